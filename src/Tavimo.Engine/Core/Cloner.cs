@@ -1,0 +1,197 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Reflection;
+
+namespace Tavimo.Engine;
+
+/// <summary>Data a component holds that must be copied (not shared) when its object is instantiated.</summary>
+public interface IDeepCloneable
+{
+    /// <summary>A copy for a new object tree; <paramref name="remap"/> maps engine objects of the old tree to the new one.</summary>
+    object CloneFor(Func<EngineObject?, EngineObject?> remap);
+}
+
+/// <summary>Copies object trees: the hierarchy, transforms, components and their fields, with references into the tree remapped.</summary>
+internal static class Cloner
+{
+    private enum Kind { EngineRef, List, Array, Dictionary, Deep, Dynamic }
+
+    private static readonly ConcurrentDictionary<Type, (FieldInfo field, Kind kind)[]> Plans = new();
+
+    public static GameObject Instantiate(GameObject original, Transform? parent, bool worldPositionStays,
+        (Vector3 pos, float rot)? placeAt = null)
+    {
+        if (original == null) throw new ArgumentNullException(nameof(original));
+        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component src, Component dst)>();
+        GameObject root;
+        using (AssetScope.Open())
+        {
+            root = CopyTree(original, map, pairs);
+        }
+        EngineObject? Remap(EngineObject? o) => o != null && map.TryGetValue(o, out var n) ? n : o;
+        foreach (var (src, dst) in pairs) RemapFields(dst, Remap);
+        foreach (var (src, dst) in pairs)
+        {
+            try { dst.OnCloned(src); }
+            catch (Exception e) { Log.Exception(e, $"copying {original.Name}"); }
+        }
+        root.Name = original.Name + "(Clone)";
+
+        var host = EngineHost.Current;
+        bool intoScene = host != null && !AssetScope.Building;
+        var srcWorld = original.Transform;
+        Vector3 worldPos = srcWorld.Position;
+        float worldRot = srcWorld.Rotation;
+        if (parent != null)
+        {
+            parent.ChildList.Add(root.Transform);
+            SetParentField(root.Transform, parent);
+            Transform.SetSceneRecursive(root, parent.GameObject.Scene);
+        }
+        else if (intoScene)
+        {
+            var scene = host!.Scenes.SceneForNewObjects;
+            Transform.SetSceneRecursive(root, scene);
+            scene.AddRoot(root);
+        }
+        Transform.Touch();
+        if (placeAt is { } p)
+        {
+            root.Transform.Position = p.pos;
+            root.Transform.Rotation = p.rot;
+        }
+        else if (worldPositionStays && parent != null)
+        {
+            root.Transform.Position = worldPos;
+            root.Transform.Rotation = worldRot;
+        }
+        if (root.InLiveScene && root.ActiveInHierarchy) Lifecycle.Activate(root);
+        return root;
+    }
+
+    private static readonly FieldInfo ParentField =
+        typeof(Transform).GetField("_parent", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    private static void SetParentField(Transform t, Transform? parent) => ParentField.SetValue(t, parent);
+
+    private static GameObject CopyTree(GameObject src, Dictionary<EngineObject, EngineObject> map, List<(Component, Component)> pairs)
+    {
+        bool ui = src.Transform is RectTransform;
+        var dst = new GameObject(src.Name, ui) { Layer = src.Layer, Tag = src.Tag };
+        if (!src.ActiveSelf) SetActiveSelfSilently(dst, false);
+        if (ui) ((RectTransform)dst.Transform).CopyRectFrom((RectTransform)src.Transform);
+        dst.Transform.CopyLocalFrom(src.Transform);
+        map[src] = dst;
+        map[src.Transform] = dst.Transform;
+        foreach (var c in src.ComponentList)
+        {
+            if (c is Transform || c.IsDestroyed) continue;
+            var copy = c.ShallowCopy();
+            copy.ResetEngineState(dst);
+            dst.ComponentList.Add(copy);
+            map[c] = copy;
+            pairs.Add((c, copy));
+        }
+        foreach (var child in src.Transform.ChildList)
+        {
+            if (child.GameObject.IsDestroyed) continue;
+            var c = CopyTree(child.GameObject, map, pairs);
+            dst.Transform.ChildList.Add(c.Transform);
+            SetParentField(c.Transform, dst.Transform);
+        }
+        return dst;
+    }
+
+    private static readonly FieldInfo ActiveField =
+        typeof(GameObject).GetField("_activeSelf", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    private static void SetActiveSelfSilently(GameObject go, bool value) => ActiveField.SetValue(go, value);
+
+    private static void RemapFields(Component c, Func<EngineObject?, EngineObject?> remap)
+    {
+        foreach (var (field, kind) in Plan(c.GetType()))
+        {
+            var value = field.GetValue(c);
+            if (value == null) continue;
+            object? copied = kind switch
+            {
+                Kind.EngineRef => remap((EngineObject)value),
+                Kind.List => CopyList((IList)value, remap),
+                Kind.Array => CopyArray((Array)value, remap),
+                Kind.Dynamic => value is IList l && value is not Array ? CopyList(l, remap) : value is Array arr ? CopyArray(arr, remap) : MapItem(value, remap),
+                Kind.Dictionary => CopyDictionary((IDictionary)value, remap),
+                Kind.Deep => ((IDeepCloneable)value).CloneFor(remap),
+                _ => value,
+            };
+            field.SetValue(c, copied);
+        }
+    }
+
+    private static object? MapItem(object? item, Func<EngineObject?, EngineObject?> remap) => item switch
+    {
+        EngineObject e => remap(e),
+        IDeepCloneable d => d.CloneFor(remap),
+        _ => item,
+    };
+
+    private static IList CopyList(IList list, Func<EngineObject?, EngineObject?> remap)
+    {
+        var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
+        foreach (var item in list) copy.Add(MapItem(item, remap));
+        return copy;
+    }
+
+    private static Array CopyArray(Array a, Func<EngineObject?, EngineObject?> remap)
+    {
+        var copy = (Array)a.Clone();
+        var elem = a.GetType().GetElementType()!;
+        if (elem.IsValueType || elem == typeof(string)) return copy;
+        if (a.Rank == 1)
+        {
+            for (int i = 0; i < copy.Length; i++) copy.SetValue(MapItem(copy.GetValue(i), remap), i);
+            return copy;
+        }
+        var idx = new int[a.Rank];
+        for (int flat = 0; flat < a.Length; flat++)
+        {
+            int rem = flat;
+            for (int d = a.Rank - 1; d >= 0; d--)
+            {
+                int len = a.GetLength(d);
+                idx[d] = rem % len;
+                rem /= len;
+            }
+            copy.SetValue(MapItem(copy.GetValue(idx), remap), idx);
+        }
+        return copy;
+    }
+
+    private static IDictionary CopyDictionary(IDictionary d, Func<EngineObject?, EngineObject?> remap)
+    {
+        var copy = (IDictionary)Activator.CreateInstance(d.GetType())!;
+        foreach (DictionaryEntry e in d) copy[MapItem(e.Key, remap)!] = MapItem(e.Value, remap);
+        return copy;
+    }
+
+    private static (FieldInfo, Kind)[] Plan(Type t) => Plans.GetOrAdd(t, static type =>
+    {
+        var list = new List<(FieldInfo, Kind)>();
+        for (var cur = type; cur != null && cur != typeof(Component) && cur != typeof(Behaviour); cur = cur.BaseType)
+        {
+            foreach (var f in cur.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                var ft = f.FieldType;
+                if (ft.IsValueType || ft == typeof(string) || typeof(Delegate).IsAssignableFrom(ft)) continue;
+                if (typeof(EngineObject).IsAssignableFrom(ft)) list.Add((f, Kind.EngineRef));
+                else if (typeof(IDeepCloneable).IsAssignableFrom(ft)) list.Add((f, Kind.Deep));
+                else if (ft.IsArray) list.Add((f, Kind.Array));
+                else if (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>)) list.Add((f, Kind.List));
+                else if (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(Dictionary<,>)) list.Add((f, Kind.Dictionary));
+                else if (ft == typeof(object) || ft.IsInterface) list.Add((f, Kind.Dynamic));
+            }
+        }
+        return list.ToArray();
+    });
+}

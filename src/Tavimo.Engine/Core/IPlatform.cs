@@ -1,0 +1,26 @@
+namespace Tavimo.Engine;
+
+/// <summary>The window (or its absence) the engine runs in: input, screen size, drawing and frame pacing.</summary>
+public interface IPlatform : IDisposable
+{
+    bool IsHeadless { get; }
+
+    /// <summary>The render size in pixels.</summary>
+    int ScreenWidth { get; }
+    int ScreenHeight { get; }
+
+    /// <summary>The user asked to close the window.</summary>
+    bool CloseRequested { get; }
+
+    /// <summary>Opens the window (or nothing, headless).</summary>
+    void Start(EngineHost host);
+
+    /// <summary>Seconds since the previous frame, as this platform measures them.</summary>
+    float FrameDelta();
+
+    /// <summary>Fills the input of this frame.</summary>
+    void PollInput(InputState input);
+
+    /// <summary>Draws the frame.</summary>
+    void Present(EngineHost host);
+}

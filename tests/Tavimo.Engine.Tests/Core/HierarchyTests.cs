@@ -1,0 +1,90 @@
+using System.Numerics;
+using Tavimo.Engine;
+
+namespace Tavimo.Engine.Tests.Core;
+
+[Collection("engine")]
+public class HierarchyTests
+{
+    [Fact]
+    public void Find_by_path_and_sibling_order()
+    {
+        using var e = new HeadlessEngine();
+        var root = new GameObject("back");
+        var jewel = GameObject.Create("jewel", root.Transform);
+        var one = GameObject.Create("1", jewel.Transform);
+        var icon = GameObject.Create("Icon", one.Transform);
+        GameObject.Create("2", jewel.Transform);
+        Assert.Same(icon.Transform, root.Transform.Find("jewel/1/Icon"));
+        Assert.Same(icon, GameObject.Find("back/jewel/1/Icon"));
+        Assert.Null(root.Transform.Find("jewel/3"));
+        one.Transform.SetAsLastSibling();
+        Assert.Equal("1", jewel.Transform.GetChild(1).GameObject.Name);
+        one.Transform.SetAsFirstSibling();
+        Assert.Equal(0, one.Transform.GetSiblingIndex());
+        one.SetActive(false);
+        Assert.Null(GameObject.Find("back/jewel/1/Icon"));
+    }
+
+    [Fact]
+    public void World_and_local_values_follow_parents()
+    {
+        using var e = new HeadlessEngine();
+        var parent = new GameObject("p");
+        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 1);
+        parent.Transform.LocalRotation = 90;
+        var child = GameObject.Create("c", parent.Transform);
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+        AssertNear(new Vector3(10, 2, 0), child.Transform.Position);
+        Assert.Equal(new Vector3(2, 2, 1), child.Transform.LossyScale);
+        AssertNear(new Vector3(1, 0, 0), parent.Transform.InverseTransformPoint(child.Transform.Position));
+        var other = new GameObject("o");
+        child.Transform.SetParent(other.Transform, worldPositionStays: true);
+        AssertNear(new Vector3(10, 2, 0), child.Transform.Position);
+        Assert.Equal(new Vector3(2, 2, 1), child.Transform.LocalScale);
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        AssertNear(new Vector3(10, 2, 0), child.Transform.LocalPosition);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual)
+    {
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+    }
+
+    private sealed class Holder : Behaviour
+    {
+        public GameObject? Inside;
+        public GameObject? Outside;
+        public List<Transform> Items = new();
+        public int Awakes;
+        protected internal override void Awake() => Awakes++;
+    }
+
+    [Fact]
+    public void Instantiate_copies_tree_and_remaps_inner_references()
+    {
+        using var e = new HeadlessEngine();
+        var outside = new GameObject("outside");
+        GameObject template;
+        using (AssetScope.Open())
+        {
+            template = new GameObject("Piece");
+            var render = GameObject.Create("render", template.Transform);
+            var h = template.AddComponent<Holder>();
+            h.Inside = render;
+            h.Outside = outside;
+            h.Items.Add(render.Transform);
+        }
+        Assert.Equal(0, template.GetComponent<Holder>()!.Awakes);
+        var copy = GameObject.Instantiate(template);
+        Assert.Equal("Piece(Clone)", copy.Name);
+        var ch = copy.GetComponent<Holder>()!;
+        Assert.Equal(1, ch.Awakes);
+        Assert.Same(copy.Transform.Find("render")!.GameObject, ch.Inside);
+        Assert.Same(outside, ch.Outside);
+        Assert.NotSame(template.GetComponent<Holder>()!.Items, ch.Items);
+        Assert.Same(copy.Transform.Find("render"), ch.Items[0]);
+        Assert.Same(SceneManager.ActiveScene, copy.Scene);
+    }
+}
