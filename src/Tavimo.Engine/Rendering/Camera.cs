@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace Tavimo.Engine;
+
+/// <summary>
+/// An orthographic camera looking down +z. <see cref="OrthographicSize"/> is half the view height in world units;
+/// screen pixels have y up from the bottom edge.
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    private static readonly List<Camera> Live = new();
+
+    public float OrthographicSize { get; set; } = 5.4f;
+    public Color BackgroundColor { get; set; } = new(0.12f, 0.1f, 0.16f);
+    public bool ClearColor { get; set; } = true;
+    /// <summary>Cameras draw in ascending depth.</summary>
+    public float Depth { get; set; }
+    /// <summary>Bit mask of object layers this camera draws.</summary>
+    public int CullingMask { get; set; } = -1;
+
+    internal override void EngineEnable() { if (!Live.Contains(this)) Live.Add(this); }
+    internal override void EngineDisable() => Live.Remove(this);
+    internal override void EngineDestroy() => Live.Remove(this);
+
+    /// <summary>Enabled cameras of the running engine, in depth order.</summary>
+    public static IReadOnlyList<Camera> All
+    {
+        get
+        {
+            Live.RemoveAll(c => c.IsDestroyed);
+            Live.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+            return Live;
+        }
+    }
+
+    /// <summary>The first camera of the active scene tagged "MainCamera", else the first camera; null when there is none.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            Camera? first = null;
+            foreach (var c in All)
+            {
+                if (!c.IsActiveAndEnabled) continue;
+                if (c.GameObject.Tag == "MainCamera") return c;
+                first ??= c;
+            }
+            return first;
+        }
+    }
+
+    public bool Sees(GameObject go) => (CullingMask & (1 << (go.Layer & 31))) != 0;
+
+    /// <summary>World units per screen pixel.</summary>
+    public float UnitsPerPixel => 2f * OrthographicSize / Math.Max(1, Screen.Height);
+
+    public Vector2 Center
+    {
+        get
+        {
+            var p = Transform.Position;
+            return new Vector2(p.X, p.Y);
+        }
+    }
+
+    public Vector2 WorldToScreen(Vector3 world) => ViewMath.WorldToScreen(Center, OrthographicSize, world);
+
+    public Vector3 ScreenToWorld(Vector2 pixels, float z = 0f) => ViewMath.ScreenToWorld(Center, OrthographicSize, pixels, z);
+}
+
+/// <summary>The mapping between world units and screen pixels for an orthographic view.</summary>
+public static class ViewMath
+{
+    /// <summary>The view used when no camera exists: centred on the origin, 5.4 units half-height.</summary>
+    public const float DefaultOrthographicSize = 5.4f;
+
+    public static Vector2 WorldToScreen(Vector2 center, float orthoSize, Vector3 world)
+    {
+        float ppu = Screen.Height / (2f * orthoSize);
+        return new Vector2((world.X - center.X) * ppu + Screen.Width / 2f, (world.Y - center.Y) * ppu + Screen.Height / 2f);
+    }
+
+    public static Vector3 ScreenToWorld(Vector2 center, float orthoSize, Vector2 pixels, float z = 0f)
+    {
+        float upp = 2f * orthoSize / Math.Max(1, Screen.Height);
+        return new Vector3((pixels.X - Screen.Width / 2f) * upp + center.X, (pixels.Y - Screen.Height / 2f) * upp + center.Y, z);
+    }
+}

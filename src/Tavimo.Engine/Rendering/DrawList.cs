@@ -1,0 +1,180 @@
+using System.Numerics;
+
+namespace Tavimo.Engine;
+
+/// <summary>The draw order of one command: bucket, sorting layer, order in layer, depth (farther first), then submission order.</summary>
+public readonly record struct SortKey(int Layer, int Order, float Depth) : IComparable<SortKey>
+{
+    public int CompareTo(SortKey o)
+    {
+        int c = Layer.CompareTo(o.Layer);
+        if (c != 0) return c;
+        c = Order.CompareTo(o.Order);
+        if (c != 0) return c;
+        return o.Depth.CompareTo(Depth);
+    }
+}
+
+/// <summary>A vertex of a textured, coloured triangle in world space.</summary>
+public struct DrawVertex
+{
+    public Vector2 Position;
+    public Vector2 UV;
+    public Color Color;
+
+    public DrawVertex(Vector2 position, Vector2 uv, Color color)
+    {
+        Position = position;
+        UV = uv;
+        Color = color;
+    }
+}
+
+/// <summary>One batch of triangles with one texture, key and clip rectangle.</summary>
+public struct DrawCommand
+{
+    public Texture2D Texture;
+    public Material? Material;
+    public SortKey Key;
+    public int Sequence;
+    public int VertexStart;
+    public int VertexCount;
+    /// <summary>Index into <see cref="DrawList.Clips"/>, or -1.</summary>
+    public int Clip;
+}
+
+/// <summary>
+/// What drawables submit each frame: textured triangles in world space with a sort key and an optional
+/// world-space clip rectangle. Reused from frame to frame without allocating.
+/// </summary>
+public sealed class DrawList
+{
+    private DrawVertex[] _vertices = new DrawVertex[4096];
+    private DrawCommand[] _commands = new DrawCommand[1024];
+    private Rect[] _clips = new Rect[32];
+    private readonly Stack<int> _clipStack = new();
+    private int _vertexCount, _commandCount, _clipCount, _sequence;
+
+    public ReadOnlySpan<DrawVertex> Vertices => _vertices.AsSpan(0, _vertexCount);
+    public Span<DrawCommand> Commands => _commands.AsSpan(0, _commandCount);
+    public ReadOnlySpan<Rect> Clips => _clips.AsSpan(0, _clipCount);
+
+    public int CommandCount => _commandCount;
+
+    public void Clear()
+    {
+        _vertexCount = 0;
+        _commandCount = 0;
+        _clipCount = 0;
+        _sequence = 0;
+        _clipStack.Clear();
+    }
+
+    /// <summary>Clips what follows to a world-space rectangle (intersected with the current clip).</summary>
+    public void PushClip(Rect world)
+    {
+        if (_clipStack.Count > 0) world = _clips[_clipStack.Peek()].Intersect(world);
+        if (_clipCount == _clips.Length) Array.Resize(ref _clips, _clipCount * 2);
+        _clips[_clipCount] = world;
+        _clipStack.Push(_clipCount++);
+    }
+
+    public void PopClip()
+    {
+        if (_clipStack.Count > 0) _clipStack.Pop();
+    }
+
+    private int CurrentClip => _clipStack.Count > 0 ? _clipStack.Peek() : -1;
+
+    /// <summary>A quad: corners bottom-left, top-left, top-right, bottom-right; uv a normalised texture rect.</summary>
+    public void AddQuad(Texture2D texture, SortKey key, Vector2 bl, Vector2 tl, Vector2 tr, Vector2 br, Rect uv, Color color, Material? material = null)
+    {
+        var span = Reserve(texture, key, material, 6);
+        var uvBL = new Vector2(uv.X, uv.Y);
+        var uvTL = new Vector2(uv.X, uv.YMax);
+        var uvTR = new Vector2(uv.XMax, uv.YMax);
+        var uvBR = new Vector2(uv.XMax, uv.Y);
+        span[0] = new DrawVertex(bl, uvBL, color);
+        span[1] = new DrawVertex(tl, uvTL, color);
+        span[2] = new DrawVertex(tr, uvTR, color);
+        span[3] = new DrawVertex(bl, uvBL, color);
+        span[4] = new DrawVertex(tr, uvTR, color);
+        span[5] = new DrawVertex(br, uvBR, color);
+    }
+
+    /// <summary>Triangles (three vertices each) in world space.</summary>
+    public void AddTriangles(Texture2D texture, SortKey key, ReadOnlySpan<DrawVertex> vertices, Material? material = null)
+    {
+        var span = Reserve(texture, key, material, vertices.Length - vertices.Length % 3);
+        vertices[..span.Length].CopyTo(span);
+    }
+
+    private Span<DrawVertex> Reserve(Texture2D texture, SortKey key, Material? material, int count)
+    {
+        if (_vertexCount + count > _vertices.Length) Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _vertexCount + count));
+        int clip = CurrentClip;
+        int seq = _sequence++;
+        // Extend the previous command when it shares texture, key, material and clip.
+        if (_commandCount > 0)
+        {
+            ref var last = ref _commands[_commandCount - 1];
+            if (last.Texture == texture && last.Key.Equals(key) && last.Material == material && last.Clip == clip
+                && last.VertexStart + last.VertexCount == _vertexCount)
+            {
+                last.VertexCount += count;
+                var s = _vertices.AsSpan(_vertexCount, count);
+                _vertexCount += count;
+                return s;
+            }
+        }
+        if (_commandCount == _commands.Length) Array.Resize(ref _commands, _commandCount * 2);
+        _commands[_commandCount++] = new DrawCommand
+        {
+            Texture = texture, Material = material, Key = key, Sequence = seq,
+            VertexStart = _vertexCount, VertexCount = count, Clip = clip,
+        };
+        var result = _vertices.AsSpan(_vertexCount, count);
+        _vertexCount += count;
+        return result;
+    }
+
+    /// <summary>Orders the commands by key, keeping submission order among equal keys.</summary>
+    public void Sort()
+    {
+        Commands.Sort(static (a, b) =>
+        {
+            int c = a.Key.CompareTo(b.Key);
+            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+        });
+    }
+}
+
+/// <summary>A component that submits triangles each frame.</summary>
+public interface IDrawable
+{
+    /// <summary>True for screen-overlay UI, drawn after every camera.</summary>
+    bool OverlayPass { get; }
+
+    void Draw(DrawList list);
+}
+
+/// <summary>Named sorting layers; "Default" is 0, unknown names read as "Default".</summary>
+public static class SortingLayers
+{
+    private static readonly List<string> Names = ["Background", "Default", "Foreground", "UI", "Top"];
+
+    public static int Index(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return IndexOfDefault;
+        int i = Names.IndexOf(name);
+        return i < 0 ? IndexOfDefault : i - IndexOfDefault;
+    }
+
+    private static int IndexOfDefault => Names.IndexOf("Default");
+
+    /// <summary>Adds a layer in front of the existing ones.</summary>
+    public static void Add(string name)
+    {
+        if (!Names.Contains(name)) Names.Add(name);
+    }
+}

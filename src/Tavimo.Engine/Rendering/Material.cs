@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Tavimo.Engine;
+
+/// <summary>A shader name with named float, vector, colour and texture parameters.</summary>
+public sealed class Material : Asset
+{
+    private readonly Dictionary<string, float> _floats = new();
+    private readonly Dictionary<string, Vector4> _vectors = new();
+    private readonly Dictionary<string, Texture2D?> _textures = new();
+
+    public Material(string shader = "Sprites/Default", string? name = null)
+    {
+        Shader = shader;
+        Name = name ?? shader;
+    }
+
+    /// <summary>A copy with the same shader and parameters (a renderer's own instance).</summary>
+    public Material(Material source) : this(source.Shader, source.Name)
+    {
+        foreach (var kv in source._floats) _floats[kv.Key] = kv.Value;
+        foreach (var kv in source._vectors) _vectors[kv.Key] = kv.Value;
+        foreach (var kv in source._textures) _textures[kv.Key] = kv.Value;
+        Color = source.Color;
+        MainTexture = source.MainTexture;
+    }
+
+    public string Shader { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    public Texture2D? MainTexture { get; set; }
+
+    public float GetFloat(string name) => _floats.TryGetValue(name, out var v) ? v : 0f;
+    public void SetFloat(string name, float value) => _floats[name] = value;
+    public bool HasFloat(string name) => _floats.ContainsKey(name);
+
+    public Vector4 GetVector(string name) => _vectors.TryGetValue(name, out var v) ? v : default;
+    public void SetVector(string name, Vector4 value) => _vectors[name] = value;
+
+    public Texture2D? GetTexture(string name) => _textures.TryGetValue(name, out var t) ? t : null;
+    public void SetTexture(string name, Texture2D? value) => _textures[name] = value;
+
+    public IReadOnlyDictionary<string, float> Floats => _floats;
+    public IReadOnlyDictionary<string, Vector4> Vectors => _vectors;
+}

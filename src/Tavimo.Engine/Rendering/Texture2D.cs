@@ -1,0 +1,62 @@
+namespace Tavimo.Engine;
+
+/// <summary>
+/// An RGBA image kept on the CPU (rows from the bottom, y up) and uploaded to the window's GPU on first draw
+/// and after every <see cref="Apply"/>. Headless runs only ever hold the CPU copy.
+/// </summary>
+public sealed class Texture2D : Asset
+{
+    private static Texture2D? _white;
+
+    public Texture2D(int width, int height, string name = "texture")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width));
+        Width = width;
+        Height = height;
+        Name = name;
+        Pixels = new uint[width * height];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>RGBA32 pixels packed as in <see cref="Color.ToRgba32"/>, row 0 at the bottom.</summary>
+    public uint[] Pixels { get; }
+
+    /// <summary>Bilinear filtering when drawn scaled (true) or nearest (false).</summary>
+    public bool Smooth { get; set; } = true;
+
+    /// <summary>Bumped by <see cref="Apply"/>; the renderer re-uploads when it changes.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The renderer's own handle for the uploaded copy.</summary>
+    public object? BackendHandle { get; set; }
+
+    /// <summary>Called when the texture is unloaded, so the renderer can free its copy.</summary>
+    public static event Action<Texture2D>? Released;
+
+    public Color GetPixel(int x, int y)
+    {
+        uint p = Pixels[y * Width + x];
+        return Color.FromBytes((byte)p, (byte)(p >> 8), (byte)(p >> 16), (byte)(p >> 24));
+    }
+
+    public void SetPixel(int x, int y, Color c) => Pixels[y * Width + x] = c.ToRgba32();
+
+    /// <summary>Marks the pixels changed.</summary>
+    public void Apply() => Version++;
+
+    /// <summary>A 1×1 white texture for flat colour quads.</summary>
+    public static Texture2D White
+    {
+        get
+        {
+            if (_white is { IsDestroyed: false }) return _white;
+            _white = new Texture2D(1, 1, "white");
+            _white.Pixels[0] = 0xFFFFFFFF;
+            return _white;
+        }
+    }
+
+    protected override void OnUnloaded() => Released?.Invoke(this);
+}
