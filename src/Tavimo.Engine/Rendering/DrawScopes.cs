@@ -1,0 +1,38 @@
+
+namespace Tavimo.Engine;
+
+/// <summary>A component that wraps the drawing of its object's children (clipping masks); the renderer calls it around them.</summary>
+public interface IDrawScope
+{
+    void BeginChildren(DrawList list);
+    void EndChildren(DrawList list);
+}
+
+/// <summary>The drawing order that a canvas gives everything below it.</summary>
+public interface ICanvasSorting
+{
+    SortKey CanvasKey { get; }
+    bool IsOverlay { get; }
+}
+
+/// <summary>A component showing one sprite, which animations can swap.</summary>
+public interface ISpriteTarget
+{
+    Sprite? Sprite { get; set; }
+}
+
+/// <summary>How a drawable finds its sort key: the nearest canvas above it, else its own layer, order and depth.</summary>
+public static class SortKeys
+{
+    /// <summary>The key and pass for a drawable on <paramref name="go"/>.</summary>
+    public static (SortKey key, bool overlay) For(GameObject go, string? sortingLayer, int sortingOrder)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+        {
+            foreach (var c in t.GameObject.ComponentList)
+                if (c is ICanvasSorting canvas && c is not Behaviour { Enabled: false } && !c.IsDestroyed)
+                    return (canvas.CanvasKey, canvas.IsOverlay);
+        }
+        return (new SortKey(SortingLayers.Index(sortingLayer), sortingOrder, go.Transform.Position.Z), false);
+    }
+}
