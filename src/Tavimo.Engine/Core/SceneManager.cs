@@ -97,7 +97,13 @@ public sealed class SceneSystem
         _pendingOps.Clear();
     }
 
-    /// <summary>Tears down the active scene and builds <paramref name="name"/> at once.</summary>
+    /// <summary>Tears down the active scene and builds <paramref name="name"/> at once (tools and tests).</summary>
+    public void LoadNow(string name)
+    {
+        if (!_builders.ContainsKey(name)) { Log.Error($"Scene '{name}' is not registered."); return; }
+        Switch(name);
+    }
+
     internal void Switch(string name)
     {
         var old = Active;

@@ -1,0 +1,35 @@
+using Tavimo.Engine;
+
+namespace Tavimo.Tests;
+
+/// <summary>A fresh headless engine with a scene holding a <see cref="Cinematic"/>, and the timer service emptied.</summary>
+public sealed class GameHost : IDisposable
+{
+    public GameHost(long seed = 1, int width = 1920, int height = 1080)
+    {
+        TimeMgr.RemoveAll();
+        TimeMgr.RemoveTimers.Clear();
+        Platform = new HeadlessPlatform(width, height);
+        Host = new EngineHost(Platform, new EngineOptions { Seed = seed });
+        Host.Scenes.Register("Test", () => new GameObject("Cinematic").AddComponent<Cinematic>());
+        Host.Scenes.LoadNow("Test");
+    }
+
+    public HeadlessPlatform Platform { get; }
+    public EngineHost Host { get; }
+
+    public void Frame(int n = 1) => Host.StepFrames(n, Platform.FixedDelta);
+
+    public void Frame(int n, float dt) => Host.StepFrames(n, dt);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        TimeMgr.RemoveAll();
+        TimeMgr.RemoveTimers.Clear();
+    }
+}
+
+/// <summary>Tests that use the engine or the game's static hubs run one at a time.</summary>
+[CollectionDefinition("game", DisableParallelization = true)]
+public sealed class GameCollection;
