@@ -1,0 +1,211 @@
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Tavimo.Engine;
+
+/// <summary>
+/// Draws the passes of a <see cref="FrameRenderer"/> with rlgl's batched textured triangles. Textures are
+/// uploaded premultiplied on first use and again when their version changes; blending is premultiplied
+/// source-over, so filtered edges never darken.
+/// </summary>
+internal sealed class RaylibRenderer : IDisposable
+{
+    private const int MaxVerticesPerBegin = 3 * 1024;
+
+    private sealed class GpuTexture(RaylibRenderer owner, uint id, int version, bool smooth)
+    {
+        public readonly RaylibRenderer Owner = owner;
+        public uint Id = id;
+        public int Version = version;
+        public bool Smooth = smooth;
+    }
+
+    private readonly List<Texture2D> _uploaded = new();
+    private uint[] _scratch = [];
+    private bool _disposed;
+
+    public RaylibRenderer() => Texture2D.Released += OnReleased;
+
+    /// <summary>Clears and draws every pass onto the current framebuffer of <paramref name="width"/>×<paramref name="height"/> pixels.</summary>
+    public void Draw(FrameRenderer frame, int width, int height)
+    {
+        var passes = frame.Passes;
+        Raylib.ClearBackground(ToRl(passes.Length > 0 && passes[0].Clear ? passes[0].Background : Color.Black, opaque: true));
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        for (int i = 0; i < passes.Length; i++)
+        {
+            var pass = passes[i];
+            if (i > 0 && pass.Clear)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Raylib.ClearBackground(ToRl(pass.Background, opaque: true));
+            }
+            DrawPass(pass, width, height);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Raylib.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawPass(RenderPass pass, int width, int height)
+    {
+        var list = pass.List;
+        var vertices = list.Vertices;
+        var clips = list.Clips;
+        // World to raylib's screen space (pixels, y down from the top edge).
+        float ppu = height / (2f * pass.OrthographicSize);
+        float cx = pass.Center.X, cy = pass.Center.Y, hw = width / 2f, hh = height / 2f;
+        int activeClip = -1;
+        foreach (ref readonly var cmd in list.Commands)
+        {
+            if (cmd.Clip != activeClip)
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (cmd.Clip < 0) Rlgl.DisableScissorTest();
+                else ApplyScissor(clips[cmd.Clip], ppu, cx, cy, hw, hh, width, height);
+                activeClip = cmd.Clip;
+            }
+            if (activeClip >= 0 && clips[activeClip].Width <= 0) continue;
+            // Every command draws with the default sprite shader; a material's own shader would bind here.
+            Rlgl.SetTexture(Upload(cmd.Texture));
+            int end = cmd.VertexStart + cmd.VertexCount;
+            for (int start = cmd.VertexStart; start < end; start += MaxVerticesPerBegin)
+            {
+                int count = Math.Min(MaxVerticesPerBegin, end - start);
+                Rlgl.CheckRenderBatchLimit(count);
+                Rlgl.Begin(DrawMode.Triangles);
+                uint lastColor = 0;
+                bool first = true;
+                for (int v = start; v < start + count; v++)
+                {
+                    ref readonly var vert = ref vertices[v];
+                    uint packed = Premultiplied(vert.Color);
+                    if (first || packed != lastColor)
+                    {
+                        Rlgl.Color4ub((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
+                        lastColor = packed;
+                        first = false;
+                    }
+                    Rlgl.TexCoord2f(vert.UV.X, vert.UV.Y);
+                    Rlgl.Vertex2f((vert.Position.X - cx) * ppu + hw, hh - (vert.Position.Y - cy) * ppu);
+                }
+                Rlgl.End();
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        if (activeClip >= 0) Rlgl.DisableScissorTest();
+    }
+
+    private static void ApplyScissor(Rect world, float ppu, float cx, float cy, float hw, float hh, int width, int height)
+    {
+        // GL scissor boxes count from the bottom-left, like the engine's pixels.
+        int x0 = (int)MathF.Floor((world.X - cx) * ppu + hw);
+        int y0 = (int)MathF.Floor((world.Y - cy) * ppu + hh);
+        int x1 = (int)MathF.Ceiling((world.XMax - cx) * ppu + hw);
+        int y1 = (int)MathF.Ceiling((world.YMax - cy) * ppu + hh);
+        x0 = Math.Clamp(x0, 0, width); x1 = Math.Clamp(x1, 0, width);
+        y0 = Math.Clamp(y0, 0, height); y1 = Math.Clamp(y1, 0, height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private static uint Premultiplied(Color c)
+    {
+        float a = Math.Clamp(c.A, 0f, 1f);
+        return new Color(c.R * a, c.G * a, c.B * a, a).ToRgba32();
+    }
+
+    private static RlColor ToRl(Color c, bool opaque)
+    {
+        uint p = c.ToRgba32();
+        return new RlColor((byte)p, (byte)(p >> 8), (byte)(p >> 16), opaque ? (byte)255 : (byte)(p >> 24));
+    }
+
+    private unsafe uint Upload(Texture2D texture)
+    {
+        if (texture.BackendHandle is GpuTexture gpu && gpu.Owner == this)
+        {
+            if (gpu.Version != texture.Version)
+            {
+                var pixels = PremultipliedPixels(texture);
+                fixed (uint* p = pixels)
+                    Rlgl.UpdateTexture(gpu.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, p);
+                gpu.Version = texture.Version;
+            }
+            if (gpu.Smooth != texture.Smooth)
+            {
+                SetFilter(gpu.Id, texture.Smooth);
+                gpu.Smooth = texture.Smooth;
+            }
+            return gpu.Id;
+        }
+        uint id;
+        var data = PremultipliedPixels(texture);
+        fixed (uint* p = data)
+            id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (id == 0)
+        {
+            Log.Error($"Could not upload texture '{texture.Name}' ({texture.Width}x{texture.Height}).");
+            return Rlgl.GetTextureIdDefault();
+        }
+        SetFilter(id, texture.Smooth);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        texture.BackendHandle = new GpuTexture(this, id, texture.Version, texture.Smooth);
+        _uploaded.Add(texture);
+        return id;
+    }
+
+    private static void SetFilter(uint id, bool smooth)
+    {
+        int filter = smooth ? Rlgl.TEXTURE_FILTER_LINEAR : Rlgl.TEXTURE_FILTER_NEAREST;
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, filter);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, filter);
+    }
+
+    private uint[] PremultipliedPixels(Texture2D texture)
+    {
+        var src = texture.Pixels;
+        if (_scratch.Length < src.Length) _scratch = new uint[src.Length];
+        var dst = _scratch;
+        for (int i = 0; i < src.Length; i++)
+        {
+            uint p = src[i];
+            uint a = p >> 24;
+            if (a == 255) { dst[i] = p; continue; }
+            uint r = ((p & 0xFF) * a + 127) / 255;
+            uint g = (((p >> 8) & 0xFF) * a + 127) / 255;
+            uint b = (((p >> 16) & 0xFF) * a + 127) / 255;
+            dst[i] = r | (g << 8) | (b << 16) | (a << 24);
+        }
+        return dst;
+    }
+
+    private void OnReleased(Texture2D texture)
+    {
+        if (_disposed || texture.BackendHandle is not GpuTexture gpu || gpu.Owner != this) return;
+        Rlgl.UnloadTexture(gpu.Id);
+        texture.BackendHandle = null;
+        _uploaded.Remove(texture);
+    }
+
+    /// <summary>Frees every uploaded texture; call while the window's context is still open.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        Texture2D.Released -= OnReleased;
+        foreach (var t in _uploaded)
+        {
+            if (t.BackendHandle is GpuTexture gpu && gpu.Owner == this)
+            {
+                Rlgl.UnloadTexture(gpu.Id);
+                t.BackendHandle = null;
+            }
+        }
+        _uploaded.Clear();
+        _disposed = true;
+    }
+}
