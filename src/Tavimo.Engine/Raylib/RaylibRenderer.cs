@@ -10,7 +10,7 @@ namespace Tavimo.Engine;
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
-    private const int MaxVerticesPerBegin = 3 * 1024;
+    private const int MaxVerticesPerBegin = 6 * 1024;
 
     private sealed class GpuTexture(RaylibRenderer owner, uint id, int version, bool smooth)
     {
@@ -54,7 +54,6 @@ internal sealed class RaylibRenderer : IDisposable
         var list = pass.List;
         var vertices = list.Vertices;
         var clips = list.Clips;
-        // World to raylib's screen space (pixels, y down from the top edge).
         float ppu = height / (2f * pass.OrthographicSize);
         float cx = pass.Center.X, cy = pass.Center.Y, hw = width / 2f, hh = height / 2f;
         int activeClip = -1;
@@ -69,27 +68,29 @@ internal sealed class RaylibRenderer : IDisposable
             }
             if (activeClip >= 0 && clips[activeClip].Width <= 0) continue;
             // Every command draws with the default sprite shader; a material's own shader would bind here.
-            Rlgl.SetTexture(Upload(cmd.Texture));
+            uint texture = Upload(cmd.Texture);
             int end = cmd.VertexStart + cmd.VertexCount;
             for (int start = cmd.VertexStart; start < end; start += MaxVerticesPerBegin)
             {
-                int count = Math.Min(MaxVerticesPerBegin, end - start);
-                Rlgl.CheckRenderBatchLimit(count);
-                Rlgl.Begin(DrawMode.Triangles);
-                uint lastColor = 0;
-                bool first = true;
-                for (int v = start; v < start + count; v++)
+                int stop = Math.Min(start + MaxVerticesPerBegin, end);
+                // rlgl keeps the texture only while the draw mode stays the same, so everything goes as quads:
+                // the two triangles of a quad as one, a lone triangle as a quad with its last corner repeated.
+                Rlgl.CheckRenderBatchLimit((stop - start) * 4 / 3 + 4);
+                Rlgl.SetTexture(texture);
+                Rlgl.Begin(DrawMode.Quads);
+                var emit = new Emitter(ppu, cx, cy, hw, hh);
+                for (int v = start; v + 2 < stop;)
                 {
-                    ref readonly var vert = ref vertices[v];
-                    uint packed = Premultiplied(vert.Color);
-                    if (first || packed != lastColor)
+                    if (v + 5 < stop && SameVertex(vertices[v + 3], vertices[v]) && SameVertex(vertices[v + 4], vertices[v + 2]))
                     {
-                        Rlgl.Color4ub((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
-                        lastColor = packed;
-                        first = false;
+                        emit.Emit(vertices[v]); emit.Emit(vertices[v + 1]); emit.Emit(vertices[v + 2]); emit.Emit(vertices[v + 5]);
+                        v += 6;
                     }
-                    Rlgl.TexCoord2f(vert.UV.X, vert.UV.Y);
-                    Rlgl.Vertex2f((vert.Position.X - cx) * ppu + hw, hh - (vert.Position.Y - cy) * ppu);
+                    else
+                    {
+                        emit.Emit(vertices[v]); emit.Emit(vertices[v + 1]); emit.Emit(vertices[v + 2]); emit.Emit(vertices[v + 2]);
+                        v += 3;
+                    }
                 }
                 Rlgl.End();
             }
@@ -97,6 +98,28 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         if (activeClip >= 0) Rlgl.DisableScissorTest();
+    }
+
+    private static bool SameVertex(in DrawVertex a, in DrawVertex b) => a.Position == b.Position && a.UV == b.UV && a.Color == b.Color;
+
+    /// <summary>Sends vertices in raylib's screen space (pixels, y down), setting the colour only when it changes.</summary>
+    private struct Emitter(float ppu, float cx, float cy, float hw, float hh)
+    {
+        private uint _color;
+        private bool _hasColor;
+
+        public void Emit(in DrawVertex v)
+        {
+            uint packed = Premultiplied(v.Color);
+            if (!_hasColor || packed != _color)
+            {
+                Rlgl.Color4ub((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
+                _color = packed;
+                _hasColor = true;
+            }
+            Rlgl.TexCoord2f(v.UV.X, v.UV.Y);
+            Rlgl.Vertex2f((v.Position.X - cx) * ppu + hw, hh - (v.Position.Y - cy) * ppu);
+        }
     }
 
     private static void ApplyScissor(Rect world, float ppu, float cx, float cy, float hw, float hh, int width, int height)
