@@ -1,7 +1,7 @@
 #!/usr/bin/python3
 """Builds the game's text font: a subset of Noto Sans CJK SC.
 
-Keeps ASCII, CJK symbols and punctuation, full-width forms, the GB2312 symbol row,
+Keeps ASCII, Latin-1, general punctuation, CJK symbols and punctuation, full-width forms, the GB2312 symbol row,
 the 3,755 level-1 GB2312 hanzi and every character found in the text files under
 content/ and src/. Writes content/Fonts/NotoSansSC-Subset.otf (CFF outlines, which the
 engine's rasterizer reads).
@@ -57,6 +57,8 @@ def main():
     args = parser.parse_args()
 
     chars = {chr(c) for c in range(0x20, 0x7F)}
+    chars |= {chr(c) for c in range(0xA0, 0x100)}     # Latin-1: × ÷ ° © ·
+    chars |= {chr(c) for c in range(0x2010, 0x2028)}   # dashes, quotes, ellipsis
     chars |= {chr(c) for c in range(0x3000, 0x3040)}   # CJK symbols and punctuation
     chars |= {chr(c) for c in range(0xFF01, 0xFFEF)    # full-width forms
               if unicodedata.category(chr(c)) != "Cn"}
@@ -84,6 +86,7 @@ def main():
     cmap = font.getBestCmap()
     missing = sorted(c for c in chars if ord(c) not in cmap and not c.isspace())
     os.makedirs(os.path.dirname(args.out), exist_ok=True)
+    font.recalcTimestamp = False  # the same inputs give the same bytes
     font.save(args.out)
     print(f"{args.out}: {len(cmap)} characters, {os.path.getsize(args.out)} bytes")
     if missing:

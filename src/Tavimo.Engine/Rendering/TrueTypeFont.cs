@@ -89,9 +89,10 @@ public sealed class TrueTypeFont : Font
             var image = info->Image;
             int w = image.Width, h = image.Height;
             if (image.Data == null || w <= 0 || h <= 0 || image.Format != PixelFormat.UncompressedGrayscale) return Empty();
+            var src = new ReadOnlySpan<byte>(image.Data, w * h);
+            if (!src.ContainsAnyExcept((byte)0)) return Empty(); // spaces come back as blank bitmaps
             var (page, x, y) = Place(w, h);
             // The bitmap's rows run top-down; the page's run bottom-up.
-            var src = new ReadOnlySpan<byte>(image.Data, w * h);
             var px = page.Pixels;
             for (int row = 0; row < h; row++)
             {
