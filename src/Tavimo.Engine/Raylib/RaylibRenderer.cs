@@ -4,13 +4,14 @@ using RlColor = Raylib_cs.Color;
 namespace Tavimo.Engine;
 
 /// <summary>
-/// Draws the passes of a <see cref="FrameRenderer"/> with rlgl's batched textured triangles. Textures are
+/// Draws the passes of a <see cref="FrameRenderer"/> with rlgl's batched textured quads. Textures are
 /// uploaded premultiplied on first use and again when their version changes; blending is premultiplied
 /// source-over, so filtered edges never darken.
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
     private const int MaxVerticesPerBegin = 6 * 1024;
+    private const int SweepInterval = 600;
 
     private sealed class GpuTexture(RaylibRenderer owner, uint id, int version, bool smooth)
     {
@@ -20,8 +21,10 @@ internal sealed class RaylibRenderer : IDisposable
         public bool Smooth = smooth;
     }
 
-    private readonly List<Texture2D> _uploaded = new();
+    // Weak, so a texture dropped without being destroyed can still be collected; its GPU copy is freed by the sweep.
+    private readonly List<(WeakReference<Texture2D> texture, GpuTexture gpu)> _uploaded = new();
     private uint[] _scratch = [];
+    private int _framesToSweep = SweepInterval;
     private bool _disposed;
 
     public RaylibRenderer() => Texture2D.Released += OnReleased;
@@ -29,8 +32,9 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>Clears and draws every pass onto the current framebuffer of <paramref name="width"/>×<paramref name="height"/> pixels.</summary>
     public void Draw(FrameRenderer frame, int width, int height)
     {
+        if (--_framesToSweep <= 0) SweepCollected();
         var passes = frame.Passes;
-        Raylib.ClearBackground(ToRl(passes.Length > 0 && passes[0].Clear ? passes[0].Background : Color.Black, opaque: true));
+        Raylib.ClearBackground(Opaque(passes.Length > 0 && passes[0].Clear ? passes[0].Background : Color.Black));
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         for (int i = 0; i < passes.Length; i++)
@@ -39,7 +43,7 @@ internal sealed class RaylibRenderer : IDisposable
             if (i > 0 && pass.Clear)
             {
                 Rlgl.DrawRenderBatchActive();
-                Raylib.ClearBackground(ToRl(pass.Background, opaque: true));
+                Raylib.ClearBackground(Opaque(pass.Background));
             }
             DrawPass(pass, width, height);
         }
@@ -141,10 +145,11 @@ internal sealed class RaylibRenderer : IDisposable
         return new Color(c.R * a, c.G * a, c.B * a, a).ToRgba32();
     }
 
-    private static RlColor ToRl(Color c, bool opaque)
+    /// <summary>A clear colour; the frame itself is always opaque.</summary>
+    private static RlColor Opaque(Color c)
     {
         uint p = c.ToRgba32();
-        return new RlColor((byte)p, (byte)(p >> 8), (byte)(p >> 16), opaque ? (byte)255 : (byte)(p >> 24));
+        return new RlColor((byte)p, (byte)(p >> 8), (byte)(p >> 16), (byte)255);
     }
 
     private unsafe uint Upload(Texture2D texture)
@@ -177,8 +182,9 @@ internal sealed class RaylibRenderer : IDisposable
         SetFilter(id, texture.Smooth);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
-        texture.BackendHandle = new GpuTexture(this, id, texture.Version, texture.Smooth);
-        _uploaded.Add(texture);
+        var created = new GpuTexture(this, id, texture.Version, texture.Smooth);
+        texture.BackendHandle = created;
+        _uploaded.Add((new WeakReference<Texture2D>(texture), created));
         return id;
     }
 
@@ -212,7 +218,18 @@ internal sealed class RaylibRenderer : IDisposable
         if (_disposed || texture.BackendHandle is not GpuTexture gpu || gpu.Owner != this) return;
         Rlgl.UnloadTexture(gpu.Id);
         texture.BackendHandle = null;
-        _uploaded.Remove(texture);
+        _uploaded.RemoveAll(u => u.gpu == gpu);
+    }
+
+    private void SweepCollected()
+    {
+        _framesToSweep = SweepInterval;
+        for (int i = _uploaded.Count - 1; i >= 0; i--)
+        {
+            if (_uploaded[i].texture.TryGetTarget(out _)) continue;
+            Rlgl.UnloadTexture(_uploaded[i].gpu.Id);
+            _uploaded.RemoveAt(i);
+        }
     }
 
     /// <summary>Frees every uploaded texture; call while the window's context is still open.</summary>
@@ -220,13 +237,10 @@ internal sealed class RaylibRenderer : IDisposable
     {
         if (_disposed) return;
         Texture2D.Released -= OnReleased;
-        foreach (var t in _uploaded)
+        foreach (var (weak, gpu) in _uploaded)
         {
-            if (t.BackendHandle is GpuTexture gpu && gpu.Owner == this)
-            {
-                Rlgl.UnloadTexture(gpu.Id);
-                t.BackendHandle = null;
-            }
+            Rlgl.UnloadTexture(gpu.Id);
+            if (weak.TryGetTarget(out var t) && t.BackendHandle == gpu) t.BackendHandle = null;
         }
         _uploaded.Clear();
         _disposed = true;
