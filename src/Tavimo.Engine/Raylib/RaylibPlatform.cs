@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Tavimo.Engine;
@@ -44,6 +45,8 @@ public sealed class RaylibPlatform : IPlatform
     public void Start(EngineHost host)
     {
         if (_open) return;
+        // raylib does not survive a failed window start, so look for a display first.
+        if (!DisplayAvailable()) throw new InvalidOperationException("No display to open the window on (set DISPLAY, or run headless).");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_initialWidth, _initialHeight, "Tavimo");
@@ -54,6 +57,18 @@ public sealed class RaylibPlatform : IPlatform
         _renderer = new RaylibRenderer();
         ApplyTargetFps(host.TimeState.TargetFrameRate);
         UpdateSize();
+    }
+
+    private static unsafe bool DisplayAvailable()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return false;
+        var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+        var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        nint display = open(null);
+        if (display == 0) return false;
+        close(display);
+        return true;
     }
 
     public float FrameDelta()
