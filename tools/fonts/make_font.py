@@ -73,7 +73,7 @@ def main():
     font = next(f for f in collection.fonts if f["name"].getDebugName(4) == FACE)
 
     options = subset.Options()
-    options.layout_features = ["kern", "vert"]
+    options.layout_features = []  # the engine lays text out from the metrics alone
     options.name_IDs = ["*"]
     options.name_languages = ["*"]
     options.notdef_outline = True
