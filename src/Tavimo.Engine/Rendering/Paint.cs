@@ -24,17 +24,16 @@ public readonly struct Paint
         _origin = origin;
         _axis = axis;
         _radius = radius;
-        if (stops is { Length: > 0 })
-        {
-            var sorted = stops.OrderBy(s => s.At).ToArray();
-            _positions = sorted.Select(s => s.At).ToArray();
-            _colors = sorted.Select(s => Premultiply(s.Color)).ToArray();
-        }
-        else
+        if (kind == Kind.Solid)
         {
             _positions = null;
             _colors = null;
+            return;
         }
+        if (stops is not { Length: > 0 }) throw new ArgumentException("A gradient needs at least one stop.", nameof(stops));
+        var sorted = stops.OrderBy(s => s.At).ToArray();
+        _positions = sorted.Select(s => s.At).ToArray();
+        _colors = sorted.Select(s => Premultiply(s.Color)).ToArray();
     }
 
     public static implicit operator Paint(Color c) => Solid(c);
