@@ -40,7 +40,11 @@ public sealed class HeadlessPlatform : IPlatform
         input.TouchCount = (_held || input.PointerUp ? 1 : 0) + _extraTouches;
     }
 
-    public void Present(EngineHost host) => Presented?.Invoke(host);
+    public void Present(EngineHost host)
+    {
+        if (ScreenCapture.TakeRequest() is { } path) Log.Info($"Screen capture skipped (no window): {path}");
+        Presented?.Invoke(host);
+    }
 
     /// <summary>Next frame: the pointer goes down at <paramref name="pixels"/> (y up).</summary>
     public void PointerDown(Vector2 pixels) => _script.Enqueue(i =>

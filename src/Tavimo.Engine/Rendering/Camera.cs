@@ -10,8 +10,11 @@ public sealed class Camera : Behaviour
 {
     private static readonly List<Camera> Live = new();
 
-    public float OrthographicSize { get; set; } = 5.4f;
-    public Color BackgroundColor { get; set; } = new(0.12f, 0.1f, 0.16f);
+    /// <summary>The clear colour of a new camera, and of the frame when there is no camera.</summary>
+    public static readonly Color DefaultBackground = new(0.12f, 0.1f, 0.16f);
+
+    public float OrthographicSize { get; set; } = ViewMath.DefaultOrthographicSize;
+    public Color BackgroundColor { get; set; } = DefaultBackground;
     public bool ClearColor { get; set; } = true;
     /// <summary>Cameras draw in ascending depth.</summary>
     public float Depth { get; set; }
@@ -22,13 +25,24 @@ public sealed class Camera : Behaviour
     internal override void EngineDisable() => Live.Remove(this);
     internal override void EngineDestroy() => Live.Remove(this);
 
-    /// <summary>Enabled cameras of the running engine, in depth order.</summary>
+    /// <summary>Enabled cameras of the running engine, in depth order (equal depths in the order they were enabled).</summary>
     public static IReadOnlyList<Camera> All
     {
         get
         {
-            Live.RemoveAll(c => c.IsDestroyed);
-            Live.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+            Live.RemoveAll(static c => c.IsDestroyed);
+            // Insertion sort: stable, and the list is nearly always sorted already.
+            for (int i = 1; i < Live.Count; i++)
+            {
+                var c = Live[i];
+                int j = i - 1;
+                while (j >= 0 && Live[j].Depth > c.Depth)
+                {
+                    Live[j + 1] = Live[j];
+                    j--;
+                }
+                Live[j + 1] = c;
+            }
             return Live;
         }
     }
@@ -39,8 +53,10 @@ public sealed class Camera : Behaviour
         get
         {
             Camera? first = null;
-            foreach (var c in All)
+            var all = All;
+            for (int i = 0; i < all.Count; i++)
             {
+                var c = all[i];
                 if (!c.IsActiveAndEnabled) continue;
                 if (c.GameObject.Tag == "MainCamera") return c;
                 first ??= c;

@@ -17,6 +17,18 @@ public abstract class Font : Asset
         set => _default = value;
     }
 
+    private static float _rasterScale = 1f;
+
+    /// <summary>
+    /// Screen pixels per unit of font size. Fonts that rasterise pick their glyph size from size × this, so text
+    /// stays sharp when its canvas is scaled to the window; the canvas that fits the screen sets it to its scale.
+    /// </summary>
+    public static float RasterScale
+    {
+        get => _rasterScale;
+        set => _rasterScale = float.IsFinite(value) && value > 0f ? value : 1f;
+    }
+
     /// <summary>Distance between baselines of two lines at <paramref name="size"/> pixels.</summary>
     public abstract float LineHeight(float size);
 

@@ -1,0 +1,162 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Tavimo.Engine;
+
+/// <summary>
+/// The desktop window: a resizable raylib window titled "Tavimo", the mouse as the single pointer, the keyboard,
+/// and drawing of the frame's sorted commands. Escape is the device back key, not a way to close.
+/// </summary>
+public sealed class RaylibPlatform : IPlatform
+{
+    private static readonly (KeyboardKey raylib, Key key)[] KeyMap =
+    [
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete),
+        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Space, Key.Space), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
+        (KeyboardKey.F1, Key.F1), (KeyboardKey.F2, Key.F2), (KeyboardKey.F3, Key.F3), (KeyboardKey.F4, Key.F4),
+        (KeyboardKey.F12, Key.F12),
+    ];
+
+    private readonly int _initialWidth, _initialHeight;
+    private readonly FrameRenderer _frame = new();
+    private RaylibRenderer? _renderer;
+    private int _targetFps;
+    private bool _open;
+
+    public RaylibPlatform(int width = 1280, int height = 720)
+    {
+        _initialWidth = Math.Max(1, width);
+        _initialHeight = Math.Max(1, height);
+        ScreenWidth = _initialWidth;
+        ScreenHeight = _initialHeight;
+    }
+
+    public bool IsHeadless => false;
+
+    /// <summary>The render size in pixels; the last non-zero size while the window is minimised.</summary>
+    public int ScreenWidth { get; private set; }
+    public int ScreenHeight { get; private set; }
+
+    public bool CloseRequested => _open && Raylib.WindowShouldClose();
+
+    public void Start(EngineHost host)
+    {
+        if (_open) return;
+        // raylib does not survive a failed window start, so look for a display first.
+        if (!DisplayAvailable()) throw new InvalidOperationException("No display to open the window on (set DISPLAY, or run headless).");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(_initialWidth, _initialHeight, "Tavimo");
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open the window (is a display available?).");
+        _open = true;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        _renderer = new RaylibRenderer();
+        ApplyTargetFps(host.TimeState.TargetFrameRate);
+        UpdateSize();
+    }
+
+    private static unsafe bool DisplayAvailable()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return false;
+        var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+        var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        nint display = open(null);
+        if (display == 0) return false;
+        close(display);
+        return true;
+    }
+
+    public float FrameDelta()
+    {
+        var host = EngineHost.Current;
+        if (host != null) ApplyTargetFps(host.TimeState.TargetFrameRate);
+        return Raylib.GetFrameTime();
+    }
+
+    private void ApplyTargetFps(int fps)
+    {
+        if (fps == _targetFps) return;
+        _targetFps = fps;
+        Raylib.SetTargetFPS(Math.Max(0, fps));
+    }
+
+    private void UpdateSize()
+    {
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        if (w > 0 && h > 0 && !Raylib.IsWindowMinimized())
+        {
+            ScreenWidth = w;
+            ScreenHeight = h;
+        }
+    }
+
+    public void PollInput(InputState input)
+    {
+        UpdateSize();
+        // Mouse positions are in window coordinates; the render size may differ on scaled displays.
+        int sw = Math.Max(1, Raylib.GetScreenWidth()), sh = Math.Max(1, Raylib.GetScreenHeight());
+        var mouse = Raylib.GetMousePosition();
+        float x = mouse.X * ScreenWidth / sw, y = mouse.Y * ScreenHeight / sh;
+        input.PointerPixels = new Vector2(x, ScreenHeight - y);
+        input.PointerDown = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        input.PointerUp = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.TouchCount = input.PointerHeld || input.PointerUp ? 1 : 0;
+        input.Scroll = Raylib.GetMouseWheelMove();
+
+        input.KeysHeld.Clear();
+        foreach (var (raylib, key) in KeyMap)
+        {
+            if (Raylib.IsKeyPressed(raylib) || Raylib.IsKeyPressedRepeat(raylib)) input.KeysDown.Add(key);
+            if (Raylib.IsKeyDown(raylib)) input.KeysHeld.Add(key);
+        }
+        for (int ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed())
+            input.Characters.Add(ch);
+    }
+
+    public void Present(EngineHost host)
+    {
+        _frame.Build(host);
+        Raylib.BeginDrawing();
+        _renderer!.Draw(_frame, ScreenWidth, ScreenHeight);
+        if (ScreenCapture.TakeRequest() is { } path) SaveCapture(path);
+        Raylib.EndDrawing();
+    }
+
+    private static void SaveCapture(string path)
+    {
+        // raylib's export picks the format from the extension.
+        var ext = Path.GetExtension(path).ToLowerInvariant();
+        if (ext is not (".png" or ".jpg" or ".jpeg"))
+        {
+            var png = Path.ChangeExtension(path, ".png");
+            Log.Warning($"Screen capture: PNG or JPEG only; writing {png} instead of {path}.");
+            path = png;
+        }
+        try
+        {
+            var dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var image = Raylib.LoadImageFromScreen();
+            bool ok = Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            if (ok) Log.Info($"Screen capture saved: {path}");
+            else Log.Error($"Screen capture failed: {path}");
+        }
+        catch (Exception e) { Log.Exception(e, "screen capture"); }
+    }
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _renderer?.Dispose();
+        _renderer = null;
+        Raylib.CloseWindow();
+        _open = false;
+    }
+}

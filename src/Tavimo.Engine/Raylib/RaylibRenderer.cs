@@ -1,0 +1,248 @@
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Tavimo.Engine;
+
+/// <summary>
+/// Draws the passes of a <see cref="FrameRenderer"/> with rlgl's batched textured quads. Textures are
+/// uploaded premultiplied on first use and again when their version changes; blending is premultiplied
+/// source-over, so filtered edges never darken.
+/// </summary>
+internal sealed class RaylibRenderer : IDisposable
+{
+    private const int MaxVerticesPerBegin = 6 * 1024;
+    private const int SweepInterval = 600;
+
+    private sealed class GpuTexture(RaylibRenderer owner, uint id, int version, bool smooth)
+    {
+        public readonly RaylibRenderer Owner = owner;
+        public uint Id = id;
+        public int Version = version;
+        public bool Smooth = smooth;
+    }
+
+    // Weak, so a texture dropped without being destroyed can still be collected; its GPU copy is freed by the sweep.
+    private readonly List<(WeakReference<Texture2D> texture, GpuTexture gpu)> _uploaded = new();
+    private uint[] _scratch = [];
+    private int _framesToSweep = SweepInterval;
+    private bool _disposed;
+
+    public RaylibRenderer() => Texture2D.Released += OnReleased;
+
+    /// <summary>Clears and draws every pass onto the current framebuffer of <paramref name="width"/>×<paramref name="height"/> pixels.</summary>
+    public void Draw(FrameRenderer frame, int width, int height)
+    {
+        if (--_framesToSweep <= 0) SweepCollected();
+        var passes = frame.Passes;
+        Raylib.ClearBackground(Opaque(passes.Length > 0 && passes[0].Clear ? passes[0].Background : Color.Black));
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        for (int i = 0; i < passes.Length; i++)
+        {
+            var pass = passes[i];
+            if (i > 0 && pass.Clear)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Raylib.ClearBackground(Opaque(pass.Background));
+            }
+            DrawPass(pass, width, height);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Raylib.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawPass(RenderPass pass, int width, int height)
+    {
+        var list = pass.List;
+        var vertices = list.Vertices;
+        var clips = list.Clips;
+        float ppu = height / (2f * pass.OrthographicSize);
+        float cx = pass.Center.X, cy = pass.Center.Y, hw = width / 2f, hh = height / 2f;
+        int activeClip = -1;
+        foreach (ref readonly var cmd in list.Commands)
+        {
+            if (cmd.Clip != activeClip)
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (cmd.Clip < 0) Rlgl.DisableScissorTest();
+                else ApplyScissor(clips[cmd.Clip], ppu, cx, cy, hw, hh, width, height);
+                activeClip = cmd.Clip;
+            }
+            if (activeClip >= 0 && clips[activeClip].Width <= 0) continue;
+            // Every command draws with the default sprite shader; a material's own shader would bind here.
+            uint texture = Upload(cmd.Texture);
+            int end = cmd.VertexStart + cmd.VertexCount;
+            for (int start = cmd.VertexStart; start < end; start += MaxVerticesPerBegin)
+            {
+                int stop = Math.Min(start + MaxVerticesPerBegin, end);
+                // rlgl keeps the texture only while the draw mode stays the same, so everything goes as quads:
+                // the two triangles of a quad as one, a lone triangle as a quad with its last corner repeated.
+                Rlgl.CheckRenderBatchLimit((stop - start) * 4 / 3 + 4);
+                Rlgl.SetTexture(texture);
+                Rlgl.Begin(DrawMode.Quads);
+                var emit = new Emitter(ppu, cx, cy, hw, hh);
+                for (int v = start; v + 2 < stop;)
+                {
+                    if (v + 5 < stop && SameVertex(vertices[v + 3], vertices[v]) && SameVertex(vertices[v + 4], vertices[v + 2]))
+                    {
+                        emit.Emit(vertices[v]); emit.Emit(vertices[v + 1]); emit.Emit(vertices[v + 2]); emit.Emit(vertices[v + 5]);
+                        v += 6;
+                    }
+                    else
+                    {
+                        emit.Emit(vertices[v]); emit.Emit(vertices[v + 1]); emit.Emit(vertices[v + 2]); emit.Emit(vertices[v + 2]);
+                        v += 3;
+                    }
+                }
+                Rlgl.End();
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        if (activeClip >= 0) Rlgl.DisableScissorTest();
+    }
+
+    private static bool SameVertex(in DrawVertex a, in DrawVertex b) => a.Position == b.Position && a.UV == b.UV && a.Color == b.Color;
+
+    /// <summary>Sends vertices in raylib's screen space (pixels, y down), setting the colour only when it changes.</summary>
+    private struct Emitter(float ppu, float cx, float cy, float hw, float hh)
+    {
+        private uint _color;
+        private bool _hasColor;
+
+        public void Emit(in DrawVertex v)
+        {
+            uint packed = Premultiplied(v.Color);
+            if (!_hasColor || packed != _color)
+            {
+                Rlgl.Color4ub((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
+                _color = packed;
+                _hasColor = true;
+            }
+            Rlgl.TexCoord2f(v.UV.X, v.UV.Y);
+            Rlgl.Vertex2f((v.Position.X - cx) * ppu + hw, hh - (v.Position.Y - cy) * ppu);
+        }
+    }
+
+    private static void ApplyScissor(Rect world, float ppu, float cx, float cy, float hw, float hh, int width, int height)
+    {
+        // GL scissor boxes count from the bottom-left, like the engine's pixels.
+        int x0 = (int)MathF.Floor((world.X - cx) * ppu + hw);
+        int y0 = (int)MathF.Floor((world.Y - cy) * ppu + hh);
+        int x1 = (int)MathF.Ceiling((world.XMax - cx) * ppu + hw);
+        int y1 = (int)MathF.Ceiling((world.YMax - cy) * ppu + hh);
+        x0 = Math.Clamp(x0, 0, width); x1 = Math.Clamp(x1, 0, width);
+        y0 = Math.Clamp(y0, 0, height); y1 = Math.Clamp(y1, 0, height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private static uint Premultiplied(Color c)
+    {
+        float a = Math.Clamp(c.A, 0f, 1f);
+        return new Color(c.R * a, c.G * a, c.B * a, a).ToRgba32();
+    }
+
+    /// <summary>A clear colour; the frame itself is always opaque.</summary>
+    private static RlColor Opaque(Color c)
+    {
+        uint p = c.ToRgba32();
+        return new RlColor((byte)p, (byte)(p >> 8), (byte)(p >> 16), (byte)255);
+    }
+
+    private unsafe uint Upload(Texture2D texture)
+    {
+        if (texture.BackendHandle is GpuTexture gpu && gpu.Owner == this)
+        {
+            if (gpu.Version != texture.Version)
+            {
+                var pixels = PremultipliedPixels(texture);
+                fixed (uint* p = pixels)
+                    Rlgl.UpdateTexture(gpu.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, p);
+                gpu.Version = texture.Version;
+            }
+            if (gpu.Smooth != texture.Smooth)
+            {
+                SetFilter(gpu.Id, texture.Smooth);
+                gpu.Smooth = texture.Smooth;
+            }
+            return gpu.Id;
+        }
+        uint id;
+        var data = PremultipliedPixels(texture);
+        fixed (uint* p = data)
+            id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (id == 0)
+        {
+            Log.Error($"Could not upload texture '{texture.Name}' ({texture.Width}x{texture.Height}).");
+            return Rlgl.GetTextureIdDefault();
+        }
+        SetFilter(id, texture.Smooth);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        var created = new GpuTexture(this, id, texture.Version, texture.Smooth);
+        texture.BackendHandle = created;
+        _uploaded.Add((new WeakReference<Texture2D>(texture), created));
+        return id;
+    }
+
+    private static void SetFilter(uint id, bool smooth)
+    {
+        int filter = smooth ? Rlgl.TEXTURE_FILTER_LINEAR : Rlgl.TEXTURE_FILTER_NEAREST;
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, filter);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, filter);
+    }
+
+    private uint[] PremultipliedPixels(Texture2D texture)
+    {
+        var src = texture.Pixels;
+        if (_scratch.Length < src.Length) _scratch = new uint[src.Length];
+        var dst = _scratch;
+        for (int i = 0; i < src.Length; i++)
+        {
+            uint p = src[i];
+            uint a = p >> 24;
+            if (a == 255) { dst[i] = p; continue; }
+            uint r = ((p & 0xFF) * a + 127) / 255;
+            uint g = (((p >> 8) & 0xFF) * a + 127) / 255;
+            uint b = (((p >> 16) & 0xFF) * a + 127) / 255;
+            dst[i] = r | (g << 8) | (b << 16) | (a << 24);
+        }
+        return dst;
+    }
+
+    private void OnReleased(Texture2D texture)
+    {
+        if (_disposed || texture.BackendHandle is not GpuTexture gpu || gpu.Owner != this) return;
+        Rlgl.UnloadTexture(gpu.Id);
+        texture.BackendHandle = null;
+        _uploaded.RemoveAll(u => u.gpu == gpu);
+    }
+
+    private void SweepCollected()
+    {
+        _framesToSweep = SweepInterval;
+        for (int i = _uploaded.Count - 1; i >= 0; i--)
+        {
+            if (_uploaded[i].texture.TryGetTarget(out _)) continue;
+            Rlgl.UnloadTexture(_uploaded[i].gpu.Id);
+            _uploaded.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Frees every uploaded texture; call while the window's context is still open.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        Texture2D.Released -= OnReleased;
+        foreach (var (weak, gpu) in _uploaded)
+        {
+            Rlgl.UnloadTexture(gpu.Id);
+            if (weak.TryGetTarget(out var t) && t.BackendHandle == gpu) t.BackendHandle = null;
+        }
+        _uploaded.Clear();
+        _disposed = true;
+    }
+}

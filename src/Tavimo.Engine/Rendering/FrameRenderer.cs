@@ -1,0 +1,181 @@
+using System.Numerics;
+
+namespace Tavimo.Engine;
+
+/// <summary>One view of a frame: where it looks, whether it clears first, and the commands it draws.</summary>
+public sealed class RenderPass
+{
+    public Vector2 Center { get; internal set; }
+    public float OrthographicSize { get; internal set; } = ViewMath.DefaultOrthographicSize;
+    public bool Clear { get; internal set; }
+    public Color Background { get; internal set; }
+    /// <summary>True for the screen-overlay pass drawn after every camera.</summary>
+    public bool Overlay { get; internal set; }
+    public DrawList List { get; } = new();
+}
+
+/// <summary>
+/// Turns the live scenes into sorted draw lists each frame: one pass per enabled camera (in depth order, with
+/// its culling mask) for world drawables, then one overlay pass on the main camera's view. Reuses its buffers,
+/// so a steady frame allocates nothing.
+/// </summary>
+public sealed class FrameRenderer
+{
+    private enum NodeKind : byte { Draw, BeginScope, EndScope }
+
+    private struct Node
+    {
+        public NodeKind Kind;
+        public bool Overlay;
+        public IDrawable? Drawable;
+        public IDrawScope? Scope;
+        public GameObject Owner;
+    }
+
+    private Node[] _nodes = new Node[256];
+    private int _nodeCount;
+    private RenderPass[] _passes = [new(), new()];
+    private int _passCount;
+    private readonly HashSet<object> _reported = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The passes of the last <see cref="Build"/>, in drawing order.</summary>
+    public ReadOnlySpan<RenderPass> Passes => _passes.AsSpan(0, _passCount);
+
+    /// <summary>Collects and sorts everything the live scenes draw this frame.</summary>
+    public void Build(EngineHost host)
+    {
+        _nodeCount = 0;
+        Collect(host.Scenes.Active);
+        Collect(host.Scenes.Persistent);
+
+        _passCount = 0;
+        var cameras = Camera.All;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var cam = cameras[i];
+            if (!cam.IsActiveAndEnabled) continue;
+            var pass = NextPass(cam.Center, cam.OrthographicSize, overlay: false);
+            pass.Clear = cam.ClearColor;
+            pass.Background = cam.BackgroundColor;
+            Fill(pass, cam);
+        }
+        if (_passCount == 0)
+        {
+            var pass = NextPass(Vector2.Zero, ViewMath.DefaultOrthographicSize, overlay: false);
+            pass.Clear = true;
+            pass.Background = Camera.DefaultBackground;
+            Fill(pass, null);
+        }
+        var main = Camera.Main;
+        var overlayPass = main != null
+            ? NextPass(main.Center, main.OrthographicSize, overlay: true)
+            : NextPass(Vector2.Zero, ViewMath.DefaultOrthographicSize, overlay: true);
+        overlayPass.Clear = false;
+        Fill(overlayPass, null);
+    }
+
+    private RenderPass NextPass(Vector2 center, float orthoSize, bool overlay)
+    {
+        if (_passCount == _passes.Length)
+        {
+            Array.Resize(ref _passes, _passCount * 2);
+            for (int i = _passCount; i < _passes.Length; i++) _passes[i] = new RenderPass();
+        }
+        var pass = _passes[_passCount++];
+        pass.Center = center;
+        pass.OrthographicSize = orthoSize;
+        pass.Overlay = overlay;
+        pass.List.Clear();
+        return pass;
+    }
+
+    private void Fill(RenderPass pass, Camera? camera)
+    {
+        var list = pass.List;
+        for (int i = 0; i < _nodeCount; i++)
+        {
+            ref var n = ref _nodes[i];
+            try
+            {
+                switch (n.Kind)
+                {
+                    case NodeKind.Draw:
+                        if (n.Overlay != pass.Overlay) break;
+                        if (camera != null && !camera.Sees(n.Owner)) break;
+                        n.Drawable!.Draw(list);
+                        break;
+                    case NodeKind.BeginScope: n.Scope!.BeginChildren(list); break;
+                    case NodeKind.EndScope: n.Scope!.EndChildren(list); break;
+                }
+            }
+            catch (Exception e)
+            {
+                // Report a failing drawable once rather than every frame.
+                if (_reported.Add((object?)n.Drawable ?? n.Scope!)) Log.Exception(e, $"drawing {n.Owner.Name}");
+            }
+        }
+        list.Sort();
+    }
+
+    private void Collect(Scene scene)
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
+    }
+
+    private void Collect(GameObject go)
+    {
+        if (go.IsDestroyed || !go.ActiveSelf) return;
+        var components = go.ComponentList;
+        int scopes = 0;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed || c is Behaviour { Enabled: false }) continue;
+            if (c is IDrawable d)
+            {
+                ref var n = ref Add(NodeKind.Draw, go);
+                n.Drawable = d;
+                n.Overlay = IsOverlay(d);
+            }
+            if (c is IDrawScope) scopes++;
+        }
+        if (scopes > 0) AddScopes(go, NodeKind.BeginScope);
+        var children = go.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject);
+        if (scopes > 0) AddScopes(go, NodeKind.EndScope);
+    }
+
+    private bool IsOverlay(IDrawable d)
+    {
+        try { return d.OverlayPass; }
+        catch (Exception e)
+        {
+            if (_reported.Add(d)) Log.Exception(e, "drawable pass");
+            return false;
+        }
+    }
+
+    /// <summary>Scopes open in component order and close in reverse order.</summary>
+    private void AddScopes(GameObject go, NodeKind kind)
+    {
+        var components = go.ComponentList;
+        int count = components.Count;
+        for (int k = 0; k < count; k++)
+        {
+            int i = kind == NodeKind.BeginScope ? k : count - 1 - k;
+            var c = components[i];
+            if (c.IsDestroyed || c is Behaviour { Enabled: false } || c is not IDrawScope s) continue;
+            ref var n = ref Add(kind, go);
+            n.Scope = s;
+        }
+    }
+
+    private ref Node Add(NodeKind kind, GameObject owner)
+    {
+        if (_nodeCount == _nodes.Length) Array.Resize(ref _nodes, _nodeCount * 2);
+        ref var n = ref _nodes[_nodeCount++];
+        n = new Node { Kind = kind, Owner = owner };
+        return ref n;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Tavimo.Engine;
+
+public enum SpriteDrawMode
+{
+    /// <summary>The sprite at its own size.</summary>
+    Simple,
+    /// <summary>Nine-slice: corners keep their size, edges and centre stretch to <see cref="SpriteRenderer.Size"/>.</summary>
+    Sliced,
+}
+
+/// <summary>Draws one sprite in the world at its object's transform, sorted by layer, order and depth (or by its canvas).</summary>
+public sealed class SpriteRenderer : Behaviour, IDrawable, IColorTarget, ISpriteTarget
+{
+    public Sprite? Sprite { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Mirrors the picture about the object's origin.</summary>
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+
+    public string SortingLayerName { get; set; } = "Default";
+    public int SortingOrder { get; set; }
+
+    /// <summary>Carried to the draw commands; null for the default sprite shader.</summary>
+    public Material? Material { get; set; }
+
+    public SpriteDrawMode DrawMode { get; set; }
+
+    /// <summary>Size in world units for sliced drawing; zero means the sprite's own size.</summary>
+    public Vector2 Size { get; set; }
+
+    public bool OverlayPass => SortKeys.For(GameObject, SortingLayerName, SortingOrder).overlay;
+
+    public void Draw(DrawList list)
+    {
+        var sprite = Sprite;
+        if (sprite == null || sprite.IsDestroyed || sprite.Texture.IsDestroyed || Color.A <= 0f) return;
+        var key = SortKeys.For(GameObject, SortingLayerName, SortingOrder).key;
+        var world = Transform.LocalToWorld;
+        if (FlipX || FlipY) world = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * world;
+        var size = DrawMode == SpriteDrawMode.Sliced && Size != Vector2.Zero ? Size : sprite.WorldSize;
+        var min = -sprite.Pivot * size;
+        var material = Material is { IsDestroyed: false } m ? m : null;
+        if (DrawMode == SpriteDrawMode.Sliced && sprite.Border != Vector4.Zero)
+            DrawSliced(list, sprite, key, world, min, size, material);
+        else
+            Quad(list, sprite.Texture, key, world, min, min + size, sprite.UV, material);
+    }
+
+    private void DrawSliced(DrawList list, Sprite sprite, SortKey key, Matrix3x2 world, Vector2 min, Vector2 size, Material? material)
+    {
+        var b = sprite.Border / sprite.PixelsPerUnit;
+        // Borders shrink together when the target is smaller than both of them.
+        float kx = b.X + b.Z > size.X ? size.X / (b.X + b.Z) : 1f;
+        float ky = b.Y + b.W > size.Y ? size.Y / (b.Y + b.W) : 1f;
+        Span<float> xs = [min.X, min.X + b.X * kx, min.X + size.X - b.Z * kx, min.X + size.X];
+        Span<float> ys = [min.Y, min.Y + b.Y * ky, min.Y + size.Y - b.W * ky, min.Y + size.Y];
+        var uv = sprite.UV;
+        float tw = sprite.Texture.Width, th = sprite.Texture.Height;
+        Span<float> us = [uv.X, uv.X + sprite.Border.X / tw, uv.XMax - sprite.Border.Z / tw, uv.XMax];
+        Span<float> vs = [uv.Y, uv.Y + sprite.Border.Y / th, uv.YMax - sprite.Border.W / th, uv.YMax];
+        for (int row = 0; row < 3; row++)
+        {
+            if (ys[row + 1] <= ys[row]) continue;
+            for (int col = 0; col < 3; col++)
+            {
+                if (xs[col + 1] <= xs[col]) continue;
+                Quad(list, sprite.Texture, key, world, new Vector2(xs[col], ys[row]), new Vector2(xs[col + 1], ys[row + 1]),
+                    Rect.MinMax(us[col], vs[row], us[col + 1], vs[row + 1]), material);
+            }
+        }
+    }
+
+    private void Quad(DrawList list, Texture2D texture, SortKey key, Matrix3x2 world, Vector2 min, Vector2 max, Rect uv, Material? material)
+    {
+        list.AddQuad(texture, key,
+            Vector2.Transform(min, world),
+            Vector2.Transform(new Vector2(min.X, max.Y), world),
+            Vector2.Transform(max, world),
+            Vector2.Transform(new Vector2(max.X, min.Y), world),
+            uv, Color, material);
+    }
+}
