@@ -24,12 +24,20 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     {
         Path = path;
         _conn = SqliteFile.Open(path, Schema, ownerOnly: false);
-        _get = Command("SELECT kind, value FROM kv WHERE key = $key;", "$key");
-        _set = Command("INSERT INTO kv (key, kind, value) VALUES ($key, $kind, $value) " +
-                       "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value;", "$key", "$kind", "$value");
-        _has = Command("SELECT 1 FROM kv WHERE key = $key;", "$key");
-        _delete = Command("DELETE FROM kv WHERE key = $key;", "$key");
-        _deleteAll = Command("DELETE FROM kv;");
+        try
+        {
+            _get = Command("SELECT kind, value FROM kv WHERE key = $key;", "$key");
+            _set = Command("INSERT INTO kv (key, kind, value) VALUES ($key, $kind, $value) " +
+                           "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value;", "$key", "$kind", "$value");
+            _has = Command("SELECT 1 FROM kv WHERE key = $key;", "$key");
+            _delete = Command("DELETE FROM kv WHERE key = $key;", "$key");
+            _deleteAll = Command("DELETE FROM kv;");
+        }
+        catch
+        {
+            _conn.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The store at <paramref name="path"/>, or an in-memory store (with a logged error) when it cannot open.</summary>
@@ -148,17 +156,18 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
 
     private void EndBatch()
     {
-        if (--_batchDepth > 0 || _tx == null) return;
-        var tx = _tx;
-        _tx = null;
-        try { tx.Commit(); }
-        catch (SqliteException e)
+        if (--_batchDepth > 0) return;
+        if (_tx is { } tx)
         {
-            Log.Error($"Store: a batch could not be committed ({e.Message}); none of its writes were kept.");
-            try { tx.Rollback(); } catch (SqliteException) { }
-            _deletedSinceCheckpoint = false;
+            _tx = null;
+            try { tx.Commit(); }
+            catch (SqliteException e)
+            {
+                Log.Error($"Store: a batch could not be committed ({e.Message}); none of its writes were kept.");
+                try { tx.Rollback(); } catch (SqliteException) { }
+            }
+            finally { tx.Dispose(); }
         }
-        finally { tx.Dispose(); }
         if (_deletedSinceCheckpoint) CheckpointNow();
     }
 

@@ -23,6 +23,7 @@ public class KeyValueStoreTests
         ("\u00e9", StoredValue.Of(2)),
         ("x'); DROP TABLE kv; --", StoredValue.Of("still a key")),
         ("Gold", StoredValue.Of(7)),
+        ("nul\0inside", StoredValue.Of("a\0b")),
     ];
 
     [Fact]
