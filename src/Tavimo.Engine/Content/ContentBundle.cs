@@ -8,38 +8,57 @@ namespace Tavimo.Engine;
 public abstract class ContentBundle : Asset
 {
     private readonly List<EngineObject> _loaded = new();
+    private readonly Dictionary<string, TextAsset> _texts = new(StringComparer.OrdinalIgnoreCase);
+    private Dictionary<string, string>? _index;
+    private IReadOnlyList<GameObject>? _templates;
 
     /// <summary>Asset names in the bundle's stable order.</summary>
     public abstract IReadOnlyList<string> AssetNames { get; }
 
-    public bool Contains(string name) => IndexOf(name) >= 0;
+    public bool Contains(string name) => Lookup(name) != null;
 
-    protected int IndexOf(string name)
+    /// <summary>The indexed spelling of <paramref name="name"/> (matched ignoring case), or null.</summary>
+    private string? Lookup(string name)
     {
-        var names = AssetNames;
-        for (int i = 0; i < names.Count; i++)
-            if (string.Equals(names[i], name, StringComparison.OrdinalIgnoreCase)) return i;
-        return -1;
+        if (!ContentPaths.IsPlainName(name)) return null;
+        if (_index == null)
+        {
+            _index = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+            foreach (var n in AssetNames) _index.TryAdd(n, n);
+        }
+        return _index.GetValueOrDefault(name);
     }
 
     /// <summary>The asset's text, or null when the bundle has no such asset.</summary>
     public TextAsset? LoadText(string name)
     {
-        if (IsDestroyed || !ContentPaths.IsPlainName(name) || IndexOf(name) < 0) return null;
-        var bytes = ReadBytes(AssetNames[IndexOf(name)]);
+        if (IsDestroyed || Lookup(name) is not { } indexed) return null;
+        if (_texts.TryGetValue(indexed, out var cached) && !cached.IsDestroyed) return cached;
+        var bytes = ReadBytes(indexed);
         if (bytes == null) return null;
-        var t = new TextAsset(name, bytes);
+        var t = new TextAsset(indexed, bytes);
+        _texts[indexed] = t;
         _loaded.Add(t);
         return t;
     }
 
-    /// <summary>Every template object of the bundle, in its stable order.</summary>
+    /// <summary>Every template object of the bundle, in its stable order; built once, from the bundle's data.</summary>
     public IReadOnlyList<GameObject> LoadAllTemplates()
     {
         if (IsDestroyed) return [];
-        var list = BuildTemplates();
+        if (_templates != null) return _templates;
+        IReadOnlyList<GameObject> list;
+        try
+        {
+            using (AssetScope.Open()) list = BuildTemplates().ToList();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Bundle '{Name}': its templates could not be built ({e.GetType().Name}: {e.Message}).");
+            list = [];
+        }
         _loaded.AddRange(list);
-        return list;
+        return _templates = list;
     }
 
     /// <summary>The template with this name, or null.</summary>
@@ -48,7 +67,8 @@ public abstract class ContentBundle : Asset
 
     protected abstract byte[]? ReadBytes(string indexedName);
 
-    protected virtual IReadOnlyList<GameObject> BuildTemplates() => [];
+    /// <summary>Builds the templates (inside an asset scope); by default with the provider registered for the bundle's name.</summary>
+    protected virtual IReadOnlyList<GameObject> BuildTemplates() => BundleTemplates.Build(this);
 
     /// <summary>Unloads the bundle; with <paramref name="unloadAllLoadedObjects"/> every asset taken from it reads as gone.</summary>
     public void Unload(bool unloadAllLoadedObjects)
@@ -58,7 +78,26 @@ public abstract class ContentBundle : Asset
             foreach (var o in _loaded) DestroyImmediate(o);
             _loaded.Clear();
         }
+        _texts.Clear();
+        _templates = null;
         Destroy(this);
+    }
+
+    /// <summary>
+    /// Loads the bundle at <paramref name="path"/> (a folder, or a zip file with or without its ".zip") off the main
+    /// thread. The operation completes on the main thread in a later frame; a missing or unreadable bundle completes
+    /// with an error and no bundle.
+    /// </summary>
+    public static BundleLoadOperation LoadAsync(string path) =>
+        BundleLoadOperation.Start(Path.GetFileNameWithoutExtension(Path.TrimEndingDirectorySeparator(path)), () => path);
+
+    /// <summary>Loads a built-in bundle from the content folder's "Bundles" directory, e.g. "Tuji/tujipres".</summary>
+    public static BundleLoadOperation LoadBuiltInAsync(string name)
+    {
+        var parts = name.Replace('\\', '/').Split('/');
+        bool plain = parts.All(ContentPaths.IsPlainName);
+        return BundleLoadOperation.Start(string.Join('/', parts),
+            () => plain ? Path.Combine([ContentPaths.Root, "Bundles", .. parts]) : null);
     }
 }
 
@@ -84,9 +123,5 @@ public sealed class MemoryBundle : ContentBundle
 
     protected override byte[]? ReadBytes(string indexedName) => _texts.TryGetValue(indexedName, out var b) ? b : null;
 
-    protected override IReadOnlyList<GameObject> BuildTemplates()
-    {
-        if (_templates == null) return [];
-        using (AssetScope.Open()) return _templates();
-    }
+    protected override IReadOnlyList<GameObject> BuildTemplates() => _templates != null ? _templates() : base.BuildTemplates();
 }

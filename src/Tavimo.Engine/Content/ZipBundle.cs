@@ -1,0 +1,34 @@
+using System.IO.Compression;
+
+namespace Tavimo.Engine;
+
+/// <summary>A bundle that is a zip file: every file entry is an asset. The entries are read into memory when it opens.</summary>
+internal sealed class ZipBundle : ContentBundle
+{
+    private readonly List<string> _names;
+    private Dictionary<string, byte[]> _data = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Reads the zip at <paramref name="file"/>; throws <see cref="InvalidDataException"/> when it is not a readable zip.</summary>
+    public ZipBundle(string name, string file)
+    {
+        Name = name;
+        using var zip = ZipFile.OpenRead(file);
+        var files = new Dictionary<string, ZipArchiveEntry>(StringComparer.Ordinal);
+        foreach (var e in zip.Entries)
+            if (e.Name.Length > 0) files.TryAdd(e.FullName, e);
+        (_names, var entries) = BundleIndex.Build(name, files.Keys);
+        foreach (var (asset, entryName) in entries)
+        {
+            using var stream = files[entryName].Open();
+            using var buffer = new MemoryStream();
+            stream.CopyTo(buffer);
+            _data[asset] = buffer.ToArray();
+        }
+    }
+
+    public override IReadOnlyList<string> AssetNames => _names;
+
+    protected override byte[]? ReadBytes(string indexedName) => _data.GetValueOrDefault(indexedName);
+
+    protected override void OnUnloaded() => _data = new(StringComparer.OrdinalIgnoreCase);
+}

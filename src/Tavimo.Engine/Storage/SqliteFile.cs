@@ -1,0 +1,106 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Tavimo.Engine;
+
+/// <summary>
+/// Opens a store's SQLite file: WAL journal with full syncs (a killed process keeps every committed write),
+/// deleted content overwritten, schema in place. A file that is not a readable database is moved aside,
+/// never deleted, and a fresh one is started.
+/// </summary>
+internal static class SqliteFile
+{
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    /// <summary>Opens <paramref name="path"/>; with <paramref name="ownerOnly"/> the files are readable by the user alone.</summary>
+    public static SqliteConnection Open(string path, string schema, bool ownerOnly)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        try
+        {
+            return OpenChecked(path, schema, ownerOnly);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase && File.Exists(path))
+        {
+            var aside = MoveAside(path);
+            Log.Error($"Store: '{Path.GetFileName(path)}' is damaged ({e.Message}); moved it to '{Path.GetFileName(aside)}' and started a fresh one.");
+            return OpenChecked(path, schema, ownerOnly);
+        }
+    }
+
+    private static SqliteConnection OpenChecked(string path, string schema, bool ownerOnly)
+    {
+        if (ownerOnly) PrepareOwnerOnly(path);
+        var conn = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            conn.Open();
+            Execute(conn, "PRAGMA journal_mode=WAL;");
+            Execute(conn, "PRAGMA synchronous=FULL;");
+            Execute(conn, "PRAGMA secure_delete=ON;");
+            using (var check = conn.CreateCommand())
+            {
+                check.CommandText = "PRAGMA quick_check;";
+                var result = check.ExecuteScalar() as string;
+                if (result != "ok") throw new SqliteException($"integrity check failed: {result}", SqliteCorrupt);
+            }
+            Execute(conn, schema);
+            return conn;
+        }
+        catch
+        {
+            conn.Dispose();
+            throw;
+        }
+    }
+
+    public static void Execute(SqliteConnection conn, string sql, SqliteTransaction? tx = null)
+    {
+        using var cmd = conn.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.Transaction = tx;
+        cmd.ExecuteNonQuery();
+    }
+
+    /// <summary>Copies the WAL into the database and truncates it, so overwritten pages leave no trace in the journal.</summary>
+    public static void Checkpoint(SqliteConnection conn) => Execute(conn, "PRAGMA wal_checkpoint(TRUNCATE);");
+
+    private static readonly string[] Companions = ["", "-wal", "-shm"];
+
+    private static string MoveAside(string path)
+    {
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = $"{path}.damaged-{stamp}";
+        for (int n = 2; File.Exists(target); n++) target = $"{path}.damaged-{stamp}-{n}";
+        foreach (var suffix in Companions)
+            if (File.Exists(path + suffix)) File.Move(path + suffix, target + suffix);
+        return target;
+    }
+
+    /// <summary>Creates the file with mode 0600, or tightens an existing one and its journal files to it.</summary>
+    private static void PrepareOwnerOnly(string path)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode owner = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (!File.Exists(path))
+        {
+            using var _ = new FileStream(path, new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = owner,
+            });
+        }
+        foreach (var suffix in Companions)
+        {
+            var file = path + suffix;
+            if (File.Exists(file) && File.GetUnixFileMode(file) != owner) File.SetUnixFileMode(file, owner);
+        }
+    }
+}

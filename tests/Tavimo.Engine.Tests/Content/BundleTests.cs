@@ -1,0 +1,127 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Tavimo.Engine.Tests.Content;
+
+[Collection("engine")]
+public class BundleTests
+{
+    /// <summary>A bundle folder (or zip) with a name clash, a subfolder, and a file beside it that must stay out of reach.</summary>
+    private static string MakeBundle(TempFolder dir, bool zip)
+    {
+        var folder = Path.Combine(dir.Path, "configuration");
+        Directory.CreateDirectory(Path.Combine(folder, "sub"));
+        File.WriteAllText(Path.Combine(folder, "b.txt"), "乙");
+        File.WriteAllText(Path.Combine(folder, "A.txt"), "甲\r\n");
+        File.WriteAllText(Path.Combine(folder, "sub", "c.tsv"), "1\t2");
+        File.WriteAllText(Path.Combine(folder, "sub", "b.csv"), "clash");
+        File.WriteAllText(Path.Combine(dir.Path, "secret.txt"), "outside");
+        if (!zip) return folder;
+        ZipFile.CreateFromDirectory(folder, folder + ".zip");
+        Directory.Delete(folder, recursive: true);
+        return folder;
+    }
+
+    private static BundleLoadOperation Load(HeadlessEngine e, BundleLoadOperation op)
+    {
+        Assert.False(op.IsDone);
+        Frames.Until(e, () => op.IsDone);
+        return op;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Folder_and_zip_bundles_index_their_files_and_refuse_paths(bool zip)
+    {
+        using var dir = new TempFolder();
+        var path = MakeBundle(dir, zip);
+        using var e = new HeadlessEngine();
+        using var log = new LogCapture(t => t.Contains("same name"));
+        var op = Load(e, ContentBundle.LoadAsync(path));
+
+        Assert.Null(op.Error);
+        var bundle = op.Bundle!;
+        Assert.Equal("configuration", bundle.Name);
+        Assert.Equal(["A", "b", "c"], bundle.AssetNames);
+        Assert.Single(log.Lines);
+        Assert.Equal("乙", bundle.LoadText("B")!.Text);
+        Assert.Equal("甲\r\n", bundle.LoadText("A")!.Text);
+        Assert.Same(bundle.LoadText("c"), bundle.LoadText("c"));
+        foreach (var bad in new[] { "../secret", "..", "sub/c", "sub\\c", "/c", "", "c\0" })
+            Assert.Null(bundle.LoadText(bad));
+    }
+
+    public enum Broken { Missing, DamagedZip, BuiltInEscape, BuiltInMissing }
+
+    [Theory]
+    [InlineData(Broken.Missing)]
+    [InlineData(Broken.DamagedZip)]
+    [InlineData(Broken.BuiltInEscape)]
+    [InlineData(Broken.BuiltInMissing)]
+    public void A_missing_or_unreadable_bundle_completes_with_an_error(Broken how)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllBytes(dir.File("map.zip"), Encoding.ASCII.GetBytes("PK not really a zip"));
+        using var e = new HeadlessEngine();
+        using var log = new LogCapture(t => t.StartsWith("Bundle '"));
+        var op = Load(e, how switch
+        {
+            Broken.Missing => ContentBundle.LoadAsync(dir.File("nothing")),
+            Broken.DamagedZip => ContentBundle.LoadAsync(dir.File("map")),
+            Broken.BuiltInEscape => ContentBundle.LoadBuiltInAsync("../Resources"),
+            _ => ContentBundle.LoadBuiltInAsync("Tuji/no-such-room"),
+        });
+        Assert.Null(op.Bundle);
+        Assert.NotNull(op.Error);
+        Assert.Equal(LogType.Error, Assert.Single(log.Lines).type);
+    }
+
+    [Fact]
+    public void Built_in_bundles_build_their_templates_from_their_data_and_unload_them()
+    {
+        using var dir = new TempFolder();
+        var saved = ContentPaths.Root;
+        ContentPaths.Root = dir.Path;
+        try
+        {
+            var tuji = Path.Combine(dir.Path, "Bundles", "Tuji");
+            Directory.CreateDirectory(Path.Combine(tuji, "tujipres-t"));
+            File.WriteAllText(Path.Combine(tuji, "tujipres-t", "atlases.txt"), "Home\nMap\nPlay");
+            bool inScope = false;
+            BundleTemplates.Register("tuji/TUJIPRES-T", b =>
+            {
+                inScope = AssetScope.Building;
+                return b.LoadText("atlases")!.Text.Split('\n').Select(n => new GameObject(n)).ToList();
+            });
+
+            using var e = new HeadlessEngine();
+            var bundle = Load(e, ContentBundle.LoadBuiltInAsync("Tuji/tujipres-t")).Bundle!;
+            var templates = bundle.LoadAllTemplates();
+            Assert.True(inScope);
+            Assert.Equal(["Home", "Map", "Play"], templates.Select(t => t.Name));
+            Assert.All(templates, t => Assert.Null(t.Scene));
+            Assert.Same(templates, bundle.LoadAllTemplates());
+            Assert.Same(templates[1], bundle.LoadTemplate("Map"));
+            var text = bundle.LoadText("atlases")!;
+
+            bundle.Unload(true);
+            Assert.All(templates, t => Assert.False(t.IsAlive()));
+            Assert.False(text.IsAlive());
+            Assert.False(bundle.IsAlive());
+            Assert.Null(bundle.LoadText("atlases"));
+            Assert.Empty(bundle.LoadAllTemplates());
+        }
+        finally { ContentPaths.Root = saved; }
+    }
+
+    [Fact]
+    public void A_failing_template_builder_gives_no_templates_and_an_error()
+    {
+        BundleTemplates.Register("broken-templates", _ => throw new FormatException("bad atlas line"));
+        var bundle = new MemoryBundle("broken-templates");
+        using var log = new LogCapture(t => t.Contains("broken-templates"));
+        Assert.Empty(bundle.LoadAllTemplates());
+        Assert.Equal(LogType.Error, Assert.Single(log.Lines).type);
+    }
+}

@@ -1,0 +1,20 @@
+namespace Tavimo.Engine.Tests;
+
+/// <summary>Steps a headless engine while work finishes on other threads.</summary>
+public static class Frames
+{
+    /// <summary>Steps frames until the condition holds (at most a few seconds of wall time).</summary>
+    public static int Until(HeadlessEngine e, Func<bool> done, int seconds = 10)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        int frames = 0;
+        while (!done())
+        {
+            if (DateTime.UtcNow > deadline) throw new TimeoutException("condition not met in time");
+            Thread.Sleep(2);
+            e.Frame();
+            frames++;
+        }
+        return frames;
+    }
+}
