@@ -91,9 +91,9 @@ public sealed partial class DumpManager : Singleton<DumpManager>
         Add(m_ErrorTxt, KeyLine(1, "dev_id", DeviceDigest()));
         Add(m_ErrorTxt, KeyLine(1, "user_id", "none"));
         Add(m_ErrorTxt, "\t\"platform\" : 2,");
-        Add(m_ErrorTxt, KeyLine(1, "os_ver", Environment.OSVersion.ToString()));
+        Add(m_ErrorTxt, KeyLine(1, "os_ver", Device.OsDescription));
         Add(m_ErrorTxt, KeyLine(1, "network", NetworkName()));
-        Add(m_ErrorTxt, KeyLine(1, "dev_model", Environment.MachineName.Length > 0 ? "desktop" : "none"));
+        Add(m_ErrorTxt, KeyLine(1, "dev_model", Device.Model));
         Add(m_ErrorTxt, KeyLine(1, "misc", "none"));
         Add(m_ErrorTxt, "\t\"data\" : [");
     }
@@ -165,9 +165,14 @@ public sealed partial class DumpManager : Singleton<DumpManager>
     /// <summary>The device id never leaves the machine in the clear: the document carries its SHA-256 prefix.</summary>
     private static string DeviceDigest()
     {
-        var id = Environment.MachineName;
+        var id = Device.Id;
         return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(id)))[..16];
     }
 
-    private static string NetworkName() => "wifi";
+    private static string NetworkName() => Device.Reachability switch
+    {
+        NetworkReachability.ReachableViaLocalAreaNetwork => "wifi",
+        NetworkReachability.ReachableViaCarrierDataNetwork => "mobile",
+        _ => "none",
+    };
 }

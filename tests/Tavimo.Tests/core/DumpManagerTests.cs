@@ -61,6 +61,6 @@ public class DumpManagerTests
         var d = new DumpManager();
         d.HandleLog("x", "", LogType.Error);
         var dev = Assert.Single(d.m_ErrorTxt, l => l.Contains("dev_id"));
-        Assert.DoesNotContain(Environment.MachineName, dev);
+        Assert.DoesNotContain(Device.Id, dev);
     }
 }

@@ -1,0 +1,60 @@
+using System.Globalization;
+
+namespace Tavimo;
+
+/// <summary>The developer switches of the executable.</summary>
+public sealed class LaunchOptions
+{
+    public string? ScreenshotPath { get; private set; }
+    public int Frames { get; private set; } = -1;
+    public bool Headless { get; private set; }
+    public string? Scene { get; private set; }
+    public long? Seed { get; private set; }
+    public int Width { get; private set; } = 1280;
+    public int Height { get; private set; } = 720;
+    public string[]? DumpTable { get; private set; }
+
+    /// <summary>Parses the switches; returns null and an error text for a bad command line.</summary>
+    public static LaunchOptions? Parse(string[] args, out string? error)
+    {
+        var o = new LaunchOptions();
+        error = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string? Next() => i + 1 < args.Length ? args[++i] : null;
+            switch (a)
+            {
+                case "--screenshot": o.ScreenshotPath = Next(); break;
+                case "--frames":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var f) || f < 1) { error = "--frames needs a positive number"; return null; }
+                    o.Frames = f;
+                    break;
+                case "--headless": o.Headless = true; break;
+                case "--scene": o.Scene = Next(); break;
+                case "--seed":
+                    if (!long.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s)) { error = "--seed needs a number"; return null; }
+                    o.Seed = s;
+                    break;
+                case "--window":
+                    var wh = (Next() ?? "").Split('x', 'X');
+                    if (wh.Length != 2 || !int.TryParse(wh[0], out var w) || !int.TryParse(wh[1], out var h) || w < 64 || h < 64)
+                    { error = "--window needs WIDTHxHEIGHT"; return null; }
+                    o.Width = w;
+                    o.Height = h;
+                    break;
+                case "--dump-table":
+                    var asset = Next();
+                    var file = Next();
+                    if (asset == null || file == null) { error = "--dump-table needs ASSET FILE"; return null; }
+                    o.DumpTable = [asset, file];
+                    break;
+                default:
+                    error = "unknown switch " + a;
+                    return null;
+            }
+        }
+        if (o.ScreenshotPath != null && o.Frames < 0) o.Frames = 60;
+        return o;
+    }
+}

@@ -1,0 +1,51 @@
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>Starts the engine on a window or headless, registers the scenes and runs the first one.</summary>
+public static class Launcher
+{
+    /// <summary>The scene every run begins with.</summary>
+    public const string FirstScene = "LoadingScene";
+
+    public static int Run(LaunchOptions options)
+    {
+        Storage.Install();
+        Fonts.LoadDefault();
+        IPlatform platform;
+        try
+        {
+            platform = options.Headless ? new HeadlessPlatform(options.Width, options.Height) : new RaylibPlatform(options.Width, options.Height);
+            using var host = new EngineHost(platform, new EngineOptions { Seed = options.Seed });
+            GameScenes.Register(host.Scenes);
+            var first = options.Scene ?? FirstScene;
+            if (!host.Scenes.Has(first))
+            {
+                Console.Error.WriteLine("unknown scene " + first);
+                return 2;
+            }
+            host.Scenes.LoadNow(first);
+            RunFrames(host, options);
+            return 0;
+        }
+        catch (InvalidOperationException e) when (!options.Headless)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    private static void RunFrames(EngineHost host, LaunchOptions options)
+    {
+        if (options.Frames < 0)
+        {
+            host.Run();
+            return;
+        }
+        for (int i = 0; i < options.Frames && !host.QuitRequested; i++)
+        {
+            if (options.ScreenshotPath != null && i == options.Frames - 1) ScreenCapture.Capture(options.ScreenshotPath);
+            host.Step(host.Platform.FrameDelta());
+        }
+    }
+}
