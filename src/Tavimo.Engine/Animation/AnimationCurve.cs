@@ -57,11 +57,11 @@ public sealed class AnimationCurve : IDeepCloneable
         float dt = b.Time - a.Time;
         float s = (time - a.Time) / dt;
         float s2 = s * s, s3 = s2 * s;
-        float h00 = 2 * s3 - 3 * s2 + 1;
         float h10 = s3 - 2 * s2 + s;
         float h01 = -2 * s3 + 3 * s2;
         float h11 = s3 - s2;
-        return h00 * a.Value + h10 * dt * a.OutTangent + h01 * b.Value + h11 * dt * b.InTangent;
+        // h00 = 1 - h01, written so that equal values with flat tangents stay exact.
+        return a.Value + (b.Value - a.Value) * h01 + dt * (h10 * a.OutTangent + h11 * b.InTangent);
     }
 
     /// <summary>A straight line from (t0, v0) to (t1, v1).</summary>

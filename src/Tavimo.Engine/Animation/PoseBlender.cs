@@ -15,7 +15,6 @@ internal sealed class PoseBlender
         public readonly string? Name = name;
         public Transform? Target;
         public object? Component;
-        public bool Warned;
         public float Sum, Weight, BestWeight;
         public Sprite? BestSprite;
         public bool Touched;
@@ -32,6 +31,7 @@ internal sealed class PoseBlender
     private int _touchedCount;
     private int[] _posed = new int[16];
     private int _posedCount;
+    private HashSet<string>? _warnedPaths;
 
     public PoseBlender(Transform root) => _root = root;
 
@@ -158,11 +158,10 @@ internal sealed class PoseBlender
 
     private static bool NeedsNoComponent(ClipProperty p) => p <= ClipProperty.RotationZ || p == ClipProperty.Active;
 
-    private static void Warn(Channel c, string what)
+    /// <summary>Logs a skipped track once per path.</summary>
+    private void Warn(Channel c, string what)
     {
-        if (c.Warned) return;
-        c.Warned = true;
-        Log.Warning($"Animation track skipped: {what}.");
+        if ((_warnedPaths ??= new HashSet<string>()).Add(c.Path)) Log.Warning($"Animation track skipped: {what}.");
     }
 
     private static float Read(Channel c)
