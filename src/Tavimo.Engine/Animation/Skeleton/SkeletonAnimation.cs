@@ -86,8 +86,9 @@ public sealed class SkeletonAnimation : Behaviour, IDrawable, IAnimationPlayer
         if (skeleton == null) return;
         var (key, _) = SortKeys.For(GameObject, SortingLayer, SortingOrder);
         var toWorld = Transform.LocalToWorld;
-        foreach (var slot in skeleton.Slots)
+        for (int i = 0; i < skeleton.Slots.Count; i++)
         {
+            var slot = skeleton.SlotAt(i);
             var a = slot.Attachment;
             if (a == null || a.Sprite.IsDestroyed || slot.Color.A <= 0f) continue;
             var m = Matrix3x2.CreateScale(a.ScaleX, a.ScaleY) * Matrix3x2.CreateRotation(a.Rotation * MathF.PI / 180f)
