@@ -22,7 +22,7 @@ public sealed class Animation : Behaviour, IAnimationPlayer
 
     int IAnimationPlayer.PlayerSlot { get; set; } = -1;
 
-    /// <summary>The default clip, played by <see cref="Play()"/> and on enable when <see cref="PlayAutomatically"/> is set.</summary>
+    /// <summary>The default clip, played by <see cref="Play()"/> and, when <see cref="PlayAutomatically"/> is set, on enable and at the first frame.</summary>
     public AnimationClip? Clip { get; set; }
 
     public bool PlayAutomatically { get; set; } = true;
@@ -123,6 +123,12 @@ public sealed class Animation : Behaviour, IAnimationPlayer
     {
         AnimationSystem.Register(this);
         if (PlayAutomatically && Clip != null) Play();
+    }
+
+    /// <summary>A default clip given after the component was added still starts with the first frame.</summary>
+    protected internal override void Start()
+    {
+        if (PlayAutomatically && Clip != null && !IsPlaying()) Play();
     }
 
     protected internal override void OnDisable() => AnimationSystem.Unregister(this);

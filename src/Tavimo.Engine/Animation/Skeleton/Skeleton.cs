@@ -145,7 +145,6 @@ public sealed class Skeleton
         s.Attachment = s.Data.Attachment == null ? null : GetAttachment(s.Data.Index, s.Data.Attachment);
     }
 
-    internal SkeletonBone BoneAt(int index) => _bones[index];
     internal SkeletonSlot SlotAt(int index) => _slots[index];
 
     /// <summary>Recomputes every bone's placement from the current local poses.</summary>
