@@ -127,16 +127,16 @@ public static class SkeletonText
         return Enum.TryParse<Ease>(f[i], ignoreCase: true, out var e) && Enum.IsDefined(e) ? e : throw new FormatException($"unknown ease '{f[i]}'");
     }
 
-    private static Sprite Picture(string spec, string name)
+    private static Sprite Picture(string picture, string name)
     {
-        int colon = spec.IndexOf(':');
-        if (colon < 0) throw new FormatException($"picture '{spec}' needs a kind");
-        string kind = spec[..colon], rest = spec[(colon + 1)..];
+        int colon = picture.IndexOf(':');
+        if (colon < 0) throw new FormatException($"picture '{picture}' needs a kind");
+        string kind = picture[..colon], rest = picture[(colon + 1)..];
         if (kind == "sprite")
             return Resources.Load<Sprite>(rest) ?? throw new FormatException($"no sprite at '{rest}'");
         var parts = rest.Split(':');
         var size = parts[0].Split('x');
-        if (parts.Length != 2 || size.Length != 2) throw new FormatException($"picture '{spec}' must read {kind}:WxH:#colour");
+        if (parts.Length != 2 || size.Length != 2) throw new FormatException($"picture '{picture}' must read {kind}:WxH:#colour");
         int w = (int)Num(size[0]), h = (int)Num(size[1]);
         if (w < 1 || h < 1 || w > 1024 || h > 1024) throw new FormatException($"picture size {w}x{h} is out of range");
         var color = Color.FromHex(parts[1]);

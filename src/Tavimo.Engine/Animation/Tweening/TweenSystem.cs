@@ -87,10 +87,11 @@ internal sealed class TweenSystem : EngineSystem
         catch (Exception e) { Log.Exception(e, "tween completion"); }
     }
 
+    /// <summary>Kills the matching tweens running now; tweens that completions start meanwhile are left alone.</summary>
     public int Kill(object target, bool complete)
     {
-        int n = 0;
-        for (int i = 0; i < _active.Count; i++)
+        int n = 0, count = _active.Count;
+        for (int i = 0; i < count; i++)
         {
             var s = _active[i];
             if (s.Dead || !s.BelongsTo(target)) continue;
@@ -102,7 +103,8 @@ internal sealed class TweenSystem : EngineSystem
 
     public void KillAll(bool complete)
     {
-        for (int i = 0; i < _active.Count; i++)
+        int count = _active.Count;
+        for (int i = 0; i < count; i++)
             if (!_active[i].Dead) Kill(_active[i], complete);
     }
 
