@@ -1,8 +1,16 @@
 using BenchmarkDotNet.Running;
 
-if (args.Length > 0 && args[0] == "--render-window")
+namespace Tavimo.Bench;
+
+public static class Program
 {
-    Tavimo.Bench.RenderWindowBench.Run(args[1..]);
-    return;
+    public static void Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "--render-window")
+        {
+            RenderWindowBench.Run(args[1..]);
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
