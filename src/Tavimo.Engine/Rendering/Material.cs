@@ -27,6 +27,9 @@ public sealed class Material : Asset
 
     public string Shader { get; set; }
 
+    /// <summary>True for a renderer's own copy (made on first change), false for a shared material.</summary>
+    public bool IsInstance { get; set; }
+
     public Color Color { get; set; } = Color.White;
 
     public Texture2D? MainTexture { get; set; }
@@ -43,4 +46,10 @@ public sealed class Material : Asset
 
     public IReadOnlyDictionary<string, float> Floats => _floats;
     public IReadOnlyDictionary<string, Vector4> Vectors => _vectors;
+}
+
+/// <summary>A component drawn with a material (sprite renderers, UI graphics).</summary>
+public interface IMaterialHolder
+{
+    Material? Material { get; set; }
 }

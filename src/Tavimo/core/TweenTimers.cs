@@ -356,3 +356,83 @@ public sealed class FollowTimer : ArtFunCtionTimer
         }
     }
 }
+
+/// <summary>Moves a named float of an object's own material instance to a target value.</summary>
+public sealed class MaterialTimer : ArtFunCtionTimer
+{
+    public float TargetParam;
+    public string ParamName;
+    public float IniParam;
+    public Material? FirstMaterial;
+
+    public MaterialTimer(GameObject? Gobj, string ParamName, float TargetParam, float TargetTime) : base(0)
+    {
+        isTicking = false;
+        this.ParamName = ParamName;
+        this.TargetParam = TargetParam;
+        this.TargetTime = TargetTime;
+        var holder = Gobj.IsAlive() ? Gobj.GetComponent<IMaterialHolder>() : null;
+        if (holder == null) { TimeMgr.RemoveTimer(this); return; }
+        FirstMaterial = OwnInstance(holder);
+        IniParam = FirstMaterial.GetFloat(ParamName);
+        isTicking = true;
+    }
+
+    /// <summary>The holder's own copy of its material, made on first use so other holders keep theirs.</summary>
+    private static Material OwnInstance(IMaterialHolder holder)
+    {
+        var current = holder.Material;
+        if (current is { IsInstance: true }) return current;
+        var own = current != null ? new Material(current) : new Material();
+        own.IsInstance = true;
+        holder.Material = own;
+        return own;
+    }
+
+    public override void GoUpdate(float DeltaTime)
+    {
+        if (!isTicking || FirstMaterial == null) return;
+        CurrentTime += DeltaTime;
+        FirstMaterial.SetFloat(ParamName, TweenMath.Lerp(IniParam, TargetParam, TargetTime <= 0 ? 1 : CurrentTime / TargetTime));
+        if (CurrentTime > TargetTime)
+        {
+            isTicking = false;
+            FirstMaterial.SetFloat(ParamName, TargetParam);
+            TimeMgr.RemoveTimer(this);
+        }
+    }
+}
+
+/// <summary>Fades the volume of an object's audio source.</summary>
+public sealed class AudioFadeTimer : ArtFunCtionTimer
+{
+    public float StartVol;
+    public float TargetVol;
+    public float PeriodTime;
+    public AudioSource? AudioPlayer;
+
+    public AudioFadeTimer(GameObject? Gobj, float StartVol, float TargetVol, float PeriodTime) : base(0)
+    {
+        isTicking = false;
+        this.StartVol = StartVol;
+        this.TargetVol = TargetVol;
+        this.PeriodTime = PeriodTime;
+        AudioPlayer = Gobj.IsAlive() ? Gobj.GetComponent<AudioSource>() : null;
+        if (AudioPlayer == null) { TimeMgr.RemoveTimer(this); return; }
+        AudioPlayer.Volume = StartVol;
+        isTicking = true;
+    }
+
+    public override void GoUpdate(float DeltaTime)
+    {
+        if (!isTicking || AudioPlayer == null) return;
+        CurrentTime += DeltaTime;
+        AudioPlayer.Volume = TweenMath.Lerp(StartVol, TargetVol, PeriodTime <= 0 ? 1 : CurrentTime / PeriodTime);
+        if (CurrentTime > PeriodTime)
+        {
+            isTicking = false;
+            AudioPlayer.Volume = TargetVol;
+            TimeMgr.RemoveTimer(this);
+        }
+    }
+}
