@@ -165,9 +165,9 @@ public static class SortingLayers
 
     public static int Index(string? name)
     {
-        if (string.IsNullOrEmpty(name)) return IndexOfDefault;
+        if (string.IsNullOrEmpty(name)) return 0;
         int i = Names.IndexOf(name);
-        return i < 0 ? IndexOfDefault : i - IndexOfDefault;
+        return i < 0 ? 0 : i - IndexOfDefault;
     }
 
     private static int IndexOfDefault => Names.IndexOf("Default");
