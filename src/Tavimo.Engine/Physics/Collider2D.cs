@@ -8,10 +8,8 @@ namespace Tavimo.Engine;
 /// </summary>
 public abstract class Collider2D : Behaviour
 {
-    private Vector2 _offset;
-
     /// <summary>Centre of the shape in the object's local space.</summary>
-    public Vector2 Offset { get => _offset; set => _offset = value; }
+    public Vector2 Offset { get; set; }
 
     /// <summary>True when the world point lies inside the shape.</summary>
     public abstract bool OverlapPoint(Vector2 world);

@@ -33,9 +33,15 @@ public static class Physics2D
     {
         var list = new List<Collider2D>();
         Collect(point, layerMask, list);
-        // Stable: equal colliders keep the order they were enabled in.
-        return list.Select((c, i) => (c, i)).OrderBy(x => x, Comparer<(Collider2D c, int i)>.Create((a, b) =>
-            IsAbove(a.c, b.c) ? -1 : IsAbove(b.c, a.c) ? 1 : a.i.CompareTo(b.i))).Select(x => x.c).ToArray();
+        // Insertion sort: colliders on a par keep the order they were enabled in.
+        for (int i = 1; i < list.Count; i++)
+        {
+            var c = list[i];
+            int j = i - 1;
+            for (; j >= 0 && IsAbove(c, list[j]); j--) list[j + 1] = list[j];
+            list[j + 1] = c;
+        }
+        return list.ToArray();
     }
 
     /// <summary>The nearest collider along the ray within <paramref name="distance"/>; a collider containing the origin is hit at distance 0.</summary>

@@ -192,10 +192,8 @@ public sealed class Text : Graphic, ILayoutElement
     public void CalculateLayoutInputHorizontal() { }
     public void CalculateLayoutInputVertical() { }
     public float MinWidth => 0;
-    float ILayoutElement.PreferredWidth => PreferredWidth;
     public float FlexibleWidth => -1;
     public float MinHeight => 0;
-    float ILayoutElement.PreferredHeight => PreferredHeight;
     public float FlexibleHeight => -1;
     public int LayoutPriority => 0;
 }

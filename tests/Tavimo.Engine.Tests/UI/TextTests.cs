@@ -126,4 +126,31 @@ public class TextTests
         Assert.All(list.Vertices.ToArray(), v => Assert.Equal(0.5f, v.Color.A, 1e-4f));
         Assert.Equal(canvas.CanvasKey, list.Commands[0].Key);
     }
+
+    [Theory]
+    [InlineData(TextAnchor.MiddleCenter, 0f, 0f)]
+    [InlineData(TextAnchor.UpperLeft, 0.2f, -0.12f)]
+    [InlineData(TextAnchor.LowerRight, -0.2f, 0.12f)]
+    public void World_text_sits_on_its_anchor_and_sorts_by_its_layer(TextAnchor anchor, float cx, float cy)
+    {
+        using var e = new HeadlessEngine();
+        var go = new GameObject("label");
+        go.Transform.Position = new Vector3(5, 1, 0);
+        var text = go.AddComponent<WorldText>();
+        text.FontSize = 20;
+        text.CharacterSize = 0.01f;
+        text.Content = "一二";
+        text.Anchor = anchor;
+        text.SortingLayerName = "Foreground";
+        Assert.True(Vector2.Distance(new Vector2(0.4f, 0.24f), text.Size) < 1e-5f);
+        var list = new DrawList();
+        text.Draw(list);
+        Assert.False(text.OverlayPass);
+        Assert.Equal(SortingLayers.Index("Foreground"), list.Commands[0].Key.Layer);
+        var xs = list.Vertices.ToArray().Select(v => v.Position).ToList();
+        // Box glyphs fill the middle 80% of each advance and sit on the baseline, 0.18 below the block's top.
+        float left = xs.Min(p => p.X), right = xs.Max(p => p.X), top = xs.Max(p => p.Y);
+        Assert.Equal(5 + cx, (left + right) / 2, 1e-4f);
+        Assert.Equal(1 + cy + 0.12f - 0.18f + 0.16f, top, 1e-4f);
+    }
 }
