@@ -25,7 +25,7 @@ public abstract class Collider2D : Behaviour
         host.System<UI.EventSystem>();
     }
 
-    internal override void EngineDisable() => EngineHost.Current?.System<ColliderWorld>().Remove(this);
+    internal override void EngineDisable() => SystemLookup.Existing<ColliderWorld>()?.Remove(this);
 
     internal override void EngineDestroy() => EngineDisable();
 

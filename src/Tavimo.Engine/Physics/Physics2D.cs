@@ -60,11 +60,7 @@ public static class Physics2D
         return best;
     }
 
-    private static IReadOnlyList<Collider2D> Live()
-    {
-        var host = EngineHost.Current;
-        return host != null && host.HasSystem<ColliderWorld>() ? host.System<ColliderWorld>().Live : Array.Empty<Collider2D>();
-    }
+    private static IReadOnlyList<Collider2D> Live() => SystemLookup.Existing<ColliderWorld>()?.Live ?? Array.Empty<Collider2D>();
 
     private static void Collect(Vector2 point, int layerMask, List<Collider2D> into)
     {

@@ -121,7 +121,7 @@ public sealed class Canvas : Behaviour, ICanvasSorting
         UpdatePlacement();
     }
 
-    internal override void EngineDisable() => EngineHost.Current?.System<CanvasSystem>().Remove(this);
+    internal override void EngineDisable() => SystemLookup.Existing<CanvasSystem>()?.Remove(this);
 
     internal override void EngineDestroy() => EngineDisable();
 

@@ -7,7 +7,6 @@ namespace Tavimo.Engine.UI;
 /// </summary>
 public abstract class Graphic : Behaviour, IDrawable, IColorTarget
 {
-    private static readonly List<IMeshModifier> Modifiers = new();
     private Color _color = Color.White;
     private MeshBuilder _mesh = new();
     private bool _dirty = true;
@@ -73,17 +72,16 @@ public abstract class Graphic : Behaviour, IDrawable, IColorTarget
             try
             {
                 OnPopulateMesh(_mesh, rect);
-                Modifiers.Clear();
-                foreach (var c in GameObject.ComponentList)
-                    if (c is IMeshModifier m && c is not Behaviour { IsActiveAndEnabled: false } && !c.IsDestroyed) Modifiers.Add(m);
-                foreach (var m in Modifiers) m.ModifyMesh(_mesh);
+                var comps = GameObject.ComponentList;
+                for (int i = 0; i < comps.Count; i++)
+                    if (comps[i] is IMeshModifier m && comps[i] is not Behaviour { IsActiveAndEnabled: false } && !comps[i].IsDestroyed)
+                        m.ModifyMesh(_mesh);
             }
             catch (Exception e)
             {
                 Log.Exception(e, $"building the mesh of {Name}");
                 _mesh.Clear();
             }
-            finally { Modifiers.Clear(); }
         }
         return _mesh;
     }

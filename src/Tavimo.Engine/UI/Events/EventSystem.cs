@@ -41,8 +41,8 @@ public sealed class EventSystem : EngineSystem
     /// <summary>The topmost UI raycast target under a screen point, or null.</summary>
     public GameObject? RaycastUI(Vector2 pixels)
     {
-        if (!Host.HasSystem<CanvasSystem>()) return null;
-        return UIRaycaster.Raycast(Host.System<CanvasSystem>().Canvases, pixels)?.GameObject;
+        var canvases = SystemLookup.Existing<CanvasSystem>()?.Canvases;
+        return canvases == null ? null : UIRaycaster.Raycast(canvases, pixels)?.GameObject;
     }
 
     /// <summary>The object the pointer would hit at a screen point: UI first, then colliders.</summary>

@@ -33,11 +33,11 @@ public abstract class LayoutController : Behaviour
 
     internal override void EngineDisable()
     {
-        EngineHost.Current?.System<LayoutSystem>().Remove(this);
+        SystemLookup.Existing<LayoutSystem>()?.Remove(this);
         if (Transform.Parent is RectTransform parent) LayoutRebuilder.MarkLayoutForRebuild(parent);
     }
 
-    internal override void EngineDestroy() => EngineHost.Current?.System<LayoutSystem>().Remove(this);
+    internal override void EngineDestroy() => SystemLookup.Existing<LayoutSystem>()?.Remove(this);
 
     protected internal override void OnCloned(Component source) => Dirty = true;
 
