@@ -1,0 +1,110 @@
+using System.Numerics;
+using Tavimo.Engine.UI;
+
+namespace Tavimo.Engine.Tests.UI;
+
+[Collection("engine")]
+public class RaycastTests
+{
+    private sealed class Probe : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
+    {
+        public readonly List<string> Log = new();
+        public void OnPointerDown(PointerEventData e) => Log.Add("down");
+        public void OnPointerUp(PointerEventData e) => Log.Add("up");
+        public void OnPointerClick(PointerEventData e) => Log.Add("click");
+        public void OnPointerEnter(PointerEventData e) => Log.Add("enter");
+        public void OnPointerExit(PointerEventData e) => Log.Add("exit");
+    }
+
+    private static GameObject? HitAt(Vector2 px) => EventSystem.Current!.Raycast(px);
+
+    [Fact]
+    public void Topmost_in_draw_order_wins_across_canvases()
+    {
+        using var e = new HeadlessEngine(width: 1280, height: 720);
+        var low = UiKit.Canvas("low", order: 0);
+        var high = UiKit.Canvas("high", order: 5);
+        var a = UiKit.Image("a", high, Vector2.Zero, new Vector2(100, 100));
+        var b = UiKit.Image("b", low, Vector2.Zero, new Vector2(100, 100));
+        var c = UiKit.Image("c", low, Vector2.Zero, new Vector2(100, 100));
+        var centre = new Vector2(640, 360);
+        Assert.Same(a.GameObject, HitAt(centre));
+        high.SortingOrder = -1;
+        Assert.Same(c.GameObject, HitAt(centre)); // later sibling draws over the earlier one
+        c.Transform.SetAsFirstSibling();
+        Assert.Same(b.GameObject, HitAt(centre));
+        b.RaycastTarget = false;
+        Assert.Same(c.GameObject, HitAt(centre));
+        var group = c.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        Assert.Same(a.GameObject, HitAt(centre));
+
+        // An overlay canvas stays above a camera canvas of any order.
+        var camGo = new GameObject("cam") { Tag = "MainCamera" };
+        camGo.Transform.Position = new Vector3(0, 0, -10);
+        var cam = camGo.AddComponent<Camera>();
+        var world = UiKit.Canvas("world", order: 100);
+        world.RenderMode = RenderMode.Camera;
+        world.WorldCamera = cam;
+        var w = UiKit.Image("w", world, Vector2.Zero, new Vector2(100, 100));
+        e.Frame();
+        Assert.False(w.OverlayPass);
+        Assert.Same(a.GameObject, HitAt(centre));
+        a.RaycastTarget = false;
+        Assert.Same(w.GameObject, HitAt(centre));
+    }
+
+    [Fact]
+    public void A_masked_out_area_passes_to_a_collider_and_colliders_get_pointer_events()
+    {
+        using var e = new HeadlessEngine(width: 1280, height: 720);
+        var canvas = UiKit.Canvas();
+        var view = UiKit.Image("view", canvas, Vector2.Zero, new Vector2(200, 200));
+        view.RaycastTarget = false;
+        view.GameObject.AddComponent<RectMask2D>();
+        var item = UiKit.Image("item", view, new Vector2(0, 150), new Vector2(100, 200)); // half outside the mask
+        var inside = UiKit.Px(item.RectTransform!, new Vector2(0, -50));
+        var outside = UiKit.Px(item.RectTransform!, new Vector2(0, 80));
+
+        var piece = new GameObject("Jewel");
+        var box = piece.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(20, 20);
+        var probe = piece.AddComponent<Probe>();
+
+        Assert.Same(item.GameObject, HitAt(inside));
+        Assert.Same(piece, HitAt(outside));
+        UiKit.Click(e, outside);
+        Assert.Equal(["enter", "down", "up", "click"], probe.Log);
+
+        probe.Log.Clear();
+        UiKit.Click(e, inside); // the UI takes it
+        Assert.Equal(["exit"], probe.Log);
+
+        EventSystem.Current!.RaycastColliders = false;
+        Assert.Null(HitAt(outside));
+
+        // The mask clips drawing too: the item's triangles carry the mask's world rect.
+        var list = new DrawList();
+        UiKit.Draw(canvas.GameObject, list);
+        var clip = list.Clips[list.Commands[^1].Clip];
+        Assert.Equal(RectTransformUtil.WorldRect(view.RectTransform!), clip);
+    }
+
+    [Fact]
+    public void Events_go_to_the_first_handler_up_the_chain()
+    {
+        using var e = new HeadlessEngine(width: 1280, height: 720);
+        var canvas = UiKit.Canvas();
+        var panel = UiKit.Image("panel", canvas, Vector2.Zero, new Vector2(400, 400));
+        var probe = panel.GameObject.AddComponent<Probe>();
+        var icon = UiKit.Image("icon", panel, Vector2.Zero, new Vector2(50, 50));
+        UiKit.Click(e, UiKit.Px(icon.RectTransform!));
+        Assert.Equal(["enter", "down", "up", "click"], probe.Log);
+
+        // Moving from the icon to the panel stays inside the handler: no exit, no enter.
+        probe.Log.Clear();
+        e.Platform.PointerMove(UiKit.Px(panel.RectTransform!, new Vector2(150, 150)));
+        e.Frame();
+        Assert.Empty(probe.Log);
+    }
+}
