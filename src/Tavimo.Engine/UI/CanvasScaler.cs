@@ -65,6 +65,7 @@ public sealed class CanvasScaler : Behaviour
     {
         if (!IsActiveAndEnabled || GetComponent<Canvas>() is not { } canvas) return;
         float s = ScaleFor(Screen.Width, Screen.Height);
+        Font.RasterScale = s;
         if (s != canvas.ScaleFactor) canvas.ScaleFactor = s;
         else canvas.UpdatePlacement();
     }

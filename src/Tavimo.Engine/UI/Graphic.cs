@@ -5,7 +5,7 @@ namespace Tavimo.Engine.UI;
 /// the rect changes), lets the mesh modifiers on its object rewrite it, and submits it with its canvas's sort key.
 /// Graphics without an enabled canvas above them are neither drawn nor hit by the pointer.
 /// </summary>
-public abstract class Graphic : Behaviour, IDrawable, IColorTarget
+public abstract class Graphic : Behaviour, IDrawable, IColorTarget, IMaterialHolder
 {
     private Color _color = Color.White;
     private MeshBuilder _mesh = new();
