@@ -1,0 +1,68 @@
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+/// <summary>
+/// The transit screen of "Load": mode 1 leads into "PlayScene", mode 2 into "MainScene" after the previous
+/// scenes' controller instances are cleared and unused assets released.
+/// </summary>
+public sealed class Load_MtoP : Behaviour
+{
+    public static Load_MtoP? load;
+
+    /// <summary>The transit mode, written by the caller before it loads "Load".</summary>
+    public static int Type;
+
+    public Sprite? Play_NormalBack;
+
+    /// <summary>The static instances that mode 2 clears, in order.</summary>
+    public static readonly (string name, Action clear)[] HomeClearOrder =
+    [
+        ("GameController.action", () => GameController.action = null),
+        ("Timer.timer", () => Timer.timer = null),
+        ("CameraMovement.mcamera", () => CameraMovement.mcamera = null),
+        ("JewelSpawner.spawn", () => JewelSpawner.spawn = null),
+        ("EffectSpawner.effect", () => EffectSpawner.effect = null),
+        ("GribManager.cell", () => GribManager.cell = null),
+        ("SpawnController.spawn", () => SpawnController.spawn = null),
+        ("Supporter.sp", () => Supporter.sp = null),
+        ("QuenbyListCtrl.quenby", () => QuenbyListCtrl.quenby = null),
+        ("TaskDuihuaCtrl.task", () => TaskDuihuaCtrl.task = null),
+        ("Home._home", () => Home._home = null),
+        ("Fuhaocontral.fuhao", () => Fuhaocontral.fuhao = null),
+    ];
+
+    protected override void Awake() => load = this;
+
+    protected override void Start()
+    {
+        switch (Type)
+        {
+            case 1:
+                CameraMovement.mcamera = null;
+                break;
+            case 2:
+                foreach (var (_, clear) in HomeClearOrder) clear();
+                Resources.UnloadUnusedAssets();
+                break;
+            default:
+                return;
+        }
+        SetSprite();
+    }
+
+    public void SetSprite()
+    {
+        int a = Rng.Range(0, 4);
+        LoadingCtrl.ShowPicture(GameObject, Play_NormalBack, a);
+        LoadingCtrl.Index = a;
+        if (Type == 1)
+        {
+            SceneManager.LoadScene("PlayScene");
+            return;
+        }
+        if (SpritePool.AltasPrefabs == null) SpritePool.OnAwake();
+        SceneManager.LoadScene("MainScene");
+    }
+}

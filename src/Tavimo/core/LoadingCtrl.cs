@@ -1,0 +1,30 @@
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+/// <summary>The loading overlay of the target scenes: it repeats the picture the transit screen showed.</summary>
+public sealed class LoadingCtrl : Behaviour
+{
+    /// <summary>The loading picture chosen by the last transit, 0 to 3.</summary>
+    public static int Index;
+
+    public Sprite? NormalBack;
+
+    protected override void Start() => SetSprite(Index);
+
+    public void SetSprite(int index) => ShowPicture(GameObject, NormalBack, index);
+
+    /// <summary>Own image shows the background; the first child's image shows picture <paramref name="index"/> at its own size.</summary>
+    internal static void ShowPicture(GameObject owner, Sprite? background, int index)
+    {
+        var own = owner.GetComponent<Image>();
+        if (own != null) own.Sprite = background;
+        if (owner.Transform.ChildCount == 0) return;
+        var picture = owner.Transform.GetChild(0).GameObject.GetComponent<Image>();
+        if (picture == null) return;
+        picture.Sprite = index is >= 0 and <= 3 ? Resources.Load<Sprite>("LoadingPic/" + index) : null;
+        picture.Enabled = picture.Sprite != null;
+        picture.SetNativeSize();
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>
+/// The shared UI atlas: buttons, panels, dots and backgrounds, painted in code and baked once on first use.
+/// </summary>
+public static class UiArt
+{
+    private static Atlas? _atlas;
+
+    public static Sprite Get(string name)
+    {
+        var atlas = Atlas;
+        return atlas.GetSprite(name) ?? throw new KeyNotFoundException("UI sprite " + name);
+    }
+
+    public static Atlas Atlas => _atlas is { IsDestroyed: false } a ? a : (_atlas = Bake());
+
+    private static Atlas Bake()
+    {
+        var b = new AtlasBuilder("UiArt");
+        AddButton(b, "button_orange", Color.FromHex("#FFB347"), Color.FromHex("#FF7A2F"), Color.FromHex("#D9561C"));
+        AddButton(b, "button_green", Color.FromHex("#8EE07A"), Color.FromHex("#45B865"), Color.FromHex("#2E8A4A"));
+        AddButton(b, "button_blue", Color.FromHex("#8FD3FF"), Color.FromHex("#4B9BFF"), Color.FromHex("#2F6FD0"));
+        b.Add("panel", 96, 96, c =>
+        {
+            var r = new Rect(4, 6, 88, 86);
+            c.DrawWithShadow(x => x.FillRoundedRect(r, 28, Palette.Cream), new Vector2(0, -3), 3, new Color(0.35f, 0.2f, 0.1f, 0.35f));
+            c.StrokeRoundedRect(new Rect(9, 11, 78, 76), 23, 3, new Color(1f, 0.85f, 0.7f));
+        }, border: new Vector4(36, 36, 36, 36));
+        b.Add("dot", 40, 40, c =>
+        {
+            c.FillCircle(new Vector2(20, 20), 16, Paint.Radial(new Vector2(15, 25), 20, Color.White, Palette.Gold));
+            c.StrokeCircle(new Vector2(20, 20), 16, 2.5f, Color.FromHex("#E09A1A"));
+        });
+        b.Add("Play_NormalBack", 256, 144, c =>
+        {
+            c.Clear();
+            c.Fill(new RoundedRectShape(c.Bounds, 0), Paint.Linear(new Vector2(0, 144), new Vector2(0, 0),
+                new GradientStop(0, Color.FromHex("#FFE3C7")), new GradientStop(0.55f, Color.FromHex("#FFC9B5")), new GradientStop(1, Color.FromHex("#F7A8C4"))));
+            var rnd = new SeededRandom(11);
+            for (int i = 0; i < 26; i++)
+            {
+                var p = new Vector2(rnd.Next(0, 256), rnd.Next(0, 144));
+                c.FillCircle(p, 2 + rnd.Next(0, 6), new Color(1, 1, 1, 0.12f + rnd.NextFloat() * 0.12f));
+            }
+        });
+        return b.Bake();
+    }
+
+    private static void AddButton(AtlasBuilder b, string name, Color top, Color bottom, Color rim)
+    {
+        b.Add(name, 120, 96, c =>
+        {
+            var body = new Rect(6, 10, 108, 80);
+            c.DrawWithShadow(x => x.FillRoundedRect(body, 34, rim), new Vector2(0, -4), 3, new Color(0.2f, 0.1f, 0.05f, 0.35f));
+            var face = new Rect(6, 16, 108, 74);
+            c.Fill(new RoundedRectShape(face, 34), Paint.Linear(new Vector2(0, 90), new Vector2(0, 16), top, bottom));
+            c.Fill(new RoundedRectShape(new Rect(18, 58, 84, 24), 12), new Color(1, 1, 1, 0.28f));
+        }, border: new Vector4(44, 40, 44, 40));
+    }
+}
