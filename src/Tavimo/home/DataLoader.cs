@@ -42,8 +42,8 @@ public sealed class DataLoader
     /// <summary>The nine tables have been loaded.</summary>
     public bool LoadingDone;
 
-    /// <summary>The notice of the table that could not be read; null otherwise.</summary>
-    public string? TableNotice;
+    /// <summary>The table that stopped the creation step; null when it succeeded.</summary>
+    public TableError? LoadError;
 
     /// <summary>
     /// Creation step: publishes this hub and loads its nine tables in order. A table that cannot be read is
@@ -67,7 +67,7 @@ public sealed class DataLoader
         catch (TableError e)
         {
             Log.Error(e.Message);
-            TableNotice = e.Notice;
+            LoadError = e;
             return;
         }
         LoadingDone = true;

@@ -156,11 +156,11 @@ public sealed partial class DataBaseLoad
         catch (TableError e)
         {
             Log.Error(e.Message);
-            TableNotice = e.Notice;
-            return TableNotice;
+            LoadError = e;
+            return e.Notice;
         }
+        LoadError = null;
         LoadingDone = true;
-        TableNotice = null;
         return null;
     }
 }

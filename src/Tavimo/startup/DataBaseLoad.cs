@@ -38,8 +38,8 @@ public sealed partial class DataBaseLoad
     /// <summary>Every configuration table has been loaded.</summary>
     public bool LoadingDone;
 
-    /// <summary>The start screen's notice when the table step failed; null otherwise.</summary>
-    public string? TableNotice;
+    /// <summary>The table that stopped the table step; null when it succeeded or has not run.</summary>
+    public TableError? LoadError;
 
     public DataBaseLoad() => Data = this;
 
