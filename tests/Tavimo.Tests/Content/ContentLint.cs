@@ -61,7 +61,7 @@ internal static class ContentLint
         var text = Encoding.UTF8.GetString(data);
         if (WholeText.Contains(asset))
         {
-            if (text.Length == 0 || text.Contains('\n') || text.Contains('\r') || text.Trim() != text.TrimStart('\uFEFF'))
+            if (text.Length == 0 || text.Contains('\n') || text.Contains('\r') || text.Trim() != text)
                 add(asset, 1, "a whole-text asset holds one line with no line break and no surrounding white space");
             return;
         }

@@ -63,7 +63,7 @@ public sealed class ClothesBuJianConfigUtils : TableLoader
     }
 
     /// <summary>The avatar id list of a part's sex and slot, or null for none.</summary>
-    public static List<int>? IdList(int sex, int type) => (sex, type) switch
+    private static List<int>? IdList(int sex, int type) => (sex, type) switch
     {
         (1, 1) => DataBaseLoad.boyHeadwear,
         (1, 2) => DataBaseLoad.boyJacket,

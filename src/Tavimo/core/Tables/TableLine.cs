@@ -5,9 +5,15 @@ namespace Tavimo;
 /// <summary>One line of a table being read: its TAB fields by position, parsed on demand.</summary>
 public sealed class TableLine
 {
-    private string _raw = "";
+    private readonly string _text;
+    private int _start;
+    private int _end;
 
-    internal TableLine(string asset) => Asset = asset;
+    internal TableLine(string asset, string text)
+    {
+        Asset = asset;
+        _text = text;
+    }
 
     public string Asset { get; }
 
@@ -18,14 +24,17 @@ public sealed class TableLine
 
     public int Count => Fields.Length;
 
-    internal void Set(int number, string raw, string[] fields)
+    internal void Set(int number, int start, int end, string[] fields)
     {
         Number = number;
-        _raw = raw;
+        (_start, _end) = (start, end);
         Fields = fields;
     }
 
-    public string Text(int col) => col < Fields.Length ? Fields[col] : throw new TableError(Asset, Number, col, _raw, "missing column");
+    /// <summary>The whole line as written.</summary>
+    public string Raw => _text[_start.._end];
+
+    public string Text(int col) => col < Fields.Length ? Fields[col] : throw new TableError(Asset, Number, col, Raw, "missing column");
 
     public int Int(int col) => ParseInt(Text(col), col, "is not an integer");
 
@@ -60,7 +69,7 @@ public sealed class TableLine
     /// <summary>One integer item of a list column.</summary>
     public int IntItem(string item, int col) => ParseInt(item, col, "holds an item that is not an integer");
 
-    public TableError Error(int col, string reason) => new(Asset, Number, col, col < Fields.Length ? Fields[col] : _raw, reason);
+    public TableError Error(int col, string reason) => new(Asset, Number, col, col < Fields.Length ? Fields[col] : Raw, reason);
 
     private int ParseInt(string s, int col, string reason) =>
         int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : throw Error(col, reason);

@@ -21,24 +21,46 @@ public abstract class TableLoader
     /// <summary>Reads every line of the asset into one record each, in file order.</summary>
     protected List<T> ReadTable<T>(string asset, Func<TableLine, T> readLine)
     {
-        var result = new List<T>();
-        ReadLines(asset, line => result.Add(readLine(line)));
+        var text = Begin(asset);
+        var result = new List<T>(text.AsSpan().Count('\n'));
+        EachLine(asset, text, line => result.Add(readLine(line)));
         return result;
     }
 
     /// <summary>Hands every line of the asset to <paramref name="readLine"/>, in file order.</summary>
-    protected void ReadLines(string asset, Action<TableLine> readLine)
+    protected void ReadLines(string asset, Action<TableLine> readLine) => EachLine(asset, Begin(asset), readLine);
+
+    private string Begin(string asset)
     {
         txtass = Load(asset);
-        data = txtass.Text.Replace("\r", "");
-        var pieces = data.Split('\n');
-        var line = new TableLine(asset);
-        for (int i = 0; i < pieces.Length - 1; i++)
+        return data = txtass.Text.Replace("\r", "");
+    }
+
+    private void EachLine(string asset, string text, Action<TableLine> readLine)
+    {
+        var line = new TableLine(asset, text);
+        int number = 0;
+        for (int start = 0, end; (end = text.IndexOf('\n', start)) >= 0; start = end + 1)
         {
-            dataSplit = pieces[i].Split('\t');
-            line.Set(i + 1, pieces[i], dataSplit);
+            dataSplit = SplitFields(text, start, end);
+            line.Set(++number, start, end, dataSplit);
             readLine(line);
         }
+    }
+
+    // The TAB fields of data[start..end), without making the line itself a string.
+    private static string[] SplitFields(string text, int start, int end)
+    {
+        var span = text.AsSpan(start, end - start);
+        var fields = new string[span.Count('\t') + 1];
+        for (int i = 0; i < fields.Length - 1; i++)
+        {
+            int tab = span.IndexOf('\t');
+            fields[i] = new string(span[..tab]);
+            span = span[(tab + 1)..];
+        }
+        fields[^1] = new string(span);
+        return fields;
     }
 
     /// <summary>The asset's whole text, untouched.</summary>

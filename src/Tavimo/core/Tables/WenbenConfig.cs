@@ -11,7 +11,7 @@ public sealed class WenbenConfigUtils : TableLoader
 {
     public List<WenbenConfig> DialogueLoad() => ReadTable("Language", line =>
     {
-        var r = new WenbenConfig { Id = line.Int(0) };
+        var r = new WenbenConfig { Id = line.Int(0), Info = new List<string>(line.Count - 1) };
         for (int col = 1; col < line.Count; col++) r.Info.Add(line.Fields[col]);
         return r;
     });
