@@ -10,6 +10,7 @@ public static class Launcher
 
     public static int Run(LaunchOptions options)
     {
+        if (options.DumpTable is [var asset, var file]) return TableDump.Run(asset, file, Console.Out, Console.Error);
         Storage.Install();
         Fonts.LoadDefault();
         IPlatform platform;

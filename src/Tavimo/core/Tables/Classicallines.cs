@@ -1,0 +1,17 @@
+namespace Tavimo;
+
+/// <summary>An idle line of a character ("Classicallines"). No path of the game loads this table.</summary>
+public sealed class Classicallines
+{
+    public string Name = "";
+    public string Info = "";
+}
+
+public sealed class ClassicallinesUtils : TableLoader
+{
+    public List<Classicallines> ClassicallinesLoad() => ReadTable("Classicallines", line => new Classicallines
+    {
+        Name = line.Text(0),
+        Info = line.Text(1),
+    });
+}

@@ -1,0 +1,49 @@
+namespace Tavimo;
+
+/// <summary>A suit of three clothes parts ("ZhuangBanTaoZhuang"); suit k is line k + 1.</summary>
+public sealed class ClothesTaoZhuangConfig
+{
+    public int number;
+    public string id = "";
+    public string name = "";
+    /// <summary>Part keys of headwear, jacket and shoes, in that order.</summary>
+    public List<string> parts;
+    public int coinType;
+    public int coinName;
+    /// <summary>Line of "ZhuangBanXiaoGuo" holding the suit's own bonus.</summary>
+    public int effect;
+    public int sex;
+    public int starLevel;
+    public string textureName = "";
+
+    public ClothesTaoZhuangConfig() => parts = new List<string>();
+}
+
+public sealed class ClothesTaoZhuangConfigUtils : TableLoader
+{
+    /// <summary>Also lists every suit in <see cref="DataBaseLoad.boySuits"/> or <see cref="DataBaseLoad.girlSuits"/>; both are emptied first.</summary>
+    public List<ClothesTaoZhuangConfig> ClothesTaoZhuangLoad()
+    {
+        DataBaseLoad.boySuits.Clear();
+        DataBaseLoad.girlSuits.Clear();
+        return ReadTable("ZhuangBanTaoZhuang", line =>
+        {
+            var c = new ClothesTaoZhuangConfig
+            {
+                number = line.Int(0),
+                id = line.Text(1),
+                name = line.TextId(2),
+                parts = line.TextList(3, ','),
+                coinType = line.Int(4),
+                coinName = line.Int(5),
+                effect = line.Int(6),
+                sex = line.Int(7),
+                starLevel = line.Int(8),
+                textureName = line.Text(9),
+            };
+            if (c.sex == 1) DataBaseLoad.boySuits.Add(c.number - 1);
+            else if (c.sex == 2) DataBaseLoad.girlSuits.Add(c.number - 1);
+            return c;
+        });
+    }
+}

@@ -1,0 +1,21 @@
+namespace Tavimo;
+
+/// <summary>A milestone of the level-end track ("ZhuXianJinDu"). No path of the game loads this table.</summary>
+public sealed class ZhuXianJinDuConfig
+{
+    public int ID;
+    public int Index;
+    public int ZhuXianJiangLi;
+    public int Type;
+}
+
+public sealed class ZhuXianJinDuConfigUtils : TableLoader
+{
+    public List<ZhuXianJinDuConfig> ZhuXianJinDuLoad() => ReadTable("ZhuXianJinDu", line => new ZhuXianJinDuConfig
+    {
+        ID = line.Int(0),
+        Index = line.Int(1),
+        ZhuXianJiangLi = line.Int(2),
+        Type = line.Int(3),
+    });
+}

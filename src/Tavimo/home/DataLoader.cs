@@ -1,0 +1,75 @@
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>
+/// The home data hub: its own copies of nine tables, read afresh each time the home's object is created.
+/// </summary>
+public sealed class DataLoader
+{
+    /// <summary>The live home hub.</summary>
+    public static DataLoader? Data;
+
+    public static List<RegionConfig> MyRegionData = new();
+    public static List<RewardConfig> MyRewardData = new();
+    public static List<RoomConfig> MyRoomData = new();
+    public static List<SceneConfiguration> MySceneData = new();
+    public static List<DailyTasks> MyDailyTasks = new();
+    public static List<RiChangReward> MyRiChangReward = new();
+    public static List<ZhouChangReward> MyZhouChangReward = new();
+    public static List<SevenSign> MySevenSignInfo = new();
+    /// <summary>The main level list: level n is entry n − 1.</summary>
+    public static List<Plat> MyData = new();
+
+    // Lists nothing fills: their tables are never loaded.
+    public static List<TaskAnalysis> MyTaskData = new();
+    public static Dictionary<int, TaskAnalysis> MyTaskDataMap = new();
+    public static List<Classicallines> MyClassicallinesData = new();
+    public static List<Achievement> MyAchievement = new();
+    public static List<Plat> MyJiubaMap = new();
+    public static List<Plat> MyPintuMap = new();
+
+    public readonly PlatUtils m = new();
+    public readonly SceneConfigurationUtils scene = new();
+    public readonly RegionConfigUtils region = new();
+    public readonly RewardConfigUtils reward = new();
+    public readonly RoomConfigUtils room = new();
+    public readonly DailyTasksUtils DailyTaskscig = new();
+    public readonly RiChangRewardUtils RiChangcig = new();
+    public readonly ZhouChangRewardUtils ZhouChangcig = new();
+    public readonly SevenSignUtils SevenSigncig = new();
+
+    /// <summary>The nine tables have been loaded.</summary>
+    public bool LoadingDone;
+
+    /// <summary>The table that stopped the creation step; null when it succeeded.</summary>
+    public TableError? LoadError;
+
+    /// <summary>
+    /// Creation step: publishes this hub and loads its nine tables in order. A table that cannot be read is
+    /// logged and stops the step with <see cref="LoadingDone"/> false.
+    /// </summary>
+    public void Awake()
+    {
+        Data = this;
+        try
+        {
+            MyRegionData = region.RegionLoad();
+            MyRewardData = reward.RewardLoad();
+            MyRoomData = room.RoomLoad();
+            MySceneData = scene.SceneConfigurationLoad();
+            MyDailyTasks = DailyTaskscig.DailyTasksLoad();
+            MyRiChangReward = RiChangcig.RiChangRewardLoad();
+            MyZhouChangReward = ZhouChangcig.ZhouChangRewardLoad();
+            MySevenSignInfo = SevenSigncig.SevenSignLoad();
+            MyData = m.MapLoad();
+        }
+        catch (TableError e)
+        {
+            Log.Error(e.Message);
+            LoadError = e;
+            return;
+        }
+        LoadingDone = true;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Text;
+using Tavimo.Engine;
+
+namespace Tavimo.Tests;
+
+/// <summary>Configuration bundles for tests: small fixtures, or the authored tables with some assets replaced.</summary>
+internal static class Tables
+{
+    /// <summary>The authored configuration folder of the source tree.</summary>
+    public static string AuthoredDir
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "Tavimo.sln")))
+                    return Path.Combine(dir.FullName, "content", "Bundles", "Configuration", "configuration");
+            throw new DirectoryNotFoundException("source tree not found");
+        }
+    }
+
+    /// <summary>Every file of a folder as asset name → text, bytes kept as stored.</summary>
+    public static Dictionary<string, string> Read(string dir) =>
+        Directory.GetFiles(dir).ToDictionary(f => Path.GetFileName(f), f => Encoding.UTF8.GetString(File.ReadAllBytes(f)));
+
+    public static Dictionary<string, string> Authored() => Read(AuthoredDir);
+
+    /// <summary>Installs these assets as the configuration bundle and loads its "Language" when it has one.</summary>
+    public static void Use(IReadOnlyDictionary<string, string> assets)
+    {
+        DataBaseLoad.configurationAB = new MemoryBundle("configuration", assets);
+        DataBaseLoad.Language = 1;
+        DataBaseLoad.MyWenbenInfo = assets.ContainsKey("Language") ? new WenbenConfigUtils().DialogueLoad() : new();
+    }
+
+    public static void Use(params (string Asset, string Text)[] assets) =>
+        Use(assets.ToDictionary(a => a.Asset, a => a.Text));
+
+    /// <summary>Number of lines the common reader takes from a text: those before its last LF.</summary>
+    public static int LineCount(string text) => text.Replace("\r", "").Split('\n').Length - 1;
+}
+
+/// <summary>Collects the debug log while it lives.</summary>
+internal sealed class LogCapture : IDisposable
+{
+    private readonly List<string> _lines = new();
+
+    public LogCapture() => Log.MessageReceived += OnMessage;
+
+    public IReadOnlyList<string> Lines => _lines;
+
+    private void OnMessage(string condition, string stackTrace, LogType type) => _lines.Add(condition);
+
+    public void Dispose() => Log.MessageReceived -= OnMessage;
+}

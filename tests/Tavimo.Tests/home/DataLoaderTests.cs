@@ -1,0 +1,57 @@
+namespace Tavimo.Tests;
+
+public class DataLoaderTests
+{
+    [Fact]
+    public void Each_home_entry_reads_its_own_fresh_copies()
+    {
+        var texts = Tables.Authored();
+        Tables.Use(texts);
+        Assert.Null(new DataBaseLoad().LoadConfigurationTables());
+
+        var home = new DataLoader();
+        home.Awake();
+        Assert.Same(home, DataLoader.Data);
+        Assert.True(home.LoadingDone);
+        Assert.Equal(Tables.LineCount(texts["RoomConfig"]), DataLoader.MyRegionData.Count);
+        Assert.Equal(Tables.LineCount(texts["RewardConfig"]), DataLoader.MyRewardData.Count);
+        Assert.Equal(Tables.LineCount(texts["Room"]), DataLoader.MyRoomData.Count);
+        Assert.Equal(Tables.LineCount(texts["Scene"]), DataLoader.MySceneData.Count);
+        Assert.Equal(Tables.LineCount(texts["Dailytasks"]), DataLoader.MyDailyTasks.Count);
+        Assert.Equal(Tables.LineCount(texts["RiChang"]), DataLoader.MyRiChangReward.Count);
+        Assert.Equal(Tables.LineCount(texts["ZhouChang"]), DataLoader.MyZhouChangReward.Count);
+        Assert.Equal(Tables.LineCount(texts["DailySign_Seven"]), DataLoader.MySevenSignInfo.Count);
+        Assert.Equal(Tables.LineCount(texts["Map"]), DataLoader.MyData.Count);
+        Assert.NotSame(DataBaseLoad.MyRoomData, DataLoader.MyRoomData);
+        Assert.NotSame(DataBaseLoad.MyRewardData, DataLoader.MyRewardData);
+        Assert.Empty(DataBaseLoad.MyData);
+
+        var rooms = DataLoader.MyRoomData;
+        texts["RewardConfig"] = "1\t100_0_0_0_0_0_0_0_5\n";
+        Tables.Use(texts);
+        new DataLoader().Awake();
+        Assert.NotSame(rooms, DataLoader.MyRoomData);
+        Assert.Single(DataLoader.MyRewardData);
+
+        Assert.Empty(DataLoader.MyAchievement);
+        Assert.Empty(DataLoader.MyClassicallinesData);
+        Assert.Empty(DataLoader.MyTaskData);
+        Assert.Empty(DataLoader.MyTaskDataMap);
+        Assert.Empty(DataLoader.MyJiubaMap);
+        Assert.Empty(DataLoader.MyPintuMap);
+    }
+
+    [Fact]
+    public void A_bad_home_table_is_logged_and_does_not_escape()
+    {
+        var texts = Tables.Authored();
+        texts["Map"] = texts["Map"] + "46\t1\t20\t0\t0\t目标\t0\n";
+        Tables.Use(texts);
+        using var log = new LogCapture();
+        var home = new DataLoader();
+        home.Awake();
+        Assert.False(home.LoadingDone);
+        Assert.Equal(("Map", 46, 7), (home.LoadError!.Asset, home.LoadError.Line, home.LoadError.Column));
+        Assert.Single(log.Lines);
+    }
+}
