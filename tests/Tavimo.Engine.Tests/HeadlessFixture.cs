@@ -7,6 +7,8 @@ public sealed class HeadlessEngine : IDisposable
 {
     public HeadlessEngine(long seed = 1, int width = 1920, int height = 1080)
     {
+        Font.Default = BoxFont.Instance;
+        Font.RasterScale = 1f;
         Platform = new HeadlessPlatform(width, height);
         Host = new EngineHost(Platform, new EngineOptions { Seed = seed });
         Host.Scenes.Register("Empty", () => { });

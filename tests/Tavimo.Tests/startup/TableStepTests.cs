@@ -39,7 +39,8 @@ public class TableStepTests
         Assert.Same(hub, DataBaseLoad.Data);
         Assert.Null(hub.LoadConfigurationTables());
         Assert.True(hub.LoadingDone);
-        Assert.Equal(StartUpOrder, bundle.Reads);
+        // The bundle reads each asset once and serves repeats from its cache.
+        Assert.Equal(StartUpOrder.Distinct(), bundle.Reads);
     }
 
     [Fact]
