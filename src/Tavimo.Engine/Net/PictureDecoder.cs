@@ -37,3 +37,17 @@ internal static class PictureDecoder
         }
     }
 }
+
+/// <summary>Pictures from PNG or JPEG bytes (downloads, screenshots, files).</summary>
+public static class ImageFiles
+{
+    /// <summary>A texture of the picture, or null when the bytes are not a readable PNG or JPEG.</summary>
+    public static Texture2D? Decode(byte[] data, string name = "picture")
+    {
+        var decoded = PictureDecoder.Decode(data);
+        if (decoded == null) return null;
+        var texture = new Texture2D(decoded.Width, decoded.Height, name);
+        decoded.Pixels.CopyTo(texture.Pixels, 0);
+        return texture;
+    }
+}

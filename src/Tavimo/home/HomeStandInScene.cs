@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavimo.Engine;
+using Tavimo.Engine.UI;
 
 namespace Tavimo;
 

@@ -1,0 +1,41 @@
+using System.Collections;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+/// <summary>
+/// Start-up until the full loader exists: the stored state, then the configuration tables, then the start
+/// button. A step that fails shows its notice and the button stays hidden.
+/// </summary>
+public sealed partial class StartupStandIn : Behaviour
+{
+    public GameObject? StartButton;
+    public Text? Notice;
+
+    protected override void Start() => StartRoutine(Run());
+
+    private IEnumerator Run()
+    {
+        yield return StoreStep();
+        yield return TableStep();
+        if (_failure != null)
+        {
+            if (Notice.IsAlive()) Notice.Content = _failure;
+            yield break;
+        }
+        if (StartButton.IsAlive()) StartButton.SetActive(true);
+    }
+
+    private string? _failure;
+
+    /// <summary>Stops start-up with a notice for the player.</summary>
+    private void Fail(string notice) => _failure ??= notice;
+
+    /// <summary>Start-up ends: the transit screen leads into the home.</summary>
+    public static void SetLoadNexeScene()
+    {
+        Load_MtoP.Type = 2;
+        SceneManager.LoadScene("Load");
+    }
+}
