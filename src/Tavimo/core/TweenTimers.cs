@@ -24,18 +24,45 @@ internal static class TweenMath
     public static Vector3 Mul(Vector3 a, Vector3 b) => new(a.X * b.X, a.Y * b.Y, a.Z * b.Z);
 }
 
-/// <summary>Moves an object's world position toward a target point; progress is (t/T)^Accr.</summary>
-public sealed class LinearMoveTimer : ArtFunCtionTimer
+/// <summary>The shared step of the straight-line moves: progress (t/T)^Accr from a start to an end point.</summary>
+public abstract class LinearTween : ArtFunCtionTimer
 {
     public GameObject? Gobj;
     public float Accr;
+
+    protected LinearTween() : base(0) => isTicking = false;
+
+    protected abstract Vector3 Start { get; }
+    protected abstract Vector3 End { get; }
+
+    /// <summary>Places the object at a point of the move.</summary>
+    protected abstract void Place(Vector3 point);
+
+    public override void GoUpdate(float DeltaTime)
+    {
+        if (!Gobj.IsAlive()) { TimeMgr.RemoveTimer(this); return; }
+        if (!isTicking) return;
+        CurrentTime += DeltaTime;
+        float p = MathF.Pow(Math.Max(0f, CurrentTime / TargetTime), Accr);
+        Place(TweenMath.Lerp(Start, End, p));
+        if (CurrentTime > TargetTime)
+        {
+            isTicking = false;
+            Place(End);
+            TimeMgr.RemoveTimer(this);
+        }
+    }
+}
+
+/// <summary>Moves an object's world position toward a target point; progress is (t/T)^Accr.</summary>
+public sealed class LinearMoveTimer : LinearTween
+{
     public Vector3 BiasPos;
     public Vector3 IniWorldPos;
     public Vector3 FnlWorldPos;
 
-    public LinearMoveTimer(GameObject? Gobj, GameObject? TarGobj, Vector3 BiasPos, float TargetTime, float Accr, bool isBiasAbsolute, bool isLocal) : base(0)
+    public LinearMoveTimer(GameObject? Gobj, GameObject? TarGobj, Vector3 BiasPos, float TargetTime, float Accr, bool isBiasAbsolute, bool isLocal)
     {
-        isTicking = false;
         if (!Gobj.IsAlive()) { TimeMgr.RemoveTimer(this); return; }
         this.Gobj = Gobj;
         this.TargetTime = TargetTime;
@@ -53,33 +80,19 @@ public sealed class LinearMoveTimer : ArtFunCtionTimer
         isTicking = true;
     }
 
-    public override void GoUpdate(float DeltaTime)
-    {
-        if (!Gobj.IsAlive()) { TimeMgr.RemoveTimer(this); return; }
-        if (!isTicking) return;
-        CurrentTime += DeltaTime;
-        float p = MathF.Pow(Math.Max(0f, CurrentTime / TargetTime), Accr);
-        Gobj.Transform.Position = TweenMath.Lerp(IniWorldPos, FnlWorldPos, p);
-        if (CurrentTime > TargetTime)
-        {
-            isTicking = false;
-            Gobj.Transform.Position = FnlWorldPos;
-            TimeMgr.RemoveTimer(this);
-        }
-    }
+    protected override Vector3 Start => IniWorldPos;
+    protected override Vector3 End => FnlWorldPos;
+    protected override void Place(Vector3 point) => Gobj!.Transform.Position = point;
 }
 
 /// <summary>Moves an object's local position to a local point.</summary>
-public sealed class LinearLocalMoveTimer : ArtFunCtionTimer
+public sealed class LinearLocalMoveTimer : LinearTween
 {
-    public GameObject? Gobj;
-    public float Accr;
     public Vector3 IniLocalPos;
     public Vector3 FnlLocalPos;
 
-    public LinearLocalMoveTimer(GameObject? Gobj, GameObject? TarGobj, Vector3 BiasPos, float TargetTime, float Accr) : base(0)
+    public LinearLocalMoveTimer(GameObject? Gobj, GameObject? TarGobj, Vector3 BiasPos, float TargetTime, float Accr)
     {
-        isTicking = false;
         _ = TarGobj;
         if (!Gobj.IsAlive()) { TimeMgr.RemoveTimer(this); return; }
         this.Gobj = Gobj;
@@ -96,20 +109,9 @@ public sealed class LinearLocalMoveTimer : ArtFunCtionTimer
         isTicking = true;
     }
 
-    public override void GoUpdate(float DeltaTime)
-    {
-        if (!Gobj.IsAlive()) { TimeMgr.RemoveTimer(this); return; }
-        if (!isTicking) return;
-        CurrentTime += DeltaTime;
-        float p = MathF.Pow(Math.Max(0f, CurrentTime / TargetTime), Accr);
-        Gobj.Transform.LocalPosition = TweenMath.Lerp(IniLocalPos, FnlLocalPos, p);
-        if (CurrentTime > TargetTime)
-        {
-            isTicking = false;
-            Gobj.Transform.LocalPosition = FnlLocalPos;
-            TimeMgr.RemoveTimer(this);
-        }
-    }
+    protected override Vector3 Start => IniLocalPos;
+    protected override Vector3 End => FnlLocalPos;
+    protected override void Place(Vector3 point) => Gobj!.Transform.LocalPosition = point;
 }
 
 /// <summary>Moves an object along a cubic Hermite curve from its position to the target's.</summary>
