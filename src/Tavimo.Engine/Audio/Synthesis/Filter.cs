@@ -38,17 +38,47 @@ internal struct Filter
         _a2 = (1 - alpha) / a0;
     }
 
-    public double Process(double x)
+    /// <summary>Filters the samples in place.</summary>
+    public void Run(Span<double> x)
     {
-        if (!_on) return x;
+        if (!_on) return;
         if (!_biquad)
         {
-            _z1 += _a * (x - _z1);
-            return _high ? x - _z1 : _z1;
+            double z = _z1, a = _a;
+            if (_high)
+            {
+                for (int i = 0; i < x.Length; i++)
+                {
+                    z += a * (x[i] - z);
+                    x[i] -= z;
+                }
+            }
+            else
+            {
+                // Two samples a step, each from the state before the pair, to halve the chain of dependent operations.
+                double b = 1 - a, bb = b * b, ab = a * b;
+                int i = 0;
+                for (; i + 2 <= x.Length; i += 2)
+                {
+                    double x0 = x[i], x1 = x[i + 1];
+                    x[i] = b * z + a * x0;
+                    z = bb * z + (ab * x0 + a * x1);
+                    x[i + 1] = z;
+                }
+                if (i < x.Length) x[i] = z = b * z + a * x[i];
+            }
+            _z1 = z;
+            return;
         }
-        double y = _b0 * x + _z1;
-        _z1 = _b1 * x - _a1 * y + _z2;
-        _z2 = _b2 * x - _a2 * y;
-        return y;
+        double z1 = _z1, z2 = _z2, b0 = _b0, b1 = _b1, b2 = _b2, a1 = _a1, a2 = _a2;
+        for (int i = 0; i < x.Length; i++)
+        {
+            double input = x[i], y = b0 * input + z1;
+            z1 = b1 * input - a1 * y + z2;
+            z2 = b2 * input - a2 * y;
+            x[i] = y;
+        }
+        _z1 = z1;
+        _z2 = z2;
     }
 }

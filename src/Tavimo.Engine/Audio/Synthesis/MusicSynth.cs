@@ -33,9 +33,7 @@ public static class MusicSynth
                     Add(Bass(voice, track.Bass!.Value), samples);
                     break;
                 case Part.Pad:
-                    var pad = Pad(voice, track.Pad!.Value);
-                    Add(pad with { FromHz = pad.FromHz * PadDetune, ToHz = pad.FromHz * PadDetune }, samples);
-                    Add(pad with { FromHz = pad.FromHz / PadDetune, ToHz = pad.FromHz / PadDetune }, samples);
+                    Add(Pad(voice, track.Pad!.Value), samples);
                     break;
                 default:
                     foreach (var hit in Drum(voice, note.Part)) Add(hit, samples);
@@ -66,7 +64,7 @@ public static class MusicSynth
 
     private static Voice Pad(Voice v, Wave wave) => v with
     {
-        Wave = wave, Attack = 0.4, Release = 0.6, Length = v.Length + 0.6, Volume = 0.08 * v.Volume,
+        Wave = wave, Attack = 0.4, Release = 0.6, Length = v.Length + 0.6, Volume = 0.08 * v.Volume, Detune = PadDetune,
         Decay = wave == Wave.Bell ? 3 : 0, Lowpass = Soften(wave, 1400),
     };
 

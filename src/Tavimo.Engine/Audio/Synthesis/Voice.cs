@@ -18,6 +18,8 @@ internal readonly record struct Voice
     public double Volume { get; init; }
     public FilterSpec Lowpass { get; init; }
     public FilterSpec Highpass { get; init; }
+    /// <summary>Above 1: the tone is doubled, one copy this ratio sharp and one as flat.</summary>
+    public double Detune { get; init; }
     /// <summary>Seeds the noise source.</summary>
     public long Seed { get; init; }
 }
