@@ -16,7 +16,8 @@ internal static class MusicComposer
     ];
 
     private static readonly int[][] Cadences = [[4, 4], [2, 2, 4], [6, 2], [3, 1, 4]];
-    private static readonly int[] Steps = [-2, -1, -1, -1, 0, 1, 1, 1, 2, 3, -3];
+    private static readonly int[] Steps = [-2, -1, -1, -1, 1, 1, 1, 2, 3, -3];
+    private const int Widest = 9; // semitones a melody leaps at most
 
     /// <summary>The pitch classes of the mode on <paramref name="key"/>, from the tonic up.</summary>
     public static int[] Scale(int key, Mode mode)
@@ -160,7 +161,10 @@ internal static class MusicComposer
                 bool rest = model?[k].Rest ?? (!cadence && lastNote && rhythm[k] <= 2 && rng.NextFloat() < 0.25f);
                 int step = model?[k].Step ?? Step(rng, index, home);
                 int target = Math.Clamp(index + step, 0, pitches.Count - 1);
-                if (at % 4 == 0 || (cadence && lastNote)) target = NearestChordTone(pitches, chords[b], target, final && lastNote ? track.Key : -1);
+                if (at % 4 == 0 || (cadence && lastNote))
+                    target = NearestChordTone(pitches, chords[b], target, pitches[index], final && lastNote ? track.Key : -1);
+                else if (!Singable(pitches[index], pitches[target]))
+                    target += Math.Sign(index - target);
                 played[k] = new MotifNote(rhythm[k], target - index, rest);
                 if (!rest)
                 {
@@ -174,28 +178,32 @@ internal static class MusicComposer
         }
     }
 
-    /// <summary>A seeded scale step, pulled back toward the middle of the range.</summary>
+    /// <summary>A seeded scale step that keeps the melody within a fifth or so of the middle.</summary>
     private static int Step(SeededRandom rng, int index, int home)
     {
         int step = Steps[rng.Next(0, Steps.Length)];
-        if (index - home > 4 && step > 0) step = -step;
-        if (home - index > 4 && step < 0) step = -step;
-        return step;
+        return Math.Abs(index + step - home) > 4 ? -step : step;
     }
 
-    /// <summary>The index of the chord tone nearest to <paramref name="target"/>; the pitch class <paramref name="prefer"/> wins when it is one.</summary>
-    private static int NearestChordTone(List<int> pitches, int[] chord, int target, int prefer)
+    /// <summary>No tritone and nothing wider than a major sixth.</summary>
+    private static bool Singable(int from, int to) => Math.Abs(to - from) != 6 && Math.Abs(to - from) <= Widest;
+
+    /// <summary>
+    /// The index of the chord tone nearest to <paramref name="target"/> that is a singable leap from
+    /// <paramref name="from"/>; the pitch class <paramref name="prefer"/> wins when it is in the chord.
+    /// </summary>
+    private static int NearestChordTone(List<int> pitches, int[] chord, int target, int from, int prefer)
     {
         bool preferred = prefer >= 0 && Array.IndexOf(chord, prefer) >= 0;
-        int best = target, bestDistance = int.MaxValue;
+        int best = -1, bestCost = int.MaxValue;
         for (int i = 0; i < pitches.Count; i++)
         {
             int pc = pitches[i] % 12;
             if (preferred ? pc != prefer : Array.IndexOf(chord, pc) < 0) continue;
-            int d = Math.Abs(i - target);
-            if (d < bestDistance)
+            int cost = Math.Abs(i - target) + (Singable(from, pitches[i]) ? 0 : 100);
+            if (cost < bestCost)
             {
-                bestDistance = d;
+                bestCost = cost;
                 best = i;
             }
         }

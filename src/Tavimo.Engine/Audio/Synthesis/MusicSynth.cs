@@ -50,21 +50,31 @@ public static class MusicSynth
     /// <summary>A one-pole low-pass that tames the bright waves and leaves the soft ones alone.</summary>
     private static FilterSpec Soften(Wave wave, double hz) => wave is Wave.Saw or Wave.Square ? new FilterSpec(hz) : FilterSpec.Off;
 
+    /// <summary>Evens out how loud the waves sound at one gain (their mean levels, the bell's decay).</summary>
+    private static double Loudness(Wave wave) => wave switch
+    {
+        Wave.Tri or Wave.Saw => 1.2,
+        Wave.Square => 0.7,
+        Wave.Bell => 1.6,
+        _ => 1,
+    };
+
     private static Voice Lead(Voice v, Wave wave) => v with
     {
         Wave = wave, Attack = 0.015, Release = 0.12, Decay = wave == Wave.Bell ? 1.6 : 4,
-        Length = v.Length * 0.92 + (wave == Wave.Bell ? 0.8 : 0.12), Volume = 0.3 * v.Volume, Lowpass = Soften(wave, 2800),
+        Length = v.Length * 0.92 + (wave == Wave.Bell ? 0.8 : 0.12), Volume = 0.36 * Loudness(wave) * v.Volume,
+        Lowpass = Soften(wave, 2800),
     };
 
     private static Voice Bass(Voice v, Wave wave) => v with
     {
-        Wave = wave, Attack = 0.01, Release = 0.08, Decay = 2.5, Length = v.Length * 0.95, Volume = 0.45 * v.Volume,
+        Wave = wave, Attack = 0.01, Release = 0.08, Decay = 2.5, Length = v.Length * 0.95, Volume = 0.38 * Loudness(wave) * v.Volume,
         Lowpass = wave is Wave.Saw or Wave.Square ? new FilterSpec(600, 0.7) : new FilterSpec(1200),
     };
 
     private static Voice Pad(Voice v, Wave wave) => v with
     {
-        Wave = wave, Attack = 0.4, Release = 0.6, Length = v.Length + 0.6, Volume = 0.08 * v.Volume, Detune = PadDetune,
+        Wave = wave, Attack = 0.4, Release = 0.6, Length = v.Length + 0.6, Volume = 0.06 * Loudness(wave) * v.Volume, Detune = PadDetune,
         Decay = wave == Wave.Bell ? 3 : 0, Lowpass = Soften(wave, 1400),
     };
 

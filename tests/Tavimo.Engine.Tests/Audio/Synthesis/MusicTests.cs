@@ -57,7 +57,7 @@ public class MusicTests
     [InlineData(9, 8, 0)]
     [InlineData(23, 16, 3)]
     [InlineData(5, 12, 1)]
-    public void The_melody_stays_on_the_scale_with_chord_tones_on_strong_beats_and_ends_on_a_chord_tone(int seed, int bars, int key)
+    public void The_melody_stays_on_the_scale_moves_singably_with_chord_tones_on_strong_beats_and_ends_on_a_chord_tone(int seed, int bars, int key)
     {
         var track = Track() with { Seed = seed, Bars = bars, Key = key };
         var scale = MusicComposer.Scale(key, Mode.Major);
@@ -69,6 +69,7 @@ public class MusicTests
         Assert.Contains(lead[^1].Midi % 12, ChordAt(lead[^1].Beat));
         Assert.Equal(bars * 4.0, lead[^1].Beat + lead[^1].Beats);
         Assert.InRange(lead.Max(n => n.Midi) - lead.Min(n => n.Midi), 3, 19);
+        Assert.All(lead.Zip(lead.Skip(1)), p => Assert.True(Math.Abs(p.Second.Midi - p.First.Midi) is not 6 and <= 9, $"leap {p.First.Midi} to {p.Second.Midi}"));
     }
 
     [Fact]
