@@ -1,9 +1,9 @@
 namespace Tavimo.Engine.Audio.Synthesis;
 
 /// <summary>A low- or high-pass setting: off, one-pole (Q 0) or a two-pole biquad with that Q.</summary>
-public readonly record struct FilterSpec(double Hz, double Q = 0)
+public readonly record struct FilterSetting(double Hz, double Q = 0)
 {
-    public static readonly FilterSpec Off = default;
+    public static readonly FilterSetting Off = default;
 
     public bool IsOff => Hz <= 0;
 }
@@ -15,20 +15,20 @@ internal struct Filter
     private readonly double _a, _b0, _b1, _b2, _a1, _a2;
     private double _z1, _z2;
 
-    public Filter(FilterSpec spec, bool highPass, int sampleRate)
+    public Filter(FilterSetting setting, bool highPass, int sampleRate)
     {
         this = default;
-        double hz = Math.Min(spec.Hz, 0.45 * sampleRate);
-        if (spec.IsOff) return;
+        double hz = Math.Min(setting.Hz, 0.45 * sampleRate);
+        if (setting.IsOff) return;
         _on = true;
         _high = highPass;
-        if (spec.Q <= 0)
+        if (setting.Q <= 0)
         {
             _a = 1 - SynthMath.Exp2(-2 * Math.PI * hz / sampleRate / 0.693147180559945309);
             return;
         }
         _biquad = true;
-        double w = hz / sampleRate, cos = SynthMath.CosCycles(w), alpha = SynthMath.SinCycles(w) / (2 * spec.Q);
+        double w = hz / sampleRate, cos = SynthMath.CosCycles(w), alpha = SynthMath.SinCycles(w) / (2 * setting.Q);
         double a0 = 1 + alpha;
         double edge = highPass ? (1 + cos) / 2 : (1 - cos) / 2;
         _b0 = edge / a0;

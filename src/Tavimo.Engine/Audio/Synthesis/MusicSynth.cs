@@ -14,7 +14,7 @@ public static class MusicSynth
     public static RenderedSound Render(MusicTrack track)
     {
         double beat = track.BeatSeconds;
-        int length = Math.Max(1, (int)Math.Round(track.Bars * 4 * beat * SampleRate));
+        int length = (int)Math.Round(Math.Max(1, track.Bars) * 4 * beat * SampleRate); // a silent track: one bar
         var samples = new float[length + (int)(Tail * SampleRate)];
         foreach (var note in MusicComposer.Compose(track))
         {
@@ -48,7 +48,7 @@ public static class MusicSynth
     private static void Add(in Voice v, float[] samples) => VoiceRenderer.Add(v, samples, SampleRate);
 
     /// <summary>A one-pole low-pass that tames the bright waves and leaves the soft ones alone.</summary>
-    private static FilterSpec Soften(Wave wave, double hz) => wave is Wave.Saw or Wave.Square ? new FilterSpec(hz) : FilterSpec.Off;
+    private static FilterSetting Soften(Wave wave, double hz) => wave is Wave.Saw or Wave.Square ? new FilterSetting(hz) : FilterSetting.Off;
 
     /// <summary>Evens out how loud the waves sound at one gain (their mean levels, the bell's decay).</summary>
     private static double Loudness(Wave wave) => wave switch
@@ -69,7 +69,7 @@ public static class MusicSynth
     private static Voice Bass(Voice v, Wave wave) => v with
     {
         Wave = wave, Attack = 0.01, Release = 0.08, Decay = 2.5, Length = v.Length * 0.95, Volume = 0.38 * Loudness(wave) * v.Volume,
-        Lowpass = wave is Wave.Saw or Wave.Square ? new FilterSpec(600, 0.7) : new FilterSpec(1200),
+        Lowpass = wave is Wave.Saw or Wave.Square ? new FilterSetting(600, 0.7) : new FilterSetting(1200),
     };
 
     private static Voice Pad(Voice v, Wave wave) => v with
@@ -86,12 +86,12 @@ public static class MusicSynth
         ],
         Part.Snare =>
         [
-            v with { Wave = Wave.Noise, FromHz = 1900, ToHz = 1900, Decay = 0.16, Length = 0.25, Volume = 0.3 * v.Volume, Lowpass = new FilterSpec(6000) },
+            v with { Wave = Wave.Noise, FromHz = 1900, ToHz = 1900, Decay = 0.16, Length = 0.25, Volume = 0.3 * v.Volume, Lowpass = new FilterSetting(6000) },
             v with { Wave = Wave.Tri, FromHz = 185, ToHz = 185, Decay = 0.09, Length = 0.15, Volume = 0.12 * v.Volume },
         ],
         _ =>
         [
-            v with { Wave = Wave.Noise, FromHz = 8000, ToHz = 8000, Decay = 0.05, Length = 0.08, Volume = 0.12 * v.Volume, Highpass = new FilterSpec(6000) },
+            v with { Wave = Wave.Noise, FromHz = 8000, ToHz = 8000, Decay = 0.05, Length = 0.08, Volume = 0.12 * v.Volume, Highpass = new FilterSetting(6000) },
         ],
     };
 }

@@ -16,8 +16,8 @@ public sealed record SoundLayer
     public double Decay { get; init; }
     public double Offset { get; init; }
     public double Volume { get; init; } = 1;
-    public FilterSpec Lowpass { get; init; }
-    public FilterSpec Highpass { get; init; }
+    public FilterSetting Lowpass { get; init; }
+    public FilterSetting Highpass { get; init; }
     public IReadOnlyList<double> Arp { get; init; } = [];
     public double ArpStep { get; init; }
 }

@@ -99,8 +99,8 @@ public static class SoundRecipes
                 "d" => Seconds(value) is double d ? layer with { Decay = d } : null,
                 "t" => Seconds(value) is double t ? layer with { Offset = t } : null,
                 "vol" => TryNumber(value, out double vol) && vol > 0 ? layer with { Volume = vol } : null,
-                "lp" => Filter(value) is FilterSpec lp ? layer with { Lowpass = lp } : null,
-                "hp" => Filter(value) is FilterSpec hp ? layer with { Highpass = hp } : null,
+                "lp" => Filter(value) is FilterSetting lp ? layer with { Lowpass = lp } : null,
+                "hp" => Filter(value) is FilterSetting hp ? layer with { Highpass = hp } : null,
                 "arp" => Arp(value, layer),
                 _ => null,
             };
@@ -115,13 +115,13 @@ public static class SoundRecipes
         TryNumber(text, out double v) && v >= 0 && v <= MaxSeconds ? v : null;
 
     /// <summary>"Hz" for a one-pole filter, "HzqQ" for a biquad.</summary>
-    private static FilterSpec? Filter(string text)
+    private static FilterSetting? Filter(string text)
     {
         int q = text.IndexOf('q');
         double quality = 0;
         if (!TryNumber(q < 0 ? text : text[..q], out double hz) || hz <= 0) return null;
         if (q >= 0 && (!TryNumber(text[(q + 1)..], out quality) || quality <= 0)) return null;
-        return new FilterSpec(hz, quality);
+        return new FilterSetting(hz, quality);
     }
 
     /// <summary>"note,note,…@step".</summary>

@@ -16,8 +16,8 @@ internal readonly record struct Voice
     public double Decay { get; init; }
     public double Release { get; init; }
     public double Volume { get; init; }
-    public FilterSpec Lowpass { get; init; }
-    public FilterSpec Highpass { get; init; }
+    public FilterSetting Lowpass { get; init; }
+    public FilterSetting Highpass { get; init; }
     /// <summary>Above 1: the tone is doubled, one copy this ratio sharp and one as flat.</summary>
     public double Detune { get; init; }
     /// <summary>Seeds the noise source.</summary>

@@ -25,7 +25,7 @@ public class SoundRecipesTests
         { "square 200>C5", l => (l.Wave, l.FromHz, Math.Round(l.ToHz, 2)), (Wave.Square, 200.0, 523.25) },
         { "tri 300", l => (l.Wave, l.ToHz, l.Attack, l.Decay, l.Offset, l.Volume), (Wave.Tri, 300.0, SoundLayer.DefaultAttack, 0.0, 0.0, 1.0) },
         { "saw 300 a=0.05 d=0.4 t=0.25 vol=0.6", l => (l.Wave, l.Attack, l.Decay, l.Offset, l.Volume), (Wave.Saw, 0.05, 0.4, 0.25, 0.6) },
-        { "noise 900 lp=2000 hp=300q0.7", l => (l.Wave, l.Lowpass, l.Highpass), (Wave.Noise, new FilterSpec(2000), new FilterSpec(300, 0.7)) },
+        { "noise 900 lp=2000 hp=300q0.7", l => (l.Wave, l.Lowpass, l.Highpass), (Wave.Noise, new FilterSetting(2000), new FilterSetting(300, 0.7)) },
         { "bell E5 arp=G5,660@0.08", l => (l.Wave, string.Join(",", l.Arp.Select(h => Math.Round(h))), l.ArpStep), (Wave.Bell, "784,660", 0.08) },
     };
 
