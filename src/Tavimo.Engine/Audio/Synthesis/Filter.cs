@@ -24,7 +24,7 @@ internal struct Filter
         _high = highPass;
         if (setting.Q <= 0)
         {
-            _a = 1 - SynthMath.Exp2(-2 * Math.PI * hz / sampleRate / 0.693147180559945309);
+            _a = 1 - SynthMath.Exp(-2 * Math.PI * hz / sampleRate);
             return;
         }
         _biquad = true;

@@ -9,7 +9,7 @@ internal static class SynthMath
     private const double TwoPi = 2 * Math.PI;
     private const double Ln2 = 0.693147180559945309;
 
-    /// <summary>sin(2π·cycles).</summary>
+    /// <summary>sin(2π·cycles), within 1e-7.</summary>
     public static double SinCycles(double cycles)
     {
         double x = cycles - Math.Floor(cycles);
@@ -34,6 +34,9 @@ internal static class SynthMath
         }
         return Math.ScaleB(sum, (int)n);
     }
+
+    /// <summary>e^x.</summary>
+    public static double Exp(double x) => Exp2(x / Ln2);
 
     /// <summary>log2(x) for x above 0.</summary>
     public static double Log2(double x)
