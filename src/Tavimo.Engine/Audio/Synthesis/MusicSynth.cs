@@ -18,12 +18,12 @@ public static class MusicSynth
         var samples = new float[length + (int)(Tail * SampleRate)];
         foreach (var note in MusicComposer.Compose(track))
         {
+            double hz = SynthMath.MidiToHz(note.Midi);
             var voice = new Voice
             {
-                FromHz = SynthMath.MidiToHz(note.Midi), Start = note.Beat * beat, Length = note.Beats * beat,
-                Attack = 0.005, Release = 0.05, Volume = note.Velocity, Seed = track.Seed + (long)(note.Beat * 64),
+                FromHz = hz, ToHz = hz, Start = note.Beat * beat, Length = note.Beats * beat, Attack = 0.005, Release = 0.05,
+                Volume = note.Velocity, Seed = track.Seed + (long)(note.Beat * 64) * 8 + (int)note.Part,
             };
-            voice = voice with { ToHz = voice.FromHz };
             switch (note.Part)
             {
                 case Part.Lead:
