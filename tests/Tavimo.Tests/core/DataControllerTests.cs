@@ -44,12 +44,6 @@ public class DataControllerTests
         }
     }
 
-    private static void Reset()
-    {
-        DataController.info = DataController.playerdata = DataController.mapdata = DataController.roledata = null;
-        DataController.ID = 0;
-    }
-
     /// <summary>Starts the routine and steps frames until it ends; returns the frames it took.</summary>
     private static int RunToEnd(SaveWorld w, IEnumerator routine)
     {
@@ -74,7 +68,6 @@ public class DataControllerTests
     public void A_fetch_posts_the_user_id_and_keeps_the_reply_by_type(int type, string path)
     {
         using var w = new SaveWorld();
-        Reset();
         using var server = new DevServer("保存的数据");
 
         RunToEnd(w, DataController.IGetData(5, type));
@@ -95,7 +88,6 @@ public class DataControllerTests
     public void An_update_posts_the_user_id_then_its_data_and_keeps_even_an_empty_reply(int type, string path, string field)
     {
         using var w = new SaveWorld();
-        Reset();
         DataController.info = "an older error";
         using var server = new DevServer("");
 
@@ -113,7 +105,6 @@ public class DataControllerTests
     public void An_account_check_takes_a_numeric_reply_as_the_user_id(string reply, int id)
     {
         using var w = new SaveWorld();
-        Reset();
         DataController.ID = 7;
         using var server = new DevServer(reply);
 
@@ -129,7 +120,6 @@ public class DataControllerTests
     public void Account_creation_posts_the_default_strings_and_keeps_the_reply()
     {
         using var w = new SaveWorld();
-        Reset();
         using var server = new DevServer("created");
 
         RunToEnd(w, DataController.ICreateNewUser("名", "pw"));
@@ -145,7 +135,6 @@ public class DataControllerTests
     public void A_failed_fetch_leaves_its_error_text_and_keeps_the_old_data()
     {
         using var w = new SaveWorld();
-        Reset();
         DataController.playerdata = "old";
         using var server = new DevServer("server broke", status: 500);
 
@@ -160,8 +149,6 @@ public class DataControllerTests
     public void With_no_address_the_fetch_sends_nothing_and_fails_one_frame_later()
     {
         using var w = new SaveWorld();
-        Reset();
-        Environment.SetEnvironmentVariable(DataController.ServerSetting, null);
         var runner = new GameObject("runner").AddComponent<Runner>();
 
         var r = runner.StartRoutine(DataController.IGetData(1, 1));
@@ -180,20 +167,15 @@ public class DataControllerTests
     {
         using var w = new SaveWorld();
         Environment.SetEnvironmentVariable(DataController.ServerSetting, address);
-        try
+        foreach (var routine in new[] { DataController.ICheckLogin("a", "b"), DataController.ICreateNewUser("a", "b") })
         {
-            foreach (var routine in new[] { DataController.ICheckLogin("a", "b"), DataController.ICreateNewUser("a", "b") })
-            {
-                Reset();
-                DataController.ID = 3;
-                int frames = RunToEnd(w, routine);
-                Assert.NotNull(DataController.info);
-                Assert.NotEqual("", DataController.info);
-                Assert.Equal(3, DataController.ID);
-                Assert.True(frames <= 3, $"took {frames} frames: it waited for a reply");
-            }
+            DataController.info = null;
+            DataController.ID = 3;
+            int frames = RunToEnd(w, routine);
+            Assert.False(string.IsNullOrEmpty(DataController.info));
+            Assert.Equal(3, DataController.ID);
+            Assert.True(frames <= 3, $"took {frames} frames: it waited for a reply");
         }
-        finally { Environment.SetEnvironmentVariable(DataController.ServerSetting, null); }
     }
 
     [Fact]

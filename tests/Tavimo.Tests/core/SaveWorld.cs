@@ -5,8 +5,8 @@ using Tavimo.Profile;
 namespace Tavimo.Tests.core;
 
 /// <summary>
-/// A headless engine on a fixed clock with fresh in-memory plain and protected stores and a request sink that
-/// records what the protocol would send. Everything is put back on dispose.
+/// A headless engine on a fixed clock with fresh in-memory plain and protected stores, a request sink that
+/// records what the protocol would send and a developer client without an address. Everything is put back on dispose.
 /// </summary>
 internal sealed class SaveWorld : IDisposable
 {
@@ -21,7 +21,15 @@ internal sealed class SaveWorld : IDisposable
         Prefs.Store = Store = new MemoryKeyValueStore();
         Secrets.Store = SecretStore = new MemorySecretStore();
         Protocal.Sink = Requests = new RecordedRequests();
+        ResetDeveloperClient();
         if (culture != null) CultureInfo.CurrentCulture = new CultureInfo(culture);
+    }
+
+    private static void ResetDeveloperClient()
+    {
+        Environment.SetEnvironmentVariable(DataController.ServerSetting, null);
+        DataController.info = DataController.playerdata = DataController.mapdata = DataController.roledata = null;
+        DataController.ID = 0;
     }
 
     public ManualClock Clock { get; }
@@ -39,6 +47,7 @@ internal sealed class SaveWorld : IDisposable
         Prefs.Store = new MemoryKeyValueStore();
         Secrets.Store = new MemorySecretStore();
         Protocal.Sink = new UnsentRequests();
+        ResetDeveloperClient();
     }
 }
 

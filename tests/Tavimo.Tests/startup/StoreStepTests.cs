@@ -31,7 +31,6 @@ public class StoreStepTests
     public void A_store_without_the_first_run_keys_is_wiped_and_reseeded_before_the_record_loads(int? one, int? refresh, bool reseeded)
     {
         using var w = new SaveWorld();
-        Environment.SetEnvironmentVariable(DataController.ServerSetting, null);
         if (one is { } o) Prefs.SetInt("one", o);
         if (refresh is { } r) Prefs.SetInt("zhengbaoshuaxinshuju20", r);
         Prefs.SetInt("GOLDDATA", 9);
@@ -62,7 +61,6 @@ public class StoreStepTests
     public void Every_start_runs_the_developer_fetch_which_fails_quietly_without_an_address()
     {
         using var w = new SaveWorld();
-        Environment.SetEnvironmentVariable(DataController.ServerSetting, null);
         RunStartup(w);
         Assert.Contains(DataController.ServerSetting, DataController.info);
     }
