@@ -30,7 +30,7 @@ public static class DataController
     public static string? mapdata;
     public static string? roledata;
 
-    /// <summary>270 map groups of four fields: one locked-off first group, 29 open, 240 open without progress.</summary>
+    /// <summary>The default map data: 270 groups of four fields.</summary>
     public static readonly string Mapdatadefaut = "False,0,1,1," + Repeat("True,0,1,1,", 29) + Repeat("True,0,0,1,", 240);
 
     /// <summary>Twelve collectable characters of ten fields; the first five start unlocked.</summary>

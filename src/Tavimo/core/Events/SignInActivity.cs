@@ -3,7 +3,7 @@ namespace Tavimo;
 /// <summary>Base of the sign-in style events.</summary>
 public class Activity
 {
-    // The name stays lower-case: content and saved data refer to it.
+    // Lower-case by its established name.
 #pragma warning disable CS8981
     public enum type { type01 = 0, type02 = 1, type03 = 2 }
 #pragma warning restore CS8981
