@@ -17,7 +17,7 @@ public class EventRecordTests
     public void A_season_task_counts_up_while_below_its_largest_target()
     {
         using var w = new SaveWorld();
-        DataBaseLoad.MySaijiRenwuInfo = [Row(3, 1, 4), Row(3, 2, 10), Row(3, 3, 7), Row(5, 1, 100)];
+        DataBaseLoad.MySaijiRenwuInfo = [Row(3, 1, 4), Row(3, 2, 10), Row(3, 3, 7), Row(5, 1, 100), Row(12, 1, 5)];
         var s = new SaijiRenwuActivity();
         s.RenwuCount[2] = 8;
 
@@ -28,7 +28,9 @@ public class EventRecordTests
         s.AddRenwuCount(3, 5);
         s.AddRenwuCount(4, 5);
         s.AddRenwuCount(12, 5);
+        s.GetRenwuIndexReward(12, 1);
         Assert.Equal("0_0_13_0_0_0_0_0_0", s.RenwuCountString());
+        Assert.Equal("1_1_1_1_1_1_1_1_1", s.RenwuIndexString());
         Assert.Single(w.Requests.Sent);
         DataBaseLoad.MySaijiRenwuInfo = new();
     }
