@@ -1,8 +1,19 @@
+using Tavimo;
 using Tavimo.Engine;
 
-// Writes to the store in the data folder until killed. After each committed step it prints the step's
-// number: a batch of ten ints "b<n>/<j>" = n, then one string "s<n>" on its own.
+// Writes to the store in the data folder until killed, printing the number of each step once it is committed.
+// Default mode: a batch of ten ints "b<n>/<j>" = n, then one string "s<n>" on its own.
+// "player" mode: the whole player record saved with every field made from n (see PlayerBurst.Fill).
 Storage.Install();
+if (args is ["player"])
+{
+    var utils = new PlayerUtils();
+    for (int n = 1; ; n++)
+    {
+        utils.playerSave(PlayerBurst.Fill(n));
+        Console.WriteLine(n);
+    }
+}
 for (int n = 0; ; n++)
 {
     using (Prefs.Batch())

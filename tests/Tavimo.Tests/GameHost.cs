@@ -5,12 +5,12 @@ namespace Tavimo.Tests;
 /// <summary>A fresh headless engine with a scene holding a <see cref="Cinematic"/>, and the timer service emptied.</summary>
 public sealed class GameHost : IDisposable
 {
-    public GameHost(long seed = 1, int width = 1920, int height = 1080)
+    public GameHost(long seed = 1, int width = 1920, int height = 1080, IClock? clock = null, IRandomSource? random = null)
     {
         TimeMgr.RemoveAll();
         TimeMgr.RemoveTimers.Clear();
         Platform = new HeadlessPlatform(width, height);
-        Host = new EngineHost(Platform, new EngineOptions { Seed = seed });
+        Host = new EngineHost(Platform, new EngineOptions { Seed = seed, Clock = clock, Random = random });
         Host.Scenes.Register("Test", () => new GameObject("Cinematic").AddComponent<Cinematic>());
         Host.Scenes.LoadNow("Test");
     }

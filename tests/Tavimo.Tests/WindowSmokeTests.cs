@@ -8,14 +8,28 @@ namespace Tavimo.Tests;
 public class WindowSmokeTests
 {
     /// <summary>Runs the game under xvfb-run with the given switches; skips when there is no xvfb-run.</summary>
-    public static (int exit, string output) RunWindowed(params string[] args)
+    public static (int exit, string output) RunWindowed(params string[] args) =>
+        RunWindowedIn(Directory.CreateTempSubdirectory("tavimo-window").FullName, args);
+
+    /// <summary>Runs the game under xvfb-run on the data folder <paramref name="dataDir"/>.</summary>
+    public static (int exit, string output) RunWindowedIn(string dataDir, params string[] args)
     {
         var xvfb = FindOnPath("xvfb-run");
         Skip.If(xvfb == null, "xvfb-run is not installed, so no window can be opened");
-        var dll = Path.Combine(AppContext.BaseDirectory, "Tavimo.dll");
-        var psi = new ProcessStartInfo(xvfb!) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "dotnet", dll }.Concat(args)) psi.ArgumentList.Add(a);
-        psi.Environment["TAVIMO_DATA_DIR"] = Directory.CreateTempSubdirectory("tavimo-window").FullName;
+        return Run(xvfb!, dataDir, new[] { "-a", "-s", "-screen 0 1920x1080x24", "dotnet", GameDll }.Concat(args));
+    }
+
+    /// <summary>Runs the game headless on the data folder <paramref name="dataDir"/>.</summary>
+    public static (int exit, string output) RunHeadlessIn(string dataDir, params string[] args) =>
+        Run(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", dataDir, new[] { GameDll, "--headless" }.Concat(args));
+
+    private static string GameDll => Path.Combine(AppContext.BaseDirectory, "Tavimo.dll");
+
+    private static (int exit, string output) Run(string program, string dataDir, IEnumerable<string> args)
+    {
+        var psi = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment["TAVIMO_DATA_DIR"] = dataDir;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

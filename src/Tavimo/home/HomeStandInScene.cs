@@ -15,5 +15,7 @@ public static class HomeStandInScene
         overlay.GameObject.AddComponent<LoadingCtrl>().NormalBack = UiArt.Get("Play_NormalBack");
         var back = Ui.Button("BackButton", canvas.Transform, "返回", new Vector2(150, -90), new Vector2(220, 100), 42, UiArt.Get("button_blue"), new Vector2(0, 1));
         back.OnClick.AddListener(() => SceneManager.LoadScene("HomeScene"));
+        new DataLoader().Start();
+        PlayerPanel.Build(canvas.Transform);
     }
 }

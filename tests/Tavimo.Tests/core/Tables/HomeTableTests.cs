@@ -1,3 +1,5 @@
+using Tavimo.Engine;
+
 namespace Tavimo.Tests;
 
 public class HomeTableTests
@@ -17,9 +19,10 @@ public class HomeTableTests
         Assert.Equal(9, new RegionConfigUtils().RegionLoad()[0].id);
 
         DataBaseLoad.MyScenecig = new SceneConfigUtils().SceneLoad();
+        Prefs.Store = new MemoryKeyValueStore();
         var configurations = new SceneConfigurationUtils().SceneConfigurationLoad();
         Assert.Equal(new[] { 1, 2 }, configurations.Select(c => c.Id));
-        Assert.All(configurations, c => Assert.Empty(c.RoomList));
+        Assert.Equal([[1, 1], [1]], configurations.Select(c => c.RoomList));
     }
 
     [Theory]

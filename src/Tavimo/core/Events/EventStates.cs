@@ -1,0 +1,136 @@
+namespace Tavimo;
+
+/// <summary>The bar event.</summary>
+public sealed class ActivityBarInfo
+{
+    public DateTime Starttime;
+    public DateTime Endtime;
+    /// <summary>Stages done; also the index of the bar plate sprites.</summary>
+    public int Level;
+    public int Chance;
+    /// <summary>The five stage rewards.</summary>
+    public string? Rewardone;
+    public string? Rewardtwo;
+    public string? Rewardthree;
+    public string? Rewardfour;
+    public string? Rewardfive;
+    public int is_weixin;
+    public DateTime Weixintime;
+    public bool Open;
+}
+
+/// <summary>The food-festival event.</summary>
+public sealed class ActivityHeartBeat
+{
+    public DateTime Starttime;
+    public DateTime Endtime;
+    public int Level;
+    public int Chance;
+    public int Is_reward;
+    public int Step;
+    public bool Open;
+}
+
+/// <summary>The bubble event.</summary>
+public sealed class ActivityPaopaoInfo
+{
+    public DateTime Starttime;
+    public DateTime Endtime;
+    public int Level;
+    public string? Rewardone;
+    public string? Rewardtwo;
+    public string? Rewardthree;
+    public bool Open;
+}
+
+/// <summary>The jigsaw event.</summary>
+public sealed class ActivityPintuInfo
+{
+    /// <summary>Finished stages; null until filled.</summary>
+    public List<int>? finishlevel;
+    public bool getreward;
+    /// <summary>Stages whose reward was claimed.</summary>
+    public List<int>? levelreward;
+    public int furnitureID;
+    public int chance;
+    public DateTime Starttime;
+    public DateTime Endtime;
+    public bool Open;
+    /// <summary>The player shared the event.</summary>
+    public bool shared;
+}
+
+/// <summary>The theme-house event; the stage lists hold one entry per stage.</summary>
+public sealed class ActivityZhuTiWuInfo
+{
+    public DateTime Endtime;
+    public string? SkinID;
+    public int ActivityID;
+    public List<string> Level = new();
+    public List<string> Star = new();
+    public List<string> Reward = new();
+    public List<string> FinishLevel = new();
+    public List<string> GetReward = new();
+    public int Chance;
+    public int LevelID;
+    public int doLevel;
+    public bool GetSkin;
+}
+
+/// <summary>The questionnaire.</summary>
+public sealed class ActivityQuestionInfo
+{
+    public DateTime Starttime;
+    public DateTime Endtime;
+    public Question[]? question;
+}
+
+public sealed class Question
+{
+    public int type;
+    /// <summary>The question.</summary>
+    public string? wenti;
+    /// <summary>The options.</summary>
+    public string[]? xuanxiang;
+}
+
+/// <summary>The home bubble challenge.</summary>
+public sealed class BubbleActivity
+{
+    public string? name;
+    public DateTime time;
+    public int passLevel;
+    public int level;
+    public string[]? reWard;
+}
+
+/// <summary>The returning-player event.</summary>
+public sealed class HuiGuiActivity
+{
+    public DateTime endTime;
+    public DateTime SignTime;
+    public int SignCount;
+    public int SignIndex;
+    public int Activity_id;
+    public List<HuiGuiSign> returnSignList = new();
+    public List<HuiGuiMission> returnMissionsList = new();
+}
+
+public sealed class HuiGuiSign
+{
+    public int id;
+    public string? reWard;
+}
+
+public sealed class HuiGuiMission
+{
+    public int id;
+    public int type;
+    public string? info;
+    /// <summary>Target.</summary>
+    public int count;
+    /// <summary>Progress.</summary>
+    public int jindu;
+    public int isGet;
+    public string? reWard;
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+/// <summary>The home's small player panel: name, gold, stars and hearts of <see cref="DataLoader.player"/>.</summary>
+public sealed class PlayerPanel : Behaviour
+{
+    public Text? PlayerName;
+    public Text? Gold;
+    public Text? Stars;
+    public Text? Hearts;
+
+    /// <summary>Builds the panel at the top left of <paramref name="canvas"/>.</summary>
+    public static PlayerPanel Build(Transform canvas)
+    {
+        var back = Ui.Image("PlayerPanel", canvas, UiArt.Get("panel"), new Vector2(250, -290), new Vector2(420, 250), anchor: new Vector2(0, 1));
+        var panel = back.GameObject.AddComponent<PlayerPanel>();
+        Text Line(string name, float y, int size, Color color) =>
+            Ui.Label(name, back.Transform, "", size, new Vector2(0, y), new Vector2(360, 54), color, TextAnchor.MiddleLeft);
+        panel.PlayerName = Line("Name", 78, 40, Palette.Ink);
+        panel.Gold = Line("Gold", 24, 34, Color.FromHex("#C9651A"));
+        panel.Stars = Line("Stars", -28, 34, Color.FromHex("#7352C9"));
+        panel.Hearts = Line("Hearts", -80, 34, Color.FromHex("#D63A70"));
+        return panel;
+    }
+
+    protected override void Update()
+    {
+        if (DataLoader.player is not { } p) return;
+        Show(PlayerName, p.PlayerName);
+        Show(Gold, "金币 " + SaveFormat.Num(p.soap));
+        Show(Stars, "星星 " + SaveFormat.Num(p.star));
+        Show(Hearts, "体力 " + SaveFormat.Num(p.energy) + "/" + SaveFormat.Num(p.energy_limit));
+    }
+
+    private static void Show(Text? label, string text)
+    {
+        if (label.IsAlive() && label.Content != text) label.Content = text;
+    }
+}

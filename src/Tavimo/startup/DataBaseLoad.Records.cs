@@ -1,0 +1,29 @@
+namespace Tavimo;
+
+public sealed partial class DataBaseLoad
+{
+    /// <summary>The player record loaded at start-up.</summary>
+    public static Player? player;
+
+    /// <summary>The room configuration of the server's copy, built at login.</summary>
+    public static List<SceneConfiguration> MySceneDataonline = new();
+
+    // Event records, filled by the protocol's reply handlers.
+    public static List<ActivityObj> ActivityList = new();
+    public static ActivityBarInfo _barinfo = new();
+    public static ActivityHeartBeat _Heartbeatinfo = new();
+    public static ActivityPaopaoInfo _Paopaoinfo = new();
+    public static ActivityPintuInfo Pintu = new();
+    public static List<ActivityZhuTiWuInfo> _wuinfo = new();
+    public static ActivityRoom? _act_room;
+    public static SaijiRenwuActivity? _SaijiRenwu;
+    public static HuiGuiActivity? _huiGuiActivity;
+    public static XianJinaActivity? _xianJinaActivity;
+    public static BubbleActivity? _bubbleActivity;
+    public static ActivityQuestionInfo? _Questioninfo;
+    public static List<SignReward>? _LeiJiReward;
+    public static PaopaoReward? _Paopaoreward;
+
+    /// <summary>The channel's switches; created when the start-up loader wakes.</summary>
+    public static ChannelBanInfo? _baninfo;
+}

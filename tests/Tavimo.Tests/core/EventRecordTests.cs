@@ -1,0 +1,82 @@
+namespace Tavimo.Tests.core;
+
+[Collection("game")]
+public class EventRecordTests
+{
+    private static SaijiRenwu Row(int type, int index, int count) => new() { Type = type, Index = index, Count = count };
+
+    [Fact]
+    public void A_new_season_task_record_starts_at_zero_counts_and_first_steps()
+    {
+        var s = new SaijiRenwuActivity();
+        Assert.Equal("0_0_0_0_0_0_0_0_0", s.RenwuCountString());
+        Assert.Equal("1_1_1_1_1_1_1_1_1", s.RenwuIndexString());
+    }
+
+    [Fact]
+    public void A_season_task_counts_up_while_below_its_largest_target()
+    {
+        using var w = new SaveWorld();
+        DataBaseLoad.MySaijiRenwuInfo = [Row(3, 1, 4), Row(3, 2, 10), Row(3, 3, 7), Row(5, 1, 100), Row(12, 1, 5)];
+        var s = new SaijiRenwuActivity();
+        s.RenwuCount[2] = 8;
+
+        s.AddRenwuCount(3, 5);
+        Assert.Equal(13, s.RenwuCount[2]);
+        Assert.Single(w.Requests.Sent, r => r.Request == "UploadActivitySaijiRenwuCount");
+
+        s.AddRenwuCount(3, 5);
+        s.AddRenwuCount(4, 5);
+        s.AddRenwuCount(12, 5);
+        s.GetRenwuIndexReward(12, 1);
+        Assert.Equal("0_0_13_0_0_0_0_0_0", s.RenwuCountString());
+        Assert.Equal("1_1_1_1_1_1_1_1_1", s.RenwuIndexString());
+        Assert.Single(w.Requests.Sent);
+        DataBaseLoad.MySaijiRenwuInfo = new();
+    }
+
+    [Fact]
+    public void A_claim_raises_the_step_then_asks_for_the_reward_unless_past_the_last_step()
+    {
+        using var w = new SaveWorld();
+        DataBaseLoad.MySaijiRenwuInfo = [Row(2, 1, 5), Row(2, 3, 9), Row(2, 2, 7)];
+        var s = new SaijiRenwuActivity();
+
+        s.GetRenwuIndexReward(2, 4);
+        Assert.Empty(w.Requests.Sent);
+
+        s.GetRenwuIndexReward(2, 3);
+        var (request, args) = Assert.Single(w.Requests.Sent);
+        Assert.Equal("GetActivitySaijiRenwuIndexReward", request);
+        Assert.Equal([2, 3, "1_2_1_1_1_1_1_1_1"], args);
+        DataBaseLoad.MySaijiRenwuInfo = new();
+    }
+
+    [Fact]
+    public void New_records_hold_their_defaults()
+    {
+        var ban = new ChannelBanInfo();
+        Assert.Equal([1, 0], ban.adsctrllist);
+        Assert.Equal((0, 1, 1, 1, 1, 1), (ban.allads, ban.is_NeedToUpdate, ban.updateType, ban.is_kaipingad, ban.is_showupdate, ban.is_showsmz));
+
+        var cash = new XianJinaActivity();
+        Assert.Equal(9, cash.missionList.Count);
+        Assert.All(cash.missionList, Assert.Null);
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0], cash.signInfo.SignJiangLi);
+        Assert.Empty(cash.tiXianJiLuList);
+
+        var room = new ActivityRoom();
+        Assert.Equal((-1, -1), (room.acticityId, room.roomId));
+
+        var card = new MonthCardObj(true, new DateTime(2024, 1, 1), new DateTime(2024, 2, 1), new DateTime(2024, 3, 1));
+        Assert.Equal((true, 1, 2, 3), (card.is_getprop, card.LastLoginTime.Month, card.EndTime.Month, card.XubuTime.Month));
+    }
+
+    [Fact]
+    public void The_room_event_uploads_its_count()
+    {
+        using var w = new SaveWorld();
+        new ActivityRoom { count = 4 }.UpdataActivityRoomData();
+        Assert.Equal("UploadActivityroomCount", Assert.Single(w.Requests.Sent).Request);
+    }
+}

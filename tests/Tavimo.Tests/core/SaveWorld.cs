@@ -1,0 +1,60 @@
+using System.Globalization;
+using Tavimo.Engine;
+using Tavimo.Profile;
+
+namespace Tavimo.Tests.core;
+
+/// <summary>
+/// A headless engine on a fixed clock with fresh in-memory plain and protected stores, a request sink that
+/// records what the protocol would send and a developer client without an address. Everything is put back on dispose.
+/// </summary>
+internal sealed class SaveWorld : IDisposable
+{
+    public static readonly DateTime Noon = new(2024, 1, 1, 12, 0, 0);
+
+    private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
+
+    public SaveWorld(DateTime? now = null, IRandomSource? random = null, string? culture = null)
+    {
+        Clock = new ManualClock(now ?? Noon);
+        Game = new GameHost(seed: 7, clock: Clock, random: random);
+        Prefs.Store = Store = new MemoryKeyValueStore();
+        Secrets.Store = SecretStore = new MemorySecretStore();
+        Protocal.Sink = Requests = new RecordedRequests();
+        ResetDeveloperClient();
+        if (culture != null) CultureInfo.CurrentCulture = new CultureInfo(culture);
+    }
+
+    private static void ResetDeveloperClient()
+    {
+        Environment.SetEnvironmentVariable(DataController.ServerSetting, null);
+        DataController.info = DataController.playerdata = DataController.mapdata = DataController.roledata = null;
+        DataController.ID = 0;
+    }
+
+    public ManualClock Clock { get; }
+    public GameHost Game { get; }
+    public MemoryKeyValueStore Store { get; }
+    public MemorySecretStore SecretStore { get; }
+    public RecordedRequests Requests { get; }
+
+    public StoredValue Stored(string key) => Store.TryGet(key, out var v) ? v : throw new KeyNotFoundException(key);
+
+    public void Dispose()
+    {
+        CultureInfo.CurrentCulture = _culture;
+        Game.Dispose();
+        Prefs.Store = new MemoryKeyValueStore();
+        Secrets.Store = new MemorySecretStore();
+        Protocal.Sink = new UnsentRequests();
+        ResetDeveloperClient();
+    }
+}
+
+/// <summary>Keeps every request handed to the protocol's sink.</summary>
+internal sealed class RecordedRequests : IRequestSink
+{
+    public List<(string Request, IReadOnlyList<object> Args)> Sent { get; } = new();
+
+    public void Send(string request, IReadOnlyList<object> args) => Sent.Add((request, args));
+}

@@ -1,0 +1,118 @@
+using System.Globalization;
+using Tavimo.Engine;
+using Tavimo.Tests.core;
+
+namespace Tavimo.Tests.startup;
+
+[Collection("game")]
+public class StoreStepTests
+{
+    private static void RunStartup(SaveWorld w)
+    {
+        DataBaseLoad.player = null;
+        DataController.info = null;
+        new GameObject("StartupStandIn").AddComponent<StartupStandIn>();
+        w.Game.Frame(3);
+    }
+
+    private static readonly string[] SeedKeys =
+    [
+        "DENGLU_COUNT", "zhengbaoshuaxinshuju20", "SCENEGUIDE1", "SCENEGUIDE2", "SCENEGUIDE3", "SCENEGUIDE4",
+        "PROPGUIDE1", "PROPGUIDE2", "PROPGUIDE3", "PROPGUIDE4", "PROPGUIDE5", "PROPGUIDE6",
+        "MAPDATA", "PLAYERDATA", "CHARACTERDATA", "one", "FURNITUREDATA", "SCENECONFIGURATIONDATA",
+        "SOUND", "PRAISE", "MUSIC", "TuiSong", "MissionDate", "Is_MissionTake", "mapfalltime",
+    ];
+
+    [Theory]
+    [InlineData(null, null, true)]
+    [InlineData(1, 1, false)]
+    [InlineData(1, null, true)]
+    [InlineData(0, 1, true)]
+    public void A_store_without_the_first_run_keys_is_wiped_and_reseeded_before_the_record_loads(int? one, int? refresh, bool reseeded)
+    {
+        using var w = new SaveWorld();
+        if (one is { } o) Prefs.SetInt("one", o);
+        if (refresh is { } r) Prefs.SetInt("zhengbaoshuaxinshuju20", r);
+        Prefs.SetInt("GOLDDATA", 9);
+        var before = w.Store.Keys.ToList();
+
+        RunStartup(w);
+
+        Assert.NotNull(DataBaseLoad.player);
+        Assert.NotNull(DataBaseLoad._baninfo);
+        if (!reseeded)
+        {
+            Assert.Equal(before, w.Store.Keys);
+            Assert.Equal(9, DataBaseLoad.player!.soap);
+            return;
+        }
+        Assert.Equal(SeedKeys.Order(StringComparer.Ordinal), w.Store.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(500, DataBaseLoad.player!.soap);
+        var ints = new Dictionary<string, int> { ["DENGLU_COUNT"] = -1, ["zhengbaoshuaxinshuju20"] = 1, ["one"] = 1, ["SOUND"] = 1, ["PRAISE"] = 1,
+            ["MUSIC"] = 1, ["TuiSong"] = 1, ["Is_MissionTake"] = 0, ["mapfalltime"] = 0 };
+        foreach (var key in SeedKeys.Where(k => k.StartsWith("SCENEGUIDE") || k.StartsWith("PROPGUIDE"))) ints[key] = 0;
+        foreach (var (key, value) in ints) Assert.True(w.Stored(key) == StoredValue.Of(value), key);
+        Assert.Equal("1,1,1,-1,E,", Prefs.GetString("SCENECONFIGURATIONDATA"));
+        Assert.Equal("", Prefs.GetString("FURNITUREDATA"));
+        Assert.Equal(w.Clock.Now.AddDays(-1).ToString("d", CultureInfo.CurrentCulture), Prefs.GetString("MissionDate"));
+    }
+
+    [Fact]
+    public void Every_start_runs_the_developer_fetch_which_fails_quietly_without_an_address()
+    {
+        using var w = new SaveWorld();
+        RunStartup(w);
+        Assert.Contains(DataController.ServerSetting, DataController.info);
+    }
+
+    [Fact]
+    public void The_seed_strings_have_their_fields()
+    {
+        using var w = new SaveWorld();
+        DataBaseLoad.ReseedStore();
+
+        var player = Prefs.GetString("PLAYERDATA");
+        Assert.Equal("0,,," + DataController.Playerdatadefaut, player);
+        Assert.StartsWith("0,,,500,5,5,0,0,", player);
+        Assert.EndsWith(",0,0,0,0,0,0,0,", player);
+        var summary = DataController.Playerdatadefaut.Split(',');
+        Assert.Equal(17, summary.Length);
+        Assert.Equal("", summary[^1]);
+        Assert.True(DateTime.TryParseExact(summary[8], "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out _), summary[8]);
+
+        var map = Prefs.GetString("MAPDATA").Split(',');
+        Assert.Equal(1081, map.Length);
+        Assert.Equal("", map[^1]);
+        var groups = map[..^1].Chunk(4).Select(g => string.Join(",", g)).ToList();
+        Assert.Equal(270, groups.Count);
+        Assert.Equal("False,0,1,1", groups[0]);
+        Assert.All(groups.Skip(1).Take(29), g => Assert.Equal("True,0,1,1", g));
+        Assert.All(groups.Skip(30), g => Assert.Equal("True,0,0,1", g));
+
+        var characters = Prefs.GetString("CHARACTERDATA").Split(',');
+        Assert.Equal(121, characters.Length);
+        Assert.Equal("", characters[^1]);
+        var records = characters[..^1].Chunk(10).ToList();
+        Assert.Equal(Enumerable.Repeat("0", 5).Concat(Enumerable.Repeat("1", 7)), records.Select(r => r[0]));
+        Assert.All(records, r => Assert.Equal("0,0,0,null,0,0,0,0,0", string.Join(",", r[1..])));
+    }
+
+    [Fact]
+    public void The_seeded_player_string_never_carries_the_password()
+    {
+        using var w = new SaveWorld();
+        DataController.UserName = "acct";
+        DataController.Passwork = "hunter2";
+        try
+        {
+            DataBaseLoad.ReseedStore();
+            Assert.Equal("0,acct,," + DataController.Playerdatadefaut, Prefs.GetString("PLAYERDATA"));
+            Assert.DoesNotContain(w.Store.Keys, k => w.Stored(k).Text?.Contains("hunter2") == true);
+        }
+        finally
+        {
+            DataController.UserName = "";
+            DataController.Passwork = "";
+        }
+    }
+}
