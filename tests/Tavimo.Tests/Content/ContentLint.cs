@@ -28,7 +28,7 @@ internal static class ContentLint
         var hub = new DataBaseLoad();
         hub.LoadConfigurationTables();
         var home = new DataLoader();
-        if (hub.LoadError == null) home.Awake();
+        if (hub.LoadError == null) home.LoadTables();
         if ((hub.LoadError ?? home.LoadError) is { } e)
         {
             Add(e.Asset, e.Line, $"column {e.Column}: {e.Reason} \"{e.Text}\"");
