@@ -61,13 +61,20 @@ public static class AtlasBaker
         }
         var sprites = missing.SelectMany(i => groups[i]).ToArray();
         var painted = new PixelCanvas[sprites.Length];
+        var failures = new Exception?[sprites.Length];
         Parallel.For(0, sprites.Length, k =>
         {
-            var canvas = new PixelCanvas(sprites[k].Width, sprites[k].Height);
-            try { AtlasRecipes.Draw(canvas, sprites[k]); }
-            catch (Exception e) { Log.Exception(e, $"painting sprite '{sprites[k].Sprite}' of atlas '{sprites[k].Atlas}'"); }
-            painted[k] = canvas;
+            painted[k] = new PixelCanvas(sprites[k].Width, sprites[k].Height);
+            try { AtlasRecipes.Draw(painted[k], sprites[k]); }
+            catch (Exception e)
+            {
+                failures[k] = e;
+                painted[k].Clear();
+            }
         });
+        // Logged here, on the calling thread, which the log's listeners expect.
+        for (int k = 0; k < sprites.Length; k++)
+            if (failures[k] is { } e) Log.Exception(e, $"painting sprite '{sprites[k].Sprite}' of atlas '{sprites[k].Atlas}'");
         int next = 0;
         foreach (int i in missing)
         {

@@ -21,10 +21,13 @@ public static partial class AtlasRecipes
         Clip(new EllipseShape(s.P(100, 88), new Vector2(s.L(66), s.L(74))), Lit(s.R(34, 14, 132, 148), hair, 0.15f));
         Clip(new EllipseShape(s.P(100, 8), new Vector2(s.L(58), s.L(34))), Lit(s.R(42, -26, 116, 68), bow, 0.2f));
         c.Fill(new EllipseShape(s.P(100, 94), new Vector2(s.L(50), s.L(52))), Paint.Radial(s.P(92, 110), s.L(60), Lighter(skin, 0.3f), skin));
-        // Fringe.
-        c.Fill(new EllipseShape(s.P(72, 138), new Vector2(s.L(36), s.L(22))), Lit(s.R(36, 116, 72, 44), hair, 0.2f));
-        c.Fill(new EllipseShape(s.P(124, 140), new Vector2(s.L(40), s.L(22))), Lit(s.R(84, 118, 80, 44), hair, 0.2f));
-        c.Highlight(new EllipseShape(s.P(100, 140), new Vector2(s.L(60), s.L(20))), 0.25f);
+        // Hair over the crown, with a scalloped fringe of three locks.
+        var crown = new IntersectShape<EllipseShape, RoundedRectShape>(new EllipseShape(s.P(100, 124), new Vector2(s.L(56), s.L(38))), new RoundedRectShape(s.R(0, 124, 200, 80), 0));
+        var locks = Lit(s.R(44, 112, 112, 50), hair, 0.2f);
+        c.Fill(crown, locks);
+        foreach (var (x, y, rx, ry) in new[] { (70f, 130f, 22f, 20f), (100f, 134f, 24f, 20f), (130f, 130f, 22f, 20f) })
+            c.Fill(new EllipseShape(s.P(x, y), new Vector2(s.L(rx), s.L(ry))), locks);
+        c.Highlight(crown, 0.3f);
         foreach (float ex in new[] { 80f, 120f })
         {
             c.FillEllipse(s.P(ex, 96), new Vector2(s.L(8), s.L(11)), Color.FromHex("#3B2A2A"));
