@@ -44,7 +44,7 @@ public class TableBench
     {
         DataBaseLoad.configurationAB = _authoredBundle;
         if (_hub.LoadConfigurationTables() != null) throw new InvalidOperationException("authored tables failed to load");
-        _home.Awake();
+        _home.LoadTables();
         return _home.LoadingDone;
     }
 

@@ -61,4 +61,23 @@ public class WindowSmokeTests
         AssertPicture(png, 1280, 720);
         File.Delete(png);
     }
+
+    [SkippableFact]
+    public void The_stand_in_home_shows_its_banner_and_room_when_entered_straight()
+    {
+        var png = Path.Combine(Path.GetTempPath(), $"tavimo-home-{Guid.NewGuid():N}.png");
+        var (exit, output) = RunWindowed("--scene", "MainScene", "--screenshot", png, "--frames", "150");
+        Assert.True(exit == 0, output);
+        var picture = AssertPicture(png, 1280, 720);
+        File.Delete(png);
+        // Picture rows run from the bottom: the title banner is deeper pink than the background, the floor plan's
+        // floor is wood and the room card shows the teal sofa.
+        var banner = picture.GetPixel(640, 720 - 62);
+        Assert.True(banner.R > 0.85f && banner.G < 0.64f && banner.B > 0.55f, $"banner {banner}");
+        var sofa = picture.GetPixel(950, 720 - 330);
+        Assert.True(sofa.G > sofa.R + 0.15f, $"sofa {sofa}");
+        var floor = picture.GetPixel(470, 720 - 440);
+        Assert.True(floor.R > 0.75f && floor.G > 0.55f && floor.B < 0.65f && floor.R > floor.B + 0.2f, $"floor {floor}");
+        Assert.Contains("DataLoader.StartMapButtonDrawer", output);
+    }
 }

@@ -3,8 +3,8 @@
 
 Keeps ASCII, Latin-1, general punctuation, CJK symbols and punctuation, full-width forms, the GB2312 symbol row,
 the 3,755 level-1 GB2312 hanzi and every character found in the text files under
-content/ and src/. Writes content/Fonts/NotoSansSC-Subset.otf (CFF outlines, which the
-engine's rasterizer reads).
+content/ and src/, the configuration tables (files without an extension) included.
+Writes content/Fonts/NotoSansSC-Subset.otf (CFF outlines, which the engine's rasterizer reads).
 
 Needs Python 3 with fontTools (Debian: python3-fonttools) and fonts-noto-cjk.
 Run from anywhere: /usr/bin/python3 tools/fonts/make_font.py
@@ -39,7 +39,8 @@ def content_chars(folders):
     for folder in folders:
         for dirpath, _, files in os.walk(folder):
             for name in files:
-                if os.path.splitext(name)[1].lower() not in TEXT_EXTENSIONS:
+                ext = os.path.splitext(name)[1].lower()
+                if ext and ext not in TEXT_EXTENSIONS:
                     continue
                 path = os.path.join(dirpath, name)
                 try:

@@ -56,6 +56,7 @@ public static class GameScenes
     public static void Register(SceneSystem scenes)
     {
         LoadingPictures.Register();
+        AtlasBaker.RegisterBuiltIn();
         scenes.Register(Launcher.FirstScene, BootScenes.BuildLoadingScene);
         scenes.Register("Load", BootScenes.BuildLoad);
         scenes.Register("HomeScene", StartupScene.Build);

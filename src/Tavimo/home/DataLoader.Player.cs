@@ -15,5 +15,5 @@ public sealed partial class DataLoader
     public readonly PlayerUtils p = new();
 
     /// <summary>Start step: loads the home's copy of the player record.</summary>
-    public void Start() => player = p.Load();
+    protected override void Start() => player = p.Load();
 }

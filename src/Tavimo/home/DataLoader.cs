@@ -3,9 +3,10 @@ using Tavimo.Engine;
 namespace Tavimo;
 
 /// <summary>
-/// The home data hub: its own copies of nine tables, read afresh each time the home's object is created.
+/// The home data hub, a component of the home scene: its own copies of nine tables, read afresh each time the
+/// home's object is created.
 /// </summary>
-public sealed partial class DataLoader
+public sealed partial class DataLoader : Behaviour
 {
     /// <summary>The live home hub.</summary>
     public static DataLoader? Data;
@@ -45,13 +46,19 @@ public sealed partial class DataLoader
     /// <summary>The table that stopped the creation step; null when it succeeded.</summary>
     public TableError? LoadError;
 
-    /// <summary>
-    /// Creation step: publishes this hub and loads its nine tables in order. A table that cannot be read is
-    /// logged and stops the step with <see cref="LoadingDone"/> false.
-    /// </summary>
-    public void Awake()
+    /// <summary>Creation step: publishes this hub and loads its tables.</summary>
+    protected override void Awake()
     {
         Data = this;
+        LoadTables();
+    }
+
+    /// <summary>
+    /// Loads the nine tables in order. A table that cannot be read is logged and stops the step with
+    /// <see cref="LoadingDone"/> false.
+    /// </summary>
+    public void LoadTables()
+    {
         try
         {
             MyRegionData = region.RegionLoad();

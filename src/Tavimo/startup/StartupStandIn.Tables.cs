@@ -4,9 +4,11 @@ namespace Tavimo;
 
 public sealed partial class StartupStandIn
 {
-    /// <summary>The content bundles and the configuration tables.</summary>
+    /// <summary>The content bundles, then the configuration tables; a table that cannot be read stops start-up.</summary>
     private IEnumerator TableStep()
     {
-        yield break;
+        yield return DataBaseLoad.LoadBuiltInBundles();
+        var notice = new DataBaseLoad().LoadConfigurationTables();
+        if (notice != null) Fail(notice);
     }
 }

@@ -5,8 +5,9 @@ using Tavimo.Engine;
 namespace Tavimo.Tests;
 
 /// <summary>
-/// The rules the authored configuration tables keep. Each problem reads "asset:line: what", line from 1.
-/// The tables are read with the game's own loaders, so a line they cannot read is reported as they report it.
+/// The rules the authored configuration tables keep, with the atlases of <c>atlasDir</c> that they name. Each
+/// problem reads "asset:line: what", line from 1. The tables are read with the game's own loaders, so a line
+/// they cannot read is reported as they report it.
 /// </summary>
 internal static class ContentLint
 {
@@ -15,7 +16,7 @@ internal static class ContentLint
     private static readonly (int Position, int Sex, int Type)[] DefaultItems =
         [(0, 1, 1), (1, 1, 2), (2, 1, 3), (3, 2, 1), (4, 2, 2), (5, 2, 3), (66, 0, 4)];
 
-    public static List<string> Check(string dir)
+    public static List<string> Check(string dir, string atlasDir)
     {
         var problems = new List<string>();
         void Add(string asset, int line, string what) => problems.Add($"{asset}:{line}: {what}");
@@ -28,7 +29,7 @@ internal static class ContentLint
         var hub = new DataBaseLoad();
         hub.LoadConfigurationTables();
         var home = new DataLoader();
-        if (hub.LoadError == null) home.Awake();
+        if (hub.LoadError == null) home.LoadTables();
         if ((hub.LoadError ?? home.LoadError) is { } e)
         {
             Add(e.Asset, e.Line, $"column {e.Column}: {e.Reason} \"{e.Text}\"");
@@ -52,6 +53,7 @@ internal static class ContentLint
         CheckRooms(texts, Add);
         CheckClothes(Add);
         CheckOdds(Add);
+        AtlasLint.CheckReferences(texts, atlasDir, Add);
         return problems;
     }
 

@@ -1,7 +1,12 @@
+using Tavimo.Engine;
+
 namespace Tavimo.Tests;
 
+[Collection("game")]
 public class DataLoaderTests
 {
+    private static DataLoader CreateHub() => new GameObject("DataLoader").AddComponent<DataLoader>();
+
     [Fact]
     public void Each_home_entry_reads_its_own_fresh_copies()
     {
@@ -9,8 +14,8 @@ public class DataLoaderTests
         Tables.Use(texts);
         Assert.Null(new DataBaseLoad().LoadConfigurationTables());
 
-        var home = new DataLoader();
-        home.Awake();
+        using var host = new GameHost();
+        var home = CreateHub();
         Assert.Same(home, DataLoader.Data);
         Assert.True(home.LoadingDone);
         Assert.Equal(Tables.LineCount(texts["RoomConfig"]), DataLoader.MyRegionData.Count);
@@ -29,7 +34,7 @@ public class DataLoaderTests
         var rooms = DataLoader.MyRoomData;
         texts["RewardConfig"] = "1\t100_0_0_0_0_0_0_0_5\n";
         Tables.Use(texts);
-        new DataLoader().Awake();
+        CreateHub();
         Assert.NotSame(rooms, DataLoader.MyRoomData);
         Assert.Single(DataLoader.MyRewardData);
 
@@ -47,9 +52,9 @@ public class DataLoaderTests
         var texts = Tables.Authored();
         texts["Map"] = texts["Map"] + "46\t1\t20\t0\t0\t目标\t0\n";
         Tables.Use(texts);
+        using var host = new GameHost();
         using var log = new LogCapture();
-        var home = new DataLoader();
-        home.Awake();
+        var home = CreateHub();
         Assert.False(home.LoadingDone);
         Assert.Equal(("Map", 46, 7), (home.LoadError!.Asset, home.LoadError.Line, home.LoadError.Column));
         Assert.Single(log.Lines);

@@ -1,0 +1,52 @@
+using BenchmarkDotNet.Attributes;
+using Tavimo.Engine;
+
+namespace Tavimo.Bench;
+
+/// <summary>
+/// Baking the authored atlas bundles into templates, from memory. Each invocation renames the atlases, so that
+/// nothing comes from the baker's once-per-run cache; a run of the game pays each of these once.
+/// </summary>
+[MemoryDiagnoser]
+public class AtlasBench
+{
+    private string _atlases = "", _room1 = "", _room2 = "";
+    private int _round;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var dir = Path.Combine(FindContent(), "Bundles", AtlasBaker.Folder);
+        _atlases = File.ReadAllText(Path.Combine(dir, "tujipres", AtlasManifest.Asset));
+        _room1 = File.ReadAllText(Path.Combine(dir, "room1", AtlasManifest.Asset));
+        _room2 = File.ReadAllText(Path.Combine(dir, "room2", AtlasManifest.Asset));
+        Log.Output = null;
+    }
+
+    [Benchmark(Description = "Tuji/tujipres: 19 atlases, 118 sprites")]
+    public int AtlasBundle() => Bake(_atlases);
+
+    [Benchmark(Description = "Tuji/room1: 22 sprites")]
+    public int Room1() => Bake(_room1);
+
+    [Benchmark(Description = "Tuji/room2: 10 sprites, two of 1920 px")]
+    public int Room2() => Bake(_room2);
+
+    private int Bake(string manifest)
+    {
+        string name = "bench" + ++_round;
+        var renamed = string.Concat(manifest.Split('\n').Where(l => l.Length > 0).Select(l => name + l + "\n"));
+        AtlasBaker.Register(name);
+        var bundle = new MemoryBundle(name, new Dictionary<string, string> { [AtlasManifest.Asset] = renamed });
+        int count = bundle.LoadAllTemplates().Count;
+        bundle.Unload(true);
+        return count;
+    }
+
+    private static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Tavimo.sln"))) return Path.Combine(dir.FullName, "content");
+        return Path.Combine(AppContext.BaseDirectory, "content");
+    }
+}

@@ -1,0 +1,10 @@
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>The home controller; only the next-room step the atlas registry continues with exists yet.</summary>
+public sealed class MainSceneCtrl : Behaviour
+{
+    /// <summary>Stand-in until the home's rooms are built: the next room's building and effect.</summary>
+    public static void StartGoNextRoom() => Log.Info("MainSceneCtrl.StartGoNextRoom: the next room is not built yet");
+}

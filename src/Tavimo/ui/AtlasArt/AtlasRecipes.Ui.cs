@@ -1,0 +1,320 @@
+using System.Numerics;
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+// Interface pictures of the atlases: portraits, task markers, outlines, pedestals, banners, panels, frames,
+// buttons, badges, chests, bubbles and red packets.
+public static partial class AtlasRecipes
+{
+    /// <summary>A speaker's round portrait. Colours: hair, bow, backdrop.</summary>
+    private static void Portrait(PixelCanvas c, RecipeArgs a)
+    {
+        var s = new Space(c, 200, 200);
+        var hair = a.Colour(0, "#8A4B2E");
+        var bow = a.Colour(1, "#FF7BA5");
+        var backdrop = a.Colour(2, "#FFE3EC");
+        var skin = Color.FromHex("#FFE0C7");
+        var disc = new CircleShape(s.P(100, 100), s.L(94));
+        c.DrawWithShadow(x => x.Fill(disc, Paint.Radial(s.P(80, 130), s.L(130), Lighter(backdrop, 0.5f), backdrop)), new Vector2(0, -s.L(4)), s.L(5), DropShadow);
+        void Clip<T>(T shape, Paint p) where T : IShape => c.Fill(new IntersectShape<T, CircleShape>(shape, disc), p);
+        Clip(new EllipseShape(s.P(100, 88), new Vector2(s.L(66), s.L(74))), Lit(s.R(34, 14, 132, 148), hair, 0.15f));
+        Clip(new EllipseShape(s.P(100, 8), new Vector2(s.L(58), s.L(34))), Lit(s.R(42, -26, 116, 68), bow, 0.2f));
+        c.Fill(new EllipseShape(s.P(100, 94), new Vector2(s.L(50), s.L(52))), Paint.Radial(s.P(92, 110), s.L(60), Lighter(skin, 0.3f), skin));
+        // Hair over the crown, with a scalloped fringe of three locks.
+        var crown = new IntersectShape<EllipseShape, RoundedRectShape>(new EllipseShape(s.P(100, 124), new Vector2(s.L(56), s.L(38))), new RoundedRectShape(s.R(0, 124, 200, 80), 0));
+        var locks = Lit(s.R(44, 112, 112, 50), hair, 0.2f);
+        c.Fill(crown, locks);
+        foreach (var (x, y, rx, ry) in new[] { (70f, 130f, 22f, 20f), (100f, 134f, 24f, 20f), (130f, 130f, 22f, 20f) })
+            c.Fill(new EllipseShape(s.P(x, y), new Vector2(s.L(rx), s.L(ry))), locks);
+        c.Highlight(crown, 0.3f);
+        foreach (float ex in new[] { 80f, 120f })
+        {
+            c.FillEllipse(s.P(ex, 96), new Vector2(s.L(8), s.L(11)), Color.FromHex("#3B2A2A"));
+            c.FillCircle(s.P(ex + 3, 100), s.L(3.2f), Color.White);
+            c.FillEllipse(s.P(ex + (ex < 100 ? -8 : 8), 78), new Vector2(s.L(10), s.L(6)), Color.FromHex("#FF9FB0").WithAlpha(0.6f));
+        }
+        c.DrawArc(s.P(100, 78), s.L(12), s.L(3.5f), 210, 120, Color.FromHex("#C0504D"));
+        // Bow on the hair.
+        c.Fill(new OffsetShape<PolygonShape>(new PolygonShape(s.Poly(150, 150, 128, 168, 130, 136)), s.L(5)), Lit(s.R(124, 130, 30, 44), bow));
+        c.Fill(new OffsetShape<PolygonShape>(new PolygonShape(s.Poly(150, 150, 172, 170, 174, 138)), s.L(5)), Lit(s.R(146, 132, 32, 44), bow));
+        c.FillCircle(s.P(150, 151), s.L(7), Darker(bow, 0.15f));
+        c.StrokeCircle(s.P(100, 100), s.L(92), s.L(6), Color.White);
+    }
+
+    /// <summary>A furniture task marker: "build" (hammer), "paint" (brush) or "star". Colours: disc.</summary>
+    private static void Mission(PixelCanvas c, RecipeArgs a)
+    {
+        var s = new Space(c, 96, 96);
+        var disc = a.Colour(0, "#FF9F40");
+        var shape = new CircleShape(s.P(48, 48), s.L(40));
+        c.DrawWithShadow(x => x.Fill(shape, Paint.Linear(s.P(0, 88), s.P(0, 8), Lighter(disc, 0.3f), Darker(disc, 0.15f))), new Vector2(0, -s.L(3)), s.L(4), DropShadow);
+        c.StrokeCircle(s.P(48, 48), s.L(38), s.L(4), Color.White);
+        switch (a.Label)
+        {
+            case "paint":
+                c.DrawLine(s.P(30, 28), s.P(56, 56), s.L(8), Color.White);
+                c.Fill(new OffsetShape<PolygonShape>(new PolygonShape(s.Poly(54, 58, 62, 50, 74, 66, 68, 72)), s.L(3)), Color.FromHex("#FFE27A"));
+                c.FillCircle(s.P(70, 32), s.L(6), Color.White);
+                break;
+            case "star":
+                c.FillStar(s.P(48, 47), s.L(24), s.L(11), 5, Color.White, s.L(3));
+                break;
+            default:
+                c.DrawLine(s.P(34, 26), s.P(58, 58), s.L(7), Color.White);
+                c.Fill(new RoundedRectShape(s.R(44, 56, 34, 16), s.L(5)), Color.White);
+                break;
+        }
+        c.Highlight(shape, 0.35f);
+    }
+
+    /// <summary>A dashed outline showing where a furniture will stand: "rect", "ellipse" or "round". Colours: dash.</summary>
+    private static void Outline(PixelCanvas c, RecipeArgs a)
+    {
+        var dash = a.Colour(0, "#FFFFFF");
+        float w = c.Width, h = c.Height, t = MathF.Max(3f, MathF.Min(w, h) * 0.035f), m = t * 2f;
+        c.DrawWithGlow(x =>
+        {
+            if (a.Label == "ellipse")
+            {
+                for (int i = 0; i < 24; i++)
+                {
+                    float a0 = i * 15f;
+                    var rx = w / 2f - m;
+                    var ry = h / 2f - m;
+                    var p0 = new Vector2(w / 2f + rx * MathF.Cos(a0 * MathF.PI / 180), h / 2f + ry * MathF.Sin(a0 * MathF.PI / 180));
+                    var p1 = new Vector2(w / 2f + rx * MathF.Cos((a0 + 8) * MathF.PI / 180), h / 2f + ry * MathF.Sin((a0 + 8) * MathF.PI / 180));
+                    x.DrawLine(p0, p1, t, dash);
+                }
+                return;
+            }
+            float r = a.Label == "round" ? MathF.Min(w, h) * 0.25f : t * 2f;
+            var box = new Rect(m, m, w - 2 * m, h - 2 * m);
+            float seg = MathF.Min(w, h) * 0.12f;
+            void Edge(Vector2 from, Vector2 to)
+            {
+                float len = Vector2.Distance(from, to);
+                int n = Math.Max(1, (int)(len / (seg * 1.6f)));
+                var dir = (to - from) / len;
+                float step = len / n;
+                for (int i = 0; i < n; i++) x.DrawLine(from + dir * (i * step + step * 0.2f), from + dir * (i * step + step * 0.8f), t, dash);
+            }
+            Edge(new(box.X + r, box.Y), new(box.XMax - r, box.Y));
+            Edge(new(box.X + r, box.YMax), new(box.XMax - r, box.YMax));
+            Edge(new(box.X, box.Y + r), new(box.X, box.YMax - r));
+            Edge(new(box.XMax, box.Y + r), new(box.XMax, box.YMax - r));
+            x.DrawArc(new(box.X + r, box.Y + r), r, t, 195, 60, dash);
+            x.DrawArc(new(box.XMax - r, box.Y + r), r, t, 285, 60, dash);
+            x.DrawArc(new(box.XMax - r, box.YMax - r), r, t, 15, 60, dash);
+            x.DrawArc(new(box.X + r, box.YMax - r), r, t, 105, 60, dash);
+        }, t * 1.5f, new Color(1f, 0.85f, 0.4f, 0.8f));
+    }
+
+    /// <summary>The stage under the avatar: "round" or "star". Colours: top, side.</summary>
+    private static void Pedestal(PixelCanvas c, RecipeArgs a)
+    {
+        var s = new Space(c, 400, 120);
+        var top = a.Colour(0, "#FFD1DF");
+        var side = a.Colour(1, "#F28CA8");
+        Shadowed(c, s, x =>
+        {
+            x.Fill(new EllipseShape(s.P(200, 46), new Vector2(s.L(190), s.L(40))), Lit(s.R(10, 6, 380, 80), side, 0.1f, 0.2f));
+            x.Fill(new RoundedRectShape(s.R(10, 46, 380, 24), 0), Lit(s.R(10, 46, 380, 24), side, 0.1f, 0.1f));
+            x.Fill(new EllipseShape(s.P(200, 70), new Vector2(s.L(190), s.L(40))), Paint.Radial(s.P(170, 84), s.L(200), Lighter(top, 0.5f), top));
+        }, 5, 6);
+        c.Stroke(new EllipseShape(s.P(200, 70), new Vector2(s.L(170), s.L(32))), s.L(4), Color.White.WithAlpha(0.7f));
+        if (a.Label == "star")
+            for (int i = 0; i < 5; i++)
+                c.FillStar(s.P(80 + i * 60, 70 + (i % 2 == 0 ? -8 : 10)), s.L(11), s.L(5), 5, Color.FromHex("#FFE27A"), s.L(2));
+        else c.FillHeart(s.P(200, 70), s.L(34), Lighter(side, 0.25f));
+        c.FillEllipse(s.P(130, 88), new Vector2(s.L(40), s.L(8)), Color.White.WithAlpha(0.45f));
+    }
+
+    /// <summary>A ribbon banner with folded tails, for a screen's title. Colours: ribbon, tails.</summary>
+    private static void Banner(PixelCanvas c, RecipeArgs a)
+    {
+        var s = new Space(c, 900, 150);
+        var ribbon = a.Colour(0, "#FF8FB1");
+        var tail = a.Colour(1, "#E05D86");
+        Shadowed(c, s, x =>
+        {
+            x.Fill(new OffsetShape<PolygonShape>(new PolygonShape(s.Poly(20, 30, 130, 30, 130, 100, 20, 100, 60, 65)), s.L(6)), Lit(s.R(14, 24, 122, 82), tail));
+            x.Fill(new OffsetShape<PolygonShape>(new PolygonShape(s.Poly(880, 30, 770, 30, 770, 100, 880, 100, 840, 65)), s.L(6)), Lit(s.R(764, 24, 122, 82), tail));
+            var band = s.R(90, 40, 720, 96);
+            x.Fill(new RoundedRectShape(band, s.L(34)), Lit(band, ribbon, 0.3f, 0.12f));
+        }, 6, 8);
+        c.Highlight(new RoundedRectShape(s.R(90, 40, 720, 96), s.L(34)), 0.3f);
+        for (float x = 130; x < 780; x += 26) c.DrawLine(s.P(x, 52), s.P(x + 12, 52), s.L(3), Color.White.WithAlpha(0.8f));
+        for (float x = 130; x < 780; x += 26) c.DrawLine(s.P(x, 124), s.P(x + 12, 124), s.L(3), Color.White.WithAlpha(0.8f));
+        c.FillHeart(s.P(128, 88), s.L(30), Color.White);
+        c.FillHeart(s.P(772, 88), s.L(30), Color.White);
+    }
+
+    /// <summary>A rounded panel filling the canvas. Colours: fill, border.</summary>
+    private static void Panel(PixelCanvas c, RecipeArgs a)
+    {
+        float r = MathF.Min(c.Width, c.Height) * 0.22f, m = MathF.Max(4, r * 0.15f);
+        var fill = a.Colour(0, "#FFF6E6");
+        var border = a.Colour(1, "#FFFFFF");
+        var body = new RoundedRectShape(new Rect(m, m * 1.5f, c.Width - 2 * m, c.Height - 2.5f * m), r);
+        c.DrawWithShadow(x => x.Fill(body, Paint.Linear(new Vector2(0, c.Height), Vector2.Zero, Lighter(fill, 0.2f), fill)), new Vector2(0, -m * 0.6f), m * 0.8f, DropShadow);
+        c.Stroke(new RoundedRectShape(new Rect(m * 2, m * 2.5f, c.Width - 4 * m, c.Height - 4.5f * m), r * 0.8f), MathF.Max(2, m * 0.5f), border.WithAlpha(0.8f));
+    }
+
+    /// <summary>A thick rounded frame round an open middle, with stars at the corners. Colours: frame, stars.</summary>
+    private static void Frame(PixelCanvas c, RecipeArgs a)
+    {
+        var frame = a.Colour(0, "#FFB38A");
+        var star = a.Colour(1, "#FFE27A");
+        float w = c.Width, h = c.Height, band = MathF.Min(w, h) * 0.06f;
+        var ring = new OutlineShape<RoundedRectShape>(new RoundedRectShape(new Rect(band, band, w - 2 * band, h - 2 * band), band * 1.6f), band);
+        c.DrawWithShadow(x => x.Fill(ring, Paint.Linear(new Vector2(0, h), Vector2.Zero, Lighter(frame, 0.3f), Darker(frame, 0.1f))), new Vector2(0, -band * 0.2f), band * 0.3f, DropShadow);
+        c.Stroke(new RoundedRectShape(new Rect(band, band, w - 2 * band, h - 2 * band), band * 1.6f), band * 0.18f, Color.White.WithAlpha(0.8f));
+        foreach (var p in new Vector2[] { new(band, band), new(w - band, band), new(band, h - band), new(w - band, h - band) })
+            c.FillStar(p, band * 0.9f, band * 0.42f, 5, star, band * 0.12f);
+    }
+
+    /// <summary>A glossy pill button; the label may put a "pause", "play" or "check" sign on it. Colours: top, bottom.</summary>
+    private static void Button(PixelCanvas c, RecipeArgs a)
+    {
+        var top = a.Colour(0, "#FFB347");
+        var bottom = a.Colour(1, "#FF7A2F");
+        float w = c.Width, h = c.Height, r = h * 0.42f;
+        var face = new RoundedRectShape(new Rect(h * 0.06f, h * 0.14f, w - h * 0.12f, h * 0.8f), r);
+        c.DrawWithShadow(x => x.Fill(new RoundedRectShape(new Rect(h * 0.06f, h * 0.08f, w - h * 0.12f, h * 0.8f), r), Darker(bottom, 0.2f)),
+            new Vector2(0, -h * 0.03f), h * 0.04f, DropShadow);
+        c.Fill(face, Paint.Linear(new Vector2(0, h * 0.94f), new Vector2(0, h * 0.14f), top, bottom));
+        c.Highlight(face, 0.4f);
+        var m = new Vector2(w / 2f, h * 0.54f);
+        float k = h * 0.2f;
+        switch (a.Label)
+        {
+            case "pause":
+                c.FillRoundedRect(new Rect(m.X - k * 0.9f, m.Y - k, k * 0.6f, k * 2), k * 0.2f, Color.White);
+                c.FillRoundedRect(new Rect(m.X + k * 0.3f, m.Y - k, k * 0.6f, k * 2), k * 0.2f, Color.White);
+                break;
+            case "play":
+                c.Fill(new OffsetShape<PolygonShape>(new PolygonShape([m + new Vector2(-k * 0.6f, -k), m + new Vector2(k, 0), m + new Vector2(-k * 0.6f, k)]), k * 0.15f), Color.White);
+                break;
+            case "check":
+                c.DrawPolyline([m + new Vector2(-k, 0), m + new Vector2(-k * 0.2f, -k * 0.8f), m + new Vector2(k * 1.1f, k * 0.7f)], k * 0.45f, Color.White);
+                break;
+        }
+    }
+
+    /// <summary>A round glossy badge with a sign: "bomb", "line", "plus", "heart", "heartoff", "coin", "star", "lock", "count", "ribbon". Colours: disc.</summary>
+    private static void Badge(PixelCanvas c, RecipeArgs a)
+    {
+        var s = new Space(c, 100, 100);
+        var disc = a.Colour(0, "#4B9BFF");
+        var shape = new CircleShape(s.P(50, 50), s.L(42));
+        c.DrawWithShadow(x => x.Fill(shape, Paint.Linear(s.P(0, 92), s.P(0, 8), Lighter(disc, 0.3f), Darker(disc, 0.18f))), new Vector2(0, -s.L(3)), s.L(4), DropShadow);
+        c.StrokeCircle(s.P(50, 50), s.L(40), s.L(4), Color.White.WithAlpha(0.9f));
+        var white = Color.White;
+        switch (a.Label)
+        {
+            case "bomb":
+                c.FillCircle(s.P(46, 44), s.L(20), Color.FromHex("#3B3550"));
+                c.DrawArc(s.P(62, 64), s.L(12), s.L(4), 90, 90, Color.FromHex("#C98A5A"));
+                c.FillStar(s.P(62, 78), s.L(9), s.L(4), 6, Color.FromHex("#FFD166"));
+                c.FillCircle(s.P(40, 50), s.L(5), white.WithAlpha(0.7f));
+                break;
+            case "line":
+                c.Fill(new RoundedRectShape(s.R(22, 42, 56, 16), s.L(8)), white);
+                c.FillPolygon(s.Poly(14, 50, 28, 36, 28, 64), white);
+                c.FillPolygon(s.Poly(86, 50, 72, 36, 72, 64), white);
+                break;
+            case "plus":
+            case "count":
+                c.FillRoundedRect(s.R(44, 26, 12, 48), s.L(6), white);
+                c.FillRoundedRect(s.R(26, 44, 48, 12), s.L(6), white);
+                break;
+            case "heart":
+            case "heartoff":
+                c.FillHeart(s.P(50, 48), s.L(46), a.Label == "heart" ? Color.FromHex("#FF5A7A") : Color.FromHex("#B8B0C8"));
+                c.FillEllipse(s.P(38, 58), new Vector2(s.L(7), s.L(4)), white.WithAlpha(0.7f));
+                if (a.Label == "heartoff") c.DrawLine(s.P(28, 28), s.P(72, 72), s.L(6), white);
+                break;
+            case "coin":
+                c.FillCircle(s.P(50, 50), s.L(26), Paint.Radial(s.P(42, 60), s.L(30), Color.FromHex("#FFF1A8"), Color.FromHex("#FFC02E")));
+                c.StrokeCircle(s.P(50, 50), s.L(20), s.L(3), Color.FromHex("#E09A1A"));
+                c.FillStar(s.P(50, 49), s.L(12), s.L(6), 5, Color.FromHex("#E09A1A"), s.L(2));
+                break;
+            case "lock":
+                c.DrawArc(s.P(50, 54), s.L(14), s.L(7), 0, 180, white);
+                c.FillRoundedRect(s.R(30, 24, 40, 32), s.L(8), white);
+                c.FillCircle(s.P(50, 42), s.L(5), disc);
+                break;
+            case "ribbon":
+                c.FillPolygon(s.Poly(36, 18, 44, 40, 50, 36, 56, 40, 64, 18, 50, 26), white);
+                c.FillCircle(s.P(50, 56), s.L(20), Color.FromHex("#FFD166"));
+                c.FillStar(s.P(50, 56), s.L(12), s.L(6), 5, white, s.L(2));
+                break;
+            default:
+                c.FillStar(s.P(50, 49), s.L(26), s.L(12), 5, Color.FromHex("#FFE27A"), s.L(3));
+                break;
+        }
+        c.Highlight(shape, 0.35f);
+    }
+
+    /// <summary>A treasure chest, "closed" or "open". Colours: wood, trim.</summary>
+    private static void Chest(PixelCanvas c, RecipeArgs a)
+    {
+        var s = new Space(c, 128, 112);
+        var wood = a.Colour(0, "#C77D4A");
+        var trim = a.Colour(1, "#FFCC3D");
+        bool open = a.Label == "open";
+        if (open) c.FillCircle(s.P(64, 64), s.L(48), new Color(1f, 0.9f, 0.5f, 0.35f));
+        Shadowed(c, s, x =>
+        {
+            var body = s.R(14, 10, 100, 56);
+            x.Fill(new RoundedRectShape(body, s.L(10)), Lit(body, wood));
+            if (open)
+            {
+                x.Fill(new RoundedRectShape(s.R(18, 60, 92, 14), s.L(6)), Color.FromHex("#5A3A2E"));
+                foreach (var (px, py) in new[] { (40f, 70f), (64f, 74f), (88f, 70f) }) x.FillCircle(s.P(px, py), s.L(10), Paint.Radial(s.P(px - 3, py + 3), s.L(12), Color.FromHex("#FFF1A8"), trim));
+                x.Fill(new RoundedRectShape(s.R(14, 76, 100, 30), s.L(12)), Lit(s.R(14, 76, 100, 30), Darker(wood, 0.1f)));
+            }
+            else x.Fill(new RoundedRectShape(s.R(14, 56, 100, 40), s.L(18)), Lit(s.R(14, 56, 100, 40), Lighter(wood, 0.08f)));
+            foreach (float bx in new[] { 30f, 90f }) x.FillRoundedRect(s.R(bx, 10, 10, open ? 56 : 86), s.L(3), trim);
+            x.FillRoundedRect(s.R(56, 44, 16, 20), s.L(4), trim);
+        }, 4, 5);
+        c.FillCircle(s.P(64, 52), s.L(3), Darker(wood, 0.4f));
+    }
+
+    /// <summary>A soap bubble holding a gift box. Colours: gift, ribbon.</summary>
+    private static void Bubble(PixelCanvas c, RecipeArgs a)
+    {
+        var s = new Space(c, 120, 120);
+        var gift = a.Colour(0, "#FF7BA5");
+        var ribbon = a.Colour(1, "#FFE27A");
+        c.FillCircle(s.P(60, 60), s.L(54), Paint.Radial(s.P(60, 60), s.L(54), new GradientStop(0, new Color(0.8f, 0.95f, 1, 0.1f)), new GradientStop(0.8f, new Color(0.75f, 0.9f, 1, 0.3f)), new GradientStop(1, new Color(0.7f, 0.85f, 1, 0.7f))));
+        Shadowed(c, s, x =>
+        {
+            x.Fill(new RoundedRectShape(s.R(36, 30, 48, 40), s.L(6)), Lit(s.R(36, 30, 48, 40), gift));
+            x.Fill(new RoundedRectShape(s.R(32, 64, 56, 14), s.L(5)), Lit(s.R(32, 64, 56, 14), Lighter(gift, 0.1f)));
+            x.FillRoundedRect(s.R(56, 30, 8, 48), s.L(2), ribbon);
+            x.Fill(new EllipseShape(s.P(52, 82), new Vector2(s.L(8), s.L(6))), ribbon);
+            x.Fill(new EllipseShape(s.P(68, 82), new Vector2(s.L(8), s.L(6))), ribbon);
+        }, 2, 3);
+        c.DrawArc(s.P(60, 60), s.L(44), s.L(5), 110, 60, Color.White.WithAlpha(0.75f));
+        c.FillCircle(s.P(86, 86), s.L(5), Color.White.WithAlpha(0.8f));
+    }
+
+    /// <summary>A red packet with a gold coin. Colours: paper, coin.</summary>
+    private static void RedPacket(PixelCanvas c, RecipeArgs a)
+    {
+        var s = new Space(c, 96, 128);
+        var paper = a.Colour(0, "#F0454A");
+        var coin = a.Colour(1, "#FFCC3D");
+        Shadowed(c, s, x =>
+        {
+            var body = s.R(10, 8, 76, 112);
+            x.Fill(new RoundedRectShape(body, s.L(12)), Lit(body, paper));
+            x.Fill(new IntersectShape<EllipseShape, RoundedRectShape>(new EllipseShape(s.P(48, 100), new Vector2(s.L(46), s.L(30))), new RoundedRectShape(body, s.L(12))), Darker(paper, 0.12f));
+            x.FillCircle(s.P(48, 72), s.L(16), Paint.Radial(s.P(44, 76), s.L(18), Lighter(coin, 0.5f), coin));
+            x.FillStar(s.P(48, 72), s.L(8), s.L(4), 5, Darker(coin, 0.2f), s.L(1));
+        }, 4, 5);
+        c.Highlight(new RoundedRectShape(s.R(10, 8, 76, 112), s.L(12)), 0.2f);
+    }
+}
