@@ -15,14 +15,14 @@ public sealed class PlayerPanel : Behaviour
     /// <summary>Builds the panel at the top left of <paramref name="canvas"/>.</summary>
     public static PlayerPanel Build(Transform canvas)
     {
-        var back = Ui.Image("PlayerPanel", canvas, UiArt.Get("panel"), new Vector2(250, -290), new Vector2(420, 250), anchor: new Vector2(0, 1));
+        var back = Ui.Image("PlayerPanel", canvas, UiArt.Get("panel"), new Vector2(230, -150), new Vector2(380, 230), anchor: new Vector2(0, 1));
         var panel = back.GameObject.AddComponent<PlayerPanel>();
         Text Line(string name, float y, int size, Color color) =>
-            Ui.Label(name, back.Transform, "", size, new Vector2(0, y), new Vector2(360, 54), color, TextAnchor.MiddleLeft);
-        panel.PlayerName = Line("Name", 78, 40, Palette.Ink);
-        panel.Gold = Line("Gold", 24, 34, Color.FromHex("#C9651A"));
-        panel.Stars = Line("Stars", -28, 34, Color.FromHex("#7352C9"));
-        panel.Hearts = Line("Hearts", -80, 34, Color.FromHex("#D63A70"));
+            Ui.Label(name, back.Transform, "", size, new Vector2(0, y), new Vector2(320, 50), color, TextAnchor.MiddleLeft);
+        panel.PlayerName = Line("Name", 70, 38, Palette.Ink);
+        panel.Gold = Line("Gold", 20, 32, Color.FromHex("#C9651A"));
+        panel.Stars = Line("Stars", -26, 32, Color.FromHex("#7352C9"));
+        panel.Hearts = Line("Hearts", -72, 32, Color.FromHex("#D63A70"));
         return panel;
     }
 
