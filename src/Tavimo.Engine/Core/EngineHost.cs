@@ -73,6 +73,9 @@ public sealed class EngineHost : IDisposable
 
     public void Quit() => _quit = true;
 
+    /// <summary>Raised at the very start of each frame, once time has advanced and before any other callback.</summary>
+    public event Action? FrameStarted;
+
     /// <summary>Raised at the very end of each frame (after destroys and scene switches).</summary>
     public event Action? FrameEnded;
 
@@ -114,6 +117,8 @@ public sealed class EngineHost : IDisposable
         TimeState.Advance(dt);
         Input.BeginFrame();
         Platform.PollInput(Input);
+        try { FrameStarted?.Invoke(); }
+        catch (Exception e) { Log.Exception(e, "frame start"); }
         while (_posted.TryDequeue(out var action))
         {
             try { action(); }
