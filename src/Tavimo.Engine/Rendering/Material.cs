@@ -54,3 +54,17 @@ public interface IMaterialHolder
 {
     Material? Material { get; set; }
 }
+
+public static class MaterialHolderExtensions
+{
+    /// <summary>The holder's own copy of its material (a default one when it has none), made on first use so other holders keep theirs.</summary>
+    public static Material OwnMaterial(this IMaterialHolder holder)
+    {
+        var current = holder.Material;
+        if (current is { IsInstance: true, IsDestroyed: false }) return current;
+        var own = current is { IsDestroyed: false } ? new Material(current) : new Material();
+        own.IsInstance = true;
+        holder.Material = own;
+        return own;
+    }
+}

@@ -11,7 +11,7 @@ public enum SpriteDrawMode
 }
 
 /// <summary>Draws one sprite in the world at its object's transform, sorted by layer, order and depth (or by its canvas).</summary>
-public sealed class SpriteRenderer : Behaviour, IMaterialHolder, IDrawable, IColorTarget, ISpriteTarget
+public sealed class SpriteRenderer : Behaviour, IMaterialHolder, IDrawable, IColorTarget, ISpriteTarget, ISortingTarget
 {
     public Sprite? Sprite { get; set; }
 

@@ -56,9 +56,11 @@ public static class GameScenes
     public static void Register(SceneSystem scenes)
     {
         LoadingPictures.Register();
+        UiContent.Register();
         scenes.Register(Launcher.FirstScene, BootScenes.BuildLoadingScene);
         scenes.Register("Load", BootScenes.BuildLoad);
         scenes.Register("HomeScene", StartupScene.Build);
         scenes.Register("MainScene", HomeStandInScene.Build);
+        scenes.Register(ScreenEffectsCheckScene.Name, ScreenEffectsCheckScene.Build);
     }
 }
