@@ -133,9 +133,9 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         CameraEffects.Run(camera, frame);
     }
 
-    public void Blit(RenderTexture source, RenderTexture? destination, Material? material)
+    public void Blit(Texture source, RenderTexture? destination, Material? material)
     {
-        var src = Target(source);
+        uint src = source is RenderTexture rt ? Target(rt).Texture.Id : Upload((Texture2D)source);
         int w = destination?.Width ?? _screenWidth, h = destination?.Height ?? _screenHeight;
         Rlgl.DrawRenderBatchActive();
         if (destination != null)
@@ -150,7 +150,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             SetUniforms(sh, material!);
         }
         // The source's first row is its bottom row, as texture coordinates have it.
-        Rlgl.SetTexture(src.Texture.Id);
+        Rlgl.SetTexture(src);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
         Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(0, h);

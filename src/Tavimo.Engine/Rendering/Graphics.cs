@@ -4,7 +4,7 @@ namespace Tavimo.Engine;
 internal interface IFrameBackend
 {
     /// <summary>Draws <paramref name="source"/> over all of <paramref name="destination"/> (null: the screen), through <paramref name="material"/>'s shader when given.</summary>
-    void Blit(RenderTexture source, RenderTexture? destination, Material? material);
+    void Blit(Texture source, RenderTexture? destination, Material? material);
 
     /// <summary>Copies <paramref name="area"/> of <paramref name="source"/> (pixels, from the bottom-left) into <paramref name="target"/>'s pixels at (x, y).</summary>
     void ReadPixels(RenderTexture source, Rect area, Texture2D target, int x, int y);
@@ -16,10 +16,11 @@ public static class Graphics
     internal static IFrameBackend Backend { get; set; } = CpuFrameBackend.Instance;
 
     /// <summary>
-    /// Draws <paramref name="source"/> over all of <paramref name="destination"/> (null: the screen). A material's
-    /// shader sees the source as "_MainTex"; without a window, or without a material, the pixels are copied.
+    /// Draws <paramref name="source"/> (a texture or a render texture) over all of <paramref name="destination"/>
+    /// (null: the screen). A material's shader sees the source as "_MainTex"; without a window, or without a
+    /// material, the pixels are copied.
     /// </summary>
-    public static void Blit(RenderTexture source, RenderTexture? destination, Material? material = null)
+    public static void Blit(Texture source, RenderTexture? destination, Material? material = null)
     {
         if (!source.IsAlive() || destination is { IsDestroyed: true }) return;
         material = material is { IsDestroyed: false } ? material : null;
@@ -33,10 +34,10 @@ internal sealed class CpuFrameBackend : IFrameBackend
 {
     public static readonly CpuFrameBackend Instance = new();
 
-    public void Blit(RenderTexture source, RenderTexture? destination, Material? material)
+    public void Blit(Texture source, RenderTexture? destination, Material? material)
     {
         if (destination == null || destination == source) return;
-        var src = source.CpuPixels;
+        var src = source is RenderTexture rt ? rt.CpuPixels : ((Texture2D)source).Pixels;
         var dst = destination.CpuPixels;
         int sw = source.Width, sh = source.Height, dw = destination.Width, dh = destination.Height;
         if (sw == dw && sh == dh)
