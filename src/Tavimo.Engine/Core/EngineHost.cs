@@ -83,7 +83,12 @@ public sealed class EngineHost : IDisposable
     public T System<T>() where T : EngineSystem, new()
     {
         if (_systemsByType.TryGetValue(typeof(T), out var s)) return (T)s;
-        var sys = new T { Host = this };
+        return Install(new T { Host = this });
+    }
+
+    // Apart from the lookup, so the lookup allocates nothing.
+    private T Install<T>(T sys) where T : EngineSystem
+    {
         _systemsByType[typeof(T)] = sys;
         int at = _systems.FindIndex(x => x.Order > sys.Order);
         if (at < 0) _systems.Add(sys); else _systems.Insert(at, sys);

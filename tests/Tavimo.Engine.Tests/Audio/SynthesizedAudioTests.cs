@@ -105,4 +105,21 @@ public class SynthesizedAudioTests
         e.Frame(59);
         Assert.True(source.IsPlaying); // the own clip runs its length in real time, muted or not
     }
+
+    [Fact]
+    public void Starting_sounds_allocates_nothing()
+    {
+        using var e = new HeadlessEngine();
+        var source = new GameObject("player").AddComponent<AudioSource>();
+        var tick = new AudioClip("tick", 100, 1, new float[5]);
+        source.Clip = tick;
+        for (int i = 0; i < 100; i++) source.PlayOneShot(tick);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            source.PlayOneShot(tick);
+            source.Play();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
