@@ -142,7 +142,7 @@ public static class RenderWindowBench
             Measure(host, frames, 0, "unthrottled");
             if (args.Length > 1)
             {
-                ScreenCapture.Capture(args[1]);
+                Engine.ScreenCapture.Capture(args[1]);
                 host.Step(host.Platform.FrameDelta());
             }
         }

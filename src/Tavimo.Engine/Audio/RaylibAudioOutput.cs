@@ -24,7 +24,10 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
     {
         try
         {
+            // A machine without sound is expected; the mixer logs that once itself.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             if (!Raylib.IsAudioDeviceReady()) return null;
             Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
             var stream = Raylib.LoadAudioStream(Rate, 32, 2);

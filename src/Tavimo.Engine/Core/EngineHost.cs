@@ -73,6 +73,9 @@ public sealed class EngineHost : IDisposable
 
     public void Quit() => _quit = true;
 
+    /// <summary>Raised at the very start of each frame, once time has advanced and before any other callback.</summary>
+    public event Action? FrameStarted;
+
     /// <summary>Raised at the very end of each frame (after destroys and scene switches).</summary>
     public event Action? FrameEnded;
 
@@ -80,7 +83,12 @@ public sealed class EngineHost : IDisposable
     public T System<T>() where T : EngineSystem, new()
     {
         if (_systemsByType.TryGetValue(typeof(T), out var s)) return (T)s;
-        var sys = new T { Host = this };
+        return Install(new T { Host = this });
+    }
+
+    // Apart from the lookup, so the lookup allocates nothing.
+    private T Install<T>(T sys) where T : EngineSystem
+    {
         _systemsByType[typeof(T)] = sys;
         int at = _systems.FindIndex(x => x.Order > sys.Order);
         if (at < 0) _systems.Add(sys); else _systems.Insert(at, sys);
@@ -114,6 +122,8 @@ public sealed class EngineHost : IDisposable
         TimeState.Advance(dt);
         Input.BeginFrame();
         Platform.PollInput(Input);
+        try { FrameStarted?.Invoke(); }
+        catch (Exception e) { Log.Exception(e, "frame start"); }
         while (_posted.TryDequeue(out var action))
         {
             try { action(); }

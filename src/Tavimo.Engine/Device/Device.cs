@@ -10,6 +10,9 @@ public static class Device
     private const string IdKey = "DeviceId";
     private static string? _warnedNetworkSetting;
 
+    /// <summary>The app's window as the device bridge knows it.</summary>
+    public static DeviceActivity CurrentActivity { get; } = new();
+
     /// <summary>Keep the screen from sleeping. The desktop never dims a running game, so this only remembers the wish.</summary>
     public static bool KeepAwake { get; set; }
 

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Tavimo.Engine;
 
 /// <summary>
-/// No window: a fixed time step, a settable screen size and scripted input. Tests and the auto-play tools run on it.
+/// No window: a fixed time step, a settable screen size and scripted input; cameras' frame effects get a blank
+/// frame. Tests and the auto-play tools run on it.
 /// </summary>
 public sealed class HeadlessPlatform : IPlatform
 {
@@ -43,6 +44,7 @@ public sealed class HeadlessPlatform : IPlatform
     public void Present(EngineHost host)
     {
         if (ScreenCapture.TakeRequest() is { } path) Log.Info($"Screen capture skipped (no window): {path}");
+        CameraEffects.RunBlank(ScreenWidth, ScreenHeight);
         Presented?.Invoke(host);
     }
 

@@ -45,11 +45,15 @@ public sealed class RaylibPlatform : IPlatform
     public void Start(EngineHost host)
     {
         if (_open) return;
-        // raylib does not survive a failed window start, so look for a display first.
-        if (!DisplayAvailable()) throw new InvalidOperationException("No display to open the window on (set DISPLAY, or run headless).");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(_initialWidth, _initialHeight, "Tavimo");
+        // raylib does not survive a failed window start, so look for a display first. The probe stays connected
+        // until the window is up: an X server that resets when its last client leaves refuses connections meanwhile.
+        using (var probe = DisplayProbe.Open())
+        {
+            if (probe == null) throw new InvalidOperationException("No display to open the window on (set DISPLAY, or run headless).");
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(_initialWidth, _initialHeight, "Tavimo");
+        }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open the window (is a display available?).");
         _open = true;
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -59,16 +63,33 @@ public sealed class RaylibPlatform : IPlatform
         UpdateSize();
     }
 
-    private static unsafe bool DisplayAvailable()
+    /// <summary>A connection to the display, held open while the window starts; none where there is no X display to probe.</summary>
+    private sealed unsafe class DisplayProbe : IDisposable
     {
-        if (!OperatingSystem.IsLinux()) return true;
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return false;
-        var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-        var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
-        nint display = open(null);
-        if (display == 0) return false;
-        close(display);
-        return true;
+        private readonly nint _display;
+        private readonly delegate* unmanaged<nint, int> _close;
+
+        private DisplayProbe(nint display, delegate* unmanaged<nint, int> close)
+        {
+            _display = display;
+            _close = close;
+        }
+
+        /// <summary>The open connection, or null when no display answers. Off Linux there is nothing to probe.</summary>
+        public static DisplayProbe? Open()
+        {
+            if (!OperatingSystem.IsLinux()) return new DisplayProbe(0, null);
+            if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return null;
+            var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+            var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+            nint display = open(null);
+            return display == 0 ? null : new DisplayProbe(display, close);
+        }
+
+        public void Dispose()
+        {
+            if (_display != 0) _close(_display);
+        }
     }
 
     public float FrameDelta()

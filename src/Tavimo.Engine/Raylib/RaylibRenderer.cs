@@ -6,9 +6,10 @@ namespace Tavimo.Engine;
 /// <summary>
 /// Draws the passes of a <see cref="FrameRenderer"/> with rlgl's batched textured quads. Textures are
 /// uploaded premultiplied on first use and again when their version changes; blending is premultiplied
-/// source-over, so filtered edges never darken.
+/// source-over, so filtered edges never darken. A camera with frame effects draws into a render texture that
+/// its effects then blit onwards, through material shaders loaded from their resource path.
 /// </summary>
-internal sealed class RaylibRenderer : IDisposable
+internal sealed class RaylibRenderer : IDisposable, IFrameBackend
 {
     private const int MaxVerticesPerBegin = 6 * 1024;
     private const int SweepInterval = 600;
@@ -27,11 +28,22 @@ internal sealed class RaylibRenderer : IDisposable
     private int _framesToSweep = SweepInterval;
     private bool _disposed;
 
-    public RaylibRenderer() => Texture2D.Released += OnReleased;
+    private readonly Dictionary<string, Shader?> _shaders = new(StringComparer.OrdinalIgnoreCase);
+    private readonly List<RenderTexture2D> _renderTargets = new();
+    private int _screenWidth = 1, _screenHeight = 1;
+
+    public RaylibRenderer()
+    {
+        Texture2D.Released += OnReleased;
+        RenderTexture.Released += OnReleased;
+        Graphics.Backend = this;
+    }
 
     /// <summary>Clears and draws every pass onto the current framebuffer of <paramref name="width"/>×<paramref name="height"/> pixels.</summary>
     public void Draw(FrameRenderer frame, int width, int height)
     {
+        _screenWidth = width;
+        _screenHeight = height;
         if (--_framesToSweep <= 0) SweepCollected();
         var passes = frame.Passes;
         Raylib.ClearBackground(Opaque(passes.Length > 0 && passes[0].Clear ? passes[0].Background : Color.Black));
@@ -40,6 +52,11 @@ internal sealed class RaylibRenderer : IDisposable
         for (int i = 0; i < passes.Length; i++)
         {
             var pass = passes[i];
+            if (pass.Camera is { } camera && CameraEffects.Has(camera))
+            {
+                DrawThroughEffects(pass, camera, width, height);
+                continue;
+            }
             if (i > 0 && pass.Clear)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -102,6 +119,147 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         if (activeClip >= 0) Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>Draws the pass into the camera's frame texture and hands that to the camera's effects.</summary>
+    private void DrawThroughEffects(RenderPass pass, Camera camera, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var frame = CameraEffects.Frame(width, height);
+        Raylib.BeginTextureMode(Target(frame));
+        Raylib.ClearBackground(pass.Clear ? Opaque(pass.Background) : new RlColor(0, 0, 0, 0));
+        DrawPass(pass, width, height);
+        Raylib.EndTextureMode();
+        CameraEffects.Run(camera, frame);
+    }
+
+    public void Blit(Texture source, RenderTexture? destination, Material? material)
+    {
+        uint src = source is RenderTexture rt ? Target(rt).Texture.Id : Upload((Texture2D)source);
+        int w = destination?.Width ?? _screenWidth, h = destination?.Height ?? _screenHeight;
+        Rlgl.DrawRenderBatchActive();
+        if (destination != null)
+        {
+            Raylib.BeginTextureMode(Target(destination));
+            Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+        }
+        var shader = material != null ? ShaderOf(material) : null;
+        if (shader is { } sh)
+        {
+            Raylib.BeginShaderMode(sh);
+            SetUniforms(sh, material!);
+        }
+        // The source's first row is its bottom row, as texture coordinates have it.
+        Rlgl.SetTexture(src);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(0, h);
+        Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(w, h);
+        Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(w, 0);
+        Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(0, 0);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        if (shader != null) Raylib.EndShaderMode();
+        if (destination != null) Raylib.EndTextureMode();
+    }
+
+    public unsafe void ReadPixels(RenderTexture source, Rect area, Texture2D target, int x, int y)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromTexture(Target(source).Texture);
+        try
+        {
+            if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8) return;
+            var pixels = (uint*)image.Data;
+            int width = image.Width;
+            // Rows come back from the bottom up, and premultiplied as drawn.
+            ReadPixelsTools.Copy(area, image.Width, image.Height, target, x, y, (sx, sy) => Straight(pixels[sy * width + sx]));
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    private static uint Straight(uint p)
+    {
+        uint a = p >> 24;
+        if (a == 255 || a == 0) return p;
+        uint r = Math.Min(255, ((p & 0xFF) * 255 + a / 2) / a);
+        uint g = Math.Min(255, (((p >> 8) & 0xFF) * 255 + a / 2) / a);
+        uint b = Math.Min(255, (((p >> 16) & 0xFF) * 255 + a / 2) / a);
+        return r | (g << 8) | (b << 16) | (a << 24);
+    }
+
+    /// <summary>The GPU render target of a render texture, made on first use.</summary>
+    private RenderTexture2D Target(RenderTexture texture)
+    {
+        if (texture.BackendHandle is RenderTexture2D existing) return existing;
+        var rt = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        if (!Raylib.IsRenderTextureValid(rt)) Log.Error($"Could not make render texture '{texture.Name}' ({texture.Width}x{texture.Height}).");
+        SetFilter(rt.Texture.Id, true);
+        texture.BackendHandle = rt;
+        _renderTargets.Add(rt);
+        return rt;
+    }
+
+    /// <summary>The compiled fragment shader at the material's shader path; null (logged once) when there is none or it does not compile.</summary>
+    private Shader? ShaderOf(Material material)
+    {
+        if (_shaders.TryGetValue(material.Shader, out var cached)) return cached;
+        Shader? shader = null;
+        var code = Resources.Load<TextAsset>(material.Shader)?.Text;
+        if (code == null) Log.Error($"Shader '{material.Shader}' not found; '{material.Name}' draws without it.");
+        else
+        {
+            var loaded = LoadFragmentShader(code);
+            if (Raylib.IsShaderValid(loaded)) shader = loaded;
+            else Log.Error($"Shader '{material.Shader}' does not compile; '{material.Name}' draws without it.");
+        }
+        _shaders[material.Shader] = shader;
+        return shader;
+    }
+
+    private static unsafe Shader LoadFragmentShader(string code)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(code + "\0");
+        fixed (byte* fs = bytes) return Raylib.LoadShaderFromMemory(null, (sbyte*)fs);
+    }
+
+    private unsafe void SetUniforms(Shader shader, Material material)
+    {
+        foreach (var (name, value) in material.Floats)
+        {
+            int loc = Raylib.GetShaderLocation(shader, name);
+            float v = value;
+            if (loc >= 0) Raylib.SetShaderValue(shader, loc, &v, ShaderUniformDataType.Float);
+        }
+        foreach (var (name, value) in material.Vectors)
+        {
+            int loc = Raylib.GetShaderLocation(shader, name);
+            var v = value;
+            if (loc >= 0) Raylib.SetShaderValue(shader, loc, &v, ShaderUniformDataType.Vec4);
+        }
+        foreach (var (name, texture) in material.Textures)
+        {
+            // "_MainTex" is the blit's own source, drawn on the first texture unit.
+            if (name == "_MainTex" || texture == null || texture.IsDestroyed) continue;
+            int loc = Raylib.GetShaderLocation(shader, name);
+            if (loc < 0) continue;
+            var gpu = texture switch
+            {
+                RenderTexture rt => Target(rt).Texture,
+                Texture2D t2 => new Raylib_cs.Texture2D { Id = Upload(t2), Width = t2.Width, Height = t2.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+                _ => default,
+            };
+            if (gpu.Id != 0) Raylib.SetShaderValueTexture(shader, loc, gpu);
+        }
+    }
+
+    private void OnReleased(RenderTexture texture)
+    {
+        if (_disposed || texture.BackendHandle is not RenderTexture2D rt) return;
+        Raylib.UnloadRenderTexture(rt);
+        _renderTargets.RemoveAll(r => r.Id == rt.Id);
+        texture.BackendHandle = null;
     }
 
     private static bool SameVertex(in DrawVertex a, in DrawVertex b) => a.Position == b.Position && a.UV == b.UV && a.Color == b.Color;
@@ -237,6 +395,13 @@ internal sealed class RaylibRenderer : IDisposable
     {
         if (_disposed) return;
         Texture2D.Released -= OnReleased;
+        RenderTexture.Released -= OnReleased;
+        if (Graphics.Backend == this) Graphics.Backend = CpuFrameBackend.Instance;
+        foreach (var rt in _renderTargets) Raylib.UnloadRenderTexture(rt);
+        _renderTargets.Clear();
+        foreach (var shader in _shaders.Values)
+            if (shader is { } sh) Raylib.UnloadShader(sh);
+        _shaders.Clear();
         foreach (var (weak, gpu) in _uploaded)
         {
             Rlgl.UnloadTexture(gpu.Id);

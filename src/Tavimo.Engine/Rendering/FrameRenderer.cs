@@ -11,6 +11,8 @@ public sealed class RenderPass
     public Color Background { get; internal set; }
     /// <summary>True for the screen-overlay pass drawn after every camera.</summary>
     public bool Overlay { get; internal set; }
+    /// <summary>The camera the pass draws for; null for the default view and the overlay.</summary>
+    public Camera? Camera { get; internal set; }
     public DrawList List { get; } = new();
 }
 
@@ -55,6 +57,7 @@ public sealed class FrameRenderer
             var cam = cameras[i];
             if (!cam.IsActiveAndEnabled) continue;
             var pass = NextPass(cam.Center, cam.OrthographicSize, overlay: false);
+            pass.Camera = cam;
             pass.Clear = cam.ClearColor;
             pass.Background = cam.BackgroundColor;
             Fill(pass, cam);
@@ -85,6 +88,7 @@ public sealed class FrameRenderer
         pass.Center = center;
         pass.OrthographicSize = orthoSize;
         pass.Overlay = overlay;
+        pass.Camera = null;
         pass.List.Clear();
         return pass;
     }

@@ -2,12 +2,12 @@ using System.Numerics;
 
 namespace Tavimo.Engine;
 
-/// <summary>A shader name with named float, vector, colour and texture parameters.</summary>
+/// <summary>A shader (its resource path) with named float, vector, colour and texture parameters.</summary>
 public sealed class Material : Asset
 {
     private readonly Dictionary<string, float> _floats = new();
     private readonly Dictionary<string, Vector4> _vectors = new();
-    private readonly Dictionary<string, Texture2D?> _textures = new();
+    private readonly Dictionary<string, Texture?> _textures = new();
 
     public Material(string shader = "Sprites/Default", string? name = null)
     {
@@ -41,8 +41,9 @@ public sealed class Material : Asset
     public Vector4 GetVector(string name) => _vectors.TryGetValue(name, out var v) ? v : default;
     public void SetVector(string name, Vector4 value) => _vectors[name] = value;
 
-    public Texture2D? GetTexture(string name) => _textures.TryGetValue(name, out var t) ? t : null;
-    public void SetTexture(string name, Texture2D? value) => _textures[name] = value;
+    public Texture? GetTexture(string name) => _textures.TryGetValue(name, out var t) ? t : null;
+    public void SetTexture(string name, Texture? value) => _textures[name] = value;
+    public IReadOnlyDictionary<string, Texture?> Textures => _textures;
 
     public IReadOnlyDictionary<string, float> Floats => _floats;
     public IReadOnlyDictionary<string, Vector4> Vectors => _vectors;
@@ -52,4 +53,18 @@ public sealed class Material : Asset
 public interface IMaterialHolder
 {
     Material? Material { get; set; }
+}
+
+public static class MaterialHolderExtensions
+{
+    /// <summary>The holder's own copy of its material (a default one when it has none), made on first use so other holders keep theirs.</summary>
+    public static Material OwnMaterial(this IMaterialHolder holder)
+    {
+        var current = holder.Material;
+        if (current is { IsInstance: true, IsDestroyed: false }) return current;
+        var own = current is { IsDestroyed: false } ? new Material(current) : new Material();
+        own.IsInstance = true;
+        holder.Material = own;
+        return own;
+    }
 }

@@ -11,7 +11,7 @@ public enum SpriteDrawMode
 }
 
 /// <summary>Draws one sprite in the world at its object's transform, sorted by layer, order and depth (or by its canvas).</summary>
-public sealed class SpriteRenderer : Behaviour, IMaterialHolder, IDrawable, IColorTarget, ISpriteTarget
+public sealed class SpriteRenderer : Behaviour, IMaterialHolder, IDrawable, IColorTarget, ISpriteTarget, ISortingTarget
 {
     public Sprite? Sprite { get; set; }
 
@@ -46,8 +46,27 @@ public sealed class SpriteRenderer : Behaviour, IMaterialHolder, IDrawable, ICol
         var material = Material is { IsDestroyed: false } m ? m : null;
         if (DrawMode == SpriteDrawMode.Sliced && sprite.Border != Vector4.Zero)
             DrawSliced(list, sprite, key, world, min, size, material);
+        else if (material != null && (material.Vectors.ContainsKey(BiasTop) || material.Vectors.ContainsKey(BiasBottom)))
+            DeformedQuad(list, sprite.Texture, key, world, min, min + size, sprite.UV, material);
         else
             Quad(list, sprite.Texture, key, world, min, min + size, sprite.UV, material);
+    }
+
+    /// <summary>Material parameters that move the corners: top-left and top-right (x, y, x, y), bottom-left and bottom-right.</summary>
+    public const string BiasTop = "_VertBias01", BiasBottom = "_VertBias23", BiasAmplify = "_DeformAmplify";
+
+    /// <summary>The quad with each corner moved by its bias times the amplification (1 when the material has none), in local units.</summary>
+    private void DeformedQuad(DrawList list, Texture2D texture, SortKey key, Matrix3x2 world, Vector2 min, Vector2 max, Rect uv, Material material)
+    {
+        float k = material.HasFloat(BiasAmplify) ? material.GetFloat(BiasAmplify) : 1f;
+        var top = material.GetVector(BiasTop) * k;
+        var bottom = material.GetVector(BiasBottom) * k;
+        list.AddQuad(texture, key,
+            Vector2.Transform(min + new Vector2(bottom.X, bottom.Y), world),
+            Vector2.Transform(new Vector2(min.X + top.X, max.Y + top.Y), world),
+            Vector2.Transform(max + new Vector2(top.Z, top.W), world),
+            Vector2.Transform(new Vector2(max.X + bottom.Z, min.Y + bottom.W), world),
+            uv, Color, material);
     }
 
     private void DrawSliced(DrawList list, Sprite sprite, SortKey key, Matrix3x2 world, Vector2 min, Vector2 size, Material? material)

@@ -4,21 +4,11 @@ namespace Tavimo.Engine;
 /// An RGBA image kept on the CPU (rows from the bottom, y up) and uploaded to the window's GPU on first draw
 /// and after every <see cref="Apply"/>. Headless runs only ever hold the CPU copy.
 /// </summary>
-public sealed class Texture2D : Asset
+public sealed class Texture2D : Texture
 {
     private static Texture2D? _white;
 
-    public Texture2D(int width, int height, string name = "texture")
-    {
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width));
-        Width = width;
-        Height = height;
-        Name = name;
-        Pixels = new uint[width * height];
-    }
-
-    public int Width { get; }
-    public int Height { get; }
+    public Texture2D(int width, int height, string name = "texture") : base(width, height, name) => Pixels = new uint[width * height];
 
     /// <summary>RGBA32 pixels packed as in <see cref="Color.ToRgba32"/>, row 0 at the bottom.</summary>
     public uint[] Pixels { get; }
@@ -42,6 +32,21 @@ public sealed class Texture2D : Asset
     }
 
     public void SetPixel(int x, int y, Color c) => Pixels[y * Width + x] = c.ToRgba32();
+
+    /// <summary>
+    /// Copies <paramref name="source"/> (pixels from the bottom-left) of the active render texture into this
+    /// texture at (<paramref name="x"/>, <paramref name="y"/>); what lies outside either is dropped. Apply uploads it.
+    /// </summary>
+    public void ReadPixels(Rect source, int x, int y)
+    {
+        var active = RenderTexture.Active;
+        if (!active.IsAlive())
+        {
+            Log.Error($"Texture '{Name}': no render texture is active to read pixels from.");
+            return;
+        }
+        Graphics.Backend.ReadPixels(active, source, this, x, y);
+    }
 
     /// <summary>Marks the pixels changed.</summary>
     public void Apply() => Version++;

@@ -57,9 +57,11 @@ public static class GameScenes
     {
         LoadingPictures.Register();
         AtlasBaker.RegisterBuiltIn();
+        UiContent.Register();
         scenes.Register(Launcher.FirstScene, BootScenes.BuildLoadingScene);
         scenes.Register("Load", BootScenes.BuildLoad);
         scenes.Register("HomeScene", StartupScene.Build);
         scenes.Register("MainScene", HomeStandInScene.Build);
+        scenes.Register(ScreenEffectsCheckScene.Name, ScreenEffectsCheckScene.Build);
     }
 }

@@ -45,7 +45,7 @@ public static class Launcher
         }
         for (int i = 0; i < options.Frames && !host.QuitRequested; i++)
         {
-            if (options.ScreenshotPath != null && i == options.Frames - 1) ScreenCapture.Capture(options.ScreenshotPath);
+            if (options.ScreenshotPath != null && i == options.Frames - 1) Engine.ScreenCapture.Capture(options.ScreenshotPath);
             host.Step(host.Platform.FrameDelta());
         }
     }

@@ -375,20 +375,9 @@ public sealed class MaterialTimer : ArtFunCtionTimer
         this.TargetTime = TargetTime;
         var holder = Gobj.IsAlive() ? Gobj.GetComponent<IMaterialHolder>() : null;
         if (holder == null) { TimeMgr.RemoveTimer(this); return; }
-        FirstMaterial = OwnInstance(holder);
+        FirstMaterial = holder.OwnMaterial();
         IniParam = FirstMaterial.GetFloat(ParamName);
         isTicking = true;
-    }
-
-    /// <summary>The holder's own copy of its material, made on first use so other holders keep theirs.</summary>
-    private static Material OwnInstance(IMaterialHolder holder)
-    {
-        var current = holder.Material;
-        if (current is { IsInstance: true }) return current;
-        var own = current != null ? new Material(current) : new Material();
-        own.IsInstance = true;
-        holder.Material = own;
-        return own;
     }
 
     public override void GoUpdate(float DeltaTime)

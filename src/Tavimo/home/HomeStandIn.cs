@@ -27,7 +27,22 @@ public sealed class HomeStandIn : Behaviour
     public Text? RoomName;
     public Text? RoomInfo;
 
-    protected override void Start() => StartRoutine(Run());
+    protected override void Start()
+    {
+        StartHomeMusic();
+        StartRoutine(Run());
+    }
+
+    /// <summary>On entry from start-up or a level: one of the home's two tracks.</summary>
+    private static void StartHomeMusic()
+    {
+        if (MusicController.Music is not { MusicState: MusicController.State.ToMapScene } music) return;
+        music.InstantiateMusic();
+        if (Rng.Range(0, 100) % 2 == 1) music.BG_menu1();
+        else music.BG_menu();
+        if (Prefs.GetInt("MUSIC", 1) == 1) music.MusicON();
+        music.MusicState = MusicController.State.Normal;
+    }
 
     private IEnumerator Run()
     {

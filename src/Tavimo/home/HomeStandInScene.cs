@@ -10,13 +10,35 @@ public static class HomeStandInScene
     public static void Build()
     {
         new GameObject("Cinematic").AddComponent<Cinematic>();
+        AudioPlayers.Place();
         var home = HomeStandInScreen.Build();
         var canvas = Ui.Canvas("Canvas", order: 10);
         var overlay = BootScenes.LoadingOverlay(canvas.Transform, "Loading");
         overlay.GameObject.AddComponent<LoadingCtrl>().NormalBack = UiArt.Get("Play_NormalBack");
         home.Loading = overlay.GameObject;
-        var back = Ui.Button("BackButton", canvas.Transform, "返回", new Vector2(-150, -90), new Vector2(220, 100), 42, UiArt.Get("button_blue"), new Vector2(1, 1));
+        // Edge elements sit at their 1920-wide design places; the canvas correction pushes them to wider edges.
+        var back = Ui.Button("BackButton", canvas.Transform, "返回", new Vector2(-810, 450), new Vector2(220, 100), 42, UiArt.Get("button_blue"));
         back.OnClick.AddListener(() => SceneManager.LoadScene("HomeScene"));
-        PlayerPanel.Build(canvas.Transform);
+        var panel = PlayerPanel.Build(canvas.Transform);
+        Decorations(canvas.Transform);
+        Ui.AddConfigured<ScreenCorrection>(canvas.GameObject, c =>
+        {
+            c.Left.Add(back.Transform);
+            c.Right.Add(panel.Transform);
+            c.ChSizeObj.Add(overlay.GameObject);
+        });
+    }
+
+    /// <summary>A bird and a chick keep the home lively until the rooms are built.</summary>
+    private static void Decorations(Transform parent)
+    {
+        var bird = Ui.Rect("Bird", parent, new Vector2(620, -420), Vector2.Zero);
+        bird.LocalScale = new Vector3(140, 140, 1);
+        var skeleton = bird.GameObject.AddComponent<SkeletonAnimation>();
+        skeleton.SkeletonData = SkeletonFiles.Load("Bird");
+        bird.GameObject.AddComponent<BirdCtrl>().skeletonAnimation = skeleton;
+        var chick = Ui.Image("Xiaoji", parent, Resources.Load<Sprite>(ChickPicture.Path), new Vector2(-640, -470), new Vector2(ChickPicture.Width, ChickPicture.Height));
+        chick.RectTransform!.Pivot = new Vector2(0.5f, 0f);
+        chick.GameObject.AddComponent<Xiaojizai>();
     }
 }

@@ -12,10 +12,10 @@ public sealed class PlayerPanel : Behaviour
     public Text? Stars;
     public Text? Hearts;
 
-    /// <summary>Builds the panel at the top left of <paramref name="canvas"/>.</summary>
+    /// <summary>Builds the panel at the top right of <paramref name="canvas"/>.</summary>
     public static PlayerPanel Build(Transform canvas)
     {
-        var back = Ui.Image("PlayerPanel", canvas, UiArt.Get("panel"), new Vector2(230, -150), new Vector2(380, 230), anchor: new Vector2(0, 1));
+        var back = Ui.Image("PlayerPanel", canvas, UiArt.Get("panel"), new Vector2(740, 390), new Vector2(380, 230));
         var panel = back.GameObject.AddComponent<PlayerPanel>();
         Text Line(string name, float y, int size, Color color) =>
             Ui.Label(name, back.Transform, "", size, new Vector2(0, y), new Vector2(320, 50), color, TextAnchor.MiddleLeft);

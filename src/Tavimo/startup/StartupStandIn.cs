@@ -13,7 +13,15 @@ public sealed partial class StartupStandIn : Behaviour
     public GameObject? StartButton;
     public Text? Notice;
 
-    protected override void Start() => StartRoutine(Run());
+    protected override void Start()
+    {
+        if (MusicController.Music is { } music)
+        {
+            music.InstantiateMusic();
+            music.BG_Login();
+        }
+        StartRoutine(Run());
+    }
 
     private IEnumerator Run()
     {
@@ -35,6 +43,8 @@ public sealed partial class StartupStandIn : Behaviour
     /// <summary>Start-up ends: the transit screen leads into the home.</summary>
     public static void SetLoadNexeScene()
     {
+        SoundController.Sound?.Click();
+        if (MusicController.Music is { } music) music.MusicState = MusicController.State.ToMapScene;
         Load_MtoP.Type = 2;
         SceneManager.LoadScene("Load");
     }

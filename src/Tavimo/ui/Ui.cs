@@ -76,6 +76,17 @@ public static class Ui
         label.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.55f, 0.25f, 0.05f, 0.6f);
         return button;
     }
+
+    /// <summary>Adds a component whose fields <paramref name="setup"/> fills before it wakes; the object sleeps meanwhile.</summary>
+    public static T AddConfigured<T>(GameObject go, Action<T> setup) where T : Component, new()
+    {
+        bool active = go.ActiveSelf;
+        go.SetActive(false);
+        var component = go.AddComponent<T>();
+        setup(component);
+        go.SetActive(active);
+        return component;
+    }
 }
 
 /// <summary>The colours the game's UI draws with.</summary>

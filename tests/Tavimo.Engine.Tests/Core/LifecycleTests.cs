@@ -35,6 +35,28 @@ public class LifecycleTests
         Assert.Single(p.Calls, "start");
     }
 
+    private sealed class Early : Behaviour
+    {
+        public List<string>? Calls;
+        protected internal override void FixedUpdate() => Calls!.Add("fixed");
+        protected internal override void Start() => Calls!.Add("start");
+        protected internal override void Update() => Calls!.Add("update");
+    }
+
+    [Fact]
+    public void The_frame_start_comes_before_every_callback_of_the_frame()
+    {
+        using var e = new HeadlessEngine();
+        var calls = new List<string>();
+        e.Host.Post(() => calls.Add("posted"));
+        e.Host.FrameStarted += () => calls.Add("frame " + Time.FrameCount + " " + Time.DeltaTime.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture));
+        e.Host.TimeState.FixedDelta = 1f / 60f;
+        var probe = new GameObject("a").AddComponent<Early>();
+        probe.Calls = calls;
+        e.Frame();
+        Assert.Equal(["frame 1 0.017", "posted", "fixed", "start", "update"], calls);
+    }
+
     [Fact]
     public void Awake_waits_for_first_activation()
     {

@@ -14,7 +14,7 @@ public static class MusicSynth
     public static RenderedSound Render(MusicTrack track)
     {
         double beat = track.BeatSeconds;
-        int length = (int)Math.Round(Math.Max(1, track.Bars) * 4 * beat * SampleRate); // a silent track: one bar
+        int length = Frames(track);
         var samples = new float[length + (int)(Tail * SampleRate)];
         foreach (var note in MusicComposer.Compose(track))
         {
@@ -44,6 +44,9 @@ public static class MusicSynth
         Mastering.Normalize(loop, Peak);
         return new RenderedSound(loop, SampleRate, true);
     }
+
+    /// <summary>The number of samples <see cref="Render"/> gives for <paramref name="track"/>: its whole bars (a silent track: one bar).</summary>
+    public static int Frames(MusicTrack track) => (int)Math.Round(Math.Max(1, track.Bars) * 4 * track.BeatSeconds * SampleRate);
 
     private static void Add(in Voice v, float[] samples) => VoiceRenderer.Add(v, samples, SampleRate);
 

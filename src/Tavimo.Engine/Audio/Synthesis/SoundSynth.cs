@@ -11,7 +11,7 @@ public static class SoundSynth
 
     public static RenderedSound Render(SoundRecipe recipe)
     {
-        int length = Math.Max(1, (int)Math.Round(recipe.Seconds * SampleRate));
+        int length = Frames(recipe);
         int fade = recipe.Loop ? Math.Min((int)(LoopFade * SampleRate), length / 4) : 0;
         var samples = new float[length + fade];
         double seconds = samples.Length / (double)SampleRate;
@@ -47,6 +47,9 @@ public static class SoundSynth
         Mastering.FadeEnds(samples, (int)(EdgeFade * SampleRate));
         return new RenderedSound(samples, SampleRate, false);
     }
+
+    /// <summary>The number of samples <see cref="Render"/> gives for <paramref name="recipe"/>.</summary>
+    public static int Frames(SoundRecipe recipe) => Math.Max(1, (int)Math.Round(recipe.Seconds * SampleRate));
 
     /// <summary>The nearest frequency with a whole number of cycles in <paramref name="seconds"/>.</summary>
     private static double WholeCycles(double hz, double seconds) => Math.Max(1, Math.Round(hz * seconds)) / seconds;
