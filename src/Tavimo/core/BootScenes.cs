@@ -56,9 +56,13 @@ public static class GameScenes
     public static void Register(SceneSystem scenes)
     {
         LoadingPictures.Register();
+        BoardTemplates.Register();
+        JewelMaterials.Register();
         scenes.Register(Launcher.FirstScene, BootScenes.BuildLoadingScene);
         scenes.Register("Load", BootScenes.BuildLoad);
         scenes.Register("HomeScene", StartupScene.Build);
         scenes.Register("MainScene", HomeStandInScene.Build);
+        scenes.Register("PlayScene", PlayStandInScene.Build);
+        scenes.Register(LevelEntryStandIn.SceneName, LevelEntryStandIn.Build);
     }
 }

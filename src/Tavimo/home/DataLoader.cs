@@ -5,7 +5,7 @@ namespace Tavimo;
 /// <summary>
 /// The home data hub: its own copies of nine tables, read afresh each time the home's object is created.
 /// </summary>
-public sealed class DataLoader
+public sealed partial class DataLoader
 {
     /// <summary>The live home hub.</summary>
     public static DataLoader? Data;
