@@ -68,10 +68,6 @@ public static class BoardTemplates
         var root = new GameObject("Cell");
         root.AddComponent<SpriteRenderer>().Sprite = BoardArt.Sprite("Cells", "cell_gray");
         var cell = root.AddComponent<CellObj>();
-        var anim = root.AddComponent<Animation>();
-        anim.PlayAutomatically = false;
-        anim.AddClip(new AnimationClip("CellChangeSprite", 0.3f).Scale("Cell_Up", (0f, 1f), (0.12f, 1.15f), (0.3f, 1f)), "CellChangeSprite");
-        anim.Enabled = false;
         var t = root.Transform;
         Piece("Effect", null, new Vector3(0, 0, -0.003f), 0, t).SetActive(false);
         Piece("CellBack", BoardArt.Sprite("Cells", "back"), new Vector3(0, 0, 0.01f), 0, t);
@@ -85,6 +81,10 @@ public static class BoardTemplates
         cell.Cell_Up.SetActive(false);
         return root;
     }
+
+    /// <summary>"CellChangeSprite": the layer overlay swells and settles.</summary>
+    public static AnimationClip CellChangeSprite() =>
+        new AnimationClip("CellChangeSprite", 0.3f).Scale("Cell_Up", (0f, 1f), (0.12f, 1.15f), (0.3f, 1f));
 
     /// <summary>The fence flash: a glowing bar that pulses.</summary>
     private static GameObject BuildLink()

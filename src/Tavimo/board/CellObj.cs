@@ -270,12 +270,20 @@ public sealed class CellObj : Behaviour
         if (gc.CellNotEmpty == 0) gc.isShowStar = true;
     }
 
+    /// <summary>Plays "CellChangeSprite" on the cell's clip player, which is added the first time.</summary>
     public void runAnim()
     {
-        if (GetComponent<Animation>() is not { } anim) return;
+        if (GetComponent<Animation>() is not { } anim)
+        {
+            anim = GameObject.AddComponent<Animation>();
+            anim.PlayAutomatically = false;
+            anim.AddClip(ChangeClip ??= BoardTemplates.CellChangeSprite(), "CellChangeSprite");
+        }
         anim.Enabled = true;
         anim.Play("CellChangeSprite");
     }
+
+    private static AnimationClip? ChangeClip;
 
     public void SetSpriteEvent() => SetSprite(cell.CellType - 1);
 }
