@@ -73,7 +73,8 @@ public class MaskBorderTests
         var inner = placed.Where(p => p.piece is "corner4" or "corner5" or "corner6" or "corner7").ToList();
         // (0, 1), met first: right and lower neighbours; (1, 0): left and upper neighbours.
         Assert.Equal([("corner7", new Vector3(0.5f, 0.5f, -0.01f)), ("corner4", new Vector3(0.5f, 0.5f, -0.01f))], inner);
-        Assert.Equal(16, placed.Count - inner.Count);
+        // Four edges each; the shared diagonal closes one outer corner of each cell.
+        Assert.Equal(14, placed.Count - inner.Count);
         Assert.True(rig.Grid.CornerOutCheckTop(rig.Grid.GribCell[1, 1]!));
         Assert.False(rig.Grid.CornerOutCheckTop(rig.Grid.GribCell[0, 0]!) && rig.Grid.CornerOutCheckRight(rig.Grid.GribCell[0, 0]!));
     }
