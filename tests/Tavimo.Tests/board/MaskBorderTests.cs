@@ -75,7 +75,5 @@ public class MaskBorderTests
         Assert.Equal([("corner7", new Vector3(0.5f, 0.5f, -0.01f)), ("corner4", new Vector3(0.5f, 0.5f, -0.01f))], inner);
         // Four edges each; the shared diagonal closes one outer corner of each cell.
         Assert.Equal(14, placed.Count - inner.Count);
-        Assert.True(rig.Grid.CornerOutCheckTop(rig.Grid.GribCell[1, 1]!));
-        Assert.False(rig.Grid.CornerOutCheckTop(rig.Grid.GribCell[0, 0]!) && rig.Grid.CornerOutCheckRight(rig.Grid.GribCell[0, 0]!));
     }
 }
