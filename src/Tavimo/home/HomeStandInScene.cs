@@ -10,6 +10,7 @@ public static class HomeStandInScene
     public static void Build()
     {
         new GameObject("Cinematic").AddComponent<Cinematic>();
+        new GameObject("TemplateLoad").AddComponent<TemplateLoadStandIn>();
         var canvas = Ui.Canvas("Canvas");
         var overlay = BootScenes.LoadingOverlay(canvas.Transform, "Loading");
         overlay.GameObject.AddComponent<LoadingCtrl>().NormalBack = UiArt.Get("Play_NormalBack");
