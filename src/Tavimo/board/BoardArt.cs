@@ -40,8 +40,7 @@ public static class BoardArt
     private static Atlas BakeCells()
     {
         var b = new AtlasBuilder("Cells");
-        b.Add("back", Cell, Cell, c => c.Fill(new RoundedRectShape(c.Bounds, 0),
-            Paint.Linear(new Vector2(0, Cell), Vector2.Zero, Color.FromHex("#4B3A80"), Color.FromHex("#43336F"))));
+        b.Add("back", Cell, Cell, c => c.Clear(Color.FromHex("#46367A")));
         b.Add("cell_gray", Cell, Cell, c =>
         {
             var tile = new RoundedRectShape(Inset(c, 3), 12);

@@ -57,6 +57,19 @@ public class CellObjTests
     }
 
     [Fact]
+    public void Clearing_soap_on_a_picture_level_without_targets_counts_nothing()
+    {
+        var grid = MapSpec.Grid(Enumerable.Repeat("0", 81).ToArray()).TrimEnd('\n') + "\t1";
+        var (rig, log) = Board(new MapSpec("1") { Type = 2, Targets = grid }.Cell(0, 0, "10"));
+        using var _ = rig;
+        using var __ = log;
+        Assert.Null(rig.Gc.GameInfo);
+        rig.Cell(0, 0).SetSprite();
+        Assert.Equal(CellObj.CellType.Normal, rig.Cell(0, 0).cell.Type);
+        Assert.Empty(rig.Gc.Calls);
+    }
+
+    [Fact]
     public void Jam_spread_this_move_keeps_its_layer_and_loses_it_once_settled()
     {
         var (rig, log) = Board(new MapSpec("1").Cell(2, 2, "18"));
