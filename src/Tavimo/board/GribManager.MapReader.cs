@@ -48,7 +48,7 @@ public partial class GribManager
         gc.MaxStep = steps;
         EffectSpawner.effect?.SetStep(steps);
 
-        if (GameType == 1)
+        if (GameType == (int)GameController.GameMode.Clear)
         {
             GameInfo = targets.Ints();
             gc.GameInfo = GameInfo;
@@ -68,7 +68,7 @@ public partial class GribManager
         {
             ReadGrid(targets, GameMap);
             gc.GameMap = GameMap;
-            if (GameType == 2)
+            if (GameType == (int)GameController.GameMode.Map)
             {
                 gc.is_spawn = map.Int(85);
                 gc.whichMap = targets.Int(81);

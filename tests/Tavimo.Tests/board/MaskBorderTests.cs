@@ -25,6 +25,9 @@ public class MaskBorderTests
         Assert.Equal([new Vector2(0, 0), new Vector2(4, 5)], holes.Gc.EmtpyPosList);
         Assert.Equal([new Vector3(0, 0, 0), new Vector3(4, 5, 0)], holes.Gc.Mask_list!.Select(m => m.Transform.LocalPosition));
         Assert.All(holes.Gc.Mask_list!, m => Assert.Equal(new Vector3(1.04f, 1.04f, 1), m.Transform.LocalScale));
+        // The plain list of empty positions leaves the air wall out: it is a cell.
+        holes.Grid.GetEmtpyPos();
+        Assert.Equal([new Vector2(0, 0)], holes.Gc.EmtpyPosList);
     }
 
     private static (BoardRig rig, List<(string piece, Vector3 at)> placed) Frame(params (int x, int y)[] cells)

@@ -117,7 +117,9 @@ public class TemplateTests
         var list = new DataLoader().loadTemp();
         Assert.Equal(Enumerable.Range(1, 20), list.Select(t => t.type));
         Assert.All(list, t => Assert.Equal(1, t.data.Cast<int>().Count(v => v == 9)));
-        int[] powers = [9, 9, 9, 9, 8, 8, 1, 1, 1, 1, 1, 1, 1, 1, 1, 2, 3, 4, 0, 0];
+        const int six = (int)GameController.Power.SIX, magic = (int)GameController.Power.MAGIC, boom = (int)GameController.Power.BOOM;
+        int[] powers = [six, six, six, six, magic, magic, boom, boom, boom, boom, boom, boom, boom, boom, boom,
+            (int)GameController.Power.ROW_LIGHTING, (int)GameController.Power.COLLUMN_LIGHTING, (int)GameController.Power.S_BOOM, 0, 0];
         Assert.Equal(powers, list.Select(t => t.power));
         foreach (var big in list)
             foreach (var small in list.Where(s => s != big))
