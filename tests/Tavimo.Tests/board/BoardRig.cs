@@ -66,7 +66,7 @@ internal sealed class BoardRig : IDisposable
 }
 
 /// <summary>A level map for tests, written in the shipped format: cells, tail tokens, and the assets they name.</summary>
-internal sealed class MapSpec(string name)
+internal sealed class MapFixture(string name)
 {
     public string Name = name;
     public string[] Cells = Enumerable.Repeat("1", 81).ToArray();
@@ -83,17 +83,17 @@ internal sealed class MapSpec(string name)
     public string? Hats;
     public string? Puzzle;
     public int[] Weights = [25, 25, 25, 25, 0, 0, 0, 0, 0, 0];
-    public List<MapSpec> Children = new();
+    public List<MapFixture> Children = new();
 
     public static int Token(int x, int y) => 9 * (8 - y) + x;
 
-    public MapSpec Cell(int x, int y, string token)
+    public MapFixture Cell(int x, int y, string token)
     {
         Cells[Token(x, y)] = token;
         return this;
     }
 
-    public MapSpec Piece(int x, int y, string token)
+    public MapFixture Piece(int x, int y, string token)
     {
         Pieces[Token(x, y)] = token;
         return this;

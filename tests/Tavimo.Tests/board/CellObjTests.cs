@@ -6,7 +6,7 @@ namespace Tavimo.Tests.board;
 [Collection("game")]
 public class CellObjTests
 {
-    private static (BoardRig rig, LogCapture log) Board(MapSpec map)
+    private static (BoardRig rig, LogCapture log) Board(MapFixture map)
     {
         var rig = new BoardRig(map.Assets());
         new GameObject("Sound").AddComponent<SoundController>();
@@ -21,7 +21,7 @@ public class CellObjTests
     [InlineData(3, 3, false)]
     public void Soap_loses_a_layer_per_piece_and_the_last_clears_the_floor_by_parity(int x, int y, bool floorShown)
     {
-        var (rig, log) = Board(new MapSpec("1").Cell(x, y, "8"));
+        var (rig, log) = Board(new MapFixture("1").Cell(x, y, "8"));
         using var _ = rig;
         using var __ = log;
         var c = rig.Cell(x, y);
@@ -41,7 +41,7 @@ public class CellObjTests
     [Fact]
     public void Clearing_the_last_soap_layer_counts_the_soap_target_and_refreshes_every_target()
     {
-        var (rig, log) = Board(new MapSpec("1") { Targets = "2\t98\t5\t93\t10" }.Cell(0, 0, "10").Cell(1, 0, "19"));
+        var (rig, log) = Board(new MapFixture("1") { Targets = "2\t98\t5\t93\t10" }.Cell(0, 0, "10").Cell(1, 0, "19"));
         using var _ = rig;
         using var __ = log;
         rig.Gc.Target = new[,] { { 98, 5 }, { 93, 10 } };
@@ -59,8 +59,8 @@ public class CellObjTests
     [Fact]
     public void Clearing_soap_on_a_picture_level_without_targets_counts_nothing()
     {
-        var grid = MapSpec.Grid(Enumerable.Repeat("0", 81).ToArray()).TrimEnd('\n') + "\t1";
-        var (rig, log) = Board(new MapSpec("1") { Type = 2, Targets = grid }.Cell(0, 0, "10"));
+        var grid = MapFixture.Grid(Enumerable.Repeat("0", 81).ToArray()).TrimEnd('\n') + "\t1";
+        var (rig, log) = Board(new MapFixture("1") { Type = 2, Targets = grid }.Cell(0, 0, "10"));
         using var _ = rig;
         using var __ = log;
         Assert.Null(rig.Gc.GameInfo);
@@ -72,7 +72,7 @@ public class CellObjTests
     [Fact]
     public void Jam_spread_this_move_keeps_its_layer_and_loses_it_once_settled()
     {
-        var (rig, log) = Board(new MapSpec("1").Cell(2, 2, "18"));
+        var (rig, log) = Board(new MapFixture("1").Cell(2, 2, "18"));
         using var _ = rig;
         using var __ = log;
         var c = rig.Cell(2, 2);
@@ -90,7 +90,7 @@ public class CellObjTests
     [Fact]
     public void Clearing_every_layer_at_once_waits_its_delay_and_counts_no_target()
     {
-        var (rig, log) = Board(new MapSpec("1") { Targets = "1\t98\t5" }.Cell(1, 0, "9").Cell(2, 0, "18"));
+        var (rig, log) = Board(new MapFixture("1") { Targets = "1\t98\t5" }.Cell(1, 0, "9").Cell(2, 0, "18"));
         using var _ = rig;
         using var __ = log;
         rig.Gc.Target = new[,] { { 98, 5 } };
@@ -118,7 +118,7 @@ public class CellObjTests
     [Fact]
     public void A_plate_counts_once_against_every_open_plate_target_when_its_last_cell_clears()
     {
-        var (rig, log) = Board(new MapSpec("1") { Targets = "3\t96\t2\t95\t0\t94\t1", Type = 1 }.Cell(0, 0, "12_1_10").Cell(1, 0, "12_2_10"));
+        var (rig, log) = Board(new MapFixture("1") { Targets = "3\t96\t2\t95\t0\t94\t1", Type = 1 }.Cell(0, 0, "12_1_10").Cell(1, 0, "12_2_10"));
         using var _ = rig;
         using var __ = log;
         new GameObject("panel").AddComponent<TargetObj>();
@@ -138,7 +138,7 @@ public class CellObjTests
     [Fact]
     public void A_plate_stays_without_an_open_plate_target_or_a_target_panel()
     {
-        var (rig, log) = Board(new MapSpec("1") { Targets = "1\t96\t0" }.Cell(0, 0, "12_1_10"));
+        var (rig, log) = Board(new MapFixture("1") { Targets = "1\t96\t0" }.Cell(0, 0, "12_1_10"));
         using var _ = rig;
         using var __ = log;
         rig.Gc.Target = new[,] { { 96, 0 } };
@@ -157,7 +157,7 @@ public class CellObjTests
     [InlineData(4, "effect LockCrash <4, 4>")]
     public void Removing_an_overlay_effect_plays_its_break_and_clears_it(int effect, string? line)
     {
-        var (rig, log) = Board(new MapSpec("1"));
+        var (rig, log) = Board(new MapFixture("1"));
         using var _ = rig;
         using var __ = log;
         var c = rig.Cell(4, 4);
@@ -173,7 +173,7 @@ public class CellObjTests
     [Fact]
     public void A_refused_swap_across_a_shared_fence_flashes_both_markers_for_a_second()
     {
-        var (rig, log) = Board(new MapSpec("1").Cell(3, 3, "5").Cell(4, 3, "4"));
+        var (rig, log) = Board(new MapFixture("1").Cell(3, 3, "5").Cell(4, 3, "4"));
         using var _ = rig;
         using var __ = log;
         var left = rig.Cell(3, 3);
@@ -195,7 +195,7 @@ public class CellObjTests
     [Fact]
     public void The_change_clip_lowers_a_layer_and_counts_the_covered_cells_down_to_the_star()
     {
-        var (rig, log) = Board(new MapSpec("1").Cell(0, 0, "9"));
+        var (rig, log) = Board(new MapFixture("1").Cell(0, 0, "9"));
         using var _ = rig;
         using var __ = log;
         rig.Gc.CellNotEmpty = 1;

@@ -18,12 +18,12 @@ public class GridBuildTests
     [InlineData("puzzle", 8, 11, -11)]
     public void Boards_of_a_level_stand_11_units_apart(string kind, int board, float x, float y)
     {
-        var map = new MapSpec("5");
-        if (kind == "parts") map.Children.AddRange([new MapSpec("5_c1"), new MapSpec("5_c2")]);
+        var map = new MapFixture("5");
+        if (kind == "parts") map.Children.AddRange([new MapFixture("5_c1"), new MapFixture("5_c2")]);
         else
         {
             map.Puzzle = "0\t5_c1\t0\t5_c3\t5\t0\t0\t0\t5_c8\n";
-            map.Children.AddRange([new MapSpec("5_c1"), new MapSpec("5_c3"), new MapSpec("5_c8")]);
+            map.Children.AddRange([new MapFixture("5_c1"), new MapFixture("5_c3"), new MapFixture("5_c8")]);
         }
         using var rig = new BoardRig(map.Assets());
         rig.Build("5");
@@ -45,8 +45,8 @@ public class GridBuildTests
     [MemberData(nameof(Code12))]
     public void Code_12_is_a_plain_cell_or_soap_water_by_its_state(string token, int board, CellObj.CellType kind, int layers, string? overlay)
     {
-        var map = new MapSpec("1").Cell(1, 2, token);
-        var part = new MapSpec("1_c1").Cell(1, 2, token);
+        var map = new MapFixture("1").Cell(1, 2, token);
+        var part = new MapFixture("1_c1").Cell(1, 2, token);
         map.Children.Add(part);
         using var rig = new BoardRig(map.Assets());
         rig.Build("1");
@@ -62,8 +62,8 @@ public class GridBuildTests
     [Fact]
     public void Jam_shows_the_jam_overlay_on_the_main_board_and_soap_sprite_2_on_a_child_board_and_a_long_row()
     {
-        var map = new MapSpec("1").Cell(0, 0, "18");
-        map.Children.Add(new MapSpec("1_c1").Cell(0, 0, "18"));
+        var map = new MapFixture("1").Cell(0, 0, "18");
+        map.Children.Add(new MapFixture("1_c1").Cell(0, 0, "18"));
         using var rig = new BoardRig(map.Assets());
         rig.Build("1");
         Sprite? Overlay(CellObj c) => c.Cell_Up!.GetComponent<SpriteRenderer>()!.Sprite;
@@ -78,11 +78,11 @@ public class GridBuildTests
     [Fact]
     public void Every_code_of_2_or_more_counts_as_a_covered_cell_and_only_main_board_belts_are_listed()
     {
-        var map = new MapSpec("1");
+        var map = new MapFixture("1");
         string[] codes = ["0", "1", "2", "4", "8", "11", "13", "14", "18", "20", "24", "-3"];
         for (int i = 0; i < codes.Length; i++) map.Cells[i] = codes[i];
         Array.Fill(map.Cells, "0", codes.Length, 81 - codes.Length);
-        var part = new MapSpec("1_c1").Cell(0, 0, "15");
+        var part = new MapFixture("1_c1").Cell(0, 0, "15");
         map.Children.Add(part);
         using var rig = new BoardRig(map.Assets());
         rig.Build("1");
@@ -94,7 +94,7 @@ public class GridBuildTests
     [Fact]
     public void On_a_falling_item_level_each_column_marks_its_lowest_cell_an_air_wall_included()
     {
-        var map = new MapSpec("1") { Targets = "1\t11\t3" }.Cell(2, 0, "0").Cell(5, 0, "13");
+        var map = new MapFixture("1") { Targets = "1\t11\t3" }.Cell(2, 0, "0").Cell(5, 0, "13");
         for (int y = 0; y < 9; y++) map.Cell(7, y, "0");
         using var rig = new BoardRig(map.Assets());
         rig.Build("1");
@@ -127,7 +127,7 @@ public class GridBuildTests
     [Fact]
     public void Checkerboard_shading_shows_odd_squares_and_lawn_and_hides_covered_floors()
     {
-        using var rig = new BoardRig(new MapSpec("1").Cell(0, 0, "11").Cell(2, 0, "1").Cell(1, 0, "1").Cell(3, 0, "8").Cell(4, 0, "13").Assets());
+        using var rig = new BoardRig(new MapFixture("1").Cell(0, 0, "11").Cell(2, 0, "1").Cell(1, 0, "1").Cell(3, 0, "8").Cell(4, 0, "13").Assets());
         rig.Build("1");
         rig.Grid.SetInterlockCell(rig.Grid.GribCellObj);
         Assert.Equal([true, true, false, false, false], Enumerable.Range(0, 5).Select(x => rig.Cell(x, 0).Render.Enabled));
@@ -139,7 +139,7 @@ public class GridBuildTests
     [Fact]
     public void The_build_reaches_the_level_start_after_one_second_and_hands_the_board_over()
     {
-        using var rig = new BoardRig(new MapSpec("1").Cell(0, 0, "0").Cell(4, 4, "13").Assets());
+        using var rig = new BoardRig(new MapFixture("1").Cell(0, 0, "0").Cell(4, 4, "13").Assets());
         PLayerInfo.MapPlayer = new Plat { Level = 1, Name = "1" };
         using var log = new LogCapture();
         rig.Host.Frame(5);

@@ -6,7 +6,7 @@ namespace Tavimo.Tests.board;
 [Collection("game")]
 public class MapReaderTests
 {
-    private static MapSpec Plain(string name = "1") => new(name);
+    private static MapFixture Plain(string name = "1") => new(name);
 
     [Fact]
     public void Cell_token_k_lands_on_column_k_mod_9_and_row_8_minus_k_div_9()
@@ -54,7 +54,7 @@ public class MapReaderTests
     [Fact]
     public void A_targets_asset_sets_the_targets_the_fall_flag_and_the_plate_style()
     {
-        using var rig = new BoardRig(new MapSpec("1") { Targets = "2\t11\t5\t96\t3", Steps = 17 }.Assets());
+        using var rig = new BoardRig(new MapFixture("1") { Targets = "2\t11\t5\t96\t3", Steps = 17 }.Assets());
         var panel = new GameObject("target").AddComponent<TargetObj>();
         rig.Read("1");
         Assert.Equal([2, 11, 5, 96, 3], rig.Gc.GameInfo!);
@@ -72,8 +72,8 @@ public class MapReaderTests
     public void A_picture_level_reads_its_picture_and_number_and_a_clear_level_keeps_the_spawn_flag()
     {
         var grid = Enumerable.Range(0, 81).Select(k => (k % 7).ToString()).ToArray();
-        var assets = new MapSpec("2") { Type = 2, Spawn = 3, Targets = MapSpec.Grid(grid).TrimEnd('\n') + "\t4" }.Assets();
-        new MapSpec("3") { Type = 3, Spawn = 3, Targets = MapSpec.Grid(grid) }.AddTo(assets);
+        var assets = new MapFixture("2") { Type = 2, Spawn = 3, Targets = MapFixture.Grid(grid).TrimEnd('\n') + "\t4" }.Assets();
+        new MapFixture("3") { Type = 3, Spawn = 3, Targets = MapFixture.Grid(grid) }.AddTo(assets);
         using var rig = new BoardRig(assets);
         rig.Read("2");
         Assert.Equal((4, 3), (rig.Gc.whichMap, rig.Gc.is_spawn));
@@ -90,7 +90,7 @@ public class MapReaderTests
     [InlineData("44", 1, 1)]
     public void A_completed_guide_turns_guided_moves_off_except_on_map_44(string name, int stored, int expected)
     {
-        using var rig = new BoardRig(new MapSpec(name) { Limit = 1, Guided = "1\t3\t4\t4\t4" }.Assets());
+        using var rig = new BoardRig(new MapFixture(name) { Limit = 1, Guided = "1\t3\t4\t4\t4" }.Assets());
         Prefs.SetInt("GUIDEMAP" + name, stored);
         rig.Read(name);
         Assert.Equal(expected, rig.Gc.is_limit);
@@ -100,7 +100,7 @@ public class MapReaderTests
     [Fact]
     public void A_guide_line_empties_the_guided_moves_but_keeps_their_step_count()
     {
-        using var rig = new BoardRig(new MapSpec("1") { Limit = 1, Guided = "2\t1\t1\t2\t1\t5\t5\t5\t6", LineFlag = 1, Line = "1\t4\t4" }.Assets());
+        using var rig = new BoardRig(new MapFixture("1") { Limit = 1, Guided = "2\t1\t1\t2\t1\t5\t5\t5\t6", LineFlag = 1, Line = "1\t4\t4" }.Assets());
         rig.Read("1");
         Assert.Empty(rig.Gc.LimitList);
         Assert.Equal(2, rig.Gc.limitStep);
@@ -114,7 +114,7 @@ public class MapReaderTests
     [InlineData(30, 30, true, null)]
     public void Dynamic_difficulty_applies_the_last_row_only_on_the_unlocked_main_level(int failLevel, int played, bool bar, string? expected)
     {
-        var map = new MapSpec("30") { Weights = [20, 20, 20, 20, 20, 0, 0, 0, 5, 6] };
+        var map = new MapFixture("30") { Weights = [20, 20, 20, 20, 20, 0, 0, 0, 5, 6] };
         var assets = map.Assets();
         using var rig = new BoardRig(assets);
         if (bar) DataBaseLoad.jiubamapAB = new MemoryBundle("jiubamaps", assets);
@@ -138,7 +138,7 @@ public class MapReaderTests
     [Fact]
     public void A_difficulty_row_of_fewer_than_eight_integers_is_logged_and_the_map_weights_stay()
     {
-        var map = new MapSpec("5");
+        var map = new MapFixture("5");
         using var rig = new BoardRig(map.Assets());
         using var log = new LogCapture();
         DataLoader.player.Unlocklevel = 5;
@@ -155,7 +155,7 @@ public class MapReaderTests
     [InlineData(new[] { 0, 0, 0, 0, 0, 0, 0, 30, 0, 70 }, new[] { 7, 21 }, new[] { 30, 70 })]
     public void Colour_weights_above_0_give_the_spawn_kinds_and_weights(int[] weights, int[] kinds, int[] proportions)
     {
-        using var rig = new BoardRig(new MapSpec("1") { Weights = weights }.Assets());
+        using var rig = new BoardRig(new MapFixture("1") { Weights = weights }.Assets());
         rig.Read("1");
         Assert.Equal(kinds, rig.Gc.JewelTypeList);
         Assert.Equal(proportions, rig.Gc.JewelTypeProportion);
@@ -164,11 +164,11 @@ public class MapReaderTests
     [Fact]
     public void A_long_map_of_two_sections_stacks_its_own_cells_over_the_first_and_second_section()
     {
-        var map = new MapSpec("1") { Scroll = "3\t6", Weights = [0, 0, 0, 100, 0, 0, 0, 0, 0, 0] };
+        var map = new MapFixture("1") { Scroll = "3\t6", Weights = [0, 0, 0, 100, 0, 0, 0, 0, 0, 0] };
         Array.Fill(map.Cells, "11");
-        var first = new MapSpec("1_L1");
+        var first = new MapFixture("1_L1");
         Array.Fill(first.Cells, "8");
-        var second = new MapSpec("1_L2");
+        var second = new MapFixture("1_L2");
         Array.Fill(second.Cells, "18");
         second.Pieces[80] = "51";
         map.Children.AddRange([first, second]);
@@ -190,10 +190,10 @@ public class MapReaderTests
     [Fact]
     public void A_puzzle_map_reads_its_children_into_their_slots_and_a_name_past_entry_8_stays_unbuilt()
     {
-        var map = new MapSpec("7") { Puzzle = "7_c1\t0\t0\t7\t0\t0\t0\t0\t0\t7_c2\n" };
-        var top = new MapSpec("7_c1");
+        var map = new MapFixture("7") { Puzzle = "7_c1\t0\t0\t7\t0\t0\t0\t0\t0\t7_c2\n" };
+        var top = new MapFixture("7_c1");
         top.Cells[0] = "11";
-        var stray = new MapSpec("7_c2");
+        var stray = new MapFixture("7_c2");
         stray.Cells[0] = "18";
         map.Children.AddRange([top, stray]);
         using var rig = new BoardRig(map.Assets());
@@ -212,8 +212,8 @@ public class MapReaderTests
     [Fact]
     public void A_multi_part_map_reads_each_part_with_its_own_targets_guides_and_weights()
     {
-        var map = new MapSpec("9");
-        var part = new MapSpec("9_c1") { Targets = "1\t34\t2", Spawn = 0, Limit = 1, Guided = "1\t0\t0\t1\t0", Weights = [0, 50, 50, 0, 0, 0, 0, 0, 0, 9] };
+        var map = new MapFixture("9");
+        var part = new MapFixture("9_c1") { Targets = "1\t34\t2", Spawn = 0, Limit = 1, Guided = "1\t0\t0\t1\t0", Weights = [0, 50, 50, 0, 0, 0, 0, 0, 0, 9] };
         part.Cells[0] = "8";
         map.Children.Add(part);
         using var rig = new BoardRig(map.Assets());
@@ -237,8 +237,8 @@ public class MapReaderTests
     public void A_hat_map_keeps_its_entries_as_texts()
     {
         var hats = Enumerable.Repeat("0", 81).ToArray();
-        hats[MapSpec.Token(2, 8)] = "2_12+30_1+50_2+20";
-        using var rig = new BoardRig(new MapSpec("1") { Hats = MapSpec.Grid(hats) }.Assets());
+        hats[MapFixture.Token(2, 8)] = "2_12+30_1+50_2+20";
+        using var rig = new BoardRig(new MapFixture("1") { Hats = MapFixture.Grid(hats) }.Assets());
         rig.Read("1");
         Assert.True(rig.Gc.is_Maozi);
         Assert.Equal("2_12+30_1+50_2+20", rig.Gc.maoziinfo![2, 8]);
@@ -262,13 +262,13 @@ public class MapReaderTests
     [MemberData(nameof(Malformed))]
     public void A_malformed_map_throws_one_exception_naming_bundle_asset_and_token(string fault, string asset, int token)
     {
-        var map = new MapSpec("1") { Targets = "2\t11\t5\t96\t3" };
+        var map = new MapFixture("1") { Targets = "2\t11\t5\t96\t3" };
         var assets = map.Assets();
         string Tail(int k, string value)
         {
             var tokens = map.TailTokens().ToList();
             tokens[k - 81] = value;
-            return MapSpec.Grid(map.Cells) + string.Join("\t", tokens) + "\n";
+            return MapFixture.Grid(map.Cells) + string.Join("\t", tokens) + "\n";
         }
         switch (fault)
         {

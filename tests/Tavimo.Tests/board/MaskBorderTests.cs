@@ -9,14 +9,14 @@ public class MaskBorderTests
     [Fact]
     public void Masks_cover_positions_without_floor_and_are_rebuilt_whole()
     {
-        using var rig = new BoardRig(new MapSpec("1").Assets());
+        using var rig = new BoardRig(new MapFixture("1").Assets());
         rig.Build("1");
         rig.Grid.InstantiateMask();
         Assert.Empty(rig.Gc.Mask_list!);
         Assert.Empty(rig.Gc.EmtpyPosList);
         Assert.False(rig.Grid.MaskParent!.ActiveSelf);
 
-        using var holes = new BoardRig(new MapSpec("2").Cell(0, 0, "0").Cell(4, 5, "13").Assets());
+        using var holes = new BoardRig(new MapFixture("2").Cell(0, 0, "0").Cell(4, 5, "13").Assets());
         holes.Build("2");
         holes.Grid.InstantiateMask();
         var first = holes.Gc.Mask_list!.ToList();
@@ -32,7 +32,7 @@ public class MaskBorderTests
 
     private static (BoardRig rig, List<(string piece, Vector3 at)> placed) Frame(params (int x, int y)[] cells)
     {
-        var map = new MapSpec("1");
+        var map = new MapFixture("1");
         Array.Fill(map.Cells, "0");
         foreach (var (x, y) in cells) map.Cell(x, y, "1");
         var rig = new BoardRig(map.Assets());
