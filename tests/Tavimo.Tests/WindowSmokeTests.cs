@@ -80,4 +80,19 @@ public class WindowSmokeTests
         Assert.True(floor.R > 0.75f && floor.G > 0.55f && floor.B < 0.65f && floor.R > floor.B + 0.2f, $"floor {floor}");
         Assert.Contains("DataLoader.StartMapButtonDrawer", output);
     }
+
+    [SkippableFact]
+    public void Level_20_opens_in_the_play_scene_with_its_board()
+    {
+        var png = Path.Combine(Path.GetTempPath(), $"tavimo-level-{Guid.NewGuid():N}.png");
+        var (exit, output) = RunWindowed("--level", "20", "--screenshot", png, "--frames", "120");
+        Assert.True(exit == 0, output);
+        var picture = AssertPicture(png, 1280, 720);
+        // The board panel fills the middle of the screen with its own colours, unlike the background.
+        var centre = picture.Pixels[picture.Width * (picture.Height / 2) + picture.Width / 2];
+        var corner = picture.Pixels[picture.Width * 10 + 10];
+        Assert.NotEqual(corner, centre);
+        Assert.DoesNotContain("level map cannot be read", output);
+        File.Delete(png);
+    }
 }

@@ -23,8 +23,9 @@ internal static class Cloner
         (Vector3 pos, float rot)? placeAt = null)
     {
         if (original == null) throw new ArgumentNullException(nameof(original));
-        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component src, Component dst)>();
+        int components = CountComponents(original);
+        var map = new Dictionary<EngineObject, EngineObject>(2 * components, ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component src, Component dst)>(components);
         GameObject root;
         using (AssetScope.Open())
         {
@@ -71,10 +72,15 @@ internal static class Cloner
         return root;
     }
 
-    private static readonly FieldInfo ParentField =
-        typeof(Transform).GetField("_parent", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    private static void SetParentField(Transform t, Transform? parent) => t.SetParentField(parent);
 
-    private static void SetParentField(Transform t, Transform? parent) => ParentField.SetValue(t, parent);
+    /// <summary>The components of a tree, transforms included: the size of its copy map.</summary>
+    private static int CountComponents(GameObject go)
+    {
+        int n = go.ComponentList.Count;
+        foreach (var child in go.Transform.ChildList) n += CountComponents(child.GameObject);
+        return n;
+    }
 
     private static GameObject CopyTree(GameObject src, Dictionary<EngineObject, EngineObject> map, List<(Component, Component)> pairs)
     {
@@ -104,10 +110,7 @@ internal static class Cloner
         return dst;
     }
 
-    private static readonly FieldInfo ActiveField =
-        typeof(GameObject).GetField("_activeSelf", BindingFlags.Instance | BindingFlags.NonPublic)!;
-
-    private static void SetActiveSelfSilently(GameObject go, bool value) => ActiveField.SetValue(go, value);
+    private static void SetActiveSelfSilently(GameObject go, bool value) => go.SetActiveSelfField(value);
 
     private static void RemapFields(Component c, Func<EngineObject?, EngineObject?> remap)
     {

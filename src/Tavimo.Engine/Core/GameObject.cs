@@ -53,6 +53,9 @@ public sealed class GameObject : EngineObject
 
     public bool ActiveSelf => _activeSelf;
 
+    /// <summary>Sets the active flag alone, with no callbacks (object copies, before they are live).</summary>
+    internal void SetActiveSelfField(bool value) => _activeSelf = value;
+
     public bool ActiveInHierarchy
     {
         get

@@ -27,6 +27,9 @@ public class Transform : Component
 
     public Transform? Parent => _parent;
 
+    /// <summary>Sets the parent reference alone (object copies, which fix the child lists themselves).</summary>
+    internal void SetParentField(Transform? parent) => _parent = parent;
+
     public IReadOnlyList<Transform> Children => ChildList;
 
     public int ChildCount => ChildList.Count;

@@ -5,6 +5,20 @@ namespace Tavimo;
 /// <summary>The component of one board piece.</summary>
 public class JewelObj : Behaviour
 {
+    /// <summary>Piece kinds; 93–98 are the floor and plate target kinds.</summary>
+    public enum Type
+    {
+        Jewel = 1,
+        Fall = 11,
+        Fall_B = 34,
+        JamFloor = 93,
+        Panzi_C = 94,
+        Panzi_B = 95,
+        Panzi = 96,
+        CaoPing = 97,
+        IceFloor = 98,
+    }
+
     public Jewel jewel = new();
 
     /// <summary>
@@ -17,4 +31,7 @@ public class JewelObj : Behaviour
         var go = GameObject;
         TimeMgr.Wait(fTime, () => { if (go.IsAlive()) EngineObject.Destroy(go); });
     }
+
+    /// <summary>Lets the piece match after its cell's overlay went. Stand-in until piece behaviour exists: does nothing.</summary>
+    public void RuleChecker() { }
 }

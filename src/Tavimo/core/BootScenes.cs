@@ -58,10 +58,14 @@ public static class GameScenes
         LoadingPictures.Register();
         AtlasBaker.RegisterBuiltIn();
         UiContent.Register();
+        BoardTemplates.Register();
+        JewelMaterials.Register();
         scenes.Register(Launcher.FirstScene, BootScenes.BuildLoadingScene);
         scenes.Register("Load", BootScenes.BuildLoad);
         scenes.Register("HomeScene", StartupScene.Build);
         scenes.Register("MainScene", HomeStandInScene.Build);
         scenes.Register(ScreenEffectsCheckScene.Name, ScreenEffectsCheckScene.Build);
+        scenes.Register("PlayScene", PlayStandInScene.Build);
+        scenes.Register(LevelEntryStandIn.SceneName, LevelEntryStandIn.Build);
     }
 }

@@ -13,6 +13,11 @@ public sealed class LaunchOptions
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
     public string[]? DumpTable { get; private set; }
+    /// <summary>Enter this level (from 1) directly.</summary>
+    public int? Level { get; private set; }
+    /// <summary>The map bundle of <see cref="Level"/>: "map", "jiubamaps" or "pintumaps".</summary>
+    public string Bundle { get; private set; } = "map";
+    public bool CheckContent { get; private set; }
 
     /// <summary>Parses the switches; returns null and an error text for a bad command line.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
@@ -49,6 +54,16 @@ public sealed class LaunchOptions
                     if (asset == null || file == null) { error = "--dump-table needs ASSET FILE"; return null; }
                     o.DumpTable = [asset, file];
                     break;
+                case "--level":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) || level < 1) { error = "--level needs a level number from 1"; return null; }
+                    o.Level = level;
+                    break;
+                case "--bundle":
+                    var bundle = Next();
+                    if (bundle is not ("map" or "jiubamaps" or "pintumaps")) { error = "--bundle needs map, jiubamaps or pintumaps"; return null; }
+                    o.Bundle = bundle;
+                    break;
+                case "--check-content": o.CheckContent = true; break;
                 default:
                     error = "unknown switch " + a;
                     return null;

@@ -11,6 +11,7 @@ public static class Launcher
     public static int Run(LaunchOptions options)
     {
         if (options.DumpTable is [var asset, var file]) return TableDump.Run(asset, file, Console.Out, Console.Error);
+        if (options.CheckContent) return ContentCheck.Run(Console.Out);
         Storage.Install();
         Fonts.LoadDefault();
         IPlatform platform;
@@ -19,7 +20,8 @@ public static class Launcher
             platform = options.Headless ? new HeadlessPlatform(options.Width, options.Height) : new RaylibPlatform(options.Width, options.Height);
             using var host = new EngineHost(platform, new EngineOptions { Seed = options.Seed });
             GameScenes.Register(host.Scenes);
-            var first = options.Scene ?? FirstScene;
+            if (options.Level is { } level) (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, options.Bundle);
+            var first = options.Scene ?? (options.Level != null ? LevelEntryStandIn.SceneName : FirstScene);
             if (!host.Scenes.Has(first))
             {
                 Console.Error.WriteLine("unknown scene " + first);

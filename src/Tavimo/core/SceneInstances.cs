@@ -5,16 +5,6 @@ namespace Tavimo;
 // Scene controllers that publish themselves in a static instance. Each subsystem grows its own class;
 // until then these hold only the instance the transit screen clears.
 
-public partial class GameController : Behaviour
-{
-    public static GameController? action;
-
-    /// <summary>Set while the level's remaining steps are being skipped at the end.</summary>
-    public bool tiaoguo;
-
-    protected override void Awake() => action = this;
-}
-
 public partial class Timer : Behaviour
 {
     public static Timer? timer;
@@ -27,27 +17,6 @@ public partial class CameraMovement : Behaviour
     public static CameraMovement? mcamera;
 
     protected override void Awake() => mcamera = this;
-}
-
-public partial class JewelSpawner : Behaviour
-{
-    public static JewelSpawner? spawn;
-
-    protected override void Awake() => spawn = this;
-}
-
-public partial class EffectSpawner : Behaviour
-{
-    public static EffectSpawner? effect;
-
-    protected override void Awake() => effect = this;
-}
-
-public partial class GribManager : Behaviour
-{
-    public static GribManager? cell;
-
-    protected override void Awake() => cell = this;
 }
 
 public partial class SpawnController : Behaviour

@@ -11,6 +11,7 @@ public static class HomeStandInScene
     {
         new GameObject("Cinematic").AddComponent<Cinematic>();
         AudioPlayers.Place();
+        new GameObject("TemplateLoad").AddComponent<TemplateLoadStandIn>();
         var home = HomeStandInScreen.Build();
         var canvas = Ui.Canvas("Canvas", order: 10);
         var overlay = BootScenes.LoadingOverlay(canvas.Transform, "Loading");

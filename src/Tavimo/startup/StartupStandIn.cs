@@ -27,6 +27,7 @@ public sealed partial class StartupStandIn : Behaviour
     {
         yield return StoreStep();
         yield return TableStep();
+        yield return DataBaseLoad.LoadMapBundles();
         if (_failure != null)
         {
             if (Notice.IsAlive()) Notice.Content = _failure;

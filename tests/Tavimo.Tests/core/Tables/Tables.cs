@@ -43,12 +43,20 @@ internal static class Tables
 internal sealed class LogCapture : IDisposable
 {
     private readonly List<string> _lines = new();
+    private readonly List<string> _errors = new();
 
     public LogCapture() => Log.MessageReceived += OnMessage;
 
     public IReadOnlyList<string> Lines => _lines;
 
-    private void OnMessage(string condition, string stackTrace, LogType type) => _lines.Add(condition);
+    /// <summary>The error and exception lines.</summary>
+    public IReadOnlyList<string> Errors => _errors;
+
+    private void OnMessage(string condition, string stackTrace, LogType type)
+    {
+        _lines.Add(condition);
+        if (type is LogType.Error or LogType.Exception) _errors.Add(condition);
+    }
 
     public void Dispose() => Log.MessageReceived -= OnMessage;
 }

@@ -1,0 +1,15 @@
+using System.Numerics;
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>A basket: a multi-cell obstacle holding dolls.</summary>
+public sealed class BasketObj : Behaviour
+{
+    public List<Vector2> PosList = new();
+    public Vector2 T_LPos;
+    public Vector2 B_RPos;
+    /// <summary>Dolls left.</summary>
+    public int Count;
+    public List<GameObject> DollList = new();
+}

@@ -1,0 +1,14 @@
+using System.Numerics;
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>A big bottle: a multi-cell obstacle replaced after its third hit.</summary>
+public sealed class ShaopingObj : Behaviour
+{
+    public List<Vector2> PosList = new();
+    /// <summary>Hits taken.</summary>
+    public int State;
+    /// <summary>Hit during the current clear step; takes no further hit in it.</summary>
+    public bool is_change;
+}

@@ -1,0 +1,12 @@
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>The auto-play harness. Until it exists it never runs.</summary>
+public partial class AIGame : Behaviour
+{
+    public static bool IsRunning() => false;
+
+    /// <summary>The step count used while the harness plays.</summary>
+    public static int getMaxGameStep() => 99999;
+}

@@ -1,0 +1,99 @@
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>
+/// The content authors' check (`--check-content`): reads every level map of the three map bundles with the
+/// game's own reader, every "Map" row's map, the configuration tables and the match templates, headless. Prints
+/// one "bundle/asset: token k: reason" line per fault and returns 1, or "OK" with the counts and returns 0.
+/// </summary>
+public static class ContentCheck
+{
+    private static readonly (string name, string kind)[] MapBundles = [("map", "main"), ("jiubamaps", "bar-event"), ("pintumaps", "jigsaw")];
+
+    public static int Run(TextWriter output)
+    {
+        var faults = new List<string>();
+        var logged = new List<string>();
+        void Listen(string condition, string stack, LogType type)
+        {
+            if (type is LogType.Error or LogType.Exception) logged.Add(condition);
+        }
+        var (quietOutput, bar, pintu) = (Log.Output, GameController.is_Bar, GameController.is_Pintu);
+        Log.Output = null;
+        Log.MessageReceived += Listen;
+        try
+        {
+            using var host = new EngineHost(new HeadlessPlatform(320, 180), new EngineOptions());
+            BoardTemplates.Register();
+            JewelMaterials.Register();
+            host.Scenes.Register("Check", () => new GameObject("Cinematic").AddComponent<Cinematic>());
+            host.Scenes.LoadNow("Check");
+
+            var configuration = ContentBundle.LoadBuiltInAsync("Configuration/configuration");
+            Drive(host, () => configuration.IsDone);
+            DataBaseLoad.configurationAB = configuration.Bundle;
+            var loader = new GameObject("Loader").AddComponent<Cinematic>();
+            var bundles = loader.StartRoutine(DataBaseLoad.LoadMapBundles());
+            Drive(host, () => !bundles.IsRunning);
+            faults.AddRange(logged);
+            logged.Clear();
+
+            var hub = new DataBaseLoad();
+            if (hub.LoadConfigurationTables() != null) faults.Add("configuration/" + hub.LoadError!.Message);
+            var levels = new List<Plat>();
+            try { levels = new PlatUtils().MapLoad(); }
+            catch (TableError e) { faults.Add("configuration/" + e.Message); }
+            logged.Clear();
+
+            var counts = new List<string>();
+            foreach (var (name, kind) in MapBundles)
+            {
+                var bundle = name switch { "map" => DataBaseLoad.mapAB, "jiubamaps" => DataBaseLoad.jiubamapAB, _ => DataBaseLoad.pintumapAB };
+                if (bundle == null) continue;
+                GameController.is_Bar = name == "jiubamaps";
+                GameController.is_Pintu = name == "pintumaps";
+                var maps = bundle.AssetNames.Where(IsLevelName).ToList();
+                if (name == "map")
+                    for (int i = 0; i < levels.Count; i++)
+                        if (!bundle.Contains(levels[i].Name)) faults.Add($"map/{levels[i].Name}: no such level map (\"Map\" line {i + 1})");
+                foreach (var map in maps)
+                {
+                    host.Scenes.LoadNow("Check");
+                    var grid = PlayStandInScene.BuildBoard();
+                    try { grid.MapReader(map); }
+                    catch (LevelMapException e) { faults.Add(e.Message); }
+                    faults.AddRange(logged.Select(m => $"{name}/{map}: {m}"));
+                    logged.Clear();
+                }
+                counts.Add($"{maps.Count} {kind} level{(maps.Count == 1 ? "" : "s")}");
+            }
+
+            var templates = new DataLoader().loadTemp();
+            faults.AddRange(logged);
+            counts.Add($"{templates.Count} templates");
+
+            foreach (var fault in faults) output.WriteLine(fault);
+            if (faults.Count > 0) return 1;
+            output.WriteLine("OK: " + string.Join(", ", counts));
+            return 0;
+        }
+        finally
+        {
+            Log.MessageReceived -= Listen;
+            (Log.Output, GameController.is_Bar, GameController.is_Pintu) = (quietOutput, bar, pintu);
+        }
+    }
+
+    /// <summary>A main map's name: a level number.</summary>
+    private static bool IsLevelName(string asset) => asset.Length > 0 && asset[0] != '0' && asset.All(char.IsAsciiDigit);
+
+    private static void Drive(EngineHost host, Func<bool> done)
+    {
+        for (int frames = 0; !done() && frames < 10_000; frames++)
+        {
+            Thread.Sleep(1);
+            host.Step(1 / 60f);
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using System.Collections;
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>
+/// Level entry until level selection exists (the `--level` switch): loads the configuration tables and the map
+/// bundles, takes the level's row of "Map" and enters "PlayScene" through the transit screen.
+/// </summary>
+public sealed class LevelEntryStandIn : Behaviour
+{
+    public const string SceneName = "LevelEntry";
+
+    /// <summary>The level to enter, from 1.</summary>
+    public static int Level = 1;
+
+    /// <summary>The map bundle: "map", "jiubamaps" (bar event) or "pintumaps" (jigsaw event).</summary>
+    public static string Bundle = "map";
+
+    public static void Build()
+    {
+        new GameObject("Cinematic").AddComponent<Cinematic>();
+        new GameObject("LevelEntry").AddComponent<LevelEntryStandIn>();
+    }
+
+    protected override void Start() => StartRoutine(Enter());
+
+    private IEnumerator Enter()
+    {
+        var configuration = ContentBundle.LoadBuiltInAsync("Configuration/configuration");
+        yield return configuration;
+        DataBaseLoad.configurationAB = configuration.Bundle;
+        yield return DataBaseLoad.LoadMapBundles();
+        if (new DataBaseLoad().LoadConfigurationTables() != null) yield break;
+        List<Plat> levels;
+        try
+        {
+            levels = new PlatUtils().MapLoad();
+        }
+        catch (TableError e)
+        {
+            Log.Error(e.Message);
+            yield break;
+        }
+        if (Level < 1 || Level > levels.Count)
+        {
+            Log.Error($"level {Level} is not in \"Map\" ({levels.Count} levels)");
+            yield break;
+        }
+        PLayerInfo.MapPlayer = levels[Level - 1];
+        GameController.is_Bar = Bundle == "jiubamaps";
+        GameController.is_Pintu = Bundle == "pintumaps";
+        Load_MtoP.Type = 1;
+        SceneManager.LoadScene("Load");
+    }
+}

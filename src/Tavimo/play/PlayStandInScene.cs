@@ -1,0 +1,76 @@
+using System.Numerics;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+/// <summary>
+/// "PlayScene" until the play-scene controller exists: the background, the board framed on screen with the
+/// grid manager's parents, the piece parent, and the level controller, which starts the board build.
+/// </summary>
+public static class PlayStandInScene
+{
+    /// <summary>Where the board's cell (0, 0) stands in the world; the camera looks at the board's middle.</summary>
+    public static readonly Vector3 BoardOrigin = Vector3.Zero;
+
+    public static void Build()
+    {
+        new GameObject("Cinematic").AddComponent<Cinematic>();
+        new GameObject("PLayerInfo").AddComponent<PLayerInfo>();
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(4, 4, -10);
+
+        var back = new GameObject("Background").AddComponent<SpriteRenderer>();
+        back.Sprite = UiArt.Get("Play_NormalBack");
+        back.SortingLayerName = "Background";
+        back.DrawMode = SpriteDrawMode.Sliced;
+        back.Size = new Vector2(26, 11);
+        back.Transform.Position = new Vector3(4, 4, 0);
+
+        var panel = new GameObject("BoardPanel").AddComponent<SpriteRenderer>();
+        panel.Sprite = BoardArt.Sprite("Board", "panel");
+        panel.DrawMode = SpriteDrawMode.Sliced;
+        panel.Size = new Vector2(9.6f, 9.9f);
+        panel.Transform.Position = new Vector3(4, 3.85f, 1);
+
+        var canvas = Ui.Canvas("Canvas");
+        var title = PLayerInfo.MapPlayer is { } level ? $"第{level.Level}关" : "";
+        var plaque = Ui.Image("LevelPlaque", canvas.Transform, UiArt.Get("panel"), new Vector2(200, -90), new Vector2(300, 110), anchor: new Vector2(0, 1));
+        Ui.Label("Level", plaque.Transform, title, 56, Vector2.Zero, new Vector2(300, 110));
+        var error = Ui.Label("MapError", canvas.Transform, "关卡数据有误，无法开始游戏", 52, Vector2.Zero, new Vector2(1200, 120), Color.White);
+        error.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.4f, 0.05f, 0.1f, 0.8f);
+        error.GameObject.SetActive(false);
+
+        var grid = BuildBoard();
+        grid.MapError = error.GameObject;
+    }
+
+    /// <summary>
+    /// The board's objects: the grid manager with its templates and parents, the piece factory, the effect
+    /// spawner with the mask template, and the level controller last.
+    /// </summary>
+    public static GribManager BuildBoard()
+    {
+        var board = new GameObject("Board");
+        board.Transform.Position = BoardOrigin;
+        GameObject Layer(string name, float z)
+        {
+            var go = GameObject.Create(name, board.Transform);
+            go.Transform.LocalPosition = new Vector3(0, 0, z);
+            return go;
+        }
+
+        var grid = new GameObject("GribManager").AddComponent<GribManager>();
+        BoardTemplates.Wire(grid);
+        grid.GribParent = Layer("GribParent", 0);
+        grid.BorderParent = Layer("BorderParent", -0.5f);
+        grid.PosParent = Layer("PosParent", 0);
+        var pieces = Layer("JewelParent", -1);
+        grid.MaskParent = Layer("MaskParent", -2);
+
+        new GameObject("JewelSpawner").AddComponent<JewelSpawner>().JewelParent = pieces;
+        new GameObject("EffectSpawner").AddComponent<EffectSpawner>().MaskPrefabs = Resources.Load<GameObject>(BoardTemplates.Mask);
+        new GameObject("GameController").AddComponent<GameController>();
+        return grid;
+    }
+}

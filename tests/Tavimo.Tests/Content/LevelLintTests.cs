@@ -1,0 +1,73 @@
+namespace Tavimo.Tests;
+
+public class LevelLintTests
+{
+    private static string ContentRoot => Directory.GetParent(Directory.GetParent(Tables.AuthoredDir)!.FullName)!.Parent!.FullName;
+
+    [Fact]
+    public void The_authored_levels_templates_and_level_table_keep_every_rule()
+    {
+        var problems = LevelLint.Check(ContentRoot);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>A copy of the content folder's maps, templates and configuration, to damage.</summary>
+    private static string Copy()
+    {
+        var dir = Directory.CreateTempSubdirectory("content").FullName;
+        foreach (var sub in new[] { "Bundles/map", "Bundles/jiubamaps", "Bundles/pintumaps", "Bundles/Configuration/configuration", "Resources/Template" })
+        {
+            Directory.CreateDirectory(Path.Combine(dir, sub));
+            foreach (var f in Directory.GetFiles(Path.Combine(ContentRoot, sub))) File.Copy(f, Path.Combine(dir, sub, Path.GetFileName(f)));
+        }
+        return dir;
+    }
+
+    [Theory]
+    [InlineData("CR in a map", "map/7: carriage return")]
+    [InlineData("trailing TAB in targets", "map/9_t: a targets asset ends with no separator")]
+    [InlineData("cell code 24", "map/4: cell token \"24\" is no cell code 0–23")]
+    [InlineData("piece code 53", "map/4_p: piece token \"53\" is no piece code")]
+    [InlineData("missing asset", "map/4_p: missing")]
+    [InlineData("swap far apart", "map/2_g: swap 1 is not between neighbouring cells")]
+    [InlineData("swap makes the wrong shape", "map/1_g: swap 0 does not form exactly the shape of mark type 21")]
+    [InlineData("arrow into nothing", "map/35_c1: the arrow at (7, 4) leads to no board")]
+    [InlineData("own board twice", "map/44_z: the level's own board appears once")]
+    [InlineData("plate without soap", "map/14: plate cell (1, 1) is not under soap")]
+    [InlineData("hat weights of 0", "map/21_h: hat \"1_203+0_0+0_1+0\": the weights add up to 0")]
+    [InlineData("bare LF template", "Template/05_five_row.txt: line ends are CR LF only")]
+    [InlineData("jam bottle cap", "configuration/Map:21: JamBottomNum -1, but the level has jam bottles")]
+    [InlineData("four targets", "map/20_t: one to three targets")]
+    public void A_damaged_level_is_named(string fault, string expected)
+    {
+        var dir = Copy();
+        try
+        {
+            string P(string rel) => Path.Combine(dir, rel);
+            void Edit(string rel, Func<string, string> edit) => File.WriteAllText(P(rel), edit(File.ReadAllText(P(rel))));
+            switch (fault)
+            {
+                case "CR in a map": Edit("Bundles/map/7", t => t.Replace("\n", "\r\n")); break;
+                case "trailing TAB in targets": Edit("Bundles/map/9_t", t => t + "\t"); break;
+                case "cell code 24": Edit("Bundles/map/4", t => "24" + t[1..]); break;
+                case "piece code 53": Edit("Bundles/map/4_p", t => "53" + t[t.IndexOf('\t')..]); break;
+                case "missing asset": File.Delete(P("Bundles/map/4_p")); break;
+                case "swap far apart": Edit("Bundles/map/2_g", t => string.Join('\t', t.TrimEnd('\n').Split('\t').Select((v, i) => i == 7 ? "0" : v)) + "\n"); break;
+                case "swap makes the wrong shape": Edit("Bundles/map/1_p", t => t.Replace("7\t7\t7\t1\t0\t3\t2", "7\t7\t7\t1\t3\t3\t2")); break;
+                case "arrow into nothing": Edit("Bundles/map/35_c1_p", t => t.Replace("172_1_8", "172_1_7")); break;
+                case "own board twice": Edit("Bundles/map/44_z", t => t.Replace("44_c1", "44")); break;
+                case "plate without soap": Edit("Bundles/map/14", t => t.Replace("12_1_10", "12_1_0")); break;
+                case "hat weights of 0": Edit("Bundles/map/21_h", t => t.Replace("1_203+20_0+40_1+40", "1_203+0_0+0_1+0")); break;
+                case "bare LF template": Edit("Resources/Template/05_five_row.txt", t => t.Replace("\r\n", "\n")); break;
+                case "jam bottle cap": Edit("Bundles/Configuration/configuration/Map", t => t.Replace("\t0\t2\n", "\t0\t-1\n")); break;
+                case "four targets": File.WriteAllText(P("Bundles/map/20_t"), "4\t11\t3\t98\t9\t93\t4\t0\t5"); break;
+            }
+            var problems = LevelLint.Check(dir);
+            Assert.True(problems.Any(p => p.StartsWith(expected)), expected + " not in:\n" + string.Join("\n", problems));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+}

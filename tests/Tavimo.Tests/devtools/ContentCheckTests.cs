@@ -1,0 +1,69 @@
+using Tavimo.Engine;
+
+namespace Tavimo.Tests.devtools;
+
+[Collection("game")]
+public class ContentCheckTests
+{
+    private static string ContentRoot => Directory.GetParent(Directory.GetParent(Tables.AuthoredDir)!.FullName)!.Parent!.FullName;
+
+    private static (int exit, string[] lines) Check(string root)
+    {
+        var saved = ContentPaths.Root;
+        ContentPaths.Root = root;
+        Resources.ClearCache();
+        try
+        {
+            var output = new StringWriter();
+            int exit = ContentCheck.Run(output);
+            return (exit, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        }
+        finally
+        {
+            ContentPaths.Root = saved;
+            Resources.ClearCache();
+            DataBaseLoad.configurationAB = DataBaseLoad.mapAB = DataBaseLoad.jiubamapAB = DataBaseLoad.pintumapAB = null;
+        }
+    }
+
+    [Fact]
+    public void The_shipped_content_reads_without_a_fault()
+    {
+        var (exit, lines) = Check(ContentRoot);
+        Assert.Equal(["OK: 45 main levels, 1 bar-event level, 1 jigsaw level, 20 templates"], lines);
+        Assert.Equal(0, exit);
+    }
+
+    [Fact]
+    public void A_damaged_copy_fails_with_one_line_per_fault()
+    {
+        var dir = Directory.CreateTempSubdirectory("content").FullName;
+        try
+        {
+            foreach (var sub in new[] { "Bundles/map", "Bundles/jiubamaps", "Bundles/pintumaps", "Bundles/Configuration/configuration", "Resources/Template" })
+            {
+                Directory.CreateDirectory(Path.Combine(dir, sub));
+                foreach (var f in Directory.GetFiles(Path.Combine(ContentRoot, sub))) File.Copy(f, Path.Combine(dir, sub, Path.GetFileName(f)));
+            }
+            var picture = Path.Combine(dir, "Bundles/map/12_t");
+            File.WriteAllText(picture, "x" + File.ReadAllText(picture)[1..]);
+            File.Delete(Path.Combine(dir, "Bundles/map/30_p"));
+            File.Delete(Path.Combine(dir, "Bundles/map/31_L2"));
+            var template = Path.Combine(dir, "Resources/Template/19_three_row.txt");
+            File.WriteAllText(template, File.ReadAllText(template).Replace("\r\n", "\n"));
+            var (exit, lines) = Check(dir);
+            Assert.Equal(1, exit);
+            Assert.Equal(
+            [
+                "map/12_t: token 0: \"x\" is not an integer",
+                "map/30: token 107: no asset \"30_p\" in the bundle",
+                "map/31: token 110: no asset \"31_L2\" in the bundle",
+                "Template/19_three_row: value 3 \"1\\n1\" is not an integer; the template is left out",
+            ], lines);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+}

@@ -1,0 +1,1082 @@
+#!/usr/bin/python3
+"""Writes the level maps of content/Bundles/{map,jiubamaps,pintumaps}, the match templates of
+content/Resources/Template/, and the level columns of the "Map" table.
+
+Level maps: UTF-8, TAB between tokens, LF line ends, no CR. Lines 1-9 hold the 81 cell tokens (top row first),
+line 10 tokens 81-108 and the child names. Guided levels get their fixed pieces from a small search that checks,
+swap by swap, that the swap forms exactly the shape its guide marks and nothing else matches.
+
+Run from anywhere: python3 tools/levels/make_levels.py
+"""
+import os
+import random
+
+ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
+BUNDLES = os.path.join(ROOT, "content", "Bundles")
+
+W4 = [25, 25, 25, 25, 0, 0, 0, 0, 0, 0]
+W5 = [20, 20, 20, 20, 20, 0, 0, 0, 0, 0]
+W6 = [17, 17, 17, 17, 16, 16, 0, 0, 0, 0]
+
+CELL_LEGEND = {
+    ".": "1", " ": "0", "#": "13", "S": "8", "D": "9", "F": "10", "G": "11", "J": "18", "K": "19",
+    "<": "4", ">": "5", "^": "6", "v": "7", "R": "14", "L": "15", "U": "16", "W": "17",
+    "r": "20", "l": "21", "u": "22", "d": "23",
+}
+PIECE_LEGEND = {
+    ".": "7", " ": "999", "I": "9", "c": "15", "C": "14", "f": "13", "k": "169", "h": "99",
+    "A": "205", "B": "206", "j": "203",
+}
+for c in "0123456":
+    PIECE_LEGEND[c] = c
+
+ALL = [(x, y) for x in range(9) for y in range(9)]
+
+
+def nb(p):
+    x, y = p
+    return [(x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1)]
+
+
+def inside(p):
+    return 0 <= p[0] <= 8 and 0 <= p[1] <= 8
+
+
+class Map:
+    def __init__(self, name, weights=W4, steps=30):
+        self.name = name
+        self.cells = {p: "1" for p in ALL}
+        self.pieces = {p: "7" for p in ALL}
+        self.type = 1
+        self.targets = []
+        self.picture = None
+        self.steps = steps
+        self.spawn = 1
+        self.guided = []
+        self.line = None
+        self.scroll = None
+        self.hats = None
+        self.puzzle = None
+        self.weights = weights
+        self.children = []
+        self.arrow_count = 0
+
+    # ---- layout helpers ----
+    def rows(self, lines, legend=None, layer="cells"):
+        legend = {**(CELL_LEGEND if layer == "cells" else PIECE_LEGEND), **(legend or {})}
+        grid = self.cells if layer == "cells" else self.pieces
+        assert len(lines) == 9, self.name
+        for r, line in enumerate(lines):
+            assert len(line) == 9, (self.name, line)
+            for x, ch in enumerate(line):
+                grid[(x, 8 - r)] = legend[ch]
+        # No piece where there is no floor.
+        if layer == "cells":
+            for p in ALL:
+                if self.cells[p] in ("0", "13"):
+                    self.pieces[p] = "999"
+        return self
+
+    def put(self, p, piece):
+        self.pieces[p] = piece
+
+    def block(self, x0, y0, w, h, code, state):
+        """A multi-cell block numbered by distance from its bottom-left start cell (child number 1)."""
+        for i in range(w):
+            for j in range(h):
+                yield (x0 + i, y0 + j), f"{code}_{1 + i + j}_{state}"
+
+    def plate(self, x0, y0, w, h, soap):
+        for p, tok in self.block(x0, y0, w, h, 12, soap):
+            self.cells[p] = tok
+
+    def arrow(self, x0, y0, state):
+        for p, tok in self.block(x0, y0, 2, 2, 172, state):
+            self.pieces[p] = tok
+
+    # ---- tokens ----
+    def asset(self, suffix):
+        return f"{self.name}_{suffix}"
+
+    def files(self):
+        out = {}
+        grid = [self.cells[(k % 9, 8 - k // 9)] for k in range(81)]
+        lines = ["\t".join(grid[r * 9:(r + 1) * 9]) for r in range(9)]
+        guided = self.asset("g") if self.guided else "0"
+        line = self.asset("l") if self.line else "0"
+        scroll = self.asset("s") if self.scroll else "0"
+        hats = self.asset("h") if self.hats else "0"
+        puzzle = self.asset("z") if self.puzzle else "0"
+        tail = [str(self.type), self.asset("t"), str(self.steps), "0", str(self.spawn),
+                "1" if self.guided else "0", guided, "1" if self.line else "0", line,
+                "1" if self.scroll else "0", scroll, "0", hats, puzzle, "0", "Ban"]
+        tail += [str(w) for w in self.weights]
+        tail += [self.asset("p"), str(len(self.children))] + [c.name for c in self.children]
+        lines.append("\t".join(tail))
+        out[self.name] = "\n".join(lines) + "\n"
+        if self.type == 1:
+            t = [str(len(self.targets))] + [str(v) for kind, count in self.targets for v in (kind, count)]
+            out[self.asset("t")] = "\t".join(t)
+        else:
+            game_map, which = self.picture
+            grid = [str(game_map.get((k % 9, 8 - k // 9), 0)) for k in range(81)]
+            text = "\n".join("\t".join(grid[r * 9:(r + 1) * 9]) for r in range(9))
+            out[self.asset("t")] = text + ("\t" + str(which) if which is not None else "") + "\n"
+        pieces = [self.pieces[(k % 9, 8 - k // 9)] for k in range(81)]
+        out[self.asset("p")] = "\n".join("\t".join(pieces[r * 9:(r + 1) * 9]) for r in range(9)) + "\n"
+        if self.guided:
+            g = [str(len(self.guided))] + [str(v) for a, b in self.guided for v in (*a, *b)]
+            out[self.asset("g")] = "\t".join(g) + "\n"
+        if self.line:
+            out[self.asset("l")] = "\t".join(str(v) for v in self.line) + "\n"
+        if self.scroll:
+            out[self.asset("s")] = "\t".join(str(v) for v in self.scroll) + "\n"
+        if self.hats:
+            h = [self.hats.get((k % 9, 8 - k // 9), "0") for k in range(81)]
+            out[self.asset("h")] = "\n".join("\t".join(h[r * 9:(r + 1) * 9]) for r in range(9)) + "\n"
+        if self.puzzle:
+            out[self.asset("z")] = "\t".join(self.puzzle) + "\n"
+        for c in self.children:
+            out.update(c.files())
+        return out
+
+
+# ---- guided swaps ----
+
+SHAPES = {
+    # mark type: (offset of the neighbour swapped with the centre, cells of the shape formed, relative to the centre)
+    21: ((1, 0), [(0, 0), (0, -1), (0, 1)]),
+    5: ((0, -1), [(0, 0), (-1, 0), (1, 0)]),
+    1: ((1, 0), [(0, 0), (0, -1), (0, 1), (0, -2)]),
+    3: ((0, -1), [(0, 0), (-1, 0), (1, 0), (2, 0)]),
+    11: ((1, 0), [(0, 0), (0, -1), (0, 1), (0, 2)]),
+    6: ((0, 1), [(0, 0), (-1, 0), (1, 0), (0, -1), (0, -2)]),
+    2: ((0, 1), [(0, 0), (-1, 0), (1, 0)]),
+    23: ((0, 1), [(0, 0), (-2, 0), (-1, 0), (1, 0), (2, 0)]),
+    9: ((0, 1), [(0, 0), (-2, 0), (-1, 0), (1, 0), (2, 0)]),
+}
+
+
+def region(board, start, colour):
+    seen, todo = set(), [start]
+    while todo:
+        p = todo.pop()
+        if p in seen or not inside(p) or board.get(p) != colour:
+            continue
+        seen.add(p)
+        todo += nb(p)
+    return seen
+
+
+def no_match(board):
+    for (x, y), c in board.items():
+        if c is None:
+            continue
+        if all(board.get((x + i, y)) == c for i in (1, 2)) or all(board.get((x, y + i)) == c for i in (1, 2)):
+            return False
+        if board.get((x + 1, y)) == c and board.get((x, y + 1)) == c and board.get((x + 1, y + 1)) == c:
+            return False
+    return True
+
+
+def play(board, steps):
+    """Plays the swaps on the fixed pieces (None = a random piece); true when each forms exactly its shape."""
+    board = dict(board)
+    if not no_match(board):
+        return False
+    for a, b, shape, colour in steps:
+        board[a], board[b] = board[b], board[a]
+        got = region(board, a, colour)
+        if got != set(shape):
+            return False
+        for p in got:
+            for q in nb(p):
+                if inside(q) and q not in got and (board.get(q) is None or board[q] == colour):
+                    return False
+        other = region(board, b, board[b])
+        if len(other) > 2 or any(inside(q) and board.get(q) is None for p in other for q in nb(p)):
+            return False
+        for p in got:
+            board[p] = "gone"
+        for x in range(9):
+            column = [board.get((x, y)) for y in range(9) if board.get((x, y)) != "gone"]
+            column += [None] * (9 - len(column))
+            for y in range(9):
+                board[(x, y)] = column[y]
+    return True
+
+
+def guide(m, marks, colours, seed):
+    """Fixed pieces for the swaps: (centre, mark type, shape colour) per step, in order."""
+    steps = []
+    fixed = {}
+    for centre, kind, colour in marks:
+        (dx, dy), cells = SHAPES[kind]
+        a = centre
+        b = (a[0] + dx, a[1] + dy)
+        shape = [(a[0] + i, a[1] + j) for i, j in cells]
+        steps.append((a, b, shape, colour))
+        m.guided.append((a, b))
+    ring = set()
+    for a, b, shape, colour in steps:
+        for p in shape:
+            if p != a:
+                fixed[p] = colour
+        fixed[b] = colour
+        for p in list(shape) + [b]:
+            ring.update(q for q in nb(p) if inside(q))
+        for p in nb(b):
+            if inside(p):
+                ring.update(q for q in nb(p) if inside(q))
+    free = sorted((ring | {s[0] for s in steps}) - set(fixed))
+    rnd = random.Random(seed)
+    for _ in range(200000):
+        board = {p: None for p in ALL}
+        board.update(fixed)
+        for p in free:
+            board[p] = rnd.choice(colours)
+        if play(board, steps):
+            for p, c in board.items():
+                if c is not None:
+                    m.put(p, str(c))
+            return m
+    raise SystemExit(f"no fixed pieces found for the guided swaps of level {m.name}")
+
+
+# ---- the levels ----
+
+def build_main():
+    L = {}
+
+    m = Map("1")
+    m.targets = [(0, 12)]
+    m.steps = 30
+    guide(m, [((4, 7), 21, 0), ((4, 4), 5, 1), ((1, 3), 1, 2)], [0, 1, 2, 3], 1)
+    L[1] = m
+
+    m = Map("2")
+    m.targets = [(1, 15)]
+    m.steps = 28
+    guide(m, [((3, 6), 3, 2), ((6, 2), 11, 0)], [0, 1, 2, 3], 2)
+    L[2] = m
+
+    m = Map("3")
+    m.targets = [(2, 18)]
+    m.steps = 28
+    guide(m, [((4, 5), 6, 3), ((2, 1), 2, 1)], [0, 1, 2, 3], 3)
+    L[3] = m
+
+    m = Map("4")
+    m.targets = [(3, 20)]
+    m.steps = 26
+    m.rows([
+        " ....... ",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        " ....... ",
+    ])
+    L[4] = m
+
+    m = Map("5")
+    m.targets = [(0, 20)]
+    m.steps = 25
+    guide(m, [((4, 6), 23, 2), ((6, 2), 2, 3)], [0, 1, 2, 3], 5)
+    L[5] = m
+
+    m = Map("6")
+    m.steps = 25
+    m.rows([
+        ".........",
+        ".........",
+        "..FF.FF..",
+        "..FF.FF..",
+        ".........",
+        "..FF.FF..",
+        "..FF.FF..",
+        ".........",
+        ".........",
+    ])
+    m.targets = [(98, 16)]
+    L[6] = m
+
+    m = Map("7")
+    m.steps = 24
+    m.rows([
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        "DD.....DD",
+        "FF.....FF",
+        "FF.....FF",
+        "DD.....DD",
+        ".........",
+    ])
+    m.targets = [(98, 16)]
+    guide(m, [((4, 6), 9, 1), ((4, 2), 2, 0)], [0, 1, 2, 3], 7)
+    L[7] = m
+
+    m = Map("8")
+    m.steps = 24
+    m.rows([
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        "...GGG...",
+        "...GGG...",
+        ".........",
+        ".........",
+        ".........",
+    ])
+    m.targets = [(97, 20)]
+    L[8] = m
+
+    m = Map("9")
+    m.steps = 24
+    m.rows([
+        ".........",
+        ".>.....<.",
+        ".>.....<.",
+        "..^^^^^..",
+        ".........",
+        "..vvvvv..",
+        ".>.....<.",
+        ".>.....<.",
+        ".........",
+    ])
+    m.targets = [(1, 20), (3, 20)]
+    L[9] = m
+
+    m = Map("10")
+    m.steps = 24
+    m.rows([
+        ".........",
+        ".........",
+        "..KKKKK..",
+        "..KJJJK..",
+        "..KJJJK..",
+        "..KKKKK..",
+        ".........",
+        ".........",
+        ".........",
+    ])
+    m.targets = [(93, 20)]
+    L[10] = m
+
+    m = Map("11")
+    m.steps = 24
+    m.rows([
+        ".........",
+        ".........",
+        "..#...#..",
+        ".........",
+        "....#....",
+        ".........",
+        "..#...#..",
+        ".........",
+        ".........",
+    ])
+    m.targets = [(0, 22), (2, 22)]
+    L[11] = m
+
+    m = Map("12")
+    m.type = 2
+    m.steps = 26
+    m.rows([
+        "  .....  ",
+        " ....... ",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        " ....... ",
+        "  .....  ",
+    ])
+    m.picture = ({}, 1)
+    L[12] = m
+
+    m = Map("13", W5, 30)
+    m.type = 3
+    m.spawn = 0
+    m.rows([
+        "         ",
+        "         ",
+        "  .....  ",
+        "  .....  ",
+        "  .....  ",
+        "  .....  ",
+        "  .....  ",
+        "         ",
+        "         ",
+    ])
+    m.picture = ({}, None)
+    L[13] = m
+
+    m = Map("14", W5, 25)
+    m.plate(1, 1, 1, 1, 10)
+    m.plate(7, 1, 1, 1, 10)
+    m.plate(3, 4, 1, 2, 9)
+    m.plate(5, 4, 1, 2, 9)
+    m.targets = [(96, 4)]
+    L[14] = m
+
+    m = Map("15", W5, 25)
+    m.rows([
+        ".........",
+        ".........",
+        ".........",
+        "..I...I..",
+        "....I....",
+        "..I...I..",
+        ".........",
+        ".........",
+        ".........",
+    ], layer="pieces")
+    m.targets = [(4, 25)]
+    L[15] = m
+
+    m = Map("16", W5, 25)
+    m.rows([
+        ".........",
+        ".........",
+        "..LLLLL..",
+        "..W...U..",
+        "..W...U..",
+        "..W...U..",
+        "..RRRRU..",
+        ".........",
+        ".........",
+    ])
+    m.cells[(2, 6)] = "17"
+    m.targets = [(2, 25), (3, 25)]
+    L[16] = m
+
+    m = Map("17", W5, 25)
+    m.rows([
+        "..f...f..",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+    ], layer="pieces")
+    m.rows([
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        "  .....  ",
+    ])
+    m.targets = [(11, 2)]
+    L[17] = m
+
+    m = Map("18", W5, 24)
+    m.plate(1, 1, 2, 2, 9)
+    m.plate(6, 1, 2, 2, 9)
+    m.plate(1, 5, 2, 1, 8)
+    m.plate(6, 5, 2, 1, 8)
+    m.targets = [(95, 4)]
+    L[18] = m
+
+    m = Map("19", W5, 24)
+    m.rows([
+        ".........",
+        ".........",
+        ".........",
+        ".rrrrrd..",
+        ".u....d..",
+        ".u...ll..",
+        ".u.......",
+        ".u.......",
+        ".........",
+    ])
+    m.put((1, 1), "205")
+    m.put((4, 3), "206")
+    m.targets = [(37, 1), (1, 20)]
+    L[19] = m
+
+    m = Map("20", W5, 28)
+    m.rows([
+        ".........",
+        "SSDDFFGGG",
+        "SDF.^.GG.",
+        "JJKK.>.<.",
+        ".##.v....",
+        "WL...rru.",
+        "RU.......",
+        ".........",
+        " ....... ",
+    ])
+    for p in [(2, 8), (4, 8), (6, 8)]:
+        m.put(p, "13")
+    m.put((5, 3), "205")
+    m.put((7, 4), "206")
+    m.targets = [(11, 3), (98, 9), (93, 4)]
+    L[20] = m
+
+    m = Map("21", W5, 26)
+    m.hats = {
+        (1, 8): "1_203+20_0+40_1+40", (3, 8): "2_13+30_2+35_3+35", (5, 8): "3_203+25_13+25_4+50",
+        (7, 8): "1_13+20_0+40_1+40", (0, 8): "4", (8, 8): "4",
+    }
+    m.rows([
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        "KK.....KK",
+        "KK.....KK",
+    ])
+    m.targets = [(11, 3), (93, 8)]
+    L[21] = m
+
+    m = Map("22", W5, 24)
+    m.line = (1, 4, 4)
+    m.targets = [(0, 25), (4, 25)]
+    L[22] = m
+
+    m = Map("23", W5, 24)
+    m.rows([
+        ".........",
+        ".........",
+        ".cc...cc.",
+        ".cC...Cc.",
+        ".........",
+        ".cC...Cc.",
+        ".cc...cc.",
+        ".........",
+        ".........",
+    ], layer="pieces")
+    m.targets = [(7, 16)]
+    L[23] = m
+
+    m = Map("24", W5, 30)
+    m.scroll = (3, 6)
+    sec1 = Map("24_L1", W5)
+    sec1.rows([
+        ".........",
+        "..FFFFF..",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        "..FFFFF..",
+        ".........",
+        ".........",
+    ])
+    sec2 = Map("24_L2", W5)
+    sec2.rows([
+        ".........",
+        ".........",
+        ".........",
+        "...DDD...",
+        "...DDD...",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+    ])
+    for s in (sec1, sec2):
+        s.targets = [(98, 1)]
+    m.children = [sec1, sec2]
+    m.targets = [(98, 16), (1, 20)]
+    L[24] = m
+
+    m = Map("25", W5, 28)
+    part = Map("25_c1", W5)
+    part.rows([
+        ".........",
+        ".........",
+        "..#...#..",
+        ".........",
+        ".........",
+        ".........",
+        "..#...#..",
+        ".........",
+        ".........",
+    ])
+    part.targets = [(3, 20)]
+    m.children = [part]
+    m.targets = [(0, 20)]
+    L[25] = m
+
+    m = Map("26", W5, 26)
+    m.rows([
+        ".........",
+        ".........",
+        ".xxy.zxx.",
+        ".........",
+        ".........",
+        ".........",
+        ".wwy.zww.",
+        ".........",
+        ".........",
+    ], {"x": "831", "y": "837", "z": "842", "w": "846"}, layer="pieces")
+    m.targets = [(1, 24), (2, 24)]
+    L[26] = m
+
+    m = Map("27", W5, 26)
+    m.rows([
+        ".........",
+        ".........",
+        "..h...h..",
+        ".........",
+        "....h....",
+        ".........",
+        "..h...h..",
+        ".........",
+        ".........",
+    ], layer="pieces")
+    m.targets = [(18, 5)]
+    L[27] = m
+
+    m = Map("28", W5, 26)
+    m.rows([
+        ".........",
+        ".........",
+        ".........",
+        "....m....",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+    ], {"m": "830_3_2_a_0:50,1:50_30:50,33:50"}, layer="pieces")
+    m.targets = [(0, 25), (3, 25)]
+    L[28] = m
+
+    m = Map("29", W6, 26)
+    m.plate(0, 0, 2, 3, 9)
+    m.plate(6, 0, 3, 2, 9)
+    m.plate(3, 5, 3, 2, 8)
+    m.targets = [(94, 3)]
+    L[29] = m
+
+    m = Map("30", W6, 26)
+    m.rows([
+        ".........",
+        ".........",
+        ".1.....4.",
+        ".........",
+        "...(.)...",
+        ".........",
+        ".*.....+.",
+        ".........",
+        ".........",
+    ], {"1": "31", "4": "43", "(": "51", ")": "78", "*": "35", "+": "47"}, layer="pieces")
+    m.targets = [(2, 30), (5, 30)]
+    L[30] = m
+
+    m = Map("31", W6, 32)
+    m.scroll = (2, 5)
+    secs = []
+    for k, rows in enumerate([
+        [".........", "...JJJ...", ".........", ".........", ".KK...KK.", ".........", ".........", "...JJJ...", "........."],
+        [".........", ".........", "..#...#..", ".........", ".........", ".........", "..#...#..", ".........", "........."],
+        [".........", "FF.....FF", ".........", ".........", "....F....", ".........", ".........", "FF.....FF", "........."],
+    ], 1):
+        s = Map(f"31_L{k}", W6)
+        s.rows(rows)
+        s.targets = [(93, 1)]
+        secs.append(s)
+    m.children = secs
+    m.targets = [(93, 14), (4, 25)]
+    L[31] = m
+
+    m = Map("32", W6, 26)
+    m.rows([
+        ".........",
+        ".........",
+        "..SSSSS..",
+        "..S...S..",
+        "..S...S..",
+        "..S...S..",
+        "..SSSSS..",
+        ".........",
+        ".........",
+    ])
+    m.rows([
+        ".........",
+        ".........",
+        ".........",
+        "...I.I...",
+        ".........",
+        "...I.I...",
+        ".........",
+        ".........",
+        ".........",
+    ], layer="pieces")
+    m.targets = [(98, 16)]
+    L[32] = m
+
+    m = Map("33", W6, 30)
+    p1 = Map("33_c1", W6)
+    p1.rows([
+        ".........", ".........", "..DDDDD..", ".........", ".........", ".........", "..DDDDD..", ".........", ".........",
+    ])
+    p1.targets = [(98, 10)]
+    p2 = Map("33_c2", W6)
+    p2.rows([
+        ".........", ".........", ".........", "...GGG...", "...G.G...", "...GGG...", ".........", ".........", ".........",
+    ])
+    p2.targets = [(97, 20)]
+    m.children = [p1, p2]
+    m.targets = [(5, 20)]
+    L[33] = m
+
+    m = Map("34", W6, 26)
+    m.rows([
+        ".........",
+        ".#.....#.",
+        "..JJ.JJ..",
+        "..J>.<J..",
+        "....#....",
+        "..J>.<J..",
+        "..JJ.JJ..",
+        ".#.....#.",
+        ".........",
+    ])
+    m.targets = [(93, 16)]
+    L[34] = m
+
+    m = Map("35", W6, 30)
+    m.puzzle = ["0", "0", "0", "35_c1", "35", "35_c2", "0", "0", "0"]
+    m.arrow(7, 4, 4)
+    m.arrow(0, 4, 7)
+    m.put((4, 6), "169")
+    left = Map("35_c1", W6)
+    left.arrow(7, 4, 8)
+    right = Map("35_c2", W6)
+    right.arrow(0, 4, 7)
+    right.rows([
+        ".........", ".........", "..FFFF...", "..FFFF...", ".........", "..FFFF...", "..FFFF...", ".........", ".........",
+    ])
+    for c in (left, right):
+        c.targets = []
+    m.children = [left, right]
+    m.targets = [(1, 30), (98, 16)]
+    L[35] = m
+
+    m = Map("36", W6, 26)
+    m.rows([
+        ".........",
+        ".RRRRRRW.",
+        ".U.....W.",
+        ".U.FFF.W.",
+        ".U.FFF.W.",
+        ".U.FFF.W.",
+        ".U.....W.",
+        ".ULLLLLL.",
+        ".........",
+    ])
+    m.targets = [(98, 9), (0, 25)]
+    L[36] = m
+
+    m = Map("37", W6, 26)
+    m.plate(3, 3, 3, 3, 8)
+    m.plate(0, 0, 1, 1, 10)
+    m.plate(8, 0, 1, 1, 10)
+    m.plate(0, 8, 1, 1, 10)
+    m.plate(8, 8, 1, 1, 10)
+    m.targets = [(96, 5)]
+    L[37] = m
+
+    m = Map("38", W6, 26)
+    m.hats = {(x, 8): f"{1 + x % 3}_203+25_13+25_{x % 6}+50" for x in range(1, 8)}
+    m.hats[(0, 8)] = "4"
+    m.hats[(8, 8)] = "4"
+    m.rows([
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        "GG.....GG",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+    ])
+    m.targets = [(97, 30), (11, 3)]
+    L[38] = m
+
+    m = Map("39", W6, 26)
+    m.rows([
+        ".........",
+        ".rrrd....",
+        ".u..rrrd.",
+        ".u.....d.",
+        ".u.....d.",
+        ".u..ulll.",
+        ".u.......",
+        ".u.......",
+        ".........",
+    ])
+    m.rows([
+        ".........",
+        ".........",
+        ".........",
+        ".....cc..",
+        "....B....",
+        ".........",
+        ".........",
+        ".A.......",
+        ".........",
+    ], layer="pieces")
+    m.targets = [(37, 1), (7, 2)]
+    L[39] = m
+
+    m = Map("40", W6, 28)
+    m.rows([
+        ".........",
+        ".SSSSSSS.",
+        ".S.....S.",
+        ".S.DDD.S.",
+        ".S.DDD.S.",
+        ".S.DDD.S.",
+        ".S.....S.",
+        ".SSSSSSS.",
+        ".........",
+    ])
+    m.rows([
+        ".........",
+        ".........",
+        "..x...x..",
+        ".........",
+        ".........",
+        ".........",
+        "..x...x..",
+        ".........",
+        ".........",
+    ], {"x": "835"}, layer="pieces")
+    m.targets = [(98, 33)]
+    L[40] = m
+
+    m = Map("41", W6, 32)
+    m.scroll = (3, 7)
+    a = Map("41_L1", W6)
+    a.rows([".........", "..KKKKK..", ".........", ".........", ".........", ".........", ".........", "..KKKKK..", "........."])
+    b = Map("41_L2", W6)
+    b.rows([".........", ".........", "...JJJ...", "...J.J...", "...JJJ...", ".........", ".........", ".........", "........."])
+    for s in (a, b):
+        s.targets = [(93, 1)]
+    m.children = [a, b]
+    m.targets = [(93, 26)]
+    L[41] = m
+
+    m = Map("42", W6, 30)
+    part = Map("42_c1", W6)
+    part.plate(1, 1, 2, 2, 9)
+    part.plate(6, 1, 2, 2, 9)
+    part.plate(3, 5, 3, 2, 8)
+    part.targets = [(96, 3)]
+    m.children = [part]
+    m.targets = [(2, 24), (4, 24)]
+    L[42] = m
+
+    m = Map("43", W6, 28)
+    m.rows([
+        "SSSSSSSSS",
+        "S>SSSSS<S",
+        "SSJJ#JJSS",
+        "SSJ...JSS",
+        "S#.....#S",
+        "SSJ...JSS",
+        "SSJJ#JJSS",
+        "S>SSSSS<S",
+        "SSSSSSSSS",
+    ])
+    m.targets = [(98, 52), (93, 10)]
+    L[43] = m
+
+    m = Map("44", W6, 30)
+    m.puzzle = ["44_c1", "44_c2", "44_c3", "44_c4", "44", "44_c5", "44_c6", "44_c7", "44_c8"]
+    m.arrow(6, 1, 8)
+    guide(m, [((3, 4), 1, 2)], [0, 1, 2, 3, 4, 5], 44)
+    # Entry: the arrow that leads on from each board (types 1 up, 2 down, 3 left, 4 right; open states 5-8).
+    leads = {0: (0, 2, 5), 1: (3, 4, 7), 2: (3, 4, 7), 3: (3, 2, 5), 5: (6, 6, 6), 6: (6, 4, 8), 7: (6, 4, 8), 8: (3, 6, 6)}
+    looks = [
+        [".........", ".........", "..FFFFF..", ".........", ".........", ".........", "..FFFFF..", ".........", "........."],
+        [".........", ".........", ".........", "...GGG...", "...GGG...", ".........", ".........", ".........", "........."],
+        [".........", "..KK.KK..", "..KK.KK..", ".........", ".........", ".........", "..KK.KK..", "..KK.KK..", "........."],
+        [".........", ".#.....#.", ".........", ".........", "....#....", ".........", ".........", ".#.....#.", "........."],
+        [".........", ".........", "..DDDDD..", "..D...D..", "..D...D..", "..D...D..", "..DDDDD..", ".........", "........."],
+        [".........", ".........", ".........", ".>.....<.", ".>.....<.", ".>.....<.", ".........", ".........", "........."],
+        [".........", "..SS.SS..", ".........", ".........", ".........", ".........", ".........", "..SS.SS..", "........."],
+        [".........", ".........", "...FFF...", "...FFF...", ".........", "...GGG...", "...GGG...", ".........", "........."],
+    ]
+    children = []
+    for i, name in enumerate(n for n in m.puzzle if n != "44"):
+        child = Map(name, W6)
+        child.rows(looks[i])
+        entry = m.puzzle.index(name)
+        x, y, state = leads[entry]
+        child.arrow(x, y, state)
+        child.targets = []
+        children.append(child)
+    m.children = children
+    m.targets = [(0, 40), (98, 40), (97, 20)]
+    L[44] = m
+
+    m = Map("45", W6, 30)
+    m.rows([
+        "SSS...SSS",
+        "SDS.>.SDS",
+        "SSS...SSS",
+        "..JJ#KK..",
+        "..J#.#K..",
+        "..JJ#KK..",
+        "GG.....GG",
+        "GG.....GG",
+        ".........",
+    ])
+    m.rows([
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        "....h....",
+        ".........",
+        "..x...x..",
+        ".........",
+        ".........",
+    ], {"x": "833"}, layer="pieces")
+    m.targets = [(98, 18), (93, 10), (97, 20)]
+    L[45] = m
+    return L
+
+
+def build_events():
+    bar = Map("1", W5, 25)
+    bar.plate(1, 1, 2, 2, 9)
+    bar.plate(6, 1, 2, 2, 9)
+    bar.plate(4, 5, 1, 2, 10)
+    bar.targets = [(96, 3)]
+    pintu = Map("1", W5, 25)
+    pintu.plate(0, 3, 3, 3, 8)
+    pintu.plate(6, 3, 3, 3, 8)
+    pintu.targets = [(96, 2)]
+    return bar, pintu
+
+
+def write_bundle(name, maps):
+    folder = os.path.join(BUNDLES, name)
+    os.makedirs(folder, exist_ok=True)
+    for f in os.listdir(folder):
+        os.remove(os.path.join(folder, f))
+    for m in maps:
+        for asset, text in m.files().items():
+            assert "\r" not in text and "/" not in asset
+            with open(os.path.join(folder, asset), "wb") as f:
+                f.write(text.encode("utf-8"))
+
+
+# ---- match templates ----
+
+TEMPLATES = [
+    # name, power, rows top first (left to right as drawn); "9" marks the special piece's cell
+    ("six_above", 9, ["00100", "11911"]),
+    ("six_below", 9, ["11911", "00100"]),
+    ("six_right", 9, ["10", "10", "91", "10", "10"]),
+    ("six_left", 9, ["01", "01", "19", "01", "01"]),
+    ("five_row", 8, ["11911"]),
+    ("five_column", 8, ["1", "1", "9", "1", "1"]),
+    ("t_down", 1, ["191", "010", "010"]),
+    ("t_up", 1, ["010", "010", "191"]),
+    ("t_right", 1, ["100", "911", "100"]),
+    ("t_left", 1, ["001", "119", "001"]),
+    ("plus", 1, ["010", "191", "010"]),
+    ("l_bottom_left", 1, ["100", "100", "911"]),
+    ("l_bottom_right", 1, ["001", "001", "119"]),
+    ("l_top_left", 1, ["911", "100", "100"]),
+    ("l_top_right", 1, ["119", "001", "001"]),
+    ("four_row", 2, ["1191"]),
+    ("four_column", 3, ["1", "9", "1", "1"]),
+    ("square", 4, ["11", "91"]),
+    ("three_row", 0, ["191"]),
+    ("three_column", 0, ["1", "9", "1"]),
+]
+
+
+def write_templates():
+    folder = os.path.join(ROOT, "content", "Resources", "Template")
+    os.makedirs(folder, exist_ok=True)
+    for f in os.listdir(folder):
+        os.remove(os.path.join(folder, f))
+    for i, (name, power, rows) in enumerate(TEMPLATES, 1):
+        lines = [f"{i},{power},{len(rows[0])},{len(rows)}"]
+        lines += [",".join(reversed(list(r))) for r in rows]
+        with open(os.path.join(folder, f"{i:02d}_{name}.txt"), "wb") as f:
+            f.write("\r\n".join(lines).encode() + b"\r\n")
+
+
+# ---- the level columns of "Map" ----
+
+def target_text(m):
+    kinds = [k for k, _ in m.targets]
+    if m.type != 1 or not kinds:
+        return "收集指定数量的方块"
+    k = kinds[0]
+    if k == 98:
+        return "清除所有冰块"
+    if k == 93:
+        return "消除所有果酱"
+    if k in (11, 34):
+        return "收集足够的星星"
+    if k in (94, 95, 96):
+        return "打碎所有泡泡"
+    return "收集指定数量的方块"
+
+
+def has_jam_bottles(m):
+    maps = [m] + m.children
+    if any(p.split("_")[0] in ("203", "204") for c in maps for p in c.pieces.values()):
+        return True
+    return any("203+" in h for c in maps for h in (c.hats or {}).values())
+
+
+def write_map_table(levels):
+    path = os.path.join(BUNDLES, "Configuration", "configuration", "Map")
+    with open(path, "rb") as f:
+        lines = f.read().decode("utf-8").split("\n")[:-1]
+    assert len(lines) == len(levels)
+    out = []
+    for i, line in enumerate(lines):
+        m = levels[i + 1]
+        cols = line.split("\t")
+        cols[5] = target_text(m)
+        cols[6] = "2" if (i + 1) % 10 == 0 or i + 1 == 44 else "1" if (i + 1) % 5 == 0 else "0"
+        cols[7] = "2" if has_jam_bottles(m) else "-1"
+        out.append("\t".join(cols))
+    with open(path, "wb") as f:
+        f.write(("\n".join(out) + "\n").encode("utf-8"))
+
+
+def main():
+    levels = build_main()
+    write_bundle("map", [levels[n] for n in sorted(levels)])
+    bar, pintu = build_events()
+    write_bundle("jiubamaps", [bar])
+    write_bundle("pintumaps", [pintu])
+    write_templates()
+    write_map_table(levels)
+
+
+if __name__ == "__main__":
+    main()
