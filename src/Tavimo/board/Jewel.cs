@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Tavimo;
 
 /// <summary>The record of one board piece.</summary>
-public class Jewel
+public partial class Jewel
 {
     /// <summary>Colour 0–7, 8 magic, 9 six, 36 a jam bottle in ice, 99 none.</summary>
     public int JewelType;

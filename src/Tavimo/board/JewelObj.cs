@@ -3,7 +3,7 @@ using Tavimo.Engine;
 namespace Tavimo;
 
 /// <summary>The component of one board piece.</summary>
-public class JewelObj : Behaviour
+public partial class JewelObj : Behaviour
 {
     /// <summary>Piece kinds; 93–98 are the floor and plate target kinds.</summary>
     public enum Type

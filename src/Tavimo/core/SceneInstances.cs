@@ -5,13 +5,6 @@ namespace Tavimo;
 // Scene controllers that publish themselves in a static instance. Each subsystem grows its own class;
 // until then these hold only the instance the transit screen clears.
 
-public partial class Timer : Behaviour
-{
-    public static Timer? timer;
-
-    protected override void Awake() => timer = this;
-}
-
 public partial class CameraMovement : Behaviour
 {
     public static CameraMovement? mcamera;
@@ -24,13 +17,6 @@ public partial class SpawnController : Behaviour
     public static SpawnController? spawn;
 
     protected override void Awake() => spawn = this;
-}
-
-public partial class Supporter : Behaviour
-{
-    public static Supporter? sp;
-
-    protected override void Awake() => sp = this;
 }
 
 public partial class QuenbyListCtrl : Behaviour
