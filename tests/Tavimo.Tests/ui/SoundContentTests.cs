@@ -55,7 +55,7 @@ public class SoundContentTests(ITestOutputHelper output)
     [Fact]
     public void Clips_in_one_family_sound_different()
     {
-        var prints = Rendered.Value.ToDictionary(p => p.Key, p => Spectrogram.Compute(p.Value.Samples, p.Value.SampleRate, p.Value.SampleRate / 20, Bands));
+        var prints = Rendered.Value.ToDictionary(p => p.Key, p => SoundBands.Compute(p.Value.Samples, p.Value.SampleRate, p.Value.SampleRate / 20, Bands));
         var closest = new List<(double Distance, string A, string B)>();
         foreach (var family in prints.Keys.GroupBy(SoundContent.Family))
         {
@@ -108,7 +108,7 @@ public class SoundContentTests(ITestOutputHelper output)
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "synth-preview");
         Directory.CreateDirectory(folder);
-        var sheet = new SpectrogramSheet();
+        var sheet = new SoundBandsSheet();
         var legend = new StringBuilder();
         int index = 0;
         foreach (var (path, sound) in Rendered.Value)

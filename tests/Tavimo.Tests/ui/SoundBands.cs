@@ -1,7 +1,7 @@
 namespace Tavimo.Tests.ui;
 
 /// <summary>Short-time spectra of a clip on a log-frequency axis, in dB below the clip's loudest cell.</summary>
-internal static class Spectrogram
+internal static class SoundBands
 {
     private const int Size = 1024;
     public const double LowHz = 60, HighHz = 16000;

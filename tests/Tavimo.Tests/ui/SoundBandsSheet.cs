@@ -4,7 +4,7 @@ namespace Tavimo.Tests.ui;
 /// Draws many clips' spectrograms onto one picture: a row per family, tiles numbered in order, 100 pixels a
 /// second, 60 Hz to 16 kHz from the bottom up, brightness 0 to -70 dB.
 /// </summary>
-internal sealed class SpectrogramSheet
+internal sealed class SoundBandsSheet
 {
     private const int TileHeight = 96, Gap = 6, MaxWidth = 1800, PixelsPerSecond = 100, LongestSeconds = 6;
     private readonly List<(string Family, float[] Samples, int Rate)> _clips = [];
@@ -18,7 +18,7 @@ internal sealed class SpectrogramSheet
         string? family = null;
         foreach (var (fam, samples, rate) in _clips)
         {
-            var cells = Spectrogram.Compute(samples[..Math.Min(samples.Length, rate * LongestSeconds)], rate, rate / PixelsPerSecond, TileHeight);
+            var cells = SoundBands.Compute(samples[..Math.Min(samples.Length, rate * LongestSeconds)], rate, rate / PixelsPerSecond, TileHeight);
             int w = Math.Max(cells.Length, 24);
             if ((family != null && fam != family) || x + w > MaxWidth)
             {
