@@ -10,7 +10,7 @@ public class PuzzleTests
     /// A puzzle whose own board "1" is entry <paramref name="own"/> and whose other listed entries hold boards;
     /// each board has an open arrow of every type on its four 2×2 corners. The level is in play.
     /// </summary>
-    private static BoardRig Puzzle(int own, int[] boards, Action<int, MapFixture>? edit = null)
+    internal static BoardRig Puzzle(int own, int[] boards, Action<int, MapFixture>? edit = null)
     {
         var names = Enumerable.Range(0, 9).Select(i => i == own ? "1" : boards.Contains(i) ? "1_c" + i : "0").ToArray();
         var map = new MapFixture("1") { Puzzle = string.Join("\t", names) + "\n" };
