@@ -35,24 +35,26 @@ public static partial class BoardArt
         }
     }
 
-    /// <summary>The hat: a soft dome with a brim, a porthole where its next piece shows, and a pompom.</summary>
+    /// <summary>The hat: a round crown with a band over a wide brim, a porthole where its next piece shows, and a pompom.</summary>
     private static void Cap(PixelCanvas c)
     {
         c.DrawWithShadow(x =>
         {
-            var dome = new RoundedRectShape(new Rect(14, 26, 82, 84), 40);
-            x.Fill(dome, Paint.Linear(new Vector2(0, 110), new Vector2(0, 26), Color.FromHex("#FF9BC8"), Color.FromHex("#C2479A")));
-            x.Highlight(dome, 0.45f);
-            var brim = new EllipseShape(new Vector2(55, 30), new Vector2(50, 13));
-            x.Fill(brim, Paint.Linear(new Vector2(0, 43), new Vector2(0, 17), Color.FromHex("#FFE16B"), Color.FromHex("#E39A1C")));
-            x.Highlight(brim, 0.5f);
+            var crown = new RoundedRectShape(new Rect(13, 24, 84, 74), 36);
+            x.Fill(crown, Paint.Linear(new Vector2(0, 98), new Vector2(0, 24), Color.FromHex("#B993FF"), Color.FromHex("#6E45D8")));
+            x.Highlight(crown, 0.4f);
+            x.FillRoundedRect(new Rect(14, 30, 82, 13), 6, Paint.Linear(new Vector2(0, 43), new Vector2(0, 30), Color.FromHex("#FF8FB8"), Color.FromHex("#E0467F")));
+            var brim = new EllipseShape(new Vector2(55, 27), new Vector2(53, 13));
+            x.Fill(brim, Paint.Linear(new Vector2(0, 40), new Vector2(0, 14), Color.FromHex("#9C74F2"), Color.FromHex("#4E2BA8")));
+            x.Highlight(brim, 0.35f);
             // The porthole, 30 px above the pivot.
             var hole = new Vector2(55, 66);
-            x.FillCircle(hole, 25, Paint.Radial(hole + new Vector2(-6, 6), 28, Color.FromHex("#FFFDF5"), Color.FromHex("#F3DDF0")));
-            x.StrokeCircle(hole, 25, 4, Color.FromHex("#FFE16B"));
-            x.DrawArc(hole, 20, 3, 100, 70, Color.White.WithAlpha(0.9f));
-            x.FillCircle(new Vector2(55, 110), 8, Paint.Radial(new Vector2(52, 113), 9, Color.White, Color.FromHex("#FFD1E6")));
-        }, new Vector2(0, -3), 3, new Color(0.25f, 0.05f, 0.2f, 0.4f));
+            x.FillCircle(hole, 24, Paint.Radial(hole + new Vector2(-6, 6), 27, Color.FromHex("#FFFDF5"), Color.FromHex("#E6DAFA")));
+            x.StrokeCircle(hole, 24, 4, Color.FromHex("#FFE16B"));
+            x.DrawArc(hole, 19, 3, 100, 70, Color.White.WithAlpha(0.9f));
+            var pompom = new Vector2(55, 103);
+            x.FillCircle(pompom, 10, Paint.Radial(pompom + new Vector2(-3, 3), 11, Color.White, Color.FromHex("#FFD1E6")));
+        }, new Vector2(0, -3), 3, new Color(0.2f, 0.05f, 0.3f, 0.4f));
     }
 
     private static Atlas BakeObjects()
