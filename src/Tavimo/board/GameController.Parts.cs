@@ -74,58 +74,61 @@ public partial class GameController
         for (int x = 0; x < 9; x++)
             for (int y = 0; y < 9; y++)
             {
-                for (int n = 0; n < 2; n++) moved |= LeavePiece(spawner, x, y);
-                for (int n = 0; n < 2; n++) moved |= LeaveCell(grid, x, y);
-                for (int c = Math.Max(0, PassMapCount - 1); c < ChildMapCount && c < ChildMapList.Count; c++)
-                {
-                    if (ChildMapList[c] is not { GribCellObj: { } cells } part || cells[x, y] is not { } cell || !cell.IsAlive()) continue;
-                    float stop = cell.cell.CellPosition.X + 11 * (c + 1 - PassMapCount) + 0.19f;
-                    for (int n = 0; n < 2; n++)
-                    {
-                        if (cell.Transform.LocalPosition.X <= stop) break;
-                        Shift(cell.Transform, -SlideStep, 0);
-                        if (part.JewelGribScript?[x, y] is { } piece && piece.IsAlive()) Shift(piece.Transform, -SlideStep, 0);
-                        moved = true;
-                    }
-                }
+                if (spawner.JewelGribScript[x, y] is { } piece && Leave(piece, piece.jewel.JewelPosition.X - 11, ref moved))
+                    (spawner.JewelGribScript[x, y], spawner.JewelGrib[x, y]) = (null, null);
+                if (grid.GribCellObj[x, y] is { } cell && Leave(cell, cell.cell.CellPosition.X - 11, ref moved))
+                    (grid.GribCellObj[x, y], grid.GribCell[x, y]) = (null, null);
             }
+        for (int c = Math.Max(0, PassMapCount - 1); c < ChildMapCount && c < ChildMapList.Count; c++)
+        {
+            if (ChildMapList[c] is not { GribCellObj: { } cells } part) continue;
+            var pieces = part.JewelGribScript;
+            float offset = 11 * (c + 1 - PassMapCount) + 0.19f;
+            for (int x = 0; x < 9; x++)
+                for (int y = 0; y < 9; y++)
+                {
+                    if (cells[x, y] is not { } cell) continue;
+                    var p = cell.Transform.LocalPosition;
+                    float stop = cell.cell.CellPosition.X + offset;
+                    int steps = 0;
+                    while (steps < 2 && p.X > stop)
+                    {
+                        p.X -= SlideStep;
+                        steps++;
+                    }
+                    if (steps == 0) continue;
+                    cell.Transform.LocalPosition = p;
+                    if (pieces?[x, y] is { } piece) piece.Transform.LocalPosition += new Vector3(-SlideStep * steps, 0, 0);
+                    moved = true;
+                }
+        }
         if (moved) return;
         passMove = false;
         MapChange();
     }
 
-    private static bool LeavePiece(JewelSpawner spawner, int x, int y)
+    /// <summary>
+    /// The played part's object at its two steps of the frame: a step while it stands right of
+    /// <paramref name="end"/>, destroyed once it does not. True when it was destroyed.
+    /// </summary>
+    private static bool Leave(Component part, float end, ref bool moved)
     {
-        if (spawner.JewelGribScript[x, y] is not { } piece) return false;
-        if (piece.IsAlive() && piece.Transform.LocalPosition.X > piece.jewel.JewelPosition.X - 11)
+        if (!part.IsAlive()) return true;
+        var p = part.Transform.LocalPosition;
+        int steps = 0;
+        while (steps < 2 && p.X > end)
         {
-            Shift(piece.Transform, -SlideStep, 0);
-            return true;
+            p.X -= SlideStep;
+            steps++;
         }
-        EngineObject.Destroy(piece.AliveOrNull()?.GameObject);
-        spawner.JewelGribScript[x, y] = null;
-        spawner.JewelGrib[x, y] = null;
-        return false;
-    }
-
-    private static bool LeaveCell(GribManager grid, int x, int y)
-    {
-        if (grid.GribCellObj[x, y] is not { } cell) return false;
-        if (cell.IsAlive() && cell.Transform.LocalPosition.X > cell.cell.CellPosition.X - 11)
+        if (steps > 0)
         {
-            Shift(cell.Transform, -SlideStep, 0);
-            return true;
+            part.Transform.LocalPosition = p;
+            moved = true;
         }
-        EngineObject.Destroy(cell.AliveOrNull()?.GameObject);
-        grid.GribCellObj[x, y] = null;
-        grid.GribCell[x, y] = null;
-        return false;
-    }
-
-    private static void Shift(Transform t, float dx, float dy)
-    {
-        var p = t.LocalPosition;
-        t.LocalPosition = new Vector3(p.X + dx, p.Y + dy, p.Z);
+        if (steps == 2) return false;
+        EngineObject.Destroy(part.GameObject);
+        return true;
     }
 
     /// <summary>Makes part <see cref="PassMapCount"/> the board in play: its grids (shared with its record), targets, rules and plates.</summary>

@@ -89,28 +89,31 @@ public partial class GameController
         JiemiMapChange(type);
     }
 
+    /// <summary>The board in play's cells short of their slot, and every other board whole, with their pieces.</summary>
     private void SlideBoards(int type, Vector2 step)
     {
+        var d = new Vector3(step, 0);
         var pieces = Pieces.JewelGribScript;
         var cells = Grid.GribCellObj;
         for (int x = 0; x < 9; x++)
             for (int y = 0; y < 9; y++)
             {
-                if (cells[x, y] is { } cell && cell.IsAlive() && ShortOfSlot(cell, type))
-                {
-                    Shift(cell.Transform, step.X, step.Y);
-                    if (pieces[x, y] is { } piece && piece.IsAlive()) Shift(piece.Transform, step.X, step.Y);
-                }
-                for (int i = 0; i < ChildMapList.Count; i++)
-                {
-                    if (i == MapIndex || ChildMapList[i] is not { } board) continue;
-                    if (board.GribCellObj?[x, y] is { } c && c.IsAlive())
-                    {
-                        Shift(c.Transform, step.X, step.Y);
-                        if (board.JewelGribScript?[x, y] is { } p && p.IsAlive()) Shift(p.Transform, step.X, step.Y);
-                    }
-                }
+                if (cells[x, y] is not { } cell || !ShortOfSlot(cell, type)) continue;
+                cell.Transform.LocalPosition += d;
+                if (pieces[x, y] is { } piece) piece.Transform.LocalPosition += d;
             }
+        for (int i = 0; i < ChildMapList.Count; i++)
+        {
+            if (i == MapIndex || ChildMapList[i] is not { GribCellObj: { } own } board) continue;
+            var boardPieces = board.JewelGribScript;
+            for (int x = 0; x < 9; x++)
+                for (int y = 0; y < 9; y++)
+                {
+                    if (own[x, y] is not { } cell) continue;
+                    cell.Transform.LocalPosition += d;
+                    if (boardPieces?[x, y] is { } piece) piece.Transform.LocalPosition += d;
+                }
+        }
     }
 
     /// <summary>A cell of the board in play is short of the full 11 units by more than 0.19.</summary>

@@ -42,8 +42,7 @@ public partial class GribManager
                 c.MaoziChange = false;
                 var entry = hats?[x, y];
                 if (!SpawnController.IsSpawnMark(entry)) continue;
-                var fields = entry!.Split('_');
-                if (fields[0] == "4" || !TryRoll(fields, out int code, entry, x, y))
+                if (entry![0] == '4' || !TryRoll(entry, out int code, x, y))
                 {
                     c.MaoziType = -1;
                     continue;
@@ -78,34 +77,41 @@ public partial class GribManager
 
     /// <summary>
     /// Draws the hat's candidate: r from 0 to 9999 modulo the weight sum; above w1 + w2 the third, below w1 the
-    /// first, else the second. False, logged, when the entry's weights cannot be read or add up to 0.
+    /// first, else the second. Fields from the third on give the third weight, the last one winning. False,
+    /// logged, when the entry's weights cannot be read or add up to 0.
     /// </summary>
-    private static bool TryRoll(string[] fields, out int code, string entry, int x, int y)
+    private static bool TryRoll(string entry, out int code, int x, int y)
     {
         code = -1;
-        int w1 = 0, w2 = 0, w3 = 0;
-        var candidates = new HatCandidate[fields.Length];
-        for (int k = 1; k < fields.Length; k++)
+        Span<int> codes = stackalloc int[4];
+        Span<int> weights = stackalloc int[4];
+        var rest = entry.AsSpan();
+        for (int k = 0; ; k++)
         {
-            if (!HatCandidate.TryParse(fields[k], out candidates[k]))
+            int end = rest.IndexOf('_');
+            var field = end < 0 ? rest : rest[..end];
+            if (k > 0)
             {
-                Log.Error($"hat at ({x}, {y}): \"{entry}\": field {k} is not code+weight; the cell spawns without a hat");
-                return false;
+                if (!HatCandidate.TryParse(field, out var candidate))
+                {
+                    Log.Error($"hat at ({x}, {y}): \"{entry}\": field {k} is not code+weight; the cell spawns without a hat");
+                    return false;
+                }
+                int slot = Math.Min(k, 3);
+                if (k <= 3) codes[slot] = candidate.Code;
+                weights[slot] = candidate.Weight;
             }
-            int w = candidates[k].Weight;
-            if (k == 1) w1 = w;
-            else if (k == 2) w2 = w;
-            else w3 = w;
+            if (end < 0) break;
+            rest = rest[(end + 1)..];
         }
-        int sum = w1 + w2 + w3;
+        int w1 = weights[1], w2 = weights[2], sum = w1 + w2 + weights[3];
         if (sum <= 0)
         {
             Log.Error($"hat at ({x}, {y}): \"{entry}\": the weights add up to {sum}; the cell spawns without a hat");
             return false;
         }
         int r = Rng.Range(0, 10000) % sum;
-        int chosen = r > w1 + w2 ? 3 : r < w1 ? 1 : 2;
-        code = candidates[chosen].Code;
+        code = codes[r > w1 + w2 ? 3 : r < w1 ? 1 : 2];
         return true;
     }
 
@@ -126,7 +132,6 @@ public partial class GribManager
     /// <summary>One full turn about the depth axis in 0.3 s.</summary>
     private static void Spin(GameObject hat)
     {
-        Tweens.Kill(hat.Transform);
         hat.Transform.LocalRotation = 0;
         Tweens.Rotate(hat.Transform, 360, 0.3f);
     }

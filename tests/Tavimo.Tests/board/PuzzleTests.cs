@@ -103,6 +103,19 @@ public class PuzzleTests
         Assert.Same(next, rig.Grid.GribCellObj[0, 0]);
     }
 
+    [Fact]
+    public void A_press_and_release_on_an_arrow_starts_its_move()
+    {
+        using var rig = Puzzle(0, [1]);
+        var arrow = Arrow(rig.Gc, 4);
+        var at = ScreenSpace.ToScreen(arrow.Transform.Position);
+        rig.Host.Platform.PointerDown(at);
+        rig.Host.Frame();
+        rig.Host.Platform.PointerUp();
+        rig.Host.Frame();
+        Assert.Equal((true, 4), (rig.Gc.MapMove, rig.Gc.MapMoveType));
+    }
+
     private sealed class NearVector : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 0.01f;
