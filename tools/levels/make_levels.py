@@ -779,14 +779,23 @@ def build_main():
         ".........",
         ".RRRRRRW.",
         ".U.....W.",
-        ".U.FFF.W.",
-        ".U.FFF.W.",
-        ".U.FFF.W.",
+        ".U.....W.",
+        ".U.....W.",
+        ".U.....W.",
         ".U.....W.",
         ".ULLLLLL.",
         ".........",
     ])
-    m.targets = [(98, 9), (0, 25)]
+    # Plates of five shapes inside the belt loop, hats along the top.
+    m.plate(2, 5, 2, 2, 10)
+    m.plate(5, 6, 2, 1, 10)
+    m.plate(4, 4, 1, 1, 10)
+    m.plate(6, 2, 1, 2, 9)
+    m.plate(2, 2, 3, 2, 10)
+    m.hats = {(x, 8): f"{1 + x % 3}_{x % 6}+40_{(x + 1) % 6}+30_{(x + 2) % 6}+30" for x in range(1, 8)}
+    m.hats[(0, 8)] = "4"
+    m.hats[(8, 8)] = "4"
+    m.targets = [(96, 5), (0, 25)]
     L[36] = m
 
     m = Map("37", W6, 26)

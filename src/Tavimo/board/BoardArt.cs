@@ -8,7 +8,7 @@ namespace Tavimo;
 /// target icons) and "Board" (the pieces of the cell template, masks, frame and fence flash). One cell is
 /// 100 pixels, one world unit.
 /// </summary>
-public static class BoardArt
+public static partial class BoardArt
 {
     public const int Cell = 100;
 
@@ -20,6 +20,7 @@ public static class BoardArt
         ["Cells"] = BakeCells,
         ["Jewels1"] = BakeJewels1,
         ["Board"] = BakeBoard,
+        ["BoardObjects"] = BakeObjects,
     };
 
     private static readonly Dictionary<string, Atlas> Baked = new();
@@ -54,6 +55,8 @@ public static class BoardArt
         b.Add("3x3", 3 * Cell, 3 * Cell, c => Plate(c, Color.FromHex("#FFFFFF"), Color.FromHex("#6FB8FF"), Color.FromHex("#D8ECFF")));
         b.Add("gw3x3", 3 * Cell, 3 * Cell, c => Plate(c, Color.FromHex("#FFF3F7"), Color.FromHex("#FF7FA8"), Color.FromHex("#FFD3E2")));
         b.Add("pd3x3", 3 * Cell, 3 * Cell, c => Plate(c, Color.FromHex("#FFF8E1"), Color.FromHex("#F2B233"), Color.FromHex("#FFE7A3")));
+        AddPlateShapes(b);
+        b.Add("cap", 110, 120, Cap, pivot: new Vector2(0.5f, 0.3f));
         return b.Bake();
     }
 
@@ -114,17 +117,20 @@ public static class BoardArt
         }, new Vector2(0, -3), 3, new Color(0.25f, 0, 0.1f, 0.35f));
     }
 
-    /// <summary>A round dish seen from above: rim, well and a glossy highlight.</summary>
+    /// <summary>A dish seen from above, round on a square canvas and oval on a long one: rim, well and a glossy highlight.</summary>
     private static void Plate(PixelCanvas c, Color face, Color rim, Color well)
     {
-        float s = c.Width / 100f;
+        float s = Math.Min(c.Width, c.Height) / 100f;
         var center = c.Center;
+        var outer = new RoundedRectShape(Inset(c, 6 * s), 44 * s);
+        var inner = new RoundedRectShape(Inset(c, 19 * s), 31 * s);
         c.DrawWithShadow(x =>
         {
-            x.FillCircle(center, 44 * s, Paint.Radial(center + new Vector2(-10, 12) * s, 50 * s, face, rim));
-            x.FillCircle(center, 31 * s, Paint.Radial(center + new Vector2(-6, 8) * s, 34 * s, Color.White, well));
-            x.StrokeCircle(center, 31 * s, 2 * s, rim.WithAlpha(0.6f));
-            x.DrawArc(center, 38 * s, 4 * s, 110, 70, Color.White.WithAlpha(0.75f));
+            x.Fill(outer, Paint.Radial(center + new Vector2(-10, 12) * s, Math.Max(c.Width, c.Height) / 2f, face, rim));
+            x.Fill(inner, Paint.Radial(center + new Vector2(-6, 8) * s, Math.Max(c.Width, c.Height) / 2.9f, Color.White, well));
+            x.Stroke(inner, 2 * s, rim.WithAlpha(0.6f));
+            x.Stroke(new RoundedRectShape(Inset(c, 12 * s), 38 * s), 4 * s, Color.White.WithAlpha(0.55f));
+            x.Highlight(outer, 0.3f);
         }, new Vector2(0, -3 * s), 3 * s, new Color(0.1f, 0.05f, 0.2f, 0.35f));
     }
 

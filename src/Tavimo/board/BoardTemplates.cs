@@ -4,7 +4,7 @@ using Tavimo.Engine;
 namespace Tavimo;
 
 /// <summary>The board's templates, built in code and registered as built-in resources.</summary>
-public static class BoardTemplates
+public static partial class BoardTemplates
 {
     public const string Cell = "EffectPref/Play/Cell";
     public const string Pos = "EffectPref/Play/Pos";
@@ -19,6 +19,7 @@ public static class BoardTemplates
         Resources.RegisterTemplate(Pos, () => new GameObject("Pos"));
         Resources.RegisterTemplate(Mask, () => Piece("Mask", BoardArt.Sprite("Board", "mask"), Vector3.Zero, 0));
         Resources.RegisterTemplate(LinkEffect, BuildLink);
+        RegisterObjects();
         // Edges: 0 bottom, 1 top, 2 left, 3 right, each on its side of the cell.
         (Vector3 at, float angle)[] edges = [(new(0, -0.5f, -0.01f), 0), (new(0, 0.5f, -0.01f), 180), (new(-0.5f, 0, -0.01f), 270), (new(0.5f, 0, -0.01f), 90)];
         for (int i = 0; i < 4; i++)

@@ -99,12 +99,24 @@ public partial class GameController : Behaviour
         grid.StartRoutine(grid.GribMapCreate(level.Name));
     }
 
-    /// <summary>The level's start after the board build.</summary>
-    public void AfterInsMap() => Calls.Add("AfterInsMap");
+    /// <summary>The level's start after the board build: the level starts once no opening slide is due.</summary>
+    public void AfterInsMap()
+    {
+        Calls.Add("AfterInsMap");
+        _built = true;
+    }
 
-    public void RefreshMapMoveTime() => Calls.Add("RefreshMapMoveTime");
+    public void RefreshMapMoveTime()
+    {
+        Calls.Add("RefreshMapMoveTime");
+        ACTION_DELAY = 1.5f;
+    }
 
-    public void WinChecker(int mode) => Calls.Add($"WinChecker({mode})");
+    public void WinChecker(int mode)
+    {
+        Calls.Add($"WinChecker({mode})");
+        PartWinChecker(mode);
+    }
 
     public void TargetCountChange(int i, int type) => Calls.Add($"TargetCountChange({i},{type})");
 

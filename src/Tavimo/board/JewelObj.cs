@@ -9,6 +9,7 @@ public partial class JewelObj : Behaviour
     public enum Type
     {
         Jewel = 1,
+        Ice = 7, MoveIce = 8, JewelIce = 9, Iron = 10, Randomjewel = 12, Bubble = 15, JewelLock = 17, Honey_egg = 18, SoapBubble = 19, SaltSoda = 20, Pot = 21, Qiqiu = 22, Pinggai = 23, Shaoping = 24, Foam = 25, Basket = 26, Yaoshi = 27, Fangxiang = 28, Guanzi = 29, MagicBox = 32, ChainBox = 33, ChainBox_B = 35, JamBottle = 36, A_To_B_Satrt = 37, A_To_B_End = 38,
         Fall = 11,
         Fall_B = 34,
         JamFloor = 93,

@@ -26,12 +26,6 @@ public partial class JewelSpawner : Behaviour
         _materialsPool.MaterialsInstantiate();
     }
 
-    /// <summary>Builds the main board's pieces. Stand-in: makes none.</summary>
-    public void JewelMapCreate(TxtJewelObj[,] Map, bool is_AllCleanretry, Vector2 pos) { }
-
-    /// <summary>Builds the pieces of further board <paramref name="num"/>. Stand-in: makes none.</summary>
-    public void JewelChildMapCreate(ChildMap Map, int num) { }
-
     /// <summary>Adds the vines to chain boxes. Stand-in: does nothing.</summary>
     public void CheckLineIns() { }
 

@@ -18,6 +18,8 @@ public sealed class LaunchOptions
     /// <summary>The map bundle of <see cref="Level"/>: "map", "jiubamaps" or "pintumaps".</summary>
     public string Bundle { get; private set; } = "map";
     public bool CheckContent { get; private set; }
+    /// <summary>After the board is built, tap the first open arrow of this direction type (1 up to 4 right).</summary>
+    public int DemoMove { get; private set; }
 
     /// <summary>Parses the switches; returns null and an error text for a bad command line.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
@@ -64,6 +66,10 @@ public sealed class LaunchOptions
                     o.Bundle = bundle;
                     break;
                 case "--check-content": o.CheckContent = true; break;
+                case "--demo-move":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var move) || move is < 1 or > 4) { error = "--demo-move needs a direction type from 1 to 4"; return null; }
+                    o.DemoMove = move;
+                    break;
                 default:
                     error = "unknown switch " + a;
                     return null;

@@ -21,6 +21,7 @@ public static class Launcher
             using var host = new EngineHost(platform, new EngineOptions { Seed = options.Seed });
             GameScenes.Register(host.Scenes);
             if (options.Level is { } level) (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, options.Bundle);
+            DemoMove.Type = options.DemoMove;
             var first = options.Scene ?? (options.Level != null ? LevelEntryStandIn.SceneName : FirstScene);
             if (!host.Scenes.Has(first))
             {

@@ -12,13 +12,6 @@ public partial class CameraMovement : Behaviour
     protected override void Awake() => mcamera = this;
 }
 
-public partial class SpawnController : Behaviour
-{
-    public static SpawnController? spawn;
-
-    protected override void Awake() => spawn = this;
-}
-
 public partial class QuenbyListCtrl : Behaviour
 {
     public static QuenbyListCtrl? quenby;

@@ -43,11 +43,22 @@ public static class PlayStandInScene
 
         var grid = BuildBoard();
         grid.MapError = error.GameObject;
+
+        var timer = new GameObject("Timer").AddComponent<Timer>();
+        (timer.Nomove, timer.Nomove2, timer.NoSelect) = (Hidden("Nomove"), Hidden("Nomove2"), Hidden("NoSelect"));
+        if (DemoMove.Type != 0) new GameObject("DemoMove").AddComponent<DemoMove>();
+    }
+
+    private static GameObject Hidden(string name)
+    {
+        var go = new GameObject(name);
+        go.SetActive(false);
+        return go;
     }
 
     /// <summary>
     /// The board's objects: the grid manager with its templates and parents, the piece factory, the effect
-    /// spawner with the mask template, and the level controller last.
+    /// spawner with the mask template, the hint and drop controllers, and the level controller last.
     /// </summary>
     public static GribManager BuildBoard()
     {
@@ -70,7 +81,11 @@ public static class PlayStandInScene
 
         new GameObject("JewelSpawner").AddComponent<JewelSpawner>().JewelParent = pieces;
         new GameObject("EffectSpawner").AddComponent<EffectSpawner>().MaskPrefabs = Resources.Load<GameObject>(BoardTemplates.Mask);
-        new GameObject("GameController").AddComponent<GameController>();
+        new GameObject("Supporter").AddComponent<Supporter>();
+        var drop = new GameObject("SpawnController").AddComponent<SpawnController>();
+        var gc = new GameObject("GameController").AddComponent<GameController>();
+        gc.drop = drop;
+        BoardTemplates.Wire(gc);
         return grid;
     }
 }

@@ -106,12 +106,11 @@ public class CellObjTests
         Assert.Equal(["effect JamCash <2, 0> 2", "effect SoapCash <1, 0> 2"], Effects(log));
     }
 
+    /// <summary>The plate the build made, over <paramref name="cells"/>.</summary>
     private static GameObject Plate(BoardRig rig, params Vector2[] cells)
     {
-        var plate = new GameObject("plate");
-        plate.AddComponent<PanziObj>().PosList.AddRange(cells);
-        plate.Transform.LocalPosition = new Vector3(0.5f, 0, -0.0005f);
-        rig.Gc.PanziList.Add(plate);
+        var plate = Assert.Single(rig.Gc.PanziList);
+        Assert.Equal(cells, plate.GetComponent<PanziObj>()!.PosList);
         return plate;
     }
 

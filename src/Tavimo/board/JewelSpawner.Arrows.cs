@@ -1,0 +1,70 @@
+using System.Numerics;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+// The direction arrows of puzzle boards, built over their footprints.
+public partial class JewelSpawner
+{
+    private const int ArrowKind = 28;
+
+    /// <summary>Builds the arrow whose start cell is (x, y) of the map in play, unless an arrow covers that cell already.</summary>
+    public void InstantiateFangxiang(int x, int y)
+    {
+        if (GameController.action is not { } gc) return;
+        if (Covers(gc.FangxiangList, x, y)) return;
+        var footprint = new List<Vector2>();
+        GetSameTypePosList(x, y, footprint, 1, ArrowKind);
+        if (BuildArrow(gc, footprint, GribManager.cell?.JewelMap, -1) is { } arrow) gc.FangxiangList.Add(arrow);
+    }
+
+    /// <summary>The same on child board <paramref name="num"/>, placed in that board's slot or part.</summary>
+    public void InstantiateChildMapFangxiang(int x, int y, int num)
+    {
+        if (GameController.action is not { } gc || num < 0 || num >= gc.ChildMapList.Count || gc.ChildMapList[num] is not { } board) return;
+        if (Covers(board.FangxiangList, x, y)) return;
+        var footprint = new List<Vector2>();
+        GetChildMapSameTypePosList(x, y, footprint, 1, ArrowKind, num);
+        if (BuildArrow(gc, footprint, board.JewelMap, num) is { } arrow) board.FangxiangList.Add(arrow);
+    }
+
+    private static bool Covers(List<GameObject> arrows, int x, int y)
+    {
+        var at = new Vector2(x, y);
+        foreach (var a in arrows)
+            if (a.IsAlive() && a.GetComponent<FangxiangObj>() is { } f && f.PosList.Contains(at)) return true;
+        return false;
+    }
+
+    private GameObject? BuildArrow(GameController gc, List<Vector2> footprint, TxtJewelObj[,]? map, int num)
+    {
+        if (gc.Fangxiang == null)
+        {
+            Log.Error("no arrow template; the arrow is not built");
+            return null;
+        }
+        if (footprint.Count == 0) return null;
+        var obj = GameObject.Instantiate(gc.Fangxiang, JewelParent?.Transform);
+        var arrow = obj.GetComponent<FangxiangObj>()!;
+        arrow.PosList = footprint;
+        var start = footprint[0];
+        int state = map?[(int)start.X, (int)start.Y]?.AdditionalState ?? 0;
+        if (state is >= 1 and <= 8)
+        {
+            arrow.Type = (state - 1) % 4 + 1;
+            arrow.Is_lock = state <= 4;
+            if (arrow.Is_lock) arrow.Locked?.SetActive(true);
+            else
+            {
+                arrow.Locked?.SetActive(false);
+                arrow.ArrowOf(arrow.Type)?.SetActive(true);
+            }
+        }
+        if (obj.Transform.ChildCount > 0 && obj.Transform.GetChild(0).GetComponent<Button>() is { } button) button.OnClick.AddListener(arrow.Click);
+        arrow.T_LPos = GetT_LPos(footprint);
+        arrow.B_RPos = GetB_RPos(footprint);
+        PlaceOver(obj, arrow.T_LPos, arrow.B_RPos, num);
+        return obj;
+    }
+}

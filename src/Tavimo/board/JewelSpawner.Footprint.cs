@@ -1,0 +1,80 @@
+using System.Numerics;
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+// Objects that cover several cells: the footprint found from the level map, its corners, and the shift that puts
+// an object of a child board into that board's place.
+public partial class JewelSpawner
+{
+    /// <summary>The level-map code of a multi-cell kind; 0 for other kinds.</summary>
+    private static int FootprintCode(int type) => type switch { 24 => 167, 26 => 168, 28 => 172, _ => 0 };
+
+    /// <summary>
+    /// Appends to <paramref name="outPos"/> the cells reached from (x, y) of the map in play that carry the kind's
+    /// code, each numbered one more than the neighbour it was reached from.
+    /// </summary>
+    public void GetSameTypePosList(int x, int y, List<Vector2> outPos, int index, int type) =>
+        Footprint(GribManager.cell?.JewelMap, x, y, outPos, index, FootprintCode(type));
+
+    /// <summary>The same search on child board <paramref name="num"/>.</summary>
+    public void GetChildMapSameTypePosList(int x, int y, List<Vector2> outPos, int index, int type, int num)
+    {
+        var maps = GameController.action?.ChildMapList;
+        var map = maps != null && num >= 0 && num < maps.Count ? maps[num]?.JewelMap : null;
+        Footprint(map, x, y, outPos, index, FootprintCode(type));
+    }
+
+    private static void Footprint(TxtJewelObj[,]? map, int x, int y, List<Vector2> outPos, int index, int code)
+    {
+        var at = new Vector2(x, y);
+        if (outPos.Contains(at) || x is < 0 or > 8 || y is < 0 or > 8 || code == 0 || map == null) return;
+        if (map[x, y] is not { } entry || entry.Type != code || entry.ChildType != index) return;
+        outPos.Add(at);
+        Footprint(map, x + 1, y, outPos, index + 1, code);
+        Footprint(map, x - 1, y, outPos, index + 1, code);
+        Footprint(map, x, y + 1, outPos, index + 1, code);
+        Footprint(map, x, y - 1, outPos, index + 1, code);
+    }
+
+    /// <summary>The top-left corner: a cell replaces it when it lies further left or further up.</summary>
+    public static Vector2 GetT_LPos(List<Vector2> PosList)
+    {
+        var corner = PosList[0];
+        foreach (var p in PosList)
+            if (p.X < corner.X || p.Y > corner.Y) corner = p;
+        return corner;
+    }
+
+    /// <summary>The bottom-right corner: a cell replaces it when it lies further right or further down.</summary>
+    public static Vector2 GetB_RPos(List<Vector2> PosList)
+    {
+        var corner = PosList[0];
+        foreach (var p in PosList)
+            if (p.X > corner.X || p.Y < corner.Y) corner = p;
+        return corner;
+    }
+
+    /// <summary>Puzzle maps: moves an object of child board <paramref name="num"/> by 11 units per slot from the board in play.</summary>
+    public void SetChildObjectPos(GameObject obj, int num)
+    {
+        var location = GameController.action?.MapLocation ?? Vector2.Zero;
+        var offset = (location - GetChildMapPos(num)) * 11;
+        var p = obj.Transform.LocalPosition;
+        obj.Transform.LocalPosition = new Vector3(p.X - offset.X, p.Y - offset.Y, p.Z);
+    }
+
+    /// <summary>The corner centre at depth −0.02, then the child board's place: its puzzle slot or its part of the strip.</summary>
+    private void PlaceOver(GameObject obj, Vector2 tl, Vector2 br, int num)
+    {
+        obj.Transform.LocalPosition = new Vector3((tl.X + br.X) * 0.5f, (tl.Y + br.Y) * 0.5f, -0.02f);
+        obj.Transform.LocalScale = Vector3.One;
+        if (num < 0 || GameController.action is not { } gc) return;
+        if (gc.is_JiemiMap) SetChildObjectPos(obj, num);
+        else if (gc.ChildMapCount > 0)
+        {
+            var p = obj.Transform.LocalPosition;
+            obj.Transform.LocalPosition = new Vector3(p.X - (11 * (gc.ChildMapCount - num) - 11), p.Y, -0.02f);
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>The in-level guide. Until it exists: the step flag and the two calls the board moves make.</summary>
+public partial class PlayGuideCtrl : Behaviour
+{
+    public static PlayGuideCtrl? _guide;
+
+    /// <summary>A guide step is showing.</summary>
+    public bool is_start;
+
+    protected override void Awake() => _guide = this;
+
+    /// <summary>Ends the current step.</summary>
+    public void GotoNext()
+    {
+        is_start = false;
+        Enabled = false;
+    }
+
+    /// <summary>Ends the guide of the level and gives the board back.</summary>
+    public void GuideEnd(int level)
+    {
+        Log.Info($"guide of level {level} ends");
+        is_start = false;
+        Enabled = false;
+        if (GameController.action.IsAlive()) GameController.action.Enabled = true;
+        if (Supporter.sp.IsAlive()) Supporter.sp.Enabled = true;
+    }
+}

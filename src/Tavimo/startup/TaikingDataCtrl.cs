@@ -1,0 +1,10 @@
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>The game's own analytics events. Until they are sent anywhere, each one is a log line.</summary>
+public static partial class TaikingDataCtrl
+{
+    /// <summary>A no-move reshuffle on level <paramref name="num"/>.</summary>
+    public static void RegroupInfo(int num) => Log.Info($"analytics RegroupInfo {num}");
+}
