@@ -73,26 +73,26 @@ public static class JewelEffectArt
         }
     }
 
-    /// <summary>A vertical light band, bright in the middle, fading to its ends.</summary>
+    /// <summary>A soft vertical light band over the middle of the box, fading to its ends.</summary>
     private static void Beam(PixelCanvas c)
     {
-        var band = new RoundedRectShape(new Rect(Px * 0.4f, Px * 0.08f, Px * 0.2f, Px * 0.84f), Px * 0.1f);
+        var band = new RoundedRectShape(new Rect(Px * 0.43f, Px * 0.2f, Px * 0.14f, Px * 0.6f), Px * 0.07f);
         c.DrawWithGlow(x =>
         {
-            x.Fill(band, Paint.Linear(new Vector2(0, Px * 0.08f), new Vector2(0, Px * 0.92f),
-                new GradientStop(0, Color.White.WithAlpha(0)), new GradientStop(0.3f, Color.White.WithAlpha(0.85f)), new GradientStop(0.7f, Color.White.WithAlpha(0.85f)), new GradientStop(1, Color.White.WithAlpha(0))));
-        }, 9, Color.FromHex("#9FE8FF"), 1.4f);
+            x.Fill(band, Paint.Linear(new Vector2(0, Px * 0.2f), new Vector2(0, Px * 0.8f),
+                new GradientStop(0, Color.White.WithAlpha(0)), new GradientStop(0.3f, Color.White.WithAlpha(0.55f)), new GradientStop(0.7f, Color.White.WithAlpha(0.55f)), new GradientStop(1, Color.White.WithAlpha(0))));
+        }, 7, Color.FromHex("#9FE8FF"), 0.8f);
     }
 
-    /// <summary>Two chevrons, one pointing up at the top and one down at the bottom.</summary>
+    /// <summary>Two small chevrons at the band's ends, one pointing up and one down.</summary>
     private static void Chevrons(PixelCanvas c)
     {
         var ink = Color.White;
         c.DrawWithGlow(x =>
         {
-            x.DrawPolyline([new(Px * 0.36f, Px * 0.78f), new(Px * 0.5f, Px * 0.92f), new(Px * 0.64f, Px * 0.78f)], 7, ink);
-            x.DrawPolyline([new(Px * 0.36f, Px * 0.22f), new(Px * 0.5f, Px * 0.08f), new(Px * 0.64f, Px * 0.22f)], 7, ink);
-        }, 5, Color.FromHex("#57C8FF"), 1.5f);
+            x.DrawPolyline([new(Px * 0.43f, Px * 0.65f), new(Px * 0.5f, Px * 0.72f), new(Px * 0.57f, Px * 0.65f)], 4.5f, ink);
+            x.DrawPolyline([new(Px * 0.43f, Px * 0.35f), new(Px * 0.5f, Px * 0.28f), new(Px * 0.57f, Px * 0.35f)], 4.5f, ink);
+        }, 4, Color.FromHex("#57C8FF"), 1.3f);
     }
 
     private static void SixBase(PixelCanvas c)

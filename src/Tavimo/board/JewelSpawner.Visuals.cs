@@ -28,7 +28,10 @@ public partial class JewelSpawner
         item.Transform.Find("render")?.GameObject.AddComponent<JewelBoomAni>();
     }
 
-    /// <summary>The line streak of the record's power: turned along the row for power 2, upright otherwise. Ice of life 3 or more shows none.</summary>
+    /// <summary>
+    /// The line streak of the record's power: turned along the row for power 2, upright otherwise, placed and sized
+    /// by colour, times 8.5. Ice of life 3 or more shows none.
+    /// </summary>
     public void InstantiateHVEffect(GameObject item)
     {
         var j = item.GetComponent<JewelObj>()!.jewel;
@@ -38,7 +41,8 @@ public partial class JewelSpawner
             Log.Error("piece factory: no line streak template");
             return;
         }
-        var streak = GameObject.Instantiate(template);
+        // Made where the piece stands, so that a colour without a placement row keeps its streak on the piece.
+        var streak = GameObject.Instantiate(template, item.Transform.Position, template.Transform.LocalRotation);
         streak.Transform.SetParent(item.Transform, true);
         streak.Transform.LocalEulerAngles = j.JewelPower == (int)GameController.Power.ROW_LIGHTING ? new Vector3(180, 180, 90) : Vector3.Zero;
         streak.Transform.SetParent(item.Transform.GetChild(0), true);

@@ -146,11 +146,13 @@ public static class JewelTemplates
 
     /// <summary>
     /// The line streak "RibbonRing", drawn as a column streak one unit across: a light band with two chevrons and
-    /// sparks running up and down it. A row piece turns it.
+    /// sparks running up and down it. A row piece turns it. It rests at scale 0.2, which a piece's render (0.1)
+    /// makes the streak's usual 2 when it takes it on.
     /// </summary>
     private static GameObject BuildHVEffect()
     {
         var root = new GameObject("RibbonRing");
+        root.Transform.LocalScale = new Vector3(0.2f, 0.2f, 0.2f);
         var bias = GameObject.Create("RotBias", root.Transform);
         var rotator = GameObject.Create("Rotator", bias.Transform);
         var ring = Sprite("Ring", JewelEffectArt.Sprite("beam"), Vector3.Zero, rotator.Transform);

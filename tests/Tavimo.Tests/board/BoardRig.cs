@@ -14,9 +14,9 @@ internal sealed class BoardRig : IDisposable
     public readonly GameController Gc;
     public readonly Dictionary<string, string> Assets;
 
-    public BoardRig(Dictionary<string, string>? assets = null, ContentBundle? bundle = null)
+    public BoardRig(Dictionary<string, string>? assets = null, ContentBundle? bundle = null, IRandomSource? random = null)
     {
-        Host = new GameHost();
+        Host = new GameHost(random: random);
         BoardTemplates.Register();
         JewelMaterials.Register();
         JewelTemplates.Register();
