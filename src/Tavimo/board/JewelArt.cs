@@ -21,17 +21,19 @@ public static class JewelArt
 
     private static Atlas? _atlas;
 
-    /// <summary>Every look name, in bake order.</summary>
+    /// <summary>Every look name, in bake order; variants 2 and 3 share variant 0's.</summary>
     public static IEnumerable<string> Looks()
     {
-        for (int n = 0; n < 35; n++) yield return n.ToString();
+        for (int n = 0; n < 35; n++)
+            if (n % 5 is not (2 or 3)) yield return n.ToString();
         foreach (var name in (string[])["99", "35", "36", "SaltSoda1", "SaltSoda2", "Guo", "JamBottle1", "JamBottle2"]) yield return name;
     }
 
     /// <summary>The picture of a material; none for a material without a look.</summary>
     public static Sprite? Look(Material? material) => material == null ? null : Look(material.Name);
 
-    public static Sprite? Look(string name) => Baked.GetSprite(name);
+    public static Sprite? Look(string name) =>
+        Baked.GetSprite(int.TryParse(name, out int n) && n is >= 0 and < 35 && n % 5 is 2 or 3 ? (n - n % 5).ToString() : name);
 
     private static Atlas Baked => _atlas is { IsDestroyed: false } a ? a : (_atlas = Bake());
 
@@ -104,10 +106,10 @@ public static class JewelArt
             case 0: return PolygonShape.Heart(P(0, -1), 84 * k);
             case 1: return new RoundedRectShape(Rect.MinMax(P(-36, -36).X, P(-36, -36).Y, P(36, 36).X, P(36, 36).Y), 17 * k);
             case 2: return new OffsetShape<PolygonShape>(PolygonShape.Star(P(0, -1), 38 * k, 18 * k, 5), 6 * k);
-            case 3: return new OffsetShape<PolygonShape>(PolygonShape.Regular(P(0, 0), 36 * k, 6, 30), 5 * k);
+            case 3: return new OffsetShape<PolygonShape>(PolygonShape.Regular(P(0, 0), 40 * k, 6, 30), 3 * k);
             case 4: return Drop(P(0, 0), 40 * k);
             case 5: return new OffsetShape<PolygonShape>(new PolygonShape([P(0, 40), P(32, 6), P(0, -40), P(-32, 6)]), 4 * k);
-            case 6: return new CircleShape(P(0, 0), 38 * k);
+            case 6: return new CircleShape(P(0, 0), 34 * k);
             default: return new CrescentShape(P(-4, 0), 40 * k, P(14, 10), 31 * k);
         }
     }

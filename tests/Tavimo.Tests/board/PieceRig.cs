@@ -50,7 +50,10 @@ internal sealed class PieceRig : IDisposable
 internal sealed class ScriptedRandom(params int[] values) : IRandomSource
 {
     private readonly Queue<int> _values = new(values);
-    private readonly SeededRandom _rest = new(5);
+    private SeededRandom _rest = new(5);
+
+    /// <summary>Seeded numbers only.</summary>
+    public static ScriptedRandom Seeded(long seed) => new() { _rest = new SeededRandom(seed) };
 
     public void Add(params int[] values)
     {
