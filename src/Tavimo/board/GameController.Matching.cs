@@ -20,9 +20,17 @@ public partial class GameController
     /// </summary>
     public void GetSameTypeJewelPos(int type, Vector2 inPos, List<Vector2> outPos, bool is_New)
     {
-        if (outPos.Contains(inPos)) return;
-        int x = (int)inPos.X, y = (int)inPos.Y;
-        if (x < 0 || y > 8 || x > 8 || y < 0) return;
+        var listed = new CellSet();
+        foreach (var p in outPos)
+            if (IsWhole(p)) listed.Add((int)p.X, (int)p.Y);
+        Fill(type, (int)inPos.X, (int)inPos.Y, outPos, ref listed, is_New);
+    }
+
+    private static bool IsWhole(Vector2 p) => p.X == (int)p.X && p.Y == (int)p.Y && p.X is >= 0 and <= 8 && p.Y is >= 0 and <= 8;
+
+    private static void Fill(int type, int x, int y, List<Vector2> outPos, ref CellSet listed, bool is_New)
+    {
+        if (x < 0 || y > 8 || x > 8 || y < 0 || listed.Has(x, y)) return;
         if (!is_New)
         {
             var piece = PieceAt(x, y);
@@ -31,11 +39,34 @@ public partial class GameController
             if (j.JewelType > 7 || j.JewelType != type || j.is_DestroyAnim) return;
             if (j.Type is JewelObj.Type.JewelIce or JewelObj.Type.Pinggai or JewelObj.Type.ChainBox or JewelObj.Type.ChainBox_B) return;
         }
-        outPos.Add(inPos);
-        GetSameTypeJewelPos(type, new Vector2(inPos.X + 1, inPos.Y), outPos, false);
-        GetSameTypeJewelPos(type, new Vector2(inPos.X - 1, inPos.Y), outPos, false);
-        GetSameTypeJewelPos(type, new Vector2(inPos.X, inPos.Y + 1), outPos, false);
-        GetSameTypeJewelPos(type, new Vector2(inPos.X, inPos.Y - 1), outPos, false);
+        listed.Add(x, y);
+        outPos.Add(new Vector2(x, y));
+        Fill(type, x + 1, y, outPos, ref listed, false);
+        Fill(type, x - 1, y, outPos, ref listed, false);
+        Fill(type, x, y + 1, outPos, ref listed, false);
+        Fill(type, x, y - 1, outPos, ref listed, false);
+    }
+
+    /// <summary>A set of board cells, one bit each.</summary>
+    private struct CellSet
+    {
+        private ulong _low;
+        private uint _high;
+
+        public readonly bool Has(int x, int y)
+        {
+            int i = Index(x, y);
+            return i < 64 ? (_low >> i & 1) != 0 : (_high >> (i - 64) & 1) != 0;
+        }
+
+        public void Add(int x, int y)
+        {
+            int i = Index(x, y);
+            if (i < 64) _low |= 1UL << i;
+            else _high |= 1U << (i - 64);
+        }
+
+        private static int Index(int x, int y) => 9 * y + x;
     }
 
     /// <summary>Moves from <paramref name="list2"/> into <paramref name="list1"/> every cell joined to <paramref name="inPos"/> through <paramref name="list2"/>.</summary>
@@ -66,12 +97,15 @@ public partial class GameController
             maxX = Math.Max(maxX, px); maxY = Math.Max(maxY, py);
         }
         if (inPos.Count == 0) return;
+        var region = new CellSet();
+        foreach (var p in inPos)
+            if (IsWhole(p)) region.Add((int)p.X, (int)p.Y);
         var cells = new List<Vector2>();
         foreach (var template in TemplateList)
             for (int x0 = minX; x0 <= maxX; x0++)
                 for (int y0 = minY; y0 <= maxY; y0++)
                 {
-                    if (!Fits(template, inPos, x0, y0, maxX, maxY, cells)) continue;
+                    if (!Fits(template, region, x0, y0, maxX, maxY, cells)) continue;
                     var info = new MatchingGraphInfo { type = template.type, power = template.power, allPos = new List<Vector2>(cells) };
                     info.middlePos = midpos != NoCell && cells.Contains(midpos) ? midpos : new Vector2(x0 + template.middlePos.X, y0 + template.middlePos.Y);
                     info.jewelType = ShapeColour(info);
@@ -89,18 +123,16 @@ public partial class GameController
     }
 
     /// <summary>Whether the template fits with its corner at (x0, y0); the board cells it covers go into <paramref name="cells"/>.</summary>
-    private static bool Fits(GraphInfo template, List<Vector2> region, int x0, int y0, int maxX, int maxY, List<Vector2> cells)
+    private static bool Fits(GraphInfo template, CellSet region, int x0, int y0, int maxX, int maxY, List<Vector2> cells)
     {
-        cells.Clear();
         if (template.wide > maxX + 1 - x0 || template.height > maxY + 1 - y0) return false;
         for (int k = 0; k < template.wide; k++)
             for (int r = 0; r < template.height; r++)
-            {
-                if (template.data[k, r] <= 0) continue;
-                var cell = new Vector2(x0 + k, y0 + r);
-                if (!region.Contains(cell)) return false;
-                cells.Add(cell);
-            }
+                if (template.data[k, r] > 0 && !region.Has(x0 + k, y0 + r)) return false;
+        cells.Clear();
+        for (int k = 0; k < template.wide; k++)
+            for (int r = 0; r < template.height; r++)
+                if (template.data[k, r] > 0) cells.Add(new Vector2(x0 + k, y0 + r));
         return true;
     }
 

@@ -72,15 +72,13 @@ public static class JewelTemplates
         clips.AddClip(new AnimationClip("Disable", 0.3f).Alpha(mesh, (0f, 1f), (0.3f, 0.45f)));
     }
 
-    /// <summary>The plain piece: a colour-0 piece of life 1 whose "render/Mesh" pops in when it appears.</summary>
+    /// <summary>The plain piece: a colour-0 piece of life 1.</summary>
     private static GameObject BuildJewel()
     {
         var (root, piece, render) = Root("Jewel", 0, 0, 0.1f);
         var mesh = Sprite("Mesh", null, new Vector3(0, 0, MeshDepth), render);
         piece.render!.Mesh = mesh.GetComponent<SpriteRenderer>();
         piece.render.materials = [PieceMaterial("0")];
-        var pop = mesh.AddComponent<Animation>();
-        pop.Clip = new AnimationClip("Show", 0.28f).Scale("", (0f, 0.2f), (0.18f, 1.08f), (0.28f, 1f));
         Clips(render, "Mesh");
         return root;
     }
