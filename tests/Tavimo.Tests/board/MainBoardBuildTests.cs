@@ -55,6 +55,7 @@ public class MainBoardBuildTests
         var spawner = JewelSpawner.spawn!;
         Assert.False(spawner.isNew);
         Assert.Empty(log.Errors);
+        Assert.Equal(20, gc.TemplateList.Count);
         for (int x = 0; x < 9; x++)
             for (int y = 0; y < 9; y++)
             {

@@ -78,6 +78,18 @@ public class PieceCodeTests
     }
 
     [Fact]
+    public void A_drawn_colour_without_a_material_is_logged_and_the_piece_keeps_its_look()
+    {
+        using var rig = new PieceRig();
+        rig.Gc.JewelTypeList = [8];
+        rig.Gc.JewelTypeProportion = [100];
+        using var log = new LogCapture();
+        var piece = rig.Put(1, 1, 10);
+        Assert.Equal((8, "0"), (piece.jewel.JewelType, piece.render!.materials[0]!.Name));
+        Assert.Single(log.Errors, e => e.Contains("no material for colour 8"));
+    }
+
+    [Fact]
     public void Code_999_makes_nothing_and_touches_nothing()
     {
         using var rig = new PieceRig(weights: EightColours);

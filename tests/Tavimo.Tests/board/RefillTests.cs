@@ -34,6 +34,19 @@ public class RefillTests
         Assert.Equal(twoComes, Refills(rig).Contains(2));
     }
 
+    [Theory]
+    [InlineData(new[] { 2, 3, 5 }, new[] { 7, 6, 5 }, 0)]
+    [InlineData(new[] { 1, 2, 3, 5 }, new[] { 7, 6, 5 }, 1)]
+    public void When_every_colour_exceeds_three_the_smallest_shape_is_taken_first_on_ties(int[] row, int[] column, int colour)
+    {
+        using var rig = new PieceRig(weights: [50, 50]);
+        foreach (int x in row) rig.Plain(x, 8, 0).jewel.is_New = true;
+        foreach (int y in column) rig.Plain(4, y, 1).jewel.is_New = true;
+        using var log = new LogCapture();
+        Assert.Equal(colour, rig.Spawner.JewelInstantiate(4, 8, true).GetComponent<JewelObj>()!.jewel.JewelType);
+        Assert.Single(log.Lines, l => l.Contains($"every refill colour completes a shape at (4, 8); it takes {colour}"));
+    }
+
     [Fact]
     public void A_refill_stands_at_its_cell_entered_in_both_grids_with_its_touch_on()
     {

@@ -65,6 +65,22 @@ public class ReshuffleTests
     }
 
     [Fact]
+    public void Without_any_arrangement_with_a_move_the_last_pass_stays_after_50_and_is_logged()
+    {
+        using var rig = new PieceRig(weights: [50, 50]);
+        var pieces = new[] { rig.Plain(0, 0, 0), rig.Plain(8, 0, 1), rig.Plain(0, 8, 0) }.ToList();
+        var cells = pieces.Select(p => p.jewel.JewelPosition).ToList();
+        int passes = 0;
+        rig.Spawner.NewShuffleRandom = () => new SeededRandom(passes++);
+        using var log = new LogCapture();
+        var step = rig.Spawner.Respawn(pieces, cells);
+        Assert.True(step.MoveNext());
+        Assert.Equal(50, passes);
+        Assert.Single(log.Lines, l => l.Contains("the reshuffle found no move in 50 passes"));
+        AssertGridsHold(rig, pieces);
+    }
+
+    [Fact]
     public void The_second_step_comes_1_2_s_later_and_hands_the_level_back()
     {
         using var rig = new PieceRig(weights: [20, 20, 20, 20, 20]);
