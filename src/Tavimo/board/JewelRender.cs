@@ -19,8 +19,4 @@ public sealed class JewelRender : Behaviour
             if (Mesh != null) Mesh.Sprite = JewelArt.Look(_materials.Length > 0 ? _materials[0] : null);
         }
     }
-
-    public Material? material => _materials.Length > 0 ? _materials[0] : null;
-
-    protected override void OnCloned(Component source) => _materials = (Material?[])_materials.Clone();
 }

@@ -34,7 +34,8 @@ public partial class JewelSpawner
     /// <summary>
     /// The piece of a level-map code at cell (x, y) of child map <paramref name="num"/>, or none for 999: made as on
     /// the main board, at the child placement (x − 11 × (C − num) + 11, y, 0), entered in the child map's grids with
-    /// <paramref name="is_recover"/>. Its drawn colours come from the child map's weights.
+    /// <paramref name="is_recover"/>. Until the child-map boards are built, its drawn colours come from the child
+    /// map's weights without a match test.
     /// </summary>
     public virtual GameObject? ChildObstacleInstantiate(int x, int y, TxtJewelObj entry, int num, bool is_recover)
     {
@@ -56,11 +57,7 @@ public partial class JewelSpawner
             objects[x, y] = go;
             pieces[x, y] = piece;
         }
-        if (gc is { is_JiemiMap: true })
-        {
-            var d = 11 * (gc.MapLocation - GetChildMapPos(num));
-            go.Transform.LocalPosition = new Vector3(x - d.X, y - d.Y, go.Transform.LocalPosition.Z);
-        }
+        if (gc is { is_JiemiMap: true }) SetJewelsPos(go, num);
         return go;
     }
 

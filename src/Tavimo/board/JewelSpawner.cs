@@ -216,6 +216,14 @@ public partial class JewelSpawner : Behaviour
         jewel.Transform.LocalPosition = new Vector3(p.X, p.Y, jewel.Transform.LocalPosition.Z);
     }
 
+    /// <summary>Puzzle maps: puts a piece of child map <paramref name="num"/> at its cell, 11 units per slot from the board in play, keeping its depth.</summary>
+    public void SetJewelsPos(GameObject jewel, int num)
+    {
+        var p = jewel.GetComponent<JewelObj>()!.jewel.JewelPosition;
+        var d = 11 * ((GameController.action?.MapLocation ?? Vector2.Zero) - GetChildMapPos(num));
+        jewel.Transform.LocalPosition = new Vector3(p.X - d.X, p.Y - d.Y, jewel.Transform.LocalPosition.Z);
+    }
+
     /// <summary>The 3×3 puzzle slot of board <paramref name="num"/>: (num mod 3, 2 − num div 3); (0, 0) outside 0–8.</summary>
     public static Vector2 GetChildMapPos(int num) =>
         num is >= 0 and <= 8 ? new Vector2(num % 3, 2 - num / 3) : Vector2.Zero;

@@ -172,6 +172,27 @@ public class PieceCodeTests
         Assert.Equal(new Vector2(x, y), go.GetComponent<JewelObj>()!.jewel.JewelPosition);
     }
 
+    [Theory]
+    [InlineData(2, false, 4, 2)]
+    [InlineData(1, false, -7, 2)]
+    [InlineData(0, false, -18, 2)]
+    [InlineData(0, true, -18, 24)]
+    public void A_child_map_piece_stands_by_its_map_and_enters_its_grids(int num, bool puzzle, float x, float y)
+    {
+        using var rig = new PieceRig(weights: EightColours);
+        rig.Gc.ChildMapCount = 3;
+        rig.Gc.ChildMapList = Enumerable.Range(0, 3).Select(_ => (ChildMap?)new ChildMap { JewelGrib = new GameObject?[9, 9], JewelGribScript = new JewelObj?[9, 9] }).ToList();
+        (rig.Gc.is_JiemiMap, rig.Gc.MapLocation) = (puzzle, new Vector2(2, 0));
+        var go = rig.Spawner.ChildObstacleInstantiate(4, 2, new TxtJewelObj { Type = 33 }, num, true)!;
+        Assert.Equal(new Vector3(x, y, 0), go.Transform.LocalPosition);
+        Assert.Same(go, rig.Gc.ChildMapList[num]!.JewelGrib![4, 2]);
+        Assert.Equal((1, 3), (go.GetComponent<JewelObj>()!.jewel.JewelType, go.GetComponent<JewelObj>()!.jewel.JewelPower));
+        Assert.Null(rig.Spawner.JewelGribScript[4, 2]);
+        var alone = rig.Spawner.ChildObstacleInstantiate(5, 2, new TxtJewelObj { Type = 10 }, num, false)!.GetComponent<JewelObj>()!;
+        Assert.InRange(alone.jewel.JewelType, 0, 7);
+        Assert.Null(rig.Gc.ChildMapList[num]!.JewelGrib![5, 2]);
+    }
+
     /// <summary>A piece map of code 7 with the listed codes.</summary>
     internal static TxtJewelObj[,] Map(params (int x, int y, int code)[] codes)
     {
