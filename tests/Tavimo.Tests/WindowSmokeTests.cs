@@ -95,4 +95,31 @@ public class WindowSmokeTests
         Assert.DoesNotContain("level map cannot be read", output);
         File.Delete(png);
     }
+
+    [SkippableFact]
+    public void The_showcase_level_shows_each_colour_in_its_own_hue()
+    {
+        var png = Path.Combine(Path.GetTempPath(), $"tavimo-showcase-{Guid.NewGuid():N}.png");
+        var (exit, output) = RunWindowed("--scene", "PlayScene", "--level", "46", "--screenshot", png, "--frames", "150");
+        Assert.True(exit == 0, output);
+        var picture = AssertPicture(png, 1280, 720);
+        File.Delete(png);
+        // The top row holds the plain pieces 0–6; cells are 66.6 pixels apart and rows of the picture run from the bottom.
+        Color At(int x, float dy = 0) => picture.GetPixel((int)(373 + 66.6f * x), (int)(720 - 92 - dy));
+        var red = At(0, 4);
+        Assert.True(red.R > 0.8f && red.G < 0.45f, $"heart {red}");
+        var orange = At(1);
+        Assert.True(orange.R > 0.85f && orange.G is > 0.45f and < 0.8f && orange.B < orange.G - 0.2f, $"square {orange}");
+        var yellow = At(2);
+        Assert.True(yellow.R > 0.85f && yellow.G > 0.7f && yellow.B < 0.45f, $"star {yellow}");
+        var green = At(3);
+        Assert.True(green.G > green.R + 0.2f && green.G > green.B + 0.1f, $"hexagon {green}");
+        var blue = At(4, -8);
+        Assert.True(blue.B > blue.R + 0.3f, $"drop {blue}");
+        var purple = At(5);
+        Assert.True(purple.B > purple.G + 0.2f && purple.R > purple.G + 0.1f, $"diamond {purple}");
+        var pearl = At(6, -6);
+        Assert.True(pearl.R > 0.8f && pearl.G > 0.8f && pearl.B > 0.8f, $"pearl {pearl}");
+        Assert.DoesNotContain("[Error]", output);
+    }
 }

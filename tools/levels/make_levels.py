@@ -17,6 +17,7 @@ BUNDLES = os.path.join(ROOT, "content", "Bundles")
 W4 = [25, 25, 25, 25, 0, 0, 0, 0, 0, 0]
 W5 = [20, 20, 20, 20, 20, 0, 0, 0, 0, 0]
 W6 = [17, 17, 17, 17, 16, 16, 0, 0, 0, 0]
+W8 = [13, 13, 13, 13, 12, 12, 12, 12, 0, 0]
 
 CELL_LEGEND = {
     ".": "1", " ": "0", "#": "13", "S": "8", "D": "9", "F": "10", "G": "11", "J": "18", "K": "19",
@@ -968,7 +969,31 @@ def build_main():
     ], {"x": "833"}, layer="pieces")
     m.targets = [(98, 18), (93, 10), (97, 20)]
     L[45] = m
+
+    L[46] = showcase()
+
+    m = Map("47", W6, 30)
+    guide(m, [((3, 4), 21, 0)], [0, 1, 2, 3, 4, 5], 47)
+    m.targets = [(0, 20)]
+    L[47] = m
     return L
+
+
+def showcase():
+    """Every plain and special piece code on plain cells: per row of seven the plain pieces, the column lines, the row
+    lines, the bombs, the soap bubbles and the small bombs, each row's colours shifted so no two of a colour touch;
+    beside them the magics and the eighth colour; the random-colour codes only beside random cells, holes and magics."""
+    m = Map("46", W8, 40)
+    rows = [(8, 0, lambda c: c), (7, 2, lambda c: 30 + 3 * c), (6, 4, lambda c: 31 + 3 * c),
+            (5, 6, lambda c: 32 + 3 * c), (4, 1, lambda c: 71 + c), (3, 3, lambda c: 80 + c)]
+    for y, shift, code in rows:
+        for x in range(7):
+            m.put((x, y), str(code((x + shift) % 7)))
+    for p, code in [((7, 8), "51"), ((7, 6), "78"), ((7, 4), "162"), ((8, 7), "10"), ((8, 5), "79"), ((8, 3), "149"),
+                    ((1, 1), "150"), ((4, 1), "151"), ((3, 1), "999"), ((7, 1), "999"), ((0, 0), "999"), ((8, 0), "999")]:
+        m.put(p, code)
+    m.targets = [(2, 30), (7, 15)]
+    return m
 
 
 def build_events():

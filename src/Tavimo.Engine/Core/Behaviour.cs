@@ -18,7 +18,7 @@ public abstract class Behaviour : Component
     private bool _enabled = true;
     internal bool Started;
     internal bool EnabledCalled;
-    internal readonly BehaviourSlots Slots = new();
+    internal BehaviourSlots Slots = new();
 
     public bool Enabled
     {
@@ -39,7 +39,8 @@ public abstract class Behaviour : Component
     {
         Started = false;
         EnabledCalled = false;
-        Slots.Reset();
+        // A copy shares the original's fields; it needs slots of its own.
+        Slots = new BehaviourSlots();
     }
 
     protected internal virtual void Awake() { }
@@ -67,5 +68,4 @@ public abstract class Behaviour : Component
 internal sealed class BehaviourSlots
 {
     public int Update = -1, Late = -1, Fixed = -1;
-    public void Reset() { Update = -1; Late = -1; Fixed = -1; }
 }

@@ -51,7 +51,7 @@ public static partial class BoardArt
         b.Add("IceCell2", Cell, Cell, c => Foam(c, 0.55f, 5, 21));
         b.Add("IceCell3", Cell, Cell, c => Foam(c, 0.9f, 9, 34));
         b.Add("pulu", Cell, Cell, Lawn);
-        b.Add("Jam", Cell, Cell, Jam);
+        b.Add("Jam", Cell, Cell, PaintJam);
         b.Add("3x3", 3 * Cell, 3 * Cell, c => Plate(c, Color.FromHex("#FFFFFF"), Color.FromHex("#6FB8FF"), Color.FromHex("#D8ECFF")));
         b.Add("gw3x3", 3 * Cell, 3 * Cell, c => Plate(c, Color.FromHex("#FFF3F7"), Color.FromHex("#FF7FA8"), Color.FromHex("#FFD3E2")));
         b.Add("pd3x3", 3 * Cell, 3 * Cell, c => Plate(c, Color.FromHex("#FFF8E1"), Color.FromHex("#F2B233"), Color.FromHex("#FFE7A3")));
@@ -102,7 +102,8 @@ public static partial class BoardArt
         c.Highlight(turf, 0.2f);
     }
 
-    private static void Jam(PixelCanvas c)
+    /// <summary>Jam over a cell, in a canvas of one cell.</summary>
+    internal static void PaintJam(PixelCanvas c)
     {
         c.DrawWithShadow(x =>
         {

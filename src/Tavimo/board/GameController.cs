@@ -85,10 +85,13 @@ public partial class GameController : Behaviour
 
     protected override void Awake() => action = this;
 
-    /// <summary>Switches itself off and starts the board build of the level being entered.</summary>
+    /// <summary>
+    /// Takes the match templates (loaded afresh when the level was entered without the home, which holds them),
+    /// switches itself off and starts the board build of the level being entered.
+    /// </summary>
     protected override void Start()
     {
-        TemplateList = DataLoader.Data?.TemplateList ?? new();
+        TemplateList = DataLoader.Data?.TemplateList is { Count: > 0 } loaded ? loaded : new DataLoader().loadTemp();
         Enabled = false;
         var grid = GribManager.cell;
         if (PLayerInfo.MapPlayer is not { } level || !grid.IsAlive())

@@ -9,6 +9,20 @@ public partial class JewelSpawner
 {
     private const int ArrowKind = 28;
 
+    /// <summary>The level-map code of an arrow cell.</summary>
+    private const int ArrowCode = 172;
+
+    /// <summary>
+    /// An arrow cell holds an invisible placeholder piece of the arrow kind; the footprint's start cell (child
+    /// type 1) builds the arrow over it.
+    /// </summary>
+    private static void ArrowCell(JewelObj piece, TxtJewelObj entry, Action build)
+    {
+        (piece.jewel.Type, piece.jewel.JewelType, piece.jewel.JewelPower) = (JewelObj.Type.Fangxiang, 99, 0);
+        piece.Transform.Find("render")?.GameObject.SetActive(false);
+        if (entry.ChildType == 1) build();
+    }
+
     /// <summary>Builds the arrow whose start cell is (x, y) of the map in play, unless an arrow covers that cell already.</summary>
     public void InstantiateFangxiang(int x, int y)
     {

@@ -3,8 +3,6 @@ namespace Tavimo;
 // The hint controller's idle delay and no-move flag, as the board moves switch it.
 public partial class Supporter
 {
-    /// <summary>The board has no move left.</summary>
-    public bool isNomove;
 
     /// <summary>Seconds of idling before the hint shows.</summary>
     public float SP_DELAY = 5f;

@@ -60,6 +60,7 @@ public static class GameScenes
         UiContent.Register();
         BoardTemplates.Register();
         JewelMaterials.Register();
+        JewelTemplates.Register();
         scenes.Register(Launcher.FirstScene, BootScenes.BuildLoadingScene);
         scenes.Register("Load", BootScenes.BuildLoad);
         scenes.Register("HomeScene", StartupScene.Build);

@@ -22,7 +22,8 @@ public static class Launcher
             GameScenes.Register(host.Scenes);
             if (options.Level is { } level) (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, options.Bundle);
             DemoMove.Type = options.DemoMove;
-            var first = options.Scene ?? (options.Level != null ? LevelEntryStandIn.SceneName : FirstScene);
+            // A level is entered through the level entry, which loads the play scene with it.
+            var first = options.Level != null && options.Scene is null or "PlayScene" ? LevelEntryStandIn.SceneName : options.Scene ?? FirstScene;
             if (!host.Scenes.Has(first))
             {
                 Console.Error.WriteLine("unknown scene " + first);

@@ -4,8 +4,8 @@ using Tavimo.Engine;
 namespace Tavimo;
 
 /// <summary>
-/// Level entry until level selection exists (the `--level` switch): loads the configuration tables and the map
-/// bundles, takes the level's row of "Map" and enters "PlayScene" through the transit screen.
+/// Level entry until level selection exists (the `--level` switch): loads the configuration and atlas bundles,
+/// the map bundles and the tables, takes the level's row of "Map" and enters "PlayScene" through the transit screen.
 /// </summary>
 public sealed class LevelEntryStandIn : Behaviour
 {
@@ -27,9 +27,8 @@ public sealed class LevelEntryStandIn : Behaviour
 
     private IEnumerator Enter()
     {
-        var configuration = ContentBundle.LoadBuiltInAsync("Configuration/configuration");
-        yield return configuration;
-        DataBaseLoad.configurationAB = configuration.Bundle;
+        yield return DataBaseLoad.LoadBuiltInBundles();
+        SpritePool.OnAwake();
         yield return DataBaseLoad.LoadMapBundles();
         if (new DataBaseLoad().LoadConfigurationTables() != null) yield break;
         List<Plat> levels;

@@ -58,7 +58,7 @@ public static class PlayStandInScene
 
     /// <summary>
     /// The board's objects: the grid manager with its templates and parents, the piece factory, the effect
-    /// spawner with the mask template, the hint and drop controllers, and the level controller last.
+    /// spawner with its layer and templates, the mask template, the hint and drop controllers, and the level controller last.
     /// </summary>
     public static GribManager BuildBoard()
     {
@@ -79,8 +79,12 @@ public static class PlayStandInScene
         var pieces = Layer("JewelParent", -1);
         grid.MaskParent = Layer("MaskParent", -2);
 
+        var effects = new GameObject("EffectSpawner").AddComponent<EffectSpawner>();
+        effects.MaskPrefabs = Resources.Load<GameObject>(BoardTemplates.Mask);
+        effects.parent = Layer("EffectParent", -3);
+        effects.BoomEffect = Resources.Load<GameObject>(JewelTemplates.BoomEffect);
+        effects.JewelHVEffect = Resources.Load<GameObject>(JewelTemplates.HVEffect);
         new GameObject("JewelSpawner").AddComponent<JewelSpawner>().JewelParent = pieces;
-        new GameObject("EffectSpawner").AddComponent<EffectSpawner>().MaskPrefabs = Resources.Load<GameObject>(BoardTemplates.Mask);
         new GameObject("Supporter").AddComponent<Supporter>();
         var drop = new GameObject("SpawnController").AddComponent<SpawnController>();
         var gc = new GameObject("GameController").AddComponent<GameController>();

@@ -87,4 +87,27 @@ public class HierarchyTests
         Assert.Same(copy.Transform.Find("render"), ch.Items[0]);
         Assert.Same(SceneManager.ActiveScene, copy.Scene);
     }
+
+    private sealed class Ticker : Behaviour
+    {
+        public int Ticks;
+        protected internal override void Awake() => Enabled = false;
+        protected internal override void Update() => Ticks++;
+    }
+
+    [Fact]
+    public void Copies_of_one_template_each_get_their_own_frame_calls()
+    {
+        using var e = new HeadlessEngine();
+        GameObject template;
+        using (AssetScope.Open())
+        {
+            template = new GameObject("t");
+            template.AddComponent<Ticker>();
+        }
+        var copies = Enumerable.Range(0, 3).Select(_ => GameObject.Instantiate(template).GetComponent<Ticker>()!).ToList();
+        foreach (var c in copies) c.Enabled = true;
+        e.Frame(2);
+        Assert.All(copies, c => Assert.Equal(2, c.Ticks));
+    }
 }

@@ -20,7 +20,7 @@ internal static class LevelLint
     private static readonly Dictionary<string, int[]> GuideMarks = new()
     {
         ["1"] = [21, 5, 1], ["2"] = [3, 11], ["3"] = [6, 2], ["5"] = [23, 2], ["7"] = [9, 2], ["44"] = [1],
-        ["15"] = [], ["23"] = [], ["32"] = [],
+        ["47"] = [21], ["15"] = [], ["23"] = [], ["32"] = [],
     };
 
     /// <summary>Per mark type, the shape the swap must form around the swap's first cell.</summary>
@@ -173,7 +173,6 @@ internal static class LevelLint
         }
         var weights = tail.Skip(16).Take(10).Select(w => int.TryParse(w, out int v) ? v : -1).ToArray();
         if (weights.Any(w => w < 0) || weights.Take(8).Sum() == 0) add(map.Name, "ten colour weights, some colour above 0");
-        if (weights[7] != 0) add(map.Name, "colour 7 has no material: its weight stays 0");
         if (tail[12] != "0" && Named(files, tail[12], add) is { } hats) CheckHats(tail[12], hats, add);
         CheckPlates(map, add);
         if (Named(files, tail[26], add) is not { } pieceText) return null;
@@ -350,7 +349,7 @@ internal static class LevelLint
         var config = Path.Combine(content, "Bundles", "Configuration", "configuration");
         var maps = Files(Path.Combine(content, "Bundles", "map"));
         var rows = File.ReadAllText(Path.Combine(config, "Map")).TrimEnd('\n').Split('\n').Select(l => l.Split('\t')).ToList();
-        if (rows.Count != 45) problems.Add($"configuration/Map: {rows.Count} levels instead of 45");
+        if (rows.Count != 47) problems.Add($"configuration/Map: {rows.Count} levels instead of 47");
         for (int i = 0; i < rows.Count; i++)
         {
             var r = rows[i];

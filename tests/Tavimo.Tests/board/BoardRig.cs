@@ -19,6 +19,7 @@ internal sealed class BoardRig : IDisposable
         Host = new GameHost(random: random);
         BoardTemplates.Register();
         JewelMaterials.Register();
+        JewelTemplates.Register();
         Prefs.Store = new MemoryKeyValueStore();
         GameController.is_Bar = GameController.is_Pintu = false;
         PLayerInfo.MapPlayer = null;

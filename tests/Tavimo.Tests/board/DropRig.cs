@@ -68,7 +68,7 @@ internal sealed class RecordingSpawner : JewelSpawner
 }
 
 /// <summary>Draws the queued numbers in order, then the lowest allowed value.</summary>
-internal sealed class ScriptedRandom(params int[] values) : IRandomSource
+internal sealed class QueuedDraws(params int[] values) : IRandomSource
 {
     private readonly Queue<int> _values = new(values);
 

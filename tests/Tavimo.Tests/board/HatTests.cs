@@ -38,7 +38,7 @@ public class HatTests
     [InlineData("3_10+25_20+25_40+0_30+50", 75, 40)]
     public void The_roll_takes_a_draw_modulo_the_weights_and_picks_a_candidate(string entry, int draw, int code)
     {
-        using var rig = HatBoard(new ScriptedRandom(draw), (4, 8, entry));
+        using var rig = HatBoard(new QueuedDraws(draw), (4, 8, entry));
         rig.Board.Grid.SetMaoziCell();
         Assert.Equal(code, rig.Board.Cell(4, 8).MaoziType);
     }
@@ -46,7 +46,7 @@ public class HatTests
     [Fact]
     public void The_first_pass_puts_on_the_hat_with_its_preview_and_a_later_pass_spins_it_and_shows_the_new_preview_later()
     {
-        using var rig = HatBoard(new ScriptedRandom(0, 99), (4, 8, "1_10+30_20+50_30+20"));
+        using var rig = HatBoard(new QueuedDraws(0, 99), (4, 8, "1_10+30_20+50_30+20"));
         var grid = rig.Board.Grid;
         var cell = rig.Board.Cell(4, 8);
         grid.SetMaoziCell();

@@ -144,7 +144,7 @@ public class SpawnControllerTests
     [MemberData(nameof(HandOuts))]
     public void A_hat_hands_out_its_shown_piece_when_its_chance_comes_up(string entry, int shown, int state, int[] draws, string expected, bool rolls)
     {
-        using var rig = new DropRig(DropRig.Columns(".oooooooo"), map => map.Hats = HatGrid((0, 8, entry)), new ScriptedRandom(draws));
+        using var rig = new DropRig(DropRig.Columns(".oooooooo"), map => map.Hats = HatGrid((0, 8, entry)), new QueuedDraws(draws));
         rig.Factory.Kinds[5] = (JewelObj.Type.Jewel, 0);
         rig.Factory.Kinds[51] = (JewelObj.Type.Jewel, 8);
         var cell = rig.Board.Cell(0, 8);

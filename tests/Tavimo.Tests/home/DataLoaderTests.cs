@@ -50,13 +50,14 @@ public class DataLoaderTests
     public void A_bad_home_table_is_logged_and_does_not_escape()
     {
         var texts = Tables.Authored();
-        texts["Map"] = texts["Map"] + "46\t1\t20\t0\t0\t目标\t0\n";
+        int line = Tables.LineCount(texts["Map"]) + 1;
+        texts["Map"] = texts["Map"] + $"{line}\t1\t20\t0\t0\t目标\t0\n";
         Tables.Use(texts);
         using var host = new GameHost();
         using var log = new LogCapture();
         var home = CreateHub();
         Assert.False(home.LoadingDone);
-        Assert.Equal(("Map", 46, 7), (home.LoadError!.Asset, home.LoadError.Line, home.LoadError.Column));
+        Assert.Equal(("Map", line, 7), (home.LoadError!.Asset, home.LoadError.Line, home.LoadError.Column));
         Assert.Single(log.Lines);
     }
 }

@@ -31,6 +31,7 @@ public static partial class AtlasRecipes
         ["chest"] = Chest,
         ["bubble"] = Bubble,
         ["redpacket"] = RedPacket,
+        ["piece"] = (c, a) => JewelArt.Draw(c, a.Label),
     };
 
     public static bool Has(string recipe) => All.ContainsKey(recipe);

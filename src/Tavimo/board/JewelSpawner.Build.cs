@@ -1,0 +1,169 @@
+using System.Numerics;
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+// The main-board build: the fixed pieces, then a random piece for every cell of code 7, again until a move exists;
+// the random piece itself, the guided move's touch limit and the "Enable" clip on every plain piece.
+public partial class JewelSpawner
+{
+    /// <summary>The builds one board may take before the last is kept without a move.</summary>
+    public const int BuildLimit = 25;
+
+    /// <summary>
+    /// Builds the main board from <paramref name="Map"/>: the old pieces go, the fixed codes are made column by
+    /// column from the bottom, then the random pieces, and the board is built again while it has no move (at most
+    /// <see cref="BuildLimit"/> builds). A guided level then limits touch to its first move.
+    /// </summary>
+    public void JewelMapCreate(TxtJewelObj[,] Map, bool is_AllCleanretry, Vector2 pos)
+    {
+        var gc = GameController.action;
+        int builds = 0;
+        do
+        {
+            Build(Map, is_AllCleanretry, pos);
+            builds++;
+        }
+        while (Supporter.sp is { } sp && !sp.isNoMoreMove() && builds < BuildLimit);
+        if (builds == BuildLimit && Supporter.sp is { isNomove: true })
+            Log.Warning($"piece factory: map {PLayerInfo.MapPlayer?.Name ?? "(unnamed)"} has no move after {BuildLimit} builds; the last board stays");
+        if (gc is { is_limit: not 0 })
+        {
+            if (gc.LimitList.Count >= 2) LimitMove(gc.LimitList[0], gc.LimitList[1]);
+            else Log.Error($"piece factory: the guided move lists {gc.LimitList.Count} positions; every piece stays touchable");
+        }
+        isNew = false;
+    }
+
+    private void Build(TxtJewelObj[,] map, bool is_AllCleanretry, Vector2 pos)
+    {
+        foreach (var piece in JewelGribScript)
+            if (piece.IsAlive()) EngineObject.Destroy(piece.GameObject);
+        if (GameController.action is { } gc)
+        {
+            gc.CheckLineList.RemoveAll(o => !o.IsAlive());
+            gc.A_To_B_Strat.RemoveAll(p => !p.IsAlive());
+            gc.A_To_B_End.RemoveAll(p => !p.IsAlive());
+        }
+        _unknownCodes.Clear();
+        JewelGrib = new GameObject?[9, 9];
+        JewelGribScript = new JewelObj?[9, 9];
+        for (int x = 0; x < 9; x++)
+            for (int y = 0; y < 9; y++)
+                if (JewelGribScript[x, y] == null && map[x, y] is { Type: not 7 } entry)
+                    ObstacleInstantiate(x, y, entry, is_AllCleanretry, pos, true);
+        for (int x = 0; x < 9; x++)
+            for (int y = 0; y < 9; y++)
+                if (JewelGribScript[x, y] == null && map[x, y] is { Type: 7 })
+                    RJewelInstantiate(x, y, is_AllCleanretry, pos);
+    }
+
+    /// <summary>
+    /// A random piece at (x, y), entered in both grids, of a colour that makes no match with the pieces standing:
+    /// a soap bubble when the colour is an open target of a soap-bubble level, and in an event room two in five
+    /// carry the event coin.
+    /// </summary>
+    public GameObject RJewelInstantiate(int x, int y, bool is_AllCleanretry, Vector2 pos)
+    {
+        var piece = NewPiece(JewelObject);
+        var go = piece.GameObject;
+        piece.txtId = 7;
+        Place(go, x, y, is_AllCleanretry, pos);
+        ScaleFirstChild(go, new Vector3(0.1f, 0.1f, 0.1f));
+        Enter(piece, x, y);
+        int f = randomjewel(x, y, false, true);
+        var gc = GameController.action;
+        var j = piece.jewel;
+        if (gc is { is_SoapBubbleIn: true })
+        {
+            bool target = f <= 7 && gc.GameType == (int)GameController.GameMode.Clear && IsTargetKind(gc, f);
+            j.Type = target ? JewelObj.Type.SoapBubble : JewelObj.Type.Jewel;
+            SetMaterial(piece.render, ColourMaterial(f, target ? 4 : 0));
+        }
+        else if (f <= 7)
+        {
+            j.Type = JewelObj.Type.Jewel;
+            SetMaterial(piece.render, ColourMaterial(f, 0));
+            if (gc is { is_ActivityRoom: true } && Rng.Range(0, 100) % 5 is 0 or 1) AddHuoDongBi(piece);
+        }
+        else
+            switch (f)
+            {
+                case 36:
+                    j.Type = JewelObj.Type.JamBottle;
+                    SetMaterial(piece.render, Entry(_materialsPool.JamBottle, j.JewelLife - 1));
+                    break;
+                case 21:
+                    SetMaterial(piece.render, _materialsPool.Guo);
+                    j.Type = JewelObj.Type.Pot;
+                    break;
+                case 20:
+                    j.Type = JewelObj.Type.SaltSoda;
+                    SetMaterial(piece.render, Entry(_materialsPool.SaltSoda, j.JewelLife - 1));
+                    break;
+            }
+        j.JewelPosition = new Vector2(x, y);
+        j.JewelType = f <= 7 ? f : 99;
+        if (gc is { is_JiemiMap: true }) SetJewelsPos(go);
+        return go;
+    }
+
+    /// <summary>Whether colour <paramref name="colour"/> is the kind of one of the level's targets.</summary>
+    private static bool IsTargetKind(GameController gc, int colour)
+    {
+        if (gc.GameInfo is not { Length: > 0 } info) return false;
+        for (int i = 0; i < info[0] && 1 + 2 * i < info.Length; i++)
+            if (info[1 + 2 * i] == colour) return true;
+        return false;
+    }
+
+    /// <summary>The event coin: a copy of "EffectPref/Jewel/HuoDongBi" at the piece's lower right, a direct child of its render.</summary>
+    private void AddHuoDongBi(JewelObj piece)
+    {
+        piece.jewel.is_HuoDongBi = true;
+        if (Resources.Load<GameObject>(JewelTemplates.HuoDongBi) is not { } template || piece.render == null)
+        {
+            Log.Error("piece factory: no event coin template");
+            return;
+        }
+        var coin = GameObject.Instantiate(template);
+        coin.Transform.SetParent(piece.Transform, true);
+        coin.Transform.LocalPosition = new Vector3(0.35f, -0.24f, 0);
+        coin.Transform.LocalScale = new Vector3(0.4f, 0.4f, 0.4f);
+        coin.Transform.SetParent(piece.render.Transform, true);
+        var sprite = SpritePool.LoadGameObjct("ChengJu")?.GetComponent<AtlasMap>()?.GetSpriteByName("Group 4");
+        if (sprite != null && coin.GetComponent<SpriteRenderer>() is { } look) look.Sprite = sprite;
+    }
+
+    /// <summary>
+    /// Leaves only the pieces at <paramref name="pos1"/> and <paramref name="pos2"/> touchable: every piece's touch
+    /// box goes off, then those two come on. A cell without a piece enables nothing and is logged.
+    /// </summary>
+    public virtual void LimitMove(Vector2 pos1, Vector2 pos2)
+    {
+        foreach (var piece in JewelGribScript)
+            if (piece.AliveOrNull()?.GetComponent<BoxCollider2D>() is { } touch) touch.Enabled = false;
+        foreach (var p in (ReadOnlySpan<Vector2>)[pos1, pos2])
+        {
+            int x = (int)p.X, y = (int)p.Y;
+            var piece = x is >= 0 and <= 8 && y is >= 0 and <= 8 ? JewelGribScript[x, y].AliveOrNull() : null;
+            if (piece?.GetComponent<BoxCollider2D>() is { } touch) touch.Enabled = true;
+            else Log.Error($"piece factory: the guided move names {GameController.FormatPos(p)}, which holds no piece");
+        }
+    }
+
+    /// <summary>Plays "Enable" on every plain piece of the main board and of every child map, the star piece left out.</summary>
+    public void EnableAllJewel()
+    {
+        var gc = GameController.action;
+        void Enable(JewelObj?[,]? grid)
+        {
+            if (grid == null) return;
+            foreach (var piece in grid)
+                if (piece.IsAlive() && piece != gc?.JewelStar && piece.jewel.Type == JewelObj.Type.Jewel) piece.JewelEnable();
+        }
+        Enable(JewelGribScript);
+        if (gc == null) return;
+        for (int i = 0; i < gc.ChildMapCount && i < gc.ChildMapList.Count; i++) Enable(gc.ChildMapList[i]?.JewelGribScript);
+    }
+}
