@@ -16,19 +16,8 @@ public static class MusicTracks
     public static IReadOnlyList<MusicTrack> Parse(string text, string fileName)
     {
         var tracks = new List<MusicTrack>();
-        int lineNo = 0;
-        foreach (var raw in text.Split('\n'))
+        foreach (var (lineNo, cols, path) in RecipeLines.Read(text, fileName))
         {
-            lineNo++;
-            var line = raw.TrimEnd('\r');
-            if (line.Trim().Length == 0 || line.TrimStart().StartsWith('#')) continue;
-            var cols = line.Split('\t');
-            var path = cols[0].Trim();
-            if (path.Length == 0)
-            {
-                Log.Error($"{fileName}:{lineNo}: no path");
-                continue;
-            }
             var track = ParseLine(cols, path, out string? error);
             if (error != null) Log.Error($"{fileName}:{lineNo}: {path}: {error}; the track is silent");
             tracks.Add(track);

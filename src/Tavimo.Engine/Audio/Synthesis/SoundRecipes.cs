@@ -15,27 +15,8 @@ public static class SoundRecipes
     public static IReadOnlyList<SoundRecipe> Parse(string text, string fileName)
     {
         var recipes = new List<SoundRecipe>();
-        var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
-        int lineNo = 0;
-        foreach (var raw in text.Split('\n'))
-        {
-            lineNo++;
-            var line = raw.TrimEnd('\r');
-            if (line.Trim().Length == 0 || line.TrimStart().StartsWith('#')) continue;
-            var cols = line.Split('\t');
-            var path = cols[0].Trim();
-            if (path.Length == 0)
-            {
-                Log.Error($"{fileName}:{lineNo}: no path");
-                continue;
-            }
-            if (!seen.Add(path))
-            {
-                Log.Error($"{fileName}:{lineNo}: {path} is already defined; line ignored");
-                continue;
-            }
+        foreach (var (lineNo, cols, path) in RecipeLines.Read(text, fileName))
             recipes.Add(ParseLine(cols, path, fileName, lineNo));
-        }
         return recipes;
     }
 
