@@ -46,7 +46,4 @@ public partial class GameController
     public bool ishold;
     /// <summary>A booster is being aimed.</summary>
     public bool PopBoom;
-
-    /// <summary>Rebuilds the target panel. Stand-in until the target panel exists: does nothing.</summary>
-    public void ShowTarget() { }
 }

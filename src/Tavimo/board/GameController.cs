@@ -121,8 +121,6 @@ public partial class GameController : Behaviour
         PartWinChecker(mode);
     }
 
-    public void TargetCountChange(int i, int type) => Calls.Add($"TargetCountChange({i},{type})");
-
     /// <summary>A hook that does nothing.</summary>
     public void CheckMissionComplete(int type, JewelObj? jewel, int mission) { }
 }

@@ -2,7 +2,7 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-/// <summary>The target panel. Stand-in until the target panel exists: only its entries.</summary>
+/// <summary>The target panel: its child "back/jewel" holds one layout per number of targets.</summary>
 public sealed class TargetObj : Behaviour
 {
     public static TargetObj? target;
@@ -10,8 +10,16 @@ public sealed class TargetObj : Behaviour
     /// <summary>One entry per level target, sized by the level-map reader and filled by the panel.</summary>
     public Target?[] targetList = [];
 
+    /// <summary>The layouts for one, two and three targets.</summary>
+    public List<GameObject> jewel_soap = new();
+
     protected override void Awake() => target = this;
 }
 
-/// <summary>One target entry of the panel; the panel fills it.</summary>
-public sealed class Target;
+/// <summary>One target entry of the panel: its target type and, for colours and fall items, its kind.</summary>
+public sealed class Target
+{
+    public int Type;
+    public int JewelType;
+    public int Count;
+}
