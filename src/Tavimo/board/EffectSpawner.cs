@@ -4,8 +4,8 @@ using Tavimo.Engine;
 namespace Tavimo;
 
 /// <summary>
-/// The play scene's effect factory. Until the board effects exist it holds the mask template and the step
-/// count, and the effects only write a log line.
+/// The play scene's effect factory: the board's effect layer and templates, the step and gold texts, the combo
+/// countdown, the clear bursts and the flights to the target panel.
 /// </summary>
 public partial class EffectSpawner : Behaviour
 {
@@ -17,9 +17,25 @@ public partial class EffectSpawner : Behaviour
     /// <summary>The step count last shown.</summary>
     public int Step;
 
-    protected override void Awake() => effect = this;
+    /// <summary>The armed-bomb glows by colour, and the look of a finished magic.</summary>
+    public List<GameObject?> jewelBoomType = new();
+    public GameObject? Magic_End;
 
-    public void SetStep(int _step) => Step = _step;
+    public LinearElimination _LinearElimination = new();
+
+    protected override void Awake()
+    {
+        effect = this;
+        for (int c = 0; c < JewelMaterials.Colours.Length; c++) jewelBoomType.Add(Resources.Load<GameObject>(EffectTemplates.ArmedBomb + c));
+        Magic_End = Resources.Load<GameObject>(EffectTemplates.MagicEnd);
+    }
+
+    /// <summary>Shows the steps left on the step counter.</summary>
+    public void SetStep(int _step)
+    {
+        Step = _step;
+        if (GameController.action?.step is { } label) label.Content = _step.ToString();
+    }
 
     public void SoapCash(Vector2 pos, int type) => Log.Info($"effect SoapCash {pos} {type}");
 
@@ -28,6 +44,4 @@ public partial class EffectSpawner : Behaviour
     public void IceCrash(Vector2 pos) => Log.Info($"effect IceCrash {pos}");
 
     public void LockCrash(Vector2 pos) => Log.Info($"effect LockCrash {pos}");
-
-    public void ObjTargetMove(Vector3 pos, int type, int i) => Log.Info($"effect ObjTargetMove {pos} {type} {i}");
 }

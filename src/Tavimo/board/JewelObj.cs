@@ -74,17 +74,6 @@ public partial class JewelObj : Behaviour
 
     protected override void OnCloned(Component source) => jewel = jewel.Copy();
 
-    /// <summary>
-    /// The damage entry of the piece. Until piece behaviour exists, damage removes the piece after
-    /// <paramref name="fTime"/> seconds.
-    /// </summary>
-    public void Destroy(int n, bool is_power, float fTime, bool is_drop, bool is_PowerSelf)
-    {
-        _ = (n, is_power, is_drop, is_PowerSelf);
-        var go = GameObject;
-        TimeMgr.Wait(fTime, () => { if (go.IsAlive()) EngineObject.Destroy(go); });
-    }
-
     /// <summary>Lets the piece match after it settled or was moved. Stand-in until match gathering exists: does nothing.</summary>
     public void RuleChecker() { }
 }

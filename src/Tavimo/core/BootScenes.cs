@@ -61,6 +61,7 @@ public static class GameScenes
         BoardTemplates.Register();
         JewelMaterials.Register();
         JewelTemplates.Register();
+        EffectTemplates.Register();
         scenes.Register(Launcher.FirstScene, BootScenes.BuildLoadingScene);
         scenes.Register("Load", BootScenes.BuildLoad);
         scenes.Register("HomeScene", StartupScene.Build);

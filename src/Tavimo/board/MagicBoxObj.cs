@@ -1,0 +1,10 @@
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>The record of a magic box piece.</summary>
+public sealed class MagicBoxObj : Behaviour
+{
+    /// <summary>Arms the box when it is hit. The box does not arm yet.</summary>
+    public void NeedToShow() { }
+}
