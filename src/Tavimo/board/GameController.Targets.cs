@@ -164,6 +164,7 @@ public partial class GameController
     /// </summary>
     public void TargetCountChange(int i, int type)
     {
+        Calls.Add($"TargetCountChange({i},{type})");
         if (CollectPlayCount < 1) Is_CollectPlay = false;
         var panel = target;
         if (panel == null || Target == null || i < 0 || i >= TargetCount) return;

@@ -3,39 +3,150 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-// Least form of the piece's gravity until piece behaviour lands: straight down only.
+// Gravity: the cells a piece falls through, straight down and diagonally into shadowed cells, and the collection
+// of fall items on the bottom cell of their column.
 public partial class JewelObj
 {
+    private static readonly Vector2 NoMove = new(-1, -1);
+
     /// <summary>
-    /// Takes the landing cell in the piece grid at once: the lowest free cell of the column below the piece,
-    /// passing positions without a cell, stopping at a piece or an air wall. The mover gets the landing cell and
-    /// starts at once with <paramref name="Is_drop"/>, otherwise at <see cref="GoOnMove"/>.
+    /// Moves the piece in both grids to where it comes to rest at once and hands the path to its mover; a path
+    /// found while the mover still walks is appended to the walk. <paramref name="isNew"/> marks a refill piece
+    /// entering its own cell; <paramref name="Is_drop"/> starts the mover now.
     /// </summary>
     public void getNewPosition(bool isNew, bool Is_drop)
     {
-        _ = isNew;
         var spawner = JewelSpawner.spawn;
-        var cells = GribManager.cell?.GribCellObj;
-        if (spawner == null || cells == null) return;
-        int x = (int)jewel.JewelPosition.X, y = (int)jewel.JewelPosition.Y;
-        int land = y;
-        for (int k = y - 1; k >= 0; k--)
+        if (spawner == null || GribManager.cell == null) return;
+        var steps = new List<int>();
+        var path = new List<Vector2>();
+        var at = jewel.JewelPosition;
+        bool first = isNew;
+        while (true)
         {
-            if (cells[x, k] is not { } c) continue;
-            if (c.cell.Type == CellObj.CellType.Airwall || spawner.JewelGribScript[x, k] != null) break;
-            land = k;
-        }
-        if (land != y)
-        {
+            var next = CheckPos(at, first);
+            first = false;
+            if (next == NoMove) break;
+            path.Add(next);
+            steps.Add(next.X == at.X ? 1 : next.X < at.X ? 2 : 3);
+            int x = (int)at.X, y = (int)at.Y;
             if (spawner.JewelGribScript[x, y] == this) (spawner.JewelGribScript[x, y], spawner.JewelGrib[x, y]) = (null, null);
-            (spawner.JewelGribScript[x, land], spawner.JewelGrib[x, land]) = (this, GameObject);
-            jewel.JewelPosition = new Vector2(x, land);
+            jewel.JewelPosition = next;
+            (spawner.JewelGribScript[(int)next.X, (int)next.Y], spawner.JewelGrib[(int)next.X, (int)next.Y]) = (this, GameObject);
+            at = next;
         }
-        var target = new Vector3(x, land, Transform.LocalPosition.Z);
-        if (jewelMove == null || Transform.LocalPosition == target) return;
+        if (steps.Count == 0) return;
+        Supporter.sp?.RefreshShortTime();
         jewel.is_Stable = false;
-        jewelMove.Target = target;
-        if (Is_drop) jewelMove.Enabled = true;
+        is_Indestroy = false;
+        if (jewelMove == null) return;
+        if (jewelMove.stepList.Count == 0)
+        {
+            jewelMove.SetNewMoveBehavior(steps, path);
+            if (Is_drop) jewelMove.Enabled = true;
+            return;
+        }
+        if (jewelMove.posList[^1] == jewel.JewelPosition) return;
+        jewelMove.stepList.AddRange(steps);
+        jewelMove.posList.AddRange(path);
+    }
+
+    /// <summary>The next cell of a fall from <paramref name="position"/>: straight down, else right or left diagonally; (−1, −1) for none.</summary>
+    public Vector2 CheckPos(Vector2 position, bool isNew)
+    {
+        int x = (int)position.X, y = (int)position.Y;
+        int a = y, b = isNew ? y + 1 : y;
+        for (int r = y - 1; r >= 0; r--)
+        {
+            var c = CellAt(x, r);
+            if (c != null && c.cell.CellEffect != 4 && c.cell.Type != CellObj.CellType.Airwall && PieceIn(x, r) == null)
+            {
+                a = r;
+                continue;
+            }
+            if (c != null && c.cell.Type == CellObj.CellType.Airwall) break;
+            if (PieceIn(x, r) is { } p && Fixed(p.jewel.Type)) break;
+        }
+        if (jewel.Type is Type.Fall or Type.MoveIce or Type.Qiqiu) return a < b ? new Vector2(x, a) : NoMove;
+        if (a != b) return new Vector2(x, a);
+        if (Slides(x + 1, y)) return new Vector2(x + 1, y - 1);
+        if (Slides(x - 1, y)) return new Vector2(x - 1, y - 1);
+        return NoMove;
+    }
+
+    /// <summary>
+    /// Whether a piece in row y may slide into (c, y − 1): the cell is free and playable, and column c above it is
+    /// shut by a blocker with no piece below the blocker that could fill it.
+    /// </summary>
+    private static bool Slides(int c, int y)
+    {
+        if (c is < 0 or > 8 || y - 1 < 0) return false;
+        var target = CellAt(c, y - 1);
+        if (target == null || target.cell.Type == CellObj.CellType.Airwall || target.cell.CellEffect == 4 || PieceIn(c, y - 1) != null) return false;
+        int feeders = 0;
+        for (int r = y; r <= 8; r++)
+        {
+            var cell = CellAt(c, r);
+            if (cell != null && cell.cell.Type == CellObj.CellType.Airwall) return feeders == 0;
+            var piece = PieceIn(c, r);
+            if (piece != null && Fixed(piece.jewel.Type)) return feeders == 0;
+            if (piece != null && cell != null && Feeder(piece.jewel.Type)) feeders++;
+        }
+        return false;
+    }
+
+    /// <summary>Pieces that end a fall onto them and shut a neighbour column.</summary>
+    private static bool Fixed(Type t) => t is Type.Ice or Type.Iron or Type.A_To_B_Satrt or Type.A_To_B_End or Type.ChainBox or Type.ChainBox_B
+        or Type.JewelIce or Type.JewelLock or Type.Honey_egg or Type.MagicBox or Type.Foam or Type.Shaoping or Type.Basket or Type.Fangxiang;
+
+    /// <summary>Pieces in a neighbour column that can still fill the cell under them.</summary>
+    private static bool Feeder(Type t) => t is Type.Bubble or Type.Jewel or Type.MoveIce or Type.Randomjewel or Type.Pot or Type.SaltSoda
+        or Type.JamBottle or Type.Qiqiu or Type.Yaoshi or Type.Pinggai or Type.Guanzi;
+
+    /// <summary>The cell at (x, y), none at a gap (the map's cell code 0 or no cell object).</summary>
+    private static CellObj? CellAt(int x, int y)
+    {
+        var grid = GribManager.cell;
+        if (grid == null || grid.CellMap[x, y] is { Type: 0 }) return null;
+        return grid.GribCellObj[x, y].AliveOrNull();
+    }
+
+    private static JewelObj? PieceIn(int x, int y) => JewelSpawner.spawn?.JewelGribScript[x, y].AliveOrNull();
+
+    /// <summary>
+    /// A fall item on the lowest cell of its column counts once for each open fall target, and leaves the board;
+    /// the board drops at once.
+    /// </summary>
+    public void jewlStarCheck(int fallType)
+    {
+        var grid = GribManager.cell;
+        var gc = GameController.action;
+        if (grid == null || gc == null || grid.isLongMap && grid.curlongMapRow > 0) return;
+        int x = (int)jewel.JewelPosition.X, y = (int)jewel.JewelPosition.Y;
+        int lowest = 0;
+        for (int r = 0; r < 9; r++)
+            if (grid.GribCellObj[x, r].IsAlive()) { lowest = r; break; }
+        if (y != lowest) return;
+        for (int j = 0; j < gc.TargetCount; j++)
+        {
+            if (gc.Target![j, 0] is not (11 or 34)) continue;
+            if (gc.Target[j, 1] > 0)
+            {
+                EffectSpawner.effect?.TargetJiMove(this, new Vector3(x, y, 0), j, null, WaitTime);
+                gc.FollowCollectCount++;
+                gc.FallCollectCount++;
+                gc.FallCollectType.Add(fallType);
+                gc.Target[j, 1]--;
+            }
+            gc.WinChecker(gc.GameType);
+        }
+        gc.Enabled = false;
+        gc.Is_stable = false;
+        if (GameObject.IsAlive()) EngineObject.Destroy(GameObject);
+        RemoveFromList(x, y, 99);
+        gc.dropjewel();
+        if (gc.drop != null) gc.drop.DELAY = 0;
+        gc.Enabled = true;
     }
 
     /// <summary>Starts the piece's prepared move after <paramref name="fTime"/> seconds.</summary>

@@ -80,8 +80,15 @@ public static class JewelTemplates
         piece.render!.Mesh = mesh.GetComponent<SpriteRenderer>();
         piece.render.materials = [PieceMaterial("0")];
         Clips(render, "Mesh");
+        Landing(render.GameObject);
         return root;
     }
+
+    /// <summary>The fall states of a plain piece's render: resting, stretching in a long fall, and the landing bounce.</summary>
+    private static void Landing(GameObject render) => StateAnimator.Add(render,
+        new AnimationClip("Idle", 0.1f).Scale("Mesh", (0f, 1f)),
+        new AnimationClip("DropVert_Start", 0.15f).Scale("Mesh", (0f, 1f), (0.15f, 0.94f)),
+        new AnimationClip("DropVert_End", 0.3f).Scale("Mesh", (0f, 0.94f), (0.12f, 1.08f), (0.3f, 1f)));
 
     /// <summary>The colour magic: a slowly turning rainbow ball.</summary>
     private static GameObject BuildColorMagic()

@@ -8,10 +8,11 @@ public class SpawnControllerTests
 {
     public static TheoryData<string, string, string> Refills => new()
     {
-        // Column 0 before (top first; the other columns full), column 0 after, the pieces made.
-        { "...I.ooo.", "oooI..ooo", "0,8 0,8 0,8" },
-        { "o.oLo.ooo", "oooL.oooo", "0,8" },
-        { "o..#oo.oo", "ooo#.oooo", "0,8 0,8" },
+        // Column 0 before (top first; the other columns full), column 0 after, the pieces made. A cell shadowed by
+        // a blocker fills from the full column beside it, which refills from its top.
+        { "...I.ooo.", "oooIooooo", "0,8 0,8 0,8 1,8 1,8" },
+        { "o.oLo.ooo", "oooLooooo", "0,8 0,8" },
+        { "o..#oo.oo", "ooo#ooooo", "0,8 0,8 1,8" },
         { "o o..oooo", "o ooooooo", "0,8 0,8" },
         { "b.ooooooo", "boooooooo", "0,7" },
     };
