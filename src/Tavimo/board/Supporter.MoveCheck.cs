@@ -41,18 +41,40 @@ public partial class Supporter
 
     private static CellObj.CellType? CellKind(int x, int y) => GribManager.cell?.GribCellObj[x, y]?.cell.Type;
 
-    /// <summary>The swappable neighbours of (x, y): above, below, right and left, where no fence on a side stands between.</summary>
+    /// <summary>
+    /// The swappable neighbours of (x, y): above, below, right and left, where no barrier on either cell of the
+    /// shared side stands between (the swap's own rule).
+    /// </summary>
     public List<Vector2> getListPos(int x, int y)
     {
         var list = new List<Vector2>(4);
-        if (y + 1 <= 8 && Movable(x, y + 1) != null) list.Add(new Vector2(x, y + 1));
-        if (y - 1 >= 0 && Movable(x, y - 1) != null) list.Add(new Vector2(x, y - 1));
-        if (x + 1 <= 8 && CellKind(x, y) != CellObj.CellType.r_link && CellKind(x + 1, y) != CellObj.CellType.l_link && Movable(x + 1, y) != null)
-            list.Add(new Vector2(x + 1, y));
-        if (x - 1 >= 0 && CellKind(x, y) != CellObj.CellType.l_link && CellKind(x - 1, y) != CellObj.CellType.r_link && Movable(x - 1, y) != null)
-            list.Add(new Vector2(x - 1, y));
+        foreach (var (nx, ny) in Sides)
+            if (Neighbour(x, y, nx, ny)) list.Add(new Vector2(x + nx, y + ny));
         vtmplist = list;
         return list;
+    }
+
+    /// <summary>Above, below, right, left.</summary>
+    private static readonly (int dx, int dy)[] Sides = [(0, 1), (0, -1), (1, 0), (-1, 0)];
+
+    /// <summary>Whether the piece at (x + dx, y + dy) can be swapped with (x, y).</summary>
+    private static bool Neighbour(int x, int y, int dx, int dy)
+    {
+        int nx = x + dx, ny = y + dy;
+        return nx is >= 0 and <= 8 && ny is >= 0 and <= 8 && !Barrier(x, y, dx, dy) && Movable(nx, ny) != null;
+    }
+
+    /// <summary>A barrier on the side between (x, y) and its neighbour in direction (dx, dy), on either cell.</summary>
+    public static bool Barrier(int x, int y, int dx, int dy)
+    {
+        var (own, other) = (dx, dy) switch
+        {
+            (1, 0) => (CellObj.CellType.r_link, CellObj.CellType.l_link),
+            (-1, 0) => (CellObj.CellType.l_link, CellObj.CellType.r_link),
+            (0, 1) => (CellObj.CellType.u_link, CellObj.CellType.d_link),
+            _ => (CellObj.CellType.d_link, CellObj.CellType.u_link),
+        };
+        return CellKind(x, y) == own || CellKind(x + dx, y + dy) == other;
     }
 
     private static bool Plain(JewelObj p) => p.jewel.Type is JewelObj.Type.Jewel or JewelObj.Type.SoapBubble;
@@ -110,5 +132,45 @@ public partial class Supporter
             }
         isNomove = candidates.Count == 0;
         return !isNomove;
+    }
+
+    private readonly List<Vector2> _region = new();
+    private readonly List<MatchingGraphInfo> _shapes = new();
+
+    /// <summary>Whether the main board has a move, scanned as the main scan does; keeps no move and leaves <see cref="isNomove"/>.</summary>
+    public bool CheckisNoMoreMove()
+    {
+        for (int x = 0; x < 9; x++)
+            for (int y = 0; y < 9; y++)
+            {
+                if (Movable(x, y) is not { } piece) continue;
+                obj = piece;
+                if (JustMoveChecker(x, y, piece) != null) return true;
+            }
+        return false;
+    }
+
+    /// <summary>The first neighbour of <paramref name="piece"/> at (x, y) with which it makes a move, or none.</summary>
+    public JewelObj? JustMoveChecker(int x, int y, JewelObj piece)
+    {
+        var gc = GameController.action;
+        var grid = JewelSpawner.spawn?.JewelGribScript;
+        if (gc == null || grid == null) return null;
+        foreach (var (dx, dy) in Sides)
+        {
+            if (!Neighbour(x, y, dx, dy)) continue;
+            var n = grid[x + dx, y + dy]!;
+            if ((Plain(piece) && Magic(n)) || (Magic(piece) && Plain(n))) return n;
+            if (piece.jewel.JewelPower != 0 && n.jewel.JewelPower != 0) return n;
+            if (n.jewel.JewelType >= 10) continue;
+            gc.SwapJewelPosition(piece, n);
+            _region.Clear();
+            _shapes.Clear();
+            gc.GetSameTypeJewelPos(n.jewel.JewelType, new Vector2(x, y), _region, false);
+            if (_region.Count > 2) gc.MatchingGraph(_region, _shapes, new Vector2(x, y));
+            gc.SwapJewelPosition(piece, n);
+            if (_shapes.Count > 0) return n;
+        }
+        return null;
     }
 }
