@@ -60,6 +60,7 @@ public sealed class AnimationCurveTutor : Behaviour
     public Vector2 At(float c)
     {
         float s = Math.Clamp(c / End, 0f, 1f);
+        if (s >= 1f) return pos2;
         float ease = 3 * s * s - 2 * s * s * s;
         float x = pos1.X + (pos2.X - pos1.X) * ease + End * _tangent * (s * s * s - s * s);
         return new Vector2(x, pos1.Y + (pos2.Y - pos1.Y) * ease);

@@ -20,6 +20,7 @@ internal sealed class BoardRig : IDisposable
         BoardTemplates.Register();
         JewelMaterials.Register();
         JewelTemplates.Register();
+        EffectTemplates.Register();
         Prefs.Store = new MemoryKeyValueStore();
         GameController.is_Bar = GameController.is_Pintu = false;
         PLayerInfo.MapPlayer = null;
