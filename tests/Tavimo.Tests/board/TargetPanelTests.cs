@@ -1,0 +1,134 @@
+using System.Numerics;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo.Tests.board;
+
+[Collection("game")]
+public class TargetPanelTests
+{
+    /// <summary>A target level with a real panel and distinct icon sprites, its targets read from <paramref name="info"/>.</summary>
+    private static (PieceRig rig, TargetObj panel) Level(int[] info, int listed)
+    {
+        var rig = new PieceRig(null, null, 50, 50);
+        var canvas = Ui.Canvas("Canvas");
+        var panel = TargetPanel.Build(canvas.Transform);
+        var gc = rig.Gc;
+        gc.target = panel;
+        panel.targetList = new Target?[listed];
+        gc.GameType = 1;
+        gc.GameInfo = info;
+        rig.Spawner.JewelSprite = Enumerable.Range(0, 28).Select(i => new Sprite(new Texture2D(1, 1), new Rect(0, 0, 1, 1), default, 100, default, "p" + i)).ToList<Sprite?>();
+        rig.Rig.Grid.CellSprite = Enumerable.Range(0, 13).Select(i => new Sprite(new Texture2D(1, 1), new Rect(0, 0, 1, 1), default, 100, default, "c" + i)).ToList<Sprite?>();
+        return (rig, panel);
+    }
+
+    private static Transform Slot(TargetObj panel, int n, int i) => panel.Transform.Find($"back/jewel/{n}/Icon/{i + 1}")!;
+
+    private static Sprite? Icon(TargetObj panel, int n, int i) => Slot(panel, n, i).Find("Icon")!.GameObject.GetComponent<Image>()!.Sprite;
+
+    [Fact]
+    public void Three_targets_draw_the_three_slot_layout_with_their_icons_and_records()
+    {
+        var (rig, panel) = Level([3, 0, 20, 22, 5, 96, 8], 3);
+        using var _ = rig;
+        rig.Gc.ShowTarget();
+        Assert.Equal([false, false, true], panel.jewel_soap.Select(l => l.ActiveSelf));
+        Assert.Equal(["p0", "p14", "c8"], Enumerable.Range(0, 3).Select(i => Icon(panel, 3, i)?.Name));
+        Assert.True(rig.Gc.Is_Qiqiu);
+        Assert.Equal([0, 99, 99], panel.targetList.Select(t => t!.JewelType));
+        Assert.Equal([1, 22, 96], panel.targetList.Select(t => t!.Type));
+        Assert.Equal("20", panel.Transform.Find("back/jewel/3/count/1")!.GameObject.GetComponent<Text>()!.Content);
+        // On the first board the icons wait for the start banner.
+        Assert.False(Slot(panel, 3, 0).Find("Icon")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_fall_item_target_shows_the_figure_in_its_slot()
+    {
+        var (rig, panel) = Level([1, 11, 4], 1);
+        using var _ = rig;
+        rig.Gc.ShowTarget();
+        var icon = Slot(panel, 1, 0).Find("Icon")!;
+        var figure = icon.Find("UIJi(Clone)")!;
+        Assert.Equal(new Vector3(10, -56, 0), figure.LocalPosition);
+        Assert.Equal(new Vector3(0.7f, 0.7f, 0.7f), figure.LocalScale);
+        Assert.False(icon.GameObject.GetComponent<Image>()!.Enabled);
+        Assert.True(rig.Gc.Is_Fall);
+        Assert.Equal(11, panel.targetList[0]!.JewelType);
+    }
+
+    [Theory]
+    [InlineData(40, -1, null)]
+    [InlineData(7, 7, "p24")]
+    [InlineData(34, 34, "p20")]
+    [InlineData(95, 95, "c10")]
+    public void Kinds_map_to_their_target_type_and_icon(int kind, int type, string? sprite)
+    {
+        var (rig, _) = Level([0], 0);
+        using var __ = rig;
+        Assert.Equal(type, rig.Gc.GetTargetType(kind));
+        Assert.Equal(sprite, rig.Gc.GetTargetIconSprite(kind)?.Name);
+    }
+
+    [Fact]
+    public void A_count_at_zero_shows_the_done_mark_and_the_slot_pulses_then_bubbles()
+    {
+        var (rig, panel) = Level([2, 0, 1, 3, 9], 2);
+        using var _ = rig;
+        rig.Gc.ShowTarget();
+        rig.Gc.Target![0, 1] = 0;
+        rig.Gc.TargetCountChange(0, 0);
+        var count = panel.Transform.Find("back/jewel/2/count/1")!;
+        Assert.False(count.GameObject.GetComponent<Text>()!.Enabled);
+        Assert.True(count.Find("finish")!.GameObject.ActiveSelf);
+        var icon = Slot(panel, 2, 0).Find("Icon")!.GameObject;
+        var bubble = Slot(panel, 2, 0).Find("qipao")!.GameObject;
+        Assert.Equal("Bian", StateAnimator.Current(icon));
+        Assert.Equal(StateAnimator.Rest, StateAnimator.Current(bubble));
+        rig.Rig.Host.Frame();
+        Assert.Equal("Qipao", StateAnimator.Current(bubble));
+        // The other slot keeps its number.
+        rig.Gc.Target[1, 1] = 8;
+        rig.Gc.TargetCountChange(1, 0);
+        Assert.Equal("8", panel.Transform.Find("back/jewel/2/count/2")!.GameObject.GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
+    public void Four_targets_fill_the_records_and_draw_no_slot()
+    {
+        var (rig, panel) = Level([4, 0, 1, 1, 1, 2, 1, 3, 1], 4);
+        using var _ = rig;
+        rig.Gc.ShowTarget();
+        Assert.All(panel.jewel_soap, l => Assert.False(l.ActiveSelf));
+        Assert.Equal([0, 1, 2, 3], panel.targetList.Select(t => t!.JewelType));
+    }
+
+    [Theory]
+    [InlineData(new[] { 3, 0, 5, 1, 6 }, 3, 2)]
+    [InlineData(new[] { 2, 0, 5, 1, 6 }, 1, 1)]
+    public void A_map_naming_more_targets_than_it_lists_plays_the_ones_all_hold(int[] info, int listed, int plays)
+    {
+        var (rig, panel) = Level(info, listed);
+        using var _ = rig;
+        using var log = new LogCapture();
+        rig.Gc.ShowTarget();
+        Assert.Equal(plays, rig.Gc.TargetCount);
+        Assert.True(panel.jewel_soap[plays - 1].ActiveSelf);
+        Assert.NotEmpty(log.Errors);
+    }
+
+    [Fact]
+    public void After_the_win_the_first_slot_becomes_the_gold_counter()
+    {
+        var (rig, panel) = Level([1, 11, 4], 1);
+        using var _ = rig;
+        rig.Gc.ShowTarget();
+        rig.Gc.GoldGet = 12;
+        rig.Gc.SetGoldCollectTarget();
+        Assert.True(Slot(panel, 1, 0).Find("Icon/UIJi(Clone)") is null or { GameObject.IsDestroyed: true });
+        Assert.Same(Slot(panel, 1, 0).Find("Icon")!.GameObject, rig.Gc.GoldGetTarget);
+        Assert.True(rig.Gc.GoldGetTarget!.GetComponent<Image>()!.Enabled);
+        Assert.Equal("12", rig.Gc.GoldGetCount!.GetComponent<Text>()!.Content);
+    }
+}
