@@ -142,8 +142,8 @@ public partial class JewelObj
         }
         gc.Enabled = false;
         gc.Is_stable = false;
-        if (GameObject.IsAlive()) EngineObject.Destroy(GameObject);
         RemoveFromList(x, y, 99);
+        if (GameObject.IsAlive()) EngineObject.Destroy(GameObject);
         gc.dropjewel();
         if (gc.drop != null) gc.drop.DELAY = 0;
         gc.Enabled = true;
