@@ -56,4 +56,6 @@ public partial class GameController
     public GameObject? GoldGetCount;
     /// <summary>The step counter's label.</summary>
     public Text? step;
+    /// <summary>The skip button of the win settlement.</summary>
+    public Button? SkipTheSettlement;
 }

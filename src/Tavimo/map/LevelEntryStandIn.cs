@@ -23,6 +23,13 @@ public sealed class LevelEntryStandIn : Behaviour
         new GameObject("LevelEntry").AddComponent<LevelEntryStandIn>();
     }
 
+    /// <summary>Enters level 1 from the level map's road, until the level selection exists.</summary>
+    public static void EnterFirstLevel()
+    {
+        (Level, Bundle) = (1, "map");
+        SceneManager.LoadScene(SceneName);
+    }
+
     protected override void Start() => StartRoutine(Enter());
 
     private IEnumerator Enter()

@@ -37,7 +37,6 @@ public static class PlayStandInScene
         var title = PLayerInfo.MapPlayer is { } level ? $"第{level.Level}关" : "";
         var plaque = Ui.Image("LevelPlaque", canvas.Transform, UiArt.Get("panel"), new Vector2(200, -90), new Vector2(300, 110), anchor: new Vector2(0, 1));
         Ui.Label("Level", plaque.Transform, title, 56, Vector2.Zero, new Vector2(300, 110));
-        TargetPanel.Build(canvas.Transform);
         var error = Ui.Label("MapError", canvas.Transform, "关卡数据有误，无法开始游戏", 52, Vector2.Zero, new Vector2(1200, 120), Color.White);
         error.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.4f, 0.05f, 0.1f, 0.8f);
         error.GameObject.SetActive(false);
@@ -47,6 +46,7 @@ public static class PlayStandInScene
 
         var timer = new GameObject("Timer").AddComponent<Timer>();
         (timer.Nomove, timer.Nomove2, timer.NoSelect) = (Hidden("Nomove"), Hidden("Nomove2"), Hidden("NoSelect"));
+        PlayLevelHud.Build(canvas.Transform, timer, GameController.action!);
         if (DemoMove.Type != 0) new GameObject("DemoMove").AddComponent<DemoMove>();
     }
 

@@ -15,13 +15,14 @@ public static class TargetPanel
 
     public static TargetObj Build(Transform canvas)
     {
-        var root = Ui.Rect("target", canvas, new Vector2(260, -250), new Vector2(480, 230), new Vector2(0, 1));
+        var root = Ui.Rect("target", canvas, new Vector2(260, -450), new Vector2(480, 230), new Vector2(0, 1));
         var panel = root.GameObject.AddComponent<TargetObj>();
         var back = Ui.Fill("back", root.Transform);
         Ui.Image("bg", back.Transform, UiArt.Get("panel"), Vector2.Zero, new Vector2(480, 230));
         Ui.Label("title", back.Transform, "目标", 34, new Vector2(0, 84), new Vector2(300, 50));
         var rows = Ui.Fill("jewel", back.Transform);
         for (int n = 1; n <= 3; n++) panel.jewel_soap.Add(Layout(rows.Transform, n));
+        foreach (var layout in panel.jewel_soap) layout.SetActive(false);
         return panel;
     }
 

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+/// <summary>
+/// The play scene's level HUD beyond the board: the target panel, the start banner "Mission" with its target tips,
+/// the booster bar, the settlement's skip button and step text, the board shake, and the level-end panels.
+/// </summary>
+public static class PlayLevelHud
+{
+    public static void Build(Transform canvas, Timer timer, GameController gc)
+    {
+        gc.target = TargetPanel.Build(canvas);
+        Banner(canvas, gc);
+        timer.PropCount = BoosterBar(canvas);
+        var skip = Ui.Button("SkipTheSettlement", canvas, "跳过", new Vector2(-180, -120), new Vector2(240, 110), 52, UiArt.Get("button_blue"), new Vector2(1, 1));
+        skip.GameObject.SetActive(false);
+        gc.SkipTheSettlement = skip;
+        StepText();
+        (timer.PopUpUIObj, timer.WinUI) = LevelEndPanels.Win(canvas);
+        timer.LosePanel = LevelEndPanels.Lose(canvas);
+        timer.MapDouDong = GameObject.Find("Board");
+        if (timer.MapDouDong != null)
+            StateAnimator.Add(timer.MapDouDong, new AnimationClip("JewelDoudong", 0.3f).Position("",
+                (0f, new Vector2(0, 0)), (0.075f, new Vector2(0.06f, 0)), (0.15f, new Vector2(-0.06f, 0)), (0.225f, new Vector2(0.03f, 0)), (0.3f, new Vector2(0, 0))));
+    }
+
+    /// <summary>The start banner: "Win", "Text" and "Image", and one target tip per slot whose first child is its icon.</summary>
+    private static void Banner(Transform canvas, GameController gc)
+    {
+        var mission = Ui.Image("Mission", canvas, UiArt.Get("panel"), Vector2.Zero, new Vector2(760, 380));
+        Ui.Label("Win", mission.Transform, "★", 80, new Vector2(0, 230), new Vector2(200, 100), Palette.Gold);
+        Ui.Label("Text", mission.Transform, "过关目标", 64, new Vector2(0, 110), new Vector2(600, 90));
+        var image = Ui.Label("Image", mission.Transform, "恭喜过关", 96, Vector2.Zero, new Vector2(700, 140), Palette.Orange);
+        image.GameObject.SetActive(false);
+        for (int i = 0; i < 3; i++)
+        {
+            var tip = Ui.Rect("Tip" + (i + 1), mission.Transform, new Vector2((i - 1) * 200, -40), new Vector2(150, 150));
+            Ui.Image("Image", tip.Transform, null, Vector2.Zero, new Vector2(130, 130));
+            tip.GameObject.SetActive(false);
+            gc.MissionTips.Add(tip.GameObject);
+        }
+        var hint = Ui.Label("Hint", mission.Transform, "清除整个棋盘", 44, new Vector2(0, -40), new Vector2(600, 80));
+        gc.MissionText.Add(hint.GameObject);
+        StateAnimator.Add(mission.GameObject,
+            new AnimationClip("Show", 0.3f).Scale("", (0f, 0.3f), (0.2f, 1.08f), (0.3f, 1f)),
+            new AnimationClip("Disappear", 0.3f).Scale("", (0f, 1f), (0.3f, 0.2f)).Alpha("", (0f, 1f), (0.3f, 0f)),
+            new AnimationClip("Win", 0.5f).Position("", (0f, new Vector2(0, 1556)), (0.35f, new Vector2(0, -20)), (0.5f, new Vector2(0, 0))).Alpha("", (0f, 1f)).Scale("", (0f, 1f)));
+        mission.GameObject.SetActive(false);
+        gc.Mission = mission.GameObject;
+    }
+
+    /// <summary>The booster bar, bottom left: a counter per hammer, the player's stock.</summary>
+    private static List<Text> BoosterBar(Transform canvas)
+    {
+        var bar = Ui.Image("PropBar", canvas, UiArt.Get("panel"), new Vector2(260, 110), new Vector2(480, 130), anchor: new Vector2(0, 0));
+        var counts = new List<Text>();
+        int[] stock = [DataLoader.player?.SingleBoom ?? 0, DataLoader.player?.CRBoom ?? 0, DataLoader.player?.SplitBoom ?? 0];
+        for (int i = 0; i < 3; i++)
+        {
+            var slot = Ui.Rect((i + 1).ToString(), bar.Transform, new Vector2((i - 1) * 150, 0), new Vector2(130, 110));
+            Ui.Label("Name", slot.Transform, "锤子", 32, new Vector2(0, 20), new Vector2(130, 50));
+            counts.Add(Ui.Label("count", slot.Transform, stock[i].ToString(), 36, new Vector2(0, -25), new Vector2(130, 50), Palette.Orange));
+        }
+        return counts;
+    }
+
+    /// <summary>The step text of the settlement, read as zero once it is skipped.</summary>
+    private static void StepText()
+    {
+        var middle = Ui.Canvas("Canvas_Middle", order: 5);
+        var change = Ui.Fill("Change", middle.Transform);
+        var item = Ui.Fill("SceneItem1", change.Transform);
+        var step = Ui.Rect("step", item.Transform, new Vector2(200, -270), new Vector2(280, 70), new Vector2(0, 1));
+        Ui.Label("Text", step.Transform, "", 56, Vector2.Zero, new Vector2(280, 70));
+    }
+}
