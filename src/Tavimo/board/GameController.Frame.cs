@@ -10,6 +10,12 @@ public partial class GameController
 
     protected override void Update()
     {
+        if (PropTime > 0) PropTime -= Time.DeltaTime;
+        if (StartWait_DELAY > 0)
+        {
+            StartWait_DELAY -= Time.DeltaTime;
+            return;
+        }
         if (!Is_stable || Is_stop || is_A_To_B_Move) return;
         if (is_start && startMove)
         {
@@ -18,11 +24,7 @@ public partial class GameController
             FirstMapMove();
             return;
         }
-        if (is_start && _built)
-        {
-            is_start = false;
-            GameState = 0;
-        }
+        if (is_start && _built) is_start = false;
         if (MapMove)
         {
             HoldHint();
@@ -34,7 +36,17 @@ public partial class GameController
             HoldHint();
             PassMapMove();
         }
+        if (!CheckPopUse && !is_start)
+        {
+            PopUse();
+            CheckPopUse = true;
+        }
+        isNeedToGetSupporter = true;
+        if (!isWin && GameState == 0 && !MapMove) JewelSelecter();
     }
+
+    /// <summary>Applies the boosters chosen before the level and starts play. Until the boosters exist only play starts.</summary>
+    public void PopUse() => GameState = (int)Timer.GameState.PLAYING;
 
     private static void HoldHint()
     {

@@ -44,4 +44,7 @@ public partial class JewelObj
         var mover = jewelMove;
         TimeMgr.Wait(fTime, () => { if (mover.IsAlive()) mover.Enabled = true; });
     }
+
+    /// <summary>Collects a fall item standing on the lowest cell of its column. Stand-in until gravity lands: does nothing.</summary>
+    public void jewlStarCheck(int type) { }
 }

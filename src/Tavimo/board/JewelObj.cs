@@ -76,15 +76,22 @@ public partial class JewelObj : Behaviour
 
     /// <summary>
     /// The damage entry of the piece. Until piece behaviour exists, damage removes the piece after
-    /// <paramref name="fTime"/> seconds.
+    /// <paramref name="fTime"/> seconds and empties its cell in both piece grids.
     /// </summary>
     public void Destroy(int n, bool is_power, float fTime, bool is_drop, bool is_PowerSelf)
     {
         _ = (n, is_power, is_drop, is_PowerSelf);
         var go = GameObject;
-        TimeMgr.Wait(fTime, () => { if (go.IsAlive()) EngineObject.Destroy(go); });
+        TimeMgr.Wait(fTime, () =>
+        {
+            if (!go.IsAlive()) return;
+            if (JewelSpawner.spawn is { } spawner)
+            {
+                int x = (int)jewel.JewelPosition.X, y = (int)jewel.JewelPosition.Y;
+                if (x is >= 0 and < 9 && y is >= 0 and < 9 && spawner.JewelGribScript[x, y] == this)
+                    (spawner.JewelGribScript[x, y], spawner.JewelGrib[x, y]) = (null, null);
+            }
+            EngineObject.Destroy(go);
+        });
     }
-
-    /// <summary>Lets the piece match after it settled or was moved. Stand-in until match gathering exists: does nothing.</summary>
-    public void RuleChecker() { }
 }

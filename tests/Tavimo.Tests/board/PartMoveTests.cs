@@ -87,6 +87,7 @@ public class PartMoveTests
         rig.Host.Frame();
         gc.IsNeedToMove();
         gc.AfterInsMap();
+        gc.StartWait_DELAY = 0;
         gc.Enabled = true;
         rig.Host.Frame();
         Assert.False(plate.ActiveSelf);
