@@ -21,3 +21,10 @@ internal static class Shapes
 
     public static Vector2 V(float x, float y) => new(x, y);
 }
+
+/// <summary>Vectors equal within a distance.</summary>
+internal sealed class NearVector(float within = 0.01f) : IEqualityComparer<System.Numerics.Vector3>
+{
+    public bool Equals(System.Numerics.Vector3 a, System.Numerics.Vector3 b) => System.Numerics.Vector3.Distance(a, b) < within;
+    public int GetHashCode(System.Numerics.Vector3 v) => 0;
+}
