@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tavimo.Engine;
 using Tavimo.Engine.UI;
-using static Tavimo.Tests.board.rules.Shapes;
+using static Tavimo.Tests.board.Shapes;
 
-namespace Tavimo.Tests.board.rules;
+namespace Tavimo.Tests.board;
 
 /// <summary>Records the special clears asked for.</summary>
 internal sealed class RecordingClears : ISpecialClears

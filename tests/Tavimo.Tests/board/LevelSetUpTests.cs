@@ -1,12 +1,11 @@
 using System.Numerics;
 using Tavimo.Engine;
 using Tavimo.Engine.UI;
-using Tavimo.Tests.board;
 
-namespace Tavimo.Tests.board.rules;
+namespace Tavimo.Tests.board;
 
 [Collection("game")]
-public class SetUpTests
+public class LevelSetUpTests
 {
     /// <summary>A level controller woken after <paramref name="wire"/> has set its references, as the play scene does.</summary>
     private static GameController Create(Action<GameController>? wire = null)

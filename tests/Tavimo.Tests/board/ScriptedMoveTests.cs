@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tavimo.Engine;
-using static Tavimo.Tests.board.rules.Shapes;
+using static Tavimo.Tests.board.Shapes;
 
-namespace Tavimo.Tests.board.rules;
+namespace Tavimo.Tests.board;
 
 [Collection("game")]
 public class ScriptedMoveTests

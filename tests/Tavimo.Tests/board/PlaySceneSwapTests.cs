@@ -1,8 +1,7 @@
 using System.Numerics;
 using Tavimo.Engine;
-using Tavimo.Tests.board;
 
-namespace Tavimo.Tests.board.rules;
+namespace Tavimo.Tests.board;
 
 [Collection("game")]
 public class PlaySceneSwapTests

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tavimo.Tests.board.rules;
+namespace Tavimo.Tests.board;
 
 /// <summary>Fixture match templates, independent of the shipped ones.</summary>
 internal static class Shapes

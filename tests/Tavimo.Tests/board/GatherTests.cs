@@ -1,7 +1,7 @@
 using System.Numerics;
-using static Tavimo.Tests.board.rules.Shapes;
+using static Tavimo.Tests.board.Shapes;
 
-namespace Tavimo.Tests.board.rules;
+namespace Tavimo.Tests.board;
 
 [Collection("game")]
 public class GatherTests

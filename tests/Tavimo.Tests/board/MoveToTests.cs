@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tavimo.Engine;
 
-namespace Tavimo.Tests.board.rules;
+namespace Tavimo.Tests.board;
 
 [Collection("game")]
 public class MoveToTests
