@@ -164,6 +164,8 @@ public static partial class BoardArt
         b.Add("link", 250, 40, c => c.DrawWithGlow(x =>
             x.FillRoundedRect(new Rect(15, 12, 220, 16), 8, Paint.Linear(new Vector2(0, 28), new Vector2(0, 12), Color.FromHex("#FFFFFF"), Color.FromHex("#FF5252"))),
             9, Color.FromHex("#FF2D55"), 1.6f));
+        b.Add("selector", Cell, Cell, c => c.DrawWithGlow(x => x.StrokeRoundedRect(Inset(c, 8), 20, 7, Color.FromHex("#FFF8D0")),
+            6, Color.FromHex("#FFC83D"), 1.5f));
         b.Add("edge", Cell, 12, c => c.FillRoundedRect(new Rect(0, 2, Cell, 8), 4, Color.FromHex("#FFE9F5")));
         b.Add("corner_out", 24, 24, c => c.Fill(new IntersectShape<RingShape, RoundedRectShape>(
             new RingShape(new Vector2(24, 0), 18, 8), new RoundedRectShape(c.Bounds, 0)), Color.FromHex("#FFE9F5")));

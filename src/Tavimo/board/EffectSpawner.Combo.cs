@@ -12,12 +12,7 @@ public partial class EffectSpawner
     /// <summary>Shapes resolved in the current combo.</summary>
     public int ComboCount;
 
-    /// <summary>The gold shown last.</summary>
-    public int Gold;
-
     private float _comboTime;
-
-    public void SetGold(int gold) => Gold = gold;
 
     /// <summary>Keeps the combo open for another <see cref="REFRESH_COMBO_TIME"/> seconds.</summary>
     public void ContinueCombo() => _comboTime = REFRESH_COMBO_TIME;

@@ -30,12 +30,17 @@ public partial class EffectSpawner : Behaviour
         Magic_End = Resources.Load<GameObject>(EffectTemplates.MagicEnd);
     }
 
-    /// <summary>Shows the steps left on the step counter.</summary>
+    /// <summary>Writes the number on the step counter.</summary>
     public void SetStep(int _step)
     {
         Step = _step;
-        if (GameController.action?.step is { } label) label.Content = _step.ToString();
+        if (GameController.action?.step.AliveOrNull() is { } label) label.Content = _step.ToString();
     }
+
+    /// <summary>Gold won so far, for the gold counter.</summary>
+    public int Gold;
+
+    public void SetGold(int gold) => Gold = gold;
 
     public void SoapCash(Vector2 pos, int type) => Log.Info($"effect SoapCash {pos} {type}");
 

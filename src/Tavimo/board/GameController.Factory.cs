@@ -7,7 +7,6 @@ public partial class GameController
 {
 
     /// <summary>The level is played in an event room, whose pieces can carry the event coin.</summary>
-    public bool is_ActivityRoom;
 
     /// <summary>The star piece, or none.</summary>
     public JewelObj? JewelStar;

@@ -41,9 +41,7 @@ public partial class GameController
 
     /// <summary>The swap selection: its frame, the pieces pressed and chosen, and whether a press is held.</summary>
     public GameObject? Selector;
-    public JewelObj? Pointer;
-    public JewelObj? Selected;
+    public GameObject? Pointer;
+    public GameObject? Selected;
     public bool ishold;
-    /// <summary>A booster is being aimed.</summary>
-    public bool PopBoom;
 }

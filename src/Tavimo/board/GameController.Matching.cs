@@ -20,31 +20,49 @@ public partial class GameController
     /// </summary>
     public void GetSameTypeJewelPos(int type, Vector2 inPos, List<Vector2> outPos, bool is_New)
     {
+        if (JewelSpawner.spawn is { } spawner) FillFrom(spawner.JewelGribScript, true, type, inPos, outPos, is_New);
+    }
+
+    /// <summary>The same fill on child map <paramref name="ChildrenMap"/>, where queued pieces do not break a region.</summary>
+    public void GetSameTypeJewelPos(int type, Vector2 inPos, List<Vector2> outPos, bool is_New, int ChildrenMap)
+    {
+        if (ChildGrid(ChildrenMap) is { } grid) FillFrom(grid, false, type, inPos, outPos, is_New);
+    }
+
+    private JewelObj?[,]? ChildGrid(int num)
+    {
+        if (num >= 0 && num < ChildMapList.Count && ChildMapList[num]?.JewelGribScript is { } grid) return grid;
+        Log.Error($"match finding: no child map {num}");
+        return null;
+    }
+
+    private static void FillFrom(JewelObj?[,] grid, bool queuedBreaks, int type, Vector2 inPos, List<Vector2> outPos, bool is_New)
+    {
         var listed = new CellSet();
         foreach (var p in outPos)
             if (IsWhole(p)) listed.Add((int)p.X, (int)p.Y);
-        Fill(type, (int)inPos.X, (int)inPos.Y, outPos, ref listed, is_New);
+        Fill(grid, queuedBreaks, type, (int)inPos.X, (int)inPos.Y, outPos, ref listed, is_New);
     }
 
     private static bool IsWhole(Vector2 p) => p.X == (int)p.X && p.Y == (int)p.Y && p.X is >= 0 and <= 8 && p.Y is >= 0 and <= 8;
 
-    private static void Fill(int type, int x, int y, List<Vector2> outPos, ref CellSet listed, bool is_New)
+    private static void Fill(JewelObj?[,] grid, bool queuedBreaks, int type, int x, int y, List<Vector2> outPos, ref CellSet listed, bool is_New)
     {
         if (x < 0 || y > 8 || x > 8 || y < 0 || listed.Has(x, y)) return;
         if (!is_New)
         {
-            var piece = PieceAt(x, y);
-            if (piece == null || piece.is_Indestroy) return;
+            var piece = grid[x, y].AliveOrNull();
+            if (piece == null || (queuedBreaks && piece.is_Indestroy)) return;
             var j = piece.jewel;
             if (j.JewelType > 7 || j.JewelType != type || j.is_DestroyAnim) return;
             if (j.Type is JewelObj.Type.JewelIce or JewelObj.Type.Pinggai or JewelObj.Type.ChainBox or JewelObj.Type.ChainBox_B) return;
         }
         listed.Add(x, y);
         outPos.Add(new Vector2(x, y));
-        Fill(type, x + 1, y, outPos, ref listed, false);
-        Fill(type, x - 1, y, outPos, ref listed, false);
-        Fill(type, x, y + 1, outPos, ref listed, false);
-        Fill(type, x, y - 1, outPos, ref listed, false);
+        Fill(grid, queuedBreaks, type, x + 1, y, outPos, ref listed, false);
+        Fill(grid, queuedBreaks, type, x - 1, y, outPos, ref listed, false);
+        Fill(grid, queuedBreaks, type, x, y + 1, outPos, ref listed, false);
+        Fill(grid, queuedBreaks, type, x, y - 1, outPos, ref listed, false);
     }
 
     /// <summary>A set of board cells, one bit each.</summary>
@@ -89,18 +107,31 @@ public partial class GameController
     /// </summary>
     public void MatchingGraph(List<Vector2> inPos, List<MatchingGraphInfo> outMatchingInfo, Vector2 midpos)
     {
+        if (JewelSpawner.spawn is { } spawner) Fit(spawner.JewelGribScript, inPos, outMatchingInfo, midpos);
+    }
+
+    /// <summary>The same fitting on child map <paramref name="ChildrenMap"/>.</summary>
+    public void MatchingGraph(List<Vector2> inPos, List<MatchingGraphInfo> outMatchingInfo, Vector2 midpos, int ChildrenMap)
+    {
+        if (ChildGrid(ChildrenMap) is { } grid) Fit(grid, inPos, outMatchingInfo, midpos);
+    }
+
+    /// <summary>The cells of the fit being tried; shared, since a found shape copies them before fitting the rest.</summary>
+    private static readonly List<Vector2> FitCells = new(16);
+
+    private void Fit(JewelObj?[,] grid, List<Vector2> inPos, List<MatchingGraphInfo> outMatchingInfo, Vector2 midpos)
+    {
+        if (inPos.Count == 0) return;
         int minX = 10, minY = 10, maxX = 0, maxY = 0;
+        var region = new CellSet();
         foreach (var p in inPos)
         {
             int px = (int)p.X, py = (int)p.Y;
             minX = Math.Min(minX, px); minY = Math.Min(minY, py);
             maxX = Math.Max(maxX, px); maxY = Math.Max(maxY, py);
+            if (IsWhole(p)) region.Add(px, py);
         }
-        if (inPos.Count == 0) return;
-        var region = new CellSet();
-        foreach (var p in inPos)
-            if (IsWhole(p)) region.Add((int)p.X, (int)p.Y);
-        var cells = new List<Vector2>();
+        var cells = FitCells;
         foreach (var template in TemplateList)
             for (int x0 = minX; x0 <= maxX; x0++)
                 for (int y0 = minY; y0 <= maxY; y0++)
@@ -108,15 +139,15 @@ public partial class GameController
                     if (!Fits(template, region, x0, y0, maxX, maxY, cells)) continue;
                     var info = new MatchingGraphInfo { type = template.type, power = template.power, allPos = new List<Vector2>(cells) };
                     info.middlePos = midpos != NoCell && cells.Contains(midpos) ? midpos : new Vector2(x0 + template.middlePos.X, y0 + template.middlePos.Y);
-                    info.jewelType = ShapeColour(info);
+                    info.jewelType = ShapeColour(grid, info);
                     outMatchingInfo.Add(info);
-                    foreach (var c in cells) inPos.Remove(c);
+                    foreach (var c in info.allPos) inPos.Remove(c);
                     while (inPos.Count >= 3)
                     {
                         var part = new List<Vector2> { inPos[0] };
                         inPos.RemoveAt(0);
                         GetNearPos(part[0], part, inPos);
-                        if (part.Count >= 3) MatchingGraph(part, outMatchingInfo, NoCell);
+                        if (part.Count >= 3) Fit(grid, part, outMatchingInfo, NoCell);
                     }
                     return;
                 }
@@ -137,13 +168,14 @@ public partial class GameController
     }
 
     /// <summary>The colour of the piece at the shape's middle, else of its first cell that holds one; empty cells are logged.</summary>
-    private static int ShapeColour(MatchingGraphInfo info)
+    private static int ShapeColour(JewelObj?[,] grid, MatchingGraphInfo info)
     {
-        if (PieceAt((int)info.middlePos.X, (int)info.middlePos.Y) is { } middle) return middle.jewel.JewelType;
+        static JewelObj? At(JewelObj?[,] g, Vector2 p) => p.X is >= 0 and < 9 && p.Y is >= 0 and < 9 ? g[(int)p.X, (int)p.Y].AliveOrNull() : null;
+        if (At(grid, info.middlePos) is { } middle) return middle.jewel.JewelType;
         foreach (var p in info.allPos)
         {
             if (p == info.middlePos) continue;
-            if (PieceAt((int)p.X, (int)p.Y) is { } piece) return piece.jewel.JewelType;
+            if (At(grid, p) is { } piece) return piece.jewel.JewelType;
             Log.Info("验证错误：" + FormatPos(p));
         }
         return 0;

@@ -176,6 +176,7 @@ public partial class GameController
         {
             int i = whichMap - 1;
             if (i >= 0 && i < spawner.MapSprite.Count) picture = spawner.MapSprite[i];
+            else if (spawner.MapSprite.Count == 0) Log.Warning($"picture {whichMap}: no pictures are loaded; the picture stays empty");
             else Log.Error($"picture {whichMap} is not among the {spawner.MapSprite.Count} pictures");
         }
         foreach (var image in new[] { littlemap, map })

@@ -30,10 +30,10 @@ public partial class GameController
         switch (power)
         {
             case (int)Power.MAGIC or (int)Power.SIX:
-                AllClear(pos);
+                Clears.AllClear(pos);
                 break;
             case (int)Power.BOOM:
-                PBoom_Seven((int)pos.X, (int)pos.Y);
+                Clears.PBoom_Seven((int)pos.X, (int)pos.Y);
                 break;
             default:
                 LinePower(list, power, pos);

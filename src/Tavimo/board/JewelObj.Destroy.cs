@@ -447,19 +447,19 @@ public partial class JewelObj
             case 1:
                 jewel.is_DestroyAnim = true;
                 if (jewel.JewelLife != 1 && !is_magic) gc?.AddGold(2, this);
-                gc?.PBoom(x, y, is_drop);
+                gc?.Clears.PBoom(x, y, is_drop);
                 break;
             case 2 or 3:
                 if (!is_magic) gc?.AddGold(1, this);
                 SoundController.Sound?.Fire();
                 var hit = power == 2
-                    ? gc?.PDestroyRow(x, y, 1, false, false, false, 0, is_drop)
-                    : gc?.PDestroyCollumn(x, y, 1, false, false, false, 0, is_drop);
+                    ? gc?.Clears.PDestroyRow(x, y, 1, false, false, false, 0, is_drop)
+                    : gc?.Clears.PDestroyCollumn(x, y, 1, false, false, false, 0, is_drop);
                 EffectSpawner.effect?._LinearElimination.Line(x, y, power == 2, hit ?? new());
                 break;
             case 4:
                 if (!is_magic) gc?.AddGold(1, this);
-                gc?.PBoom(x, y, is_drop);
+                gc?.Clears.PBoom(x, y, is_drop);
                 break;
             default:
                 return;

@@ -68,4 +68,36 @@ public partial class JewelObj
         var piece = JewelSpawner.spawn?.JewelGribScript[x, y].AliveOrNull();
         return Joins(piece, type, x, y) ? piece : null;
     }
+
+    // Scratch lists of the settle check; a found shape list is copied before it is handed on.
+    private static readonly List<Vector2> CheckRegion = new(81);
+    private static readonly List<MatchingGraphInfo> CheckShapes = new(4);
+
+    /// <summary>
+    /// The settle check: the region of this piece's colour is fitted with the templates, the special preferring this
+    /// cell, and the shapes go to the cascade with their pieces marked. A fall item checks whether it arrived instead.
+    /// </summary>
+    public void RuleChecker()
+    {
+        if (jewel.JewelType < 8)
+        {
+            if (GameController.action is not { } gc) return;
+            var cell = jewel.JewelPosition;
+            CheckRegion.Clear();
+            CheckShapes.Clear();
+            gc.GetSameTypeJewelPos(jewel.JewelType, cell, CheckRegion, false);
+            if (CheckRegion.Count > 2) gc.MatchingGraph(CheckRegion, CheckShapes, cell);
+            if (CheckShapes.Count == 0) return;
+            var grid = JewelSpawner.spawn?.JewelGribScript;
+            foreach (var shape in CheckShapes)
+                foreach (var c in shape.allPos)
+                    if (grid?[(int)c.X, (int)c.Y].AliveOrNull() is { } piece) piece.is_Indestroy = true;
+            gc.JewelProcess(new List<MatchingGraphInfo>(CheckShapes));
+            Checked = true;
+        }
+        else if (jewel.Type is Type.Fall or Type.Fall_B)
+        {
+            jewlStarCheck((int)jewel.Type);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Tavimo.Engine;
 
@@ -42,4 +43,37 @@ public partial class JewelObj
         && piece.jewel.Type is JewelObj.Type.Jewel or JewelObj.Type.JewelLock or JewelObj.Type.SoapBubble;
 
     private static int CellEffect(int x, int y) => GribManager.cell?.GribCellObj[x, y] is { } c ? c.cell.CellEffect : 0;
+
+    /// <summary>The bump toward the other piece of a swap refused by a fence: 1 up, 2 down, 3 left, 4 right.</summary>
+    public void MoveByLink(int type) => StartRoutine(MoveByLinkAnim(type));
+
+    /// <summary>Out a little over a quarter cell and back at 2 units a second of smoothed time, ending on the cell.</summary>
+    private IEnumerator MoveByLinkAnim(int type)
+    {
+        var t = Transform;
+        float cx = (int)jewel.JewelPosition.X, cy = (int)jewel.JewelPosition.Y;
+        bool vertical = type is 1 or 2;
+        float sign = type is 1 or 4 ? 1 : -1;
+        float Offset() => vertical ? t.LocalPosition.Y - cy : t.LocalPosition.X - cx;
+        // Up and right: out while offset − 0.25 ≤ 0.01, back while offset ≥ 0.01; down and left mirror the offset's sign.
+        bool Out() => sign > 0 ? Offset() - 0.25f <= 0.01f : Offset() + 0.25f >= 0.01f;
+        bool Back() => sign > 0 ? Offset() >= 0.01f : Offset() <= 0.01f;
+        void Step(float d)
+        {
+            var p = t.LocalPosition;
+            t.LocalPosition = vertical ? p with { Y = p.Y + d } : p with { X = p.X + d };
+        }
+        while (Out())
+        {
+            Step(sign * 2 * Time.SmoothDeltaTime);
+            yield return null;
+        }
+        while (Back())
+        {
+            Step(-sign * 2 * Time.SmoothDeltaTime);
+            yield return null;
+        }
+        t.LocalPosition = new Vector3(cx, cy, t.LocalPosition.Z);
+        yield return null;
+    }
 }

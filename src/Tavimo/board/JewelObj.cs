@@ -74,6 +74,4 @@ public partial class JewelObj : Behaviour
 
     protected override void OnCloned(Component source) => jewel = jewel.Copy();
 
-    /// <summary>Lets the piece match after it settled or was moved. Stand-in until match gathering exists: does nothing.</summary>
-    public void RuleChecker() { }
 }

@@ -140,6 +140,7 @@ public partial class Supporter
     /// <summary>Whether the main board has a move, scanned as the main scan does; keeps no move and leaves <see cref="isNomove"/>.</summary>
     public bool CheckisNoMoreMove()
     {
+        StopSuggestionAnim();
         for (int x = 0; x < 9; x++)
             for (int y = 0; y < 9; y++)
             {

@@ -12,6 +12,9 @@ public partial class Supporter
 
     public void RefreshTime() => SP_DELAY = 5f;
 
+    /// <summary>Stops the hint's nudge. Until the hint animation exists there is none to stop.</summary>
+    public void StopSuggestionAnim() { }
+
     public void RefreshTime(float time) => SP_DELAY = time;
 
     /// <summary>Arms the settled-board check for 5 s from now.</summary>

@@ -7,6 +7,12 @@ public partial class AIGame : Behaviour
 {
     public static bool IsRunning() => false;
 
+    public static void SetCombo(int combo) { }
+
+    public static void AddGatherInfo(int score, int steps) { }
+
+    public static void OnGameOver(bool bWin) { }
+
     /// <summary>The step count used while the harness plays.</summary>
     public static int getMaxGameStep() => 99999;
 }

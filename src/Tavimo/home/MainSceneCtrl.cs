@@ -5,6 +5,9 @@ namespace Tavimo;
 /// <summary>The home controller; only the next-room step the atlas registry continues with exists yet.</summary>
 public sealed class MainSceneCtrl : Behaviour
 {
+    /// <summary>The avatar: 1 the boy, otherwise the girl.</summary>
+    public static int sex = 1;
+
     /// <summary>Stand-in until the home's rooms are built: the next room's building and effect.</summary>
     public static void StartGoNextRoom() => Log.Info("MainSceneCtrl.StartGoNextRoom: the next room is not built yet");
 }

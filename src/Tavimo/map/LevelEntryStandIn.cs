@@ -27,6 +27,7 @@ public sealed class LevelEntryStandIn : Behaviour
     public static void EnterFirstLevel()
     {
         (Level, Bundle) = (1, "map");
+        PLayerInfo.MODE = 1;
         SceneManager.LoadScene(SceneName);
     }
 

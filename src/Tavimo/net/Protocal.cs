@@ -13,6 +13,9 @@ public static class Protocal
 
     public static IRequestSink Sink = new UnsentRequests();
 
+    /// <summary>The points event is active.</summary>
+    public static bool Is_jifen;
+
     /// <summary>The fourteen-day sign-in.</summary>
     public static FourteenSignIn fsignin = new();
     public static List<SignInActivity>? signinList;

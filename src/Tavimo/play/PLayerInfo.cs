@@ -11,5 +11,8 @@ public partial class PLayerInfo : Behaviour
     /// <summary>The scene number of the level, for the background.</summary>
     public static int BACKGROUND;
 
+    /// <summary>The play mode of the run; 1 for a level entered from the level map.</summary>
+    public static byte MODE = 1;
+
     protected override void Awake() => BACKGROUND = MapPlayer?.Scene ?? 0;
 }

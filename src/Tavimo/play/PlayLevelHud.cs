@@ -13,6 +13,8 @@ public static class PlayLevelHud
     public static void Build(Transform canvas, Timer timer, GameController gc)
     {
         gc.target = TargetPanel.Build(canvas);
+        new GameObject("PraiseController").AddComponent<PraiseController>();
+        if (gc.step != null) Pulse(gc.step.GameObject);
         Banner(canvas, gc);
         timer.PropCount = BoosterBar(canvas);
         var skip = Ui.Button("SkipTheSettlement", canvas, "跳过", new Vector2(-180, -120), new Vector2(240, 110), 52, UiArt.Get("button_blue"), new Vector2(1, 1));
@@ -65,6 +67,14 @@ public static class PlayLevelHud
             counts.Add(Ui.Label("count", slot.Transform, stock[i].ToString(), 36, new Vector2(0, -25), new Vector2(130, 50), Palette.Orange));
         }
         return counts;
+    }
+
+    /// <summary>The step counter's pulse while few steps are left; off until then.</summary>
+    private static void Pulse(GameObject label)
+    {
+        var pulse = label.GetComponent<Animation>() ?? label.AddComponent<Animation>();
+        pulse.Clip = new AnimationClip("Pulse", 0.8f, WrapMode.Loop).Scale("", (0f, 1f), (0.4f, 1.2f), (0.8f, 1f));
+        pulse.Enabled = false;
     }
 
     /// <summary>The step text of the settlement, read as zero once it is skipped.</summary>

@@ -17,6 +17,7 @@ public static class PlayStandInScene
     {
         new GameObject("Cinematic").AddComponent<Cinematic>();
         new GameObject("PLayerInfo").AddComponent<PLayerInfo>();
+        new GameObject("PlayScene").AddComponent<PlayScene>();
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         camera.Transform.Position = new Vector3(4, 4, -10);
 
@@ -33,20 +34,50 @@ public static class PlayStandInScene
         panel.Size = new Vector2(9.6f, 9.9f);
         panel.Transform.Position = new Vector3(4, 3.85f, 1);
 
+        var selector = new GameObject("Selector").AddComponent<SpriteRenderer>();
+        selector.Sprite = BoardArt.Sprite("Board", "selector");
+        selector.SortingOrder = 50;
+        selector.Transform.Position = new Vector3(0, 0, -2.5f);
+        selector.GameObject.SetActive(false);
+
         var canvas = Ui.Canvas("Canvas");
+        // The two background pictures of the scene pair; they stay hidden until the pictures are drawn.
+        var up = Ui.Image("Up", canvas.Transform, null, new Vector2(0, 270), new Vector2(1920, 540));
+        var down = Ui.Image("Down", canvas.Transform, null, new Vector2(0, -270), new Vector2(1920, 540));
+        up.GameObject.SetActive(false);
+        down.GameObject.SetActive(false);
         var title = PLayerInfo.MapPlayer is { } level ? $"第{level.Level}关" : "";
         var plaque = Ui.Image("LevelPlaque", canvas.Transform, UiArt.Get("panel"), new Vector2(200, -90), new Vector2(300, 110), anchor: new Vector2(0, 1));
         Ui.Label("Level", plaque.Transform, title, 56, Vector2.Zero, new Vector2(300, 110));
+        var hud = Ui.Image("UI", canvas.Transform, UiArt.Get("panel"), new Vector2(200, -230), new Vector2(300, 130), anchor: new Vector2(0, 1));
+        Ui.Label("StepTitle", hud.Transform, "步数", 36, new Vector2(0, 35), new Vector2(280, 50));
+        var steps = Ui.Label("step", hud.Transform, "", 56, new Vector2(0, -20), new Vector2(280, 70));
+        hud.GameObject.SetActive(false);
+        var soapAndStar = GameObject.Create("SoapAndStar", canvas.Transform);
+        // The line-mode button has no view to switch to yet, so it stays hidden.
+        var lineMode = Ui.Button("LineMode_btn", canvas.Transform, "看图", new Vector2(-200, 90), new Vector2(220, 100), anchor: new Vector2(1, 0));
+        lineMode.GameObject.SetActive(false);
+        var npcPos = GameObject.Create("NpcPos", canvas.Transform);
+        var npc = GameObject.Create("NPC", canvas.Transform).AddComponent<JueseCtrl>();
         var error = Ui.Label("MapError", canvas.Transform, "关卡数据有误，无法开始游戏", 52, Vector2.Zero, new Vector2(1200, 120), Color.White);
         error.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.4f, 0.05f, 0.1f, 0.8f);
         error.GameObject.SetActive(false);
-
-        var grid = BuildBoard();
-        grid.MapError = error.GameObject;
+        var loading = Hidden("Loading");
 
         var timer = new GameObject("Timer").AddComponent<Timer>();
         (timer.Nomove, timer.Nomove2, timer.NoSelect) = (Hidden("Nomove"), Hidden("Nomove2"), Hidden("NoSelect"));
-        PlayLevelHud.Build(canvas.Transform, timer, GameController.action!);
+        (timer.pos_down, timer.pos_up) = (GameObject.Create("pos_down", canvas.Transform), GameObject.Create("pos_up", canvas.Transform));
+
+        var grid = BuildBoard(gc =>
+        {
+            gc.Selector = selector.GameObject;
+            (gc.Up, gc.Down) = (up, down);
+            (gc.UI, gc.step, gc.LineMode_btn) = (hud.GameObject, steps, lineMode);
+            (gc.SoapAndStar, gc.Loading) = (soapAndStar, loading);
+            (gc.NpcPos, gc.NPC) = (npcPos, npc);
+            PlayLevelHud.Build(canvas.Transform, timer, gc);
+        });
+        grid.MapError = error.GameObject;
         if (DemoMove.Type != 0) new GameObject("DemoMove").AddComponent<DemoMove>();
     }
 
@@ -61,7 +92,7 @@ public static class PlayStandInScene
     /// The board's objects: the grid manager with its templates and parents, the piece factory, the effect
     /// spawner with its layer and templates, the mask template, the hint and drop controllers, and the level controller last.
     /// </summary>
-    public static GribManager BuildBoard()
+    public static GribManager BuildBoard(Action<GameController>? wire = null)
     {
         var board = new GameObject("Board");
         board.Transform.Position = BoardOrigin;
@@ -88,9 +119,14 @@ public static class PlayStandInScene
         new GameObject("JewelSpawner").AddComponent<JewelSpawner>().JewelParent = pieces;
         new GameObject("Supporter").AddComponent<Supporter>();
         var drop = new GameObject("SpawnController").AddComponent<SpawnController>();
-        var gc = new GameObject("GameController").AddComponent<GameController>();
+        // The controller wakes once its references are wired.
+        var holder = new GameObject("GameController");
+        holder.SetActive(false);
+        var gc = holder.AddComponent<GameController>();
         gc.drop = drop;
         BoardTemplates.Wire(gc);
+        wire?.Invoke(gc);
+        holder.SetActive(true);
         return grid;
     }
 }

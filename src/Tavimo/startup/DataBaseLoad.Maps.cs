@@ -5,6 +5,9 @@ namespace Tavimo;
 
 public sealed partial class DataBaseLoad
 {
+    /// <summary>The character bundle (avatar templates).</summary>
+    public static ContentBundle? jueseAB;
+
     /// <summary>The main level maps.</summary>
     public static ContentBundle? mapAB;
 

@@ -16,6 +16,8 @@ public sealed partial class DataBaseLoad
     public static ActivityPintuInfo Pintu = new();
     public static List<ActivityZhuTiWuInfo> _wuinfo = new();
     public static ActivityRoom? _act_room;
+    /// <summary>The red-packet rewarded-ad switch from the server.</summary>
+    public static bool IsGGchengjiuliji;
     public static SaijiRenwuActivity? _SaijiRenwu;
     public static HuiGuiActivity? _huiGuiActivity;
     public static XianJinaActivity? _xianJinaActivity;

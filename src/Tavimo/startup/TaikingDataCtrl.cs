@@ -7,4 +7,7 @@ public static partial class TaikingDataCtrl
 {
     /// <summary>A no-move reshuffle on level <paramref name="num"/>.</summary>
     public static void RegroupInfo(int num) => Log.Info($"analytics RegroupInfo {num}");
+
+    /// <summary>A tutorial step finished.</summary>
+    public static void PlayerNewFinish(string text) => Log.Info($"analytics PlayerNewFinish {text}");
 }

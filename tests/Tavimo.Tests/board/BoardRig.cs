@@ -31,6 +31,8 @@ internal sealed class BoardRig : IDisposable
         DataBaseLoad.mapAB = bundle ?? new MemoryBundle("map", Assets);
         Grid = PlayStandInScene.BuildBoard();
         Gc = GameController.action!;
+        // The play-scene controller's normal mode, which lets the loop past its stop.
+        Gc.Is_stop = false;
     }
 
     /// <summary>The real map bundles of content/.</summary>

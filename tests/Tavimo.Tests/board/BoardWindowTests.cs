@@ -51,7 +51,7 @@ public class BoardWindowTests
     [SkippableFact]
     public void A_puzzle_arrow_tapped_after_the_build_slides_the_boards()
     {
-        var picture = Shot("puzzle", out var output, "--level", "44", "--demo-move", "4", "--frames", "100");
+        var picture = Shot("puzzle", out var output, "--level", "44", "--demo-move", "4", "--frames", "300");
         Assert.DoesNotContain("no open arrow", output);
         // At rest the background shows between the board panel and the right neighbour; mid-move that board covers it.
         Assert.True(Count(picture, 980, 200, 1060, 500, Boardish) > 15000, "the right neighbour is not coming in");

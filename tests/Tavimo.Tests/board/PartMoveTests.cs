@@ -87,6 +87,7 @@ public class PartMoveTests
         rig.Host.Frame();
         gc.IsNeedToMove();
         gc.AfterInsMap();
+        gc.StartWait_DELAY = 0;
         gc.Enabled = true;
         rig.Host.Frame();
         Assert.False(plate.ActiveSelf);
@@ -98,7 +99,10 @@ public class PartMoveTests
         Assert.True(plate.ActiveSelf);
         Assert.Equal(0.5f, Supporter.sp!.SP_DELAY);
         rig.Host.Frame();
-        Assert.Equal((false, 0), (gc.is_start, gc.GameState));
+        Assert.False(gc.is_start);
+        // Play starts once the start banner has run.
+        rig.Host.Frame(170);
+        Assert.Equal(0, gc.GameState);
     }
 
     [Fact]

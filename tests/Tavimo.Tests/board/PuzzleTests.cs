@@ -27,6 +27,7 @@ public class PuzzleTests
         JewelSpawner.spawn!.JewelMapCreate(rig.Grid.JewelMap, false, Vector2.Zero);
         rig.Host.Frame();
         rig.Gc.AfterInsMap();
+        (rig.Gc.StartWait_DELAY, rig.Gc.is_start) = (0, false);
         rig.Gc.Enabled = true;
         rig.Host.Frame();
         return rig;

@@ -10,7 +10,22 @@ public partial class PlayGuideCtrl : Behaviour
     /// <summary>A guide step is showing.</summary>
     public bool is_start;
 
+    /// <summary>The guided tutorial of the level has finished.</summary>
+    public bool is_Done = true;
+
+    /// <summary>The same guide as <see cref="_guide"/>.</summary>
+    public static PlayGuideCtrl? guide => _guide;
+
     protected override void Awake() => _guide = this;
+
+    public bool CheckGuideDone() => is_Done;
+
+    /// <summary>Ends booster tutorial step <paramref name="n"/>: the board takes touches again and the step is stored as done.</summary>
+    public static void PropGuideEnd(int n)
+    {
+        GameController.action?.LinitOff();
+        Prefs.SetInt("PROPGUIDE" + n, 1);
+    }
 
     /// <summary>Ends the current step.</summary>
     public void GotoNext()

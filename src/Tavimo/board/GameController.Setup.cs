@@ -1,0 +1,177 @@
+using System.Numerics;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+// The level controller's creation, the level start and the step after the board build.
+public partial class GameController
+{
+    /// <summary>First-time hammer gifts by level of scene 1: the tutorial key's number and the hammer given.</summary>
+    private static readonly (int level, int n, Action<Player> give)[] Gifts =
+    [
+        (15, 2, p => p.SingleBoom += 3),
+        (23, 4, p => p.CRBoom += 1),
+        (32, 6, p => p.SplitBoom += 1),
+    ];
+
+    public const string PropGuideKey = "PROPGUIDE";
+
+    protected override void Awake()
+    {
+        GameState = (int)Timer.GameState.Loading;
+        action = this;
+        GoldGet = 0;
+        TemplateList = new();
+        Is_stop = true;
+        StartWait_DELAY = 0.5f;
+        target ??= TargetObj.target;
+        StartMusic();
+        ShowBackground();
+        if (NPC == null) CreateAvatar();
+        if (DataBaseLoad._act_room is { roomId: not -1 } && DataLoader.player is { Unlocklevel: > 50 } && PLayerInfo.MapPlayer is { Scene: 1 })
+        {
+            HuodongBi = 0;
+            is_ActivityRoom = true;
+        }
+    }
+
+    private static void StartMusic()
+    {
+        if (PLayerInfo.MapPlayer == null || MusicController.Music is not { MusicState: MusicController.State.ToPlayScene } music) return;
+        music.InstantiateMusic();
+        if (Rng.Range(0, 100) % 2 == 1) music.BG_play_one();
+        else music.BG_play_two();
+        music.MusicState = MusicController.State.Normal;
+    }
+
+    /// <summary>The two background pictures of the level's scene pair.</summary>
+    public void ShowBackground()
+    {
+        if (Up != null) Up.Sprite = Resources.Load<Sprite>("SP/PlayBackground/" + 2 * SceneIndex);
+        if (Down != null) Down.Sprite = Resources.Load<Sprite>("SP/PlayBackground/" + (2 * SceneIndex + 1));
+    }
+
+    /// <summary>
+    /// The player's avatar from the character bundle, placed at <see cref="NpcPos"/> facing the board. Its skeleton
+    /// and clothes come with dress-up.
+    /// </summary>
+    private void CreateAvatar()
+    {
+        string name = MainSceneCtrl.sex == 1 ? "nanpre" : "nvpre";
+        if (DataBaseLoad.jueseAB?.LoadTemplate(name) is not { } template || NpcPos == null) return;
+        var avatar = GameObject.Instantiate(template, NpcPos.Transform.Parent);
+        avatar.Transform.LocalPosition = NpcPos.Transform.LocalPosition;
+        avatar.Transform.LocalScale = NpcPos.Transform.LocalScale;
+        avatar.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        if (avatar.GetComponent<SpriteRenderer>() is { } body) body.SortingOrder = -6;
+        if (avatar.Transform.ChildCount > 0)
+        {
+            var first = avatar.Transform.GetChild(0).GameObject;
+            if (first.GetComponent<SpriteRenderer>() is { } wings) wings.SortingOrder = -7;
+            first.SetActive(true);
+        }
+        NPC = avatar.GetComponent<JueseCtrl>() ?? avatar.AddComponent<JueseCtrl>();
+        NPC.SetNpcState(0);
+    }
+
+    /// <summary>The level start: templates, first-time gifts, then the board build with the loop switched off.</summary>
+    protected override void Start()
+    {
+        if (AIGame.IsRunning())
+        {
+            if (Supporter.sp.IsAlive()) Supporter.sp.Enabled = false;
+            TemplateList = DataLoader.Data?.TemplateList is { Count: > 0 } held ? held : new DataLoader().loadTemp();
+        }
+        else
+        {
+            SceneIndex = 0;
+            GiveFirstGifts();
+            TemplateList = DataLoader.Data?.TemplateList is { Count: > 0 } loaded ? loaded : new DataLoader().loadTemp();
+        }
+        comboUse = new();
+        Score = 0;
+        if (!AIGame.IsRunning())
+        {
+            Enabled = false;
+            var grid = GribManager.cell;
+            if (PLayerInfo.MapPlayer is { } level && grid.IsAlive()) grid.StartRoutine(grid.GribMapCreate(level.Name));
+            else Log.Warning("PlayScene: no level to build");
+        }
+        EffectSpawner.effect?.SetGold(GoldGet);
+        HongbaoADStep = DataBaseLoad.IsGGchengjiuliji && Profile.Protocal.Is_jifen ? 2 : -1;
+    }
+
+    /// <summary>The hammers given the first time levels 15, 23 and 32 of scene 1 are entered.</summary>
+    private void GiveFirstGifts()
+    {
+        if (PLayerInfo.MapPlayer is not { Scene: 1 } level || is_Bar || is_Pintu || DataLoader.player is not { } player) return;
+        foreach (var (at, n, give) in Gifts)
+        {
+            if (level.Level != at || Prefs.GetInt(PropGuideKey + n) != 0) continue;
+            give(player);
+            Prefs.SetInt(PropGuideKey + n, 3);
+            playerUtils.playerSave(player);
+        }
+    }
+
+    /// <summary>After the board build: the cover goes, the panel is built, and the delayed step follows (later on a long map).</summary>
+    public void AfterInsMap()
+    {
+        Calls.Add("AfterInsMap");
+        Timer.timer?.NoSelect?.SetActive(false);
+        target ??= TargetObj.target;
+        if (target.AliveOrNull() is { } panel)
+        {
+            GoldGetTarget = panel.Transform.Find("back/jewel/1/Icon/1/Icon")?.GameObject;
+            GoldGetCount = panel.Transform.Find("back/jewel/1/count/1")?.GameObject;
+        }
+        ShowTarget();
+        UI?.SetActive(true);
+        CheckTimelimitProp();
+        float wait = 0;
+        if (GribManager.cell is { isLongMap: true })
+        {
+            Calls.Add($"moveWholeJewel(0.01,{LongMapCount * 9})");
+            wait = LongMapCount * 0.01f * 9 + 0.5f;
+        }
+        TimeMgr.Wait(wait, AfterBuildStep);
+    }
+
+    private void AfterBuildStep()
+    {
+        PlayScene.play?.Initialization();
+        Loading?.SetActive(false);
+        if (Timer.timer is { } timer && SoapAndStar?.Transform.Parent is { } hud)
+        {
+            timer.pos_down?.Transform.SetParent(hud);
+            timer.pos_up?.Transform.SetParent(hud);
+        }
+        Enabled = true;
+        Timer.timer?.UseNormalMode();
+        if (StoryMovie() is { name.Length: > 0 } movie) Timer.timer?.OpenMoviePlayer(movie.content, movie.name);
+        if (is_ActivityRoom && target.AliveOrNull()?.Transform.Parent?.Find("huodongbi") is { } coins)
+        {
+            coins.GameObject.SetActive(true);
+            if (coins.Find("Icon")?.GetComponent<Image>() is { } icon)
+                icon.Sprite = SpritePool.LoadGameObjct("ChengJu")?.GetComponent<AtlasMap>()?.GetSpriteByName("Group 4");
+            if (coins.Find("Count")?.GetComponent<Text>() is { } count) count.Content = "0";
+        }
+    }
+
+    /// <summary>The movie of this level: the bar table's in a bar level, else the story table's for the unlocked level (none in jigsaw levels).</summary>
+    private static (string name, string content)? StoryMovie()
+    {
+        if (is_Bar)
+        {
+            int level = PLayerInfo.MapPlayer?.Level ?? -1;
+            return DataBaseLoad.MyChengjiuMovie.FirstOrDefault(m => m.level == level) is { } bar ? (bar.name, bar.content) : null;
+        }
+        if (is_Pintu) return null;
+        int unlocked = DataLoader.player?.Unlocklevel ?? -1;
+        return DataBaseLoad.MyMovie.FirstOrDefault(m => m.level == unlocked) is { } story ? (story.name, story.content) : null;
+    }
+
+    /// <summary>Drops expired time-limited hammers. Stand-in until the in-level boosters exist: does nothing.</summary>
+    public void CheckTimelimitProp() { }
+}
