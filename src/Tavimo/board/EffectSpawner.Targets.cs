@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavimo.Engine;
+using Tavimo.Engine.UI;
 
 namespace Tavimo;
 
@@ -110,8 +111,8 @@ public partial class EffectSpawner
         if (slot == null) return null;
         Span<Vector3> corners = stackalloc Vector3[4];
         slot.GetWorldCorners(corners);
-        var screen = (corners[0] + corners[2]) / 2;
-        var world = camera.ScreenToWorld(new Vector2(screen.X, screen.Y));
+        var screen = RectTransformUtil.WorldToScreen(slot, (corners[0] + corners[2]) / 2);
+        var world = camera.ScreenToWorld(screen);
         return parent != null ? parent.Transform.InverseTransformPoint(world) : world;
     }
 }
