@@ -20,6 +20,9 @@ public sealed class LaunchOptions
     public bool CheckContent { get; private set; }
     /// <summary>After the board is built, tap the first open arrow of this direction type (1 up to 4 right).</summary>
     public int DemoMove { get; private set; }
+    /// <summary>Replay this level headless with <see cref="Swaps"/> and print its final board.</summary>
+    public int? Replay { get; private set; }
+    public List<Tavimo.Replay.Swap> Swaps { get; private set; } = new();
 
     /// <summary>Parses the switches; returns null and an error text for a bad command line.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
@@ -69,6 +72,14 @@ public sealed class LaunchOptions
                 case "--demo-move":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var move) || move is < 1 or > 4) { error = "--demo-move needs a direction type from 1 to 4"; return null; }
                     o.DemoMove = move;
+                    break;
+                case "--replay":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var replay) || replay < 1) { error = "--replay needs a level number from 1"; return null; }
+                    o.Replay = replay;
+                    break;
+                case "--swaps":
+                    if (Tavimo.Replay.ParseSwaps(Next() ?? "", out error) is not { } swaps) return null;
+                    o.Swaps = swaps;
                     break;
                 default:
                     error = "unknown switch " + a;

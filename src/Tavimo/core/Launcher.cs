@@ -12,6 +12,11 @@ public static class Launcher
     {
         if (options.DumpTable is [var asset, var file]) return TableDump.Run(asset, file, Console.Out, Console.Error);
         if (options.CheckContent) return ContentCheck.Run(Console.Out);
+        if (options.Replay is { } replay)
+        {
+            Fonts.LoadDefault();
+            return Replay.Run(replay, options.Seed ?? 1, options.Swaps, Console.Out, Console.Error);
+        }
         Storage.Install();
         Fonts.LoadDefault();
         IPlatform platform;

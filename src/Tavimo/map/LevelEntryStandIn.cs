@@ -55,6 +55,7 @@ public sealed class LevelEntryStandIn : Behaviour
             yield break;
         }
         PLayerInfo.MapPlayer = levels[Level - 1];
+        if (DataLoader.MyData is not { Count: > 0 }) DataLoader.MyData = levels;
         GameController.is_Bar = Bundle == "jiubamaps";
         GameController.is_Pintu = Bundle == "pintumaps";
         Load_MtoP.Type = 1;

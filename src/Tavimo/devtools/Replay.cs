@@ -1,0 +1,194 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using System.Text.Json;
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>
+/// Plays a level headless from a seed with a list of swaps made through the pointer, each once the board rests,
+/// and reports the board it ends on. Level authors and bug reports use it; the determinism test runs it too.
+/// </summary>
+public static class Replay
+{
+    /// <summary>One swap: the pressed cell and the cell it is dragged onto.</summary>
+    public readonly record struct Swap(int X1, int Y1, int X2, int Y2);
+
+    /// <summary>A piece of the final board.</summary>
+    public readonly record struct Piece(int Kind, int Colour, int Power, int Life);
+
+    /// <summary>The board at the end: pieces by [x, y] (none where empty), steps, target counts, moves, refused swaps, reshuffles.</summary>
+    public sealed record Snapshot(Piece?[,] Board, int GameStep, int[] Targets, int MoveStep, int Refused, int Reshuffles);
+
+    /// <summary>Frames a board may take to come to rest before the replay gives up.</summary>
+    public const int RestLimit = 3600;
+
+    private const float Dt = 1 / 60f;
+
+    /// <summary>"x1,y1,x2,y2;…" read as swaps between neighbouring cells of the board; none and an error for bad text.</summary>
+    public static List<Swap>? ParseSwaps(string text, out string? error)
+    {
+        error = null;
+        var swaps = new List<Swap>();
+        foreach (var part in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var n = part.Split(',');
+            var v = new int[4];
+            if (n.Length != 4 || !n.Select((s, i) => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out v[i]) && v[i] is >= 0 and <= 8).All(ok => ok)
+                || Math.Abs(v[0] - v[2]) + Math.Abs(v[1] - v[3]) != 1)
+            {
+                error = $"--swaps: \"{part}\" is not x1,y1,x2,y2 of two neighbouring cells";
+                return null;
+            }
+            swaps.Add(new Swap(v[0], v[1], v[2], v[3]));
+        }
+        return swaps;
+    }
+
+    /// <summary>The command-line replay: a fresh headless engine, the JSON snapshot on <paramref name="output"/>; 0, or 1 when the level does not rest.</summary>
+    public static int Run(int level, long seed, IReadOnlyList<Swap> swaps, TextWriter output, TextWriter errors)
+    {
+        var snapshot = Play(level, seed, swaps, out var error);
+        if (snapshot == null)
+        {
+            errors.WriteLine(error);
+            return 1;
+        }
+        output.WriteLine(Json(snapshot));
+        return 0;
+    }
+
+    /// <summary>Plays <paramref name="level"/> on a fresh headless engine seeded with <paramref name="seed"/>, an in-memory store and no saves touched.</summary>
+    public static Snapshot? Play(int level, long seed, IReadOnlyList<Swap> swaps, out string? error)
+    {
+        error = null;
+        Prefs.Store = new MemoryKeyValueStore();
+        foreach (var (_, clear) in Load_MtoP.HomeClearOrder) clear();
+        TimeMgr.RemoveAll();
+        TimeMgr.RemoveTimers.Clear();
+        var platform = new HeadlessPlatform(1920, 1080);
+        using var host = new EngineHost(platform, new EngineOptions { Seed = seed });
+        GameScenes.Register(host.Scenes);
+        (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, "map");
+        host.Scenes.LoadNow(LevelEntryStandIn.SceneName);
+        int reshuffles = 0, refused = 0;
+        bool shown = false;
+        bool Rest()
+        {
+            var loading = System.Diagnostics.Stopwatch.StartNew();
+            for (int f = 0; f < RestLimit; f++)
+            {
+                // The level's bundles load on other threads: until the level exists the frames wait in real time.
+                if (GameController.action == null && loading.Elapsed.TotalSeconds < 30)
+                {
+                    Thread.Sleep(2);
+                    f = 0;
+                }
+                host.Step(Dt);
+                bool banner = Timer.timer?.Nomove is { ActiveSelf: true };
+                if (banner && !shown) reshuffles++;
+                shown = banner;
+                if (AtRest()) return true;
+            }
+            return false;
+        }
+        if (!Rest())
+        {
+            error = $"level {level} does not come to rest: {(GameController.action == null ? "no level" : State())}";
+            return null;
+        }
+        foreach (var swap in swaps)
+        {
+            int moves = GameController.action!.MoveStep;
+            platform.PointerDown(ScreenSpace.ToScreen(new Vector3(swap.X1, swap.Y1, 0)));
+            host.Step(Dt);
+            platform.PointerMove(ScreenSpace.ToScreen(new Vector3(swap.X2, swap.Y2, 0)));
+            host.Step(Dt);
+            platform.PointerUp();
+            host.Step(Dt);
+            if (!Rest())
+            {
+                error = $"level {level} does not come to rest after the swap {swap}: {State()}";
+                return null;
+            }
+            if (GameController.action!.MoveStep == moves) refused++;
+        }
+        return Take(refused, reshuffles);
+    }
+
+    /// <summary>The level is in play and nothing moves, waits or is queued.</summary>
+    private static bool AtRest()
+    {
+        if (GameController.action is not { } gc || JewelSpawner.spawn is not { } spawner) return false;
+        if (!gc.Enabled || gc.is_start || gc.GameState is not (0 or 2 or 3) || gc.StartWait_DELAY > 0 || !gc.Is_stable || gc.Is_stop
+            || gc.isMove || gc.destroyList.Count > 0 || gc.CheckRuleList.Count > 0 || gc.PowerJewelDestroyList.Count > 0 || gc.drop is { Enabled: true })
+            return gc.GameState == 3 || gc.isOver;
+        foreach (var piece in spawner.JewelGribScript)
+            if (piece.IsAlive() && !piece.jewel.is_Stable) return false;
+        return true;
+    }
+
+    /// <summary>What keeps the board from resting, for the error line.</summary>
+    private static string State()
+    {
+        var gc = GameController.action!;
+        int moving = 0;
+        foreach (var piece in JewelSpawner.spawn!.JewelGribScript)
+            if (piece.IsAlive() && !piece.jewel.is_Stable) moving++;
+        return $"state {gc.GameState}, on {gc.Enabled}, stop {gc.Is_stop}, stable {gc.Is_stable}, wait {gc.StartWait_DELAY:F2}, move {gc.isMove}, "
+            + $"drop {gc.drop?.Enabled}, queued {gc.destroyList.Count}/{gc.CheckRuleList.Count}/{gc.PowerJewelDestroyList.Count}, moving pieces {moving}";
+    }
+
+    private static Snapshot Take(int refused, int reshuffles)
+    {
+        var gc = GameController.action!;
+        var grid = JewelSpawner.spawn!.JewelGribScript;
+        var board = new Piece?[9, 9];
+        for (int x = 0; x < 9; x++)
+            for (int y = 0; y < 9; y++)
+                if (grid[x, y].AliveOrNull() is { } p) board[x, y] = new Piece((int)p.jewel.Type, p.jewel.JewelType, p.jewel.JewelPower, p.jewel.JewelLife);
+        var targets = new int[gc.TargetCount];
+        for (int i = 0; i < targets.Length; i++) targets[i] = gc.Target![i, 1];
+        return new Snapshot(board, gc.GameStep, targets, gc.MoveStep, refused, reshuffles);
+    }
+
+    /// <summary>The snapshot as JSON: "board" [x][y] of {kind, colour, power, life} or null, then "gameStep", "targets", "moveStep", "refused".</summary>
+    public static string Json(Snapshot s)
+    {
+        using var stream = new MemoryStream();
+        using (var w = new Utf8JsonWriter(stream))
+        {
+            w.WriteStartObject();
+            w.WriteStartArray("board");
+            for (int x = 0; x < 9; x++)
+            {
+                w.WriteStartArray();
+                for (int y = 0; y < 9; y++)
+                {
+                    if (s.Board[x, y] is not { } p)
+                    {
+                        w.WriteNullValue();
+                        continue;
+                    }
+                    w.WriteStartObject();
+                    w.WriteNumber("kind", p.Kind);
+                    w.WriteNumber("colour", p.Colour);
+                    w.WriteNumber("power", p.Power);
+                    w.WriteNumber("life", p.Life);
+                    w.WriteEndObject();
+                }
+                w.WriteEndArray();
+            }
+            w.WriteEndArray();
+            w.WriteNumber("gameStep", s.GameStep);
+            w.WriteStartArray("targets");
+            foreach (int t in s.Targets) w.WriteNumberValue(t);
+            w.WriteEndArray();
+            w.WriteNumber("moveStep", s.MoveStep);
+            w.WriteNumber("refused", s.Refused);
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+}
