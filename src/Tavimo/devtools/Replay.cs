@@ -62,19 +62,61 @@ public static class Replay
     /// <summary>Plays <paramref name="level"/> on a fresh headless engine seeded with <paramref name="seed"/>, an in-memory store and no saves touched.</summary>
     public static Snapshot? Play(int level, long seed, IReadOnlyList<Swap> swaps, out string? error)
     {
+        using var session = new Session(level, seed);
+        if (!session.Rest())
+        {
+            error = $"level {level} does not come to rest: {(GameController.action == null ? "no level" : State())}";
+            return null;
+        }
+        foreach (var swap in swaps)
+            if (session.Play(swap) == null)
+            {
+                error = $"level {level} does not come to rest after the swap {swap}: {State()}";
+                return null;
+            }
         error = null;
-        Prefs.Store = new MemoryKeyValueStore();
-        foreach (var (_, clear) in Load_MtoP.HomeClearOrder) clear();
-        TimeMgr.RemoveAll();
-        TimeMgr.RemoveTimers.Clear();
-        var platform = new HeadlessPlatform(1920, 1080);
-        using var host = new EngineHost(platform, new EngineOptions { Seed = seed });
-        GameScenes.Register(host.Scenes);
-        (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, "map");
-        host.Scenes.LoadNow(LevelEntryStandIn.SceneName);
-        int reshuffles = 0, refused = 0;
-        bool shown = false;
-        bool Rest()
+        return session.Take();
+    }
+
+    /// <summary>
+    /// One level on its own headless engine: the static instances of the last one are cleared first, so nothing
+    /// leaks between runs. <paramref name="maps"/> may stand in for the map bundle once it is loaded.
+    /// </summary>
+    public sealed class Session : IDisposable
+    {
+        public readonly HeadlessPlatform Platform = new(1920, 1080);
+        public readonly EngineHost Host;
+        public int Refused;
+        public int Reshuffles;
+        private readonly Func<ContentBundle, ContentBundle>? _maps;
+        private bool _shown;
+
+        public Session(int level, long seed, Func<ContentBundle, ContentBundle>? maps = null)
+        {
+            _maps = maps;
+            Prefs.Store = new MemoryKeyValueStore();
+            foreach (var (_, clear) in Load_MtoP.HomeClearOrder) clear();
+            DataBaseLoad.mapAB = null;
+            TimeMgr.RemoveAll();
+            TimeMgr.RemoveTimers.Clear();
+            Host = new EngineHost(Platform, new EngineOptions { Seed = seed });
+            GameScenes.Register(Host.Scenes);
+            (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, "map");
+            Host.Scenes.LoadNow(LevelEntryStandIn.SceneName);
+        }
+
+        public void Step()
+        {
+            if (_maps != null && DataBaseLoad.mapAB is { } loaded && GameController.action == null && loaded is not MemoryBundle)
+                DataBaseLoad.mapAB = _maps(loaded);
+            Host.Step(Dt);
+            bool banner = Timer.timer?.Nomove is { ActiveSelf: true };
+            if (banner && !_shown) Reshuffles++;
+            _shown = banner;
+        }
+
+        /// <summary>Runs frames until the board rests (or the level is over); false when it does not within <see cref="RestLimit"/> frames.</summary>
+        public bool Rest()
         {
             var loading = System.Diagnostics.Stopwatch.StartNew();
             for (int f = 0; f < RestLimit; f++)
@@ -85,40 +127,35 @@ public static class Replay
                     Thread.Sleep(2);
                     f = 0;
                 }
-                host.Step(Dt);
-                bool banner = Timer.timer?.Nomove is { ActiveSelf: true };
-                if (banner && !shown) reshuffles++;
-                shown = banner;
+                Step();
                 if (AtRest()) return true;
             }
             return false;
         }
-        if (!Rest())
-        {
-            error = $"level {level} does not come to rest: {(GameController.action == null ? "no level" : State())}";
-            return null;
-        }
-        foreach (var swap in swaps)
+
+        /// <summary>Drags from the first cell onto the second and waits for rest: whether the swap was refused, or none when the board does not rest.</summary>
+        public bool? Play(Swap swap)
         {
             int moves = GameController.action!.MoveStep;
-            platform.PointerDown(ScreenSpace.ToScreen(new Vector3(swap.X1, swap.Y1, 0)));
-            host.Step(Dt);
-            platform.PointerMove(ScreenSpace.ToScreen(new Vector3(swap.X2, swap.Y2, 0)));
-            host.Step(Dt);
-            platform.PointerUp();
-            host.Step(Dt);
-            if (!Rest())
-            {
-                error = $"level {level} does not come to rest after the swap {swap}: {State()}";
-                return null;
-            }
-            if (GameController.action!.MoveStep == moves) refused++;
+            Platform.PointerDown(ScreenSpace.ToScreen(new Vector3(swap.X1, swap.Y1, 0)));
+            Step();
+            Platform.PointerMove(ScreenSpace.ToScreen(new Vector3(swap.X2, swap.Y2, 0)));
+            Step();
+            Platform.PointerUp();
+            Step();
+            if (!Rest()) return null;
+            bool refused = GameController.action!.MoveStep == moves;
+            if (refused) Refused++;
+            return refused;
         }
-        return Take(refused, reshuffles);
+
+        public Snapshot Take() => Replay.Take(Refused, Reshuffles);
+
+        public void Dispose() => Host.Dispose();
     }
 
     /// <summary>The level is in play and nothing moves, waits or is queued.</summary>
-    private static bool AtRest()
+    public static bool AtRest()
     {
         if (GameController.action is not { } gc || JewelSpawner.spawn is not { } spawner) return false;
         if (!gc.Enabled || gc.is_start || gc.GameState is not (0 or 2 or 3) || gc.StartWait_DELAY > 0 || !gc.Is_stable || gc.Is_stop

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+using Tavimo.Tests.ui;
+
+namespace Tavimo.Tests.play;
+
+/// <summary>Level 1 in the real play scene, entered as the level entry does and played through the pointer.</summary>
+[Collection("game")]
+public class FirstLevelTests
+{
+    /// <summary>The scripted swaps of the level, two cells each.</summary>
+    private static IEnumerable<Replay.Swap> Scripted(GameController gc)
+    {
+        for (int k = 0; k + 1 < gc.LimitList.Count && k / 2 < gc.limitStep; k += 2)
+            yield return new Replay.Swap((int)gc.LimitList[k].X, (int)gc.LimitList[k].Y, (int)gc.LimitList[k + 1].X, (int)gc.LimitList[k + 1].Y);
+    }
+
+    /// <summary>A move on the board, one that clears the target's colour when there is one.</summary>
+    private static Replay.Swap? AnyMove(int colour)
+    {
+        var sp = Supporter.sp!;
+        var grid = JewelSpawner.spawn!.JewelGribScript;
+        Replay.Swap? other = null;
+        for (int x = 0; x < 9; x++)
+            for (int y = 0; y < 9; y++)
+            {
+                if (grid[x, y].AliveOrNull() is not { } piece || sp.JustMoveChecker(x, y, piece) is not { } n) continue;
+                var swap = new Replay.Swap(x, y, (int)n.jewel.JewelPosition.X, (int)n.jewel.JewelPosition.Y);
+                if (piece.jewel.JewelType == colour || n.jewel.JewelType == colour) return swap;
+                other ??= swap;
+            }
+        return other;
+    }
+
+    [Fact]
+    public void Level_one_is_won_after_its_scripted_swaps_and_shows_the_win_panel()
+    {
+        using var log = new LogCapture();
+        using var s = new Replay.Session(1, 5);
+        Assert.True(s.Rest());
+        var gc = GameController.action!;
+        Assert.Equal((1, 12, 3), (gc.TargetCount, gc.Target![0, 1], gc.limitStep));
+        Assert.True(gc.GameStep >= 25);
+        foreach (var swap in Scripted(gc)) Assert.False(s.Play(swap));
+        Assert.Equal(3, gc.MoveStep);
+        for (int move = 0; move < 40 && gc.GameState == 0; move++)
+        {
+            if (AnyMove(gc.Target[0, 0]) is not { } swap) break;
+            Assert.NotNull(s.Play(swap));
+        }
+        Assert.Equal(2, gc.GameState);
+        Assert.Contains("level won", log.Lines);
+        for (int f = 0; f < 1200 && !gc.isOver; f++) s.Step();
+        Assert.True(Timer.timer!.PopUpUIObj!.ActiveSelf);
+        Assert.True(gc.GoldGet >= 2);
+        Assert.Equal("过关！", Timer.timer.WinUI!.Transform.Find("Title")!.GameObject.GetComponent<Text>()!.Content);
+        Assert.Equal(0, Prefs.GetInt(DataBaseLoad.MAPFALLTIME));
+    }
+
+    /// <summary>The map bundle with level 1 replaced by its three-step copy.</summary>
+    private static ContentBundle ThreeSteps(ContentBundle shipped)
+    {
+        var folder = Path.Combine(RepoContent.Root, "tests", "Tavimo.Tests", "play", "Levels");
+        var texts = new Dictionary<string, string>();
+        foreach (var name in shipped.AssetNames) texts[name] = shipped.LoadText(name)?.Text ?? "";
+        foreach (var file in Directory.GetFiles(folder)) texts[Path.GetFileName(file)] = File.ReadAllText(file);
+        return new MemoryBundle("map", texts);
+    }
+
+    [Fact]
+    public void Level_one_is_lost_at_its_last_step_and_the_restart_plays_it_again()
+    {
+        using var s = new Replay.Session(1, 5, ThreeSteps);
+        Assert.True(s.Rest());
+        var gc = GameController.action!;
+        Assert.Equal(3, gc.GameStep);
+        foreach (var swap in Scripted(gc)) Assert.False(s.Play(swap));
+        Assert.Equal((0, 3), (gc.GameStep, gc.GameState));
+        Assert.True(Timer.timer!.NoSelect!.ActiveSelf);
+        for (int f = 0; f < 70; f++) s.Step();
+        var panel = Timer.timer.LosePanel!;
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal("步数用完了", panel.Transform.Find("Panel/Title")!.GameObject.GetComponent<Text>()!.Content);
+        panel.Transform.Find("Panel/Retry")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        for (int f = 0; f < 600 && (GameController.action == gc || GameController.action is not { GameState: 0 }); f++) s.Step();
+        Assert.NotSame(gc, GameController.action);
+        Assert.Equal((3, 0), (GameController.action!.GameStep, GameController.action.GameState));
+    }
+}
