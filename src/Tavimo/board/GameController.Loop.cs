@@ -7,7 +7,10 @@ namespace Tavimo;
 // settlement and the move end, and reaches touch input only on a quiet frame.
 public partial class GameController
 {
-    protected override void Update()
+    protected override void Update() => LoopStep();
+
+    /// <summary>One step of the loop, the controller's per-frame step.</summary>
+    internal void LoopStep()
     {
         float dt = Time.DeltaTime;
         if (ChainBoxCashList.Count > 0) ChainBoxCashListGoOn();

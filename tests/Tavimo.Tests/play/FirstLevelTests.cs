@@ -88,3 +88,21 @@ public class FirstLevelTests
         Assert.Equal((3, 0), (GameController.action!.GameStep, GameController.action.GameState));
     }
 }
+
+[Collection("game")]
+public class IdleFrameTests
+{
+    [Fact]
+    public void Loop_steps_on_a_board_at_rest_allocate_nothing()
+    {
+        using var s = new Replay.Session(4, 9);
+        Assert.True(s.Rest());
+        var gc = GameController.action!;
+        for (int f = 0; f < 600; f++) gc.LoopStep();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < 600; f++) gc.LoopStep();
+        long after = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(Replay.AtRest());
+        Assert.Equal(0, after - before);
+    }
+}
