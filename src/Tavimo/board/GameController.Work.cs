@@ -3,11 +3,11 @@ using Tavimo.Engine.UI;
 
 namespace Tavimo;
 
-// The level controller's counters, work queues and scene references that damage, targets, the cascade and the
-// falls share.
+// The level controller's work queues, collect counters, move flags and banner references that damage, targets,
+// the cascade and the falls share.
 public partial class GameController
 {
-
+    /// <summary>Bombs due for their second blast.</summary>
     public List<JewelObj> boomDestroyList = new();
     /// <summary>Covers hit in this wave, which refuse a second hit until the board rests.</summary>
     public List<JewelObj> HasDestroyList = new();
