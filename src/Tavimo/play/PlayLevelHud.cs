@@ -20,7 +20,7 @@ public static class PlayLevelHud
         var skip = Ui.Button("SkipTheSettlement", canvas, "跳过", new Vector2(-180, -120), new Vector2(240, 110), 52, UiArt.Get("button_blue"), new Vector2(1, 1));
         skip.GameObject.SetActive(false);
         gc.SkipTheSettlement = skip;
-        StepText();
+        StepText(gc);
         (timer.PopUpUIObj, timer.WinUI) = LevelEndPanels.Win(canvas);
         timer.LosePanel = LevelEndPanels.Lose(canvas);
         timer.MapDouDong = GameObject.Find("Board");
@@ -77,13 +77,15 @@ public static class PlayLevelHud
         pulse.Enabled = false;
     }
 
-    /// <summary>The step text of the settlement, read as zero once it is skipped.</summary>
-    private static void StepText()
+    /// <summary>The step counter's number lives at "Canvas_Middle/Change/SceneItem1/step/Text", where the settlement's skip zeroes it.</summary>
+    private static void StepText(GameController gc)
     {
         var middle = Ui.Canvas("Canvas_Middle", order: 5);
         var change = Ui.Fill("Change", middle.Transform);
         var item = Ui.Fill("SceneItem1", change.Transform);
-        var step = Ui.Rect("step", item.Transform, new Vector2(200, -270), new Vector2(280, 70), new Vector2(0, 1));
-        Ui.Label("Text", step.Transform, "", 56, Vector2.Zero, new Vector2(280, 70));
+        var step = Ui.Fill("step", item.Transform);
+        if (gc.step == null) return;
+        gc.step.Transform.SetParent(step.Transform, true);
+        gc.step.GameObject.Name = "Text";
     }
 }
