@@ -76,15 +76,20 @@ public class SpecialCreationTests
     {
         using var rig = Rig();
         var shape = Shape(rig, 1, (0, 4), (1, 4), (2, 4), (3, 4));
+        rig.Plain(1, 5, 1);
+        rig.Plain(1, 6, 1);
         rig.Gc.ReGroup(shape, 1, 3, new Vector2(1, 4), 4);
         var special = rig.At(1, 4)!;
         Assert.All(special.Transform.Children, c => Assert.False(c.GameObject.ActiveSelf));
         Assert.True(special.GetComponent<BoxCollider2D>()!.Enabled);
         rig.Rig.Host.Frame(1, 0.05f);
         Assert.False(special.render!.GameObject.ActiveSelf);
+        Assert.Empty(rig.Gc.destroyList);
         rig.Rig.Host.Frame(2, 0.05f);
         Assert.True(special.render!.GameObject.ActiveSelf);
         Assert.False(special.Transform.Find("show")!.GameObject.ActiveSelf);
+        // Its own check then finds the column it makes with the two pieces above it.
+        Assert.Contains(rig.Gc.destroyList, m => m.allPos.Contains(new Vector2(1, 4)) && m.allPos.Contains(new Vector2(1, 6)));
     }
 
     public static TheoryData<(int x, int y)[], (int x, int y)[], (int x, int y)[]> Eighth => new()
