@@ -250,8 +250,8 @@ def build_main():
     L = {}
 
     m = Map("1")
-    m.targets = [(0, 12)]
-    m.steps = 30
+    m.targets = [(0, 40)]
+    m.steps = 25
     guide(m, [((4, 7), 21, 0), ((4, 4), 5, 1), ((1, 3), 1, 2)], [0, 1, 2, 3], 1)
     L[1] = m
 

@@ -50,8 +50,10 @@ public static class Physics2D
         if (direction.LengthSquared() < 1e-12f || float.IsNaN(distance)) return default;
         var dir = Vector2.Normalize(direction);
         RaycastHit2D best = default;
-        foreach (var c in Live())
+        var live = Live();
+        for (int i = 0; i < live.Count; i++)
         {
+            var c = live[i];
             if (!LayerMask.Contains(layerMask, c.GameObject.Layer) || !c.IsActiveAndEnabled) continue;
             if (!c.Raycast(origin, dir, distance, out float d)) continue;
             if (!best.Hit || d < best.Distance || (d == best.Distance && IsAbove(c, best.Collider!)))
@@ -65,8 +67,9 @@ public static class Physics2D
     private static void Collect(Vector2 point, int layerMask, List<Collider2D> into)
     {
         into.Clear();
-        foreach (var c in Live())
-            if (c.IsActiveAndEnabled && LayerMask.Contains(layerMask, c.GameObject.Layer) && c.OverlapPoint(point))
+        var live = Live();
+        for (int i = 0; i < live.Count; i++)
+            if (live[i] is var c && c.IsActiveAndEnabled && LayerMask.Contains(layerMask, c.GameObject.Layer) && c.OverlapPoint(point))
                 into.Add(c);
     }
 

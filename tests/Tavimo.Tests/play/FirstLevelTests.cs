@@ -40,7 +40,7 @@ public class FirstLevelTests
         using var s = new Replay.Session(1, 5);
         Assert.True(s.Rest());
         var gc = GameController.action!;
-        Assert.Equal((1, 12, 3), (gc.TargetCount, gc.Target![0, 1], gc.limitStep));
+        Assert.Equal((1, 40, 3), (gc.TargetCount, gc.Target![0, 1], gc.limitStep));
         Assert.True(gc.GameStep >= 25);
         foreach (var swap in Scripted(gc)) Assert.False(s.Play(swap));
         Assert.Equal(3, gc.MoveStep);
@@ -51,7 +51,8 @@ public class FirstLevelTests
         }
         Assert.Equal(2, gc.GameState);
         Assert.Contains("level won", log.Lines);
-        for (int f = 0; f < 1200 && !gc.isOver; f++) s.Step();
+        // bonus time fires every special on the board, and those its cascades make
+        for (int f = 0; f < 6000 && !gc.isOver; f++) s.Step();
         Assert.True(Timer.timer!.PopUpUIObj!.ActiveSelf);
         Assert.True(gc.GoldGet >= 2);
         Assert.Equal("过关！", Timer.timer.WinUI!.Transform.Find("Title")!.GameObject.GetComponent<Text>()!.Content);
@@ -93,14 +94,13 @@ public class FirstLevelTests
 public class IdleFrameTests
 {
     [Fact]
-    public void Loop_steps_on_a_board_at_rest_allocate_nothing()
+    public void Frames_on_a_board_at_rest_allocate_nothing()
     {
         using var s = new Replay.Session(4, 9);
         Assert.True(s.Rest());
-        var gc = GameController.action!;
-        for (int f = 0; f < 600; f++) gc.LoopStep();
+        for (int f = 0; f < 600; f++) s.Step();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int f = 0; f < 600; f++) gc.LoopStep();
+        for (int f = 0; f < 600; f++) s.Step();
         long after = GC.GetAllocatedBytesForCurrentThread();
         Assert.True(Replay.AtRest());
         Assert.Equal(0, after - before);

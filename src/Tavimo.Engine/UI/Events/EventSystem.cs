@@ -85,7 +85,7 @@ public sealed class EventSystem : EngineSystem
         if (input.PointerUp && p.IsPressed) Release(hit);
 
         if (input.Scroll != 0 && FindHandler<IScrollHandler>(hit) is { } scroller)
-            Send<IScrollHandler>(scroller, h => h.OnScroll(p));
+            Send<IScrollHandler>(scroller, h => h.OnScroll(Pointer));
     }
 
     private void Press(GameObject? hit)
@@ -143,11 +143,10 @@ public sealed class EventSystem : EngineSystem
     {
         _newChain.Clear();
         for (var t = hit?.Transform; t != null; t = t.Parent) _newChain.Add(t.GameObject);
-        var p = Pointer;
         foreach (var old in _hoverChain)
-            if (!_newChain.Contains(old) && old.IsAlive()) Send<IPointerExitHandler>(old, h => h.OnPointerExit(p));
+            if (!_newChain.Contains(old) && old.IsAlive()) Send<IPointerExitHandler>(old, h => h.OnPointerExit(Pointer));
         for (int i = _newChain.Count - 1; i >= 0; i--)
-            if (!_hoverChain.Contains(_newChain[i])) Send<IPointerEnterHandler>(_newChain[i], h => h.OnPointerEnter(p));
+            if (!_hoverChain.Contains(_newChain[i])) Send<IPointerEnterHandler>(_newChain[i], h => h.OnPointerEnter(Pointer));
         _hoverChain.Clear();
         _hoverChain.AddRange(_newChain);
     }
