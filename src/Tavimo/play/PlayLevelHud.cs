@@ -54,6 +54,8 @@ public static class PlayLevelHud
         gc.Mission = mission.GameObject;
     }
 
+    private static readonly string[] HammerNames = ["小锤子", "十字锤", "散弹锤"];
+
     /// <summary>The booster bar, bottom left: a counter per hammer, the player's stock.</summary>
     private static List<Text> BoosterBar(Transform canvas)
     {
@@ -63,7 +65,7 @@ public static class PlayLevelHud
         for (int i = 0; i < 3; i++)
         {
             var slot = Ui.Rect((i + 1).ToString(), bar.Transform, new Vector2((i - 1) * 150, 0), new Vector2(130, 110));
-            Ui.Label("Name", slot.Transform, "锤子", 32, new Vector2(0, 20), new Vector2(130, 50));
+            Ui.Label("Name", slot.Transform, HammerNames[i], 32, new Vector2(0, 20), new Vector2(130, 50));
             counts.Add(Ui.Label("count", slot.Transform, stock[i].ToString(), 36, new Vector2(0, -25), new Vector2(130, 50), Palette.Orange));
         }
         return counts;
