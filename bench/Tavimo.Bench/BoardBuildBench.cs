@@ -19,8 +19,7 @@ public class BoardBuildBench
     {
         Log.Output = null;
         _host = new EngineHost(new HeadlessPlatform(), new EngineOptions { Seed = 1 });
-        BoardTemplates.Register();
-        JewelMaterials.Register();
+        BoardContent.Register();
         _host.Scenes.Register("Bench", () => new GameObject("Cinematic").AddComponent<Cinematic>());
         var bundle = ContentBundle.LoadBuiltInAsync("map");
         while (!bundle.IsDone) _host.Step(1f / 60f);

@@ -77,8 +77,7 @@ public class BoardMoveBench
     {
         Log.Output = null;
         _host = new EngineHost(new HeadlessPlatform(), new EngineOptions { Seed = 1 });
-        BoardTemplates.Register();
-        JewelMaterials.Register();
+        BoardContent.Register();
         _host.Scenes.Register("Bench", () => new GameObject("Cinematic").AddComponent<Cinematic>());
     }
 

@@ -25,9 +25,7 @@ public class PieceFactoryBench
     {
         Log.Output = null;
         var host = new EngineHost(new HeadlessPlatform(), new EngineOptions { Seed = 1 });
-        BoardTemplates.Register();
-        JewelMaterials.Register();
-        JewelTemplates.Register();
+        BoardContent.Register();
         host.Scenes.Register("Bench", () => new GameObject("Cinematic").AddComponent<Cinematic>());
         var bundle = ContentBundle.LoadBuiltInAsync("map");
         while (!bundle.IsDone) host.Step(1f / 60f);

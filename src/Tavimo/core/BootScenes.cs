@@ -58,10 +58,7 @@ public static class GameScenes
         LoadingPictures.Register();
         AtlasBaker.RegisterBuiltIn();
         UiContent.Register();
-        BoardTemplates.Register();
-        JewelMaterials.Register();
-        JewelTemplates.Register();
-        EffectTemplates.Register();
+        BoardContent.Register();
         scenes.Register(Launcher.FirstScene, BootScenes.BuildLoadingScene);
         scenes.Register("Load", BootScenes.BuildLoad);
         scenes.Register("HomeScene", StartupScene.Build);

@@ -25,8 +25,7 @@ public static class ContentCheck
         try
         {
             using var host = new EngineHost(new HeadlessPlatform(320, 180), new EngineOptions());
-            BoardTemplates.Register();
-            JewelMaterials.Register();
+            BoardContent.Register();
             host.Scenes.Register("Check", () => new GameObject("Cinematic").AddComponent<Cinematic>());
             host.Scenes.LoadNow("Check");
 

@@ -17,10 +17,7 @@ internal sealed class BoardRig : IDisposable
     public BoardRig(Dictionary<string, string>? assets = null, ContentBundle? bundle = null, IRandomSource? random = null)
     {
         Host = new GameHost(random: random);
-        BoardTemplates.Register();
-        JewelMaterials.Register();
-        JewelTemplates.Register();
-        EffectTemplates.Register();
+        BoardContent.Register();
         Prefs.Store = new MemoryKeyValueStore();
         GameController.is_Bar = GameController.is_Pintu = false;
         PLayerInfo.MapPlayer = null;
