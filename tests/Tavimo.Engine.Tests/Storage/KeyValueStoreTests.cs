@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Reflection;
 using System.Text;
 using Microsoft.Data.Sqlite;
 
@@ -167,34 +165,7 @@ public class KeyValueStoreTests
     public void A_killed_writer_leaves_every_committed_value_intact()
     {
         using var dir = new TempFolder();
-        var probe = typeof(KeyValueStoreTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(a => a.Key == "StoreProbe").Value!;
-        Assert.True(File.Exists(probe), $"store probe not built at {probe}");
-        var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        psi.ArgumentList.Add(probe);
-        psi.Environment["TAVIMO_DATA_DIR"] = dir.Path;
-
-        int last = -1;
-        using (var child = Process.Start(psi)!)
-        {
-            var deadline = DateTime.UtcNow.AddSeconds(60);
-            while (last < 150 && DateTime.UtcNow < deadline)
-            {
-                var line = child.StandardOutput.ReadLine();
-                if (line == null) break;
-                last = int.Parse(line);
-            }
-            if (child.HasExited) Assert.Fail("probe stopped by itself: " + child.StandardError.ReadToEnd());
-            child.Kill(entireProcessTree: true);
-            child.WaitForExit();
-            for (string? line; (line = child.StandardOutput.ReadLine()) != null;)
-                if (int.TryParse(line, out var n)) last = n;
-        }
+        int last = StoreProbeRun.KillAfter(typeof(KeyValueStoreTests).Assembly, dir.Path, 150);
         Assert.True(last >= 150, $"only {last} steps before the deadline");
 
         using var store = new SqliteKeyValueStore(dir.File(Tavimo.Engine.Storage.PrefsFileName));
