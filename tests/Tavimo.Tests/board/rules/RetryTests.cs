@@ -51,12 +51,15 @@ public class RetryTests
     }
 
     [Fact]
-    public void No_rebuild_comes_before_the_first_move()
+    public void Without_a_move_before_the_first_move_the_level_is_lost_not_rebuilt()
     {
         using var rig = Level(0);
+        using var log = new LogCapture();
         Supporter.sp!.isNomove = true;
         rig.Host.Frame(5, 0.05f);
-        Assert.True(rig.Gc.Enabled);
         Assert.False(Timer.timer!.Nomove!.ActiveSelf);
+        Assert.Equal((3, false), (rig.Gc.GameState, rig.Gc.Enabled));
+        Assert.True(Timer.timer.NoSelect!.ActiveSelf);
+        Assert.Contains(log.Errors, e => e.Contains("no move before the first move"));
     }
 }

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+// Pieces the level brings onto the board in play, in place of the piece there.
+public partial class JewelSpawner
+{
+    /// <summary>
+    /// A new fall item of kind <paramref name="type"/> (colour none) with its figure at (x, y), in both grids;
+    /// the piece there goes. Until run-time replacement exists it has no look of its own beyond the figure.
+    /// </summary>
+    public GameObject FollowInstantiate(int x, int y, int type)
+    {
+        if (JewelGrib[x, y].AliveOrNull() is { } old) EngineObject.Destroy(old);
+        var piece = NewPiece(JewelObject);
+        (piece.jewel.Type, piece.jewel.JewelType, piece.jewel.JewelPosition) = ((JewelObj.Type)type, 99, new Vector2(x, y));
+        piece.Transform.LocalPosition = new Vector3(x, y, 0);
+        InstantiateJi(piece.GameObject);
+        Enter(piece, x, y);
+        return piece.GameObject;
+    }
+}
