@@ -976,6 +976,24 @@ def build_main():
     guide(m, [((3, 4), 21, 0)], [0, 1, 2, 3, 4, 5], 47)
     m.targets = [(0, 20)]
     L[47] = m
+
+    # One guided swap wins at once; the stains and the jam are no targets, so the level end clears them one after
+    # another and the 19 steps left turn into bonus specials.
+    m = Map("55", W5, 20)
+    m.rows([
+        ".........",
+        ".SD...JK.",
+        ".DF...KJ.",
+        ".........",
+        ".........",
+        ".........",
+        ".FD...KJ.",
+        ".DS...JK.",
+        ".........",
+    ])
+    m.targets = [(2, 3)]
+    guide(m, [((4, 4), 21, 2)], [0, 1, 2, 3, 4], 55)
+    L[55] = m
     return L
 
 
@@ -1086,17 +1104,19 @@ def has_jam_bottles(m):
 
 
 def write_map_table(levels):
+    """Row n is level n. A level without a row gets one with the usual rewards; a number without a level keeps its
+    row as it stands (or gets the plain row), so a level numbered past a gap still sits on its own row."""
     path = os.path.join(BUNDLES, "Configuration", "configuration", "Map")
     with open(path, "rb") as f:
         lines = f.read().decode("utf-8").split("\n")[:-1]
-    assert len(lines) == len(levels)
     out = []
-    for i, line in enumerate(lines):
-        m = levels[i + 1]
-        cols = line.split("\t")
-        cols[5] = target_text(m)
-        cols[6] = "2" if (i + 1) % 10 == 0 or i + 1 == 44 else "1" if (i + 1) % 5 == 0 else "0"
-        cols[7] = "2" if has_jam_bottles(m) else "-1"
+    for n in range(1, max(levels) + 1):
+        cols = lines[n - 1].split("\t") if n <= len(lines) else [str(n), "2", "25", "0", "0", "收集指定数量的方块", "0", "-1"]
+        m = levels.get(n)
+        if m is not None:
+            cols[5] = target_text(m)
+            cols[6] = "2" if n % 10 == 0 or n == 44 else "1" if n % 5 == 0 else "0"
+            cols[7] = "2" if has_jam_bottles(m) else "-1"
         out.append("\t".join(cols))
     with open(path, "wb") as f:
         f.write(("\n".join(out) + "\n").encode("utf-8"))
