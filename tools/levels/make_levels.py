@@ -1104,20 +1104,24 @@ def has_jam_bottles(m):
 
 
 def write_map_table(levels):
-    """Row n is level n. A level without a row gets one with the usual rewards; a number without a level keeps its
-    row as it stands (or gets the plain row), so a level numbered past a gap still sits on its own row."""
+    """Row n is level n, so rows run from level 1 up to the first missing number; a level past a gap waits for its
+    row until the levels before it exist."""
     path = os.path.join(BUNDLES, "Configuration", "configuration", "Map")
     with open(path, "rb") as f:
         lines = f.read().decode("utf-8").split("\n")[:-1]
     out = []
-    for n in range(1, max(levels) + 1):
-        cols = lines[n - 1].split("\t") if n <= len(lines) else [str(n), "2", "25", "0", "0", "收集指定数量的方块", "0", "-1"]
-        m = levels.get(n)
-        if m is not None:
-            cols[5] = target_text(m)
-            cols[6] = "2" if n % 10 == 0 or n == 44 else "1" if n % 5 == 0 else "0"
-            cols[7] = "2" if has_jam_bottles(m) else "-1"
+    n = 1
+    while n in levels:
+        m = levels[n]
+        cols = lines[n - 1].split("\t") if n <= len(lines) else [str(n), "2", "25", "0", "0", "", "0", "-1"]
+        cols[5] = target_text(m)
+        cols[6] = "2" if n % 10 == 0 or n == 44 else "1" if n % 5 == 0 else "0"
+        cols[7] = "2" if has_jam_bottles(m) else "-1"
         out.append("\t".join(cols))
+        n += 1
+    waiting = sorted(k for k in levels if k > n)
+    if waiting:
+        print(f"levels {waiting} have no \"Map\" row until level {n} exists")
     with open(path, "wb") as f:
         f.write(("\n".join(out) + "\n").encode("utf-8"))
 

@@ -238,7 +238,7 @@ public partial class GameController
                 _starColumns.Add(x);
             }
             if (_starColumns.Count == 0) continue;
-            spawner.FollowInstantiate(_starColumns[Rng.Range(0, _starColumns.Count)], y, type);
+            spawner.FollowInstantiate(new System.Numerics.Vector2(_starColumns[Rng.Range(0, _starColumns.Count)], y), type);
             CheckJewelStable();
             return true;
         }

@@ -7,11 +7,13 @@ namespace Tavimo;
 public partial class JewelSpawner
 {
     /// <summary>
-    /// A new fall item of kind <paramref name="type"/> (colour none) with its figure at (x, y), in both grids;
-    /// the piece there goes. Until run-time replacement exists it has no look of its own beyond the figure.
+    /// A new fall item of kind <paramref name="type"/> (colour none) with its figure at the cell of
+    /// <paramref name="pos"/>, in both grids; the piece there goes. Until run-time replacement exists it has no look
+    /// of its own beyond the figure.
     /// </summary>
-    public GameObject FollowInstantiate(int x, int y, int type)
+    public GameObject FollowInstantiate(Vector2 pos, int type)
     {
+        int x = (int)pos.X, y = (int)pos.Y;
         if (JewelGrib[x, y].AliveOrNull() is { } old) EngineObject.Destroy(old);
         var piece = NewPiece(JewelObject);
         (piece.jewel.Type, piece.jewel.JewelType, piece.jewel.JewelPosition) = ((JewelObj.Type)type, 99, new Vector2(x, y));
