@@ -51,17 +51,21 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 /// </summary>
 public static class Prefs
 {
-    private static IKeyValueStore? _store;
+    private static readonly StoreSlot<IKeyValueStore> Slot = new(() => new MemoryKeyValueStore());
 
-    /// <summary>The backing store; the disk store opens on first use unless one is set.</summary>
+    /// <summary>The backing store; the disk store opens on first use (once per run) unless one is set.</summary>
     public static IKeyValueStore Store
     {
-        get => _store ??= StoreFactory?.Invoke() ?? new MemoryKeyValueStore();
-        set => _store = value;
+        get => Slot.Value;
+        set => Slot.Value = value;
     }
 
-    /// <summary>Opens the default store; set by the storage layer.</summary>
-    public static Func<IKeyValueStore>? StoreFactory { get; set; }
+    /// <summary>Opens the default store, or gives null when it cannot (the run then keeps its values in memory); set by the storage layer.</summary>
+    public static Func<IKeyValueStore?>? StoreFactory
+    {
+        get => Slot.Factory;
+        set => Slot.Factory = value;
+    }
 
     public static int GetInt(string key, int fallback = 0) =>
         Store.TryGet(key, out var v) && v.Kind == StoredKind.Int ? (int)v.Int : fallback;
@@ -102,13 +106,19 @@ public sealed class MemorySecretStore : ISecretStore
 
 public static class Secrets
 {
-    private static ISecretStore? _store;
+    private static readonly StoreSlot<ISecretStore> Slot = new(() => new MemorySecretStore());
 
+    /// <summary>The protected store; opens on first use (once per run) unless one is set.</summary>
     public static ISecretStore Store
     {
-        get => _store ??= StoreFactory?.Invoke() ?? new MemorySecretStore();
-        set => _store = value;
+        get => Slot.Value;
+        set => Slot.Value = value;
     }
 
-    public static Func<ISecretStore>? StoreFactory { get; set; }
+    /// <summary>Opens the protected store, or gives null when it cannot (secrets then stay in memory for the run).</summary>
+    public static Func<ISecretStore?>? StoreFactory
+    {
+        get => Slot.Factory;
+        set => Slot.Factory = value;
+    }
 }

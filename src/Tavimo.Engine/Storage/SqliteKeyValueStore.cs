@@ -40,14 +40,14 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
     }
 
-    /// <summary>The store at <paramref name="path"/>, or an in-memory store (with a logged error) when it cannot open.</summary>
-    public static IKeyValueStore OpenOrFallback(string path)
+    /// <summary>The store at <paramref name="path"/>, or null (with one logged error) when it cannot open.</summary>
+    public static SqliteKeyValueStore? TryOpen(string path)
     {
         try { return new SqliteKeyValueStore(path); }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"Store: cannot open '{path}' ({e.Message}); this run keeps its values in memory only.");
-            return new MemoryKeyValueStore();
+            return null;
         }
     }
 

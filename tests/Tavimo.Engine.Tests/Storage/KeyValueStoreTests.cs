@@ -126,8 +126,8 @@ public class KeyValueStoreTests
         File.WriteAllBytes(path, garbage);
 
         using var log = new LogCapture(t => t.Contains("prefs.db") && t.Contains("damaged"));
-        using var store = SqliteKeyValueStore.OpenOrFallback(path);
-        Assert.IsType<SqliteKeyValueStore>(store);
+        using var store = SqliteKeyValueStore.TryOpen(path);
+        Assert.NotNull(store);
         store.Set("k", StoredValue.Of(1));
         Assert.True(store.Has("k"));
 

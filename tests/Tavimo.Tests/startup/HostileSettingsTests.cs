@@ -1,0 +1,44 @@
+namespace Tavimo.Tests.startup;
+
+/// <summary>The real executable under settings a user or a hostile environment may give it.</summary>
+[Collection("game")]
+public class HostileSettingsTests
+{
+    public enum Folder { RegularFile, UnderProc, Unwritable, VeryLong }
+
+    private static string DataFolder(Folder kind, string scratch) => kind switch
+    {
+        Folder.RegularFile => RegularFile(Path.Combine(scratch, "a-file")),
+        Folder.UnderProc => "/proc/tavimo/data",
+        // Even root cannot create files in a process folder.
+        Folder.Unwritable => "/proc/self",
+        _ => Path.Combine(scratch, string.Join('/', Enumerable.Repeat(new string('d', 200), 20))),
+    };
+
+    private static string RegularFile(string path)
+    {
+        File.WriteAllText(path, "");
+        return path;
+    }
+
+    [SkippableTheory]
+    [InlineData(Folder.RegularFile)]
+    [InlineData(Folder.UnderProc)]
+    [InlineData(Folder.Unwritable)]
+    [InlineData(Folder.VeryLong)]
+    public void A_data_folder_that_cannot_be_written_leaves_one_error_per_store_and_the_game_runs(Folder kind)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the folders are Linux paths");
+        var scratch = Directory.CreateTempSubdirectory("tavimo-datadir").FullName;
+        try
+        {
+            var (exit, output) = WindowSmokeTests.RunHeadlessIn(DataFolder(kind, scratch), "--frames", "60");
+            Assert.True(exit == 0, output[..Math.Min(output.Length, 2000)]);
+            var errors = output.Split('\n').Where(l => l.StartsWith("[Error]")).ToList();
+            Assert.Equal(2, errors.Count);
+            Assert.Single(errors, l => l.StartsWith("[Error] Store: cannot open"));
+            Assert.Single(errors, l => l.StartsWith("[Error] Protected store: cannot open"));
+        }
+        finally { Directory.Delete(scratch, recursive: true); }
+    }
+}
