@@ -18,6 +18,8 @@ public static class Launcher
             return Replay.Run(replay, options.Seed ?? 1, options.Swaps, Console.Out, Console.Error);
         }
         Storage.Install();
+        // A bad TAVIMO_NETWORK setting is reported at start, not first when something asks.
+        _ = Device.Reachability;
         Fonts.LoadDefault();
         IPlatform platform;
         try

@@ -41,4 +41,19 @@ public class HostileSettingsTests
         }
         finally { Directory.Delete(scratch, recursive: true); }
     }
+
+    [Fact]
+    public void An_unknown_network_setting_is_reported_once_at_start_and_read_as_unset()
+    {
+        var dir = Directory.CreateTempSubdirectory("tavimo-network").FullName;
+        try
+        {
+            var (exit, output) = WindowSmokeTests.RunHeadlessWith(dir, [("TAVIMO_NETWORK", "satellite")], "--frames", "30");
+            Assert.True(exit == 0, output);
+            var warning = Assert.Single(output.Split('\n'), l => l.Contains("TAVIMO_NETWORK"));
+            Assert.StartsWith("[Warning]", warning);
+            Assert.All(["satellite", "none", "carrier", "wifi", "unset"], word => Assert.Contains(word, warning));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
 }
