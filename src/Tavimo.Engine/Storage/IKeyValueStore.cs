@@ -12,6 +12,16 @@ public interface IKeyValueStore : IDisposable
     void Save();
     /// <summary>Opens a batch: writes inside it commit together when the outermost batch is disposed.</summary>
     IDisposable Batch();
+
+    /// <summary>
+    /// Copies the store's file next to it as "&lt;file&gt;.&lt;label&gt;-&lt;stamp&gt;" (<paramref name="copy"/>; null for a
+    /// store that keeps nothing on disk). False, with a logged error, when the copy failed.
+    /// </summary>
+    bool TryCopyAside(string label, out string? copy)
+    {
+        copy = null;
+        return true;
+    }
 }
 
 public enum StoredKind { Int, Float, String }
@@ -86,6 +96,9 @@ public static class Prefs
 
     /// <summary>Groups writes into one transaction: a killed process keeps all of them or none.</summary>
     public static IDisposable Batch() => Store.Batch();
+
+    /// <inheritdoc cref="IKeyValueStore.TryCopyAside"/>
+    public static bool TryCopyAside(string label, out string? copy) => Store.TryCopyAside(label, out copy);
 }
 
 /// <summary>The protected store for secrets (tokens, passwords), kept apart from the plain store.</summary>

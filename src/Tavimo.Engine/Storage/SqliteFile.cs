@@ -73,11 +73,18 @@ internal static class SqliteFile
 
     private static readonly string[] Companions = ["", "-wal", "-shm"];
 
-    private static string MoveAside(string path)
+    /// <summary>A free name beside <paramref name="path"/>: "&lt;path&gt;.&lt;label&gt;-&lt;stamp&gt;", numbered when taken.</summary>
+    public static string AsidePath(string path, string label)
     {
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{path}.damaged-{stamp}";
-        for (int n = 2; File.Exists(target); n++) target = $"{path}.damaged-{stamp}-{n}";
+        var target = $"{path}.{label}-{stamp}";
+        for (int n = 2; File.Exists(target); n++) target = $"{path}.{label}-{stamp}-{n}";
+        return target;
+    }
+
+    private static string MoveAside(string path)
+    {
+        var target = AsidePath(path, "damaged");
         foreach (var suffix in Companions)
             if (File.Exists(path + suffix)) File.Move(path + suffix, target + suffix);
         return target;

@@ -144,6 +144,25 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         CheckpointNow();
     }
 
+    public bool TryCopyAside(string label, out string? copy)
+    {
+        copy = SqliteFile.AsidePath(Path, label);
+        try
+        {
+            using var cmd = _conn.CreateCommand();
+            cmd.CommandText = "VACUUM INTO $target;";
+            cmd.Parameters.AddWithValue("$target", copy);
+            cmd.ExecuteNonQuery();
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"Store: cannot copy '{System.IO.Path.GetFileName(Path)}' aside ({e.Message}).");
+            copy = null;
+            return false;
+        }
+    }
+
     public IDisposable Batch()
     {
         if (_batchDepth++ == 0)
