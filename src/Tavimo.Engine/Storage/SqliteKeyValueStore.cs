@@ -23,7 +23,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     public SqliteKeyValueStore(string path)
     {
         Path = path;
-        _conn = SqliteFile.Open(path, Schema, ownerOnly: false);
+        _conn = SqliteFile.Open(path, Schema, "kv", ownerOnly: false);
         try
         {
             _get = Command("SELECT kind, value FROM kv WHERE key = $key;", "$key");
