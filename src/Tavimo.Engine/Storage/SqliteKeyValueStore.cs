@@ -178,7 +178,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
         catch (SqliteException e)
         {
-            Log.Error($"Store: cannot copy '{System.IO.Path.GetFileName(Path)}' aside ({e.Message}).");
+            Log.Error($"Store: cannot copy '{FileName}' aside ({e.Message}).");
             copy = null;
             return false;
         }
@@ -285,8 +285,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         if (_deletedSinceCheckpoint) CheckpointNow();
     }
 
-    private string WhatWaits() =>
-        _pending.Count == 1 && !_wipePending ? $"'{_pending.Keys.First()}'" : _wipePending && _pending.Count == 0 ? "the delete of all values" : $"{_pending.Count + (_wipePending ? 1 : 0)} changes";
+    private string WhatWaits() => (_pending.Count, _wipePending) switch
+    {
+        (1, false) => $"'{_pending.Keys.First()}'",
+        (0, true) => "the delete of all values",
+        var (n, wipe) => $"{n + (wipe ? 1 : 0)} changes",
+    };
 
     /// <summary>Retries at the end of each frame of the running engine; with none, the next write retries.</summary>
     private void RetryOnLaterFrames()
