@@ -58,7 +58,7 @@ public class ContentCheckTests
                 "map/12_t: token 0: \"x\" is not an integer",
                 "map/30: token 107: no asset \"30_p\" in the bundle",
                 "map/31: token 110: no asset \"31_L2\" in the bundle",
-                "Template/19_three_row: value 3 \"1\\n1\" is not an integer; the template is left out",
+                "Template/19_three_row: value 3 \"1\\u000a1\" is not an integer; the template is left out",
             ], lines);
         }
         finally
