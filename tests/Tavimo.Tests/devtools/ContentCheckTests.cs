@@ -34,17 +34,47 @@ public class ContentCheckTests
         Assert.Equal(0, exit);
     }
 
+    /// <summary>A copy of the content the check reads, in a fresh folder.</summary>
+    private static string CopyContent()
+    {
+        var dir = Directory.CreateTempSubdirectory("content").FullName;
+        foreach (var sub in new[] { "Bundles/map", "Bundles/jiubamaps", "Bundles/pintumaps", "Bundles/Configuration/configuration", "Resources/Template" })
+        {
+            Directory.CreateDirectory(Path.Combine(dir, sub));
+            foreach (var f in Directory.GetFiles(Path.Combine(ContentRoot, sub))) File.Copy(f, Path.Combine(dir, sub, Path.GetFileName(f)));
+        }
+        return dir;
+    }
+
+    [Fact]
+    public void A_damaged_home_table_and_an_empty_level_list_are_faults()
+    {
+        var dir = CopyContent();
+        try
+        {
+            var tables = Path.Combine(dir, "Bundles/Configuration/configuration");
+            File.WriteAllText(Path.Combine(tables, "RiChang"), "1\t20\t5\n2\tfifty\t10\n");
+            File.WriteAllText(Path.Combine(tables, "Map"), "");
+            var (exit, lines) = Check(dir);
+            Assert.Equal(1, exit);
+            Assert.Equal(
+            [
+                "configuration/table RiChang, line 2, column 1: is not an integer (\"fifty\")",
+                "configuration/table Map: no levels, so no level can be entered",
+            ], lines);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
     [Fact]
     public void A_damaged_copy_fails_with_one_line_per_fault()
     {
-        var dir = Directory.CreateTempSubdirectory("content").FullName;
+        var dir = CopyContent();
         try
         {
-            foreach (var sub in new[] { "Bundles/map", "Bundles/jiubamaps", "Bundles/pintumaps", "Bundles/Configuration/configuration", "Resources/Template" })
-            {
-                Directory.CreateDirectory(Path.Combine(dir, sub));
-                foreach (var f in Directory.GetFiles(Path.Combine(ContentRoot, sub))) File.Copy(f, Path.Combine(dir, sub, Path.GetFileName(f)));
-            }
             var picture = Path.Combine(dir, "Bundles/map/12_t");
             File.WriteAllText(picture, "x" + File.ReadAllText(picture)[1..]);
             File.Delete(Path.Combine(dir, "Bundles/map/30_p"));
