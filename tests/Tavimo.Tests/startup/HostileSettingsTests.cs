@@ -56,4 +56,19 @@ public class HostileSettingsTests
         }
         finally { Directory.Delete(dir, recursive: true); }
     }
+
+    [Fact]
+    public void A_missing_content_folder_is_one_error_naming_it_and_the_game_waits_for_quit()
+    {
+        var dir = Directory.CreateTempSubdirectory("tavimo-nocontent").FullName;
+        try
+        {
+            var missing = Path.Combine(dir, "no-content-here");
+            var (exit, output) = WindowSmokeTests.RunHeadlessWith(dir, [("TAVIMO_CONTENT_DIR", missing)], "--frames", "120");
+            Assert.True(exit == 0, output);
+            var error = Assert.Single(output.Split('\n'), l => l.StartsWith("[Error]") || l.StartsWith("[Warning]"));
+            Assert.Contains(missing, error);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
 }
