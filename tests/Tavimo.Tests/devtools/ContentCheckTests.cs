@@ -5,8 +5,6 @@ namespace Tavimo.Tests.devtools;
 [Collection("game")]
 public class ContentCheckTests
 {
-    private static string ContentRoot => Directory.GetParent(Directory.GetParent(Tables.AuthoredDir)!.FullName)!.Parent!.FullName;
-
     private static (int exit, string[] lines) Check(string root)
     {
         var saved = ContentPaths.Root;
@@ -29,27 +27,15 @@ public class ContentCheckTests
     [Fact]
     public void The_shipped_content_reads_without_a_fault()
     {
-        var (exit, lines) = Check(ContentRoot);
+        var (exit, lines) = Check(ContentCopy.Root);
         Assert.Equal(["OK: 47 main levels, 1 bar-event level, 1 jigsaw level, 20 templates"], lines);
         Assert.Equal(0, exit);
-    }
-
-    /// <summary>A copy of the content the check reads, in a fresh folder.</summary>
-    private static string CopyContent()
-    {
-        var dir = Directory.CreateTempSubdirectory("content").FullName;
-        foreach (var sub in new[] { "Bundles/map", "Bundles/jiubamaps", "Bundles/pintumaps", "Bundles/Configuration/configuration", "Resources/Template" })
-        {
-            Directory.CreateDirectory(Path.Combine(dir, sub));
-            foreach (var f in Directory.GetFiles(Path.Combine(ContentRoot, sub))) File.Copy(f, Path.Combine(dir, sub, Path.GetFileName(f)));
-        }
-        return dir;
     }
 
     [Fact]
     public void A_damaged_home_table_and_an_empty_level_list_are_faults()
     {
-        var dir = CopyContent();
+        var dir = ContentCopy.Make();
         try
         {
             var tables = Path.Combine(dir, "Bundles/Configuration/configuration");
@@ -72,7 +58,7 @@ public class ContentCheckTests
     [Fact]
     public void A_damaged_copy_fails_with_one_line_per_fault()
     {
-        var dir = CopyContent();
+        var dir = ContentCopy.Make();
         try
         {
             var picture = Path.Combine(dir, "Bundles/map/12_t");

@@ -59,14 +59,23 @@ public class StoreStepTests
     }
 
     /// <summary>A seeded disk store in a fresh folder holding a player's own gold, behind <see cref="Prefs"/>.</summary>
-    private static (SqliteKeyValueStore store, string folder) PlayedDiskStore()
+    private sealed class PlayedDiskStore : IDisposable
     {
-        var folder = Directory.CreateTempSubdirectory("tavimo-reseed").FullName;
-        var store = new SqliteKeyValueStore(Path.Combine(folder, Storage.PrefsFileName));
-        Prefs.Store = store;
-        DataBaseLoad.ReseedStore();
-        Prefs.SetInt("GOLDDATA", 9);
-        return (store, folder);
+        public readonly string Folder = Directory.CreateTempSubdirectory("tavimo-reseed").FullName;
+        public readonly SqliteKeyValueStore Store;
+
+        public PlayedDiskStore()
+        {
+            Prefs.Store = Store = new SqliteKeyValueStore(Path.Combine(Folder, Storage.PrefsFileName));
+            DataBaseLoad.ReseedStore();
+            Prefs.SetInt("GOLDDATA", 9);
+        }
+
+        public void Dispose()
+        {
+            Store.Dispose();
+            Directory.Delete(Folder, recursive: true);
+        }
     }
 
     [Theory]
@@ -76,57 +85,41 @@ public class StoreStepTests
     public void A_damaged_first_run_flag_is_rewritten_and_wipes_nothing(string key, string damage)
     {
         using var w = new SaveWorld();
-        var (store, folder) = PlayedDiskStore();
-        try
+        using var disk = new PlayedDiskStore();
+        if (damage == "text") Prefs.SetString(key, "1");
+        else
         {
-            if (damage == "text") Prefs.SetString(key, "1");
-            else
-            {
-                using var raw = new SqliteConnection($"Data Source={store.Path};Pooling=False");
-                raw.Open();
-                using var cmd = raw.CreateCommand();
-                cmd.CommandText = $"UPDATE kv SET kind = 9 WHERE key = '{key}';";
-                cmd.ExecuteNonQuery();
-            }
-            using var log = new LogCapture();
-
-            RunStartup(w);
-
-            Assert.Equal(9, DataBaseLoad.player!.soap);
-            Assert.True(store.TryGet(key, out var flag) && flag == StoredValue.Of(1), key);
-            Assert.Contains(log.Errors, l => l.Contains($"'{key}'") && l.Contains("rewritten"));
-            Assert.Empty(Directory.GetFiles(folder, "*before-reseed*"));
+            using var raw = new SqliteConnection($"Data Source={disk.Store.Path};Pooling=False");
+            raw.Open();
+            using var cmd = raw.CreateCommand();
+            cmd.CommandText = $"UPDATE kv SET kind = 9 WHERE key = '{key}';";
+            cmd.ExecuteNonQuery();
         }
-        finally
-        {
-            store.Dispose();
-            Directory.Delete(folder, recursive: true);
-        }
+        using var log = new LogCapture();
+
+        RunStartup(w);
+
+        Assert.Equal(9, DataBaseLoad.player!.soap);
+        Assert.True(disk.Store.TryGet(key, out var flag) && flag == StoredValue.Of(1), key);
+        Assert.Contains(log.Errors, l => l.Contains($"'{key}'") && l.Contains("rewritten"));
+        Assert.Empty(Directory.GetFiles(disk.Folder, "*before-reseed*"));
     }
 
     [Fact]
     public void A_wipe_of_a_store_with_a_player_record_copies_the_file_aside_first()
     {
         using var w = new SaveWorld();
-        var (store, folder) = PlayedDiskStore();
-        try
-        {
-            Prefs.DeleteKey("zhengbaoshuaxinshuju20");
-            using var log = new LogCapture();
+        using var disk = new PlayedDiskStore();
+        Prefs.DeleteKey("zhengbaoshuaxinshuju20");
+        using var log = new LogCapture();
 
-            RunStartup(w);
+        RunStartup(w);
 
-            Assert.Equal(500, DataBaseLoad.player!.soap);
-            var copy = Assert.Single(Directory.GetFiles(folder, Storage.PrefsFileName + ".before-reseed-*"));
-            Assert.Single(log.Lines, l => l.Contains(Path.GetFileName(copy)));
-            using var kept = new SqliteKeyValueStore(copy);
-            Assert.True(kept.TryGet("GOLDDATA", out var gold) && gold == StoredValue.Of(9));
-        }
-        finally
-        {
-            store.Dispose();
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.Equal(500, DataBaseLoad.player!.soap);
+        var copy = Assert.Single(Directory.GetFiles(disk.Folder, Storage.PrefsFileName + ".before-reseed-*"));
+        Assert.Single(log.Lines, l => l.Contains(Path.GetFileName(copy)));
+        using var kept = new SqliteKeyValueStore(copy);
+        Assert.True(kept.TryGet("GOLDDATA", out var gold) && gold == StoredValue.Of(9));
     }
 
     [Fact]
