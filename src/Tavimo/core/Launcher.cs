@@ -18,17 +18,22 @@ public static class Launcher
             return Replay.Run(replay, options.Seed ?? 1, options.Swaps, options.Moves, Console.Out, Console.Error);
         }
         Storage.Install();
-        Fonts.LoadDefault();
+        // A bad TAVIMO_NETWORK setting is reported at start, not first when something asks.
+        _ = Device.Reachability;
+        bool content = ContentMissingScene.ContentFound();
+        if (content) Fonts.LoadDefault();
         IPlatform platform;
         try
         {
             platform = options.Headless ? new HeadlessPlatform(options.Width, options.Height) : new RaylibPlatform(options.Width, options.Height);
             using var host = new EngineHost(platform, new EngineOptions { Seed = options.Seed });
-            GameScenes.Register(host.Scenes);
+            if (content) GameScenes.Register(host.Scenes);
+            else host.Scenes.Register(ContentMissingScene.Name, ContentMissingScene.Build);
             if (options.Level is { } level) (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, options.Bundle);
             DemoMove.Type = options.DemoMove;
             // A level is entered through the level entry, which loads the play scene with it.
-            var first = options.Level != null && options.Scene is null or "PlayScene" ? LevelEntryStandIn.SceneName : options.Scene ?? FirstScene;
+            var first = !content ? ContentMissingScene.Name
+                : options.Level != null && options.Scene is null or "PlayScene" ? LevelEntryStandIn.SceneName : options.Scene ?? FirstScene;
             if (!host.Scenes.Has(first))
             {
                 Console.Error.WriteLine("unknown scene " + first);
