@@ -90,7 +90,8 @@ public static class Replay
 
     /// <summary>
     /// One level on its own headless engine: the static instances of the last one are cleared first, so nothing
-    /// leaks between runs. <paramref name="maps"/> may stand in for the map bundle once it is loaded.
+    /// leaks between runs. <paramref name="maps"/> may stand in for the map bundle once it is loaded; every frame
+    /// lasts <paramref name="frame"/> seconds (1/60 unless given).
     /// </summary>
     public sealed class Session : IDisposable
     {
@@ -101,9 +102,12 @@ public static class Replay
         private readonly Func<ContentBundle, ContentBundle>? _maps;
         private bool _shown;
 
-        public Session(int level, long seed, Func<ContentBundle, ContentBundle>? maps = null)
+        private readonly float _frame;
+
+        public Session(int level, long seed, Func<ContentBundle, ContentBundle>? maps = null, float frame = Dt)
         {
             _maps = maps;
+            _frame = frame;
             Prefs.Store = new MemoryKeyValueStore();
             foreach (var (_, clear) in Load_MtoP.HomeClearOrder) clear();
             DataBaseLoad.mapAB = null;
@@ -119,7 +123,7 @@ public static class Replay
         {
             if (_maps != null && DataBaseLoad.mapAB is { } loaded && GameController.action == null && loaded is not MemoryBundle)
                 DataBaseLoad.mapAB = _maps(loaded);
-            Host.Step(Dt);
+            Host.Step(_frame);
             bool banner = Timer.timer?.Nomove is { ActiveSelf: true };
             if (banner && !_shown) Reshuffles++;
             _shown = banner;

@@ -41,10 +41,16 @@ public partial class SpawnController : Behaviour
     private static JewelSpawner Factory => JewelSpawner.spawn ?? throw new InvalidOperationException("the drop needs the piece factory");
     private static CellObj?[,] Cells => GribManager.cell?.GribCellObj ?? throw new InvalidOperationException("the drop needs the grid");
 
+    /// <summary>
+    /// The frame in which the level controller last armed the drop. The countdown starts on the next frame, so the
+    /// clears armed with it run first even when a frame lasts longer than the drop delay.
+    /// </summary>
+    public int ArmedFrame = -1;
+
     protected override void Update()
     {
         var gc = Gc;
-        if (gc.is_A_To_B_Move) return;
+        if (gc.is_A_To_B_Move || Time.FrameCount == ArmedFrame) return;
         if (!gc.Is_ChainBoxCash && !gc.Is_ChainBox_BCash) DELAY -= Time.DeltaTime;
         if (DELAY > 0) return;
         GribManager.cell?.MaskParent?.SetActive(true);
