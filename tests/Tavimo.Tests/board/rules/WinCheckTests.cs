@@ -169,4 +169,25 @@ public class WinCheckTests
         Assert.Equal((0, 0), (gc.diaoluo, gc.FallCollectType.Count));
         Assert.Equal(JewelObj.Type.Fall, l.Rig.At(6, 5)!.jewel.Type);
     }
+
+    [Fact]
+    public void On_a_long_map_a_fall_item_is_stored_in_the_top_rows_and_counted_outside_the_rows_shown()
+    {
+        using var l = Level(new[,] { { 11, 2 } });
+        var grid = l.Rig.Rig.Grid;
+        (grid.isLongMap, grid.longMapMaxRow, grid.curlongMapRow) = (true, 18, 0);
+        grid.longMapCellData = new GribCellLogicInfo[9, 18];
+        grid.longMapJewelData = new JewelLogicInfo?[9, 18];
+        for (int x = 0; x < 9; x++)
+            for (int row = 0; row < 18; row++)
+            {
+                grid.longMapCellData[x, row] = new GribCellLogicInfo { CellCode = x == 6 || row < 16 ? 1 : 0 };
+                grid.longMapJewelData[x, row] = new JewelLogicInfo { Type = x == 6 ? JewelObj.Type.Jewel : JewelObj.Type.Ice };
+            }
+        Assert.True(l.Gc.ShowStar(34));
+        var item = grid.longMapJewelData[6, 17]!;
+        Assert.Equal((199, JewelObj.Type.Fall_B, 99, 0, 0), (item.txtId, item.Type, item.JewelType, item.JewelLife, item.JewelPower));
+        l.Rig.Plain(2, 2, 0).jewel.Type = JewelObj.Type.Fall;
+        Assert.Equal(2, l.Gc.CheckFall());
+    }
 }
