@@ -156,9 +156,3 @@ public class BonusTests
         Assert.Equal(to, l.Timer.GameTime);
     }
 }
-
-internal sealed class Within(float within) : IEqualityComparer<float>
-{
-    public bool Equals(float a, float b) => Math.Abs(a - b) <= within;
-    public int GetHashCode(float v) => 0;
-}
