@@ -9,5 +9,6 @@ public static class BoardContent
         JewelMaterials.Register();
         JewelTemplates.Register();
         EffectTemplates.Register();
+        ObstacleTemplates.Register();
     }
 }

@@ -10,7 +10,7 @@ namespace Tavimo;
 /// 3 hexagon, 4 drop, 5 diamond, 6 pearl, 7 crescent. Variant 1 is the bomb, 4 the soap bubble, the others plain.
 /// The board looks are baked once at 128 pixels per cell, ten render units.
 /// </summary>
-public static class JewelArt
+public static partial class JewelArt
 {
     public const int Px = 128;
 
@@ -27,6 +27,7 @@ public static class JewelArt
         for (int n = 0; n < 35; n++)
             if (n % 5 is not (2 or 3)) yield return n.ToString();
         foreach (var name in (string[])["99", "35", "36", "SaltSoda1", "SaltSoda2", "Guo", "JamBottle1", "JamBottle2"]) yield return name;
+        foreach (var name in ObstacleLooks()) yield return name;
     }
 
     /// <summary>The picture of a material; none for a material without a look.</summary>
@@ -45,8 +46,8 @@ public static class JewelArt
     }
 
     /// <summary>
-    /// Paints a look or an icon into the whole canvas. Icons: "qiqiu0" … "qiqiu6", "flat0" … "flat6" (colours
-    /// without shadow), "egg", "Boll", "Gold", "SaltSoda", "honey1", "baomihua", "A_To_B_Satrt", "balls", "plate",
+    /// Paints a look or an icon into the whole canvas. Icons: "qiqiu0" … "qiqiu7", "flat0" … "flat6" (colours
+    /// without shadow), "egg", "Boll", "Gold", "SaltSoda", "honeyed" (a piece under honey), "baomihua", "A_To_B_Satrt", "balls", "plate",
     /// "foam", "icefloor", "Jam". Unknown names paint nothing.
     /// </summary>
     public static void Draw(PixelCanvas c, string name)
@@ -72,7 +73,7 @@ public static class JewelArt
             case "egg": Egg(c, s); break;
             case "Boll": Basket(c, s); break;
             case "Gold": JewelEffectArt.Chick(c, s); break;
-            case "honey1": Honey(c, s); break;
+            case "honeyed": Honey(c, s); break;
             case "baomihua": Popcorn(c, s, s.P(50, 50), 1f); break;
             case "A_To_B_Satrt": Parcel(c, s); break;
             case "balls": Balloons(c, s); break;
@@ -81,8 +82,9 @@ public static class JewelArt
             case "icefloor": IceFloor(c, s); break;
             case "Jam": BoardArt.PaintJam(c); break;
             default:
-                if (name.StartsWith("qiqiu") && int.TryParse(name[5..], out int q) && q is >= 0 and < 7) Balloon(c, s, s.P(50, 56), 1f, Hue(q));
+                if (name.StartsWith("qiqiu") && int.TryParse(name[5..], out int q) && q is >= 0 and < 8) BalloonLook(c, s, q);
                 else if (name.StartsWith("flat") && int.TryParse(name[4..], out int f) && f is >= 0 and < 8) Piece(c, s, f, false, shadow: false);
+                else DrawObstacle(c, s, name);
                 break;
         }
     }

@@ -28,6 +28,7 @@ public static class JewelTemplates
         Resources.RegisterTemplate(BoomEffect, BuildBoomEffect);
         Resources.RegisterTemplate(HVEffect, BuildHVEffect);
         Resources.RegisterTemplate(FallJi, () => Sprite("FallJi", JewelEffectArt.Sprite("chick"), Vector3.Zero, null));
+        Resources.RegisterTemplate(JewelSpawner.StarTemplate, BuildStar);
         Resources.RegisterTemplate(HuoDongBi, () => Sprite("HuoDongBi", JewelEffectArt.Sprite("coin"), Vector3.Zero, null));
     }
 
@@ -81,6 +82,16 @@ public static class JewelTemplates
         piece.render.materials = [PieceMaterial("0")];
         Clips(render, "Mesh");
         Landing(render.GameObject);
+        return root;
+    }
+
+    /// <summary>The star piece: a piece whose picture, child 0, is hidden when it is placed, and a golden star beside it.</summary>
+    private static GameObject BuildStar()
+    {
+        var (root, piece, render) = Root("JewelStar", 99, 0, 0.1f);
+        var mesh = Sprite("Mesh", null, new Vector3(0, 0, MeshDepth), render);
+        piece.render!.Mesh = mesh.GetComponent<SpriteRenderer>();
+        Sprite("Star", JewelArt.Look("JewelStar"), Vector3.Zero, root.Transform, 0.1f);
         return root;
     }
 

@@ -64,11 +64,14 @@ public partial class JewelSpawner
         obj.Transform.LocalPosition = new Vector3(p.X - offset.X, p.Y - offset.Y, p.Z);
     }
 
-    /// <summary>The corner centre at depth −0.02, then the child board's place: its puzzle slot or its part of the strip.</summary>
-    private void PlaceOver(GameObject obj, Vector2 tl, Vector2 br, int num)
+    /// <summary>
+    /// The corner centre at depth −0.02 and the builder's <paramref name="scale"/> (z 1), then the place of child
+    /// board <paramref name="num"/> (−1 the main board): its puzzle slot or its part of the strip.
+    /// </summary>
+    private void PlaceOver(GameObject obj, Vector2 tl, Vector2 br, int num, float scale)
     {
         obj.Transform.LocalPosition = new Vector3((tl.X + br.X) * 0.5f, (tl.Y + br.Y) * 0.5f, -0.02f);
-        obj.Transform.LocalScale = Vector3.One;
+        obj.Transform.LocalScale = new Vector3(scale, scale, 1);
         if (num < 0 || GameController.action is not { } gc) return;
         if (gc.is_JiemiMap) SetChildObjectPos(obj, num);
         else if (gc.ChildMapCount > 0)
@@ -76,5 +79,16 @@ public partial class JewelSpawner
             var p = obj.Transform.LocalPosition;
             obj.Transform.LocalPosition = new Vector3(p.X - (11 * (gc.ChildMapCount - num) - 11), p.Y, -0.02f);
         }
+    }
+
+    /// <summary>
+    /// The first live object of <paramref name="objects"/> whose footprint holds <paramref name="cell"/> and that
+    /// <paramref name="when"/> accepts; none when no such object is listed.
+    /// </summary>
+    public static T? Covering<T>(List<GameObject> objects, Vector2 cell, Func<T, bool>? when = null) where T : Behaviour, IFootprint
+    {
+        foreach (var obj in objects)
+            if (obj.IsAlive() && obj.GetComponent<T>() is { } covering && covering.PosList.Contains(cell) && (when == null || when(covering))) return covering;
+        return null;
     }
 }
