@@ -8,13 +8,22 @@ namespace Tavimo;
 // A-to-B ends and the magic boxes. Every life stage differs in shape, not only in hue, so it reads in greyscale.
 public static partial class JewelArt
 {
-    private static IEnumerable<string> ObstacleLooks()
+    private static Atlas? _obstacleAtlas;
+
+    private static readonly HashSet<string> ObstacleNames = [.. ObstacleLooks()];
+
+    private static Atlas ObstacleBaked => _obstacleAtlas is { IsDestroyed: false } a ? a : (_obstacleAtlas = Bake("ObstacleLooks", ObstacleLooks()));
+
+    private static bool IsObstacleLook(string name) => ObstacleNames.Contains(name);
+
+    /// <summary>Every look name of the covers and obstacles, in bake order.</summary>
+    public static IEnumerable<string> ObstacleLooks()
     {
         yield return "lock";
         for (int i = 1; i <= 3; i++) yield return "honey" + i;
         for (int i = 1; i <= 5; i++) yield return "Ice" + i;
         for (int i = 1; i <= 3; i++) yield return "honey_egg" + i;
-        foreach (var name in (string[])["Iron", "Owl", "Foam", "key", "Guanzi1", "ChainBox_B_Line", "A_To_B_Satrt", "A_To_B_End", "MagicBox1", "MagicBox2", "JewelStar"])
+        foreach (var name in (string[])["Iron", "Owl", "Foam", "key", "Guanzi1", "ChainBox_B_Line", "A_To_B_Satrt", "A_To_B_End", "MagicBox1", "MagicBox2", "JewelStar", "Mouse"])
             yield return name;
         for (int i = 0; i < 8; i++) yield return "qiqiu" + i;
         for (int i = 1; i <= 3; i++) yield return "Pinggai" + i;
@@ -37,6 +46,7 @@ public static partial class JewelArt
             case "MagicBox1": MagicBox(c, s, Color.FromHex("#8E5BFF"), Color.FromHex("#FFD23F")); return;
             case "MagicBox2": MagicBox(c, s, Color.FromHex("#FF8A2E"), Color.FromHex("#6FE3FF")); return;
             case "JewelStar": GoldStar(c, s); return;
+            case "Mouse": Mouse(c, s); return;
         }
         if (Stage(name, "honey_egg", 3) is { } egg) HoneyEgg(c, s, egg);
         else if (Stage(name, "honey", 3) is { } honey) Honey(c, s, honey);
@@ -223,6 +233,33 @@ public static partial class JewelArt
         }, new Vector2(0, -s.L(3)), s.L(3), Shade);
     }
 
+    /// <summary>The mouse: a round grey mouse face with big pink ears, whiskers and a nibbling tooth.</summary>
+    private static void Mouse(PixelCanvas c, Space s)
+    {
+        c.DrawWithShadow(x =>
+        {
+            foreach (float ex in (float[])[22, 78])
+            {
+                x.FillCircle(s.P(ex, 70), s.L(20), Paint.Radial(s.P(ex - 4, 74), s.L(22), Color.FromHex("#C9CCD8"), Color.FromHex("#7E8396")));
+                x.FillCircle(s.P(ex, 70), s.L(12), Color.FromHex("#FFB3C8"));
+            }
+            var head = new EllipseShape(s.P(50, 42), new Vector2(s.L(34), s.L(30)));
+            x.Fill(head, Paint.Radial(s.P(42, 56), s.L(44), Color.FromHex("#E4E6EE"), Color.FromHex("#8A8FA3")));
+            foreach (float ex in (float[])[37, 63])
+            {
+                x.FillEllipse(s.P(ex, 48), new Vector2(s.L(6), s.L(7.5f)), Color.FromHex("#241A3A"));
+                x.FillCircle(s.P(ex - 1.5f, 51), s.L(2.2f), Color.White);
+            }
+            x.FillEllipse(s.P(50, 32), new Vector2(s.L(7), s.L(5)), Color.FromHex("#FF7AA2"));
+            x.FillRoundedRect(s.R(46.5f, 18, 7, 9), s.L(2), Color.White);
+            x.Stroke(new RoundedRectShape(s.R(46.5f, 18, 7, 9), s.L(2)), s.L(1), Color.FromHex("#8A8FA3"));
+            foreach (float side in (float[])[-1, 1])
+                for (int i = 0; i < 3; i++)
+                    x.DrawLine(s.P(50 + side * 12, 31 + 3 * (i - 1)), s.P(50 + side * 36, 33 + 8 * (i - 1)), s.L(1.6f), Color.FromHex("#5E6378"));
+            x.Highlight(head, 0.35f);
+        }, new Vector2(0, -s.L(3)), s.L(3), Shade);
+    }
+
     /// <summary>
     /// A balloon of colour 0–7 on its string, marked with its colour's silhouette so that it reads without its hue.
     /// </summary>
@@ -357,8 +394,8 @@ public static partial class JewelArt
     {
         var pts = new Vector2[9];
         for (int i = 0; i < pts.Length; i++) pts[i] = s.P(100 * i / 8f, 50 + 14 * MathF.Sin(i / 8f * MathF.PI * 2));
-        c.DrawPolyline(pts, s.L(40), Color.FromHex("#2E8B3A"));
-        c.DrawPolyline(pts, s.L(16), Color.FromHex("#7BD96A"));
+        c.DrawPolyline(pts, s.L(30), Color.FromHex("#2E8B3A"));
+        c.DrawPolyline(pts, s.L(11), Color.FromHex("#7BD96A"));
     }
 
     /// <summary>The A-to-B end: a round landing pad with a ring and the parcel's ribbon bow.</summary>

@@ -21,27 +21,26 @@ public static partial class JewelArt
 
     private static Atlas? _atlas;
 
-    /// <summary>Every look name, in bake order; variants 2 and 3 share variant 0's.</summary>
+    /// <summary>Every look name of the pieces, in bake order; variants 2 and 3 share variant 0's. The obstacles' looks are baked apart, when a board first shows one.</summary>
     public static IEnumerable<string> Looks()
     {
         for (int n = 0; n < 35; n++)
             if (n % 5 is not (2 or 3)) yield return n.ToString();
         foreach (var name in (string[])["99", "35", "36", "SaltSoda1", "SaltSoda2", "Guo", "JamBottle1", "JamBottle2"]) yield return name;
-        foreach (var name in ObstacleLooks()) yield return name;
     }
 
     /// <summary>The picture of a material; none for a material without a look.</summary>
     public static Sprite? Look(Material? material) => material == null ? null : Look(material.Name);
 
-    public static Sprite? Look(string name) =>
-        Baked.GetSprite(int.TryParse(name, out int n) && n is >= 0 and < 35 && n % 5 is 2 or 3 ? (n - n % 5).ToString() : name);
+    public static Sprite? Look(string name) => IsObstacleLook(name) ? ObstacleBaked.GetSprite(name)
+        : Baked.GetSprite(int.TryParse(name, out int n) && n is >= 0 and < 35 && n % 5 is 2 or 3 ? (n - n % 5).ToString() : name);
 
-    private static Atlas Baked => _atlas is { IsDestroyed: false } a ? a : (_atlas = Bake());
+    private static Atlas Baked => _atlas is { IsDestroyed: false } a ? a : (_atlas = Bake("JewelLooks", Looks()));
 
-    private static Atlas Bake()
+    private static Atlas Bake(string atlas, IEnumerable<string> looks)
     {
-        var b = new AtlasBuilder("JewelLooks", maxPageSize: 2048, pixelsPerUnit: PixelsPerUnit);
-        foreach (var name in Looks()) b.Add(name, Px, Px, c => Draw(c, name));
+        var b = new AtlasBuilder(atlas, maxPageSize: 2048, pixelsPerUnit: PixelsPerUnit);
+        foreach (var name in looks) b.Add(name, Px, Px, c => Draw(c, name));
         return b.Bake();
     }
 

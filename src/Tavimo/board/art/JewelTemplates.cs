@@ -56,7 +56,9 @@ public static class JewelTemplates
         piece.render = render.AddComponent<JewelRender>();
         var clips = render.AddComponent<Animation>();
         clips.PlayAutomatically = false;
+        // What a cover hides lies just behind the cover, which "render" draws.
         var show = GameObject.Create("show", root.Transform);
+        show.Transform.LocalPosition = new Vector3(0, 0, 0.001f);
         show.Transform.LocalScale = new Vector3(0.1f, 0.1f, 0.1f);
         show.SetActive(false);
         var showMesh = Sprite("Mesh", null, new Vector3(0, 0, MeshDepth), show.Transform);

@@ -10,6 +10,7 @@ namespace Tavimo;
 public static class ObstacleTemplates
 {
     public const string Owl = EffectSpawner.path + "Blue_Owl2";
+    public const string Mouse = EffectSpawner.path + "Laoshu";
     public const string Bottle = "EffectPref/Jewel/Shaoping";
     public const string Basket2x2 = "EffectPref/Jewel/Basket2x2";
     public const string Basket2x3 = "EffectPref/Jewel/Basket2x3";
@@ -20,6 +21,7 @@ public static class ObstacleTemplates
     public static void Register()
     {
         Resources.RegisterTemplate(Owl, BuildOwl);
+        Resources.RegisterTemplate(Mouse, BuildMouse);
         Resources.RegisterTemplate(Bottle, BuildBottle);
         Resources.RegisterTemplate(Basket2x2, () => BuildBasket("Basket2x2", 2));
         Resources.RegisterTemplate(Basket2x3, () => BuildBasket("Basket2x3", 3));
@@ -42,6 +44,16 @@ public static class ObstacleTemplates
         Sprite("Owl", JewelArt.Look("Owl"), Vector3.Zero, root.Transform, 0.1f);
         var anim = root.AddComponent<Animation>();
         anim.Clip = new AnimationClip("Breathe", 2f, WrapMode.Loop).Scale("Owl", (0f, 0.1f), (1f, 0.104f), (2f, 0.1f));
+        return root;
+    }
+
+    /// <summary>"Laoshu": the mouse on one cell, its whiskers twitching.</summary>
+    private static GameObject BuildMouse()
+    {
+        var root = new GameObject("Laoshu");
+        Sprite("Mouse", JewelArt.Look("Mouse"), Vector3.Zero, root.Transform, 0.1f);
+        var anim = root.AddComponent<Animation>();
+        anim.Clip = new AnimationClip("Twitch", 1.6f, WrapMode.Loop).Rotation("Mouse", (0f, 0f), (1.2f, 0f), (1.3f, 4f), (1.4f, -4f), (1.5f, 0f));
         return root;
     }
 
@@ -69,7 +81,7 @@ public static class ObstacleTemplates
             for (int i = 0; i < width; i++)
             {
                 float x = (i - (width - 1) / 2f) * cell;
-                float y = row == 0 ? -0.1f * cell : -0.85f * cell;
+                float y = row == 0 ? 0.08f * cell : -0.62f * cell;
                 Sprite("Doll" + (row * width + i), chick, new Vector3(x, y, -0.001f * (row + 1)), root.Transform, 0.78f * cell);
             }
         var basket = GameObject.Create("Basket", root.Transform);

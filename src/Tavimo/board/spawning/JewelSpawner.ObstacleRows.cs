@@ -33,6 +33,7 @@ public partial class JewelSpawner
                 break;
             case 12:
                 Obstacle(piece, Kind.Mouse, 3, null, null);
+                Figure(piece, ObstacleTemplates.Mouse);
                 break;
             case 13 or 199:
                 Obstacle(piece, k == 13 ? Kind.Fall : Kind.Fall_B, 1, null, pool.Gold);
@@ -123,19 +124,30 @@ public partial class JewelSpawner
     /// <summary>The owl monster: a copy of "Blue_Owl2" stands in for the piece's own picture, which is hidden.</summary>
     private void Monster(JewelObj piece)
     {
-        var go = piece.GameObject;
-        if (Resources.Load<GameObject>(EffectSpawner.path + "Blue_Owl2") is { } template)
-        {
-            var owl = GameObject.Instantiate(template, go.Transform);
-            owl.Transform.LocalPosition = new Vector3(0, 0, -0.001f);
-            owl.Transform.LocalScale = new Vector3(1.05f, 1.04f, 1);
-        }
-        else Log.Error("piece factory: no owl template \"Blue_Owl2\"");
+        var owl = Figure(piece, ObstacleTemplates.Owl);
+        owl?.Transform.LocalScale = new Vector3(1.05f, 1.04f, 1);
         piece.jewel.Type = Kind.Monster;
         SetMaterial(piece.render, _materialsPool.Monster);
         TouchOff(piece);
         piece.jewel.JewelType = 99;
+    }
+
+    /// <summary>
+    /// A copy of the figure template <paramref name="path"/> on the piece, just in front, in place of the piece's
+    /// own picture (its first child), which is hidden: the owl, and the mouse, whose row keeps the template's look.
+    /// </summary>
+    private static GameObject? Figure(JewelObj piece, string path)
+    {
+        var go = piece.GameObject;
+        GameObject? figure = null;
+        if (Resources.Load<GameObject>(path) is { } template)
+        {
+            figure = GameObject.Instantiate(template, go.Transform);
+            figure.Transform.LocalPosition = new Vector3(0, 0, -0.001f);
+        }
+        else Log.Error($"piece factory: no figure template \"{path}\"");
         if (go.Transform.ChildCount > 0) go.Transform.GetChild(0).GameObject.SetActive(false);
+        return figure;
     }
 
     /// <summary>

@@ -29,11 +29,12 @@ public partial class JewelSpawner
         return piece.GameObject;
     }
 
-    /// <summary>A mouse of life 3 at the cell; it keeps the template's look.</summary>
+    /// <summary>A mouse of life 3 at the cell; it keeps the template's material, its figure drawn over it.</summary>
     public GameObject MouseInstantiate(Vector2 pos)
     {
         var piece = Replace(pos, pos);
         (piece.jewel.Type, piece.jewel.JewelType, piece.jewel.JewelLife) = (JewelObj.Type.Mouse, 99, 3);
+        Figure(piece, ObstacleTemplates.Mouse);
         return piece.GameObject;
     }
 
