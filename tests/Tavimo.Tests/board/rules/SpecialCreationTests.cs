@@ -109,6 +109,7 @@ public class SpecialCreationTests
         var hit = cleared.Select(c => rig.Plain(c.x, c.y, 3)).ToList();
         var kept = left.Select(c => rig.Plain(c.x, c.y, 3)).ToList();
         rig.Gc.ReGroup(shape, 1, 3, new Vector2(cells[0].x, cells[0].y), cells.Length);
+        rig.Rig.Host.Frame(2);
         Assert.All(shape, p => Assert.True(p!.GameObject.IsDestroyed));
         Assert.All(hit, p => Assert.True(p.GameObject.IsDestroyed));
         Assert.All(kept, p => Assert.False(p.GameObject.IsDestroyed));
@@ -122,7 +123,10 @@ public class SpecialCreationTests
         shape.AddRange(Shape(rig, 1, (3, 4), (5, 4), (4, 3)));
         var inside = rig.Plain(1, 7, 2);
         var outside = rig.Plain(0, 8, 2);
+        rig.Gc.drop = null;
         rig.Gc.ReGroup(shape, 1, 1, new Vector2(4, 4), 4);
+        // The area blast breaks the farthest corner, 3√2 cells out, at 0.8 + 0.2 × 4.24 s.
+        rig.Rig.Host.Frame(34, 0.05f);
         Assert.True(inside.GameObject.IsDestroyed);
         Assert.False(outside.GameObject.IsDestroyed);
         Assert.Null(rig.At(4, 4));

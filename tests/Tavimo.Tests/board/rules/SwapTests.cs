@@ -31,6 +31,14 @@ internal sealed class RecordingClears : ISpecialClears
     }
     public void DestroyTypeFunc(int type, GameObject jewel, int power, List<GameObject> cover) => Calls.Add($"DestroyTypeFunc({type},{power})");
     public void SixDestroyTypeFunc(int type, GameObject jewel, int power, List<GameObject> cover) => Calls.Add($"SixDestroyTypeFunc({type},{power})");
+    public void BigPBoom(int x, int y, bool is_PuCaoPing) => Calls.Add($"BigPBoom({x},{y})");
+    public bool CheckItCouldPuCP(Vector2 pos) => false;
+    public void BoomJewelBehavior(int x, int y) { }
+    public System.Collections.IEnumerator BubbleSoapCrash(Vector2 pos, int type) { yield break; }
+    public void CellRemoveEffect(int x, int y) => Calls.Add($"CellRemoveEffect({x},{y})");
+    public void DestroyRandomType(GameObject jewel) => Calls.Add("DestroyRandomType");
+    public void DestroySixRandomType(GameObject jewel) => Calls.Add("DestroySixRandomType");
+    public bool checkJewelExit(int type) => false;
 }
 
 [Collection("game")]
