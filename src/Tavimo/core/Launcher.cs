@@ -27,6 +27,7 @@ public static class Launcher
             GameScenes.Register(host.Scenes);
             if (options.Level is { } level) (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, options.Bundle);
             DemoMove.Type = options.DemoMove;
+            DemoSwaps.Swaps = options.Swaps;
             // A level is entered through the level entry, which loads the play scene with it.
             var first = options.Level != null && options.Scene is null or "PlayScene" ? LevelEntryStandIn.SceneName : options.Scene ?? FirstScene;
             if (!host.Scenes.Has(first))

@@ -60,8 +60,8 @@ public partial class EffectSpawner : Behaviour
 
     public void LockCrash(Vector2 pos) => Log.Info($"effect LockCrash {pos}");
 
-    /// <summary>Lights the cells a clear went over. No light is drawn yet.</summary>
-    public void CellLight(List<Vector2> posList) { }
+    /// <summary>Lights the cells a clear went over. Until the light is drawn: a log line of the cells.</summary>
+    public void CellLight(List<Vector2> posList) => Log.Info("effect CellLight " + string.Join(" ", posList.Select(GameController.FormatPos)));
 
     /// <summary>The light ball of a colour magic to one of its pieces. No ball is drawn yet.</summary>
     public GameObject? MGE(Vector3 pos, Vector3 target, bool is_Straight, int jeweltype) => null;
