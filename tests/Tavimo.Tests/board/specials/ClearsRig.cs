@@ -31,6 +31,8 @@ internal sealed class ClearsRig : IDisposable
         Timer = new GameObject("Timer").AddComponent<Timer>();
         Timer.NoSelect = new GameObject("NoSelect");
         Timer.NoSelect.SetActive(false);
+        Timer.MapDouDong = new GameObject("Shake");
+        PlayLevelHud.BoardShakes(Timer.MapDouDong);
         Gc.drop!.Enabled = false;
         Gc.StartWait_DELAY = 0;
     }
@@ -86,6 +88,9 @@ internal sealed class ClearsRig : IDisposable
     public static string LawnAt(int x, int y) => "PuCaoPing" + GameController.FormatPos(new Vector2(x, y));
 
     public static bool Gone(JewelObj p) => !p.IsAlive();
+
+    /// <summary>The board shake's state now.</summary>
+    public bool Shaking(string state) => Timer.MapDouDong!.GetComponent<Animator>()!.GetCurrentStateInfo().IsName(state);
 
     public void Dispose()
     {
