@@ -28,6 +28,7 @@ internal sealed class ClearsRig : IDisposable
         };
         Log.MessageReceived += _hook;
         Rig = new PieceRig(null, random, 25, 25, 25, 25);
+        Rig.Rig.Grid.PosCreate();
         Timer = new GameObject("Timer").AddComponent<Timer>();
         Timer.NoSelect = new GameObject("NoSelect");
         Timer.NoSelect.SetActive(false);
