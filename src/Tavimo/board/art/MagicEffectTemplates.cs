@@ -32,8 +32,8 @@ public static class MagicEffectTemplates
     private static GameObject Start()
     {
         var root = new GameObject("Magic_Start");
-        SpecialEffectArt.Layer("glow", "glow", Pale, root.Transform, 1.3f, z: 0.08f, order: -1);
-        SpecialEffectArt.Layer("swirl", "swirl", Color.White, root.Transform, 1.2f, z: 0.07f, order: -1);
+        SpecialEffectArt.Layer("glow", "glow", Pale, root.Transform, 1.1f, z: 0.08f, order: 0);
+        SpecialEffectArt.Layer("swirl", "swirl", Color.White, root.Transform, 0.9f, z: 0.07f, order: 0);
         EffectTemplates.Play(root, new AnimationClip("Swirl", 0.8f, WrapMode.Loop)
             .Rotation("swirl", (0f, 0f), (0.8f, -360f))
             .Scale("swirl", (0f, 1.1f), (0.4f, 1.3f), (0.8f, 1.1f))
@@ -74,7 +74,7 @@ public static class MagicEffectTemplates
     {
         var root = new GameObject("Fx_2");
         var rays = EffectTemplates.Sprite("rays", JewelEffectArt.Sprite("rays"), new System.Numerics.Vector3(0, 0, 0.09f), root.Transform, 1.6f, Gold);
-        rays.GetComponent<SpriteRenderer>()!.SortingOrder = -1;
+        rays.GetComponent<SpriteRenderer>()!.SortingOrder = 0;
         SpecialEffectArt.Layer("wave", "shock", Gold, root.Transform, z: -0.1f, order: MarkerOrder);
         EffectTemplates.Play(root, new AnimationClip("Rays", 0.6f, WrapMode.Loop)
             .Rotation("rays", (0f, 0f), (0.6f, 60f))
