@@ -63,6 +63,7 @@ public static class LineEffectTemplates
         trail.SizeOverLife = AnimationCurve.Linear(0f, 1f, 1f, 0.2f);
         trail.Sprite = SpecialEffectArt.Sprite("flare");
         trail.SortingOrder = SpecialEffectArt.Order - 1;
+        trail.MaxParticles = 48;
         EffectTemplates.Play(root, new AnimationClip("Fly", 0.45f)
             .Alpha("comet", (0f, 1f), (0.26f, 1f), (0.45f, 0f))
             .Alpha("tail", (0f, 0.9f), (0.24f, 0.9f), (0.4f, 0f))

@@ -61,6 +61,7 @@ public static class SpecialEffectArt
         ps.SizeOverLife = AnimationCurve.Linear(0f, 1f, 1f, 0.3f);
         ps.Sprite = Sprite("flare");
         ps.SortingOrder = Order + 1;
+        ps.MaxParticles = count;
         return ps;
     }
 

@@ -46,20 +46,32 @@ public sealed class AllCleaner
     public List<Transform> GetNoteWithinRadius(int CentreHori, int CentreVert, int Radius)
     {
         var found = new List<Transform>();
+        Span<bool> seen = stackalloc bool[81];
         for (int i = 0; i <= Radius; i++)
             for (int j = 0; j <= Radius - i; j++)
                 foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(CentreHori + i, CentreVert + j), (CentreHori - i, CentreVert + j), (CentreHori + i, CentreVert - j), (CentreHori - i, CentreVert - j)])
-                    if (Notes[Math.Clamp(x, 0, 8), Math.Clamp(y, 0, 8)] is { } t && !found.Contains(t)) found.Add(t);
+                {
+                    int cx = Math.Clamp(x, 0, 8), cy = Math.Clamp(y, 0, 8);
+                    if (seen[cx * 9 + cy]) continue;
+                    seen[cx * 9 + cy] = true;
+                    if (Notes[cx, cy] is { } t) found.Add(t);
+                }
         return found;
     }
 
     /// <summary>One power hit on the piece after <paramref name="MasterDelay"/> seconds.</summary>
     public void SingleDeath(GameObject BoomNote, float MasterDelay) => Func.JewelDestroy(MasterDelay, BoomNote, 1, true);
 
-    /// <summary>Plays the clear around <paramref name="middle"/> and schedules the refill; returns at once.</summary>
+    /// <summary>One piece of a ring: the direction it is pushed in, and whether it stays or takes a second hit.</summary>
+    private readonly record struct RingNote(Transform Piece, Vector3 Away, bool Stays, bool Damaged);
+
+    /// <summary>
+    /// Plays the clear around <paramref name="middle"/> and schedules the refill; returns at once. Each ring is one
+    /// timed step, which makes its charges when they show.
+    /// </summary>
     public void Cleaner(GameObject middle, JewelObj?[,] allList, List<JewelObj> stayList, List<JewelObj> stayDestroyList)
     {
-        SpawnedFx.RemoveAll(fx => !fx.IsAlive());
+        SpawnedFx.RemoveAll(static fx => !fx.IsAlive());
         Notes = new Transform?[9, 9];
         foreach (var piece in allList)
             if (piece.AliveOrNull() is { } p) Notes[(int)p.jewel.JewelPosition.X, (int)p.jewel.JewelPosition.Y] = p.Transform;
@@ -79,28 +91,18 @@ public sealed class AllCleaner
         SingleDeath(middle, burst);
 
         var from = middle.Transform.Position;
-        var inner = GetNoteWithinRadius(cx, cy, 0);
+        var inner = new HashSet<Transform>(GetNoteWithinRadius(cx, cy, 0));
         for (int r = 0; r < OnEach_Radius; r += OnEach_Thickness)
         {
-            var outer = GetNoteWithinRadius(cx, cy, r + OnEach_Thickness);
-            float at = burst + OnEach_Wait + r * OnEach_Intv / OnEach_Thickness;
-            foreach (var t in outer)
+            var ring = new List<RingNote>();
+            foreach (var t in GetNoteWithinRadius(cx, cy, r + OnEach_Thickness))
             {
-                if (inner.Contains(t) || stay.Contains(t)) continue;
+                if (!inner.Add(t)) continue;
                 var away = t.Position - from;
                 away.Z = 0;
-                var dir = away.LengthSquared() > 0 ? Vector3.Normalize(away) : Vector3.Zero;
-                Func.LinearMove(at, t.GameObject, t.GameObject, dir * Push_Length, OnEach_OrgDel, Push_Accr, false, false);
+                ring.Add(new RingNote(t, away.LengthSquared() > 0 ? Vector3.Normalize(away) : Vector3.Zero, stay.Contains(t), damage.Contains(t)));
             }
-            foreach (var t in outer)
-            {
-                if (inner.Contains(t)) continue;
-                var fx = Spawn(at, OnEach_Charge, t.GameObject);
-                Func.Follow(at, fx, t.GameObject, -1);
-                if (!stay.Contains(t)) SingleDeath(t.GameObject, at);
-                if (damage.Contains(t)) SingleDeath(t.GameObject, at);
-            }
-            inner = outer;
+            if (ring.Count > 0) TimeMgr.Wait(burst + OnEach_Wait + r * OnEach_Intv / OnEach_Thickness, () => Ring(ring));
         }
 
         var gc = GameController.action;
@@ -113,6 +115,22 @@ public sealed class AllCleaner
             gc.Is_Combination = false;
             gc.dropjewel();
         });
+    }
+
+    /// <summary>A ring is reached: its pieces that do not stay are pushed away, then each shows its charge and takes its hits.</summary>
+    private void Ring(List<RingNote> ring)
+    {
+        foreach (var note in ring)
+            if (!note.Stays && note.Piece.IsAlive())
+                Func.LinearMove(0, note.Piece.GameObject, note.Piece.GameObject, note.Away * Push_Length, OnEach_OrgDel, Push_Accr, false, false);
+        foreach (var note in ring)
+        {
+            if (!note.Piece.IsAlive()) continue;
+            var piece = note.Piece.GameObject;
+            Func.Follow(0, Spawn(0, OnEach_Charge, piece), piece, -1);
+            if (!note.Stays) SingleDeath(piece, 0);
+            if (note.Damaged) SingleDeath(piece, 0);
+        }
     }
 
     /// <summary>A copy of the template at the target, in the world, shown after the delay; kept in <see cref="SpawnedFx"/>.</summary>

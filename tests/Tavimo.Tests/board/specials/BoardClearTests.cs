@@ -17,8 +17,8 @@ public class BoardClearTests
         Supporter.sp!.Enabled = false;
         rig.Clears.AllClear(new Vector2(4, 4), new Vector2(5, 4));
         var cleaner = EffectSpawner.effect!._allCleaner;
-        // The core's three effects and one charge per other piece, made at once and shown when due.
-        Assert.Equal(83, cleaner.SpawnedFx.Count);
+        // The core's three effects are made at once and shown when due; each ring makes its charges when reached.
+        Assert.Equal(3, cleaner.SpawnedFx.Count);
         rig.Frame(1, 0.01f);
         Assert.True(rig.Shaking("AllclearDoudong"));
         // The middle takes its hit with the burst at 1 s, then the rings follow one cell each 0.05 s.
@@ -32,6 +32,7 @@ public class BoardClearTests
         }
         t += rig.Until(() => !rig.Gc.Is_Combination);
         Assert.InRange(t, 1.76f, 1.79f);
+        Assert.Equal(83, cleaner.SpawnedFx.Count);
         Assert.True(Supporter.sp!.Enabled && rig.Dropped);
         rig.Frame();
         Assert.All(cleaner.SpawnedFx, fx => Assert.False(fx.IsAlive()));
