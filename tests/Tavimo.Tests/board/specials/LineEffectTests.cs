@@ -99,4 +99,20 @@ public class LineEffectTests
         rig.Frame(262, 0.01f);
         Assert.False(charge.IsAlive());
     }
+
+    [Fact]
+    public void A_missing_effect_is_logged_once_and_plays_nothing()
+    {
+        using var rig = new ClearsRig();
+        var errors = new List<string>();
+        LogMessageHandler hook = (m, _, t) => { if (t == LogType.Error) errors.Add(m); };
+        Log.MessageReceived += hook;
+        try
+        {
+            Assert.Null(SpecialFx.Load("EffectPref/Line/NoSuchLine"));
+            Assert.Null(SpecialFx.Load("EffectPref/Line/NoSuchLine"));
+        }
+        finally { Log.MessageReceived -= hook; }
+        Assert.Single(errors, e => e.Contains("NoSuchLine"));
+    }
 }
