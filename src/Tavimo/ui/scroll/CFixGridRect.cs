@@ -14,6 +14,12 @@ public sealed class CFixGridRect : Behaviour, IEndDragHandler, IDragHandler, IBe
     /// <summary>Levels on one page.</summary>
     private const int PageLevels = 7;
 
+    /// <summary>
+    /// How near world x 0 a page must be to end the centring steps: half the 14-unit step (0.14 in world units),
+    /// so a step always lands inside it; a narrower band lets the content hop across it and back for ever.
+    /// </summary>
+    private const float Centred = 0.07f;
+
     /// <summary>Holds exactly three pages side by side under a horizontal layout group.</summary>
     public GameObject? content;
     public ScrollRect? scorllRect;
@@ -63,8 +69,8 @@ public sealed class CFixGridRect : Behaviour, IEndDragHandler, IDragHandler, IBe
             if (X > -0.35f && X < 0.3f)
             {
                 float child = t.GetChild(i).Position.X;
-                if (child < -0.05f) Shift(t, 14);
-                else if (child > 0.05f) Shift(t, -14);
+                if (child < -Centred) Shift(t, 14);
+                else if (child > Centred) Shift(t, -14);
                 else Settle(t);
             }
             else if (X > -3.3f && X < -0.35f) Shift(t, Pages == index + 1 && x < -3 ? 10 : -10);
