@@ -29,10 +29,11 @@ public sealed class PaoMaDengText : Behaviour
         Init();
     }
 
-    /// <summary>The routine stops with the component, so a later message must start a new one.</summary>
+    /// <summary>The routine and its slide stop with the component, so a later message must start a new one.</summary>
     protected override void OnDisable()
     {
         StopAllRoutines();
+        if (pmdText.IsAlive()) Tweens.Kill(pmdText.Transform);
         isEnd = false;
     }
 
