@@ -56,7 +56,7 @@ public sealed class CurvilinearMotion : Behaviour
             float angle = MathF.Atan(vy / speed.X) * Degrees;
             if (isleft) angle -= 180;
             currentAngle = new Vector3(0, 0, angle);
+            Transform.Rotation = angle;
         }
-        Transform.Rotation = currentAngle.Z;
     }
 }
