@@ -47,11 +47,12 @@ public static class WidgetsArt
         {
             c.Fill(new RoundedRectShape(new Rect(1, 1, 46, 22), 11), Paint.Linear(new Vector2(0, 23), new Vector2(0, 1), Color.White, Color.FromHex("#FFD9B0")));
         }, border: new Vector4(12, 11, 12, 11));
-        b.Add("fill", 48, 24, c =>
+        // Square-ended, so that a partly filled bar ends cleanly.
+        b.Add("fill", 64, 24, c =>
         {
-            c.Fill(new RoundedRectShape(new Rect(1, 1, 46, 22), 11), Paint.Linear(new Vector2(0, 23), new Vector2(0, 1), Color.FromHex("#A6F07A"), Color.FromHex("#3DB860")));
-            c.Fill(new RoundedRectShape(new Rect(6, 13, 36, 6), 3), new Color(1, 1, 1, 0.4f));
-        }, border: new Vector4(12, 11, 12, 11));
+            c.Fill(new RoundedRectShape(new Rect(0, 1, 64, 22), 3), Paint.Linear(new Vector2(0, 23), new Vector2(0, 1), Color.FromHex("#A6F07A"), Color.FromHex("#3DB860")));
+            c.Fill(new RoundedRectShape(new Rect(0, 13, 64, 5), 2), new Color(1, 1, 1, 0.4f));
+        });
         b.Add("arrow", 64, 80, c =>
         {
             Vector2[] shape = [new(20, 78), new(44, 78), new(44, 40), new(60, 40), new(32, 4), new(4, 40), new(20, 40)];

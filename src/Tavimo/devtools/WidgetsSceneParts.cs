@@ -9,9 +9,10 @@ public static class WidgetsSceneParts
 {
     public static Color Tint(int k) => (k % 4) switch { 0 => Palette.Peach, 1 => Palette.Mint, 2 => Palette.Sky, _ => Palette.Lilac };
 
-    /// <summary>A full-screen canvas with the soft backdrop and a title at the top.</summary>
+    /// <summary>The timer driver, and a full-screen canvas with the soft backdrop and a title at the top.</summary>
     public static Transform Screen(string title)
     {
+        new GameObject("Cinematic").AddComponent<Cinematic>();
         var canvas = Ui.Canvas("Canvas");
         var root = canvas.Transform;
         var back = Ui.Image("Backdrop", root, UiArt.Get("Play_NormalBack"), Vector2.Zero, Ui.Design);
