@@ -50,6 +50,8 @@ public static class Launcher
         }
     }
 
+    private const float CountedFrameDelta = 1f / 60;
+
     private static void RunFrames(EngineHost host, LaunchOptions options)
     {
         if (options.Frames < 0)
@@ -57,10 +59,13 @@ public static class Launcher
             host.Run();
             return;
         }
+        // A counted run advances game time by a fixed 1/60 s a frame, so frame N shows the same moment on a
+        // loaded machine as on an idle one.
         for (int i = 0; i < options.Frames && !host.QuitRequested; i++)
         {
             if (options.ScreenshotPath != null && i == options.Frames - 1) Engine.ScreenCapture.Capture(options.ScreenshotPath);
-            host.Step(host.Platform.FrameDelta());
+            host.Platform.FrameDelta();
+            host.Step(CountedFrameDelta);
         }
     }
 }
