@@ -82,13 +82,14 @@ public sealed class SpecialClears : ISpecialClears
         return hit;
     }
 
-    public void BigDestroyCollumn(int x, int y, int colour) { }
+    // The line pairs clear nothing yet, but like every clear they end the combination, so the board drops again.
+    public void BigDestroyCollumn(int x, int y, int colour) => End(true);
 
-    public void DestroyThreeRow(int x, int y, int colour) { }
+    public void DestroyThreeRow(int x, int y, int colour) => End(true);
 
-    public void DestroyThreeCollumn(int x, int y, int colour) { }
+    public void DestroyThreeCollumn(int x, int y, int colour) => End(true);
 
-    public void DestroyCollumn(Vector2 pos) { }
+    public void DestroyCollumn(Vector2 pos) => End(true);
 
     /// <summary>Every piece of the colour is hit, taking <paramref name="power"/> first when above 0; then the magic itself. Pays 1.</summary>
     public void DestroyTypeFunc(int type, GameObject jewel, int power, List<GameObject> cover) => ColourClear(type, jewel, power, 1);
