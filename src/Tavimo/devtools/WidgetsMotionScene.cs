@@ -89,29 +89,11 @@ public static class WidgetsMotionScene
         label.RectTransform!.Pivot = new Vector2(0, 0.5f);
         label.HorizontalOverflow = HorizontalWrapMode.Overflow;
         var marquee = Ui.AddConfigured<PaoMaDengText>(label.GameObject, m => m.loop = 4);
-        var state = Label(s, "Queue", "", new Vector2(0, -25), 26);
-        var watch = new GameObject("MarqueeState").AddComponent<MarqueeState>();
-        (watch.Marquee, watch.Label) = (marquee, state);
+        StateLabel.Watch(Label(s, "Queue", "", new Vector2(0, -25), 26), () =>
+            $"排队 {marquee.pmdQueue.Count} 条 · 剩余 {Math.Max(0, marquee.loop)} 次" + (marquee.GameObject.ActiveSelf ? "" : " · 已隐藏"));
         int next = 1;
         SmallButton(s, "添加消息", new Vector2(-100, -105), () => marquee.AddMessage(Messages[next++ % Messages.Length]), width: 190);
         SmallButton(s, "次数 +3", new Vector2(110, -105), () => marquee.loop = Math.Max(0, marquee.loop) + 3, "button_green", 170);
-    }
-
-    /// <summary>Writes the marquee's queue and pass budget.</summary>
-    private sealed class MarqueeState : Behaviour
-    {
-        public PaoMaDengText? Marquee;
-        public Text? Label;
-        private (int, int, bool) _shown = (-1, -1, false);
-
-        protected override void Update()
-        {
-            if (Marquee == null || Label == null) return;
-            var now = (Marquee.pmdQueue.Count, Marquee.loop, Marquee.GameObject.ActiveSelf);
-            if (now == _shown) return;
-            _shown = now;
-            Label.Content = $"排队 {now.Item1} 条 · 剩余 {Math.Max(0, now.Item2)} 次" + (now.Item3 ? "" : " · 已隐藏");
-        }
     }
 
     private static void BuildArrows(Transform root)

@@ -90,3 +90,24 @@ public sealed class PointerGate : Behaviour
         if (Guarded.Enabled != on) Guarded.Enabled = on;
     }
 }
+
+/// <summary>Writes <see cref="Read"/>'s text into <see cref="Label"/> whenever it reads differently.</summary>
+public sealed class StateLabel : Behaviour
+{
+    public Text? Label;
+    public Func<string>? Read;
+
+    /// <summary>A label kept up to date from <paramref name="read"/>.</summary>
+    public static void Watch(Text label, Func<string> read)
+    {
+        var watch = label.GameObject.AddComponent<StateLabel>();
+        (watch.Label, watch.Read) = (label, read);
+    }
+
+    protected override void Update()
+    {
+        if (Label == null || Read == null) return;
+        string text = Read();
+        if (Label.Content != text) Label.Content = text;
+    }
+}

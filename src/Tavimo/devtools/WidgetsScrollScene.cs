@@ -192,40 +192,21 @@ public static class WidgetsScrollScene
         scroll.Content = content;
         var layout = content.GameObject.AddComponent<HorizontalLayoutGroup>();
         (layout.ChildForceExpandWidth, layout.ChildForceExpandHeight) = (false, false);
-        var labels = new Text[3];
         for (int k = 0; k < 3; k++)
         {
             var page = Ui.Rect("Page" + k, content, Vector2.Zero, RingView);
             Ui.Image("Back", page, WidgetsArt.Get("page"), Vector2.Zero, RingView - new Vector2(16, 12), WidgetsSceneParts.Tint(k + 1));
-            labels[k] = Ui.Label("Text", page, "", 36, Vector2.Zero, new Vector2(360, 160), Palette.Ink);
+            // A page object holds the page before, at or after the ring's middle page by its place in the ring.
+            StateLabel.Watch(Ui.Label("Text", page, "", 36, Vector2.Zero, new Vector2(360, 160), Palette.Ink), () =>
+            {
+                int shown = CFixGridRect.index - 1 + page.GetSiblingIndex(), first = shown * RingLevels + 1;
+                return $"第 {shown + 1} 页\n关卡 {first}–{first + RingLevels - 1}";
+            });
         }
         var ring = view.GameObject.AddComponent<CFixGridRect>();
         (ring.content, ring.scorllRect, ring.itemWidth) = (content.GameObject, scroll, RingView.X);
-        var shown = Ui.Label("Index", root, "", 34, new Vector2(-330, -305), new Vector2(220, 120), Palette.Ink);
+        StateLabel.Watch(Ui.Label("Index", root, "", 34, new Vector2(-330, -305), new Vector2(220, 120), Palette.Ink), () => "index = " + CFixGridRect.index);
         Ui.Label("Hint", root, "共 5 页\n每页 7 关", 30, new Vector2(330, -305), new Vector2(220, 120), Palette.Ink);
-        var pages = new GameObject("RingPages").AddComponent<RingPages>();
-        (pages.Content, pages.Index) = (content, shown);
-    }
-
-    /// <summary>Writes on each page object of the ring the page it holds, and the ring's page number beside it.</summary>
-    private sealed class RingPages : Behaviour
-    {
-        public Transform? Content;
-        public Text? Index;
-        private int _shown = -1;
-
-        protected override void Update()
-        {
-            if (Content == null || Index == null || CFixGridRect.index == _shown && !Input.GetPointer()) return;
-            _shown = CFixGridRect.index;
-            Index.Content = "index = " + _shown;
-            for (int k = 0; k < Content.ChildCount; k++)
-            {
-                int page = _shown - 1 + k;
-                int first = page * RingLevels + 1;
-                Content.GetChild(k).Find("Text")!.GetComponent<Text>()!.Content = $"第 {page + 1} 页\n关卡 {first}–{first + RingLevels - 1}";
-            }
-        }
     }
 
     private static void BuildCards(Transform root)
@@ -241,24 +222,8 @@ public static class WidgetsScrollScene
         for (int k = 0; k < 7; k++) Card(content, "Card" + k, Vector2.Zero, new Vector2(120, 170), WidgetsSceneParts.Tint(k), (k + 1).ToString(CultureInfo.InvariantCulture), 60);
         var centre = view.GameObject.AddComponent<ScrollRectCenter>();
         centre.FindChildPos(0, 0);
-        var state = Ui.Label("Centred", root, "", 32, CardsAt + new Vector2(0, -150), new Vector2(380, 50), Palette.Ink);
-        var shows = new GameObject("CardsState").AddComponent<CentredCard>();
-        (shows.Centre, shows.Label) = (centre, state);
-    }
-
-    /// <summary>Writes which card is centred.</summary>
-    private sealed class CentredCard : Behaviour
-    {
-        public ScrollRectCenter? Centre;
-        public Text? Label;
-        private int _shown = -2;
-
-        protected override void Update()
-        {
-            if (Centre == null || Label == null || Centre._curCenterChildIndex == _shown) return;
-            _shown = Centre._curCenterChildIndex;
-            Label.Content = _shown < 0 ? "居中：无" : "居中：第 " + (_shown + 1) + " 张";
-        }
+        StateLabel.Watch(Ui.Label("Centred", root, "", 32, CardsAt + new Vector2(0, -150), new Vector2(380, 50), Palette.Ink),
+            () => centre._curCenterChildIndex < 0 ? "居中：无" : "居中：第 " + (centre._curCenterChildIndex + 1) + " 张");
     }
 
     private static void BuildMe(Transform root)

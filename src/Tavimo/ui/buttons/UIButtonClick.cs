@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Tavimo.Engine;
 using Tavimo.Engine.UI;
 
@@ -10,44 +9,25 @@ namespace Tavimo;
 /// the press (also while the game is paused), then ignores releases for a second. The engine's own click handling
 /// of the button stays off from the first such release on.
 /// </summary>
-public sealed class UIButtonClick : Behaviour, IPointerDownHandler, IPointerUpHandler
+public sealed class UIButtonClick : UIButtonBase
 {
-    /// <summary>How far a release may lie from its press on each axis, in pixels.</summary>
-    public const float Reach = 100;
-
-    public Button? CloseButton;
-    public Animator? anim;
-    public Vector3 InputPos;
-    public Vector3 OutputPos;
     /// <summary>Seconds left before the next release counts.</summary>
     public float clicktime;
     public float WaitTime;
-
-    protected override void Start()
-    {
-        CloseButton = GetComponent<Button>();
-        anim = GetComponent<Animator>();
-    }
 
     protected override void Update()
     {
         if (clicktime > 0) clicktime -= Time.UnscaledDeltaTime;
     }
 
-    public void OnPointerDown(PointerEventData e) => InputPos = new Vector3(e.Position, 0);
-
-    public void OnPointerUp(PointerEventData e)
+    public override void OnPointerUp(PointerEventData e)
     {
-        if (clicktime > 0 || !Near(InputPos, e.Position)) return;
+        if (clicktime > 0 || !NearPress(e.Position)) return;
         clicktime = 1;
         if (anim != null) anim.Enabled = true;
         if (CloseButton is { Enabled: true }) CloseButton.Enabled = false;
         StartRoutine(ClickLater());
     }
-
-    /// <summary>True when <paramref name="release"/> lies strictly within <see cref="Reach"/> of the press on both axes.</summary>
-    public static bool Near(Vector3 press, Vector2 release) =>
-        MathF.Abs(release.X - press.X) < Reach && MathF.Abs(release.Y - press.Y) < Reach;
 
     private IEnumerator ClickLater()
     {

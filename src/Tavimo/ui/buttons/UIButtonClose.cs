@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tavimo.Engine;
 using Tavimo.Engine.UI;
 
@@ -8,25 +7,13 @@ namespace Tavimo;
 /// A close button: a release near the press fires the click at once and plays "CloseDisAppear"; further releases
 /// within 0.4 s replay the clip without firing again.
 /// </summary>
-public sealed class UIButtonClose : Behaviour, IPointerDownHandler, IPointerUpHandler
+public sealed class UIButtonClose : UIButtonBase
 {
-    public Button? CloseButton;
-    public Animator? anim;
-    public Vector3 InputPos;
-    public Vector3 OutputPos;
     public bool is_click;
 
-    protected override void Start()
+    public override void OnPointerUp(PointerEventData e)
     {
-        CloseButton = GetComponent<Button>();
-        anim = GetComponent<Animator>();
-    }
-
-    public void OnPointerDown(PointerEventData e) => InputPos = new Vector3(e.Position, 0);
-
-    public void OnPointerUp(PointerEventData e)
-    {
-        if (!UIButtonClick.Near(InputPos, e.Position)) return;
+        if (!NearPress(e.Position)) return;
         if (!is_click) CloseButton?.OnClick.Invoke();
         if (anim != null)
         {
