@@ -58,7 +58,7 @@ public static class WidgetsSceneParts
         for (int k = 0; k < 4; k++)
         {
             int page = k + 1;
-            var tab = Ui.Button("Tab" + page, bar, names[k], new Vector2(rest[k], -6), new Vector2(170, 84), 40, WidgetsArt.Get("tab"));
+            var tab = Ui.Button("Tab" + page, bar, names[k], new Vector2(rest[k], -6), new Vector2(140, 84), 40, WidgetsArt.Get("tab"));
             tab.GetComponentInChildren<Text>()!.Color = Palette.Ink;
             tab.OnClick.AddListener(() => clicked(page));
             buttons.Add(tab.GameObject);
