@@ -2,25 +2,11 @@ namespace Tavimo.Tests;
 
 public class LevelLintTests
 {
-    private static string ContentRoot => Directory.GetParent(Directory.GetParent(Tables.AuthoredDir)!.FullName)!.Parent!.FullName;
-
     [Fact]
     public void The_authored_levels_templates_and_level_table_keep_every_rule()
     {
-        var problems = LevelLint.Check(ContentRoot);
+        var problems = LevelLint.Check(ContentCopy.Root);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
-    }
-
-    /// <summary>A copy of the content folder's maps, templates and configuration, to damage.</summary>
-    private static string Copy()
-    {
-        var dir = Directory.CreateTempSubdirectory("content").FullName;
-        foreach (var sub in new[] { "Bundles/map", "Bundles/jiubamaps", "Bundles/pintumaps", "Bundles/Configuration/configuration", "Resources/Template" })
-        {
-            Directory.CreateDirectory(Path.Combine(dir, sub));
-            foreach (var f in Directory.GetFiles(Path.Combine(ContentRoot, sub))) File.Copy(f, Path.Combine(dir, sub, Path.GetFileName(f)));
-        }
-        return dir;
     }
 
     [Theory]
@@ -40,7 +26,7 @@ public class LevelLintTests
     [InlineData("four targets", "map/20_t: one to three targets")]
     public void A_damaged_level_is_named(string fault, string expected)
     {
-        var dir = Copy();
+        var dir = ContentCopy.Make();
         try
         {
             string P(string rel) => Path.Combine(dir, rel);

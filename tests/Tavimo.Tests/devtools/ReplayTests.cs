@@ -31,6 +31,17 @@ public class ReplayTests
         Assert.NotEqual(Replay.Json(first), Replay.Json(Play(12)));
     }
 
+    [Fact]
+    public void Level_36_comes_to_rest_after_a_swapped_pair_of_line_specials()
+    {
+        // The last swap pairs two line specials on the belt row; their clear once left the drop switched off.
+        var swaps = Replay.ParseSwaps("0,1,1,1;1,1,2,1;1,0,2,0;2,1,2,2;1,0,1,1;2,1,3,1", out _)!;
+        var end = Replay.Play(36, 1, swaps, out var error);
+        Assert.True(end != null, error);
+        Assert.Equal((6, 0), (end.MoveStep, end.Refused));
+        Assert.All(Enumerable.Range(0, 81), k => Assert.NotNull(end.Board[k / 9, k % 9]));
+    }
+
     [Theory]
     [InlineData("1,1,2,1;0,0,0,1", null)]
     [InlineData("1,1,3,1", "--swaps: \"1,1,3,1\" is not x1,y1,x2,y2 of two neighbouring cells")]
