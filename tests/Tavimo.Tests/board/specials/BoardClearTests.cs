@@ -113,4 +113,21 @@ public class BoardClearTests
         Assert.All(near, t => Assert.True(Math.Abs(t.Position.X - 1) + Math.Abs(t.Position.Y - 1) <= 2.01f));
         Assert.Equal(81, cleaner.GetNoteWithinRadius(4, 4, 8).Count);
     }
+
+    [Fact]
+    public void Without_a_piece_on_its_middle_the_clear_ends_the_combination_and_the_board_refills()
+    {
+        using var rig = new ClearsRig();
+        var errors = new List<string>();
+        LogMessageHandler hook = (m, _, t) => { if (t == LogType.Error) errors.Add(m); };
+        Log.MessageReceived += hook;
+        try
+        {
+            rig.Gc.Is_Combination = true;
+            rig.Clears.AllClear(new Vector2(2, 2), new Vector2(2, 3));
+        }
+        finally { Log.MessageReceived -= hook; }
+        Assert.Equal((false, true), (rig.Gc.Is_Combination, rig.Dropped));
+        Assert.Single(errors, e => e.Contains("whole-board clear"));
+    }
 }
