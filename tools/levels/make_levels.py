@@ -1015,6 +1015,14 @@ def build_main():
     m.targets = [(0, 20)]
     L[47] = m
     L.update(obstacle_showcases())
+
+    L[54] = pairs()
+
+    # A level number below the highest that another change brings: until it lands a plain level keeps "Map" whole.
+    for n in range(1, max(L) + 1):
+        if n not in L:
+            L[n] = Map(str(n), W6, 30)
+            L[n].targets = [(0, 20)]
     return L
 
 
@@ -1160,6 +1168,24 @@ def obstacle_showcases():
     return L
 
 
+def pairs():
+    """The pairs of specials level 46 lacks, each side by side and apart from the others: two colour magics, a colour
+    magic with a six, a bomb with a small bomb, a small bomb with a row and with a column line, a colour magic beside a
+    bomb; and pieces of the eighth colour one swap from a five-line (the whole-board clear) and from an L (the 7×7
+    blast). Random pieces take colours 0-5."""
+    m = Map("54", W6, 28)
+    row, column, bomb, small = (lambda c: str(31 + 3 * c)), (lambda c: str(30 + 3 * c)), (lambda c: str(32 + 3 * c)), (lambda c: str(80 + c))
+    for p, code in [((0, 8), "51"), ((1, 8), "51"), ((7, 8), "51"), ((8, 8), "78"),
+                    ((0, 5), bomb(0)), ((1, 5), small(1)), ((7, 5), small(2)), ((8, 5), row(3)),
+                    ((0, 2), small(4)), ((0, 1), column(5)), ((8, 2), "51"), ((8, 1), bomb(1))]:
+        m.put(p, code)
+    # Five-line: swap (3, 5) down into the gap at (3, 4). L: swap (4, 0) right into its corner (5, 0).
+    for p in [(1, 4), (2, 4), (4, 4), (5, 4), (3, 5), (5, 1), (5, 2), (6, 0), (7, 0), (4, 0)]:
+        m.put(p, "162")
+    m.targets = [(1, 30), (4, 30)]
+    return m
+
+
 def build_events():
     bar = Map("1", W5, 25)
     bar.plate(1, 1, 2, 2, 9)
@@ -1255,14 +1281,10 @@ def write_map_table(levels):
     path = os.path.join(BUNDLES, "Configuration", "configuration", "Map")
     with open(path, "rb") as f:
         lines = f.read().decode("utf-8").split("\n")[:-1]
-    assert len(lines) <= len(levels)
-    # A new level's row: stars 1-3 in turn, 25 gold, no clothes coins, no booster.
-    for n in range(len(lines) + 1, len(levels) + 1):
-        lines.append("\t".join([str(n), str(1 + (n - 1) % 3), "25", "0", "0", "", "0", "-1"]))
     out = []
-    for i, line in enumerate(lines):
+    for i in range(len(levels)):
         m = levels[i + 1]
-        cols = line.split("\t")
+        cols = lines[i].split("\t") if i < len(lines) else [str(i + 1), "1", "25", "10", "0", "", "0", "-1"]
         cols[5] = target_text(m)
         cols[6] = "2" if (i + 1) % 10 == 0 or i + 1 == 44 else "1" if (i + 1) % 5 == 0 else "0"
         cols[7] = "2" if has_jam_bottles(m) else "-1"

@@ -389,8 +389,8 @@ internal static class LevelLint
         var config = Path.Combine(content, "Bundles", "Configuration", "configuration");
         var maps = Files(Path.Combine(content, "Bundles", "map"));
         var rows = File.ReadAllText(Path.Combine(config, "Map")).TrimEnd('\n').Split('\n').Select(l => l.Split('\t')).ToList();
-        int levels = maps.Keys.Count(n => n.All(char.IsAsciiDigit));
-        if (rows.Count != levels) problems.Add($"configuration/Map: {rows.Count} levels, but the map bundle has {levels}");
+        int levels = maps.Keys.Count(k => int.TryParse(k, out _));
+        if (rows.Count != levels) problems.Add($"configuration/Map: {rows.Count} levels instead of {levels}");
         for (int i = 0; i < rows.Count; i++)
         {
             var r = rows[i];

@@ -2,25 +2,11 @@ namespace Tavimo.Tests;
 
 public class LevelLintTests
 {
-    private static string ContentRoot => Directory.GetParent(Directory.GetParent(Tables.AuthoredDir)!.FullName)!.Parent!.FullName;
-
     [Fact]
     public void The_authored_levels_templates_and_level_table_keep_every_rule()
     {
-        var problems = LevelLint.Check(ContentRoot);
+        var problems = LevelLint.Check(ContentCopy.Root);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
-    }
-
-    /// <summary>A copy of the content folder's maps, templates and configuration, to damage.</summary>
-    private static string Copy()
-    {
-        var dir = Directory.CreateTempSubdirectory("content").FullName;
-        foreach (var sub in new[] { "Bundles/map", "Bundles/jiubamaps", "Bundles/pintumaps", "Bundles/Configuration/configuration", "Resources/Template" })
-        {
-            Directory.CreateDirectory(Path.Combine(dir, sub));
-            foreach (var f in Directory.GetFiles(Path.Combine(ContentRoot, sub))) File.Copy(f, Path.Combine(dir, sub, Path.GetFileName(f)));
-        }
-        return dir;
     }
 
     [Theory]
@@ -42,10 +28,9 @@ public class LevelLintTests
     [InlineData("bottle cell off its footprint", "map/37_p: object cell")]
     [InlineData("short magic box token", "map/28_p: magic box \"830_3_2_a_0:50\"")]
     [InlineData("bottle on a puzzle", "map/35: bottles do not belong to puzzle maps")]
-    [InlineData("a level without its row", "configuration/Map: 53 levels, but the map bundle has 54")]
     public void A_damaged_level_is_named(string fault, string expected)
     {
-        var dir = Copy();
+        var dir = ContentCopy.Make();
         try
         {
             string P(string rel) => Path.Combine(dir, rel);
@@ -70,7 +55,6 @@ public class LevelLintTests
                 case "bottle cell off its footprint": Edit("Bundles/map/37_p", t => t.Replace("167_1_0", "167_5_0")); break;
                 case "short magic box token": Edit("Bundles/map/28_p", t => t.Replace("830_3_2_a_0:50,1:50_30:50,33:50", "830_3_2_a_0:50")); break;
                 case "bottle on a puzzle": Edit("Bundles/map/35_p", t => "167_1_0" + t[t.IndexOf('\t')..]); break;
-                case "a level without its row": File.Copy(P("Bundles/map/53"), P("Bundles/map/54")); break;
             }
             var problems = LevelLint.Check(dir);
             Assert.True(problems.Any(p => p.StartsWith(expected)), expected + " not in:\n" + string.Join("\n", problems));

@@ -36,11 +36,7 @@ internal sealed class BoardRig : IDisposable
     public static ContentBundle Shipped(string name)
     {
         var op = ContentBundle.LoadBuiltInAsync(name);
-        for (int i = 0; i < 600 && !op.IsDone; i++)
-        {
-            Thread.Sleep(1);
-            EngineHost.Current!.Step(1 / 60f);
-        }
+        Frames.StepUntil(EngineHost.Current!, () => op.IsDone);
         return op.Bundle ?? throw new InvalidOperationException("no bundle " + name);
     }
 

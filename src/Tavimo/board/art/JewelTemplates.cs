@@ -129,12 +129,8 @@ public static class JewelTemplates
         return root;
     }
 
-    /// <summary>A full turn every <paramref name="seconds"/>, for as long as the object lives.</summary>
-    private static void Spin(GameObject go, float seconds)
-    {
-        var spin = go.AddComponent<Animation>();
-        spin.Clip = new AnimationClip("Spin", seconds, WrapMode.Loop).Rotation("", (0f, 0f), (seconds, -360f));
-    }
+    /// <summary>A full turn every <paramref name="seconds"/>, clockwise, that a firing magic speeds up.</summary>
+    private static void Spin(GameObject go, float seconds) => go.AddComponent<MagicRotate>().Period = seconds;
 
     /// <summary>
     /// The bomb glow "NoteActive_Lv_1", one unit across: child 0 "Rot" (turning rays and twinkling debris), child 1

@@ -46,6 +46,8 @@ public partial class GameController
 
     /// <summary>The swap selection: its frame, the pieces pressed and chosen, and whether a press is held.</summary>
     public GameObject? Selector;
+    /// <summary>The marker over the board, hidden while two specials are pulled together.</summary>
+    public GameObject? JewelMark;
     public GameObject? Pointer;
     public GameObject? Selected;
     public bool ishold;

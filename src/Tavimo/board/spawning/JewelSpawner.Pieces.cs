@@ -46,7 +46,7 @@ public partial class JewelSpawner
     /// 1 bombs, 4 soap bubble): entry colour × 5 + variant for colours 0–6, the eighth colour's own for 7. Any other
     /// colour has none: logged, and the piece keeps its template's material.
     /// </summary>
-    private Material? ColourMaterial(int colour, int variant)
+    public Material? ColourMaterial(int colour, int variant)
     {
         if (colour == 7) return _materialsPool.Eighth;
         int i = colour * 5 + variant;
