@@ -32,7 +32,8 @@ public static class JewelTemplates
         Resources.RegisterTemplate(HuoDongBi, () => Sprite("HuoDongBi", JewelEffectArt.Sprite("coin"), Vector3.Zero, null));
     }
 
-    private static GameObject Sprite(string name, Sprite? sprite, Vector3 at, Transform? parent, float scale = 1f)
+    /// <summary>An object drawing <paramref name="sprite"/> at <paramref name="at"/> under <paramref name="parent"/>, at a uniform scale.</summary>
+    internal static GameObject Sprite(string name, Sprite? sprite, Vector3 at, Transform? parent, float scale = 1f)
     {
         var go = GameObject.Create(name, parent);
         go.AddComponent<SpriteRenderer>().Sprite = sprite;

@@ -28,20 +28,11 @@ public static class ObstacleTemplates
         Resources.RegisterTemplate(JewelSpawner.MagicBoxVisual, BuildMagicBox);
     }
 
-    private static GameObject Sprite(string name, Sprite? sprite, Vector3 at, Transform? parent, float scale = 1f)
-    {
-        var go = GameObject.Create(name, parent);
-        go.AddComponent<SpriteRenderer>().Sprite = sprite;
-        go.Transform.LocalPosition = at;
-        go.Transform.LocalScale = new Vector3(scale, scale, scale);
-        return go;
-    }
-
     /// <summary>"Blue_Owl2": the owl on one cell, breathing slowly.</summary>
     private static GameObject BuildOwl()
     {
         var root = new GameObject("Blue_Owl2");
-        Sprite("Owl", JewelArt.Look("Owl"), Vector3.Zero, root.Transform, 0.1f);
+        JewelTemplates.Sprite("Owl", JewelArt.Look("Owl"), Vector3.Zero, root.Transform, 0.1f);
         var anim = root.AddComponent<Animation>();
         anim.Clip = new AnimationClip("Breathe", 2f, WrapMode.Loop).Scale("Owl", (0f, 0.1f), (1f, 0.104f), (2f, 0.1f));
         return root;
@@ -51,7 +42,7 @@ public static class ObstacleTemplates
     private static GameObject BuildMouse()
     {
         var root = new GameObject("Laoshu");
-        Sprite("Mouse", JewelArt.Look("Mouse"), Vector3.Zero, root.Transform, 0.1f);
+        JewelTemplates.Sprite("Mouse", JewelArt.Look("Mouse"), Vector3.Zero, root.Transform, 0.1f);
         var anim = root.AddComponent<Animation>();
         anim.Clip = new AnimationClip("Twitch", 1.6f, WrapMode.Loop).Rotation("Mouse", (0f, 0f), (1.2f, 0f), (1.3f, 4f), (1.4f, -4f), (1.5f, 0f));
         return root;
@@ -62,7 +53,7 @@ public static class ObstacleTemplates
     {
         var root = new GameObject("Shaoping");
         root.AddComponent<ShaopingObj>();
-        Sprite("Flask", BoardArt.Sprite("Obstacles", "bottle"), Vector3.Zero, root.Transform, 1.25f);
+        JewelTemplates.Sprite("Flask", BoardArt.Sprite("Obstacles", "bottle"), Vector3.Zero, root.Transform, 1.25f);
         return root;
     }
 
@@ -82,12 +73,12 @@ public static class ObstacleTemplates
             {
                 float x = (i - (width - 1) / 2f) * cell;
                 float y = row == 0 ? 0.08f * cell : -0.62f * cell;
-                Sprite("Doll" + (row * width + i), chick, new Vector3(x, y, -0.001f * (row + 1)), root.Transform, 0.78f * cell);
+                JewelTemplates.Sprite("Doll" + (row * width + i), chick, new Vector3(x, y, -0.001f * (row + 1)), root.Transform, 0.78f * cell);
             }
         var basket = GameObject.Create("Basket", root.Transform);
         basket.Transform.LocalScale = new Vector3(cell, cell, 1);
-        Sprite("Back", BoardArt.Sprite("Obstacles", $"basket{width}x2_back"), new Vector3(0, 0, 0.004f), basket.Transform);
-        Sprite("Front", BoardArt.Sprite("Obstacles", $"basket{width}x2_front"), new Vector3(0, 0, -0.004f), basket.Transform);
+        JewelTemplates.Sprite("Back", BoardArt.Sprite("Obstacles", $"basket{width}x2_back"), new Vector3(0, 0, 0.004f), basket.Transform);
+        JewelTemplates.Sprite("Front", BoardArt.Sprite("Obstacles", $"basket{width}x2_front"), new Vector3(0, 0, -0.004f), basket.Transform);
         StateAnimator.Add(root, new AnimationClip(BasketObj.Shake, 0.32f)
             .Rotation("Basket", (0f, 0f), (0.08f, 5f), (0.16f, -5f), (0.24f, 3f), (0.32f, 0f)));
         return root;
@@ -98,8 +89,8 @@ public static class ObstacleTemplates
     {
         var root = new GameObject("effect_box");
         var box = root.AddComponent<Effect_BoxObj>();
-        box.Normal1 = Sprite("Normal1", JewelArt.Look("MagicBox1"), new Vector3(0, 0, -0.001f), root.Transform, 0.1f);
-        box.Normal2 = Sprite("Normal2", JewelArt.Look("MagicBox2"), new Vector3(0, 0, -0.001f), root.Transform, 0.1f);
+        box.Normal1 = JewelTemplates.Sprite("Normal1", JewelArt.Look("MagicBox1"), new Vector3(0, 0, -0.001f), root.Transform, 0.1f);
+        box.Normal2 = JewelTemplates.Sprite("Normal2", JewelArt.Look("MagicBox2"), new Vector3(0, 0, -0.001f), root.Transform, 0.1f);
         box.Normal1.SetActive(false);
         box.Normal2.SetActive(false);
         return root;

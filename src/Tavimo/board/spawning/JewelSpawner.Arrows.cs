@@ -13,24 +13,12 @@ public partial class JewelSpawner
     private const int ArrowCode = 172;
 
     /// <summary>Builds the arrow whose start cell is (x, y) of the map in play, unless an arrow covers that cell already.</summary>
-    public void InstantiateFangxiang(int x, int y)
-    {
-        if (GameController.action is not { } gc) return;
-        if (Covering<FangxiangObj>(gc.FangxiangList, new Vector2(x, y)) != null) return;
-        var footprint = new List<Vector2>();
-        GetSameTypePosList(x, y, footprint, 1, ArrowKind);
-        if (BuildArrow(gc, footprint, GribManager.cell?.JewelMap, -1) is { } arrow) gc.FangxiangList.Add(arrow);
-    }
+    public void InstantiateFangxiang(int x, int y) => BuildOver<FangxiangObj>(x, y, -1, ArrowKind, Arrows, BuildArrow);
 
     /// <summary>The same on child board <paramref name="num"/>, placed in that board's slot or part.</summary>
-    public void InstantiateChildMapFangxiang(int x, int y, int num)
-    {
-        if (GameController.action is not { } gc || num < 0 || num >= gc.ChildMapList.Count || gc.ChildMapList[num] is not { } board) return;
-        if (Covering<FangxiangObj>(board.FangxiangList, new Vector2(x, y)) != null) return;
-        var footprint = new List<Vector2>();
-        GetChildMapSameTypePosList(x, y, footprint, 1, ArrowKind, num);
-        if (BuildArrow(gc, footprint, board.JewelMap, num) is { } arrow) board.FangxiangList.Add(arrow);
-    }
+    public void InstantiateChildMapFangxiang(int x, int y, int num) => BuildOver<FangxiangObj>(x, y, num, ArrowKind, Arrows, BuildArrow);
+
+    private static List<GameObject> Arrows(GameController gc, ChildMap? board) => board?.FangxiangList ?? gc.FangxiangList;
 
     private GameObject? BuildArrow(GameController gc, List<Vector2> footprint, TxtJewelObj[,]? map, int num)
     {

@@ -9,23 +9,12 @@ public partial class JewelSpawner
     private const int BasketKind = 26;
 
     /// <summary>Builds the basket whose start cell is (x, y) of the map in play, unless a basket covers that cell already.</summary>
-    public void InstantiateBasket(int x, int y)
-    {
-        if (GameController.action is not { } gc || Covering<BasketObj>(gc.BasketList, new Vector2(x, y)) != null) return;
-        var footprint = new List<Vector2>();
-        GetSameTypePosList(x, y, footprint, 1, BasketKind);
-        if (BuildBasket(gc, footprint, GribManager.cell?.JewelMap, -1) is { } basket) gc.BasketList.Add(basket);
-    }
+    public void InstantiateBasket(int x, int y) => BuildOver<BasketObj>(x, y, -1, BasketKind, Baskets, BuildBasket);
 
     /// <summary>The same on child map <paramref name="num"/>, placed in that map's slot or part.</summary>
-    public void InstantiateChildBasket(int x, int y, int num)
-    {
-        if (GameController.action is not { } gc || num < 0 || num >= gc.ChildMapList.Count || gc.ChildMapList[num] is not { } board) return;
-        if (Covering<BasketObj>(board.BasketList, new Vector2(x, y)) != null) return;
-        var footprint = new List<Vector2>();
-        GetChildMapSameTypePosList(x, y, footprint, 1, BasketKind, num);
-        if (BuildBasket(gc, footprint, board.JewelMap, num) is { } basket) board.BasketList.Add(basket);
-    }
+    public void InstantiateChildBasket(int x, int y, int num) => BuildOver<BasketObj>(x, y, num, BasketKind, Baskets, BuildBasket);
+
+    private static List<GameObject> Baskets(GameController gc, ChildMap? board) => board?.BasketList ?? gc.BasketList;
 
     /// <summary>
     /// The basket over <paramref name="footprint"/>: the four-cell template for four cells, the other for any other

@@ -91,4 +91,23 @@ public partial class JewelSpawner
             if (obj.IsAlive() && obj.GetComponent<T>() is { } covering && covering.PosList.Contains(cell) && (when == null || when(covering))) return covering;
         return null;
     }
+
+    /// <summary>
+    /// Builds, with <paramref name="build"/>, the object over the footprint of <paramref name="kind"/> found from
+    /// (x, y) of the map in play, or of child map <paramref name="num"/> (−1 the main board), and lists it in its
+    /// board's list, unless an object listed there covers (x, y) already.
+    /// </summary>
+    private void BuildOver<T>(int x, int y, int num, int kind, Func<GameController, ChildMap?, List<GameObject>> listOf,
+        Func<GameController, List<Vector2>, TxtJewelObj[,]?, int, GameObject?> build) where T : Behaviour, IFootprint
+    {
+        if (GameController.action is not { } gc) return;
+        ChildMap? board = null;
+        if (num >= 0 && (num >= gc.ChildMapList.Count || (board = gc.ChildMapList[num]) == null)) return;
+        var list = listOf(gc, board);
+        if (Covering<T>(list, new Vector2(x, y)) != null) return;
+        var footprint = new List<Vector2>();
+        if (board == null) GetSameTypePosList(x, y, footprint, 1, kind);
+        else GetChildMapSameTypePosList(x, y, footprint, 1, kind, num);
+        if (build(gc, footprint, board == null ? GribManager.cell?.JewelMap : board.JewelMap, num) is { } obj) list.Add(obj);
+    }
 }

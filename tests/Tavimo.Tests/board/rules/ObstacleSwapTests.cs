@@ -19,21 +19,16 @@ public class ObstacleSwapTests
         map.Piece(2, 4, "59").Piece(3, 4, "3").Piece(4, 5, "3").Piece(4, 4, "1");
         map.Piece(3, 5, "64").Piece(3, 3, "70").Piece(4, 3, "14").Piece(2, 3, "14");
         map.Piece(5, 3, "167_1").Piece(6, 3, "167_2").Piece(5, 4, "167_2").Piece(6, 4, "167_3");
-        using var rig = new BoardRig(map.Assets(), random: ScriptedRandom.Seeded(11));
-        rig.Host.Host.Scenes.Register("Play", PlayStandInScene.Build);
-        PLayerInfo.MapPlayer = new Plat { Level = 1, Name = "1", Scene = 1 };
-        rig.Host.Host.Scenes.LoadNow("Play");
+        using var rig = BoardRig.Playing(map, ScriptedRandom.Seeded(11));
         var gc = GameController.action!;
-        for (int i = 0; i < 300 && gc.GameState != 0; i++) rig.Host.Frame();
         var spawner = JewelSpawner.spawn!;
         var (lockPiece, honey, egg, ice) = (spawner.JewelGribScript[2, 4]!, spawner.JewelGribScript[3, 5]!, spawner.JewelGribScript[3, 3]!, spawner.JewelGribScript[4, 3]!);
         var untouched = spawner.JewelGribScript[2, 3]!;
         var bottle = gc.ShaopingList.Single().GetComponent<ShaopingObj>()!;
 
-        Vector2 Screen(int x, int y) => ScreenSpace.ToScreen(spawner.JewelGrib[x, y]!.Transform.Position, Camera.Main);
-        rig.Host.Platform.PointerDown(Screen(4, 5));
+        rig.Host.Platform.PointerDown(BoardRig.Screen(4, 5));
         rig.Host.Frame();
-        rig.Host.Platform.PointerMove(Screen(4, 4));
+        rig.Host.Platform.PointerMove(BoardRig.Screen(4, 4));
         rig.Host.Frame();
         rig.Host.Platform.PointerUp();
         for (int i = 0; i < 600 && !(gc.Is_stable && !gc.Is_stop && gc.destroyList.Count == 0 && i > 60); i++) rig.Host.Frame();

@@ -7,9 +7,6 @@ namespace Tavimo.Tests.board;
 [Collection("game")]
 public class CoveredPieceTests
 {
-    /// <summary>Seven colours of 12 and the eighth of 16: a draw of 0 gives colour 0, 99 gives colour 7.</summary>
-    private static readonly int[] EightColours = [12, 12, 12, 12, 12, 12, 12, 16];
-
     /// <summary>What a covered code makes: the cover's look on render, what shows under it (none: hidden), and its marks.</summary>
     public sealed record Cover(Kind Kind, int Life, int Colour, int Power, int ShowLife, string Render, string? Show,
         bool Shifted = false, int Glows = 0, int Streaks = 0, bool TouchOff = false, bool Random = false);
@@ -70,7 +67,7 @@ public class CoveredPieceTests
     [MemberData(nameof(Covers))]
     public void Each_covered_code_makes_its_cover_over_what_it_holds(int code, int draw, Cover expected)
     {
-        using var rig = new PieceRig(random: new ScriptedRandom(draw < 0 ? [] : [draw]), weights: EightColours);
+        using var rig = new PieceRig(random: new ScriptedRandom(draw < 0 ? [] : [draw]), weights: PieceCodeTests.EightColours);
         using var log = new LogCapture();
         var piece = rig.Put(4, 2, code);
         var j = piece.jewel;
@@ -90,7 +87,7 @@ public class CoveredPieceTests
     [Fact]
     public void A_cover_is_drawn_in_front_of_what_it_holds()
     {
-        using var rig = new PieceRig(weights: EightColours);
+        using var rig = new PieceRig(weights: PieceCodeTests.EightColours);
         foreach (int code in (int[])[59, 178, 16])
         {
             var piece = rig.Put(1, 1, code);

@@ -7,8 +7,6 @@ namespace Tavimo.Tests.board;
 [Collection("game")]
 public class ObstacleRowTests
 {
-    private static readonly int[] EightColours = [12, 12, 12, 12, 12, 12, 12, 16];
-
     /// <summary>What an obstacle code makes; the render look is the template's "0" where the row sets none.</summary>
     public sealed record Obstacle(Kind Kind, int Life, int Colour, int Power, string Render, bool Shown = true, bool TouchOff = false);
 
@@ -61,7 +59,7 @@ public class ObstacleRowTests
     [MemberData(nameof(Obstacles))]
     public void Each_obstacle_code_makes_its_obstacle(string token, int draw, Obstacle expected)
     {
-        using var rig = new PieceRig(random: new ScriptedRandom(draw < 0 ? [] : [draw]), weights: EightColours);
+        using var rig = new PieceRig(random: new ScriptedRandom(draw < 0 ? [] : [draw]), weights: PieceCodeTests.EightColours);
         using var log = new LogCapture();
         var piece = rig.Spawner.ObstacleInstantiate(4, 2, Entry(token), false, Vector2.Zero, true)!.GetComponent<JewelObj>()!;
         var j = piece.jewel;
@@ -79,7 +77,7 @@ public class ObstacleRowTests
     [Fact]
     public void The_owl_and_the_mouse_stand_in_for_the_piece_which_hides_its_picture()
     {
-        using var rig = new PieceRig(weights: EightColours);
+        using var rig = new PieceRig(weights: PieceCodeTests.EightColours);
         var owl = rig.Put(1, 1, 11);
         var figure = owl.Transform.Find("Blue_Owl2(Clone)")!;
         Assert.Equal((new Vector3(0, 0, -0.001f), new Vector3(1.05f, 1.04f, 1)), (figure.LocalPosition, figure.LocalScale));
@@ -94,7 +92,7 @@ public class ObstacleRowTests
     [Fact]
     public void An_a_to_b_start_carries_one_charge_record_and_both_ends_are_listed()
     {
-        using var rig = new PieceRig(weights: EightColours);
+        using var rig = new PieceRig(weights: PieceCodeTests.EightColours);
         var start = rig.Put(1, 1, 205);
         var end = rig.Put(5, 1, 206);
         var mover = Assert.Single(start.GameObject.GetComponents<AToBObj>());
@@ -109,7 +107,7 @@ public class ObstacleRowTests
     [InlineData("830_5_1_A_0:100_30:100", 2, 5, 1, "0:100", "30:100", "Normal2")]
     public void A_magic_box_is_fitted_from_its_token(string token, int status, int moves, int count, string a, string b, string shown)
     {
-        using var rig = new PieceRig(weights: EightColours);
+        using var rig = new PieceRig(weights: PieceCodeTests.EightColours);
         using var log = new LogCapture();
         var piece = rig.Spawner.ObstacleInstantiate(3, 3, Entry(token), false, Vector2.Zero, true)!.GetComponent<JewelObj>()!;
         var box = piece.GetComponent<MagicBoxObj>()!;
@@ -129,7 +127,7 @@ public class ObstacleRowTests
     [InlineData("830_3_2_b_0:50_one:50")]
     public void A_bad_magic_box_token_is_logged_and_gives_a_first_variant_box_that_draws_nothing(string token)
     {
-        using var rig = new PieceRig(weights: EightColours);
+        using var rig = new PieceRig(weights: PieceCodeTests.EightColours);
         PLayerInfo.MapPlayer = new Plat { Level = 28, Name = "28" };
         using var log = new LogCapture();
         var piece = rig.Spawner.ObstacleInstantiate(2, 6, Entry(token), false, Vector2.Zero, true)!.GetComponent<JewelObj>()!;

@@ -32,7 +32,7 @@ public class ReplacementTests
     [MemberData(nameof(Replacements))]
     public void A_new_piece_takes_the_cell_and_the_old_one_goes_for_nothing(string operation, Kind kind, int colour, int life, string look)
     {
-        using var rig = new PieceRig(random: new ScriptedRandom(99), weights: EightColours);
+        using var rig = new PieceRig(random: new ScriptedRandom(99), weights: PieceCodeTests.EightColours);
         rig.Gc.GameType = 1;
         rig.Gc.Target = new[,] { { 2, 5 } };
         var old = rig.Plain(6, 2, 2);
@@ -55,7 +55,7 @@ public class ReplacementTests
     [InlineData(false, 0.1f)]
     public void A_fall_item_made_during_the_first_build_shows_its_picture_at_full_scale(bool first, float scale)
     {
-        using var rig = new PieceRig(weights: EightColours);
+        using var rig = new PieceRig(weights: PieceCodeTests.EightColours);
         rig.Spawner.isNew = first;
         var item = rig.Spawner.FollowInstantiate(new Vector2(1, 8), 11);
         Assert.Equal(new Vector3(scale), item.Transform.GetChild(0).LocalScale);
@@ -75,7 +75,7 @@ public class ReplacementTests
     [Fact]
     public void A_random_power_goes_to_a_plain_piece_and_gives_up_after_99_tries()
     {
-        using var rig = new PieceRig(random: new ScriptedRandom(), weights: EightColours);
+        using var rig = new PieceRig(random: new ScriptedRandom(), weights: PieceCodeTests.EightColours);
         var bomb = rig.Put(0, 0, 32);
         var magic = rig.Put(1, 0, 51);
         var plain = rig.Plain(2, 0, 3);
@@ -93,7 +93,7 @@ public class ReplacementTests
     [Fact]
     public void The_star_piece_takes_its_cell_and_becomes_the_levels_star()
     {
-        using var rig = new PieceRig(weights: EightColours);
+        using var rig = new PieceRig(weights: PieceCodeTests.EightColours);
         var old = rig.Plain(4, 4, 1);
         rig.Spawner.StarEffect = new GameObject("StarEffect");
         rig.Spawner.StarEffect.SetActive(false);
