@@ -119,7 +119,11 @@ public static class PlayStandInScene
         effects.JewelHVEffect = Resources.Load<GameObject>(JewelTemplates.HVEffect);
         effects.Magic_Start = Resources.Load<GameObject>(MagicEffectTemplates.MagicStart);
         effects.SelectTips = Resources.Load<GameObject>(MagicEffectTemplates.SelectTips);
-        new GameObject("JewelSpawner").AddComponent<JewelSpawner>().JewelParent = pieces;
+        var spawner = new GameObject("JewelSpawner").AddComponent<JewelSpawner>();
+        spawner.JewelParent = pieces;
+        spawner.StarEffect = GameObject.Create("StarEffect", effects.parent.Transform);
+        spawner.StarEffect.AddComponent<SpriteRenderer>().Sprite = JewelEffectArt.Sprite("halo");
+        spawner.StarEffect.SetActive(false);
         new GameObject("Supporter").AddComponent<Supporter>();
         var drop = new GameObject("SpawnController").AddComponent<SpawnController>();
         // The controller wakes once its references are wired.

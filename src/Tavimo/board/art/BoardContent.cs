@@ -12,5 +12,6 @@ public static class BoardContent
         LineEffectTemplates.Register();
         BoardClearTemplates.Register();
         MagicEffectTemplates.Register();
+        ObstacleTemplates.Register();
     }
 }

@@ -34,6 +34,11 @@ public partial class GameController
     public List<Sprite?> Barsp = new();
     public GameObject? Fangxiang;
 
+    /// <summary>The bottle template, and the basket templates for four cells and for any other footprint.</summary>
+    public GameObject? ShaopingPref;
+    public GameObject? BasketPref2x2;
+    public GameObject? BasketPref2x3;
+
     /// <summary>The clear-the-board banner and the two pictures of a fill-the-picture level.</summary>
     public GameObject? AllClean;
     public Image? littlemap;
