@@ -31,6 +31,7 @@ public static class Launcher
             else host.Scenes.Register(ContentMissingScene.Name, ContentMissingScene.Build);
             if (options.Level is { } level) (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, options.Bundle);
             DemoMove.Type = options.DemoMove;
+            DemoSwaps.Swaps = options.Swaps;
             // A level is entered through the level entry, which loads the play scene with it.
             var first = !content ? ContentMissingScene.Name
                 : options.Level != null && options.Scene is null or "PlayScene" ? LevelEntryStandIn.SceneName : options.Scene ?? FirstScene;
@@ -50,6 +51,8 @@ public static class Launcher
         }
     }
 
+    private const float CountedFrameDelta = 1f / 60;
+
     private static void RunFrames(EngineHost host, LaunchOptions options)
     {
         if (options.Frames < 0)
@@ -57,10 +60,13 @@ public static class Launcher
             host.Run();
             return;
         }
+        // A counted run advances game time by a fixed 1/60 s a frame, so frame N shows the same moment on a
+        // loaded machine as on an idle one.
         for (int i = 0; i < options.Frames && !host.QuitRequested; i++)
         {
             if (options.ScreenshotPath != null && i == options.Frames - 1) Engine.ScreenCapture.Capture(options.ScreenshotPath);
-            host.Step(host.Platform.FrameDelta());
+            host.Platform.FrameDelta();
+            host.Step(CountedFrameDelta);
         }
     }
 }

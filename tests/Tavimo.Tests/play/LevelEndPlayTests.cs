@@ -3,29 +3,17 @@ using Tavimo.Engine;
 
 namespace Tavimo.Tests.play;
 
-/// <summary>
-/// Level 55 in the real play scene: one guided swap wins, then the leftovers clear and the steps turn into
-/// specials. It is played on row 47 of "Map", which waits for the levels between.
-/// </summary>
+/// <summary>Level 55 in the real play scene: one guided swap wins, then the leftovers clear and the steps turn into specials.</summary>
 [Collection("game")]
 public class LevelEndPlayTests
 {
-    /// <summary>The map bundle with level 47's map replaced by level 55's.</summary>
-    private static ContentBundle As47(ContentBundle shipped)
-    {
-        var texts = new Dictionary<string, string>();
-        foreach (var name in shipped.AssetNames) texts[name] = shipped.LoadText(name)?.Text ?? "";
-        foreach (var suffix in new[] { "", "_t", "_p", "_g" }) texts["47" + suffix] = texts["55" + suffix].Replace("55_", "47_");
-        return new MemoryBundle("map", texts);
-    }
-
     /// <summary>At 60 frames a second, and at 10, where one frame outlasts both the clear's and the drop's delays.</summary>
     [Theory]
     [InlineData(1 / 60f)]
     [InlineData(0.1f)]
     public void Level_55_is_won_by_its_guided_swap_and_ends_after_its_stains_jam_and_bonus_time(float frame)
     {
-        using var s = new Replay.Session(47, 5, As47, frame);
+        using var s = new Replay.Session(55, 5, frame: frame);
         Assert.True(s.Rest());
         var gc = GameController.action!;
         Assert.Equal((20, 1, 3), (gc.GameStep, gc.limitStep, gc.Target![0, 1]));
