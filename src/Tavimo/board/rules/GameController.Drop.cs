@@ -50,7 +50,6 @@ public partial class GameController
     {
         if (Is_Combination || drop == null) return;
         drop.DELAY = delay;
-        drop.ArmedFrame = Time.FrameCount;
         drop.Is_Ban = ban;
         if (ban) drop.Ban_X = x;
         drop.Enabled = true;

@@ -41,16 +41,10 @@ public partial class SpawnController : Behaviour
     private static JewelSpawner Factory => JewelSpawner.spawn ?? throw new InvalidOperationException("the drop needs the piece factory");
     private static CellObj?[,] Cells => GribManager.cell?.GribCellObj ?? throw new InvalidOperationException("the drop needs the grid");
 
-    /// <summary>
-    /// The frame in which the level controller last armed the drop. The countdown starts on the next frame, so the
-    /// clears armed with it run first even when a frame lasts longer than the drop delay.
-    /// </summary>
-    public int ArmedFrame = -1;
-
     protected override void Update()
     {
         var gc = Gc;
-        if (gc.is_A_To_B_Move || Time.FrameCount == ArmedFrame) return;
+        if (gc.is_A_To_B_Move) return;
         if (!gc.Is_ChainBoxCash && !gc.Is_ChainBox_BCash) DELAY -= Time.DeltaTime;
         if (DELAY > 0) return;
         GribManager.cell?.MaskParent?.SetActive(true);
@@ -297,7 +291,11 @@ public partial class SpawnController : Behaviour
 
     private readonly HashSet<GameObject> _held = new();
 
-    /// <summary>Logs and removes piece objects under the piece parent that no board's grid holds.</summary>
+    /// <summary>
+    /// Logs and removes piece objects under the piece parent that no board's grid holds. A piece whose life is spent
+    /// but whose delayed finish has not run yet is on its way out, not astray: it is left to count its targets and go,
+    /// which it would miss when a long frame brings the drop before its finish.
+    /// </summary>
     public void CheckeJewelIsoutofList()
     {
         var factory = Factory;
@@ -314,6 +312,7 @@ public partial class SpawnController : Behaviour
             if (go.GetComponent<JewelObj>() is { } p)
             {
                 var j = p.jewel;
+                if (j.JewelLife < 1 && !j.is_destroy) continue;
                 Log.Error($"{j.JewelPosition}/is_Stable:{j.is_Stable}/is_DestroyAnim:{j.is_DestroyAnim}/is_destroy:{j.is_destroy}/has_destroy:{j.has_destroy}/JewelLife:{j.JewelLife}");
             }
             EngineObject.Destroy(go);
