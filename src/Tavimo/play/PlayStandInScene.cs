@@ -85,6 +85,7 @@ public static class PlayStandInScene
         grid.MapError = error.GameObject;
         if (DemoMove.Type != 0) new GameObject("DemoMove").AddComponent<DemoMove>();
         if (DemoSwaps.Swaps.Count > 0) new GameObject("DemoSwaps").AddComponent<DemoSwaps>();
+        AIGame.Place();
     }
 
     private static GameObject Hidden(string name)
