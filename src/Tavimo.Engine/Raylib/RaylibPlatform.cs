@@ -146,6 +146,7 @@ public sealed class RaylibPlatform : IPlatform
         Raylib.BeginDrawing();
         _renderer!.Draw(_frame, ScreenWidth, ScreenHeight);
         if (ScreenCapture.TakeRequest() is { } path) SaveCapture(path);
+        if (ScreenCapture.ReadsPending) ScreenCapture.Deliver(ReadScreen());
         Raylib.EndDrawing();
     }
 
@@ -170,6 +171,25 @@ public sealed class RaylibPlatform : IPlatform
             else Log.Error($"Screen capture failed: {path}");
         }
         catch (Exception e) { Log.Exception(e, "screen capture"); }
+    }
+
+    /// <summary>The drawn frame, opaque, rows from the bottom.</summary>
+    private unsafe Texture2D ReadScreen()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            int w = Math.Max(1, image.Width), h = Math.Max(1, image.Height);
+            var frame = new Texture2D(w, h, "screen");
+            if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8) return frame;
+            var pixels = new ReadOnlySpan<uint>(image.Data, image.Width * image.Height);
+            // The screen's rows come from the top.
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++) frame.Pixels[y * w + x] = pixels[(h - 1 - y) * w + x] | 0xFF000000;
+            return frame;
+        }
+        finally { Raylib.UnloadImage(image); }
     }
 
     public void Dispose()

@@ -14,5 +14,17 @@ public partial class SoundMusicButtonControll : Behaviour
     /// <summary>The music player's object.</summary>
     public GameObject? music;
 
+    /// <summary>The praise voice's object.</summary>
+    public GameObject? praise;
+
     protected override void Awake() => SoundMusic = this;
+
+    /// <summary>Binds the live players; while the auto-play harness runs they stay unbound.</summary>
+    protected override void Start()
+    {
+        if (AIGame.IsRunning()) return;
+        sound ??= SoundController.Sound?.GameObject;
+        music ??= MusicController.Music?.GameObject;
+        praise ??= PraiseController.Praise.AliveOrNull()?.GameObject;
+    }
 }
