@@ -66,6 +66,8 @@ public static class GameScenes
         scenes.Register(ScreenEffectsCheckScene.Name, ScreenEffectsCheckScene.Build);
         scenes.Register(WidgetsScrollScene.Name, WidgetsScrollScene.Build);
         scenes.Register(WidgetsMotionScene.Name, WidgetsMotionScene.Build);
+        PrototypeScenes.Register(scenes);
+        CaptureCheckScene.Register(scenes);
         scenes.Register("PlayScene", PlayStandInScene.Build);
         scenes.Register(LevelEntryStandIn.SceneName, LevelEntryStandIn.Build);
     }
