@@ -61,20 +61,10 @@ public class FirstLevelTests
         Assert.Equal(0, Prefs.GetInt(DataBaseLoad.MAPFALLTIME));
     }
 
-    /// <summary>The map bundle with level 1 replaced by its three-step copy.</summary>
-    private static ContentBundle ThreeSteps(ContentBundle shipped)
-    {
-        var folder = Path.Combine(RepoContent.Root, "tests", "Tavimo.Tests", "play", "Levels");
-        var texts = new Dictionary<string, string>();
-        foreach (var name in shipped.AssetNames) texts[name] = shipped.LoadText(name)?.Text ?? "";
-        foreach (var file in Directory.GetFiles(folder)) texts[Path.GetFileName(file)] = File.ReadAllText(file);
-        return new MemoryBundle("map", texts);
-    }
-
     [Fact]
     public void Level_one_is_lost_at_its_last_step_and_the_restart_plays_it_again()
     {
-        using var s = new Replay.Session(1, 5, ThreeSteps);
+        using var s = new Replay.Session(1, 5, LevelFixtures.ThreeSteps);
         Assert.True(s.Rest());
         var gc = GameController.action!;
         Assert.Equal(3, gc.GameStep);
