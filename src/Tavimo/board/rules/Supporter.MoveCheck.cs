@@ -161,17 +161,35 @@ public partial class Supporter
         {
             if (!Neighbour(x, y, dx, dy)) continue;
             var n = grid[x + dx, y + dy]!;
-            if ((Plain(piece) && Magic(n)) || (Magic(piece) && Plain(n))) return n;
-            if (piece.jewel.JewelPower != 0 && n.jewel.JewelPower != 0) return n;
-            if (n.jewel.JewelType >= 10) continue;
-            gc.SwapJewelPosition(piece, n);
-            _region.Clear();
-            _shapes.Clear();
-            gc.GetSameTypeJewelPos(n.jewel.JewelType, new Vector2(x, y), _region, false);
-            if (_region.Count > 2) gc.MatchingGraph(_region, _shapes, new Vector2(x, y));
-            gc.SwapJewelPosition(piece, n);
-            if (_shapes.Count > 0) return n;
+            if (Moves(gc, piece, n, x, y)) return n;
         }
         return null;
+    }
+
+    /// <summary>Whether swapping <paramref name="piece"/> at (x, y) with its neighbour <paramref name="n"/> is a move, judged from (x, y).</summary>
+    private bool Moves(GameController gc, JewelObj piece, JewelObj n, int x, int y)
+    {
+        if ((Plain(piece) && Magic(n)) || (Magic(piece) && Plain(n))) return true;
+        if (piece.jewel.JewelPower != 0 && n.jewel.JewelPower != 0) return true;
+        if (n.jewel.JewelType >= 10) return false;
+        gc.SwapJewelPosition(piece, n);
+        _region.Clear();
+        _shapes.Clear();
+        gc.GetSameTypeJewelPos(n.jewel.JewelType, new Vector2(x, y), _region, false);
+        if (_region.Count > 2) gc.MatchingGraph(_region, _shapes, new Vector2(x, y));
+        gc.SwapJewelPosition(piece, n);
+        return _shapes.Count > 0;
+    }
+
+    /// <summary>Whether swapping the pieces of the two neighbouring cells is a move on the board as it stands, from either side.</summary>
+    public bool IsMove(Vector2 a, Vector2 b)
+    {
+        var gc = GameController.action;
+        int x1 = (int)a.X, y1 = (int)a.Y, x2 = (int)b.X, y2 = (int)b.Y;
+        if (gc == null || Math.Abs(x1 - x2) + Math.Abs(y1 - y2) != 1 || x1 is < 0 or > 8 || y1 is < 0 or > 8
+            || !Neighbour(x1, y1, x2 - x1, y2 - y1) || Movable(x1, y1) is not { } first)
+            return false;
+        var second = Movable(x2, y2)!;
+        return Moves(gc, first, second, x1, y1) || Moves(gc, second, first, x2, y2);
     }
 }
