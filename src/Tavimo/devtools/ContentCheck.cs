@@ -4,8 +4,9 @@ namespace Tavimo;
 
 /// <summary>
 /// The content authors' check (`--check-content`): reads every level map of the three map bundles with the
-/// game's own reader, every "Map" row's map, the configuration tables and the match templates, headless. Prints
-/// one "bundle/asset: token k: reason" line per fault and returns 1, or "OK" with the counts and returns 0.
+/// game's own reader, every "Map" row's map, the configuration tables of the start-up and of the home hub and
+/// the match templates, headless. Prints one "bundle/asset: token k: reason" line per fault and returns 1, or
+/// "OK" with the counts and returns 0. An empty "Map" is a fault: no level could be entered.
 /// </summary>
 public static class ContentCheck
 {
@@ -40,8 +41,15 @@ public static class ContentCheck
 
             var hub = new DataBaseLoad();
             if (hub.LoadConfigurationTables() != null) faults.Add("configuration/" + hub.LoadError!.Message);
+            var home = new DataLoader();
+            home.LoadTables();
+            if (home.LoadError != null) faults.Add("configuration/" + home.LoadError.Message);
             var levels = new List<Plat>();
-            try { levels = new PlatUtils().MapLoad(); }
+            try
+            {
+                levels = new PlatUtils().MapLoad();
+                if (levels.Count == 0) faults.Add("configuration/table Map: no levels, so no level can be entered");
+            }
             catch (TableError e) { faults.Add("configuration/" + e.Message); }
             logged.Clear();
 
@@ -76,6 +84,8 @@ public static class ContentCheck
             faults.AddRange(logged);
             counts.Add($"{templates.Count} templates");
 
+            // A table both hubs read reports once.
+            faults = faults.Distinct().ToList();
             foreach (var fault in faults) output.WriteLine(fault);
             if (faults.Count > 0) return 1;
             output.WriteLine("OK: " + string.Join(", ", counts));

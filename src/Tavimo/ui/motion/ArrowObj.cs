@@ -3,23 +3,20 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-/// <summary>
-/// The guide arrow: once started it bobs between its rest point and 50 units above (type 1) or below (type 2),
-/// <see cref="fTime"/> seconds a leg, until it is destroyed.
-/// </summary>
+/// <summary>The guide arrow: once begun it bobs 50 units between its rest point and a point above (type 1) or below (type 2), 0.5 s per leg.</summary>
 public sealed class ArrowObj : Behaviour
 {
     public bool is_begin;
     /// <summary>The rest point in the parent's space.</summary>
     public Vector2 pos;
+    /// <summary>1 swings up, 2 swings down; other values only keep the leg timer.</summary>
     public int Type = -1;
     /// <summary>Seconds left in the current leg.</summary>
     public float time = 0.5f;
     public float fTime = 0.5f;
-    /// <summary>The leg away from the rest point runs.</summary>
     public bool is_first;
 
-    /// <summary>Starts the bob about (p_x, p_y); a running leg goes on from where it is.</summary>
+    /// <summary>Starts the bob at a new rest point; the current leg carries on.</summary>
     public void AniBegin(float p_x, float p_y, int type)
     {
         is_begin = true;
@@ -30,18 +27,17 @@ public sealed class ArrowObj : Behaviour
     protected override void Update()
     {
         if (!is_begin) return;
-        var away = pos + new Vector2(0, Type == 1 ? 50 : -50);
+        var swing = new Vector2(0, Type == 1 ? 50 : -50);
         if (time > 0) time -= Time.DeltaTime;
         else
         {
             time = fTime;
             is_first = !is_first;
-            Place(is_first ? pos : away);
+            Transform.LocalPosition = new Vector3(is_first ? pos : pos + swing, 0);
         }
         if (Type is not (1 or 2)) return;
+        var (from, to) = is_first ? (pos, pos + swing) : (pos + swing, pos);
         float t = Math.Clamp((fTime - time) / fTime, 0f, 1f);
-        Place(is_first ? Vector2.Lerp(pos, away, t) : Vector2.Lerp(away, pos, t));
+        Transform.LocalPosition = new Vector3(Vector2.Lerp(from, to, t), 0);
     }
-
-    private void Place(Vector2 p) => Transform.LocalPosition = new Vector3(p.X, p.Y, 0);
 }
