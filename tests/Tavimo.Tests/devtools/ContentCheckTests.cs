@@ -82,9 +82,9 @@ public class ContentCheckTests
             [
                 "map/12_t: token 0: \"x\" is not an integer",
                 "map/2: the guide shows 2 scripted swaps, the level lists 2 cells",
-                "map/4: scripted swaps on a level without a guide",
                 "map/30: token 107: no asset \"30_p\" in the bundle",
                 "map/31: token 110: no asset \"31_L2\" in the bundle",
+                "map/4: scripted swaps on a level without a guide",
                 "configuration/table Prop_2, line 2, column 0: is not an integer (\"\")",
                 "Template/19_three_row: value 3 \"1\\u000a1\" is not an integer; the template is left out",
             ], lines);
