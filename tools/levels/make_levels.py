@@ -255,8 +255,6 @@ def guide(m, marks, colours, seed):
                 best = (bad, full)
             if best[0] <= ACCEPTED or fills >= FILL_BUDGET:
                 break
-    if os.environ.get("GUIDE_DEBUG"):
-        print(m.name, best and best[0])
     if best is None:
         raise SystemExit(f"no fixed pieces found for the guided swaps of level {m.name}")
     for p, c in best[1].items():
