@@ -20,8 +20,6 @@ public static class Protocal
     public static FourteenSignIn fsignin = new();
     public static List<SignInActivity>? signinList;
     public static List<SignInActivityRewart>? SigninDicList;
-    public static ActivityObj? ActMonthCard;
-    public static ActivityObj? ActWeekCard;
 
     /// <summary>The save upload; returns without sending while no login token is stored. <paramref name="propdata"/> is not sent.</summary>
     public static void UploadPlayerData(string data, string dailysigndata, int acheivedata, int type, string dailytask, string name, int hear,
