@@ -125,7 +125,7 @@ public class StoreStepTests
     {
         using var w = new SaveWorld();
         RunStartup(w);
-        Assert.Contains(DataController.ServerSetting, DataController.info);
+        Assert.Contains(Settings.DevServer, DataController.info);
     }
 
     [Fact]

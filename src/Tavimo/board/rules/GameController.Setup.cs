@@ -99,7 +99,7 @@ public partial class GameController
             else Log.Warning("PlayScene: no level to build");
         }
         EffectSpawner.effect?.SetGold(GoldGet);
-        HongbaoADStep = DataBaseLoad.Hub.IsGGchengjiuliji && Profile.Protocal.Is_jifen ? 2 : -1;
+        HongbaoADStep = DataBaseLoad.Hub.IsGGchengjiuliji && Profile.Protocal.State.Is_jifen ? 2 : -1;
     }
 
     /// <summary>The hammers given the first time levels 15, 23 and 32 of scene 1 are entered.</summary>
