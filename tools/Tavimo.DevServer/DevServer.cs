@@ -54,6 +54,7 @@ public sealed partial class DevServer : IAsyncDisposable
     private readonly DevServerOptions _options;
     private readonly object _heldGate = new();
     private TaskCompletionSource _held = NewHold();
+    private int _heldCount;
 
     private DevServer(WebApplication app, DevServerOptions options, PlayerStore players, string key, string? keyFile)
     {
@@ -102,6 +103,9 @@ public sealed partial class DevServer : IAsyncDisposable
     /// <summary>A new login token for the player with this client id.</summary>
     public string IssueToken(string clientId) => Players.IssueToken(clientId, Now);
 
+    /// <summary>Replies waiting for <see cref="ReleaseHeld"/>.</summary>
+    public int Held => Volatile.Read(ref _heldCount);
+
     /// <summary>Lets every reply held by a hold fault go on.</summary>
     public void ReleaseHeld()
     {
@@ -140,7 +144,10 @@ public sealed partial class DevServer : IAsyncDisposable
         foreach (var fault in faults)
         {
             if (fault.Kind == FaultKind.Delay) await Task.Delay(fault.Ms, ctx.RequestAborted);
-            if (fault.Kind == FaultKind.Hold) await HeldReply().WaitAsync(ctx.RequestAborted);
+            if (fault.Kind != FaultKind.Hold) continue;
+            Interlocked.Increment(ref _heldCount);
+            try { await HeldReply().WaitAsync(ctx.RequestAborted); }
+            finally { Interlocked.Decrement(ref _heldCount); }
         }
         ctx.Items[typeof(Fault)] = faults;
         if (faults.FirstOrDefault(f => f.Kind == FaultKind.Status) is { } status)

@@ -48,6 +48,7 @@ public static class ReplyJson
     {
         var raw = e.GetRawText();
         bool integral = raw.IndexOfAny(['.', 'e', 'E']) < 0;
-        return integral && e.TryGetInt64(out var n) ? n : e.GetDouble();
+        if (integral && e.TryGetInt64(out var n)) return n;
+        return e.GetDouble();
     }
 }

@@ -64,7 +64,17 @@ internal sealed class GameServer : IDisposable
 
     public string IssueToken(string clientId) => _server.IssueToken(clientId);
 
-    public void ReleaseHeld() => _server.ReleaseHeld();
+    /// <summary>Waits (up to 10 s) until a reply is held, then lets every held reply go on.</summary>
+    public void ReleaseHeld()
+    {
+        var clock = Stopwatch.StartNew();
+        while (_server.Held == 0)
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(10)) Assert.Fail("no reply was held; the server saw:\n" + Journal.Tail());
+            Thread.Sleep(2);
+        }
+        _server.ReleaseHeld();
+    }
 
     /// <summary>The journal entries of one path.</summary>
     public List<JournalEntry> At(string path) => Journal.Entries.Where(e => e.Path == path).ToList();
