@@ -55,6 +55,7 @@ public sealed partial class DevServer : IAsyncDisposable
     private readonly object _heldGate = new();
     private TaskCompletionSource _held = NewHold();
     private int _heldCount;
+    private bool _closing;
 
     private DevServer(WebApplication app, DevServerOptions options, PlayerStore players, string key, string? keyFile)
     {
@@ -112,7 +113,7 @@ public sealed partial class DevServer : IAsyncDisposable
         lock (_heldGate)
         {
             _held.TrySetResult();
-            _held = NewHold();
+            if (!_closing) _held = NewHold();
         }
     }
 
@@ -140,7 +141,7 @@ public sealed partial class DevServer : IAsyncDisposable
     /// <summary>The faults of this request's path: a delay or hold first, then a status reply or a cut answer.</summary>
     private async Task ApplyFaults(HttpContext ctx, RequestDelegate next)
     {
-        var faults = Faults.Take(ctx.Request.Path.Value ?? "");
+        var faults = Faults.Take(ctx.Request.Path.Value ?? "", ctx.Request.Method);
         foreach (var fault in faults)
         {
             if (fault.Kind == FaultKind.Delay) await Task.Delay(fault.Ms, ctx.RequestAborted);
@@ -180,6 +181,7 @@ public sealed partial class DevServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        lock (_heldGate) _closing = true;
         ReleaseHeld();
         await _app.StopAsync();
         await _app.DisposeAsync();
@@ -203,6 +205,8 @@ public sealed partial class DevServer : IAsyncDisposable
             }
             if (room < buffer.Length)
             {
+                // A moment for the peer to read what was sent before the connection drops.
+                await Task.Delay(200, CancellationToken.None);
                 ctx.Abort();
                 throw new OperationCanceledException("answer cut by a fault");
             }

@@ -32,6 +32,14 @@ public sealed record Fault(string Path, FaultKind Kind)
     public int Bytes { get; init; }
     public int Ms { get; init; }
 
+    /// <summary>Whether the fault acts on a request of this method: a cut and an ignored range need a body, a failed HEAD a HEAD.</summary>
+    public bool AppliesTo(string method) => Kind switch
+    {
+        FaultKind.FailHead => method == "HEAD",
+        FaultKind.Cut or FaultKind.IgnoreRange => method != "HEAD",
+        _ => true,
+    };
+
     /// <summary>The status fault's body bytes and content type.</summary>
     public (byte[] Bytes, string Type) BodyBytes() => Body switch
     {
@@ -71,7 +79,7 @@ public sealed class FaultPlan(string? file)
     }
 
     /// <summary>The faults the next request to <paramref name="path"/> meets, each counted down once.</summary>
-    public List<Fault> Take(string path)
+    public List<Fault> Take(string path, string method)
     {
         lock (_gate)
         {
@@ -79,7 +87,7 @@ public sealed class FaultPlan(string? file)
             var taken = new List<Fault>();
             foreach (var slot in _set.Concat(_fromFile))
             {
-                if (slot.Left <= 0 || !string.Equals(slot.Fault.Path, path, StringComparison.Ordinal)) continue;
+                if (slot.Left <= 0 || !string.Equals(slot.Fault.Path, path, StringComparison.Ordinal) || !slot.Fault.AppliesTo(method)) continue;
                 if (taken.Any(f => f.Kind == slot.Fault.Kind)) continue;
                 slot.Left--;
                 taken.Add(slot.Fault);
