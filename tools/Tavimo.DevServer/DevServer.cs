@@ -146,8 +146,9 @@ public sealed partial class DevServer : IAsyncDisposable
         {
             if (fault.Kind == FaultKind.Delay) await Task.Delay(fault.Ms, ctx.RequestAborted);
             if (fault.Kind != FaultKind.Hold) continue;
+            var released = HeldReply();
             Interlocked.Increment(ref _heldCount);
-            try { await HeldReply().WaitAsync(ctx.RequestAborted); }
+            try { await released.WaitAsync(ctx.RequestAborted); }
             finally { Interlocked.Decrement(ref _heldCount); }
         }
         ctx.Items[typeof(Fault)] = faults;

@@ -120,13 +120,15 @@ public static class DataController
         public IEnumerator Send(string path, params (string Name, string Value)[] fields)
         {
             var baseAddress = Settings.Get(Settings.DevServer).Trim();
+            var url = baseAddress.TrimEnd('/') + "/" + path;
             if (baseAddress.Length == 0) _refused = "the development server address (" + Settings.DevServer + ") is not set";
+            else if (WebAddress.Check(url, out var refusal) == null) _refused = refusal;
             if (_refused != null)
             {
                 yield return null;
                 yield break;
             }
-            _op = Web.PostForm(baseAddress.TrimEnd('/') + "/" + path, fields.Select(f => KeyValuePair.Create(f.Name, f.Value)));
+            _op = Web.PostForm(url, fields.Select(f => KeyValuePair.Create(f.Name, f.Value)));
             yield return _op;
         }
     }

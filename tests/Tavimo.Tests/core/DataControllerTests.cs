@@ -163,11 +163,11 @@ public class DataControllerTests
     [Theory]
     [InlineData("http://dev.invalid/")]
     [InlineData("")]
-    public void Account_requests_go_nowhere_but_to_https_or_this_machine(string address)
+    public void Requests_go_nowhere_but_to_https_or_this_machine(string address)
     {
         using var w = new SaveWorld();
         Environment.SetEnvironmentVariable(Settings.DevServer, address);
-        foreach (var routine in new[] { DataController.ICheckLogin("a", "b"), DataController.ICreateNewUser("a", "b") })
+        foreach (var routine in new[] { DataController.ICheckLogin("a", "b"), DataController.ICreateNewUser("a", "b"), DataController.IGetData(1, 1) })
         {
             DataController.info = null;
             DataController.ID = 3;
