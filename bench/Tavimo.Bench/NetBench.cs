@@ -17,7 +17,7 @@ public class NetBench
     public void Setup()
     {
         var events = Enumerable.Range(0, 200).Select(i =>
-            $"{{\"ActivityType\":{i % 27},\"id\":{1000 + i},\"Title\":\"活动标题{i}\",\"Content\":\"{new string('内', 60)}\"," +
+            $"{{\"ActivityType\":{i % 27},\"id\":{1000 + i},\"Title\":\"活动标题{i}\",\"Content\":\"{new string('内', 40)}\"," +
             $"\"Effective_start_time\":\"2024-01-01 00:00:00\",\"Effective_end_time\":\"2024-02-01 00:00:00\",\"skinid\":{i},\"weight\":{i}.5,\"open\":true}}");
         _reply = System.Text.Encoding.UTF8.GetBytes("{\"Error\":0,\"Data\":[" + string.Join(",", events) + "]}");
         _save = string.Join("&", Enumerable.Range(0, 40).Select(i => new string((char)('a' + i % 26), 50)));
