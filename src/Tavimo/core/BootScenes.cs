@@ -64,6 +64,8 @@ public static class GameScenes
         scenes.Register("HomeScene", StartupScene.Build);
         scenes.Register("MainScene", HomeStandInScene.Build);
         scenes.Register(ScreenEffectsCheckScene.Name, ScreenEffectsCheckScene.Build);
+        scenes.Register(WidgetsScrollScene.Name, WidgetsScrollScene.Build);
+        scenes.Register(WidgetsMotionScene.Name, WidgetsMotionScene.Build);
         scenes.Register("PlayScene", PlayStandInScene.Build);
         scenes.Register(LevelEntryStandIn.SceneName, LevelEntryStandIn.Build);
     }

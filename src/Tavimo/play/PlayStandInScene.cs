@@ -79,6 +79,7 @@ public static class PlayStandInScene
         });
         grid.MapError = error.GameObject;
         if (DemoMove.Type != 0) new GameObject("DemoMove").AddComponent<DemoMove>();
+        if (DemoSwaps.Swaps.Count > 0) new GameObject("DemoSwaps").AddComponent<DemoSwaps>();
     }
 
     private static GameObject Hidden(string name)
@@ -116,7 +117,13 @@ public static class PlayStandInScene
         effects.parent = Layer("EffectParent", -3);
         effects.BoomEffect = Resources.Load<GameObject>(JewelTemplates.BoomEffect);
         effects.JewelHVEffect = Resources.Load<GameObject>(JewelTemplates.HVEffect);
-        new GameObject("JewelSpawner").AddComponent<JewelSpawner>().JewelParent = pieces;
+        effects.Magic_Start = Resources.Load<GameObject>(MagicEffectTemplates.MagicStart);
+        effects.SelectTips = Resources.Load<GameObject>(MagicEffectTemplates.SelectTips);
+        var spawner = new GameObject("JewelSpawner").AddComponent<JewelSpawner>();
+        spawner.JewelParent = pieces;
+        spawner.StarEffect = GameObject.Create("StarEffect", effects.parent.Transform);
+        spawner.StarEffect.AddComponent<SpriteRenderer>().Sprite = JewelEffectArt.Sprite("halo");
+        spawner.StarEffect.SetActive(false);
         new GameObject("Supporter").AddComponent<Supporter>();
         var drop = new GameObject("SpawnController").AddComponent<SpawnController>();
         // The controller wakes once its references are wired.
@@ -124,6 +131,7 @@ public static class PlayStandInScene
         holder.SetActive(false);
         var gc = holder.AddComponent<GameController>();
         gc.drop = drop;
+        gc.JewelMark = Layer("JewelMark", -2.5f);
         BoardTemplates.Wire(gc);
         wire?.Invoke(gc);
         holder.SetActive(true);

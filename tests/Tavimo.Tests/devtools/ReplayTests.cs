@@ -53,4 +53,21 @@ public class ReplayTests
         Assert.Equal(error, e);
         Assert.Equal(error == null, swaps != null);
     }
+
+    /// <summary>Level 46's pairs of specials and its magics, and level 54's pairs and eighth-colour shapes.</summary>
+    public static TheoryData<int, string> Pairs => new()
+    {
+        { 46, "2,5,3,5" }, { 46, "2,3,3,3" }, { 46, "0,7,0,6" }, { 46, "1,6,1,5" }, { 46, "7,6,6,6" }, { 46, "7,8,6,8" },
+        { 54, "0,8,1,8" }, { 54, "7,8,8,8" }, { 54, "0,5,1,5" }, { 54, "7,5,8,5" }, { 54, "0,2,0,1" }, { 54, "8,2,8,1" },
+        { 54, "3,5,3,4" }, { 54, "4,0,5,0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void Each_pair_of_specials_is_a_move_after_which_the_board_comes_to_rest(int level, string swap)
+    {
+        var snapshot = Replay.Play(level, 5, Replay.ParseSwaps(swap, out _)!, out var error);
+        Assert.True(snapshot != null, error);
+        Assert.Equal((0, 1), (snapshot.Refused, snapshot.MoveStep));
+    }
 }

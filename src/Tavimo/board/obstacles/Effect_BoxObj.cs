@@ -1,0 +1,10 @@
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>The magic box's visual: the resting looks of its two variants.</summary>
+public sealed class Effect_BoxObj : Behaviour
+{
+    public GameObject? Normal1;
+    public GameObject? Normal2;
+}
