@@ -287,14 +287,15 @@ public class TransportTests
         });
         var token = w.Server.IssueToken("client-7");
 
-        HttpAPI.Instance!.Post(Protocal.State.URL_GETFRIENDS, w.Params(("Token", "forged")), w.Record);
-        HttpAPI.Instance.Post(Protocal.State.URL_GETFRIENDS, w.Params(("token", token)), w.Record);
-        w.Server.RunUntil(w.Host, () => w.Replies.Count == 2);
+        Dictionary<string, object?>? forged = null, issued = null;
+        HttpAPI.Instance!.Post(Protocal.State.URL_GETFRIENDS, w.Params(("Token", "forged")), r => forged = r);
+        HttpAPI.Instance.Post(Protocal.State.URL_GETFRIENDS, w.Params(("token", token)), r => issued = r);
+        w.Server.RunUntil(w.Host, () => forged != null && issued != null);
 
-        Assert.Equal(6, Protocal.GetInt("Error", w.Replies[0]));
-        Assert.False(Protocal.ReplyGoesOn(w.Replies[0], out _));
+        Assert.Equal(6, Protocal.GetInt("Error", forged));
+        Assert.False(Protocal.ReplyGoesOn(forged, out _));
         Assert.False(DataBaseLoad.Hub.Islogin);
-        Assert.Equal(0, Protocal.GetInt("Error", w.Replies[1]));
+        Assert.Equal(0, Protocal.GetInt("Error", issued));
         Assert.NotNull(seen);
     }
 
