@@ -110,7 +110,7 @@ public static class Replay
             _frame = frame;
             Prefs.Store = new MemoryKeyValueStore();
             foreach (var (_, clear) in Load_MtoP.HomeClearOrder) clear();
-            DataBaseLoad.mapAB = null;
+            DataBaseLoad.Hub.mapAB = null;
             TimeMgr.RemoveAll();
             TimeMgr.RemoveTimers.Clear();
             Host = new EngineHost(Platform, new EngineOptions { Seed = seed });
@@ -121,8 +121,8 @@ public static class Replay
 
         public void Step()
         {
-            if (_maps != null && DataBaseLoad.mapAB is { } loaded && GameController.action == null && loaded is not MemoryBundle)
-                DataBaseLoad.mapAB = _maps(loaded);
+            if (_maps != null && DataBaseLoad.Hub.mapAB is { } loaded && GameController.action == null && loaded is not MemoryBundle)
+                DataBaseLoad.Hub.mapAB = _maps(loaded);
             Host.Step(_frame);
             bool banner = Timer.timer?.Nomove is { ActiveSelf: true };
             if (banner && !_shown) Reshuffles++;

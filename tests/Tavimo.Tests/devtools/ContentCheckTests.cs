@@ -20,7 +20,7 @@ public class ContentCheckTests
         {
             ContentPaths.Root = saved;
             Resources.ClearCache();
-            DataBaseLoad.configurationAB = DataBaseLoad.mapAB = DataBaseLoad.jiubamapAB = DataBaseLoad.pintumapAB = null;
+            DataBaseLoad.Hub.configurationAB = DataBaseLoad.Hub.mapAB = DataBaseLoad.Hub.jiubamapAB = DataBaseLoad.Hub.pintumapAB = null;
         }
     }
 
