@@ -112,7 +112,7 @@ public static class ContentCheck
     private static int CheckGuideTexts(List<string> faults)
     {
         int count = 0;
-        foreach (var asset in DataBaseLoad.configurationAB?.AssetNames ?? [])
+        foreach (var asset in DataBaseLoad.Hub.configurationAB?.AssetNames ?? [])
             foreach (var prefix in (ReadOnlySpan<string>)[GuideTips.MapPrefix, GuideTips.PropPrefix])
             {
                 if (!asset.StartsWith(prefix, StringComparison.Ordinal) || !int.TryParse(asset.AsSpan(prefix.Length), out int number)) continue;
