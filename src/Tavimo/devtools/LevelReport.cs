@@ -62,7 +62,7 @@ public static class LevelReport
             try { rows = new PlatUtils().MapLoad().Count; }
             catch (TableError) { rows = 0; }
             for (int level = 1; level <= rows; level++) levels.Add(("map", level));
-            foreach (var (name, maps) in (ReadOnlySpan<(string, ContentBundle?)>)[("jiubamaps", DataBaseLoad.jiubamapAB), ("pintumaps", DataBaseLoad.pintumapAB)])
+            foreach (var (name, maps) in (ReadOnlySpan<(string, ContentBundle?)>)[("jiubamaps", DataBaseLoad.Hub.jiubamapAB), ("pintumaps", DataBaseLoad.Hub.pintumapAB)])
                 if (maps != null)
                     levels.AddRange(maps.AssetNames.Where(ContentCheck.IsLevelName).Select(n => int.Parse(n, CultureInfo.InvariantCulture)).Order().Select(n => (name, n)));
             return levels;
