@@ -33,6 +33,11 @@ public partial class AIGame : Behaviour
     public int m_nNoMoreMoveCount;
     public int m_nLastScore;
     private bool _over;
+    // On a puzzle map: swaps since the targets last came down, and arrows taken.
+    private int _stale, _targetsLeft = int.MaxValue, _arrows;
+
+    /// <summary>Swaps without target progress after which the harness takes an open arrow of a puzzle map.</summary>
+    public const int StaleSwaps = 3;
 
     public static AIGame? Instance;
     /// <summary>The current run of the current map, from 1.</summary>
@@ -132,6 +137,7 @@ public partial class AIGame : Behaviour
             Swap(gc, sp, grid, x0, y0, x1, y1);
             return;
         }
+        if (TakeArrow(gc)) return;
         m_listOp = sp.GetALLJewelInfo();
         if (m_listOp == null) return;
         SortByValue(m_listOp);
@@ -156,7 +162,38 @@ public partial class AIGame : Behaviour
         if (grid[x0, y0].AliveOrNull() is not { } a || grid[x1, y1].AliveOrNull() is not { } b) return;
         gc.RuleChecker(a, b);
         m_nMoveStep++;
+        _stale++;
     }
+
+    /// <summary>
+    /// On a puzzle map whose board in play has brought the targets no nearer for <see cref="StaleSwaps"/> swaps, a
+    /// person moves on to another board: the harness taps the next open arrow that leads to one, in turn.
+    /// </summary>
+    private bool TakeArrow(GameController gc)
+    {
+        int left = 0;
+        for (int i = 0; i < gc.TargetCount; i++) left += Math.Max(0, gc.Target![i, 1]);
+        if (left < _targetsLeft) _stale = 0;
+        _targetsLeft = left;
+        if (gc.MapIndex < 0 || _stale < StaleSwaps) return false;
+        int open = 0;
+        foreach (var go in gc.FangxiangList)
+            if (Open(gc, go) != null) open++;
+        if (open == 0) return false;
+        int pick = _arrows++ % open;
+        foreach (var go in gc.FangxiangList)
+            if (Open(gc, go) is { } arrow && pick-- == 0)
+            {
+                Log.Info("arrow " + arrow.Type);
+                arrow.Click();
+                _stale = 0;
+                return true;
+            }
+        return false;
+    }
+
+    private static FangxiangObj? Open(GameController gc, GameObject? go) =>
+        go.AliveOrNull()?.GetComponent<FangxiangObj>() is { Is_lock: false } arrow && gc.CanMoveTo(arrow.Type) ? arrow : null;
 
     /// <summary>The level's scripted swap for its current move, which a player must make too; none once they are done.</summary>
     private static (int, int, int, int)? ScriptedMove(GameController gc)

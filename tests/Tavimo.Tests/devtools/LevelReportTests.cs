@@ -1,0 +1,43 @@
+namespace Tavimo.Tests.devtools;
+
+[Collection("game")]
+public class LevelReportTests
+{
+    /// <summary>
+    /// Levels built on board features that still stand in for their own work: the auto-player cannot win them
+    /// until those land. They must still play without an exception.
+    /// </summary>
+    private static readonly Dictionary<string, string> Awaiting = new()
+    {
+        ["map/8"] = "lawn does not spread yet",
+        ["map/38"] = "lawn does not spread yet",
+        ["map/45"] = "lawn does not spread yet",
+        ["map/44"] = "lawn does not spread yet",
+        ["map/24"] = "long maps do not scroll yet",
+        ["map/31"] = "long maps do not scroll yet",
+        ["map/41"] = "long maps do not scroll yet",
+        ["map/25"] = "a child board does not take over the board in play yet",
+        ["map/33"] = "a child board does not take over the board in play yet",
+        ["map/42"] = "a child board does not take over the board in play yet",
+    };
+
+    [Fact]
+    public void Every_authored_level_is_finished_by_the_auto_player_on_three_seeds_and_won_on_one()
+    {
+        var lines = LevelReport.Play(3);
+        Assert.Contains(lines, l => l is { Bundle: "map", Level: 1 });
+        Assert.Contains(lines, l => l.Bundle == "jiubamaps");
+        Assert.Contains(lines, l => l.Bundle == "pintumaps");
+        var faults = new List<string>();
+        foreach (var line in lines)
+        {
+            string name = line.Bundle + "/" + line.Level;
+            bool awaiting = Awaiting.ContainsKey(name);
+            foreach (var run in line.Runs)
+                if (run.Outcome == "error" || (run.Outcome == "unfinished" && !awaiting))
+                    faults.Add($"{name} seed {run.Seed}: {run.Outcome}: {run.Error}");
+            if (line.Won == 0 && !awaiting) faults.Add($"{name}: not won on seeds 1 to 3 ({string.Join(", ", line.Runs.Select(r => r.Outcome))})");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+}
