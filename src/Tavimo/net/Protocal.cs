@@ -23,6 +23,15 @@ public static class Protocal
     public static ActivityObj? ActMonthCard;
     public static ActivityObj? ActWeekCard;
 
+    /// <summary>The server's date and time, from its last reply; the month card's free continue opens past its <c>XubuTime</c>.</summary>
+    public static DateTime dt;
+
+    /// <summary>What the running rewarded ad is for; 0 for none.</summary>
+    public static int ADtype;
+
+    /// <summary>The build's distribution channel.</summary>
+    public static string ChannelType = "a1471";
+
     /// <summary>The save upload; returns without sending while no login token is stored. <paramref name="propdata"/> is not sent.</summary>
     public static void UploadPlayerData(string data, string dailysigndata, int acheivedata, int type, string dailytask, string name, int hear,
         string mengxin, int fuzhuangbi, string fuzhuang, string propdata, int dizuouiuse, int zhuxianchengjiu, string dizuouiget,
@@ -42,4 +51,10 @@ public static class Protocal
 
     /// <summary>Stand-in: the room event's currency upload.</summary>
     public static void UploadActivityroomCount() => Sink.Send(nameof(UploadActivityroomCount), []);
+
+    /// <summary>Stand-in: the month card's free continue, with its data type.</summary>
+    public static void UseMonthCardXubu(int datatype) => Sink.Send(nameof(UseMonthCardXubu), [datatype]);
+
+    /// <summary>Stand-in: the heart-cost log of a level start.</summary>
+    public static void SetTiliCostLog() => Sink.Send(nameof(SetTiliCostLog), []);
 }

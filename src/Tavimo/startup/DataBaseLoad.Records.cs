@@ -26,6 +26,9 @@ public sealed partial class DataBaseLoad
     public static List<SignReward>? _LeiJiReward;
     public static PaopaoReward? _Paopaoreward;
 
+    /// <summary>The bar stage (1 to 5) of a bar level being played, or the level number of a jigsaw level.</summary>
+    public static int IntoLevel;
+
     /// <summary>The channel's switches; created when the start-up loader wakes.</summary>
     public static ChannelBanInfo? _baninfo;
 }

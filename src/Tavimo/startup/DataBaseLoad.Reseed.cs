@@ -11,6 +11,9 @@ public sealed partial class DataBaseLoad
     /// <summary>Levels started since the last win.</summary>
     public static string MAPFALLTIME = "mapfalltime";
 
+    /// <summary>Set to 1 once a level has been played.</summary>
+    public static string ISPLAYED = "isplay";
+
     /// <summary>
     /// First-run decision: a store without the refresh key counts as new, as does one whose "one" reads 0, and a new
     /// store is wiped and reseeded. A key that is present but unreadable is damage, not a first run: it is rewritten

@@ -244,6 +244,9 @@ public partial class GameController
         Enabled = true;
     }
 
+    /// <summary>Stand-in until the added specials exist: a special of <paramref name="kind"/> to pop onto the board.</summary>
+    public void AddPowerByPop(int kind, bool is_pop) => Calls.Add($"AddPowerByPop({kind},{is_pop})");
+
     /// <summary>Hands the won level over to the level-end popup.</summary>
     public void AfterWin()
     {
