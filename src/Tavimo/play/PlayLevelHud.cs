@@ -15,7 +15,11 @@ public static class PlayLevelHud
 
     public static void Build(Transform canvas, Timer timer, GameController gc)
     {
-        gc.target = TargetPanel.Build(Ui.Rect("Target", canvas, Vector2.Zero, Ui.Design).Transform);
+        var targets = Ui.Rect("Target", canvas, Vector2.Zero, Ui.Design).Transform;
+        gc.target = TargetPanel.Build(targets);
+        gc.AllClean = Ui.Label("AllClean", targets, "消除所有方块", 44, TargetPanel.At + new Vector2(0, -10), TargetPanel.Size, Palette.Ink,
+            anchor: new Vector2(0, 1)).GameObject;
+        gc.AllClean.SetActive(false);
         if (gc.step != null) Pulse(gc.step.GameObject);
         Banner(canvas, gc);
         timer.PropCount = BoosterBar(canvas);

@@ -12,7 +12,7 @@ namespace Tavimo;
 public static class PlayPopups
 {
     private static readonly Vector2 Frame = new(1000, 740);
-    private static readonly Color Dim = new(0.12f, 0.06f, 0.14f, 0.6f);
+    private static readonly Color Dim = new(0.12f, 0.06f, 0.14f, 0.45f);
     private static readonly Color Hard = Color.FromHex("#E9DDFF");
     private static readonly Color Soft = Color.FromHex("#8A6A5C");
 
@@ -29,7 +29,10 @@ public static class PlayPopups
         PopupAnimations.AddTo(frame);
         frame.AddComponent<PopUpUIAnimCtrl>();
         timer.PopUpUIObj = frame;
-        var back = Ui.Fill("PopUpUIBack", frame.Transform);
+        // The background set softens the board behind the frame's panel.
+        var backing = Ui.Image("PopUpUIBack", frame.Transform, null, Vector2.Zero, new Vector2(4000, 3000), Dim with { A = 0.3f });
+        backing.RaycastTarget = true;
+        var back = backing.RectTransform!;
         timer.PopUpUIBack = back.GameObject;
         timer.G01 = Ui.Image("G01", back, UiArt.Get("panel"), Vector2.Zero, Frame).GameObject;
         timer.G02 = Ui.Image("G02", back, UiArt.Get("panel"), Vector2.Zero, Frame, Hard).GameObject;
@@ -68,10 +71,10 @@ public static class PlayPopups
         timer.loading = strip.GameObject;
         TargetStrip(page.Transform, new Vector2(0, 60));
 
-        var heart = Ui.Image("Image (1)", page.Transform, Art("MainSceneUi", "propheart"), new Vector2(-270, -115), new Vector2(96, 96));
-        var cost = Ui.Label("Text", heart.Transform, "-5", 44, new Vector2(46, -34), new Vector2(90, 60), Color.FromHex("#8A2F4A"));
-        Ui.Label("Text (1)", cost.Transform, "-5", 44, new Vector2(-2, 2), new Vector2(90, 60), Color.White);
-        var warning = Ui.Image("Image (2)", page.Transform, UiArt.Get("button_pink"), new Vector2(80, -115), new Vector2(560, 84), new Color(1, 1, 1, 0.35f));
+        var heart = Ui.Image("Image (1)", page.Transform, Art("MainSceneUi", "propheart"), new Vector2(-330, -115), new Vector2(96, 96));
+        var cost = Ui.Label("Text", heart.Transform, "-5", 52, new Vector2(84, -2), new Vector2(90, 70), Color.FromHex("#8A2F4A"));
+        Ui.Label("Text (1)", cost.Transform, "-5", 52, new Vector2(-2, 3), new Vector2(90, 70), Color.FromHex("#FF5A7A"));
+        var warning = Ui.Image("Image (2)", page.Transform, UiArt.Get("button_pink"), new Vector2(100, -115), new Vector2(560, 84), new Color(1, 1, 1, 0.35f));
         Ui.Label("Text", warning.Transform, "退出会失去五颗红心", 38, new Vector2(0, 2), new Vector2(540, 84), Color.FromHex("#C2416B"));
 
         var resume = Ui.Button("Continue", page.Transform, "继续游戏", new Vector2(200, -260), new Vector2(340, 120), 50, UiArt.Get("button_green"));
@@ -97,24 +100,25 @@ public static class PlayPopups
         TargetStrip(page.Transform, new Vector2(0, 68));
 
         var buttons = Ui.Fill("Button", page.Transform);
-        var playOn = Ui.Button("PlayOn", buttons, "+5步", new Vector2(150, -165), new Vector2(460, 150), 52, UiArt.Get("button_green"));
+        var playOn = Ui.Button("PlayOn", buttons, "+5步", new Vector2(40, -165), new Vector2(460, 150), 52, UiArt.Get("button_green"));
         playOn.OnClick.AddListener(timer.PlayOn);
         var caption = playOn.Transform.Find("Text")!.RectTransform!;
-        caption.AnchoredPosition = new Vector2(60, 28);
+        caption.AnchoredPosition = new Vector2(50, 32);
         Ui.Image("Soap", playOn.Transform, Art("MainSceneUi", "Gold"), new Vector2(-150, 4), new Vector2(92, 92));
-        var price = Ui.Label("Price", playOn.Transform, "", 46, new Vector2(60, -30), new Vector2(260, 60), Color.FromHex("#2E6B3A"));
-        timer.ContinuedTifeCost = Ui.Label("Cost", price.Transform, "", 46, new Vector2(-2, 3), new Vector2(260, 60), Color.FromHex("#FFE14D"));
-        var prop = Ui.Rect("Prop", playOn.Transform, new Vector2(-410, 20), new Vector2(150, 230));
+        // The price reads in red or yellow on a dark pill.
+        Ui.Image("PriceBack", playOn.Transform, UiArt.Get("button_blue"), new Vector2(50, -30), new Vector2(210, 58), new Color(0.25f, 0.12f, 0.08f, 0.55f));
+        var price = Ui.Label("Price", playOn.Transform, "", 44, new Vector2(52, -32), new Vector2(260, 60), new Color(0.2f, 0.08f, 0.05f, 0.6f));
+        timer.ContinuedTifeCost = Ui.Label("Cost", price.Transform, "", 44, new Vector2(-2, 2), new Vector2(260, 60), Color.FromHex("#FFE14D"));
+        var prop = Ui.Rect("Prop", playOn.Transform, new Vector2(-340, -30), new Vector2(150, 230));
         var propBack = Ui.Image("Back", prop, Art("MainSceneUi", "AdPropBack"), Vector2.Zero, new Vector2(150, 230));
-        Ui.Label("Plus", prop, "赠送", 30, new Vector2(0, 140), new Vector2(150, 44), Soft);
         foreach (var slot in (string[])["1", "2"])
             Ui.Image(slot, propBack.Transform, null, Vector2.Zero, new Vector2(96, 96), new Color(1, 1, 1, 0));
         prop.GameObject.SetActive(false);
-        var vip = Ui.Button("VIPOn", buttons, "月卡免费续5步", new Vector2(150, -165), new Vector2(460, 150), 44, UiArt.Get("button_blue"));
+        var vip = Ui.Button("VIPOn", buttons, "月卡免费续5步", new Vector2(40, -165), new Vector2(460, 150), 44, UiArt.Get("button_blue"));
         vip.OnClick.AddListener(timer.PlayOn);
         vip.GameObject.SetActive(false);
 
-        var ads = Ui.Button("AdsOn", page.Transform, "", new Vector2(150, -300), new Vector2(420, 96), 36, UiArt.Get("button_purple"));
+        var ads = Ui.Button("AdsOn", page.Transform, "", new Vector2(40, -300), new Vector2(420, 96), 36, UiArt.Get("button_purple"));
         var adText = ads.Transform.Find("Text")!.GameObject;
         adText.Name = "Xubutext";
         adText.RectTransform!.AnchoredPosition = new Vector2(40, 4);
@@ -190,7 +194,7 @@ public static class PlayPopups
         var strip = Ui.Fill("Target", back.Transform);
         for (int i = 0; i < 3; i++)
         {
-            var slot = Ui.Rect((i + 1).ToString(), strip, new Vector2((i - 1) * 250, 0), new Vector2(220, 210));
+            var slot = Ui.Rect((i + 1).ToString(), strip, new Vector2((i - 1) * Timer.TargetSlotWidth, 0), new Vector2(220, 210));
             Ui.Image("Icon", slot, null, new Vector2(0, 28), new Vector2(116, 116));
             Ui.Label("Count", slot, "", 46, new Vector2(0, -66), new Vector2(220, 60), Palette.Ink);
             var state = Ui.Rect("State", slot, new Vector2(0, -66), new Vector2(64, 64));

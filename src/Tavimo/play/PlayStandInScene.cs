@@ -23,12 +23,15 @@ public static class PlayStandInScene
         var shell = new GameObject("PlayScene").AddComponent<PlayScene>();
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         camera.Transform.Position = new Vector3(4, 4, -10);
+        // A screen narrower than 16:9 sees the width a 16:9 one does, so the board keeps clear of the HUD columns.
+        float aspect = Screen.Width / (float)Math.Max(1, Screen.Height);
+        camera.OrthographicSize *= Math.Max(1, Ui.Design.X / Ui.Design.Y / aspect);
 
         var back = new GameObject("Background").AddComponent<SpriteRenderer>();
         back.Sprite = UiArt.Get("Play_NormalBack");
         back.SortingLayerName = "Background";
         back.DrawMode = SpriteDrawMode.Sliced;
-        back.Size = new Vector2(26, 11);
+        back.Size = new Vector2(26, 16);
         back.Transform.Position = new Vector3(4, 4, 0);
 
         var panel = new GameObject("BoardPanel").AddComponent<SpriteRenderer>();

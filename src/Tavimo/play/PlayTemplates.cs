@@ -50,7 +50,7 @@ public static class PlayTemplates
     {
         var go = GameObject.CreateUI("Finger", null);
         var rt = go.RectTransform!;
-        rt.SizeDelta = new Vector2(110, 138);
+        rt.SizeDelta = new Vector2(80, 100);
         rt.Pivot = new Vector2(0.5f, 0f);
         var image = go.AddComponent<Image>();
         image.Sprite = UiArt.Get("finger");

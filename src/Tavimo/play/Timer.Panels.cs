@@ -32,6 +32,9 @@ public partial class Timer
     /// <summary>The energy refill popup is up.</summary>
     public bool isRefillShow;
 
+    /// <summary>Distance between the slots of a target strip; the slots shown are centred.</summary>
+    public const float TargetSlotWidth = 250;
+
     /// <summary>The titles the background colours, found from the parent of <see cref="G02"/>; the retry page's is its own.</summary>
     private static readonly string[] ColouredLabels = ["Pause/Text/Text (1)", "OutOfMoves/Text", "Refill/2/Text"];
 
@@ -76,10 +79,13 @@ public partial class Timer
         var grid = Target ?? gc.Target;
         // A grid shorter than the panel's list, as a malformed level gives, shows the targets both hold.
         int n = Math.Min(Math.Min(gc.target?.targetList.Length ?? 0, grid?.GetLength(0) ?? 0), slots);
+        // A level without counted targets (a clear-board or picture level) shows no empty strip.
+        back!.SetActive(n > 0);
         for (int i = 0; i < n; i++)
         {
             var slot = strip.Transform.GetChild(i).GameObject;
             slot.SetActive(true);
+            if (slot.RectTransform is { } place) place.AnchoredPosition = new Vector2((i - (n - 1) / 2f) * TargetSlotWidth, 0);
             TargetSlot(slot, gc, type, grid![i, 0], grid[i, 1]);
         }
     }
