@@ -15,7 +15,7 @@ public static class Launcher
         if (options.Replay is { } replay)
         {
             Fonts.LoadDefault();
-            return Replay.Run(replay, options.Seed ?? 1, options.Swaps, Console.Out, Console.Error);
+            return Replay.Run(replay, options.Seed ?? 1, options.Swaps, options.Moves, Console.Out, Console.Error);
         }
         Storage.Install();
         // A bad TAVIMO_NETWORK setting is reported at start, not first when something asks.
@@ -31,6 +31,7 @@ public static class Launcher
             else host.Scenes.Register(ContentMissingScene.Name, ContentMissingScene.Build);
             if (options.Level is { } level) (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, options.Bundle);
             DemoMove.Type = options.DemoMove;
+            DemoSwaps.Swaps = options.Swaps;
             // A level is entered through the level entry, which loads the play scene with it.
             var first = !content ? ContentMissingScene.Name
                 : options.Level != null && options.Scene is null or "PlayScene" ? LevelEntryStandIn.SceneName : options.Scene ?? FirstScene;

@@ -32,7 +32,7 @@ public static class ContentCheck
 
             var configuration = ContentBundle.LoadBuiltInAsync("Configuration/configuration");
             Drive(host, () => configuration.IsDone);
-            DataBaseLoad.configurationAB = configuration.Bundle;
+            DataBaseLoad.Hub.configurationAB = configuration.Bundle;
             var loader = new GameObject("Loader").AddComponent<Cinematic>();
             var bundles = loader.StartRoutine(DataBaseLoad.LoadMapBundles());
             Drive(host, () => !bundles.IsRunning);
@@ -56,7 +56,7 @@ public static class ContentCheck
             var counts = new List<string>();
             foreach (var (name, kind) in MapBundles)
             {
-                var bundle = name switch { "map" => DataBaseLoad.mapAB, "jiubamaps" => DataBaseLoad.jiubamapAB, _ => DataBaseLoad.pintumapAB };
+                var bundle = name switch { "map" => DataBaseLoad.Hub.mapAB, "jiubamaps" => DataBaseLoad.Hub.jiubamapAB, _ => DataBaseLoad.Hub.pintumapAB };
                 if (bundle == null) continue;
                 GameController.is_Bar = name == "jiubamaps";
                 GameController.is_Pintu = name == "pintumaps";

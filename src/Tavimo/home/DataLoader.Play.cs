@@ -2,13 +2,10 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-// What the play scene's popups take from the home hub: the text colours of normal and hard levels, the shared
-// click switch and the two daily-task counters.
+// What the play scene's popups take from the home hub: the text colours of normal and hard levels, the level
+// rows and the two daily-task counters.
 public sealed partial class DataLoader
 {
-    /// <summary>False while a popup blocks the scene's other clicks.</summary>
-    public static bool enableclick = true;
-
     /// <summary>The popup text colours of an ordinary and of a hard level.</summary>
     public Color normal = Color.FromHex("#8A4B2E");
     public Color hard = Color.FromHex("#6B3FA0");

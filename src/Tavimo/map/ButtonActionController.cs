@@ -54,10 +54,10 @@ public sealed class ButtonActionController : Behaviour
         GameController.SceneIndex = SceneIndex;
         (GameController.is_Bar, GameController.is_Paopao, GameController.is_Pintu) = (is_jiuba, is_paopao, is_pintu);
         Load_MtoP.Type = 1;
-        if (is_jiuba) DataBaseLoad.IntoLevel = BarStage(player.Level);
+        if (is_jiuba) DataBaseLoad.Hub.IntoLevel = BarStage(player.Level);
         else if (is_pintu)
         {
-            DataBaseLoad.IntoLevel = player.Level;
+            DataBaseLoad.Hub.IntoLevel = player.Level;
             TaikingDataCtrl.PintuInfo(player.Level);
             TaikingDataCtrl.PintuJinruInfo(player.Level);
         }

@@ -95,12 +95,18 @@ public static class PlayStandInScene
             (gc.NormalMode_btn_l, gc.NormalMode_btn_r, gc.NoSelect, gc.fuhao) = (normalLeft.GameObject, normalRight.GameObject, boardBlocker, fuhao);
             (gc.SoapAndStar, gc.Loading) = (soapAndStar, loading);
             (gc.NpcPos, gc.NPC) = (npcPos, npc);
+            // The emote symbol has no look yet: one hidden placeholder serves both emotes.
+            var emote = Hidden("fuhao");
+            emote.AddComponent<Fuhaocontral>();
+            gc.fuhao = emote;
+            if (Supporter.sp != null) Supporter.sp.fuhao = emote;
             PlayLevelHud.Build(canvas.Transform, timer, gc);
         });
         grid.MapError = error.GameObject;
         Ui.AddConfigured<PlayScreenCorrection>(canvas.GameObject, c => (c.Proportion, c.Taigao) =
             (PlayScreenCorrection.Lift, [canvas.Transform.Find("Target")?.GameObject]));
         if (DemoMove.Type != 0) new GameObject("DemoMove").AddComponent<DemoMove>();
+        if (DemoSwaps.Swaps.Count > 0) new GameObject("DemoSwaps").AddComponent<DemoSwaps>();
     }
 
     /// <summary>The level's figure at the right of the board, its ground shadow as its first child, and the alarm symbol above it.</summary>
@@ -154,7 +160,13 @@ public static class PlayStandInScene
         effects.parent = Layer("EffectParent", -3);
         effects.BoomEffect = Resources.Load<GameObject>(JewelTemplates.BoomEffect);
         effects.JewelHVEffect = Resources.Load<GameObject>(JewelTemplates.HVEffect);
-        new GameObject("JewelSpawner").AddComponent<JewelSpawner>().JewelParent = pieces;
+        effects.Magic_Start = Resources.Load<GameObject>(MagicEffectTemplates.MagicStart);
+        effects.SelectTips = Resources.Load<GameObject>(MagicEffectTemplates.SelectTips);
+        var spawner = new GameObject("JewelSpawner").AddComponent<JewelSpawner>();
+        spawner.JewelParent = pieces;
+        spawner.StarEffect = GameObject.Create("StarEffect", effects.parent.Transform);
+        spawner.StarEffect.AddComponent<SpriteRenderer>().Sprite = JewelEffectArt.Sprite("halo");
+        spawner.StarEffect.SetActive(false);
         new GameObject("Supporter").AddComponent<Supporter>();
         var drop = new GameObject("SpawnController").AddComponent<SpawnController>();
         // The controller wakes once its references are wired.
@@ -162,6 +174,7 @@ public static class PlayStandInScene
         holder.SetActive(false);
         var gc = holder.AddComponent<GameController>();
         gc.drop = drop;
+        gc.JewelMark = Layer("JewelMark", -2.5f);
         BoardTemplates.Wire(gc);
         wire?.Invoke(gc);
         holder.SetActive(true);

@@ -69,7 +69,7 @@ public partial class Timer
         Show(outofmove, true);
         ShowBubbleReward(bubbleInOutMove, true);
         AdOffer();
-        bool card = DataLoader._monthcardinfo is { } month && month.XubuTime < Profile.Protocal.dt;
+        bool card = DataLoader._monthcardinfo is { } month && month.XubuTime < Profile.Protocal.State.dt;
         Show(Child(outofmove, "Button/PlayOn"), !card);
         Show(Child(outofmove, "Button/VIPOn"), card);
         Is_MonthXubu = card;
@@ -79,7 +79,7 @@ public partial class Timer
     private void AdOffer()
     {
         var ads = Child(outofmove, "AdsOn");
-        bool first = !is_AdsXubu && DataBaseLoad.IsGuanggaoF && is_AdsXubuTimes == 0;
+        bool first = !is_AdsXubu && DataBaseLoad.Hub.IsGuanggaoF && is_AdsXubuTimes == 0;
         bool second = is_AdsXubu && is_AdsXubuTimes == 1;
         Show(ads, first || second);
         if (!first && !second) return;
@@ -98,9 +98,9 @@ public partial class Timer
 
     private static void SecondAdContinue()
     {
-        Profile.Protocal.ADtype = 20;
-        string channel = Profile.Protocal.ChannelType;
-        if (DataBaseLoad.MyVandrelPayChannelInfo.Channel?.Contains(channel) == true) VandrelSDkCtrl.showCSJ_VideoAd(20, DataBaseLoad.iClientId);
+        Profile.Protocal.State.ADtype = 20;
+        string channel = Profile.Protocal.State.ChannelType;
+        if (DataBaseLoad.Hub.MyVandrelPayChannelInfo.Channel?.Contains(channel) == true) VandrelSDkCtrl.showCSJ_VideoAd(20, DataBaseLoad.Hub.iClientId);
         else if (channel is "a1483" or "a1491") ChannelAds.ShowAd("xubu");
         else VandrelSDkCtrl.showVideoAd(20);
     }

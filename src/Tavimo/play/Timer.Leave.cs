@@ -34,8 +34,8 @@ public partial class Timer
         ButtonActionController.SelectMap(2);
         if (GameController.is_Bar || GameController.is_Pintu || CameraMovement.is_playtomapGG) return;
         int u = DataLoader.player?.Unlocklevel ?? 0;
-        if (CameraMovement.tanguanggaolevel < u && (DataBaseLoad.IsGuanggaoA && CameraMovement.guanggaoalevel < u
-            || DataBaseLoad.IsGuanggaoB && CameraMovement.guanggaoblevel < u))
+        if (CameraMovement.tanguanggaolevel < u && (DataBaseLoad.Hub.IsGuanggaoA && CameraMovement.guanggaoalevel < u
+            || DataBaseLoad.Hub.IsGuanggaoB && CameraMovement.guanggaoblevel < u))
             CameraMovement.is_playtomapGG = true;
     }
 

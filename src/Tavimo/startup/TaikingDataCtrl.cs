@@ -18,7 +18,7 @@ public static partial class TaikingDataCtrl
     public static void GoldCost(string reason, int cost)
     {
         Log.Info($"analytics 金币消耗情况 消耗原因={reason}_{cost}");
-        string id = DataBaseLoad.iClientId;
+        string id = DataBaseLoad.Hub.iClientId;
         Profile.Protocal.Sink.Send("04100", [$"{id}/{id}/{id}/{cost}/{reason}"]);
     }
 

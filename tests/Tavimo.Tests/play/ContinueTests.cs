@@ -78,7 +78,7 @@ public class ContinueTests
     {
         using var s = new ShellRig();
         s.Targets((0, 5));
-        DataBaseLoad.IsGuanggaoF = adsOn;
+        DataBaseLoad.Hub.IsGuanggaoF = adsOn;
         (s.Timer.is_AdsXubu, s.Timer.is_AdsXubuTimes) = (firstTaken, taken);
         s.Timer.SetCountState();
         var ads = Part(s.Timer.outofmove, "AdsOn");
@@ -184,7 +184,7 @@ public class ContinueTests
         using var s = new ShellRig();
         s.Targets((0, 5));
         s.Gc.GameStep = 0;
-        Protocal.dt = new DateTime(2024, 5, 2);
+        Protocal.State.dt = new DateTime(2024, 5, 2);
         DataLoader._monthcardinfo = new MonthCardObj(false, new DateTime(2024, 5, 1), new DateTime(2024, 6, 1), new DateTime(2024, 5, 1));
         s.Timer.SetCountState();
         Assert.Equal((false, true, true), (Part(s.Timer.outofmove, "Button/PlayOn").ActiveSelf, Part(s.Timer.outofmove, "Button/VIPOn").ActiveSelf, s.Timer.Is_MonthXubu));

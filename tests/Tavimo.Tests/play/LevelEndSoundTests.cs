@@ -49,13 +49,13 @@ public class LevelEndSoundTests
     public void Leaving_a_level_asks_the_next_scene_for_an_ad_popup_past_the_ad_levels_outside_the_events(bool bar, bool ads, int unlocked, bool popup)
     {
         using var s = new ShellRig();
-        (GameController.is_Bar, CameraMovement.is_playtomapGG, DataBaseLoad.IsGuanggaoA) = (bar, false, ads);
+        (GameController.is_Bar, CameraMovement.is_playtomapGG, DataBaseLoad.Hub.IsGuanggaoA) = (bar, false, ads);
         (CameraMovement.tanguanggaolevel, CameraMovement.guanggaoalevel, DataLoader.player!.Unlocklevel) = (2, 3, unlocked);
         try
         {
             s.Timer.Home();
             Assert.Equal((bar, popup, 2), (CameraMovement.Is_bar, CameraMovement.is_playtomapGG, Load_MtoP.Type));
         }
-        finally { (GameController.is_Bar, DataBaseLoad.IsGuanggaoA, CameraMovement.is_playtomapGG) = (false, false, false); }
+        finally { (GameController.is_Bar, DataBaseLoad.Hub.IsGuanggaoA, CameraMovement.is_playtomapGG) = (false, false, false); }
     }
 }

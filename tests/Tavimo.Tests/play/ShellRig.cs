@@ -64,7 +64,7 @@ internal sealed class ShellRig : IDisposable
         DataLoader.MyData = new();
         DataLoader.player = null;
         DataLoader._monthcardinfo = null;
-        DataBaseLoad.IsGuanggaoF = false;
+        DataBaseLoad.Hub.IsGuanggaoF = false;
         (GameController.Is_Adboom, GameController.Is_Adrow, GameController.Is_Adcollumn, GameController.Is_Adsmallboom) = (false, false, false, false);
         Level.Dispose();
     }

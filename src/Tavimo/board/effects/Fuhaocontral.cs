@@ -1,10 +1,10 @@
 namespace Tavimo;
 
+// The emote symbol of the play scene. Until its animation exists it only keeps its state.
 public partial class Fuhaocontral
 {
-    /// <summary>The emote shown; −1 before the first.</summary>
-    public int state = -1;
+    /// <summary>0 surprised, 1 dejected, 2 happy, 3 angry, 4 questioning.</summary>
+    public int State;
 
-    /// <summary>Stand-in until the emote's animations exist: the emote to show.</summary>
-    public void SetFuhaoState(int type) => state = type;
+    public void SetFuhaoState(int type) => State = type;
 }

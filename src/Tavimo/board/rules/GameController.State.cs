@@ -149,6 +149,8 @@ public partial class GameController : Behaviour
     public Image? Up;
     public Image? Down;
     public JueseCtrl? NPC;
+    /// <summary>The character's emote symbol, shown while few steps are left.</summary>
+    public GameObject? fuhao;
     public GameObject? NpcPos;
     /// <summary>The step counter's label.</summary>
     public Text? step;
@@ -161,8 +163,6 @@ public partial class GameController : Behaviour
     /// <summary>The HUD finger, when one is shown, and its behaviour.</summary>
     public GameObject? finger;
     public FingerCtrl? fingerScript;
-    /// <summary>The emote symbol.</summary>
-    public GameObject? fuhao;
     /// <summary>The booster tips shown over the board.</summary>
     public List<GameObject?> PopBoomTx = new();
     /// <summary>The gold counter's icon and count, taken from the target panel after the build.</summary>

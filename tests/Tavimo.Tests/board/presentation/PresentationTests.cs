@@ -52,7 +52,7 @@ public class PresentationTests
     public void A_screen_narrower_than_16_9_scales_the_canvas_by_width_and_lifts_the_listed_groups(int width, int height, float adjustor, float match, float lift)
     {
         using var game = new GameHost(width: width, height: height);
-        DataBaseLoad.ScreenCanvasSize = Vector2.Zero;
+        DataBaseLoad.Hub.ScreenCanvasSize = Vector2.Zero;
         PlayScreenCorrection fix = null!;
         RectTransform group = null!, sized = null!;
         game.Host.Scenes.Register("Play", () =>
@@ -73,11 +73,11 @@ public class PresentationTests
             Assert.Equal(adjustor, fix.adjustor, 3);
             Assert.Equal(match, fix.GetComponent<CanvasScaler>()!.MatchWidthOrHeight);
             Assert.Equal(new Vector3(0, lift, 0), group.LocalPosition);
-            var canvas = DataBaseLoad.ScreenCanvasSize;
+            var canvas = DataBaseLoad.Hub.ScreenCanvasSize;
             Assert.Equal(400 * canvas.X / 1920, sized.SizeDelta.X, 3);
             Assert.Equal(200 * canvas.Y / 1080, sized.SizeDelta.Y, 3);
         }
-        finally { DataBaseLoad.ScreenCanvasSize = Vector2.Zero; }
+        finally { DataBaseLoad.Hub.ScreenCanvasSize = Vector2.Zero; }
     }
 
     [Fact]

@@ -133,8 +133,8 @@ public class LevelSetUpTests
         DataLoader.player!.Unlocklevel = 7;
         PLayerInfo.MapPlayer = new Plat { Level = 9, Scene = 1 };
         GameController.is_Bar = bar;
-        DataBaseLoad.MyMovie = [new NewPlayerMovie { level = 9, name = "wrong" }, new NewPlayerMovie { level = 7, name = "story", content = "开场" }];
-        DataBaseLoad.MyChengjiuMovie = [new ChengjiuMapMovie { level = 7, name = "wrong" }, new ChengjiuMapMovie { level = 9, name = "bar", content = "酒吧" }];
+        DataBaseLoad.Hub.MyMovie = [new NewPlayerMovie { level = 9, name = "wrong" }, new NewPlayerMovie { level = 7, name = "story", content = "开场" }];
+        DataBaseLoad.Hub.MyChengjiuMovie = [new ChengjiuMapMovie { level = 7, name = "wrong" }, new ChengjiuMapMovie { level = 9, name = "bar", content = "酒吧" }];
         try
         {
             using var log = new LogCapture();
@@ -144,8 +144,8 @@ public class LevelSetUpTests
         }
         finally
         {
-            DataBaseLoad.MyMovie = new();
-            DataBaseLoad.MyChengjiuMovie = new();
+            DataBaseLoad.Hub.MyMovie = new();
+            DataBaseLoad.Hub.MyChengjiuMovie = new();
         }
     }
 
@@ -160,7 +160,7 @@ public class LevelSetUpTests
             GameObject.Create("wings", t.Transform).SetActive(false);
             return t;
         }
-        DataBaseLoad.jueseAB = new MemoryBundle("juese", null, () => [Template("nanpre"), Template("nvpre")]);
+        DataBaseLoad.Hub.jueseAB = new MemoryBundle("juese", null, () => [Template("nanpre"), Template("nvpre")]);
         MainSceneCtrl.sex = 2;
         try
         {
@@ -177,7 +177,7 @@ public class LevelSetUpTests
         }
         finally
         {
-            DataBaseLoad.jueseAB = null;
+            DataBaseLoad.Hub.jueseAB = null;
             MainSceneCtrl.sex = 1;
         }
     }
