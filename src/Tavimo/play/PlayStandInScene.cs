@@ -64,7 +64,7 @@ public static class PlayStandInScene
         normalRight.GameObject.SetActive(false);
         var npcPos = GameObject.Create("NpcPos", canvas.Transform);
         var npc = GameObject.Create("NPC", canvas.Transform).AddComponent<JueseCtrl>();
-        var (figure, fuhao) = LevelFigure(canvas.Transform);
+        var (figure, alarm, idle) = LevelFigure(canvas.Transform);
         var error = Ui.Label("MapError", canvas.Transform, "关卡数据有误，无法开始游戏", 52, Vector2.Zero, new Vector2(1200, 120), Color.White);
         error.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.4f, 0.05f, 0.1f, 0.8f);
         error.GameObject.SetActive(false);
@@ -92,14 +92,10 @@ public static class PlayStandInScene
             gc.Selector = selector.GameObject;
             (gc.Up, gc.Down) = (up, down);
             (gc.UI, gc.step, gc.LineMode_btn) = (top.Transform.Find("Step")!.GameObject, steps, lineMode);
-            (gc.NormalMode_btn_l, gc.NormalMode_btn_r, gc.NoSelect, gc.fuhao) = (normalLeft.GameObject, normalRight.GameObject, boardBlocker, fuhao);
+            (gc.NormalMode_btn_l, gc.NormalMode_btn_r, gc.NoSelect, gc.fuhao) = (normalLeft.GameObject, normalRight.GameObject, boardBlocker, alarm);
             (gc.SoapAndStar, gc.Loading) = (soapAndStar, loading);
             (gc.NpcPos, gc.NPC) = (npcPos, npc);
-            // The emote symbol has no look yet: one hidden placeholder serves both emotes.
-            var emote = Hidden("fuhao");
-            emote.AddComponent<Fuhaocontral>();
-            gc.fuhao = emote;
-            if (Supporter.sp != null) Supporter.sp.fuhao = emote;
+            if (Supporter.sp != null) Supporter.sp.fuhao = idle;
             PlayLevelHud.Build(canvas.Transform, timer, gc);
         });
         grid.MapError = error.GameObject;
@@ -109,8 +105,11 @@ public static class PlayStandInScene
         if (DemoSwaps.Swaps.Count > 0) new GameObject("DemoSwaps").AddComponent<DemoSwaps>();
     }
 
-    /// <summary>The level's figure at the right of the board, its ground shadow as its first child, and the alarm symbol above it.</summary>
-    private static (PlayRuleCtrl figure, GameObject fuhao) LevelFigure(Transform canvas)
+    /// <summary>
+    /// The level's figure at the right of the board, its ground shadow as its first child, and above it the two
+    /// emote bubbles: the alarm of the last moves, and the question of a player who has not moved for a while.
+    /// </summary>
+    private static (PlayRuleCtrl figure, GameObject alarm, GameObject idle) LevelFigure(Transform canvas)
     {
         var place = Ui.Rect("PlayRule", canvas, new Vector2(-250, -300), Vector2.Zero, new Vector2(1, 0.5f));
         place.LocalScale = new Vector3(100, 100, 1);
@@ -118,11 +117,17 @@ public static class PlayStandInScene
         shadow.RectTransform!.LocalPosition = new Vector3(0, 0.02f, 0);
         place.GameObject.AddComponent<SkeletonAnimation>().SkeletonData = SkeletonFiles.Load(PlayRuleCtrl.SkeletonName);
         var figure = place.GameObject.AddComponent<PlayRuleCtrl>();
-        var bubble = Ui.Image("fuhao", canvas, UiArt.Get("panel"), new Vector2(-140, -30), new Vector2(96, 96), anchor: new Vector2(1, 0.5f));
-        Ui.Label("Mark", bubble.Transform, "！", 64, new Vector2(0, 2), new Vector2(96, 96), Palette.Rose);
-        bubble.GameObject.AddComponent<Fuhaocontral>();
+        var alarm = Bubble("fuhao", canvas, "！", Palette.Rose);
+        alarm.AddComponent<Fuhaocontral>();
+        return (figure, alarm, Bubble("fuhao_idle", canvas, "？", Palette.Sky));
+    }
+
+    private static GameObject Bubble(string name, Transform canvas, string mark, Color colour)
+    {
+        var bubble = Ui.Image(name, canvas, UiArt.Get("panel"), new Vector2(-140, -30), new Vector2(96, 96), anchor: new Vector2(1, 0.5f));
+        Ui.Label("Mark", bubble.Transform, mark, 64, new Vector2(0, 2), new Vector2(96, 96), colour);
         bubble.GameObject.SetActive(false);
-        return (figure, bubble.GameObject);
+        return bubble.GameObject;
     }
 
     private static GameObject Hidden(string name)
