@@ -1,4 +1,5 @@
 using Tavimo.Engine;
+using static Tavimo.Tests.play.ShellRig;
 
 namespace Tavimo.Tests.play;
 
@@ -6,8 +7,6 @@ namespace Tavimo.Tests.play;
 [Collection("game")]
 public class ClockTests
 {
-    private const int PLAYING = 0, PAUSE = 1, WIN = 2, LOST = 3;
-
     [Fact]
     public void A_timed_run_loses_time_only_while_played_and_is_lost_when_it_runs_out()
     {

@@ -11,8 +11,6 @@ namespace Tavimo.Tests.play;
 [Collection("game")]
 public class ContinueTests
 {
-    private const int PLAYING = 0, WIN = 2, LOST = 3;
-
     private static ShellRig OutOfMoves(int times = 0, int soap = 500, params int[] draws)
     {
         var s = new ShellRig(random: new ScriptedRandom());

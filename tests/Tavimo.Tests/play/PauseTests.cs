@@ -8,8 +8,6 @@ namespace Tavimo.Tests.play;
 [Collection("game")]
 public class PauseTests
 {
-    private const int PLAYING = 0, PAUSE = 1, WIN = 2, LOST = 3;
-
     [Fact]
     public void Pausing_a_level_in_play_stops_time_half_a_second_later_and_closing_resumes_it()
     {

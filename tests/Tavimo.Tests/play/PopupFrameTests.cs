@@ -9,8 +9,6 @@ namespace Tavimo.Tests.play;
 [Collection("game")]
 public class PopupFrameTests
 {
-    private const int PLAYING = 0, PAUSE = 1, WIN = 2, LOST = 3;
-
     [Theory]
     [InlineData(0, "settings")]
     [InlineData(1, "won")]

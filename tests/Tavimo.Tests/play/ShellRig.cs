@@ -11,6 +11,9 @@ namespace Tavimo.Tests.play;
 /// </summary>
 internal sealed class ShellRig : IDisposable
 {
+    /// <summary>The run states.</summary>
+    public const int PLAYING = 0, PAUSE = 1, WIN = 2, LOST = 3;
+
     public readonly LevelRig Level;
     public readonly List<string> Loads = new();
 
