@@ -162,6 +162,7 @@ public static class PlayPopups
         var restart = Ui.Button("Restart", Ui.Fill("restart", Ui.Fill("Btn", page.Transform).Transform).Transform, "重新开始",
             new Vector2(0, -240), new Vector2(380, 130), 54, UiArt.Get("button_green"));
         restart.OnClick.AddListener(timer.Restart);
+        timer.restartText = restart.Transform.Find("Text")?.GameObject.GetComponent<Text>();
         var press = restart.GameObject.AddComponent<Animator>();
         press.Controller = ButtonClips.CreateController();
         Pulse(pulsing, restart.GameObject);

@@ -6,8 +6,8 @@ namespace Tavimo;
 
 /// <summary>
 /// "PlayScene": the background, the board framed on screen with the grid manager's parents, the piece parent and
-/// the level controller, which starts the board build; around it the HUD canvases, the level's figure, the popups
-/// and the play-scene controller.
+/// the level controller, which starts the board build; around it the HUD canvases, the in-level guide, the level's
+/// figure, the popups and the play-scene controller.
 /// </summary>
 public static class PlayStandInScene
 {
@@ -97,6 +97,7 @@ public static class PlayStandInScene
             (gc.NpcPos, gc.NPC) = (npcPos, npc);
             if (Supporter.sp != null) Supporter.sp.fuhao = idle;
             PlayLevelHud.Build(canvas.Transform, timer, gc);
+            PlayGuideScene.Build(canvas.Transform);
         });
         grid.MapError = error.GameObject;
         Ui.AddConfigured<PlayScreenCorrection>(canvas.GameObject, c => (c.Proportion, c.Taigao) =

@@ -1,19 +1,14 @@
 using System.Numerics;
 using Tavimo.Engine;
-using Tavimo.Engine.UI;
 
 namespace Tavimo;
 
-/// <summary>
-/// The play-scene controller's templates, built in code: the firework over the moves counter when moves come back,
-/// and the HUD finger of line mode.
-/// </summary>
+/// <summary>The play-scene controller's template, built in code: the firework over the moves counter when moves come back.</summary>
 public static class PlayTemplates
 {
     public static void Register()
     {
         Resources.RegisterTemplate(Timer.FireworksTemplate, BuildFireworks);
-        Resources.RegisterTemplate(Timer.FingerTemplate, BuildFinger);
     }
 
     /// <summary>A golden burst with a ring of sparks, about one unit across, that removes itself after 1 s.</summary>
@@ -43,19 +38,5 @@ public static class PlayTemplates
         r.Sprite = JewelEffectArt.Sprite(sprite);
         r.Color = colour;
         go.Transform.LocalPosition = new Vector3(0, 0, z);
-    }
-
-    /// <summary>A pointing hand on the HUD, its fingertip at its pivot, with the finger behaviour.</summary>
-    private static GameObject BuildFinger()
-    {
-        var go = GameObject.CreateUI("Finger", null);
-        var rt = go.RectTransform!;
-        rt.SizeDelta = new Vector2(80, 100);
-        rt.Pivot = new Vector2(0.5f, 0f);
-        var image = go.AddComponent<Image>();
-        image.Sprite = UiArt.Get("finger");
-        image.RaycastTarget = false;
-        go.AddComponent<FingerCtrl>();
-        return go;
     }
 }

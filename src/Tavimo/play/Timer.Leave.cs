@@ -1,12 +1,14 @@
 using Tavimo.Engine;
+using Tavimo.Engine.UI;
 
 namespace Tavimo;
 
 // Restarting the level, leaving for the home, and going on after a win.
 public partial class Timer
 {
-    /// <summary>The retry page.</summary>
+    /// <summary>The retry page, and the label of its restart button "Btn/restart/Restart".</summary>
     public GameObject? Replay;
+    public Text? restartText;
 
     /// <summary>Pre-level boosters chosen on the retry page, handed on when the level restarts.</summary>
     public bool Is_PopMagic, Is_PopSix, Is_PopBoomAndHV, Is_PopAddStep;

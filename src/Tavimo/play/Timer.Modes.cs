@@ -8,8 +8,6 @@ namespace Tavimo;
 // of a running level: normal mode and line mode, which freezes the board to look at it.
 public partial class Timer
 {
-    public const string FingerTemplate = "EffectPref/Play/Effect/Finger";
-
     /// <summary>Opens the frame with its background and picks the page: 0 settings, 1 won, 2 lost, 3 booster store; any other none.</summary>
     public void PopUpUIAnim(int type, int eventtype)
     {
@@ -162,7 +160,7 @@ public partial class Timer
             Log.Error($"level {level}: the limit line's cells are not on the board; no finger");
             return;
         }
-        if (Resources.Load<GameObject>(FingerTemplate) is not { } template || !gc.UI.IsAlive()) return;
+        if (Resources.Load<GameObject>(GuideTemplates.HudFinger) is not { } template || !gc.UI.IsAlive()) return;
         var finger = GameObject.Instantiate(template, gc.UI.Transform);
         var at = k == 1
             ? new Vector3(a.Transform.Position.X, b.Transform.Position.Y + 0.3f, 0)

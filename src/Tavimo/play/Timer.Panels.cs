@@ -23,7 +23,7 @@ public partial class Timer
     public GameObject? comfirm;
 
     /// <summary>The frame's close buttons: 0 the ordinary one, 1 the one shown while the out-of-moves page is up.</summary>
-    public List<GameObject?> CloseBtn = new();
+    public GameObject?[] CloseBtn = [];
 
     /// <summary>A frame click is being handled (the store is open).</summary>
     public bool PopClicking;

@@ -63,5 +63,5 @@ public partial class Timer
         Show(CloseButton(1), true);
     }
 
-    private GameObject? CloseButton(int i) => i < CloseBtn.Count ? CloseBtn[i] : null;
+    private GameObject? CloseButton(int i) => i < CloseBtn.Length ? CloseBtn[i] : null;
 }

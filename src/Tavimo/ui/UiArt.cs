@@ -37,21 +37,6 @@ public static class UiArt
             c.FillCircle(new Vector2(32, 32), 26, new Color(1, 1, 1, 0.85f));
             c.StrokeCircle(new Vector2(32, 32), 24, 5, Color.FromHex("#D8C6B8"));
         });
-        b.Add("finger", 128, 160, c =>
-        {
-            var skin = Color.FromHex("#FFF4EA");
-            var rim = Color.FromHex("#C98A5A");
-            // A gloved hand pointing down: the palm above, the index finger below it.
-            c.DrawWithShadow(x =>
-            {
-                x.Fill(new RoundedRectShape(new Rect(50, 12, 30, 80), 15), rim);
-                x.Fill(new RoundedRectShape(new Rect(30, 70, 72, 72), 30), rim);
-            }, new Vector2(3, -4), 4, new Color(0.2f, 0.1f, 0.05f, 0.35f));
-            c.Fill(new RoundedRectShape(new Rect(54, 16, 22, 76), 11), skin);
-            c.Fill(new RoundedRectShape(new Rect(34, 74, 64, 64), 26), skin);
-            foreach (float fx in new[] { 44f, 62f, 80f }) c.DrawLine(new Vector2(fx, 120), new Vector2(fx, 100), 3, new Color(0.79f, 0.54f, 0.35f, 0.6f));
-            c.FillEllipse(new Vector2(58, 122), new Vector2(12, 6), new Color(1, 1, 1, 0.7f));
-        });
         b.Add("panel", 96, 96, c =>
         {
             var r = new Rect(4, 6, 88, 86);

@@ -33,6 +33,7 @@ internal sealed class ShellRig : IDisposable
         PlayHud.Build(Timer);
         Timer.update = Ui.AddConfigured<TimerUpdate>(new GameObject("TimerUpdate"), u => u.Enabled = false);
         PlayTemplates.Register();
+        GuideTemplates.Register();
         Timer.firework = Resources.Load<GameObject>(Timer.FireworksTemplate);
         Time.TimeScale = 1;
         Frame();

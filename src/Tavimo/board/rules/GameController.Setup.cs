@@ -87,6 +87,7 @@ public partial class GameController
         {
             SceneIndex = 0;
             GiveFirstGifts();
+            if (PLayerInfo.MapPlayer is { Level: 1, Scene: 1 }) PlayGuideCtrl._guide.AliveOrNull()?.SettingBtn?.SetActive(false);
             TemplateList = DataLoader.Data?.TemplateList is { Count: > 0 } loaded ? loaded : new DataLoader().loadTemp();
         }
         comboUse = new();
