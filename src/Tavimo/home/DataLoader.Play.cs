@@ -6,9 +6,10 @@ namespace Tavimo;
 // rows and the two daily-task counters.
 public sealed partial class DataLoader
 {
-    /// <summary>The popup text colours of an ordinary and of a hard level.</summary>
-    public Color normal = Color.FromHex("#8A4B2E");
-    public Color hard = Color.FromHex("#6B3FA0");
+    /// <summary>The popup text colours of an ordinary and of a hard level, and the colours a hub starts with.</summary>
+    public Color normal = NormalText;
+    public Color hard = HardText;
+    public static readonly Color NormalText = Color.FromHex("#8A4B2E"), HardText = Color.FromHex("#6B3FA0");
 
     private static readonly HashSet<int> MissingRows = new();
 

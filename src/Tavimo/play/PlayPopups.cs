@@ -19,7 +19,8 @@ public static class PlayPopups
     /// <summary>Builds the popups and wires them into <paramref name="timer"/>; the pulsing buttons join <paramref name="pulsing"/>.</summary>
     public static Canvas Build(Timer timer, List<GameObject?> pulsing)
     {
-        var canvas = Ui.Canvas("Canvas_pop", order: 20);
+        // Over the guide's mask, under its topmost layer.
+        var canvas = Ui.Canvas("Canvas_pop", order: 30);
         Ui.AddConfigured<PlayScreenCorrection>(canvas.GameObject, _ => { });
         var root = Ui.Fill("PopUpUI", canvas.Transform);
         timer.Pause_Back = Shade("Pause_Back", root);
@@ -40,7 +41,7 @@ public static class PlayPopups
         PausePage(timer, back, pulsing);
         OutOfMovesPage(timer, back, pulsing);
         var refill = Ui.Fill("Refill", back);
-        Ui.Label("Text", Ui.Fill("2", refill).Transform, "体力不足", 60, new Vector2(0, 330), new Vector2(600, 90));
+        Ui.Label("Text", Ui.Fill("2", refill).Transform, "体力不足", 60, new Vector2(0, 330), new Vector2(600, 90), DataLoader.NormalText);
         refill.GameObject.SetActive(false);
         var closes = Ui.Fill("Back", back);
         timer.CloseBtn = [CloseButton("Close", closes, timer.PopUpUIClose), CloseButton("Close_Restart", closes, timer.PopUpUIClose)];
@@ -64,10 +65,10 @@ public static class PlayPopups
     {
         var page = Page("Pause", back);
         timer.pause = page;
-        var ribbon = Ribbon("Text", page.Transform);
-        Ui.Label("Text (1)", ribbon.Transform, "暂停", 64, new Vector2(0, 6), new Vector2(520, 110), Color.White).GameObject.AddComponent<Shadow>();
-        var strip = Ui.Image("loading", page.Transform, UiArt.Get("button_pink"), new Vector2(0, 225), new Vector2(520, 64), new Color(1, 1, 1, 0.55f));
-        Ui.Label("Text", strip.Transform, "休息一下，目标还在等你哦", 34, new Vector2(0, 2), new Vector2(520, 64), Soft);
+        Title(page.Transform, "暂停");
+        // The strip under the title; its text takes the colour of the level's kind.
+        var strip = Ui.Image("Text", page.Transform, UiArt.Get("button_pink"), new Vector2(0, 225), new Vector2(520, 64), new Color(1, 1, 1, 0.55f));
+        Ui.Label("Text (1)", strip.Transform, "休息一下，目标还在等你哦", 34, new Vector2(0, 2), new Vector2(520, 64), DataLoader.NormalText);
         timer.loading = strip.GameObject;
         TargetStrip(page.Transform, new Vector2(0, 60));
 
@@ -94,9 +95,8 @@ public static class PlayPopups
     {
         var page = Page("OutOfMoves", back);
         timer.outofmove = page;
-        Ribbon("Ribbon", page.Transform);
-        Ui.Label("Text", page.Transform, "步数用完了", 64, new Vector2(0, 346), new Vector2(520, 110), Color.White).GameObject.AddComponent<Shadow>();
-        Ui.Label("Tip", page.Transform, "只差一点点！再走几步就能过关", 38, new Vector2(0, 228), new Vector2(860, 64), Soft);
+        Title(page.Transform, "步数用完了");
+        Ui.Label("Text", page.Transform, "只差一点点！再走几步就能过关", 38, new Vector2(0, 228), new Vector2(860, 64), DataLoader.NormalText);
         TargetStrip(page.Transform, new Vector2(0, 68));
 
         var buttons = Ui.Fill("Button", page.Transform);
@@ -155,7 +155,7 @@ public static class PlayPopups
         var page = Shade("RePlay", root);
         var panel = Ui.Image("Back", page.Transform, UiArt.Get("panel"), new Vector2(0, 10), Frame);
         Title(panel.Transform, "再试一次");
-        Ui.Label("Level", panel.Transform, "", 56, new Vector2(0, 225), new Vector2(600, 80), Palette.Ink);
+        Ui.Label("Level", panel.Transform, "", 56, new Vector2(0, 225), new Vector2(600, 80), DataLoader.NormalText);
         Ui.Label("Tip", panel.Transform, "这一关的目标，下次一定能完成！", 38, new Vector2(0, -110), new Vector2(880, 64), Soft);
         CloseButton("Close", panel.Transform, timer.PopUpUIClose);
         TargetStrip(page.Transform, new Vector2(0, 70));

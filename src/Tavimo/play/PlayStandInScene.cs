@@ -97,7 +97,7 @@ public static class PlayStandInScene
             (gc.NpcPos, gc.NPC) = (npcPos, npc);
             if (Supporter.sp != null) Supporter.sp.fuhao = idle;
             PlayLevelHud.Build(canvas.Transform, timer, gc);
-            PlayGuideScene.Build(canvas.Transform);
+            PlayGuideScene.Build(canvas.Transform).SettingBtn = top.Transform.Find("Setting")?.GameObject;
         });
         grid.MapError = error.GameObject;
         Ui.AddConfigured<PlayScreenCorrection>(canvas.GameObject, c => (c.Proportion, c.Taigao) =

@@ -89,7 +89,7 @@ public class FirstLevelTests
         for (int f = 0; f < 70; f++) s.Step();
         Assert.True(timer.PopUpUIObj!.ActiveSelf);
         Assert.True(timer.outofmove!.ActiveSelf);
-        Assert.Equal("步数用完了", Find<Text>(timer.outofmove, "Text").Content);
+        Assert.Equal("步数用完了", Find<Text>(timer.outofmove, "Ribbon/Title").Content);
         Assert.Equal("600", timer.ContinuedTifeCost!.Content);
         // A new player's 500 coins do not reach the price: it shows red and the continue does nothing.
         Assert.Equal(500, DataLoader.player!.soap);
