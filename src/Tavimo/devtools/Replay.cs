@@ -116,6 +116,12 @@ public static class Replay
             TimeMgr.RemoveAll();
             TimeMgr.RemoveTimers.Clear();
             Host = new EngineHost(Platform, new EngineOptions { Seed = seed });
+            // The level starts from the seed itself, whatever the loading before it drew (art baked once per
+            // process draws only in a process's first session).
+            Host.Scenes.SceneUnloading += scene =>
+            {
+                if (scene.Name == LevelEntryStandIn.SceneName) Host.Random = new SeededRandom(seed);
+            };
             GameScenes.Register(Host.Scenes);
             (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, bundle);
             Host.Scenes.LoadNow(LevelEntryStandIn.SceneName);
