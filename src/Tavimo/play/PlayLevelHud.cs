@@ -25,8 +25,11 @@ public static class PlayLevelHud
         timer.LosePanel = LevelEndPanels.Lose(canvas);
         timer.MapDouDong = GameObject.Find("Board");
         if (timer.MapDouDong != null)
-            StateAnimator.Add(timer.MapDouDong, new AnimationClip("JewelDoudong", 0.3f).Position("",
-                (0f, new Vector2(0, 0)), (0.075f, new Vector2(0.06f, 0)), (0.15f, new Vector2(-0.06f, 0)), (0.225f, new Vector2(0.03f, 0)), (0.3f, new Vector2(0, 0))));
+            StateAnimator.Add(timer.MapDouDong,
+                new AnimationClip("JewelDoudong", 0.3f).Position("",
+                    (0f, new Vector2(0, 0)), (0.075f, new Vector2(0.06f, 0)), (0.15f, new Vector2(-0.06f, 0)), (0.225f, new Vector2(0.03f, 0)), (0.3f, new Vector2(0, 0))),
+                new AnimationClip("JewelDoudong3", 0.45f).Position("",
+                    (0f, new Vector2(0, 0)), (0.06f, new Vector2(0.12f, -0.08f)), (0.14f, new Vector2(-0.12f, 0.06f)), (0.24f, new Vector2(0.08f, 0.04f)), (0.34f, new Vector2(-0.04f, -0.02f)), (0.45f, new Vector2(0, 0))));
     }
 
     /// <summary>The start banner: "Win", "Text" and "Image", and one target tip per slot whose first child is its icon.</summary>
@@ -79,15 +82,22 @@ public static class PlayLevelHud
         pulse.Enabled = false;
     }
 
-    /// <summary>The step counter's number lives at "Canvas_Middle/Change/SceneItem1/step/Text", where the settlement's skip zeroes it.</summary>
+    /// <summary>
+    /// The step counter's number lives at "Canvas_Middle/Change/SceneItem1/step/Text", where the settlement's skip
+    /// zeroes it; the effect factory writes it, flashes its highlight (its child 0) and shows the praise on the canvas.
+    /// </summary>
     private static void StepText(GameController gc)
     {
         var middle = Ui.Canvas("Canvas_Middle", order: 5);
         var change = Ui.Fill("Change", middle.Transform);
         var item = Ui.Fill("SceneItem1", change.Transform);
         var step = Ui.Fill("step", item.Transform);
+        if (EffectSpawner.effect is { } effects) effects.Canvas1 = middle.GameObject;
         if (gc.step == null) return;
         gc.step.Transform.SetParent(step.Transform, true);
         gc.step.GameObject.Name = "Text";
+        var light = Ui.Image("Light", gc.step.Transform, JewelEffectArt.Sprite("halo"), Vector2.Zero, new Vector2(220, 130), Palette.Gold);
+        light.GameObject.SetActive(false);
+        if (EffectSpawner.effect is { } factory) factory.Step = gc.step;
     }
 }

@@ -46,9 +46,8 @@ public static class PlayStandInScene
         var down = Ui.Image("Down", canvas.Transform, null, new Vector2(0, -270), new Vector2(1920, 540));
         up.GameObject.SetActive(false);
         down.GameObject.SetActive(false);
-        var title = PLayerInfo.MapPlayer is { } level ? $"第{level.Level}关" : "";
         var plaque = Ui.Image("LevelPlaque", canvas.Transform, UiArt.Get("panel"), new Vector2(200, -90), new Vector2(300, 110), anchor: new Vector2(0, 1));
-        Ui.Label("Level", plaque.Transform, title, 56, Vector2.Zero, new Vector2(300, 110));
+        var title = Ui.Label("Level", plaque.Transform, "", 56, Vector2.Zero, new Vector2(300, 110));
         var hud = Ui.Image("UI", canvas.Transform, UiArt.Get("panel"), new Vector2(200, -230), new Vector2(300, 130), anchor: new Vector2(0, 1));
         Ui.Label("StepTitle", hud.Transform, "步数", 36, new Vector2(0, 35), new Vector2(280, 50));
         var steps = Ui.Label("step", hud.Transform, "", 56, new Vector2(0, -20), new Vector2(280, 70));
@@ -59,6 +58,7 @@ public static class PlayStandInScene
         lineMode.GameObject.SetActive(false);
         var npcPos = GameObject.Create("NpcPos", canvas.Transform);
         var npc = GameObject.Create("NPC", canvas.Transform).AddComponent<JueseCtrl>();
+        var emote = Emote(npcPos.Transform);
         var error = Ui.Label("MapError", canvas.Transform, "关卡数据有误，无法开始游戏", 52, Vector2.Zero, new Vector2(1200, 120), Color.White);
         error.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.4f, 0.05f, 0.1f, 0.8f);
         error.GameObject.SetActive(false);
@@ -74,11 +74,27 @@ public static class PlayStandInScene
             (gc.Up, gc.Down) = (up, down);
             (gc.UI, gc.step, gc.LineMode_btn) = (hud.GameObject, steps, lineMode);
             (gc.SoapAndStar, gc.Loading) = (soapAndStar, loading);
-            (gc.NpcPos, gc.NPC) = (npcPos, npc);
+            (gc.NpcPos, gc.NPC, gc.fuhao) = (npcPos, npc, emote);
             PlayLevelHud.Build(canvas.Transform, timer, gc);
         });
         grid.MapError = error.GameObject;
+        if (EffectSpawner.effect is { } effects)
+        {
+            effects.level = title;
+            effects.SetLevel(PLayerInfo.MapPlayer?.Level ?? 0);
+        }
         if (DemoMove.Type != 0) new GameObject("DemoMove").AddComponent<DemoMove>();
+    }
+
+    /// <summary>The emote symbol beside the level's character, hidden until the hint shows it.</summary>
+    private static GameObject? Emote(Transform at)
+    {
+        if (Resources.Load<GameObject>(EffectTemplates.Emote) is not { } template) return null;
+        var emote = GameObject.Instantiate(template, at);
+        emote.Transform.LocalPosition = new Vector3(120, 160, 0);
+        emote.Transform.LocalScale = new Vector3(110, 110, 1);
+        emote.SetActive(false);
+        return emote;
     }
 
     private static GameObject Hidden(string name)
@@ -116,6 +132,7 @@ public static class PlayStandInScene
         effects.parent = Layer("EffectParent", -3);
         effects.BoomEffect = Resources.Load<GameObject>(JewelTemplates.BoomEffect);
         effects.JewelHVEffect = Resources.Load<GameObject>(JewelTemplates.HVEffect);
+        EffectTemplates.Wire(effects);
         new GameObject("JewelSpawner").AddComponent<JewelSpawner>().JewelParent = pieces;
         new GameObject("Supporter").AddComponent<Supporter>();
         var drop = new GameObject("SpawnController").AddComponent<SpawnController>();

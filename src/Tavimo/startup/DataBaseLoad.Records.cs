@@ -15,6 +15,10 @@ public sealed partial class DataBaseLoad
     public static ActivityPaopaoInfo _Paopaoinfo = new();
     public static ActivityPintuInfo Pintu = new();
     public static List<ActivityZhuTiWuInfo> _wuinfo = new();
+    /// <summary>The theme being played in a jigsaw level; none outside the theme-house event.</summary>
+    public static ActivityZhuTiWuInfo? ZhuTiWuing;
+    /// <summary>The stage of the jigsaw event entered, written by the level label; −1 until then.</summary>
+    public static int IntoLevel = -1;
     public static ActivityRoom? _act_room;
     /// <summary>The red-packet rewarded-ad switch from the server.</summary>
     public static bool IsGGchengjiuliji;

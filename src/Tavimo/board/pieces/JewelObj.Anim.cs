@@ -3,15 +3,27 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-// The clips of the piece's render: dimming and restoring, and the move back of a refused swap.
+// The clips of the piece's render: dimming and restoring, the bounce, and the move back of a refused swap.
 public partial class JewelObj
 {
     /// <summary>Plays "Enable" on the clip player of the render.</summary>
-    public void JewelEnable()
+    public void JewelEnable() => PlayRenderClip("Enable");
+
+    /// <summary>Plays "Disable" on the clip player of the render.</summary>
+    public void JewelDisable() => PlayRenderClip("Disable");
+
+    /// <summary>Plays "bounce" while the level is played and a move is left.</summary>
+    public void Bounce()
+    {
+        if (GameController.action is not { GameState: 0 } || Supporter.sp.AliveOrNull() is { isNomove: true }) return;
+        PlayRenderClip("bounce");
+    }
+
+    private void PlayRenderClip(string name)
     {
         if (render.AliveOrNull()?.GetComponent<Animation>() is not { } player) return;
         player.Enabled = true;
-        player.Play("Enable");
+        player.Play(name);
     }
 
     /// <summary>The move-back clips: the render nudges toward the partner and returns, in 0.3 s.</summary>

@@ -208,10 +208,11 @@ public partial class GameController
         _ => 0,
     };
 
-    /// <summary>After the win, adds <paramref name="count"/> gold for the special <paramref name="obj"/>; the label shows it 0.6 s later.</summary>
+    /// <summary>After the win, adds <paramref name="count"/> gold for the special <paramref name="obj"/>: a coin flies from its cell and the label shows it 0.6 s later.</summary>
     public void AddGold(int count, JewelObj obj)
     {
         if (!isWin) return;
+        EffectSpawner.effect?.AddGoldAni(obj.jewel.JewelPosition);
         GoldGet += count;
         TimeMgr.Wait(0.6f, () =>
         {

@@ -49,7 +49,7 @@ public class SwapTests
             Gc.Clears = Clears;
             Gc.GameStep = Gc.GameStepForShow = 10;
             Label = new GameObject("step").AddComponent<Text>();
-            Gc.step = Label;
+            Gc.step = EffectSpawner.effect!.Step = Label;
         }
 
         public GameController Gc => Rig.Gc;
