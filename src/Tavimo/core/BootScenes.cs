@@ -64,6 +64,7 @@ public static class GameScenes
         scenes.Register("HomeScene", StartupScene.Build);
         scenes.Register("MainScene", HomeStandInScene.Build);
         scenes.Register(ScreenEffectsCheckScene.Name, ScreenEffectsCheckScene.Build);
+        scenes.Register(BoardEffectsCheck.SceneName, BoardEffectsCheck.Build);
         scenes.Register("PlayScene", PlayStandInScene.Build);
         scenes.Register(LevelEntryStandIn.SceneName, LevelEntryStandIn.Build);
     }

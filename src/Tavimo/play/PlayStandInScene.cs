@@ -84,6 +84,7 @@ public static class PlayStandInScene
             effects.SetLevel(PLayerInfo.MapPlayer?.Level ?? 0);
         }
         if (DemoMove.Type != 0) new GameObject("DemoMove").AddComponent<DemoMove>();
+        if (BoardEffectsCheck.Armed) new GameObject(BoardEffectsCheck.SceneName).AddComponent<BoardEffectsCheck>();
     }
 
     /// <summary>The emote symbol beside the level's character, hidden until the hint shows it.</summary>

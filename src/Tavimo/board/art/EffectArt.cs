@@ -6,7 +6,7 @@ namespace Tavimo;
 /// <summary>
 /// The pictures of the board effects, painted in code and baked once at 128 pixels per world unit. Most are white
 /// or pale so that an effect tints them with its piece's colour: "shard", "crumb", "drop", "bubble", "star",
-/// "ring", "puff", "splat", "streak", "bolt", "chevron", "cellglow", "confetti"; and the coloured ones "popcorn",
+/// "ring", "puff", "splat", "streak", "bolt", "chevron", "cellglow", "burst", "confetti"; and the coloured ones "popcorn",
 /// "leaf", "link", "clock", "hammer", "thunderhammer", "goldhammer", "vinebox2", "vinebox3", "crate", "magicbox1",
 /// "magicbox2", "lid1", "lid2".
 /// </summary>
@@ -35,6 +35,7 @@ public static class EffectArt
         b.Add("bolt", Px, 40, Bolt);
         b.Add("chevron", 64, 64, Chevron);
         b.Add("cellglow", Px, Px, CellGlow);
+        b.Add("burst", Px, Px, Burst);
         b.Add("confetti", 24, 16, c => c.FillRoundedRect(new Rect(2, 2, 20, 12), 3, Color.White));
         b.Add("popcorn", 64, 64, Popcorn);
         b.Add("leaf", 48, 48, Leaf);
@@ -94,8 +95,8 @@ public static class EffectArt
     private static void Star(PixelCanvas c, int points)
     {
         var o = c.Center;
-        c.FillCircle(o, 30, Paint.Radial(o, 30, Color.White.WithAlpha(0.55f), Color.White.WithAlpha(0)));
-        c.FillStar(o, 24, 10, points, Color.White, 2);
+        c.FillCircle(o, 31, Paint.Radial(o, 31, Color.White.WithAlpha(0.6f), Color.White.WithAlpha(0)));
+        c.FillStar(o, 29, 12, points, Color.White, 2);
     }
 
     /// <summary>A thin bright ring with a soft glow either side.</summary>
@@ -152,6 +153,22 @@ public static class EffectArt
 
     private static void Chevron(PixelCanvas c) =>
         c.DrawWithGlow(x => x.DrawPolyline([new(18, 12), new(44, 32), new(18, 52)], 9, Color.White), 5, Color.White, 1f);
+
+    /// <summary>A clear's burst: a soft glow and a ring of eight twinkles around it, white to take a colour.</summary>
+    private static void Burst(PixelCanvas c)
+    {
+        var o = c.Center;
+        c.FillCircle(o, 44, Paint.Radial(o, 44, new GradientStop(0, Color.White), new GradientStop(0.35f, Color.White.WithAlpha(0.75f)), new GradientStop(1, Color.White.WithAlpha(0))));
+        c.DrawRing(o, 40, 3, Color.White.WithAlpha(0.5f));
+        for (int i = 0; i < 8; i++)
+        {
+            float a = (i * 45 + (i % 2) * 12) * MathF.PI / 180;
+            var at = o + new Vector2(MathF.Cos(a), MathF.Sin(a)) * (i % 2 == 0 ? 52 : 44);
+            float r = i % 2 == 0 ? 10 : 7;
+            c.FillCircle(at, r * 0.6f, Paint.Radial(at, r * 0.6f, Color.White.WithAlpha(0.8f), Color.White.WithAlpha(0)));
+            c.FillStar(at, r, r * 0.28f, 4, Color.White);
+        }
+    }
 
     /// <summary>A soft square of light one cell across.</summary>
     private static void CellGlow(PixelCanvas c)

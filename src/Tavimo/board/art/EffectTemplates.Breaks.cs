@@ -27,7 +27,7 @@ public static partial class EffectTemplates
         Reg("Fx_15", () => Metal("Fx_15", false));
         Reg("Lock", () => Metal("Lock", true));
         RegScene("JamBottomBreaked", BuildJarBreak);
-        RegScene("JamShow", () => Splash("JamShow", Jam, 10, radius: 0.9f));
+        RegScene("JamShow", () => Splash("JamShow", Jam, 10, radius: 1.7f));
         RegScene("JewellockBreaked", () => Metal("JewellockBreaked", true, 1f));
         RegScene("QiqiuBreaked", BuildBalloonPop);
         RegScene("FoamBreaked", BuildFoamBreak);
@@ -55,7 +55,7 @@ public static partial class EffectTemplates
     }
 
     /// <summary>A liquid splash of <paramref name="tint"/>: a splat that spreads and fades, and drops thrown out.</summary>
-    private static GameObject Splash(string name, Color tint, int drops, float radius = 0.5f)
+    private static GameObject Splash(string name, Color tint, int drops, float radius = 0.9f)
     {
         var root = new GameObject(name);
         Sprite("splat", Art("splat"), new Vector3(0, 0, 0.01f), root.Transform, radius, tint);
@@ -139,9 +139,9 @@ public static partial class EffectTemplates
     private static GameObject BuildJarBreak()
     {
         var root = new GameObject("JamBottomBreaked");
-        Sprite("splat", Art("splat"), new Vector3(0, 0, 0.01f), root.Transform, 0.8f, Jam);
-        Particles(root.Transform, "glass", Art("shard"), 10, new(2f, 3.6f), new(0.3f, 0.5f), new(0.16f, 0.28f), Color.FromHex("#FFE0E6"), new Vector2(0, -6), spin: 400);
-        Play(root, new AnimationClip("Smash", 0.5f).Scale("splat", (0f, 0.3f), (0.12f, 0.85f)).Alpha("splat", (0f, 1f), (0.5f, 0f)));
+        Sprite("splat", Art("splat"), new Vector3(0, 0, 0.01f), root.Transform, 1.6f, Jam);
+        Particles(root.Transform, "glass", Art("shard"), 10, new(2f, 3.6f), new(0.3f, 0.5f), new(0.18f, 0.3f), Color.FromHex("#FFE0E6"), new Vector2(0, -6), spin: 400);
+        Play(root, new AnimationClip("Smash", 0.5f).Scale("splat", (0f, 0.5f), (0.12f, 1.6f)).Alpha("splat", (0f, 1f), (0.5f, 0f)));
         return root;
     }
 

@@ -51,12 +51,13 @@ public static partial class EffectTemplates
         return root;
     }
 
-    /// <summary>The twinkling trail under a flying hen, in canvas units, left behind as it flies.</summary>
+    /// <summary>The twinkling trail under a flying hen, in canvas units (so sized for the screen), left behind as it flies.</summary>
     private static GameObject BuildFallTrail()
     {
         var root = new GameObject("FallFly");
         Sprite("glow", Glow("halo"), new Vector3(0, 0, 0.02f), root.Transform, 120f, Color.FromHex("#FFF3B0").WithAlpha(0.6f));
-        Stream(root.Transform, "trail", Art("star"), 36, new(10f, 40f), new(0.3f, 0.6f), new(14f, 26f), Gold);
+        var trail = Stream(root.Transform, "trail", Art("star"), 36, new(10f, 40f), new(0.3f, 0.6f), new(14f, 26f), Gold);
+        trail.GameObject.AddComponent<EffectCorrection>();
         return root;
     }
 

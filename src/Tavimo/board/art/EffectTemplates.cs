@@ -54,28 +54,36 @@ public static partial class EffectTemplates
         RegisterVisuals();
     }
 
+    /// <summary>The scene-set templates by name, and the factory field each goes into.</summary>
+    private static readonly (string name, Action<EffectSpawner, GameObject?> set)[] SceneSetFields =
+    [
+        ("JamBottomBreaked", (e, t) => e.JamBottomBreakedpre = t), ("JamShow", (e, t) => e.JamShowpre = t),
+        ("JewellockBreaked", (e, t) => e.JewellockBreakedpre = t), ("QiqiuBreaked", (e, t) => e.QiqiuBreakedpre = t),
+        ("FoamBreaked", (e, t) => e.FoamBreakedpre = t), ("LightBallv1", (e, t) => e.LightBallv1 = t), ("LightBallv2", (e, t) => e.LightBallv2 = t),
+        ("GoldShow", (e, t) => e.GoldShow = t), ("Collect_Jidanzai", (e, t) => e.Collect_Jidanzai = t), ("FallFly", (e, t) => e.FallFly = t),
+        ("Hecheng_Trail", (e, t) => e.Hecheng_Trail = t), ("Hecheng_boom", (e, t) => e.Hecheng_boom = t),
+        ("ShiningBall", (e, t) => e.ShiningBall = t), ("Shining_End", (e, t) => e.Shining_End = t), ("CaoPing_Spread", (e, t) => e.CaoPing_Spread = t),
+    ];
+
+    /// <summary>Every template path the play scene sets on the factory, for the content check.</summary>
+    public static IEnumerable<string> SceneSetPaths()
+    {
+        foreach (var (name, _) in SceneSetFields) yield return SceneSet + name;
+        for (int c = 0; c < JewelMaterials.Colours.Length; c++)
+        {
+            yield return SceneSet + "Land_" + c;
+            yield return ArmedBomb + c;
+        }
+        yield return MagicEnd;
+    }
+
     /// <summary>The scene-set templates, loaded into the factory's fields as the play scene does.</summary>
     public static void Wire(EffectSpawner effects)
     {
-        GameObject? Load(string name) => EffectSpawner.TemplateAt(SceneSet + name);
+        foreach (var (name, set) in SceneSetFields) set(effects, EffectSpawner.TemplateAt(SceneSet + name));
+        effects.Land_List = Enumerable.Range(0, JewelMaterials.Colours.Length).Select(c => EffectSpawner.TemplateAt(SceneSet + "Land_" + c)).ToList();
         effects.jewelBoomType = Enumerable.Range(0, JewelMaterials.Colours.Length).Select(c => EffectSpawner.TemplateAt(ArmedBomb + c)).ToList();
         effects.Magic_End = EffectSpawner.TemplateAt(MagicEnd);
-        effects.JamBottomBreakedpre = Load("JamBottomBreaked");
-        effects.JamShowpre = Load("JamShow");
-        effects.JewellockBreakedpre = Load("JewellockBreaked");
-        effects.QiqiuBreakedpre = Load("QiqiuBreaked");
-        effects.FoamBreakedpre = Load("FoamBreaked");
-        effects.LightBallv1 = Load("LightBallv1");
-        effects.LightBallv2 = Load("LightBallv2");
-        effects.GoldShow = Load("GoldShow");
-        effects.Collect_Jidanzai = Load("Collect_Jidanzai");
-        effects.FallFly = Load("FallFly");
-        effects.Hecheng_Trail = Load("Hecheng_Trail");
-        effects.Hecheng_boom = Load("Hecheng_boom");
-        effects.ShiningBall = Load("ShiningBall");
-        effects.Shining_End = Load("Shining_End");
-        effects.CaoPing_Spread = Load("CaoPing_Spread");
-        effects.Land_List = Enumerable.Range(0, JewelMaterials.Colours.Length).Select(c => Load("Land_" + c)).ToList();
     }
 
     private static void Reg(string name, Func<GameObject> build) => Resources.RegisterTemplate(EffectSpawner.path + name, build);
@@ -165,20 +173,19 @@ public static partial class EffectTemplates
 
     // ---- the factory's own effects ----
 
-    /// <summary>A flash of the colour that swells and fades, a ring of sparks and a spray of twinkles, 0.62 s.</summary>
+    /// <summary>
+    /// A flash of the colour with a ring of twinkles that swells, turns and fades, 0.62 s. One object, as a clear
+    /// makes up to dozens of them in one frame.
+    /// </summary>
     private static GameObject BuildBurst(int c)
     {
-        var tint = Hue(c);
         var root = new GameObject("Fx_normalexp_" + c);
-        Sprite("flash", Glow("halo"), Vector3.Zero, root.Transform, 1f, tint);
-        Sprite("sparks", Glow("sparks"), new Vector3(0, 0, -0.01f), root.Transform, 1f, Color.Lerp(tint, Color.White, 0.5f));
-        Particles(root.Transform, "bits", Art("star"), 8, new(1.6f, 2.8f), new(0.35f, 0.55f), new(0.12f, 0.22f), Color.Lerp(tint, Color.White, 0.3f), new Vector2(0, -3), spin: 360, at: new Vector3(0, 0, -0.02f));
+        var r = root.AddComponent<SpriteRenderer>();
+        (r.Sprite, r.Color) = (Art("burst"), Color.Lerp(Hue(c), Color.White, 0.15f));
         Play(root, new AnimationClip("Burst", 0.62f)
-            .Scale("flash", (0f, 0.5f), (0.2f, 1.5f), (0.62f, 1.8f))
-            .Alpha("flash", (0f, 1f), (0.2f, 0.9f), (0.62f, 0f))
-            .Scale("sparks", (0f, 0.6f), (0.62f, 2.2f))
-            .Rotation("sparks", (0f, 0f), (0.62f, 60f))
-            .Alpha("sparks", (0f, 1f), (0.45f, 0.8f), (0.62f, 0f)));
+            .Scale("", (0f, 0.55f), (0.16f, 1.45f), (0.62f, 1.9f))
+            .Rotation("", (0f, 0f), (0.62f, 50f))
+            .Alpha("", (0f, 1f), (0.25f, 0.9f), (0.62f, 0f)));
         return root;
     }
 

@@ -97,6 +97,36 @@ public partial class EffectSpawner : Behaviour
         return template;
     }
 
+    /// <summary>
+    /// Every template path the factory's operations and players load by name, for the content check: a name that does
+    /// not resolve would only be noticed when its effect is skipped in play.
+    /// </summary>
+    public static IEnumerable<string> TemplatePaths()
+    {
+        string[] names =
+        [
+            "Fx_10", "ScoreAnim", "Fx_cut", "Fx_13", "Fx_Cookit", "Fx_Cookit2", "Ice_One", "Ice_First", "Baomihua_Baozha",
+            "Fx_soap", "Fx_soap2", "Fx_Jam", "Fx_normalexp_trans", "IceBreak", "Fx_night", "Fx_15", "Lock", "H_V",
+            "fx_superBoom", "Arrow", "enchant", "Clock", "Fx_11", "StarWinEff", "Collect_Anim", "TargetJi", "SG_01",
+            "Baomihua_Idle_01", "Baomihua_Idle_02", "jiesuan", "Fx_showbo", "Fx_words", "Fx_bonustime", "Fx_bonustimelines",
+            "Qiqiu_Die", "tuowei2", "guanzi", "Chainbox_B1", "Chainbox_B2", "Chainbox_B3",
+        ];
+        foreach (var name in names) yield return path + name;
+        for (int c = 0; c < JewelMaterials.Colours.Length; c++)
+        {
+            yield return path + "Fx_normalexp_" + c;
+            yield return path + "Fx_chainbox" + c;
+            yield return path + "Fx_chainboxend" + c;
+        }
+        for (int n = 1; n <= 3; n++)
+        {
+            yield return path + "Fx_Honny" + n;
+            yield return "EffectPref/Play/Prop/PropLv" + n;
+        }
+        foreach (var name in (string[])["TwinExplosion_OnNote", "TwinExplosion_OnNoteCross", "TwinExplosion_Charge", "TwinExplosion_Burst", "JiuKaplosion_Burst"])
+            yield return RectangularMatrix.Folder + name;
+    }
+
     /// <summary>How a copy goes: the engine's delayed destruction, a one-shot timer, or not at all.</summary>
     private enum Removal { Engine, Timer, Stays }
 
