@@ -6,9 +6,9 @@ namespace Tavimo;
 /// <summary>
 /// The pictures of the board effects, painted in code and baked once at 128 pixels per world unit. Most are white
 /// or pale so that an effect tints them with its piece's colour: "shard", "crumb", "drop", "bubble", "star",
-/// "ring", "puff", "splat", "streak", "bolt", "chevron", "cellglow", "burst", "confetti"; and the coloured ones "popcorn",
-/// "leaf", "link", "clock", "hammer", "thunderhammer", "goldhammer", "vinebox2", "vinebox3", "crate", "magicbox1",
-/// "magicbox2", "lid1", "lid2".
+/// "ring", "puff", "splat", "streak", "bolt", "chevron", "cellglow", "burst", "flash", "confetti"; and the coloured
+/// ones "popcorn", "padlock", "leaf", "link", "clock", "hammer", "thunderhammer", "goldhammer", "vinebox2",
+/// "vinebox3", "crate", "magicbox1", "magicbox2", "lid1", "lid2".
 /// </summary>
 public static class EffectArt
 {
@@ -36,6 +36,8 @@ public static class EffectArt
         b.Add("chevron", 64, 64, Chevron);
         b.Add("cellglow", Px, Px, CellGlow);
         b.Add("burst", Px, Px, Burst);
+        b.Add("flash", Px, Px, Flash);
+        b.Add("padlock", 96, 104, Padlock);
         b.Add("confetti", 24, 16, c => c.FillRoundedRect(new Rect(2, 2, 20, 12), 3, Color.White));
         b.Add("popcorn", 64, 64, Popcorn);
         b.Add("leaf", 48, 48, Leaf);
@@ -115,23 +117,17 @@ public static class EffectArt
             c.FillCircle(new Vector2(x, y), r, Paint.Radial(new Vector2(x, y), r, Color.White.WithAlpha(0.85f), Color.White.WithAlpha(0)));
     }
 
-    /// <summary>A white splash: a blob with round lobes and loose drops.</summary>
+    /// <summary>A white splash: a round blob with lobes and loose drops.</summary>
     private static void Splat(PixelCanvas c)
     {
         var o = c.Center;
-        var rnd = new SeededRandom(17);
-        var pts = new Vector2[40];
-        for (int i = 0; i < pts.Length; i++)
+        c.FillCircle(o, 24, Color.White);
+        for (int i = 0; i < 7; i++)
         {
-            float a = i * MathF.Tau / pts.Length;
-            float r = 26 + 6 * MathF.Sin(a * 5) + rnd.Next(0, 5);
-            pts[i] = o + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-        }
-        c.FillPolygon(pts, Color.White);
-        for (int i = 0; i < 6; i++)
-        {
-            float a = (i * 60 + rnd.Next(0, 30)) * MathF.PI / 180;
-            c.FillCircle(o + new Vector2(MathF.Cos(a), MathF.Sin(a)) * (38 + rnd.Next(0, 6)), 3 + rnd.Next(0, 3), Color.White);
+            float a = i * MathF.Tau / 7 + 0.3f;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            c.FillCircle(o + dir * (20 + i % 3 * 3), 9 + i % 2 * 3, Color.White);
+            c.FillCircle(o + dir * (36 + i % 2 * 5), 3 + i % 3, Color.White);
         }
         c.FillEllipse(o + new Vector2(-8, 8), new Vector2(9, 5), new Color(0.82f, 0.82f, 0.82f, 1));
     }
@@ -168,6 +164,24 @@ public static class EffectArt
             c.FillCircle(at, r * 0.6f, Paint.Radial(at, r * 0.6f, Color.White.WithAlpha(0.8f), Color.White.WithAlpha(0)));
             c.FillStar(at, r, r * 0.28f, 4, Color.White);
         }
+    }
+
+    /// <summary>A blast's flash: a hot white core in a golden glow with eight rays.</summary>
+    private static void Flash(PixelCanvas c)
+    {
+        var o = c.Center;
+        c.FillCircle(o, 62, Paint.Radial(o, 62, new GradientStop(0, Color.White), new GradientStop(0.3f, Color.FromHex("#FFF6B0").WithAlpha(0.85f)), new GradientStop(1, Color.FromHex("#FFD23F").WithAlpha(0))));
+        c.FillStar(o, 60, 12, 8, Paint.Radial(o, 60, Color.White.WithAlpha(0.9f), Color.FromHex("#FFE45C").WithAlpha(0)));
+    }
+
+    /// <summary>A golden padlock.</summary>
+    private static void Padlock(PixelCanvas c)
+    {
+        c.Fill(new ArcShape(new Vector2(48, 62), 22, 10, 0, 180), Paint.Linear(new Vector2(0, 94), new Vector2(0, 62), Color.FromHex("#F1F4FA"), Color.FromHex("#9AA3B8")));
+        var body = new RoundedRectShape(new Rect(10, 6, 76, 58), 14);
+        c.Fill(body, Paint.Linear(new Vector2(0, 64), new Vector2(0, 6), Color.FromHex("#FFE27A"), Color.FromHex("#E0921A")));
+        c.Stroke(body, 3.5f, Color.FromHex("#B86E0E"));
+        c.FillCircle(new Vector2(48, 38), 11, Color.FromHex("#B86E0E").WithAlpha(0.6f));
     }
 
     /// <summary>A soft square of light one cell across.</summary>

@@ -60,7 +60,7 @@ public static partial class EffectTemplates
     {
         var root = new GameObject(name);
         Sprite("smoke", Art("puff"), new Vector3(0, 0, 0.02f), root.Transform, size, new Color(0.5f, 0.45f, 0.5f, 0.55f));
-        Sprite("flash", BoardArt.Sprite("BoardObjects", "flash"), Vector3.Zero, root.Transform, size * 0.5f);
+        Sprite("flash", Art("flash"), Vector3.Zero, root.Transform, size * 0.5f);
         Sprite("ringA", Art("ring"), new Vector3(0, 0, -0.01f), root.Transform, 1f, Color.FromHex("#FFB13B"));
         Sprite("ringB", Art("ring"), new Vector3(0, 0, -0.01f), root.Transform, 1f, Color.FromHex("#FFF3C4"));
         Particles(root.Transform, "embers", Art("star"), embers, new(size * 1.5f, size * 3f), new(0.4f, 0.9f), new(0.14f, 0.3f), Color.FromHex("#FFB13B"), new Vector2(0, -3), spin: 300, at: new Vector3(0, 0, -0.02f));

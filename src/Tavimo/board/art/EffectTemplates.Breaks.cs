@@ -126,7 +126,7 @@ public static partial class EffectTemplates
         var clip = new AnimationClip("Break", life);
         if (padlock)
         {
-            Sprite("lock", BoardArt.Sprite("BoardObjects", "lock"), new Vector3(0, 0, -0.01f), root.Transform, 0.7f);
+            Sprite("lock", Art("padlock"), new Vector3(0, 0, -0.01f), root.Transform, 0.8f);
             clip.Position("lock", (0f, new Vector2(0, 0)), (life * 0.35f, new Vector2(0.05f, 0.3f)), (life, new Vector2(0.12f, -0.2f)))
                 .Rotation("lock", (0f, 0f), (life, -35f))
                 .Alpha("lock", (0f, 1f), (life * 0.5f, 1f), (life, 0f));

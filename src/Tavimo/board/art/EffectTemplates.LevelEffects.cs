@@ -84,7 +84,7 @@ public static partial class EffectTemplates
         var root = new GameObject(name);
         var impact = GameObject.Create("impact", root.Transform);
         impact.Transform.LocalPosition = new Vector3(0, 0, -0.05f);
-        Sprite("flash", BoardArt.Sprite("BoardObjects", "flash"), Vector3.Zero, impact.Transform, 1.2f);
+        Sprite("flash", Art("flash"), Vector3.Zero, impact.Transform, 1.2f);
         Sprite("ring", Art("ring"), new Vector3(0, 0, -0.01f), impact.Transform, 1f, bolts ? Color.FromHex("#BFD4FF") : Color.FromHex("#FFD27A"));
         Particles(impact.Transform, "debris", Art("star"), 16, new(3f, 6f), new(0.3f, 0.7f), new(0.25f, 0.45f), bolts ? Color.FromHex("#D9E4FF") : Color.FromHex("#FFB13B"), new Vector2(0, -6), spin: 300, at: new Vector3(0, 0, -0.02f));
         var hit = new AnimationClip("Hit", 0.4f).Scale("flash", (0f, 0.6f), (0.1f, 2.2f), (0.4f, 1.8f)).Alpha("flash", (0f, 1f), (0.4f, 0f))
