@@ -64,6 +64,9 @@ internal sealed record WebReply(
     DecodedPicture? Picture = null)
 {
     public byte[] Body => BodyOrNull ?? [];
+
+    /// <summary>The answer passed the request's size limit and was dropped.</summary>
+    public bool Oversized { get; init; }
 }
 
 internal static class WebText

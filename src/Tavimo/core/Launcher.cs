@@ -15,20 +15,26 @@ public static class Launcher
         if (options.Replay is { } replay)
         {
             Fonts.LoadDefault();
-            return Replay.Run(replay, options.Seed ?? 1, options.Swaps, Console.Out, Console.Error);
+            return Replay.Run(replay, options.Seed ?? 1, options.Swaps, options.Moves, Console.Out, Console.Error);
         }
         Storage.Install();
-        Fonts.LoadDefault();
+        // A bad TAVIMO_NETWORK setting is reported at start, not first when something asks.
+        _ = Device.Reachability;
+        bool content = ContentMissingScene.ContentFound();
+        if (content) Fonts.LoadDefault();
         IPlatform platform;
         try
         {
             platform = options.Headless ? new HeadlessPlatform(options.Width, options.Height) : new RaylibPlatform(options.Width, options.Height);
             using var host = new EngineHost(platform, new EngineOptions { Seed = options.Seed });
-            GameScenes.Register(host.Scenes);
+            if (content) GameScenes.Register(host.Scenes);
+            else host.Scenes.Register(ContentMissingScene.Name, ContentMissingScene.Build);
             if (options.Level is { } level) (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, options.Bundle);
             DemoMove.Type = options.DemoMove;
+            DemoSwaps.Swaps = options.Swaps;
             // A level is entered through the level entry, which loads the play scene with it.
-            var first = options.Level != null && options.Scene is null or "PlayScene" ? LevelEntryStandIn.SceneName : options.Scene ?? FirstScene;
+            var first = !content ? ContentMissingScene.Name
+                : options.Level != null && options.Scene is null or "PlayScene" ? LevelEntryStandIn.SceneName : options.Scene ?? FirstScene;
             if (!host.Scenes.Has(first))
             {
                 Console.Error.WriteLine("unknown scene " + first);
@@ -45,6 +51,8 @@ public static class Launcher
         }
     }
 
+    private const float CountedFrameDelta = 1f / 60;
+
     private static void RunFrames(EngineHost host, LaunchOptions options)
     {
         if (options.Frames < 0)
@@ -52,10 +60,13 @@ public static class Launcher
             host.Run();
             return;
         }
+        // A counted run advances game time by a fixed 1/60 s a frame, so frame N shows the same moment on a
+        // loaded machine as on an idle one.
         for (int i = 0; i < options.Frames && !host.QuitRequested; i++)
         {
             if (options.ScreenshotPath != null && i == options.Frames - 1) Engine.ScreenCapture.Capture(options.ScreenshotPath);
-            host.Step(host.Platform.FrameDelta());
+            host.Platform.FrameDelta();
+            host.Step(CountedFrameDelta);
         }
     }
 }

@@ -236,7 +236,7 @@ public sealed class BoardEffectsCheck : Behaviour
     /// <summary>The magic box's looks in turn, then a copy of it sliding along a path.</summary>
     private static void MagicBox(EffectSpawner fx, Vector3 at)
     {
-        if (Resources.Load<GameObject>(EffectTemplates.MagicBoxLook) is not { } template) return;
+        if (Resources.Load<GameObject>(JewelSpawner.MagicBoxVisual) is not { } template) return;
         var box = GameObject.Instantiate(template, fx.parent?.Transform);
         box.Transform.LocalPosition = at with { Z = -0.5f };
         var looks = box.GetComponent<Effect_BoxObj>()!;

@@ -4,9 +4,10 @@ namespace Tavimo;
 
 /// <summary>
 /// The content authors' check (`--check-content`): reads every level map of the three map bundles with the
-/// game's own reader, every "Map" row's map, the configuration tables, the match templates and every board effect
-/// template the effect factory loads by name, headless. Prints
-/// one "bundle/asset: token k: reason" line per fault and returns 1, or "OK" with the counts and returns 0.
+/// game's own reader, every "Map" row's map, the configuration tables of the start-up and of the home hub, the
+/// match templates and every board effect template the effect factory loads by name, headless. Prints one
+/// "bundle/asset: token k: reason" line per fault and returns 1, or "OK" with the counts and returns 0. An empty
+/// "Map" is a fault: no level could be entered.
 /// </summary>
 public static class ContentCheck
 {
@@ -41,8 +42,15 @@ public static class ContentCheck
 
             var hub = new DataBaseLoad();
             if (hub.LoadConfigurationTables() != null) faults.Add("configuration/" + hub.LoadError!.Message);
+            var home = new DataLoader();
+            home.LoadTables();
+            if (home.LoadError != null) faults.Add("configuration/" + home.LoadError.Message);
             var levels = new List<Plat>();
-            try { levels = new PlatUtils().MapLoad(); }
+            try
+            {
+                levels = new PlatUtils().MapLoad();
+                if (levels.Count == 0) faults.Add("configuration/table Map: no levels, so no level can be entered");
+            }
             catch (TableError e) { faults.Add("configuration/" + e.Message); }
             logged.Clear();
 
@@ -73,6 +81,8 @@ public static class ContentCheck
             faults.AddRange(logged);
             counts.Add($"{templates.Count} templates");
 
+            // A table both hubs read reports once.
+            faults = faults.Distinct().ToList();
             faults.AddRange(EffectTemplateFaults(out int effects));
             counts.Add($"{effects} effect templates");
 

@@ -75,6 +75,7 @@ public static class PlayStandInScene
             (gc.UI, gc.step, gc.LineMode_btn) = (hud.GameObject, steps, lineMode);
             (gc.SoapAndStar, gc.Loading) = (soapAndStar, loading);
             (gc.NpcPos, gc.NPC, gc.fuhao) = (npcPos, npc, emote);
+            if (Supporter.sp != null) Supporter.sp.fuhao = emote;
             PlayLevelHud.Build(canvas.Transform, timer, gc);
         });
         grid.MapError = error.GameObject;
@@ -85,6 +86,7 @@ public static class PlayStandInScene
         }
         if (DemoMove.Type != 0) new GameObject("DemoMove").AddComponent<DemoMove>();
         if (BoardEffectsCheck.Armed) new GameObject(BoardEffectsCheck.SceneName).AddComponent<BoardEffectsCheck>();
+        if (DemoSwaps.Swaps.Count > 0) new GameObject("DemoSwaps").AddComponent<DemoSwaps>();
     }
 
     /// <summary>The emote symbol beside the level's character, hidden until the hint shows it.</summary>
@@ -134,7 +136,13 @@ public static class PlayStandInScene
         effects.BoomEffect = Resources.Load<GameObject>(JewelTemplates.BoomEffect);
         effects.JewelHVEffect = Resources.Load<GameObject>(JewelTemplates.HVEffect);
         EffectTemplates.Wire(effects);
-        new GameObject("JewelSpawner").AddComponent<JewelSpawner>().JewelParent = pieces;
+        effects.Magic_Start = Resources.Load<GameObject>(MagicEffectTemplates.MagicStart);
+        effects.SelectTips = Resources.Load<GameObject>(MagicEffectTemplates.SelectTips);
+        var spawner = new GameObject("JewelSpawner").AddComponent<JewelSpawner>();
+        spawner.JewelParent = pieces;
+        spawner.StarEffect = GameObject.Create("StarEffect", effects.parent.Transform);
+        spawner.StarEffect.AddComponent<SpriteRenderer>().Sprite = JewelEffectArt.Sprite("halo");
+        spawner.StarEffect.SetActive(false);
         new GameObject("Supporter").AddComponent<Supporter>();
         var drop = new GameObject("SpawnController").AddComponent<SpawnController>();
         // The controller wakes once its references are wired.
@@ -142,6 +150,7 @@ public static class PlayStandInScene
         holder.SetActive(false);
         var gc = holder.AddComponent<GameController>();
         gc.drop = drop;
+        gc.JewelMark = Layer("JewelMark", -2.5f);
         BoardTemplates.Wire(gc);
         wire?.Invoke(gc);
         holder.SetActive(true);

@@ -11,14 +11,34 @@ public sealed partial class DataBaseLoad
     /// <summary>Levels started since the last win.</summary>
     public static string MAPFALLTIME = "mapfalltime";
 
-    /// <summary>First-run decision: without the refresh key the store counts as new, and a new store is wiped and reseeded.</summary>
+    /// <summary>
+    /// First-run decision: a store without the refresh key counts as new, as does one whose "one" reads 0, and a new
+    /// store is wiped and reseeded. A key that is present but unreadable is damage, not a first run: it is rewritten
+    /// to 1 and nothing is wiped. A store that holds a player record is copied aside before its wipe.
+    /// </summary>
     public static void SeedOnFirstRun()
     {
-        using (Prefs.Batch())
+        if (FirstRunFlag(zhengbaoshuaxinshuju) != 0 && FirstRunFlag("one") != 0) return;
+        if (Prefs.HasKey(PlayerUtils.PLAYER_DATA))
         {
-            if (Prefs.GetInt(zhengbaoshuaxinshuju) == 0) Prefs.SetInt("one", 0);
-            if (Prefs.GetInt("one") == 0) ReseedStore();
+            if (!Prefs.TryCopyAside("before-reseed", out var copy))
+            {
+                Log.Error("Store: the player's store could not be copied aside, so it is not wiped this run.");
+                return;
+            }
+            if (copy != null) Log.Info($"Store: copied the player's store to '{Path.GetFileName(copy)}' before wiping it for a first run.");
         }
+        ReseedStore();
+    }
+
+    /// <summary>The first-run flag's value, 0 when absent; a present value that does not read as an int is logged and rewritten to 1.</summary>
+    private static int FirstRunFlag(string key)
+    {
+        if (!Prefs.HasKey(key)) return 0;
+        if (Prefs.Store.TryGet(key, out var value) && value.Kind == StoredKind.Int) return (int)value.Int;
+        Log.Error($"Store: '{key}' is present but unreadable; it is rewritten to 1 and nothing is wiped.");
+        Prefs.SetInt(key, 1);
+        return 1;
     }
 
     /// <summary>Wipes every key and writes the defaults of a fresh install, in one store transaction.</summary>

@@ -5,8 +5,6 @@ namespace Tavimo.Tests.devtools;
 [Collection("game")]
 public class ContentCheckTests
 {
-    private static string ContentRoot => Directory.GetParent(Directory.GetParent(Tables.AuthoredDir)!.FullName)!.Parent!.FullName;
-
     private static (int exit, string[] lines) Check(string root)
     {
         var saved = ContentPaths.Root;
@@ -29,10 +27,33 @@ public class ContentCheckTests
     [Fact]
     public void The_shipped_content_reads_without_a_fault()
     {
-        var (exit, lines) = Check(ContentRoot);
+        var (exit, lines) = Check(ContentCopy.Root);
         int effects = EffectSpawner.TemplatePaths().Count() + EffectTemplates.SceneSetPaths().Count();
-        Assert.Equal([$"OK: 47 main levels, 1 bar-event level, 1 jigsaw level, 20 templates, {effects} effect templates"], lines);
+        Assert.Equal([$"OK: 55 main levels, 1 bar-event level, 1 jigsaw level, 20 templates, {effects} effect templates"], lines);
         Assert.Equal(0, exit);
+    }
+
+    [Fact]
+    public void A_damaged_home_table_and_an_empty_level_list_are_faults()
+    {
+        var dir = ContentCopy.Make();
+        try
+        {
+            var tables = Path.Combine(dir, "Bundles/Configuration/configuration");
+            File.WriteAllText(Path.Combine(tables, "RiChang"), "1\t20\t5\n2\tfifty\t10\n");
+            File.WriteAllText(Path.Combine(tables, "Map"), "");
+            var (exit, lines) = Check(dir);
+            Assert.Equal(1, exit);
+            Assert.Equal(
+            [
+                "configuration/table RiChang, line 2, column 1: is not an integer (\"fifty\")",
+                "configuration/table Map: no levels, so no level can be entered",
+            ], lines);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
     }
 
     [Fact]
@@ -54,14 +75,9 @@ public class ContentCheckTests
     [Fact]
     public void A_damaged_copy_fails_with_one_line_per_fault()
     {
-        var dir = Directory.CreateTempSubdirectory("content").FullName;
+        var dir = ContentCopy.Make();
         try
         {
-            foreach (var sub in new[] { "Bundles/map", "Bundles/jiubamaps", "Bundles/pintumaps", "Bundles/Configuration/configuration", "Resources/Template" })
-            {
-                Directory.CreateDirectory(Path.Combine(dir, sub));
-                foreach (var f in Directory.GetFiles(Path.Combine(ContentRoot, sub))) File.Copy(f, Path.Combine(dir, sub, Path.GetFileName(f)));
-            }
             var picture = Path.Combine(dir, "Bundles/map/12_t");
             File.WriteAllText(picture, "x" + File.ReadAllText(picture)[1..]);
             File.Delete(Path.Combine(dir, "Bundles/map/30_p"));
@@ -75,7 +91,7 @@ public class ContentCheckTests
                 "map/12_t: token 0: \"x\" is not an integer",
                 "map/30: token 107: no asset \"30_p\" in the bundle",
                 "map/31: token 110: no asset \"31_L2\" in the bundle",
-                "Template/19_three_row: value 3 \"1\\n1\" is not an integer; the template is left out",
+                "Template/19_three_row: value 3 \"1\\u000a1\" is not an integer; the template is left out",
             ], lines);
         }
         finally

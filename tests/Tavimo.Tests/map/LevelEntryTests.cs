@@ -20,12 +20,8 @@ public class LevelEntryTests
         (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, bundle);
         host.Scenes.LoadNow(LevelEntryStandIn.SceneName);
         var seen = new HashSet<string>();
-        for (int i = 0; i < 600 && GameController.action?.Calls.Contains("AfterInsMap") != true; i++)
-        {
-            Thread.Sleep(1);
-            host.Step(1 / 60f);
-            seen.Add(SceneManager.ActiveSceneName);
-        }
+        Frames.StepUntil(host, () => GameController.action?.Calls.Contains("AfterInsMap") == true,
+            eachFrame: () => seen.Add(SceneManager.ActiveSceneName));
         Assert.Contains("Load", seen);
         Assert.Equal("PlayScene", SceneManager.ActiveSceneName);
         Assert.Equal((1, level, level.ToString()), (Load_MtoP.Type, PLayerInfo.MapPlayer!.Level, PLayerInfo.MapPlayer.Name));

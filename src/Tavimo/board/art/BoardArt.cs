@@ -21,6 +21,7 @@ public static partial class BoardArt
         ["Jewels1"] = BakeJewels1,
         ["Board"] = BakeBoard,
         ["BoardObjects"] = BakeObjects,
+        ["Obstacles"] = BakeObstacles,
     };
 
     private static readonly Dictionary<string, Atlas> Baked = new();

@@ -8,7 +8,7 @@ namespace Tavimo;
 /// or pale so that an effect tints them with its piece's colour: "shard", "crumb", "drop", "bubble", "star",
 /// "ring", "puff", "splat", "streak", "bolt", "chevron", "cellglow", "burst", "flash", "confetti"; and the coloured
 /// ones "popcorn", "padlock", "leaf", "link", "clock", "hammer", "thunderhammer", "goldhammer", "vinebox2",
-/// "vinebox3", "crate", "magicbox1", "magicbox2", "lid1", "lid2".
+/// "vinebox3", "crate", "lid1", "lid2".
 /// </summary>
 public static class EffectArt
 {
@@ -49,10 +49,8 @@ public static class EffectArt
         b.Add("crate", Px, Px, c => Crate(c, 0));
         b.Add("vinebox2", Px, Px, c => Crate(c, 1));
         b.Add("vinebox3", Px, Px, c => Crate(c, 2));
-        b.Add("magicbox1", Px, Px, c => MagicBox(c, Color.FromHex("#A66BFF"), Color.FromHex("#6B3FC4")));
-        b.Add("magicbox2", Px, Px, c => MagicBox(c, Color.FromHex("#FFC94A"), Color.FromHex("#D98A12")));
-        b.Add("lid1", Px, 48, c => Lid(c, Color.FromHex("#A66BFF"), Color.FromHex("#6B3FC4")));
-        b.Add("lid2", Px, 48, c => Lid(c, Color.FromHex("#FFC94A"), Color.FromHex("#D98A12")));
+        b.Add("lid1", Px, 48, c => Lid(c, Color.FromHex("#A98BFF"), Color.FromHex("#6B3FC4"), Color.FromHex("#FFD23F")));
+        b.Add("lid2", Px, 48, c => Lid(c, Color.FromHex("#FFAA5C"), Color.FromHex("#D9661A"), Color.FromHex("#6FE3FF")));
         return b.Bake();
     }
 
@@ -268,29 +266,13 @@ public static class EffectArt
         }, new Vector2(0, -3), 3, new Color(0.2f, 0.1f, 0, 0.45f));
     }
 
-    /// <summary>A gift box with a question mark.</summary>
-    private static void MagicBox(PixelCanvas c, Color light, Color dark)
+    /// <summary>The lid of the magic box of a variant, flying off as it opens.</summary>
+    private static void Lid(PixelCanvas c, Color light, Color dark, Color ribbon)
     {
-        var box = new Rect(14, 10, 100, 84);
-        c.DrawWithShadow(x =>
-        {
-            x.FillRoundedRect(box, 10, Paint.Linear(new Vector2(0, 94), new Vector2(0, 10), light, dark));
-            x.FillRoundedRect(new Rect(56, 10, 16, 84), 3, Color.FromHex("#FFF3B0"));
-            x.Highlight(new RoundedRectShape(box, 10), 0.4f);
-            x.DrawPolyline([new(52, 56), new(56, 66), new(66, 70), new(76, 64), new(76, 54), new(64, 46), new(64, 36)], 6, Color.White);
-            x.FillCircle(new Vector2(64, 24), 4, Color.White);
-        }, new Vector2(0, -3), 3, new Color(0.15f, 0.05f, 0.25f, 0.45f));
-        Lid(c, light, dark, 84);
-    }
-
-    private static void Lid(PixelCanvas c, Color light, Color dark) => Lid(c, light, dark, 4);
-
-    private static void Lid(PixelCanvas c, Color light, Color dark, float y)
-    {
-        var lid = new Rect(8, y, 112, 28);
-        c.FillRoundedRect(lid, 8, Paint.Linear(new Vector2(0, y + 28), new Vector2(0, y), Color.Lerp(light, Color.White, 0.25f), dark));
-        c.FillRoundedRect(new Rect(54, y, 20, 28), 3, Color.FromHex("#FFF3B0"));
-        c.FillEllipse(new Vector2(50, y + 34), new Vector2(14, 9), Color.FromHex("#FFE45C"));
-        c.FillEllipse(new Vector2(78, y + 34), new Vector2(14, 9), Color.FromHex("#FFE45C"));
+        var lid = new Rect(8, 4, 112, 28);
+        c.FillRoundedRect(lid, 8, Paint.Linear(new Vector2(0, 32), new Vector2(0, 4), light, dark));
+        c.FillRoundedRect(new Rect(54, 4, 20, 28), 3, ribbon);
+        c.FillEllipse(new Vector2(50, 38), new Vector2(14, 9), ribbon);
+        c.FillEllipse(new Vector2(78, 38), new Vector2(14, 9), ribbon);
     }
 }

@@ -6,34 +6,34 @@ namespace Tavimo;
 // The small play-scene visuals: the magic box's looks and the emote symbol.
 public static partial class EffectTemplates
 {
-    public const string MagicBoxLook = EffectSpawner.path + "Effect_Box";
     public const string Emote = EffectSpawner.path + "Fuhao";
 
     private static void RegisterVisuals()
     {
-        Resources.RegisterTemplate(MagicBoxLook, BuildMagicBoxLook);
+        Resources.RegisterTemplate(JewelSpawner.MagicBoxVisual, BuildMagicBoxLook);
         Resources.RegisterTemplate(Emote, BuildEmote);
     }
 
     /// <summary>
-    /// The magic box's eight looks, one shown at a time: for each variant (1 purple, 2 gold) resting, exploding,
-    /// changing to the other and shaking.
+    /// "effect_box": the magic box's eight looks, one shown at a time (all hidden until the box is fitted): for each
+    /// variant (1 purple, 2 orange) resting, exploding, changing to the other and shaking.
     /// </summary>
     private static GameObject BuildMagicBoxLook()
     {
-        var root = new GameObject("Effect_Box");
+        var root = new GameObject("effect_box");
         var box = root.AddComponent<Effect_BoxObj>();
         GameObject Look(string name, int variant, Func<GameObject, AnimationClip> clip)
         {
             var look = GameObject.Create(name, root.Transform);
-            Sprite("box", Art("magicbox" + variant), Vector3.Zero, look.Transform, 0.92f);
+            look.Transform.LocalPosition = new Vector3(0, 0, -0.001f);
+            Sprite("box", JewelArt.Look("MagicBox" + variant), Vector3.Zero, look.Transform, 0.092f);
             Play(look, clip(look));
             look.SetActive(false);
             return look;
         }
         foreach (int v in (int[])[1, 2])
         {
-            var rest = Look("Normal" + v, v, _ => new AnimationClip("Rest", 1.6f, WrapMode.Loop).Scale("box", (0f, 0.92f), (0.8f, 0.96f), (1.6f, 0.92f)));
+            var rest = Look("Normal" + v, v, _ => new AnimationClip("Rest", 1.6f, WrapMode.Loop).Scale("box", (0f, 0.092f), (0.8f, 0.096f), (1.6f, 0.092f)));
             var burst = Look("Normal" + v + "_e", v, look =>
             {
                 Sprite("lid", Art("lid" + v), new Vector3(0, 0.3f, -0.01f), look.Transform, 0.92f);
@@ -48,7 +48,7 @@ public static partial class EffectTemplates
             {
                 Sprite("swirl", Glow("sparkring"), new Vector3(0, 0, -0.01f), look.Transform, 1.2f);
                 return new AnimationClip("Change", 0.6f).Rotation("swirl", (0f, 0f), (0.6f, 360f)).Scale("swirl", (0f, 0.5f), (0.6f, 1.4f)).Alpha("swirl", (0f, 1f), (0.6f, 0f))
-                    .Curve("box", ClipProperty.ScaleX, AnimationCurve.Linear((0f, 0.92f), (0.3f, 0.1f), (0.6f, 0.92f)));
+                    .Curve("box", ClipProperty.ScaleX, AnimationCurve.Linear((0f, 0.092f), (0.3f, 0.01f), (0.6f, 0.092f)));
             });
             var shake = Look("Normal" + v + "_doudong", v, _ => new AnimationClip("Shake", 0.4f, WrapMode.Loop).Rotation("box", (0f, 0f), (0.1f, 8f), (0.2f, -8f), (0.3f, 5f), (0.4f, 0f)));
             if (v == 1) (box.Normal1, box.Normal1_e, box.Normal1_change, box.Normal1_doudong) = (rest, burst, change, shake);

@@ -92,7 +92,7 @@ public static partial class EffectTemplates
 
     // ---- tools ----
 
-    private static GameObject Sprite(string name, Sprite? sprite, Vector3 at, Transform? parent, float scale = 1f, Color? color = null)
+    internal static GameObject Sprite(string name, Sprite? sprite, Vector3 at, Transform? parent, float scale = 1f, Color? color = null)
     {
         var go = GameObject.Create(name, parent);
         var r = go.AddComponent<SpriteRenderer>();
@@ -108,7 +108,7 @@ public static partial class EffectTemplates
     private static Sprite? Glow(string name) => JewelEffectArt.Sprite(name);
 
     /// <summary>A clip that plays once its object shows.</summary>
-    private static Animation Play(GameObject go, AnimationClip clip)
+    internal static Animation Play(GameObject go, AnimationClip clip)
     {
         var anim = go.AddComponent<Animation>();
         anim.Clip = clip;

@@ -67,6 +67,10 @@ public partial class EffectSpawner : Behaviour
     public GameObject? Collect_Jidanzai, FallFly;
     public GameObject? Hecheng_Trail, Hecheng_boom;
 
+    /// <summary>The look a colour magic takes when it starts, and the marker on each piece it picks.</summary>
+    public GameObject? Magic_Start;
+    public GameObject? SelectTips;
+
     // The effect players of the special clears, made at creation.
     public RectangularMatrix _rectangularMatrix = new();
     public LinearElimination _LinearElimination = new();

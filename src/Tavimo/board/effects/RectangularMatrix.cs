@@ -51,30 +51,35 @@ public sealed class RectangularMatrix
         (StrechLengthFix, StrechLengthFixRelax, Out_StrechTime, Out_StrechAccr, In_StrechAccr) = (0.09f, 4.8f, 0.2f, 1.9f, 1.4f);
     }
 
-    /// <summary>The large blast around <paramref name="Middle"/> over <paramref name="Notes"/> (which may hold the middle).</summary>
-    public Blast Boom(GameObject Middle, List<GameObject> Notes)
+    /// <summary>
+    /// The large blast around <paramref name="Middle"/> over <paramref name="Notes"/> (which may hold the middle).
+    /// Without a middle piece there is no core to charge at: every note breaks as the core's own would, at 0.8 s.
+    /// </summary>
+    public Blast Boom(GameObject? Middle, List<GameObject> Notes)
     {
         SoundController.Sound?.BigBoom();
         var blast = new Blast { Middle = Middle };
-        var middle = Middle.GetComponent<JewelObj>();
+        var middle = Middle.AliveOrNull()?.GetComponent<JewelObj>();
         if (middle != null) middle.jewel.is_destroy = true;
         foreach (var note in Notes)
             if (note.IsAlive() && note != Middle) blast.jewelList.Add(note);
         NoteDistance = Vector3.Distance(CellPoint(0, 0) ?? Vector3.Zero, CellPoint(0, 1) ?? Vector3.UnitY);
-        var core = middle != null ? CellObject(middle.jewel.JewelPosition) : null;
-        blast.CorePos = core?.Transform.Position ?? Middle.Transform.Position;
-        var at = core ?? Middle;
-        Keep(blast, Func.CreateObj(0, OnCore_Charge, at, HierarchyForCreate.InWorld, false));
+        var core = middle != null ? CellObject(middle.jewel.JewelPosition) ?? Middle : null;
         float masterDelay = ChargeTime - BlankTime;
-        Keep(blast, Func.CreateObj(masterDelay, OnCore_Burst, at, HierarchyForCreate.InWorld, false));
+        if (core != null)
+        {
+            blast.CorePos = core.Transform.Position;
+            Keep(blast, Func.CreateObj(0, OnCore_Charge, core, HierarchyForCreate.InWorld, false));
+            Keep(blast, Func.CreateObj(masterDelay, OnCore_Burst, core, HierarchyForCreate.InWorld, false));
+        }
         Running.Add(blast);
         int scheduled = 0;
         foreach (var note in Notes)
         {
             if (!note.IsAlive() || note.GetComponent<JewelObj>() is not { } piece) continue;
             var cell = CellObject(piece.jewel.JewelPosition);
-            float distance = Vector3.Distance(blast.CorePos, cell?.Transform.Position ?? note.Transform.Position);
-            SingleDeath(blast, note, masterDelay, distance);
+            float distance = core == null ? 0 : Vector3.Distance(blast.CorePos, cell?.Transform.Position ?? note.Transform.Position);
+            SingleDeath(blast, note, masterDelay, distance, core != null);
             scheduled++;
         }
         if (scheduled == 0) Finish(blast);
@@ -85,11 +90,11 @@ public sealed class RectangularMatrix
     /// One piece's stretch out and back, its snap to its cell, its note facing the core and its break, all timed by
     /// its world distance from the core.
     /// </summary>
-    public void SingleDeath(Blast blast, GameObject jewel, float MasterDelay, float BoomDistance)
+    public void SingleDeath(Blast blast, GameObject jewel, float MasterDelay, float BoomDistance, bool fromCore = true)
     {
         int a = Math.Clamp(NoteDistance > 0 ? (int)(BoomDistance / NoteDistance) : 1, 1, 99);
         var away = jewel.Transform.Position - blast.CorePos;
-        var dir = away.LengthSquared() > 0 ? Vector3.Normalize(away) : Vector3.Zero;
+        var dir = fromCore && away.LengthSquared() > 0 ? Vector3.Normalize(away) : Vector3.Zero;
         float length = StretchLength(a);
         Func.LinearMove(MasterDelay, jewel, jewel, dir * length, Out_StrechTime, Out_StrechAccr, false, false);
         Func.LinearMove(MasterDelay + Out_StrechTime, jewel, jewel, -dir * length, 0.3f, In_StrechAccr, false, false);

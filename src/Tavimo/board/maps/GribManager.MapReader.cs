@@ -317,7 +317,7 @@ public partial class GribManager
         for (int i = 0; i < 8; i++)
         {
             if (i < parts.Length && int.TryParse(parts[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out weights[i])) continue;
-            Log.Error($"DongTaiNanDu: level {unlocked}: \"{chosen.info}\" is not eight integers; the map's colour weights stay");
+            Log.Error($"DongTaiNanDu: level {unlocked}: \"{FaultText.Quote(chosen.info)}\" is not eight integers; the map's colour weights stay");
             return;
         }
         Array.Copy(weights, jewelinfo, 8);

@@ -1,79 +1,30 @@
-using System.Collections;
-using System.Numerics;
 using Tavimo.Engine;
 
 namespace Tavimo;
 
 // The hint nudge: a shown piece slides a little toward its move and back three times, squashing along the slide,
-// then snaps onto its cell; and the clip-based variant of the hint.
+// then snaps onto its cell (HintNudge); and the clip-based variant of the hint.
 public partial class JewelObj
 {
-    /// <summary>One leg of a nudge: outward or back, and the test of the offset d that keeps it going.</summary>
-    private readonly record struct Leg(bool Out, Func<float, bool> Goes);
-
-    private static readonly Leg[] Up =
-    [
-        new(true, d => d - 0.18f <= 0.01f), new(false, d => d >= 0.05f), new(true, d => d - 0.15f <= 0.01f),
-        new(false, d => d >= 0.01f), new(true, d => d - 0.12f <= 0.01f), new(false, d => d >= 0.01f),
-    ];
-
-    private static readonly Leg[] Right =
-    [
-        new(true, d => d - 0.18f <= 0.01f), new(false, d => d >= 0.01f), new(true, d => d - 0.15f <= 0.01f),
-        new(false, d => d >= 0.01f), new(true, d => d - 0.12f <= 0.01f), new(false, d => d >= 0.01f),
-    ];
-
-    /// <summary>Down and left: the same legs toward −.</summary>
-    private static readonly Leg[] Down =
-    [
-        new(true, d => d + 0.18f >= 0.01f), new(false, d => d <= 0.01f), new(true, d => d + 0.15f >= 0.01f),
-        new(false, d => d <= 0.01f), new(true, d => d + 0.12f >= 0.01f), new(false, d => d <= 0.01f),
-    ];
+    /// <summary>The direction of the last nudge started (1 up, 2 down, 3 left, 4 right); 0 after a stop request.</summary>
+    public int SupportType;
 
     /// <summary>Starts the nudge in direction <paramref name="type"/> (1 up, 2 down, 3 left, 4 or any other right); its first step runs at once.</summary>
-    public void SupportAnim(int type) => StartRoutine(JewelSupportAnim(type));
+    public void SupportAnim(int type)
+    {
+        SupportType = type;
+        JewelSupportAnim(type).Begin();
+    }
 
     /// <summary>Asks a running nudge to stop: the piece snaps onto its cell at its next frame.</summary>
-    public void JewelSupportAnimStop() => is_stopTips = true;
-
-    /// <summary>
-    /// The nudge: six legs out and back at <see cref="speed"/> cells per second, the amplitude falling from 0.18 to
-    /// 0.12 of a cell, squashing along the slide by a third of the step; then the piece stands on its cell at scale 1.
-    /// </summary>
-    public IEnumerator JewelSupportAnim(int type)
+    public void JewelSupportAnimStop()
     {
-        SoundController.Sound?.TipsMove();
-        is_stopTips = false;
-        var tf = Transform;
-        var pos = tf.LocalPosition;
-        bool vertical = type is 1 or 2;
-        var (legs, sign) = type switch { 1 => (Up, 1f), 2 => (Down, -1f), 3 => (Down, -1f), _ => (Right, 1f) };
-        var axis = vertical ? Vector3.UnitY : Vector3.UnitX;
-        foreach (var leg in legs)
-        {
-            while (!is_stopTips && this.IsAlive())
-            {
-                var cell = jewel.JewelPosition;
-                float d = vertical ? pos.Y - cell.Y : pos.X - cell.X;
-                if (!leg.Goes(d)) break;
-                float step = speed * Time.SmoothDeltaTime;
-                float squash = (leg.Out ? -1 : 1) * step / 3;
-                var s = tf.LocalScale;
-                tf.LocalScale = vertical ? new Vector3(s.X - squash, s.Y + squash, s.Z) : new Vector3(s.X + squash, s.Y - squash, s.Z);
-                var move = axis * (sign * (leg.Out ? step : -step));
-                tf.LocalPosition += move;
-                pos += move;
-                yield return null;
-            }
-        }
-        if (!this.IsAlive()) yield break;
-        is_TipOver = true;
-        tf.LocalPosition = new Vector3(jewel.JewelPosition, tf.LocalPosition.Z);
-        tf.LocalScale = Vector3.One;
-        is_TipOver = false;
-        is_stopTips = false;
-        yield return null;
+        SupportType = 0;
+        is_stopTips = true;
     }
+
+    /// <summary>The piece's nudge (see <see cref="HintNudge"/>) set up for direction <paramref name="type"/>, not started.</summary>
+    public HintNudge JewelSupportAnim(int type) => (GetComponent<HintNudge>() ?? GameObject.AddComponent<HintNudge>()).For(this, type);
 
     /// <summary>The clip-based hint: plays "Suggesttion" on the render.</summary>
     public void JewelSuggesttion()

@@ -44,6 +44,8 @@ public partial class JewelSpawner
             gc.CheckLineList.RemoveAll(o => !o.IsAlive());
             gc.A_To_B_Strat.RemoveAll(p => !p.IsAlive());
             gc.A_To_B_End.RemoveAll(p => !p.IsAlive());
+            // A bottle belongs to the board it was built with: a rebuild builds its own.
+            ClearBottles(gc);
         }
         _unknownCodes.Clear();
         JewelGrib = new GameObject?[9, 9];

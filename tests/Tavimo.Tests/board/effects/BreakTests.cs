@@ -54,6 +54,6 @@ public class BreakTests
     {
         using var r = new EffectRig();
         r.Fx.PizzaBreaked(r.Pieces.Plain(2, 2, 1), 5);
-        Assert.Empty(r.Root.Children);
+        Assert.Empty(r.Copies());
     }
 }

@@ -37,6 +37,9 @@ internal sealed class EffectRig : IDisposable
     public GameObject? Copy(string name, Transform? under = null) =>
         (under ?? Root).Children.Select(c => c.GameObject).LastOrDefault(g => g.Name == name + "(Clone)" && !g.IsDestroyed);
 
+    /// <summary>Every effect copy under the effect root (the scene's own standing objects left out).</summary>
+    public IEnumerable<GameObject> Copies() => Root.Children.Select(c => c.GameObject).Where(g => g.Name.EndsWith("(Clone)"));
+
     /// <summary>A step label with its highlight child, as the play scene wires the step counter.</summary>
     public Text StepCounter()
     {

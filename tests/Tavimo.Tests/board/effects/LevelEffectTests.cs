@@ -66,7 +66,7 @@ public class LevelEffectTests
         using var r = new EffectRig();
         int timers = TimeMgr.Timers.Count;
         r.Fx.UsePropBoom(level, new Vector2(3, 4));
-        Assert.Empty(r.Root.Children);
+        Assert.Empty(r.Copies());
         Assert.Equal(timers, TimeMgr.Timers.Count);
     }
 

@@ -92,7 +92,7 @@ public class SpawnRecipeTests
         using var log = new LogCapture();
         r.Fx.HonnyCash(At23, 9);
         r.Fx.HonnyCash(At23, 9);
-        Assert.Empty(r.Root.Children);
+        Assert.Empty(r.Copies());
         Assert.Single(log.Errors, e => e.Contains("\"EffectPref/play/Effect/Fx_Honny9\" is missing"));
     }
 

@@ -48,7 +48,7 @@ public class VisualTests
     {
         using var host = new GameHost();
         BoardContent.Register();
-        var box = GameObject.Instantiate(Resources.Load<GameObject>(EffectTemplates.MagicBoxLook)!).GetComponent<Effect_BoxObj>()!;
+        var box = GameObject.Instantiate(Resources.Load<GameObject>(JewelSpawner.MagicBoxVisual)!).GetComponent<Effect_BoxObj>()!;
         box.Explode(1);
         box.End(type);
         Assert.Equal([resting], box.Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject.Name));

@@ -16,7 +16,7 @@ public class CellObjTests
 
     /// <summary>The effects shown on the board so far: each copy under the effect root with the cell it stands on.</summary>
     private static string[] Effects(LogCapture log) => EffectSpawner.effect!.parent!.Transform.Children
-        .Select(c => $"{c.GameObject.Name} {c.LocalPosition.X},{c.LocalPosition.Y}").ToArray();
+        .Where(c => c.GameObject.Name.EndsWith("(Clone)")).Select(c => $"{c.GameObject.Name} {c.LocalPosition.X},{c.LocalPosition.Y}").ToArray();
 
     [Theory]
     [InlineData(3, 4, true)]

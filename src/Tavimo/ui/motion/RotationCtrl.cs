@@ -2,12 +2,12 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-/// <summary>Turns its object 2 degrees about z every frame; it stands still while the time scale is 0.</summary>
+/// <summary>Turns 2° per frame while the game runs (not while the time scale is 0).</summary>
 public sealed class RotationCtrl : Behaviour
 {
     protected override void Update()
     {
         if (Time.TimeScale == 0) return;
-        Transform.LocalRotation += 2f;
+        Transform.LocalRotation += 2;
     }
 }

@@ -12,6 +12,9 @@ public sealed class AnimationCurveTutor : Behaviour
     /// <summary>Curve time at the end of the flight.</summary>
     private const float End = 0.7f;
 
+    /// <summary>The flight's x and y over curve time.</summary>
+    public AnimationCurve? anim_X;
+    public AnimationCurve? anim_Y;
     public Vector2 pos1;
     public Vector2 pos2;
     /// <summary>The end tangent that bends the x curve.</summary>
@@ -28,16 +31,19 @@ public sealed class AnimationCurveTutor : Behaviour
     public float ChaneTime;
     public float CurrentTime;
 
-    private float _tangent;
-
     protected override void Start() => SetPos(pos1, pos2);
 
-    /// <summary>Starts, or bends anew, a flight from <paramref name="pos_a"/> to <paramref name="pos_b"/>.</summary>
+    /// <summary>
+    /// Starts, or bends anew, a flight from <paramref name="pos_a"/> to <paramref name="pos_b"/>: y eases in and out;
+    /// x also bends by the end tangent, to negative x unless the target is lower.
+    /// </summary>
     public void SetPos(Vector2 pos_a, Vector2 pos_b)
     {
         pos1 = pos_a;
         pos2 = pos_b;
-        _tangent = pos_b.Y < pos_a.Y ? -num : num;
+        float bend = pos_b.Y < pos_a.Y ? -num : num;
+        anim_X = new AnimationCurve(new Keyframe(0, pos_a.X), new Keyframe(End, pos_b.X, bend, 0));
+        anim_Y = new AnimationCurve(new Keyframe(0, pos_a.Y), new Keyframe(End, pos_b.Y));
         Move = true;
     }
 
@@ -56,23 +62,14 @@ public sealed class AnimationCurveTutor : Behaviour
 
     public void RemoveThis() => EngineObject.Destroy(this);
 
-    /// <summary>The flight's point at curve time <paramref name="c"/>: y eases in and out, x bends by the end tangent.</summary>
-    public Vector2 At(float c)
-    {
-        float s = Math.Clamp(c / End, 0f, 1f);
-        if (s >= 1f) return pos2;
-        float ease = 3 * s * s - 2 * s * s * s;
-        float x = pos1.X + (pos2.X - pos1.X) * ease + End * _tangent * (s * s * s - s * s);
-        return new Vector2(x, pos1.Y + (pos2.Y - pos1.Y) * ease);
-    }
-
     protected override void Update()
     {
         float dt = Time.DeltaTime;
-        if (Move)
+        if (Move && anim_X != null && anim_Y != null)
         {
             time += dt * Speed;
-            var p = At(time * 3 * 0.25f);
+            float c = time * 3 * 0.25f;
+            var p = new Vector2(anim_X.Evaluate(c), anim_Y.Evaluate(c));
             Transform.LocalPosition = new Vector3(p, 0);
             if (p == pos2)
             {
