@@ -6,7 +6,8 @@ namespace Tavimo;
 
 /// <summary>
 /// "PlayScene" until the play-scene controller exists: the background, the board framed on screen with the
-/// grid manager's parents, the piece parent, and the level controller, which starts the board build.
+/// grid manager's parents, the piece parent, the HUD and the in-level guide, and the level controller, which
+/// starts the board build.
 /// </summary>
 public static class PlayStandInScene
 {
@@ -77,6 +78,7 @@ public static class PlayStandInScene
             (gc.NpcPos, gc.NPC, gc.fuhao) = (npcPos, npc, emote);
             if (Supporter.sp != null) Supporter.sp.fuhao = emote;
             PlayLevelHud.Build(canvas.Transform, timer, gc);
+            PlayGuideScene.Build(canvas.Transform);
         });
         grid.MapError = error.GameObject;
         if (EffectSpawner.effect is { } effects)

@@ -27,7 +27,7 @@ public partial class EffectSpawner
 
     /// <summary>
     /// The level label "第 n 关": a bar-event level shows its stage of three levels (1 to 15), a jigsaw level
-    /// stores its stage in <see cref="DataBaseLoad.IntoLevel"/> (up to 48) and shows the theme's current level,
+    /// stores its stage in <see cref="DataBaseLoad.Hub.IntoLevel"/> (up to 48) and shows the theme's current level,
     /// or lv itself outside the theme-house event.
     /// </summary>
     public void SetLevel(int lv)
@@ -37,8 +37,8 @@ public partial class EffectSpawner
         {
             if (lv is >= 1 and <= 15) n = (lv + 2) / 3;
         }
-        else if (GameController.is_Pintu && lv <= 48) DataBaseLoad.IntoLevel = lv <= 3 ? 1 : (lv + 2) / 3;
-        if (GameController.is_Pintu && DataBaseLoad.ZhuTiWuing is { } theme) n = theme.doLevel;
+        else if (GameController.is_Pintu && lv <= 48) DataBaseLoad.Hub.IntoLevel = lv <= 3 ? 1 : (lv + 2) / 3;
+        if (GameController.is_Pintu && DataBaseLoad.Hub.ZhuTiWuing is { } theme) n = theme.doLevel;
         if (level.AliveOrNull() is { } label) label.Content = "第 " + n + " 关";
     }
 

@@ -170,7 +170,7 @@ public partial class EffectSpawner
         }
         var gc = GameController.action;
         var sprite = bar
-            ? Guarded.Entry(gc?.Barsp, DataBaseLoad._barinfo.Level, "bar plate sprites")
+            ? Guarded.Entry(gc?.Barsp, DataBaseLoad.Hub._barinfo.Level, "bar plate sprites")
             : plate switch { 96 => 7, 95 => 9, 94 => 11, _ => -1 } is var k and >= 0 ? Guarded.Entry(GribManager.cell?.CellSprite, k, "cell sprites") : null;
         if (picture != null && sprite != null) picture.Sprite = sprite;
         if (bar || pintu) return;

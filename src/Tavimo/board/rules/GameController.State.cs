@@ -151,6 +151,9 @@ public partial class GameController : Behaviour
     public GameObject? NpcPos;
     /// <summary>The step counter's label.</summary>
     public Text? step;
+    /// <summary>The HUD finger of a line-limit level and its script; none until the level shows one.</summary>
+    public GameObject? finger;
+    public FingerCtrl? fingerScript;
     /// <summary>The in-level booster button.</summary>
     public Button? LineMode_btn;
     /// <summary>The gold counter's icon and count, taken from the target panel after the build.</summary>

@@ -31,7 +31,7 @@ public class FactoryTests
     {
         using var r = new EffectRig();
         r.Fx.level = Ui.Label("Level", Ui.Canvas("Canvas").Transform, "", 40, Vector2.Zero, new Vector2(300, 100));
-        (GameController.is_Bar, GameController.is_Pintu, DataBaseLoad.ZhuTiWuing) = (bar, pintu, null);
+        (GameController.is_Bar, GameController.is_Pintu, DataBaseLoad.Hub.ZhuTiWuing) = (bar, pintu, null);
         r.Fx.SetLevel(lv);
         Assert.Equal(label, r.Fx.level.Content);
     }
@@ -45,13 +45,13 @@ public class FactoryTests
     {
         using var r = new EffectRig();
         r.Fx.level = Ui.Label("Level", Ui.Canvas("Canvas").Transform, "", 40, Vector2.Zero, new Vector2(300, 100));
-        (GameController.is_Pintu, DataBaseLoad.IntoLevel, DataBaseLoad.ZhuTiWuing) = (true, 5, new ActivityZhuTiWuInfo { doLevel = 7 });
+        (GameController.is_Pintu, DataBaseLoad.Hub.IntoLevel, DataBaseLoad.Hub.ZhuTiWuing) = (true, 5, new ActivityZhuTiWuInfo { doLevel = 7 });
         try
         {
             r.Fx.SetLevel(lv);
-            Assert.Equal((stage, "第 7 关"), (DataBaseLoad.IntoLevel, r.Fx.level.Content));
+            Assert.Equal((stage, "第 7 关"), (DataBaseLoad.Hub.IntoLevel, r.Fx.level.Content));
         }
-        finally { (DataBaseLoad.IntoLevel, DataBaseLoad.ZhuTiWuing) = (-1, null); }
+        finally { (DataBaseLoad.Hub.IntoLevel, DataBaseLoad.Hub.ZhuTiWuing) = (-1, null); }
     }
 
     [Fact]
