@@ -129,4 +129,23 @@ public class FollowUpTests
         r.Run(3f);
         Assert.True(key.IsAlive());
     }
+
+    [Fact]
+    public void The_key_and_the_falling_jar_show_their_pictures_of_the_shipped_pieces_atlas()
+    {
+        using var r = new EffectRig();
+        AtlasBaker.RegisterBuiltIn();
+        SpritePool.AltasPrefabs = [.. BoardRig.Shipped(DataBaseLoad.AtlasBundle).LoadAllTemplates()];
+        try
+        {
+            var key = r.Fx.YaoshiCollect(new Vector2(6, 2))!;
+            r.Fx.GuanziBreak(new Vector2(3, 6));
+            Assert.Equal("key", key.Transform.GetChild(0).GetComponent<SpriteRenderer>()!.Sprite!.Name);
+            Assert.Equal("Guanzi", r.Copy("guanzi")!.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        }
+        finally
+        {
+            SpritePool.AltasPrefabs = null;
+        }
+    }
 }
