@@ -141,8 +141,8 @@ public static class EffectArt
     private static void Bolt(PixelCanvas c)
     {
         c.FillRoundedRect(new Rect(0, 8, Px, 24), 12, Paint.Linear(new Vector2(0, 8), new Vector2(0, 32),
-            new GradientStop(0, Color.White.WithAlpha(0)), new GradientStop(0.5f, Color.White.WithAlpha(0.35f)), new GradientStop(1, Color.White.WithAlpha(0))));
-        c.DrawWithGlow(x => x.DrawPolyline([new(0, 20), new(20, 27), new(38, 13), new(58, 26), new(78, 12), new(98, 27), new(114, 15), new(128, 20)], 3.5f, Color.White), 4, Color.White, 1.2f);
+            new GradientStop(0, Color.White.WithAlpha(0)), new GradientStop(0.5f, Color.White.WithAlpha(0.5f)), new GradientStop(1, Color.White.WithAlpha(0))));
+        c.DrawWithGlow(x => x.DrawPolyline([new(0, 20), new(20, 28), new(38, 12), new(58, 27), new(78, 11), new(98, 28), new(114, 14), new(128, 20)], 6f, Color.White), 7, Color.White, 1.5f);
     }
 
     private static void Chevron(PixelCanvas c) =>

@@ -108,7 +108,7 @@ public static partial class EffectTemplates
         var root = new GameObject("Hecheng_Trail");
         var line = GameObject.Create("line", root.Transform);
         var r = line.AddComponent<LineRenderer>();
-        (r.Sprite, r.Width, r.Color) = (Art("bolt"), 0.45f, Color.FromHex("#CDEBFF"));
+        (r.Sprite, r.Width, r.Color) = (Art("bolt"), 0.6f, Color.FromHex("#CDEBFF"));
         root.AddComponent<HechengTrailCtrl>();
         Play(root, new AnimationClip("Flicker", 0.2f, WrapMode.Loop).Alpha("line", (0f, 1f), (0.06f, 0.55f), (0.12f, 1f), (0.2f, 0.8f)));
         return root;
