@@ -119,8 +119,15 @@ public sealed class BoardEffectsCheck : Behaviour
         On(fx, "MGENext", (7, 7, () => { foreach (var to in (Vector3[])[P(2, 5), P(4, 1), P(1, 7)]) fx.MGENext(P(7, 7), to, false, 0); }));
         On(fx, "FireArrow", (4, 6, () => fx.FireArrow(P(4, 6), false)));
         On(fx, "SupFireArrow", (4, 3, () => fx.SupFireArrow(P(4, 3), false)));
-        On(fx, "ThunderRow Enchant Clock", (2, 6, () => Marker(Piece(2, 6), p => fx.ThunderRow(p.GameObject, 2))), (4, 6, () => Marker(Piece(4, 6), p => fx.Enchant(p.GameObject))),
-            (6, 6, () => Marker(Piece(6, 6), p => fx.Clock(p.GameObject))));
+        Add("ThunderRow Enchant Clock", () =>
+        {
+            Caption(fx, "ThunderRow", 2, 6);
+            Marker(Piece(2, 6), p => fx.ThunderRow(p.GameObject, 2));
+            Caption(fx, "Enchant", 4, 6);
+            Marker(Piece(4, 6), p => fx.Enchant(p.GameObject));
+            Caption(fx, "Clock", 6, 6);
+            Marker(Piece(6, 6), p => fx.Clock(p.GameObject));
+        });
         On(fx, "StarWinEffect", (4, 4, () => fx.StarWinEffect(fx.parent?.Transform.TransformPoint(P(4, 4)) ?? P(4, 4))));
         On(fx, "MiniStar", (4, 8, () => fx.MiniStar(P(-400, -300))));
         On(fx, "TargetMove", (2, 4, () => { if (Piece(2, 4) is { } p) fx.TargetMove(p, P(2, 4), 1, 0, null, 0); }), (6, 2, () => { if (Piece(6, 2) is { } p) fx.TargetMove(p, P(6, 2), 1, 0, null, 0.2f); }));
@@ -174,7 +181,7 @@ public sealed class BoardEffectsCheck : Behaviour
         On(fx, "Effect_BoxObj ObjPathMove", (1, 3, () => MagicBox(fx, P(1, 3))));
         Add("(the magic box's looks)", () => { });
         Add("(the magic box's looks)", () => { });
-        On(fx, "Fuhaocontral", (4, 8, () => Emotes(gc)));
+        On(fx, "Fuhaocontral", (4, 4, () => Emotes(fx, P(4, 4))));
         Add("(the emotes)", () => { });
         Add("(the emotes)", () => { });
         Add("(the emotes)", () => { });
@@ -254,17 +261,25 @@ public sealed class BoardEffectsCheck : Behaviour
         });
     }
 
-    /// <summary>The emote symbol shows its five emotes, one a second.</summary>
-    private static void Emotes(GameController gc)
+    /// <summary>
+    /// A copy of the emote symbol on the board showing its five emotes in turn (the scene's own symbol shows only
+    /// while few steps are left); the scene's symbol stays the one the game switches.
+    /// </summary>
+    private static void Emotes(EffectSpawner fx, Vector3 at)
     {
-        if (gc.fuhao.AliveOrNull() is not { } symbol || symbol.GetComponent<Fuhaocontral>() is not { } emote) return;
-        symbol.SetActive(true);
+        if (Resources.Load<GameObject>(EffectTemplates.Emote) is not { } template) return;
+        var game = Fuhaocontral.fuhao;
+        var copy = GameObject.Instantiate(template, fx.parent?.Transform);
+        Fuhaocontral.fuhao = game;
+        copy.Transform.LocalPosition = at with { Z = -0.5f };
+        copy.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1);
+        var emote = copy.GetComponent<Fuhaocontral>()!;
         for (int k = 0; k < 5; k++)
         {
             int state = k;
             TimeMgr.Wait(k * 0.8f, () => { if (emote.IsAlive()) emote.SetFuhaoState(state); });
         }
-        TimeMgr.Wait(4.2f, () => symbol.AliveOrNull()?.SetActive(false));
+        EngineObject.Destroy(copy, 4.2f);
     }
 
     /// <summary>A thief figure jumping, dizzy and winning, then gone.</summary>

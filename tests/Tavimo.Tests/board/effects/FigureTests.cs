@@ -102,4 +102,16 @@ public class FigureTests
         Assert.Equal("kaixin", skeleton.AnimationName);
         Assert.Same(emote, Fuhaocontral.fuhao);
     }
+
+    [Fact]
+    public void In_the_play_scene_the_few_steps_alarm_shows_the_emote_symbol()
+    {
+        using var s = new Replay.Session(1, 5);
+        Assert.True(s.Rest());
+        var alarm = GameController.action!.fuhao!;
+        var emote = Fuhaocontral.fuhao!;
+        Assert.Same(alarm.Transform, emote.Transform.Parent);
+        emote.SetFuhaoState(0);
+        Assert.Equal("jingya", emote.skeletonAnimation!.AnimationName);
+    }
 }
