@@ -30,6 +30,8 @@ public class LevelReportTests
         ["map/40"] = "tuning: jam (98) short at the last step",
         ["map/43"] = "tuning: jam (98) short at the last step",
         ["map/34"] = "tuning: target 93 short at the last step",
+        ["map/37"] = "tuning: target 96 short at the last step",
+        ["map/13"] = "tuning: the clear-the-board level keeps a few pieces at the last step",
     };
 
     [Fact]

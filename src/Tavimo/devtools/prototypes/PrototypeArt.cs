@@ -136,7 +136,7 @@ public static class PrototypeArt
     /// <summary>Adds a burst of sparks, flying every way or, <paramref name="backwards"/>, away from where the effect points.</summary>
     private static GameObject Burst(string name, GameObject effect, Color tint, int count, float speed, bool backwards = false)
     {
-        var sparks = GameObject.Create(name + "Sparks", effect.Transform).AddComponent<ParticleEmitter>();
+        var sparks = Glow(name + "Sparks", effect, new FloatRange(0.12f, 0.22f), tint, 30);
         sparks.Loop = false;
         sparks.Duration = 0.6f;
         sparks.RateOverTime = 0;
@@ -145,13 +145,20 @@ public static class PrototypeArt
         sparks.StartSpeed = new FloatRange(speed * 0.5f, speed);
         sparks.Direction = backwards ? -Vector2.UnitX : Vector2.UnitY;
         sparks.Spread = backwards ? 80 : 360;
-        sparks.StartSize = new FloatRange(0.12f, 0.22f);
-        sparks.StartColor = tint;
-        sparks.SizeOverLife = AnimationCurve.Linear((0, 1), (1, 0));
-        sparks.Simulation = SimulationSpace.World;
-        sparks.Sprite = Sprite("glow");
-        sparks.SortingOrder = 30;
         return effect;
+    }
+
+    /// <summary>An emitter under <paramref name="effect"/> of glow dots in world space that shrink away over their life.</summary>
+    private static ParticleEmitter Glow(string name, GameObject effect, FloatRange size, Color tint, int order)
+    {
+        var emitter = GameObject.Create(name, effect.Transform).AddComponent<ParticleEmitter>();
+        emitter.StartSize = size;
+        emitter.StartColor = tint;
+        emitter.SizeOverLife = AnimationCurve.Linear((0, 1), (1, 0));
+        emitter.Simulation = SimulationSpace.World;
+        emitter.Sprite = Sprite("glow");
+        emitter.SortingOrder = order;
+        return emitter;
     }
 
     /// <summary>Adds a slow sparkle of a few dots around the effect.</summary>
@@ -249,18 +256,12 @@ public static class PrototypeArt
     /// <summary>Adds a trail of fading dots left behind where the object goes.</summary>
     private static GameObject Trail(GameObject effect)
     {
-        var trail = GameObject.Create("Trail", effect.Transform).AddComponent<ParticleEmitter>();
+        var trail = Glow("Trail", effect, new FloatRange(0.2f, 0.35f), Ice, 19);
         trail.RateOverTime = 70;
         trail.Lifetime = new FloatRange(0.25f, 0.4f);
         trail.StartSpeed = new FloatRange(0.2f, 0.6f);
         trail.Direction = -Vector2.UnitX;
         trail.Spread = 40;
-        trail.StartSize = new FloatRange(0.2f, 0.35f);
-        trail.StartColor = Ice;
-        trail.SizeOverLife = AnimationCurve.Linear((0, 1), (1, 0));
-        trail.Simulation = SimulationSpace.World;
-        trail.Sprite = Sprite("glow");
-        trail.SortingOrder = 19;
         return effect;
     }
 }
