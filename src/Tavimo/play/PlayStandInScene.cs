@@ -117,6 +117,8 @@ public static class PlayStandInScene
         effects.parent = Layer("EffectParent", -3);
         effects.BoomEffect = Resources.Load<GameObject>(JewelTemplates.BoomEffect);
         effects.JewelHVEffect = Resources.Load<GameObject>(JewelTemplates.HVEffect);
+        effects.FoamNewpre = Resources.Load<GameObject>(ObstacleEffectTemplates.FoamGrow);
+        effects.CaoPing_Spread = Resources.Load<GameObject>(ObstacleEffectTemplates.LawnSpread);
         effects.Magic_Start = Resources.Load<GameObject>(MagicEffectTemplates.MagicStart);
         effects.SelectTips = Resources.Load<GameObject>(MagicEffectTemplates.SelectTips);
         var spawner = new GameObject("JewelSpawner").AddComponent<JewelSpawner>();

@@ -9,6 +9,12 @@ public partial class Timer : Behaviour
 
     protected override void Awake() => timer = this;
 
+    /// <summary>The per-frame step: the movers' phase of a move settles first.</summary>
+    protected override void Update()
+    {
+        if (SettleMovers()) return;
+    }
+
     /// <summary>The normal view of the board: the hint may run, the cover goes and the level loop may go past its stop.</summary>
     public void UseNormalMode()
     {

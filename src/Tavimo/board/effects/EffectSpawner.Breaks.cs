@@ -27,6 +27,23 @@ public partial class EffectSpawner
 
     public void FoamBreaked(Vector2 pos) { }
 
+    /// <summary>
+    /// Runs <paramref name="obj"/> along the smooth path through <paramref name="path"/> in <paramref name="time"/>
+    /// seconds with <paramref name="easetype"/>, in its parent's space when <paramref name="islocal"/>, without turning
+    /// it; with <paramref name="is_destroy"/> it goes <paramref name="destroytime"/> seconds from now.
+    /// </summary>
+    public void ObjPathMove(GameObject obj, Vector3[] path, bool islocal, bool is_destroy, float destroytime, float time, Ease easetype)
+    {
+        Tweens.Path(obj.Transform, path, time, PathMode.Smooth, islocal).SetEase(easetype);
+        if (is_destroy) Func.Destroy(destroytime, obj);
+    }
+
+    /// <summary>The hit of a coloured chain box at its life, or its break below life 1. None is drawn yet.</summary>
+    public void ChainboxCash(Vector2 pos, int type, int life) { }
+
+    /// <summary>The stage of a vine box at its life. None is drawn yet.</summary>
+    public void Chainbox_BCash(JewelObj jewel) { }
+
     public void QiqiuBreaked(Vector2 pos) { }
 
     public void PotBreaked(Vector2 pos) { }

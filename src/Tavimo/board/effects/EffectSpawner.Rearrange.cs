@@ -16,6 +16,10 @@ public partial class EffectSpawner
     /// <summary>The line streak, drawn as a column streak.</summary>
     public GameObject? JewelHVEffect;
 
+    /// <summary>The grow effect of a new foam, and the spread effect of new lawn.</summary>
+    public GameObject? FoamNewpre;
+    public GameObject? CaoPing_Spread;
+
     /// <summary>The curve flight's bend and speed: it lasts 0.7 / (0.75 × speed) seconds.</summary>
     private const float Bend = 7f, FlightSpeed = 1.8f;
 

@@ -30,6 +30,9 @@ public partial class GameController
     /// <summary>The targets are met.</summary>
     public bool isWin;
     public float ACTION_DELAY;
+
+    /// <summary>Sets the action delay to <paramref name="time"/> seconds.</summary>
+    public void RefreshTime(float time) => ACTION_DELAY = time;
     /// <summary>Set while a play guide runs or the level has not started.</summary>
     public bool is_start = true;
 
