@@ -64,12 +64,13 @@ public static class ObstacleEffectTemplates
     private static GameObject BuildTrail()
     {
         var root = new GameObject("effect_box_trail");
-        Sprite("Glow", JewelEffectArt.Sprite("halo"), new Vector3(0, 0, 0.01f), root.Transform, 0.8f, BoxPurple);
-        Sprite("Spark", JewelEffectArt.Sprite("spark"), Vector3.Zero, root.Transform, 0.7f, BoxGold);
-        Sprite("Dust", JewelEffectArt.Sprite("sparks"), new Vector3(0, 0, 0.005f), root.Transform, 0.6f, Color.FromHex("#FFF3B0"));
+        Sprite("Glow", JewelEffectArt.Sprite("halo"), new Vector3(0, 0, 0.01f), root.Transform, 1.1f, BoxPurple);
+        Sprite("Core", JewelEffectArt.Sprite("halo"), new Vector3(0, 0, 0.008f), root.Transform, 0.55f, Color.FromHex("#FFF6D8"));
+        Sprite("Spark", JewelEffectArt.Sprite("spark"), Vector3.Zero, root.Transform, 1.1f, BoxGold);
+        Sprite("Dust", JewelEffectArt.Sprite("sparks"), new Vector3(0, 0, 0.005f), root.Transform, 0.8f, Color.FromHex("#FFF3B0"));
         EffectTemplates.Play(root, new AnimationClip("Fly", 0.35f, WrapMode.Loop)
             .Rotation("Spark", (0f, 0f), (0.35f, 90f))
-            .Scale("Glow", (0f, 0.7f), (0.17f, 0.9f), (0.35f, 0.7f))
+            .Scale("Glow", (0f, 1f), (0.17f, 1.25f), (0.35f, 1f))
             .Rotation("Dust", (0f, 0f), (0.35f, -60f)));
         return root;
     }

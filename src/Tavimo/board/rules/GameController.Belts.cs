@@ -57,6 +57,11 @@ public partial class GameController
                 Slide(leaving, new Vector3(n, z));
                 Func.Destroy(BeltTime, leaving);
                 go.Transform.LocalPosition = new Vector3(to - d, z);
+                // Past the board's edge nothing covers the slide: the copy shrinks away and the piece grows in.
+                var scale = go.Transform.LocalScale;
+                Tweens.Scale(leaving.Transform, Vector3.Zero, BeltTime).SetEase(Ease.Linear);
+                go.Transform.LocalScale = Vector3.Zero;
+                Tweens.Scale(go.Transform, scale, BeltTime).SetEase(Ease.Linear);
             }
             Slide(go, new Vector3(to, z));
         }
