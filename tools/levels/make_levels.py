@@ -513,7 +513,7 @@ def build_main():
     m.targets = [(95, 4)]
     L[18] = m
 
-    m = Map("19", W5, 24)
+    m = Map("19", W5, 30)
     m.rows([
         ".........",
         ".........",
@@ -527,7 +527,7 @@ def build_main():
     ])
     m.put((1, 1), "205")
     m.put((4, 3), "206")
-    # Each clear beside the parcel carries it one cell along its track, a hit on it two.
+    # Each clear beside the parcel carries it one cell along its track to the goal ring, a hit on it two.
     m.targets = [(37, 1), (1, 20), (3, 18)]
     L[19] = m
 
@@ -888,7 +888,8 @@ def build_main():
         ".A.......",
         ".........",
     ], layer="pieces")
-    m.targets = [(37, 1), (7, 2), (4, 18)]
+    # The parcel walks its long track as an obstacle; the targets do not wait for it.
+    m.targets = [(7, 2), (4, 18)]
     L[39] = m
 
     m = Map("40", W6, 28)
