@@ -27,4 +27,7 @@ public partial class CameraMovement
     /// <summary>Stand-in until the level overview is built: redraws the middle page object as the neighbour page.</summary>
     public void AfterInstanceMapInformationPrefab(GameObject page, int direction) =>
         Log.Info($"CameraMovement.AfterInstanceMapInformationPrefab({page.Name}, {direction}): the level overview is not built yet");
+
+    /// <summary>The map's test-over panel; until the panel exists, a log line.</summary>
+    public void finishtestopen() => Log.Info("map: test over");
 }

@@ -6,7 +6,8 @@ namespace Tavimo;
 
 /// <summary>
 /// "PlayScene" until the play-scene controller exists: the background, the board framed on screen with the
-/// grid manager's parents, the piece parent, and the level controller, which starts the board build.
+/// grid manager's parents, the piece parent, the HUD and the in-level guide, and the level controller, which
+/// starts the board build.
 /// </summary>
 public static class PlayStandInScene
 {
@@ -75,7 +76,13 @@ public static class PlayStandInScene
             (gc.UI, gc.step, gc.LineMode_btn) = (hud.GameObject, steps, lineMode);
             (gc.SoapAndStar, gc.Loading) = (soapAndStar, loading);
             (gc.NpcPos, gc.NPC) = (npcPos, npc);
+            // The emote symbol has no look yet: one hidden placeholder serves both emotes.
+            var emote = Hidden("fuhao");
+            emote.AddComponent<Fuhaocontral>();
+            gc.fuhao = emote;
+            if (Supporter.sp != null) Supporter.sp.fuhao = emote;
             PlayLevelHud.Build(canvas.Transform, timer, gc);
+            PlayGuideScene.Build(canvas.Transform);
         });
         grid.MapError = error.GameObject;
         if (DemoMove.Type != 0) new GameObject("DemoMove").AddComponent<DemoMove>();

@@ -33,6 +33,20 @@ public class ReplayTests
         Assert.NotEqual(Replay.Json(first), Replay.Json(Play(12)));
     }
 
+    [Fact]
+    public void With_moves_asked_the_snapshot_lists_the_scored_swaps_of_the_final_board()
+    {
+        var snapshot = Replay.Play(4, 11, Swaps.Take(2).ToList(), out var error, moves: true) ?? throw new InvalidOperationException(error);
+        var moves = snapshot.Moves!;
+        Assert.NotEmpty(moves);
+        using var json = System.Text.Json.JsonDocument.Parse(Replay.Json(snapshot));
+        var listed = json.RootElement.GetProperty("moves").EnumerateArray()
+            .Select(m => (m.GetProperty("x0").GetInt32(), m.GetProperty("y0").GetInt32(), m.GetProperty("x1").GetInt32(), m.GetProperty("y1").GetInt32(), m.GetProperty("value").GetInt32()));
+        Assert.Equal(moves.Select(m => (m.m_grid0.x, m.m_grid0.y, m.m_grid1.x, m.m_grid1.y, m.m_nPotentialValue)), listed);
+        Assert.All(moves, m => Assert.Equal(1, Math.Abs(m.m_grid0.x - m.m_grid1.x) + Math.Abs(m.m_grid0.y - m.m_grid1.y)));
+        Assert.DoesNotContain("\"moves\"", Replay.Json(Play(11)));
+    }
+
     /// <summary>The shipped map bundle with fixed pieces put on the piece map of <paramref name="level"/>.</summary>
     internal static Func<ContentBundle, ContentBundle> WithPieces(int level, params (int x, int y, string code)[] pieces) => shipped =>
     {

@@ -181,11 +181,11 @@ public class GridBuildTests
     {
         using var rig = new BoardRig();
         var bundle = BoardRig.Shipped(name);
-        (DataBaseLoad.mapAB, DataBaseLoad.jiubamapAB, DataBaseLoad.pintumapAB) = (bundle, bundle, bundle);
+        (DataBaseLoad.Hub.mapAB, DataBaseLoad.Hub.jiubamapAB, DataBaseLoad.Hub.pintumapAB) = (bundle, bundle, bundle);
         GameController.is_Bar = name == "jiubamaps";
         GameController.is_Pintu = name == "pintumaps";
         var levels = bundle.AssetNames.Where(n => n.All(char.IsAsciiDigit)).ToList();
-        Assert.Equal(name == "map" ? 54 : 1, levels.Count);
+        Assert.Equal(name == "map" ? 62 : 1, levels.Count);
         foreach (var level in levels)
         {
             rig.Host.Host.Scenes.LoadNow("Test");
