@@ -111,6 +111,8 @@ public static class Replay
             Prefs.Store = new MemoryKeyValueStore();
             foreach (var (_, clear) in Load_MtoP.HomeClearOrder) clear();
             DataBaseLoad.Hub.mapAB = null;
+            // The level entry reads the shipped level table afresh.
+            DataLoader.MyData = new();
             TimeMgr.RemoveAll();
             TimeMgr.RemoveTimers.Clear();
             Host = new EngineHost(Platform, new EngineOptions { Seed = seed });
