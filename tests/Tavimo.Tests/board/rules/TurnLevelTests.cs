@@ -7,18 +7,6 @@ namespace Tavimo.Tests.board;
 [Collection("game")]
 public class TurnLevelTests
 {
-    /// <summary>The first move of the board, column by column.</summary>
-    private static Replay.Swap? FirstMove()
-    {
-        var sp = Supporter.sp!;
-        var grid = JewelSpawner.spawn!.JewelGribScript;
-        for (int x = 0; x < 9; x++)
-            for (int y = 0; y < 9; y++)
-                if (grid[x, y].AliveOrNull() is { } piece && sp.JustMoveChecker(x, y, piece) is { } n)
-                    return new Replay.Swap(x, y, (int)n.jewel.JewelPosition.X, (int)n.jewel.JewelPosition.Y);
-        return null;
-    }
-
     private static int Count(Kind kind) => JewelSpawner.spawn!.JewelGribScript.Cast<JewelObj?>().Count(p => p.AliveOrNull()?.jewel.Type == kind);
 
     public static TheoryData<int, long, Kind> Levels => new()
@@ -37,7 +25,7 @@ public class TurnLevelTests
         using var log = new LogCapture();
         for (int move = 0; move < 10 && GameController.action!.GameState == 0; move++)
         {
-            var swap = FirstMove();
+            var swap = BoardMoves.First();
             Assert.True(swap != null, $"level {level}: no move after {move} moves");
             Assert.True(s.Play(swap.Value) != null, $"level {level} does not rest after move {move + 1}");
             Assert.True(GameController.action!.Enabled);
@@ -53,7 +41,7 @@ public class TurnLevelTests
         {
             Assert.True(s.Rest());
             Assert.Equal(0, Count(Kind.Bubble));
-            Assert.NotNull(s.Play(FirstMove()!.Value));
+            Assert.NotNull(s.Play(BoardMoves.First()!.Value));
             Assert.InRange(Count(Kind.Bubble), 1, 2);
         }
         using (var s = new Replay.Session(58, 3))
@@ -61,7 +49,7 @@ public class TurnLevelTests
             Assert.True(s.Rest());
             int Rows() => JewelSpawner.spawn!.JewelGribScript.Cast<JewelObj?>().Where(p => p.AliveOrNull()?.jewel.Type == Kind.Qiqiu).Sum(p => (int)p!.jewel.JewelPosition.Y);
             int before = Rows();
-            Assert.NotNull(s.Play(FirstMove()!.Value));
+            Assert.NotNull(s.Play(BoardMoves.First()!.Value));
             Assert.True(Rows() > before, "no balloon rose");
         }
     }
