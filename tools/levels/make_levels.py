@@ -1385,7 +1385,7 @@ def turn_showcases():
     for c, cells in enumerate(groups):
         for life, p in enumerate(cells):
             m.put(p, str(831 + 5 * c + life))
-    m.targets = [(3, 24), (5, 24)]
+    m.targets = [(3, 20), (5, 20)]
     L[60] = m
 
     m = Map("61", W6, 30)

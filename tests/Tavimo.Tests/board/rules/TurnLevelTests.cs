@@ -30,6 +30,7 @@ public class TurnLevelTests
             Assert.True(s.Play(swap.Value) != null, $"level {level} does not rest after move {move + 1}");
             Assert.True(GameController.action!.Enabled);
         }
+        Assert.Equal(0, s.Refused);
         Assert.True(GameController.action!.MoveStep >= 1);
         Assert.DoesNotContain(log.Errors, e => !e.StartsWith("effect"));
     }
