@@ -70,6 +70,26 @@ public class ReplayTests
         Assert.All(Enumerable.Range(0, 81), k => Assert.NotNull(end.Board[k / 9, k % 9]));
     }
 
+    [Fact]
+    public void The_board_effects_change_no_board_a_seed_ends_the_same_with_every_effect_template_empty()
+    {
+        var shown = Play(11);
+        Replay.Snapshot empty;
+        using (var session = new Replay.Session(4, 11))
+        {
+            foreach (var path in EffectSpawner.TemplatePaths().Concat(EffectTemplates.SceneSetPaths()))
+                Resources.RegisterTemplate(path, () => new GameObject(Path.GetFileName(path)));
+            try
+            {
+                Assert.True(session.Rest());
+                foreach (var swap in Swaps) Assert.NotNull(session.Play(swap));
+                empty = session.Take();
+            }
+            finally { BoardContent.Register(); }
+        }
+        Assert.Equal(Replay.Json(shown), Replay.Json(empty));
+    }
+
     [Theory]
     [InlineData("1,1,2,1;0,0,0,1", null)]
     [InlineData("1,1,3,1", "--swaps: \"1,1,3,1\" is not x1,y1,x2,y2 of two neighbouring cells")]

@@ -5,14 +5,13 @@ namespace Tavimo;
 
 /// <summary>
 /// The effects of the obstacles' turns, built in code and registered under the effect folder: the owl spreading its
-/// wings, the night of a dark cover, the magic box's trail and burst, the foam's growth and the lawn's spread.
+/// wings, the night of a dark cover, the magic box's trail and burst and the foam's growth.
 /// </summary>
 public static class ObstacleEffectTemplates
 {
     public const string OwlWings = EffectSpawner.path + "Blue_Owl1";
     public const string Night = EffectSpawner.path + "Night";
     public const string FoamGrow = EffectSpawner.path + "FoamNewpre";
-    public const string LawnSpread = EffectSpawner.path + "CaoPing_Spread";
 
     private static readonly Color BoxPurple = Color.FromHex("#B07CFF"), BoxGold = Color.FromHex("#FFD23F");
 
@@ -23,7 +22,6 @@ public static class ObstacleEffectTemplates
         Resources.RegisterTemplate(JewelSpawner.MagicBoxTrail, BuildTrail);
         Resources.RegisterTemplate(JewelSpawner.MagicBoxEnd, BuildBoxEnd);
         Resources.RegisterTemplate(FoamGrow, BuildFoamGrow);
-        Resources.RegisterTemplate(LawnSpread, BuildLawnSpread);
     }
 
     private static GameObject Sprite(string name, Sprite? sprite, Vector3 at, Transform parent, float scale = 1f, Color? color = null) =>
@@ -106,27 +104,6 @@ public static class ObstacleEffectTemplates
             Sprite(name, TurnEffectArt.Sprite("bubble"), new Vector3(x, y, -0.01f * (i + 1)), root.Transform, 0);
             float start = 0.05f * i;
             clip.Scale(name, (0f, 0f), (start, 0f), (start + 0.12f, size * 1.15f), (0.35f, size));
-        }
-        EffectTemplates.Play(root, clip);
-        return root;
-    }
-
-    /// <summary>"CaoPing_Spread": a green flash and four grass tufts that spring up over the cell and fade, 1.5 s.</summary>
-    private static GameObject BuildLawnSpread()
-    {
-        var root = new GameObject("CaoPing_Spread");
-        Sprite("Flash", JewelEffectArt.Sprite("halo"), new Vector3(0, 0, -0.01f), root.Transform, 1f, Color.FromHex("#8BE86A"));
-        var clip = new AnimationClip("Spread", 1.5f)
-            .Scale("Flash", (0f, 0.4f), (0.3f, 1.4f), (0.8f, 1.6f))
-            .Alpha("Flash", (0f, 0.9f), (0.3f, 0.7f), (0.8f, 0f), (1.5f, 0f));
-        (float x, float y)[] tufts = [(-0.26f, -0.3f), (0.26f, -0.3f), (-0.14f, 0.05f), (0.18f, 0.08f)];
-        for (int i = 0; i < tufts.Length; i++)
-        {
-            string name = "Tuft" + i;
-            Sprite(name, TurnEffectArt.Sprite("tuft"), new Vector3(tufts[i].x, tufts[i].y, -0.02f - 0.001f * i), root.Transform, 0);
-            float start = 0.06f * i;
-            clip.Scale(name, (0f, 0f), (start, 0f), (start + 0.25f, 0.5f), (start + 0.35f, 0.42f), (1.5f, 0.42f))
-                .Alpha(name, (0f, 1f), (1.1f, 1f), (1.5f, 0f));
         }
         EffectTemplates.Play(root, clip);
         return root;

@@ -25,7 +25,6 @@ public static class ObstacleTemplates
         Resources.RegisterTemplate(Bottle, BuildBottle);
         Resources.RegisterTemplate(Basket2x2, () => BuildBasket("Basket2x2", 2));
         Resources.RegisterTemplate(Basket2x3, () => BuildBasket("Basket2x3", 3));
-        Resources.RegisterTemplate(JewelSpawner.MagicBoxVisual, BuildMagicBox);
     }
 
     /// <summary>"Blue_Owl2": the owl on one cell, breathing slowly.</summary>
@@ -82,51 +81,5 @@ public static class ObstacleTemplates
         StateAnimator.Add(root, new AnimationClip(BasketObj.Shake, 0.32f)
             .Rotation("Basket", (0f, 0f), (0.08f, 5f), (0.16f, -5f), (0.24f, 3f), (0.32f, 0f)));
         return root;
-    }
-
-    /// <summary>
-    /// "effect_box": the magic box's visual, four looks per variant, all hidden until the box is fitted: resting;
-    /// shaking while armed; exploding, a pop with a flash, when it opens; changing, a flip with sparkles, into the
-    /// variant it turns to. Each look ends on the box, so the box never vanishes between looks.
-    /// </summary>
-    private static GameObject BuildMagicBox()
-    {
-        var root = new GameObject("effect_box");
-        var box = root.AddComponent<Effect_BoxObj>();
-        for (int v = 1; v <= 2; v++)
-        {
-            var look = JewelArt.Look("MagicBox" + v);
-            var glow = v == 1 ? Color.FromHex("#B07CFF") : Color.FromHex("#FF9A4A");
-            var normal = BoxLook(root, "Normal" + v, look);
-            var shake = BoxLook(root, $"Normal{v}_doudong", look);
-            EffectTemplates.Play(shake, new AnimationClip("Doudong", 0.5f, WrapMode.Loop)
-                .Rotation("Box", (0f, 0f), (0.06f, 7f), (0.12f, -7f), (0.18f, 5f), (0.24f, -5f), (0.3f, 0f), (0.5f, 0f))
-                .Scale("Box", (0f, 0.1f), (0.12f, 0.106f), (0.3f, 0.1f), (0.5f, 0.1f)));
-            var explode = BoxLook(root, $"Normal{v}_e", look);
-            EffectTemplates.Sprite("Flash", JewelEffectArt.Sprite("halo"), new Vector3(0, 0, 0.01f), explode.Transform, 1f, glow);
-            EffectTemplates.Play(explode, new AnimationClip("Explode", 0.6f)
-                .Scale("Box", (0f, 0.1f), (0.12f, 0.125f), (0.3f, 0.095f), (0.6f, 0.1f))
-                .Scale("Flash", (0f, 0.5f), (0.2f, 1.6f), (0.6f, 1.8f))
-                .Alpha("Flash", (0f, 1f), (0.2f, 0.9f), (0.6f, 0f)));
-            var change = BoxLook(root, $"Normal{v}_change", look);
-            EffectTemplates.Sprite("Sparkle", JewelEffectArt.Sprite("sparks"), new Vector3(0, 0, -0.01f), change.Transform, 1.1f, Palette.Gold);
-            EffectTemplates.Play(change, new AnimationClip("Change", 0.5f)
-                .Curve("Box", ClipProperty.ScaleX, AnimationCurve.Linear((0f, 0.1f), (0.15f, 0f), (0.3f, 0.1f)))
-                .Alpha("Sparkle", (0f, 0f), (0.15f, 1f), (0.5f, 0f))
-                .Rotation("Sparkle", (0f, 0f), (0.5f, 90f)));
-            if (v == 1) (box.Normal1, box.Normal1_doudong, box.Normal1_e, box.Normal1_change) = (normal, shake, explode, change);
-            else (box.Normal2, box.Normal2_doudong, box.Normal2_e, box.Normal2_change) = (normal, shake, explode, change);
-        }
-        box.Hide();
-        return root;
-    }
-
-    /// <summary>One look of the box: a holder named <paramref name="name"/> with the box picture, "Box", just in front.</summary>
-    private static GameObject BoxLook(GameObject root, string name, Sprite? look)
-    {
-        var holder = GameObject.Create(name, root.Transform);
-        holder.Transform.LocalPosition = new Vector3(0, 0, -0.001f);
-        JewelTemplates.Sprite("Box", look, Vector3.Zero, holder.Transform, 0.1f);
-        return holder;
     }
 }

@@ -5,8 +5,7 @@ namespace Tavimo;
 
 /// <summary>
 /// The pictures of the obstacles' turns, painted in code and baked once, each one world unit across: the owl's
-/// "wing" (its shoulder on the right edge), the darkness cover "night", a foam "bubble" and a lawn "tuft" (standing
-/// on its bottom edge).
+/// "wing" (its shoulder on the right edge), the darkness cover "night" and a foam "bubble".
 /// </summary>
 public static class TurnEffectArt
 {
@@ -24,7 +23,6 @@ public static class TurnEffectArt
         b.Add("wing", Px, Px, c => Wing(c, new Space(c, 100, 100)), pivot: new Vector2(0.9f, 0.5f));
         b.Add("night", Px, Px, c => Night(c, new Space(c, 100, 100)));
         b.Add("bubble", 64, 64, c => Bubble(c, new Space(c, 100, 100)));
-        b.Add("tuft", Px, Px, c => Tuft(c, new Space(c, 100, 100)), pivot: new Vector2(0.5f, 0.1f));
         return b.Bake();
     }
 
@@ -66,17 +64,5 @@ public static class TurnEffectArt
         c.FillCircle(o, s.L(44), Paint.Radial(s.P(42, 58), s.L(52), Color.FromHex("#FFFFFF").WithAlpha(0.55f), Color.FromHex("#9FD8FF").WithAlpha(0.45f)));
         c.DrawRing(o, s.L(42), s.L(5), Color.FromHex("#E8F7FF").WithAlpha(0.95f));
         c.FillEllipse(s.P(36, 64), new Vector2(s.L(12), s.L(7)), Color.White.WithAlpha(0.9f));
-    }
-
-    /// <summary>A tuft of five grass blades with a tiny flower.</summary>
-    private static void Tuft(PixelCanvas c, Space s)
-    {
-        c.DrawWithShadow(x =>
-        {
-            foreach (var (bx, tx, ty, hue) in new (float, float, float, string)[] { (30, 12, 62, "#4FB845"), (40, 30, 86, "#6FD65A"), (50, 52, 94, "#8BE86A"), (60, 72, 82, "#6FD65A"), (70, 88, 58, "#4FB845") })
-                x.FillPolygon(s.Poly(bx - 6, 10, bx + 6, 10, tx, ty), Color.FromHex(hue));
-            x.FillCircle(s.P(52, 92), s.L(6), Color.FromHex("#FFE27A"));
-            x.FillCircle(s.P(52, 92), s.L(2.5f), Color.FromHex("#FF8A2E"));
-        }, new Vector2(0, -s.L(2)), s.L(2), new Color(0.1f, 0.25f, 0.05f, 0.35f));
     }
 }

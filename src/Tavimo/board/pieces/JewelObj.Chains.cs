@@ -99,7 +99,7 @@ public partial class JewelObj
     public void ChainBoxLifeChange(JewelObj obj)
     {
         var j = obj.jewel;
-        EffectSpawner.effect?.ChainboxCash(j.JewelPosition, j.JewelType, j.JewelLife);
+        EffectSpawner.effect?.ChainboxCash(new Vector3(j.JewelPosition, 0), j.JewelType, j.JewelLife);
         if (j.JewelLife >= 1) Look(obj.render, Guarded.Entry(Pool?.ChainMaterial, j.JewelType * 5 + j.JewelLife - 1, "chain box looks"));
     }
 
