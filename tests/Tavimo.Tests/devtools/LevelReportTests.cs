@@ -9,10 +9,9 @@ public class LevelReportTests
     /// </summary>
     private static readonly Dictionary<string, string> Awaiting = new()
     {
-        ["map/8"] = "lawn does not spread yet",
-        ["map/38"] = "lawn does not spread yet",
-        ["map/45"] = "lawn does not spread yet",
-        ["map/44"] = "lawn does not spread yet; the guide waits on the board's arrow",
+        ["map/38"] = "tuning: lawn (97) short at the last step",
+        ["map/45"] = "tuning: lawn (97) short at the last step",
+        ["map/44"] = "after its scripted swap the guide waits on the board's arrow, which the harness does not tap",
         ["map/24"] = "long maps do not scroll yet",
         ["map/31"] = "long maps do not scroll yet",
         ["map/41"] = "long maps do not scroll yet",
