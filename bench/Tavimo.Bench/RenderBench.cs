@@ -170,3 +170,23 @@ public static class RenderWindowBench
                           $"mean {mean:F2} ms ({1000 / mean:F1} FPS), p95 {times[(int)(frames * 0.95)]:F2} ms, max {times[^1]:F2} ms");
     }
 }
+
+/// <summary>
+/// The yardstick of the window's drawing cost: a 1920×1080 window that only clears, at the 60 FPS target, with the
+/// game's `--timings` report, so its CPU per frame compares with the game's at rest.
+/// Run: xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Tavimo.Bench -- --empty-window [frames]
+/// </summary>
+public static class EmptyWindowBench
+{
+    public static void Run(string[] args)
+    {
+        int frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 600;
+        using var host = new EngineHost(new RaylibPlatform(1920, 1080), new EngineOptions { Seed = 1 });
+        host.Scenes.Register("Empty", () => { });
+        host.Scenes.LoadNow("Empty");
+        Time.TargetFrameRate = 60;
+        var timings = new Timings(frames);
+        for (int i = 0; i < frames && !host.QuitRequested; i++) timings.Step(host, host.Platform.FrameDelta());
+        timings.Print(Console.Out);
+    }
+}

@@ -45,6 +45,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         _screenWidth = width;
         _screenHeight = height;
         if (--_framesToSweep <= 0) SweepCollected();
+        RenderStats.BeginFrame();
         var passes = frame.Passes;
         Raylib.ClearBackground(Opaque(passes.Length > 0 && passes[0].Clear ? passes[0].Background : Color.Black));
         Rlgl.DisableBackfaceCulling();
@@ -59,15 +60,23 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             }
             if (i > 0 && pass.Clear)
             {
-                Rlgl.DrawRenderBatchActive();
+                Flush();
                 Raylib.ClearBackground(Opaque(pass.Background));
             }
             DrawPass(pass, width, height);
         }
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rlgl.DisableScissorTest();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
+        RenderStats.EndFrame();
+    }
+
+    /// <summary>Sends rlgl's pending batch to the GPU.</summary>
+    private static void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        RenderStats.Flush();
     }
 
     private void DrawPass(RenderPass pass, int width, int height)
@@ -82,7 +91,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         {
             if (cmd.Clip != activeClip)
             {
-                Rlgl.DrawRenderBatchActive();
+                Flush();
                 if (cmd.Clip < 0) Rlgl.DisableScissorTest();
                 else ApplyScissor(clips[cmd.Clip], ppu, cx, cy, hw, hh, width, height);
                 activeClip = cmd.Clip;
@@ -96,7 +105,8 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 int stop = Math.Min(start + MaxVerticesPerBegin, end);
                 // rlgl keeps the texture only while the draw mode stays the same, so everything goes as quads:
                 // the two triangles of a quad as one, a lone triangle as a quad with its last corner repeated.
-                Rlgl.CheckRenderBatchLimit((stop - start) * 4 / 3 + 4);
+                if (Rlgl.CheckRenderBatchLimit((stop - start) * 4 / 3 + 4)) RenderStats.Flush();
+                RenderStats.Draw(texture, (stop - start) / 6);
                 Rlgl.SetTexture(texture);
                 Rlgl.Begin(DrawMode.Quads);
                 var emit = new Emitter(ppu, cx, cy, hw, hh);
@@ -116,7 +126,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 Rlgl.End();
             }
         }
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rlgl.SetTexture(0);
         if (activeClip >= 0) Rlgl.DisableScissorTest();
     }
@@ -124,7 +134,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// <summary>Draws the pass into the camera's frame texture and hands that to the camera's effects.</summary>
     private void DrawThroughEffects(RenderPass pass, Camera camera, int width, int height)
     {
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         var frame = CameraEffects.Frame(width, height);
         Raylib.BeginTextureMode(Target(frame));
         Raylib.ClearBackground(pass.Clear ? Opaque(pass.Background) : new RlColor(0, 0, 0, 0));
@@ -137,7 +147,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     {
         uint src = source is RenderTexture rt ? Target(rt).Texture.Id : Upload((Texture2D)source);
         int w = destination?.Width ?? _screenWidth, h = destination?.Height ?? _screenHeight;
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         if (destination != null)
         {
             Raylib.BeginTextureMode(Target(destination));
@@ -150,6 +160,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             SetUniforms(sh, material!);
         }
         // The source's first row is its bottom row, as texture coordinates have it.
+        RenderStats.Draw(src, 1);
         Rlgl.SetTexture(src);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
@@ -158,7 +169,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(w, 0);
         Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(0, 0);
         Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rlgl.SetTexture(0);
         if (shader != null) Raylib.EndShaderMode();
         if (destination != null) Raylib.EndTextureMode();
@@ -166,7 +177,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
 
     public unsafe void ReadPixels(RenderTexture source, Rect area, Texture2D target, int x, int y)
     {
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         var image = Raylib.LoadImageFromTexture(Target(source).Texture);
         try
         {
@@ -320,6 +331,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 fixed (uint* p = pixels)
                     Rlgl.UpdateTexture(gpu.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, p);
                 gpu.Version = texture.Version;
+                RenderStats.Upload();
             }
             if (gpu.Smooth != texture.Smooth)
             {
@@ -337,6 +349,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             Log.Error($"Could not upload texture '{texture.Name}' ({texture.Width}x{texture.Height}).");
             return Rlgl.GetTextureIdDefault();
         }
+        RenderStats.Upload();
         SetFilter(id, texture.Smooth);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);

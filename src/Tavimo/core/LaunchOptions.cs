@@ -23,6 +23,8 @@ public sealed class LaunchOptions
     /// <summary>Replay this level headless with <see cref="Swaps"/> and print its final board.</summary>
     public int? Replay { get; private set; }
     public List<Tavimo.Replay.Swap> Swaps { get; private set; } = new();
+    /// <summary>Print the start-up and frame timings at exit.</summary>
+    public bool Timings { get; private set; }
 
     /// <summary>Parses the switches; returns null and an error text for a bad command line.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
@@ -69,6 +71,7 @@ public sealed class LaunchOptions
                     o.Bundle = bundle;
                     break;
                 case "--check-content": o.CheckContent = true; break;
+                case "--timings": o.Timings = true; break;
                 case "--demo-move":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var move) || move is < 1 or > 4) { error = "--demo-move needs a direction type from 1 to 4"; return null; }
                     o.DemoMove = move;

@@ -47,15 +47,13 @@ public static class Launcher
 
     private static void RunFrames(EngineHost host, LaunchOptions options)
     {
-        if (options.Frames < 0)
-        {
-            host.Run();
-            return;
-        }
-        for (int i = 0; i < options.Frames && !host.QuitRequested; i++)
+        var timings = options.Timings ? new Timings(options.Frames) : null;
+        for (int i = 0; (options.Frames < 0 || i < options.Frames) && !host.QuitRequested; i++)
         {
             if (options.ScreenshotPath != null && i == options.Frames - 1) Engine.ScreenCapture.Capture(options.ScreenshotPath);
-            host.Step(host.Platform.FrameDelta());
+            if (timings != null) timings.Step(host, host.Platform.FrameDelta());
+            else host.Step(host.Platform.FrameDelta());
         }
+        timings?.Print(Console.Error);
     }
 }
