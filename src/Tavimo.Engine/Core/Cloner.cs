@@ -19,6 +19,13 @@ internal static class Cloner
 
     private static readonly ConcurrentDictionary<Type, (FieldInfo field, Kind kind)[]> Plans = new();
 
+    private delegate IList ListCopier(IList list, Func<EngineObject?, EngineObject?> remap);
+
+    /// <summary>A copier per list type: typed for the lists of <see cref="List{T}"/>, through reflection for any other.</summary>
+    private static readonly ConcurrentDictionary<Type, ListCopier> ListCopiers = new();
+
+    private static readonly MethodInfo TypedListCopy = typeof(Cloner).GetMethod(nameof(CopyTypedList), BindingFlags.Static | BindingFlags.NonPublic)!;
+
     public static GameObject Instantiate(GameObject original, Transform? parent, bool worldPositionStays,
         (Vector3 pos, float rot)? placeAt = null)
     {
@@ -139,10 +146,26 @@ internal static class Cloner
         _ => item,
     };
 
-    private static IList CopyList(IList list, Func<EngineObject?, EngineObject?> remap)
+    private static IList CopyList(IList list, Func<EngineObject?, EngineObject?> remap) => ListCopiers.GetOrAdd(list.GetType(), static type =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
+            ? TypedListCopy.MakeGenericMethod(type.GetGenericArguments()[0]).CreateDelegate<ListCopier>()
+            : CopyAnyList)(list, remap);
+
+    private static IList CopyAnyList(IList list, Func<EngineObject?, EngineObject?> remap)
     {
         var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
         foreach (var item in list) copy.Add(MapItem(item, remap));
+        return copy;
+    }
+
+    private static IList CopyTypedList<T>(IList list, Func<EngineObject?, EngineObject?> remap)
+    {
+        var source = (List<T>)list;
+        var copy = new List<T>(source.Count);
+        // Value items and strings are copied as they are; only references can point into the tree.
+        if (typeof(T).IsValueType || typeof(T) == typeof(string)) copy.AddRange(source);
+        else
+            foreach (var item in source) copy.Add((T)MapItem(item, remap)!);
         return copy;
     }
 
@@ -153,7 +176,9 @@ internal static class Cloner
         if (elem.IsValueType || elem == typeof(string)) return copy;
         if (a.Rank == 1)
         {
-            for (int i = 0; i < copy.Length; i++) copy.SetValue(MapItem(copy.GetValue(i), remap), i);
+            // An array of references reads and writes as object[] without boxing each element.
+            var items = (object?[])copy;
+            for (int i = 0; i < items.Length; i++) items[i] = MapItem(items[i], remap);
             return copy;
         }
         var idx = new int[a.Rank];
