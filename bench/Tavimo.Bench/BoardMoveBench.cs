@@ -19,7 +19,8 @@ public class BoardMoveBench
 {
     private sealed class FullyCompiled : ManualConfig
     {
-        public FullyCompiled() => AddJob(Job.Default.WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TieredCompilation", "0")));
+        // A mutator, so a job named on the command line (the dry run) runs fully compiled too.
+        public FullyCompiled() => AddJob(Job.Default.WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TieredCompilation", "0")).AsMutator());
     }
 
     private EngineHost _host = null!;
