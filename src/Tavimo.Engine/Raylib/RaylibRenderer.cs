@@ -366,21 +366,28 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, filter);
     }
 
+    /// <summary>Pixels a worker premultiplies at a time: a large atlas page goes in pieces, side by side.</summary>
+    private const int PremultiplyChunk = 1 << 16;
+
     private uint[] PremultipliedPixels(Texture2D texture)
     {
         var src = texture.Pixels;
         if (_scratch.Length < src.Length) _scratch = new uint[src.Length];
         var dst = _scratch;
-        for (int i = 0; i < src.Length; i++)
+        BakeWorkers.For((src.Length + PremultiplyChunk - 1) / PremultiplyChunk, k =>
         {
-            uint p = src[i];
-            uint a = p >> 24;
-            if (a == 255) { dst[i] = p; continue; }
-            uint r = ((p & 0xFF) * a + 127) / 255;
-            uint g = (((p >> 8) & 0xFF) * a + 127) / 255;
-            uint b = (((p >> 16) & 0xFF) * a + 127) / 255;
-            dst[i] = r | (g << 8) | (b << 16) | (a << 24);
-        }
+            int end = Math.Min(src.Length, (k + 1) * PremultiplyChunk);
+            for (int i = k * PremultiplyChunk; i < end; i++)
+            {
+                uint p = src[i];
+                uint a = p >> 24;
+                if (a == 255) { dst[i] = p; continue; }
+                uint r = ((p & 0xFF) * a + 127) / 255;
+                uint g = (((p >> 8) & 0xFF) * a + 127) / 255;
+                uint b = (((p >> 16) & 0xFF) * a + 127) / 255;
+                dst[i] = r | (g << 8) | (b << 16) | (a << 24);
+            }
+        });
         return dst;
     }
 

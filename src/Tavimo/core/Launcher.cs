@@ -17,7 +17,11 @@ public static class Launcher
             Fonts.LoadDefault();
             return Replay.Run(replay, options.Seed ?? 1, options.Swaps, Console.Out, Console.Error);
         }
+        // The window's first scenes find their atlases painted, or being painted, on worker threads.
+        if (!options.Headless) ArtPrebake.StartAtLaunch(options);
         Storage.Install();
+        // The store opens before the first frame rather than in the middle of a scene's start.
+        if (!options.Headless) _ = Prefs.Store;
         Fonts.LoadDefault();
         IPlatform platform;
         try
@@ -25,6 +29,7 @@ public static class Launcher
             platform = options.Headless ? new HeadlessPlatform(options.Width, options.Height) : new RaylibPlatform(options.Width, options.Height);
             using var host = new EngineHost(platform, new EngineOptions { Seed = options.Seed });
             GameScenes.Register(host.Scenes);
+            if (!options.Headless) ArtPrebake.StartAfterFirstFrame(host);
             if (options.Level is { } level) (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, options.Bundle);
             DemoMove.Type = options.DemoMove;
             // A level is entered through the level entry, which loads the play scene with it.

@@ -8,7 +8,8 @@ namespace Tavimo;
 /// <summary>
 /// The `--timings` switch: times every frame of the run and prints, at exit, the time from launch to the first
 /// frame, to the first frame of each scene and to the frame of each milestone the game marks, the longest frame
-/// after the first and every frame over 100 ms, and, over the last frames (the game at rest), the draw calls and
+/// after the first and every frame over 100 ms with the main thread's CPU time in it (the rest is waiting for a
+/// busy machine), and, over the last frames (the game at rest), the draw calls and
 /// texture switches of a frame, the process's CPU per frame and the main thread's share of one core.
 /// </summary>
 public sealed class Timings
@@ -30,7 +31,7 @@ public sealed class Timings
 
     private readonly List<string> _pending = new();
     private readonly HashSet<string> _marked = new();
-    private readonly List<(int frame, double length)> _stalls = new();
+    private readonly List<(int frame, double length, double cpu)> _stalls = new();
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly double _launch;
@@ -60,13 +61,13 @@ public sealed class Timings
         var scene = host.Scenes.Active;
         bool resting = _frames > 0 && _frame >= _frames - Math.Min(RestFrames, _frames / 2);
         if (resting && _restStart == 0) (_restStart, _restCpu, _restThreadCpu) = (Now, ProcessCpu(), ThreadCpu());
-        double start = Now;
+        double start = Now, startCpu = ThreadCpu();
         host.Step(dt);
         double end = Now;
         _frame++;
         if (_frame == 1) (_firstFrame, _firstFrameLength) = (end, end - start);
         else if (end - start > _longest) (_longest, _longestFrame) = (end - start, _frame);
-        if (_frame > 1 && end - start > StallSeconds) _stalls.Add((_frame, end - start));
+        if (_frame > 1 && end - start > StallSeconds) _stalls.Add((_frame, end - start, ThreadCpu() - startCpu));
         if (_seen.Add(scene)) _scenes.Add(("scene " + scene.Name, end, _frame));
         foreach (var what in _pending)
             if (_marked.Add(what)) _scenes.Add((what, end, _frame));
@@ -88,7 +89,7 @@ public sealed class Timings
             output.WriteLine(string.Format(c, "timings: {0}: first frame {1:F3} s after launch (frame {2})", name, at, frame));
         if (_frame > 1) output.WriteLine(string.Format(c, "timings: longest frame after the first: {0:F1} ms (frame {1})", _longest * 1000, _longestFrame));
         output.WriteLine("timings: frames over 100 ms after the first: " + (_stalls.Count == 0 ? "none"
-            : string.Join(", ", _stalls.Select(s => string.Format(c, "{0} ({1:F0} ms)", s.frame, s.length * 1000)))));
+            : string.Join(", ", _stalls.Select(s => string.Format(c, "{0} ({1:F0} ms, {2:F0} ms of it on the CPU)", s.frame, s.length * 1000, s.cpu * 1000)))));
         if (_restStart == 0) return;
         int rest = Math.Min(RestFrames, _frames / 2);
         double wall = Now - _restStart, cpu = ProcessCpu() - _restCpu, thread = ThreadCpu() - _restThreadCpu;
