@@ -39,6 +39,14 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         Graphics.Backend = this;
     }
 
+    /// <summary>True when a pass of the frame draws through its camera's frame effects, which may change on their own.</summary>
+    public bool HasEffects(FrameRenderer frame)
+    {
+        foreach (var pass in frame.Passes)
+            if (pass.Camera is { } camera && CameraEffects.Has(camera)) return true;
+        return false;
+    }
+
     /// <summary>Clears and draws every pass onto the current framebuffer of <paramref name="width"/>×<paramref name="height"/> pixels.</summary>
     public void Draw(FrameRenderer frame, int width, int height)
     {

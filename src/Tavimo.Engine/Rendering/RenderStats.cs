@@ -1,6 +1,9 @@
 namespace Tavimo.Engine;
 
-/// <summary>What the window's renderer did for the last frame it drew: draw calls, texture switches, quads and uploads.</summary>
+/// <summary>
+/// What the window's renderer did for the last frame it drew (draw calls, texture switches, quads and uploads),
+/// and how many frames it presented and how many of those it drew (an unchanged screen is not drawn again).
+/// </summary>
 public static class RenderStats
 {
     /// <summary>Batches handed to the GPU: a new one starts at each texture change and after each flush (clip change, render target).</summary>
@@ -14,8 +17,11 @@ public static class RenderStats
     /// <summary>Textures uploaded or updated on the GPU.</summary>
     public static int Uploads { get; private set; }
 
-    /// <summary>Frames drawn by a window so far.</summary>
-    public static long Frames { get; private set; }
+    /// <summary>Frames a window presented so far, drawn or not.</summary>
+    public static long Presented { get; private set; }
+
+    /// <summary>Frames a window drew so far.</summary>
+    public static long Drawn { get; private set; }
 
     private static int _drawCalls, _switches, _quads, _uploads;
     private static uint _texture;
@@ -48,6 +54,10 @@ public static class RenderStats
     internal static void EndFrame()
     {
         (DrawCalls, TextureSwitches, Quads, Uploads) = (_drawCalls, _switches, _quads, _uploads);
-        Frames++;
+        Presented++;
+        Drawn++;
     }
+
+    /// <summary>A frame that showed what was on the screen already, without drawing.</summary>
+    internal static void Unchanged() => Presented++;
 }

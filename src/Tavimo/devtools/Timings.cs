@@ -42,7 +42,7 @@ public sealed class Timings
     private double _firstFrame = double.NaN, _firstFrameLength, _longest;
     private int _longestFrame;
     private double _restStart, _restCpu, _restThreadCpu;
-    private long _drawCalls, _switches, _quads, _uploads;
+    private long _drawCalls, _switches, _quads, _uploads, _drawn;
 
     /// <param name="frames">The frames the run will draw, when known; the at-rest figures need it.</param>
     public Timings(int frames)
@@ -62,6 +62,7 @@ public sealed class Timings
         bool resting = _frames > 0 && _frame >= _frames - Math.Min(RestFrames, _frames / 2);
         if (resting && _restStart == 0) (_restStart, _restCpu, _restThreadCpu) = (Now, ProcessCpu(), ThreadCpu());
         double start = Now, startCpu = ThreadCpu();
+        long drawn = RenderStats.Drawn;
         host.Step(dt);
         double end = Now;
         _frame++;
@@ -72,7 +73,9 @@ public sealed class Timings
         foreach (var what in _pending)
             if (_marked.Add(what)) _scenes.Add((what, end, _frame));
         _pending.Clear();
-        if (resting) (_drawCalls, _switches, _quads, _uploads) = (_drawCalls + RenderStats.DrawCalls, _switches + RenderStats.TextureSwitches, _quads + RenderStats.Quads, _uploads + RenderStats.Uploads);
+        if (resting && RenderStats.Drawn > drawn)
+            (_drawn, _drawCalls, _switches, _quads, _uploads) = (_drawn + 1, _drawCalls + RenderStats.DrawCalls, _switches + RenderStats.TextureSwitches,
+                _quads + RenderStats.Quads, _uploads + RenderStats.Uploads);
     }
 
     /// <summary>The report, one "timings:" line per figure.</summary>
@@ -93,8 +96,9 @@ public sealed class Timings
         if (_restStart == 0) return;
         int rest = Math.Min(RestFrames, _frames / 2);
         double wall = Now - _restStart, cpu = ProcessCpu() - _restCpu, thread = ThreadCpu() - _restThreadCpu;
-        output.WriteLine(string.Format(c, "timings: last {0} frames: {1:F1} draw calls, {2:F1} texture switches, {3:F0} quads, {4:F2} texture uploads a frame",
-            rest, (double)_drawCalls / rest, (double)_switches / rest, (double)_quads / rest, (double)_uploads / rest));
+        long perDrawn = Math.Max(1, _drawn);
+        output.WriteLine(string.Format(c, "timings: last {0} frames: {1} drawn (the others showed an unchanged screen); a drawn frame: {2:F1} draw calls, {3:F1} texture switches, {4:F0} quads, {5:F2} texture uploads",
+            rest, _drawn, (double)_drawCalls / perDrawn, (double)_switches / perDrawn, (double)_quads / perDrawn, (double)_uploads / perDrawn));
         output.WriteLine(string.Format(c, "timings: last {0} frames: {1:F2} ms of process CPU a frame, {2:F2} ms a frame wall; main thread {3}",
             rest, cpu * 1000 / rest, wall * 1000 / rest, double.IsNaN(thread) ? "n/a" : string.Format(c, "{0:F1}% of one core", 100 * thread / wall)));
     }
