@@ -15,7 +15,7 @@ public static class Launcher
         if (options.Replay is { } replay)
         {
             Fonts.LoadDefault();
-            return Replay.Run(replay, options.Seed ?? 1, options.Swaps, Console.Out, Console.Error);
+            return Replay.Run(replay, options.Seed ?? 1, options.Swaps, Console.Out, Console.Error, options.Timings ? Console.Error : null);
         }
         // The window's first scenes find their atlases painted, or being painted, on worker threads.
         if (!options.Headless) ArtPrebake.StartAtLaunch(options);

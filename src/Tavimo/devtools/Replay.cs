@@ -47,9 +47,10 @@ public static class Replay
     }
 
     /// <summary>The command-line replay: a fresh headless engine, the JSON snapshot on <paramref name="output"/>; 0, or 1 when the level does not rest.</summary>
-    public static int Run(int level, long seed, IReadOnlyList<Swap> swaps, TextWriter output, TextWriter errors)
+    /// <remarks>With <paramref name="timings"/> the speed of play is reported there too, apart from the snapshot.</remarks>
+    public static int Run(int level, long seed, IReadOnlyList<Swap> swaps, TextWriter output, TextWriter errors, TextWriter? timings = null)
     {
-        var snapshot = Play(level, seed, swaps, out var error);
+        var snapshot = Play(level, seed, swaps, out var error, timings);
         if (snapshot == null)
         {
             errors.WriteLine(error);
@@ -60,7 +61,7 @@ public static class Replay
     }
 
     /// <summary>Plays <paramref name="level"/> on a fresh headless engine seeded with <paramref name="seed"/>, an in-memory store and no saves touched.</summary>
-    public static Snapshot? Play(int level, long seed, IReadOnlyList<Swap> swaps, out string? error)
+    public static Snapshot? Play(int level, long seed, IReadOnlyList<Swap> swaps, out string? error, TextWriter? timings = null)
     {
         using var session = new Session(level, seed);
         if (!session.Rest())
@@ -75,6 +76,7 @@ public static class Replay
                 return null;
             }
         error = null;
+        timings?.WriteLine(session.Speed());
         return session.Take();
     }
 
@@ -89,6 +91,8 @@ public static class Replay
         public int Refused;
         public int Reshuffles;
         private readonly Func<ContentBundle, ContentBundle>? _maps;
+        private readonly System.Diagnostics.Stopwatch _inPlay = new();
+        private double _playStart;
         private bool _shown;
 
         public Session(int level, long seed, Func<ContentBundle, ContentBundle>? maps = null)
@@ -109,6 +113,11 @@ public static class Replay
         {
             if (_maps != null && DataBaseLoad.mapAB is { } loaded && GameController.action == null && loaded is not MemoryBundle)
                 DataBaseLoad.mapAB = _maps(loaded);
+            if (!_inPlay.IsRunning && GameController.action != null)
+            {
+                _playStart = Time.TimeAsDouble;
+                _inPlay.Start();
+            }
             Host.Step(Dt);
             bool banner = Timer.timer?.Nomove is { ActiveSelf: true };
             if (banner && !_shown) Reshuffles++;
@@ -150,6 +159,15 @@ public static class Replay
         }
 
         public Snapshot Take() => Replay.Take(Refused, Reshuffles);
+
+        /// <summary>The game time played since the first frame of the level in play, against the time it took: "timings: …".</summary>
+        public string Speed()
+        {
+            double game = Time.TimeAsDouble - _playStart, wall = _inPlay.Elapsed.TotalSeconds;
+            return string.Format(CultureInfo.InvariantCulture, "timings: replay: {0:F1} s of game time in {1:F0} ms from the first play frame, {2:F0}x real time",
+                game, wall * 1000, wall > 0 ? game / wall : 0);
+        }
+
 
         public void Dispose() => Host.Dispose();
     }
