@@ -99,14 +99,14 @@ public partial class JewelObj
         if (c is < 0 or > 8 || y - 1 < 0) return false;
         var target = board.CellAt(c, y - 1);
         if (target == null || target.cell.Type == CellObj.CellType.Airwall || target.cell.CellEffect == 4 || board.PieceIn(c, y - 1) != null) return false;
-        int feeders = 0;
         for (int r = y; r <= 8; r++)
         {
             var cell = board.CellAt(c, r);
-            if (cell != null && cell.cell.Type == CellObj.CellType.Airwall) return feeders == 0;
+            if (cell != null && cell.cell.Type == CellObj.CellType.Airwall) return true;
             var piece = board.PieceIn(c, r);
-            if (piece != null && Fixed(piece.jewel.Type)) return feeders == 0;
-            if (piece != null && cell != null && Feeder(piece.jewel.Type)) feeders++;
+            if (piece != null && Fixed(piece.jewel.Type)) return true;
+            // Once a piece could fill the cell, no blocker further up makes it slide.
+            if (piece != null && cell != null && Feeder(piece.jewel.Type)) return false;
         }
         return false;
     }
