@@ -21,15 +21,20 @@ public class WindowSmokeTests
 
     /// <summary>Runs the game headless on the data folder <paramref name="dataDir"/>.</summary>
     public static (int exit, string output) RunHeadlessIn(string dataDir, params string[] args) =>
-        Run(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", dataDir, new[] { GameDll, "--headless" }.Concat(args));
+        RunHeadlessWith(dataDir, [], args);
+
+    /// <summary>Runs the game headless on the data folder <paramref name="dataDir"/> with further settings.</summary>
+    public static (int exit, string output) RunHeadlessWith(string dataDir, (string name, string value)[] settings, params string[] args) =>
+        Run(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", dataDir, new[] { GameDll, "--headless" }.Concat(args), settings);
 
     private static string GameDll => Path.Combine(AppContext.BaseDirectory, "Tavimo.dll");
 
-    private static (int exit, string output) Run(string program, string dataDir, IEnumerable<string> args)
+    private static (int exit, string output) Run(string program, string dataDir, IEnumerable<string> args, (string name, string value)[]? settings = null)
     {
         var psi = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["TAVIMO_DATA_DIR"] = dataDir;
+        foreach (var (name, value) in settings ?? []) psi.Environment[name] = value;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

@@ -4,7 +4,8 @@ content/Resources/Template/, and the level columns of the "Map" table.
 
 Level maps: UTF-8, TAB between tokens, LF line ends, no CR. Lines 1-9 hold the 81 cell tokens (top row first),
 line 10 tokens 81-108 and the child names. Guided levels get their fixed pieces from a small search that checks,
-swap by swap, that the swap forms exactly the shape its guide marks and nothing else matches.
+swap by swap, that the swap forms exactly the shape its guide marks and nothing else matches. A level of several
+swaps fixes every piece, on the fill whose simulated refills and cascades least often spoil a later swap.
 
 Run from anywhere: python3 tools/levels/make_levels.py
 """
@@ -208,7 +209,8 @@ def play(board, steps):
 
 
 def guide(m, marks, colours, seed):
-    """Fixed pieces for the swaps: (centre, mark type, shape colour) per step, in order."""
+    """Fixed pieces for the swaps: (centre, mark type, shape colour) per step, in order. A level of several swaps
+    fixes every piece, on the fill whose cascades least often disturb a later step."""
     steps = []
     fixed = {}
     for centre, kind, colour in marks:
@@ -231,17 +233,134 @@ def guide(m, marks, colours, seed):
                 ring.update(q for q in nb(p) if inside(q))
     free = sorted((ring | {s[0] for s in steps}) - set(fixed))
     rnd = random.Random(seed)
-    for _ in range(200000):
-        board = {p: None for p in ALL}
-        board.update(fixed)
-        for p in free:
-            board[p] = rnd.choice(colours)
-        if play(board, steps):
-            for p, c in board.items():
-                if c is not None:
-                    m.put(p, str(c))
-            return m
-    raise SystemExit(f"no fixed pieces found for the guided swaps of level {m.name}")
+    best = None
+    if len(steps) == 1:
+        for _ in range(200000):
+            board = {p: None for p in ALL}
+            board.update(fixed)
+            for p in free:
+                board[p] = rnd.choice(colours)
+            if play(board, steps):
+                best = (0, board)
+                break
+    else:
+        fills = 0
+        for _ in range(200000):
+            full = fill({**{p: None for p in ALL}, **fixed}, colours, m.cells, rnd)
+            if not play(full, steps):
+                continue
+            fills += 1
+            bad = disturbed(full, steps, colours, m.cells, random.Random(seed * 7919 + fills), best[0] if best else TRIALS)
+            if best is None or bad < best[0]:
+                best = (bad, full)
+            if best[0] <= ACCEPTED or fills >= FILL_BUDGET:
+                break
+    if best is None:
+        raise SystemExit(f"no fixed pieces found for the guided swaps of level {m.name}")
+    for p, c in best[1].items():
+        if c is not None:
+            m.put(p, str(c))
+    return m
+
+
+FILL_BUDGET = 300
+TRIALS = 400
+ACCEPTED = 0
+
+
+def fill(board, colours, cells, rnd):
+    """The board with a colour on every other floor cell, none completing a row, column or square."""
+    full = dict(board)
+    for p in ALL:
+        if full[p] is None and cells[p] not in ("0", "13"):
+            x, y = p
+            runs = (((x - 1, y), (x - 2, y)), ((x, y - 1), (x, y - 2)), ((x - 1, y), (x, y - 1), (x - 1, y - 1)))
+            options = [k for k in colours if not any(all(full.get(q) == k for q in run) for run in runs)]
+            full[p] = rnd.choice(options or colours)
+    return full
+
+
+def shapes_on(state):
+    """The shapes on the board: runs of three or more in a row or column and squares of four, joined where they
+    share a cell; a shape of more than three cells makes a special piece."""
+    found = []
+    for (x, y), (c, _) in state.items():
+        if c is None:
+            continue
+        for cells in (((x, y), (x + 1, y), (x + 2, y)), ((x, y), (x, y + 1), (x, y + 2)),
+                      ((x, y), (x + 1, y), (x, y + 1), (x + 1, y + 1))):
+            if all(q in state and state[q][0] == c for q in cells):
+                found.append(set(cells))
+    shapes = []
+    for cells in found:
+        for s in [s for s in shapes if s & cells]:
+            shapes.remove(s)
+            cells = cells | s
+        shapes.append(cells)
+    return shapes
+
+
+def refill_colour(state, p, colours, rnd):
+    """The game's refill: a colour that makes no shape of more than three with the other new pieces."""
+    x, y = p
+    for _ in range(10):
+        c = rnd.choice(colours)
+
+        def new(q):
+            return q == p or (state.get(q) is not None and state[q][1] is None and state[q][0] == c)
+
+        def run(dx, dy):
+            n = 0
+            while new((x + (n + 1) * dx, y + (n + 1) * dy)):
+                n += 1
+            return n
+
+        square = any(all(new(q) for q in ((x + dx, y), (x, y + dy), (x + dx, y + dy))) for dx in (1, -1) for dy in (1, -1))
+        if run(1, 0) + run(-1, 0) < 3 and run(0, 1) + run(0, -1) < 3 and not square:
+            return c
+    return c
+
+
+def disturbed(board, steps, colours, cells, rnd, limit):
+    """Of many plays with random refills, how many see a cascade before the last step make or fire a special piece,
+    or move or clear a piece that a later step swaps or matches (counting stops at limit). The swap's own shape of
+    more than three leaves its special on the swapped cell, of no colour when it holds a line of five."""
+    floor = {p for p in ALL if cells[p] not in ("0", "13")}
+    bad = 0
+    for _ in range(TRIALS):
+        if bad >= limit:
+            break
+        state = {p: (board[p], p) for p in floor}
+        for k, (a, b, shape, colour) in enumerate(steps[:-1]):
+            state[a], state[b] = state[b], state[a]
+            first, spoilt = True, False
+            while not spoilt and (shapes := shapes_on(state)):
+                gone = set().union(*shapes)
+                if any(state[p][1] == "special" for p in gone):
+                    spoilt = True
+                    break
+                for s in shapes:
+                    if len(s) > 3 and not first:
+                        spoilt = True
+                    if len(s) > 3:
+                        at = a if first and a in s else min(s)
+                        gone.discard(at)
+                        five = any(all((p[0] + i * dx, p[1] + i * dy) in s for i in range(5)) for p in s for dx, dy in ((1, 0), (0, 1)))
+                        state[at] = (None if five else state[at][0], "special")
+                first = False
+                for x in range(9):
+                    column = [state[(x, y)] for y in range(9) if (x, y) in floor and (x, y) not in gone]
+                    for y in range(9):
+                        if (x, y) in floor:
+                            state[(x, y)] = column.pop(0) if column else None
+                    for y in range(9):
+                        if (x, y) in floor and state[(x, y)] is None:
+                            state[(x, y)] = (refill_colour(state, (x, y), colours, rnd), None)
+            later = {p for _, bb, sh, _ in steps[k + 1:] for p in list(sh) + [bb]}
+            if spoilt or any(state[p][1] != p for p in later):
+                bad += 1
+                break
+    return bad
 
 
 # ---- the levels ----
@@ -252,7 +371,7 @@ def build_main():
     m = Map("1")
     m.targets = [(0, 40)]
     m.steps = 25
-    guide(m, [((4, 7), 21, 0), ((4, 4), 5, 1), ((1, 3), 1, 2)], [0, 1, 2, 3], 1)
+    guide(m, [((4, 7), 21, 0), ((1, 3), 5, 1), ((7, 2), 1, 2)], [0, 1, 2, 3], 1)
     L[1] = m
 
     m = Map("2")
@@ -281,6 +400,9 @@ def build_main():
         ".........",
         " ....... ",
     ])
+    # Four locked pieces, one of each colour; a match through a lock opens it.
+    for p, code in [((1, 2), "56"), ((3, 2), "57"), ((5, 2), "58"), ((7, 2), "59")]:
+        m.put(p, code)
     L[4] = m
 
     m = Map("5")
@@ -302,6 +424,9 @@ def build_main():
         ".........",
         ".........",
     ])
+    # Honey over three pieces; a clear beside the honey melts it.
+    for p, code in [((1, 4), "64"), ((4, 4), "65"), ((7, 4), "66")]:
+        m.put(p, code)
     m.targets = [(98, 16)]
     L[6] = m
 
@@ -335,6 +460,8 @@ def build_main():
         ".........",
         ".........",
     ])
+    for p, code in [((1, 1), "152"), ((7, 1), "152"), ((1, 6), "175"), ((7, 6), "175")]:
+        m.put(p, code)
     m.targets = [(97, 20)]
     L[8] = m
 
@@ -367,7 +494,10 @@ def build_main():
         ".........",
         ".........",
     ])
-    m.targets = [(93, 20)]
+    # A balloon of each colour; it matches like a piece of its colour.
+    for p, code in [((0, 1), "154"), ((8, 1), "155"), ((0, 7), "156"), ((8, 7), "157")]:
+        m.put(p, code)
+    m.targets = [(93, 20), (22, 4)]
     L[10] = m
 
     m = Map("11")
@@ -383,6 +513,9 @@ def build_main():
         ".........",
         ".........",
     ])
+    # Bottle caps: a clear beside one adds its steps.
+    m.put((4, 6), "163")
+    m.put((4, 2), "164")
     m.targets = [(0, 22), (2, 22)]
     L[11] = m
 
@@ -425,7 +558,9 @@ def build_main():
     m.plate(7, 1, 1, 1, 10)
     m.plate(3, 4, 1, 2, 9)
     m.plate(5, 4, 1, 2, 9)
-    m.targets = [(96, 4)]
+    m.put((4, 7), "166")
+    m.put((4, 1), "166")
+    m.targets = [(96, 4), (25, 2)]
     L[14] = m
 
     m = Map("15", W5, 25)
@@ -482,6 +617,8 @@ def build_main():
         ".........",
         "  .....  ",
     ])
+    # The second fall item is of the other kind; the fall target counts both.
+    m.put((6, 8), "199")
     m.targets = [(11, 2)]
     L[17] = m
 
@@ -490,6 +627,8 @@ def build_main():
     m.plate(6, 1, 2, 2, 9)
     m.plate(1, 5, 2, 1, 8)
     m.plate(6, 5, 2, 1, 8)
+    m.put((4, 4), "176")
+    m.put((4, 1), "176")
     m.targets = [(95, 4)]
     L[18] = m
 
@@ -507,7 +646,7 @@ def build_main():
     ])
     m.put((1, 1), "205")
     m.put((4, 3), "206")
-    m.targets = [(37, 1), (1, 20)]
+    m.targets = [(1, 20), (3, 18)]
     L[19] = m
 
     m = Map("20", W5, 28)
@@ -550,6 +689,9 @@ def build_main():
 
     m = Map("22", W5, 24)
     m.line = (1, 4, 4)
+    # Three vine chain boxes in an L, joined by their vines.
+    for p, code in [((3, 2), "201"), ((4, 2), "202"), ((3, 3), "202")]:
+        m.put(p, code)
     m.targets = [(0, 25), (4, 25)]
     L[22] = m
 
@@ -667,6 +809,8 @@ def build_main():
     m.plate(0, 0, 2, 3, 9)
     m.plate(6, 0, 3, 2, 9)
     m.plate(3, 5, 3, 2, 8)
+    m.put((1, 5), "12")
+    m.put((7, 5), "12")
     m.targets = [(94, 3)]
     L[29] = m
 
@@ -682,6 +826,10 @@ def build_main():
         ".........",
         ".........",
     ], {"1": "31", "4": "43", "(": "51", ")": "78", "*": "35", "+": "47"}, layer="pieces")
+    # An owl that stands in the way, and two popcorn pots that only a blast breaks.
+    m.put((4, 1), "11")
+    m.put((0, 4), "153")
+    m.put((8, 4), "153")
     m.targets = [(2, 30), (5, 30)]
     L[30] = m
 
@@ -754,7 +902,13 @@ def build_main():
         ".#.....#.",
         ".........",
     ])
-    m.targets = [(93, 16)]
+    # A basket of three chicks in the bottom-left corner: each clear beside it frees one.
+    for p, tok in m.block(0, 0, 2, 2, 168, 0):
+        m.put(p, tok)
+    m.put((0, 0), "168_1_1")
+    m.put((1, 0), "168_2_1")
+    m.put((0, 1), "168_2_1")
+    m.targets = [(93, 16), (26, 3)]
     L[34] = m
 
     m = Map("35", W6, 30)
@@ -805,6 +959,9 @@ def build_main():
     m.plate(8, 0, 1, 1, 10)
     m.plate(0, 8, 1, 1, 10)
     m.plate(8, 8, 1, 1, 10)
+    # A bottle on two by two cells: every third clearing step beside it throws four pieces.
+    for p, tok in m.block(0, 3, 2, 2, 167, 0):
+        m.put(p, tok)
     m.targets = [(96, 5)]
     L[37] = m
 
@@ -849,7 +1006,7 @@ def build_main():
         ".A.......",
         ".........",
     ], layer="pieces")
-    m.targets = [(37, 1), (7, 2)]
+    m.targets = [(7, 2), (4, 18)]
     L[39] = m
 
     m = Map("40", W6, 28)
@@ -973,9 +1130,40 @@ def build_main():
     L[46] = showcase()
 
     m = Map("47", W6, 30)
+    # Fixed pieces from the guide search; no guide shows that move, so the level keeps no scripted swap.
     guide(m, [((3, 4), 21, 0)], [0, 1, 2, 3, 4, 5], 47)
+    m.guided = []
     m.targets = [(0, 20)]
     L[47] = m
+    L.update(obstacle_showcases())
+
+    L[54] = pairs()
+
+    # One guided swap wins at once; the stains and the jam are no targets, so the level end clears them one after
+    # another and the 19 steps left turn into bonus specials.
+    m = Map("55", W5, 20)
+    m.rows([
+        ".........",
+        ".SD...JK.",
+        ".DF...KJ.",
+        ".........",
+        ".........",
+        ".........",
+        ".FD...KJ.",
+        ".DS...JK.",
+        ".........",
+    ])
+    m.targets = [(2, 3)]
+    # Fixed pieces from the guide search; no guide shows that swap, so the level keeps no scripted swap.
+    guide(m, [((4, 4), 21, 2)], [0, 1, 2, 3, 4], 55)
+    m.guided = []
+    L[55] = m
+
+    # A level number below the highest that another change brings: until it lands a plain level keeps "Map" whole.
+    for n in range(1, max(L) + 1):
+        if n not in L:
+            L[n] = Map(str(n), W6, 30)
+            L[n].targets = [(0, 20)]
     return L
 
 
@@ -993,6 +1181,149 @@ def showcase():
                     ((1, 1), "150"), ((4, 1), "151"), ((3, 1), "999"), ((7, 1), "999"), ((0, 0), "999"), ((8, 0), "999")]:
         m.put(p, code)
     m.targets = [(2, 30), (7, 15)]
+    return m
+
+
+W7 = [15, 15, 14, 14, 14, 14, 14, 0, 0, 0]
+
+
+def fixed_colour(token):
+    """The colour a fixed piece code matches with, or None: plain pieces, specials, soap bubbles, fixed-colour locks and balloons."""
+    k = int(token.split("_")[0])
+    for lo, hi, base in [(0, 6, 0), (71, 77, 71), (80, 86, 80), (56, 62, 56), (100, 106, 100), (107, 113, 107),
+                         (114, 120, 114), (121, 127, 121), (154, 160, 154)]:
+        if lo <= k <= hi:
+            return k - base
+    if 30 <= k <= 50:
+        return (k - 30) // 3
+    return 7 if k == 162 else None
+
+
+def check_fixed_matches(m):
+    """No three fixed pieces of a colour in a line and no two by two of them: the board starts without a match."""
+    board = {p: fixed_colour(t) for p, t in m.pieces.items()}
+    board = {p: c for p, c in board.items() if c is not None}
+    assert no_match(board), f"level {m.name}: fixed pieces form a match"
+
+
+def lay(m, rows, legend):
+    """Fixed codes by rows (bottom row first); '.' a random piece, any other character a legend entry."""
+    for y, line in enumerate(rows):
+        assert len(line) == 9, (m.name, line)
+        for x, ch in enumerate(line):
+            if ch != ".":
+                m.put((x, y), legend[ch])
+
+
+def colour_row(m, y, first, shift, xs=range(7)):
+    """Seven codes first + colour, the colours shifted by row so that no column repeats one."""
+    for i, x in enumerate(xs):
+        m.put((x, y), str(first + (i + shift) % 7))
+
+
+def obstacle_showcases():
+    """Levels 48-53 show every covered piece, obstacle and board object code, each level around one theme, the
+    fixed codes in the lower rows so that the play above digs down into them. Their targets need no obstacle turn."""
+    L = {}
+
+    m = Map("48", W7, 35)
+    colour_row(m, 3, 56, 0)
+    colour_row(m, 2, 107, 2)
+    colour_row(m, 1, 100, 4)
+    for x in range(8):
+        m.put((x, 0), str(831 + x))
+    for p, code in [((1, 4), "20"), ((3, 4), "21"), ((5, 4), "25"), ((7, 4), "97")]:
+        m.put(p, code)
+    m.targets = [(1, 18), (4, 18)]
+    L[48] = m
+
+    m = Map("49", W7, 35)
+    colour_row(m, 2, 121, 3)
+    colour_row(m, 1, 114, 0)
+    for p, code in [((7, 2), "184"), ((8, 2), "185"), ((7, 1), "186"), ((8, 1), "183"), ((8, 0), "171"),
+                    ((1, 3), "177"), ((4, 3), "178"), ((7, 3), "179"),
+                    ((0, 4), "22"), ((3, 4), "23"), ((5, 4), "24"), ((8, 4), "98")]:
+        m.put(p, code)
+    for x in range(8):
+        m.put((x, 0), str(839 + x))
+    m.targets = [(2, 18), (5, 18)]
+    L[49] = m
+
+    m = Map("50", W7, 40)
+    colour_row(m, 3, 63, 0)
+    colour_row(m, 2, 90, 2)
+    colour_row(m, 1, 142, 4)
+    for p, code in [((7, 3), "8"), ((8, 3), "173"), ((7, 2), "88"), ((8, 2), "89"), ((7, 1), "87"),
+                    ((0, 0), "16"), ((2, 0), "17"), ((4, 0), "18"), ((6, 0), "19")]:
+        m.put(p, code)
+    m.targets = [(9, 18)]
+    L[50] = m
+
+    m = Map("51", W7, 40)
+    colour_row(m, 3, 128, 0)
+    colour_row(m, 2, 135, 3)
+    for x, code in enumerate([187, 188, 189, 190, 191, 192, 207, 208]):
+        m.put((x, 1), str(code))
+    for x, code in enumerate([193, 194, 195, 196, 197, 198]):
+        m.put((x, 0), str(code))
+    for p, code in [((7, 3), "170"), ((8, 3), "180"), ((7, 2), "181"), ((8, 2), "182")]:
+        m.put(p, code)
+    m.targets = [(9, 16)]
+    L[51] = m
+
+    m = Map("52", W7, 40)
+    lay(m, [
+        "m?.A.B...",
+        "pI.MkG.jJ",
+        "eE.gsS.Cf",
+        "123.45.ab",
+        "qw.rty.ui",
+        "....Q....",
+    ], {"m": "11", "?": "29", "A": "205", "B": "206", "p": "153", "I": "9", "M": "12", "k": "169", "G": "176",
+        "j": "203", "J": "204", "e": "99", "E": "70", "g": "174", "s": "152", "S": "175", "C": "165", "f": "166",
+        "1": "15", "2": "14", "3": "26", "4": "27", "5": "28", "a": "163", "b": "164",
+        "q": "154", "w": "155", "r": "156", "t": "157", "y": "158", "u": "159", "i": "160", "Q": "161"})
+    m.put((2, 8), "13")
+    m.put((6, 8), "199")
+    m.targets = [(11, 2), (7, 3), (22, 6)]
+    L[52] = m
+
+    m = Map("53", W6, 40)
+    for i in range(14):
+        m.put((i % 7, i // 7), str(847 + i))
+    for p, code in [((7, 0), "830_3_2_a_0:50,1:50_30:50,33:50"), ((8, 0), "200"), ((8, 1), "201"), ((7, 1), "202")]:
+        m.put(p, code)
+    for p, tok in m.block(0, 2, 2, 2, 167, 0):
+        m.put(p, tok)
+    for p, tok in m.block(3, 2, 3, 2, 168, 1):
+        m.put(p, tok)
+    m.put((5, 3), "168_4_0")
+    for p, tok in m.block(7, 2, 2, 2, 168, 1):
+        m.put(p, tok)
+    m.put((8, 3), "168_3_0")
+    m.targets = [(26, 8), (0, 20)]
+    L[53] = m
+
+    for m in L.values():
+        check_fixed_matches(m)
+    return L
+
+
+def pairs():
+    """The pairs of specials level 46 lacks, each side by side and apart from the others: two colour magics, a colour
+    magic with a six, a bomb with a small bomb, a small bomb with a row and with a column line, a colour magic beside a
+    bomb; and pieces of the eighth colour one swap from a five-line (the whole-board clear) and from an L (the 7×7
+    blast). Random pieces take colours 0-5."""
+    m = Map("54", W6, 28)
+    row, column, bomb, small = (lambda c: str(31 + 3 * c)), (lambda c: str(30 + 3 * c)), (lambda c: str(32 + 3 * c)), (lambda c: str(80 + c))
+    for p, code in [((0, 8), "51"), ((1, 8), "51"), ((7, 8), "51"), ((8, 8), "78"),
+                    ((0, 5), bomb(0)), ((1, 5), small(1)), ((7, 5), small(2)), ((8, 5), row(3)),
+                    ((0, 2), small(4)), ((0, 1), column(5)), ((8, 2), "51"), ((8, 1), bomb(1))]:
+        m.put(p, code)
+    # Five-line: swap (3, 5) down into the gap at (3, 4). L: swap (4, 0) right into its corner (5, 0).
+    for p in [(1, 4), (2, 4), (4, 4), (5, 4), (3, 5), (5, 1), (5, 2), (6, 0), (7, 0), (4, 0)]:
+        m.put(p, "162")
+    m.targets = [(1, 30), (4, 30)]
     return m
 
 
@@ -1075,6 +1406,8 @@ def target_text(m):
         return "收集足够的星星"
     if k in (94, 95, 96):
         return "打碎所有泡泡"
+    if k == 9:
+        return "融化所有蜂蜜"
     return "收集指定数量的方块"
 
 
@@ -1089,11 +1422,10 @@ def write_map_table(levels):
     path = os.path.join(BUNDLES, "Configuration", "configuration", "Map")
     with open(path, "rb") as f:
         lines = f.read().decode("utf-8").split("\n")[:-1]
-    assert len(lines) == len(levels)
     out = []
-    for i, line in enumerate(lines):
+    for i in range(len(levels)):
         m = levels[i + 1]
-        cols = line.split("\t")
+        cols = lines[i].split("\t") if i < len(lines) else [str(i + 1), "1", "25", "10", "0", "", "0", "-1"]
         cols[5] = target_text(m)
         cols[6] = "2" if (i + 1) % 10 == 0 or i + 1 == 44 else "1" if (i + 1) % 5 == 0 else "0"
         cols[7] = "2" if has_jam_bottles(m) else "-1"

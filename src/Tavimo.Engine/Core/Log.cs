@@ -23,6 +23,26 @@ public static class Log
 
     public static void Warning(object? message) => Write(LogType.Warning, message?.ToString() ?? "Null", "");
 
+    private static Scene? _onceScene;
+    private static readonly HashSet<string> OnceWarnings = new(StringComparer.Ordinal);
+
+    /// <summary>A warning that may come every frame: each text is written once while one scene is active.</summary>
+    public static void WarningOncePerScene(object? message)
+    {
+        var text = message?.ToString() ?? "Null";
+        var scene = EngineHost.Current?.Scenes.Active;
+        lock (Gate)
+        {
+            if (!ReferenceEquals(scene, _onceScene))
+            {
+                _onceScene = scene;
+                OnceWarnings.Clear();
+            }
+            if (!OnceWarnings.Add(text)) return;
+        }
+        Warning(text);
+    }
+
     public static void Error(object? message) => Write(LogType.Error, message?.ToString() ?? "Null", StackTraceHere());
 
     public static void Exception(Exception e, string? context = null)

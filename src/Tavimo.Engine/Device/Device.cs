@@ -32,7 +32,10 @@ public static class Device
         }
     }
 
-    /// <summary>The reachability the TAVIMO_NETWORK setting names (none, carrier or wifi); the local network when unset.</summary>
+    /// <summary>
+    /// The reachability the TAVIMO_NETWORK setting names (none, carrier or wifi); the local network when unset. Any
+    /// other value is warned about once and read as unset.
+    /// </summary>
     public static NetworkReachability Reachability
     {
         get
@@ -47,7 +50,7 @@ public static class Device
             if (_warnedNetworkSetting != setting)
             {
                 _warnedNetworkSetting = setting;
-                Log.Warning($"Device: TAVIMO_NETWORK='{setting}' is not none, carrier or wifi; using the local network.");
+                Log.Warning($"Device: TAVIMO_NETWORK='{setting}' is not none, carrier or wifi; treated as unset (the local network).");
             }
             return NetworkReachability.ReachableViaLocalAreaNetwork;
         }

@@ -4,79 +4,89 @@ namespace Tavimo.Engine;
 
 /// <summary>
 /// Web requests over HTTP(S): form posts, GETs of bytes or a picture, HEAD for the length and ranged GETs.
-/// Each runs off the main thread with a time-out and completes through <see cref="EngineHost.Post"/>, so its
-/// operation changes only on the main thread at the start of a later frame. Bodies and replies are never logged.
+/// Each runs off the main thread with a time-out that covers the whole answer and a limit on the answer's size,
+/// and completes through <see cref="EngineHost.Post"/>, so its operation changes only on the main thread at the
+/// start of a later frame. Bodies and replies are never logged.
 /// </summary>
 public static class Web
 {
-    private static readonly HttpClient Client = new(new SocketsHttpHandler { UseCookies = false })
+    internal static readonly HttpClient Client = new(new SocketsHttpHandler { UseCookies = false })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
-    /// <summary>The time-out of a request that names none.</summary>
+    /// <summary>The time-out of a request that names none; for the worker-thread requests, the longest wait for a byte.</summary>
     public static TimeSpan DefaultTimeout { get; set; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>The largest answer body, in bytes, of a request that names no limit.</summary>
+    public const long DefaultBodyLimit = 16 * 1024 * 1024;
+
     /// <summary>Posts the fields, in the order given, as an application/x-www-form-urlencoded UTF-8 body.</summary>
-    public static WebOperation PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, TimeSpan? timeout = null)
+    public static WebOperation PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, TimeSpan? timeout = null, long bodyLimit = DefaultBodyLimit)
     {
         // The body is built now, so the caller may reuse its field list at once.
         var body = new FormUrlEncodedContent(fields.ToList());
-        return Send(url, timeout, () => new HttpRequestMessage(HttpMethod.Post, url) { Content = body });
+        return Send(url, timeout, bodyLimit, () => new HttpRequestMessage(HttpMethod.Post, url) { Content = body });
     }
 
-    public static WebOperation Get(string url, TimeSpan? timeout = null) =>
-        Send(url, timeout, () => new HttpRequestMessage(HttpMethod.Get, url));
+    public static WebOperation Get(string url, TimeSpan? timeout = null, long bodyLimit = DefaultBodyLimit) =>
+        Send(url, timeout, bodyLimit, () => new HttpRequestMessage(HttpMethod.Get, url));
 
     /// <summary>GETs a PNG or JPEG picture; on success <see cref="WebOperation.Texture"/> holds it.</summary>
-    public static WebOperation GetPicture(string url, TimeSpan? timeout = null) =>
-        Send(url, timeout, () => new HttpRequestMessage(HttpMethod.Get, url), decodePicture: true);
+    public static WebOperation GetPicture(string url, TimeSpan? timeout = null, long bodyLimit = DefaultBodyLimit) =>
+        Send(url, timeout, bodyLimit, () => new HttpRequestMessage(HttpMethod.Get, url), decodePicture: true);
 
     /// <summary>Asks for the headers only; <see cref="WebOperation.ContentLength"/> holds the announced length.</summary>
     public static WebOperation Head(string url, TimeSpan? timeout = null) =>
-        Send(url, timeout, () => new HttpRequestMessage(HttpMethod.Head, url));
+        Send(url, timeout, DefaultBodyLimit, () => new HttpRequestMessage(HttpMethod.Head, url));
 
     /// <summary>
     /// GETs bytes <paramref name="from"/> to <paramref name="to"/> (inclusive; open-ended when null). A server that
     /// honours the range answers 206; one that ignores it answers 200 with the whole body.
     /// </summary>
-    public static WebOperation GetRange(string url, long from, long? to = null, TimeSpan? timeout = null) =>
-        Send(url, timeout, () =>
+    public static WebOperation GetRange(string url, long from, long? to = null, TimeSpan? timeout = null, long bodyLimit = DefaultBodyLimit) =>
+        Send(url, timeout, bodyLimit, () =>
         {
             var request = new HttpRequestMessage(HttpMethod.Get, url);
             request.Headers.Range = new RangeHeaderValue(from, to);
             return request;
         });
 
-    private static WebOperation Send(string url, TimeSpan? timeout, Func<HttpRequestMessage> build, bool decodePicture = false)
+    private static WebOperation Send(string url, TimeSpan? timeout, long bodyLimit, Func<HttpRequestMessage> build, bool decodePicture = false)
     {
         var host = EngineHost.Require();
         var op = new WebOperation(url);
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (WebAddress.Check(url, out var refused) is not { } uri)
         {
-            host.Post(() => op.Finish(new WebReply("Not an http or https address.")));
+            host.Post(() => op.Finish(new WebReply(refused)));
             return op;
         }
         var limit = timeout ?? DefaultTimeout;
         _ = Task.Run(async () =>
         {
-            var reply = await Exchange(build, limit, decodePicture).ConfigureAwait(false);
-            host.Post(() => op.Finish(reply));
+            var reply = await Exchange(build, limit, bodyLimit, decodePicture, op).ConfigureAwait(false);
+            host.Post(() =>
+            {
+                // Only the host is named: the address itself may carry a token.
+                if (reply.Oversized) Log.Warning($"Web: an answer from {uri.Host} passed {bodyLimit} bytes and was dropped.");
+                op.Finish(reply);
+            });
         });
         return op;
     }
 
-    private static async Task<WebReply> Exchange(Func<HttpRequestMessage> build, TimeSpan limit, bool decodePicture)
+    private static async Task<WebReply> Exchange(Func<HttpRequestMessage> build, TimeSpan limit, long bodyLimit, bool decodePicture, WebOperation op)
     {
         using var cts = new CancellationTokenSource(limit);
         try
         {
             using var request = build();
             using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
-            var body = await response.Content.ReadAsByteArrayAsync(cts.Token).ConfigureAwait(false);
+            long length = response.Content.Headers.ContentLength ?? -1;
+            var body = length <= bodyLimit ? await ReadBody(response.Content, bodyLimit, op, cts.Token).ConfigureAwait(false) : null;
+            if (body == null) return new WebReply($"The answer is larger than the limit of {bodyLimit} bytes.", (int)response.StatusCode) { Oversized = true };
             var headers = CollectHeaders(response);
             int status = (int)response.StatusCode;
-            long length = response.Content.Headers.ContentLength ?? -1;
             if (!response.IsSuccessStatusCode)
                 return new WebReply($"HTTP {status} {response.ReasonPhrase}".TrimEnd(), status, body, headers, length);
             if (!decodePicture) return new WebReply(null, status, body, headers, length);
@@ -94,6 +104,21 @@ public static class Web
             // Whatever went wrong, the operation still completes, with the reason.
             return new WebReply(e.Message);
         }
+    }
+
+    /// <summary>The body, or null (and whatever was read dropped) once it grows past <paramref name="bodyLimit"/> bytes.</summary>
+    private static async Task<byte[]?> ReadBody(HttpContent content, long bodyLimit, WebOperation op, CancellationToken token)
+    {
+        await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[81920];
+        for (int n; (n = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0;)
+        {
+            if (buffer.Length + n > bodyLimit) return null;
+            buffer.Write(chunk, 0, n);
+            op.AddReceived(n);
+        }
+        return buffer.ToArray();
     }
 
     private static Dictionary<string, string> CollectHeaders(HttpResponseMessage response)

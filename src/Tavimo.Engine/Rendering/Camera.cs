@@ -79,6 +79,20 @@ public sealed class Camera : Behaviour
         }
     }
 
+    /// <summary>The world rectangle in view: <see cref="OrthographicSize"/> above and below the centre, as wide as the screen's aspect.</summary>
+    public Rect ViewRect
+    {
+        get
+        {
+            float h = OrthographicSize, w = h * Screen.Width / Math.Max(1, Screen.Height);
+            var c = Center;
+            return Rect.MinMax(c.X - w, c.Y - h, c.X + w, c.Y + h);
+        }
+    }
+
+    /// <summary>True when a world-space box overlaps the view (its edges touching the view's edges do not count).</summary>
+    public bool SeesBounds(Rect worldBounds) => ViewRect.Overlaps(worldBounds);
+
     public Vector2 WorldToScreen(Vector3 world) => ViewMath.WorldToScreen(Center, OrthographicSize, world);
 
     public Vector3 ScreenToWorld(Vector2 pixels, float z = 0f) => ViewMath.ScreenToWorld(Center, OrthographicSize, pixels, z);

@@ -34,6 +34,32 @@ public sealed class SpriteRenderer : Behaviour, IMaterialHolder, IDrawable, ICol
 
     public bool OverlayPass => SortKeys.For(GameObject, SortingLayerName, SortingOrder).overlay;
 
+    /// <summary>The world-space box around the drawn sprite (empty at the object's position without a sprite).</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            var world = Transform.LocalToWorld;
+            if (Sprite is not { IsDestroyed: false } sprite) return new Rect(world.M31, world.M32, 0, 0);
+            if (FlipX || FlipY) world = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * world;
+            var size = DrawSize(sprite);
+            var min = -sprite.Pivot * size;
+            var max = min + size;
+            Span<Vector2> corners = [min, new Vector2(min.X, max.Y), max, new Vector2(max.X, min.Y)];
+            var lo = new Vector2(float.MaxValue);
+            var hi = new Vector2(float.MinValue);
+            foreach (var c in corners)
+            {
+                var p = Vector2.Transform(c, world);
+                lo = Vector2.Min(lo, p);
+                hi = Vector2.Max(hi, p);
+            }
+            return Rect.MinMax(lo.X, lo.Y, hi.X, hi.Y);
+        }
+    }
+
+    private Vector2 DrawSize(Sprite sprite) => DrawMode == SpriteDrawMode.Sliced && Size != Vector2.Zero ? Size : sprite.WorldSize;
+
     public void Draw(DrawList list)
     {
         var sprite = Sprite;
@@ -41,7 +67,7 @@ public sealed class SpriteRenderer : Behaviour, IMaterialHolder, IDrawable, ICol
         var key = SortKeys.For(GameObject, SortingLayerName, SortingOrder).key;
         var world = Transform.LocalToWorld;
         if (FlipX || FlipY) world = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * world;
-        var size = DrawMode == SpriteDrawMode.Sliced && Size != Vector2.Zero ? Size : sprite.WorldSize;
+        var size = DrawSize(sprite);
         var min = -sprite.Pivot * size;
         var material = Material is { IsDestroyed: false } m ? m : null;
         if (DrawMode == SpriteDrawMode.Sliced && sprite.Border != Vector4.Zero)

@@ -12,6 +12,16 @@ public interface IKeyValueStore : IDisposable
     void Save();
     /// <summary>Opens a batch: writes inside it commit together when the outermost batch is disposed.</summary>
     IDisposable Batch();
+
+    /// <summary>
+    /// Copies the store's file next to it as "&lt;file&gt;.&lt;label&gt;-&lt;stamp&gt;" (<paramref name="copy"/>; null for a
+    /// store that keeps nothing on disk). False, with a logged error, when the copy failed.
+    /// </summary>
+    bool TryCopyAside(string label, out string? copy)
+    {
+        copy = null;
+        return true;
+    }
 }
 
 public enum StoredKind { Int, Float, String }
@@ -51,17 +61,21 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 /// </summary>
 public static class Prefs
 {
-    private static IKeyValueStore? _store;
+    private static readonly StoreSlot<IKeyValueStore> Slot = new(() => new MemoryKeyValueStore());
 
-    /// <summary>The backing store; the disk store opens on first use unless one is set.</summary>
+    /// <summary>The backing store; the disk store opens on first use (once per run) unless one is set.</summary>
     public static IKeyValueStore Store
     {
-        get => _store ??= StoreFactory?.Invoke() ?? new MemoryKeyValueStore();
-        set => _store = value;
+        get => Slot.Value;
+        set => Slot.Value = value;
     }
 
-    /// <summary>Opens the default store; set by the storage layer.</summary>
-    public static Func<IKeyValueStore>? StoreFactory { get; set; }
+    /// <summary>Opens the default store, or gives null when it cannot (the run then keeps its values in memory); set by the storage layer.</summary>
+    public static Func<IKeyValueStore?>? StoreFactory
+    {
+        get => Slot.Factory;
+        set => Slot.Factory = value;
+    }
 
     public static int GetInt(string key, int fallback = 0) =>
         Store.TryGet(key, out var v) && v.Kind == StoredKind.Int ? (int)v.Int : fallback;
@@ -82,6 +96,9 @@ public static class Prefs
 
     /// <summary>Groups writes into one transaction: a killed process keeps all of them or none.</summary>
     public static IDisposable Batch() => Store.Batch();
+
+    /// <inheritdoc cref="IKeyValueStore.TryCopyAside"/>
+    public static bool TryCopyAside(string label, out string? copy) => Store.TryCopyAside(label, out copy);
 }
 
 /// <summary>The protected store for secrets (tokens, passwords), kept apart from the plain store.</summary>
@@ -102,13 +119,19 @@ public sealed class MemorySecretStore : ISecretStore
 
 public static class Secrets
 {
-    private static ISecretStore? _store;
+    private static readonly StoreSlot<ISecretStore> Slot = new(() => new MemorySecretStore());
 
+    /// <summary>The protected store; opens on first use (once per run) unless one is set.</summary>
     public static ISecretStore Store
     {
-        get => _store ??= StoreFactory?.Invoke() ?? new MemorySecretStore();
-        set => _store = value;
+        get => Slot.Value;
+        set => Slot.Value = value;
     }
 
-    public static Func<ISecretStore>? StoreFactory { get; set; }
+    /// <summary>Opens the protected store, or gives null when it cannot (secrets then stay in memory for the run).</summary>
+    public static Func<ISecretStore?>? StoreFactory
+    {
+        get => Slot.Factory;
+        set => Slot.Factory = value;
+    }
 }

@@ -6,15 +6,18 @@ namespace Tavimo.Engine;
 /// <summary>
 /// Opens a store's SQLite file: WAL journal with full syncs (a killed process keeps every committed write),
 /// deleted content overwritten, schema in place. A file that is not a readable database is moved aside,
-/// never deleted, and a fresh one is started.
+/// never deleted, and a fresh one is started with every row of the store's table that still reads from it.
 /// </summary>
 internal static class SqliteFile
 {
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
-    /// <summary>Opens <paramref name="path"/>; with <paramref name="ownerOnly"/> the files are readable by the user alone.</summary>
-    public static SqliteConnection Open(string path, string schema, bool ownerOnly)
+    /// <summary>
+    /// Opens <paramref name="path"/>, whose <paramref name="schema"/> makes the one table <paramref name="table"/>
+    /// keyed by "key"; with <paramref name="ownerOnly"/> the files are readable by the user alone.
+    /// </summary>
+    public static SqliteConnection Open(string path, string schema, string table, bool ownerOnly)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         try
@@ -24,8 +27,12 @@ internal static class SqliteFile
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase && File.Exists(path))
         {
             var aside = MoveAside(path);
-            Log.Error($"Store: '{Path.GetFileName(path)}' is damaged ({e.Message}); moved it to '{Path.GetFileName(aside)}' and started a fresh one.");
-            return OpenChecked(path, schema, ownerOnly);
+            var conn = OpenChecked(path, schema, ownerOnly);
+            var (kept, total) = StoreSalvage.CopyReadableRows(aside, conn, table);
+            string saved = total is { } all ? $"{kept} of its {all} values ({all - kept} lost)"
+                : kept > 0 ? $"{kept} of its values (how many were lost is unknown)" : "none of its values";
+            Log.Error($"Store: '{Path.GetFileName(path)}' is damaged ({e.Message}); moved it to '{Path.GetFileName(aside)}' and started a fresh one with {saved}.");
+            return conn;
         }
     }
 
@@ -48,7 +55,7 @@ internal static class SqliteFile
             {
                 check.CommandText = "PRAGMA quick_check;";
                 var result = check.ExecuteScalar() as string;
-                if (result != "ok") throw new SqliteException($"integrity check failed: {result}", SqliteCorrupt);
+                if (result != "ok") throw new SqliteException($"integrity check failed: {FirstLines(result)}", SqliteCorrupt);
             }
             Execute(conn, schema);
             return conn;
@@ -59,6 +66,10 @@ internal static class SqliteFile
             throw;
         }
     }
+
+    /// <summary>The check's report on one line: its first three lines, joined.</summary>
+    private static string FirstLines(string? report) =>
+        string.Join("; ", (report ?? "no report").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Take(3));
 
     public static void Execute(SqliteConnection conn, string sql, SqliteTransaction? tx = null)
     {
@@ -73,11 +84,18 @@ internal static class SqliteFile
 
     private static readonly string[] Companions = ["", "-wal", "-shm"];
 
-    private static string MoveAside(string path)
+    /// <summary>A free name beside <paramref name="path"/>: "&lt;path&gt;.&lt;label&gt;-&lt;stamp&gt;", numbered when taken.</summary>
+    public static string AsidePath(string path, string label)
     {
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{path}.damaged-{stamp}";
-        for (int n = 2; File.Exists(target); n++) target = $"{path}.damaged-{stamp}-{n}";
+        var target = $"{path}.{label}-{stamp}";
+        for (int n = 2; File.Exists(target); n++) target = $"{path}.{label}-{stamp}-{n}";
+        return target;
+    }
+
+    private static string MoveAside(string path)
+    {
+        var target = AsidePath(path, "damaged");
         foreach (var suffix in Companions)
             if (File.Exists(path + suffix)) File.Move(path + suffix, target + suffix);
         return target;

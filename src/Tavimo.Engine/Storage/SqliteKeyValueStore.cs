@@ -6,24 +6,36 @@ namespace Tavimo.Engine;
 /// The key-value store on disk. Every write commits on its own unless a batch is open; a batch commits all of
 /// its writes in one transaction. Deleted values are overwritten and the journal is checkpointed after every
 /// delete and on <see cref="Save"/>, so they do not linger in the files. Failures are logged, never thrown.
+/// <para>
+/// A commit waits at most <see cref="LockWait"/> for a file that another program holds locked. Writes that cannot
+/// commit wait in memory (reads see them) and are retried, all in one transaction, at the end of later frames
+/// (or at the next write when no engine runs) until the file is free; a killed process loses only those.
+/// </para>
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore
 {
     private const string Schema =
         "CREATE TABLE IF NOT EXISTS kv (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;";
 
+    /// <summary>How long a write waits for a locked file; the retries on later frames do not wait.</summary>
+    public static readonly TimeSpan LockWait = TimeSpan.FromMilliseconds(100);
+
     private readonly SqliteConnection _conn;
     private readonly SqliteCommand _get, _set, _has, _delete, _deleteAll;
-    private SqliteTransaction? _tx;
+    /// <summary>Writes not yet committed, by key; null marks a delete.</summary>
+    private readonly Dictionary<string, StoredValue?> _pending = new(StringComparer.Ordinal);
+    /// <summary>A delete of every value, not yet committed, that comes before <see cref="_pending"/>.</summary>
+    private bool _wipePending;
     private int _batchDepth;
     private bool _deletedSinceCheckpoint;
+    private EngineHost? _retryHost;
     private bool _disposed;
 
     /// <summary>Opens (or creates) the store at <paramref name="path"/>; throws when the file cannot be used at all.</summary>
     public SqliteKeyValueStore(string path)
     {
         Path = path;
-        _conn = SqliteFile.Open(path, Schema, ownerOnly: false);
+        _conn = SqliteFile.Open(path, Schema, "kv", ownerOnly: false);
         try
         {
             _get = Command("SELECT kind, value FROM kv WHERE key = $key;", "$key");
@@ -40,14 +52,14 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
     }
 
-    /// <summary>The store at <paramref name="path"/>, or an in-memory store (with a logged error) when it cannot open.</summary>
-    public static IKeyValueStore OpenOrFallback(string path)
+    /// <summary>The store at <paramref name="path"/>, or null (with one logged error) when it cannot open.</summary>
+    public static SqliteKeyValueStore? TryOpen(string path)
     {
         try { return new SqliteKeyValueStore(path); }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"Store: cannot open '{path}' ({e.Message}); this run keeps its values in memory only.");
-            return new MemoryKeyValueStore();
+            return null;
         }
     }
 
@@ -64,14 +76,27 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
 
     private SqliteCommand With(SqliteCommand cmd, string key)
     {
-        cmd.Transaction = _tx;
         cmd.Parameters[0].Value = key;
         return cmd;
+    }
+
+    /// <summary>True when changes not yet committed answer for <paramref name="key"/> (<paramref name="value"/> null: deleted).</summary>
+    private bool Waiting(string key, out StoredValue? value)
+    {
+        if (_pending.TryGetValue(key, out value)) return true;
+        value = null;
+        return _wipePending;
     }
 
     public bool TryGet(string key, out StoredValue value)
     {
         value = default;
+        if (Waiting(key, out var waiting))
+        {
+            if (waiting is not { } v) return false;
+            value = v;
+            return true;
+        }
         try
         {
             using var reader = With(_get, key).ExecuteReader();
@@ -106,19 +131,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
 
     public void Set(string key, StoredValue value)
     {
-        var cmd = With(_set, key);
-        cmd.Parameters[1].Value = (long)value.Kind;
-        cmd.Parameters[2].Value = value.Kind switch
-        {
-            StoredKind.Int => value.Int,
-            StoredKind.Float => double.IsNaN(value.Float) ? DBNull.Value : value.Float,
-            _ => (object?)value.Text ?? "",
-        };
-        Run(cmd, $"write '{key}'");
+        _pending[key] = value;
+        CommitUnlessHeld();
     }
 
     public bool Has(string key)
     {
+        if (Waiting(key, out var waiting)) return waiting != null;
         try { return With(_has, key).ExecuteScalar() != null; }
         catch (SqliteException e)
         {
@@ -129,67 +148,179 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
 
     public void Delete(string key)
     {
-        if (Run(With(_delete, key), $"delete '{key}'")) Deleted();
+        _pending[key] = null;
+        CommitUnlessHeld();
     }
 
     public void DeleteAll()
     {
-        _deleteAll.Transaction = _tx;
-        if (Run(_deleteAll, "delete all values")) Deleted();
+        _pending.Clear();
+        _wipePending = true;
+        CommitUnlessHeld();
     }
 
     public void Save()
     {
-        if (_batchDepth > 0) return;
+        if (_batchDepth > 0 || IsWaiting) return;
         CheckpointNow();
+    }
+
+    public bool TryCopyAside(string label, out string? copy)
+    {
+        copy = SqliteFile.AsidePath(Path, label);
+        try
+        {
+            using var cmd = _conn.CreateCommand();
+            cmd.CommandText = "VACUUM INTO $target;";
+            cmd.Parameters.AddWithValue("$target", copy);
+            cmd.ExecuteNonQuery();
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"Store: cannot copy '{FileName}' aside ({e.Message}).");
+            copy = null;
+            return false;
+        }
     }
 
     public IDisposable Batch()
     {
-        if (_batchDepth++ == 0)
-        {
-            try { _tx = _conn.BeginTransaction(deferred: false); }
-            catch (SqliteException e) { Log.Error($"Store: cannot start a batch ({e.Message}); its writes commit one by one."); }
-        }
+        _batchDepth++;
         return new BatchScope(this);
     }
 
     private void EndBatch()
     {
         if (--_batchDepth > 0) return;
-        if (_tx is { } tx)
+        CommitUnlessHeld();
+    }
+
+    /// <summary>True while changes wait in memory for a file that another program holds locked.</summary>
+    public bool IsWaiting { get; private set; }
+
+    /// <summary>Commits what waits, unless a batch holds it or the next frame's retry will.</summary>
+    private void CommitUnlessHeld()
+    {
+        if (_batchDepth > 0) return;
+        if (_retryHost != null)
         {
-            _tx = null;
-            try { tx.Commit(); }
-            catch (SqliteException e)
-            {
-                Log.Error($"Store: a batch could not be committed ({e.Message}); none of its writes were kept.");
-                try { tx.Rollback(); } catch (SqliteException) { }
-            }
-            finally { tx.Dispose(); }
+            if (_retryHost == EngineHost.Current) return;
+            // The engine that was to retry has gone: retry now, and on the frames of the one that runs.
+            _retryHost.FrameEnded -= RetryNow;
+            _retryHost = null;
         }
+        Commit();
+    }
+
+    /// <summary>
+    /// Writes every waiting change in one transaction. A locked file leaves them waiting (logged once, when the store
+    /// becomes busy, and once when it catches up); any other failure is logged and drops them, as a failed write
+    /// always did.
+    /// </summary>
+    private void Commit(bool wait = true)
+    {
+        if (_pending.Count == 0 && !_wipePending) return;
+        int rc = Raw($"PRAGMA busy_timeout={(wait ? (int)LockWait.TotalMilliseconds : 0)}; BEGIN IMMEDIATE;");
+        string? error = rc == 0 ? null : ErrorText();
+        if (rc == 0)
+        {
+            try
+            {
+                WritePending();
+                rc = Raw("COMMIT;");
+                if (rc == 0)
+                {
+                    Committed();
+                    return;
+                }
+                error = ErrorText();
+            }
+            catch (SqliteException e) { (rc, error) = (e.SqliteErrorCode, e.Message); }
+            Raw("ROLLBACK;");
+        }
+        if (rc is SqliteBusy or SqliteLocked)
+        {
+            if (!IsWaiting) Log.Warning($"Store: '{FileName}' is locked by another program; changes wait in memory and are retried each frame.");
+            IsWaiting = true;
+            RetryOnLaterFrames();
+            return;
+        }
+        Log.Error($"Store: cannot write {WhatWaits()} ({error}).");
+        _pending.Clear();
+        _wipePending = false;
+        StopWaiting();
+    }
+
+    private void WritePending()
+    {
+        if (_wipePending) _deleteAll.ExecuteNonQuery();
+        foreach (var (key, value) in _pending)
+        {
+            if (value is not { } v)
+            {
+                With(_delete, key).ExecuteNonQuery();
+                continue;
+            }
+            var cmd = With(_set, key);
+            cmd.Parameters[1].Value = (long)v.Kind;
+            cmd.Parameters[2].Value = v.Kind switch
+            {
+                StoredKind.Int => v.Int,
+                StoredKind.Float => double.IsNaN(v.Float) ? DBNull.Value : v.Float,
+                _ => (object?)v.Text ?? "",
+            };
+            cmd.ExecuteNonQuery();
+        }
+    }
+
+    private void Committed()
+    {
+        int written = _pending.Count + (_wipePending ? 1 : 0);
+        _deletedSinceCheckpoint |= _wipePending || _pending.ContainsValue(null);
+        _pending.Clear();
+        _wipePending = false;
+        if (IsWaiting) Log.Info($"Store: '{FileName}' is free again; {written} waiting change{(written == 1 ? " was" : "s were")} written.");
+        StopWaiting();
         if (_deletedSinceCheckpoint) CheckpointNow();
     }
 
-    private bool Run(SqliteCommand cmd, string what)
+    private string WhatWaits() => (_pending.Count, _wipePending) switch
     {
-        try
-        {
-            cmd.ExecuteNonQuery();
-            return true;
-        }
-        catch (SqliteException e)
-        {
-            Log.Error($"Store: cannot {what} ({e.Message}).");
-            return false;
-        }
+        (1, false) => $"'{_pending.Keys.First()}'",
+        (0, true) => "the delete of all values",
+        var (n, wipe) => $"{n + (wipe ? 1 : 0)} changes",
+    };
+
+    /// <summary>Retries at the end of each frame of the running engine; with none, the next write retries.</summary>
+    private void RetryOnLaterFrames()
+    {
+        if (_retryHost != null || EngineHost.Current is not { } host) return;
+        _retryHost = host;
+        host.FrameEnded += RetryNow;
     }
 
-    private void Deleted()
+    private void RetryNow()
     {
-        _deletedSinceCheckpoint = true;
-        if (_batchDepth == 0) CheckpointNow();
+        if (_batchDepth == 0) Commit(wait: false);
     }
+
+    private void StopWaiting()
+    {
+        IsWaiting = false;
+        if (_retryHost == null) return;
+        _retryHost.FrameEnded -= RetryNow;
+        _retryHost = null;
+    }
+
+    private const int SqliteBusy = 5, SqliteLocked = 6;
+
+    /// <summary>Runs SQL on the connection directly: a busy file returns after the connection's busy wait, without the provider's own retries.</summary>
+    private int Raw(string sql) => SQLitePCL.raw.sqlite3_exec(_conn.Handle, sql);
+
+    private string ErrorText() => SQLitePCL.raw.sqlite3_errmsg(_conn.Handle).utf8_to_string();
+
+    private string FileName => System.IO.Path.GetFileName(Path);
 
     private void CheckpointNow()
     {
@@ -205,8 +336,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     {
         if (_disposed) return;
         _disposed = true;
-        while (_batchDepth > 0) EndBatch();
-        CheckpointNow();
+        _batchDepth = 0;
+        Commit();
+        if (_pending.Count > 0 || _wipePending)
+            Log.Error($"Store: '{FileName}' closed with {WhatWaits()} unwritten; another program kept it locked.");
+        else CheckpointNow();
+        StopWaiting();
         foreach (var cmd in new[] { _get, _set, _has, _delete, _deleteAll }) cmd.Dispose();
         _conn.Dispose();
     }

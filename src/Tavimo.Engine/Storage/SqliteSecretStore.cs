@@ -18,17 +18,17 @@ public sealed class SqliteSecretStore : ISecretStore, IDisposable
     public SqliteSecretStore(string path)
     {
         Path = path;
-        _conn = SqliteFile.Open(path, Schema, ownerOnly: true);
+        _conn = SqliteFile.Open(path, Schema, "secret", ownerOnly: true);
     }
 
-    /// <summary>The store at <paramref name="path"/>, or an in-memory one (with a logged error) when it cannot open.</summary>
-    public static ISecretStore OpenOrFallback(string path)
+    /// <summary>The store at <paramref name="path"/>, or null (with one logged error) when it cannot open.</summary>
+    public static SqliteSecretStore? TryOpen(string path)
     {
         try { return new SqliteSecretStore(path); }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"Protected store: cannot open '{path}' ({e.Message}); this run keeps secrets in memory only.");
-            return new MemorySecretStore();
+            return null;
         }
     }
 

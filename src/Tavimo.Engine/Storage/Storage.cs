@@ -26,7 +26,7 @@ public static class Storage
     /// <summary>Makes <see cref="Prefs"/> and <see cref="Secrets"/> open their files in the data folder on first use.</summary>
     public static void Install()
     {
-        Prefs.StoreFactory = () => SqliteKeyValueStore.OpenOrFallback(Path.Combine(DataDirectory, PrefsFileName));
-        Secrets.StoreFactory = () => SqliteSecretStore.OpenOrFallback(Path.Combine(DataDirectory, SecretsFileName));
+        Prefs.StoreFactory = () => SqliteKeyValueStore.TryOpen(Path.Combine(DataDirectory, PrefsFileName));
+        Secrets.StoreFactory = () => SqliteSecretStore.TryOpen(Path.Combine(DataDirectory, SecretsFileName));
     }
 }

@@ -59,11 +59,14 @@ public static class GameScenes
         AtlasBaker.RegisterBuiltIn();
         UiContent.Register();
         BoardContent.Register();
+        GuideTemplates.Register();
         scenes.Register(Launcher.FirstScene, BootScenes.BuildLoadingScene);
         scenes.Register("Load", BootScenes.BuildLoad);
         scenes.Register("HomeScene", StartupScene.Build);
         scenes.Register("MainScene", HomeStandInScene.Build);
         scenes.Register(ScreenEffectsCheckScene.Name, ScreenEffectsCheckScene.Build);
+        scenes.Register(WidgetsScrollScene.Name, WidgetsScrollScene.Build);
+        scenes.Register(WidgetsMotionScene.Name, WidgetsMotionScene.Build);
         scenes.Register("PlayScene", PlayStandInScene.Build);
         scenes.Register(LevelEntryStandIn.SceneName, LevelEntryStandIn.Build);
     }

@@ -21,6 +21,7 @@ public sealed partial class DumpManager : Singleton<DumpManager>
     public string m_strErrorPath = "";
     public short m_nErrorCount;
     private bool _hooked;
+    private bool _handling;
 
     /// <summary>Hooks the engine's log event; the hook is added once however often this is called.</summary>
     public void Initialize()
@@ -30,7 +31,19 @@ public sealed partial class DumpManager : Singleton<DumpManager>
         Tavimo.Engine.Log.MessageReceived += HandleLog;
     }
 
+    /// <summary>
+    /// The hook. A line logged while a line is being handled (by a store or device lookup the header makes) is left
+    /// to the console, so the collector never re-enters itself.
+    /// </summary>
     public void HandleLog(string condition, string stackTrace, LogType type)
+    {
+        if (_handling) return;
+        _handling = true;
+        try { Collect(condition, stackTrace, type); }
+        finally { _handling = false; }
+    }
+
+    private void Collect(string condition, string stackTrace, LogType type)
     {
         string prefix = string.Format("{0}[{1}]: ", Clock.Now, type);
         string indent = new(' ', prefix.Length);

@@ -11,7 +11,7 @@ public sealed partial class DataLoader
     /// </summary>
     public void SetUIZiti(string Scene)
     {
-        foreach (var line in DataBaseLoad.MyUIWenziInfo)
+        foreach (var line in DataBaseLoad.Hub.MyUIWenziInfo)
         {
             if (line.Scene != Scene) continue;
             int slash = line.WenziPath.IndexOf('/');
@@ -33,7 +33,7 @@ public sealed partial class DataLoader
     /// </summary>
     public void SetTuji(string scene)
     {
-        foreach (var line in DataBaseLoad.MyTujiInfo)
+        foreach (var line in DataBaseLoad.Hub.MyTujiInfo)
         {
             if (line.ObjectPath == "Null" || line.sence != scene) continue;
             var atlas = SpritePool.LoadGameObjct(line.PreName);

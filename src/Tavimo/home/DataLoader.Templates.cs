@@ -69,7 +69,7 @@ public sealed partial class DataLoader
         {
             if (i >= values.Length) throw new FormatException($"value {i} is missing");
             return int.TryParse(values[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v)
-                ? v : throw new FormatException($"value {i} \"{MapTokens.Printable(values[i])}\" is not an integer");
+                ? v : throw new FormatException($"value {i} \"{FaultText.Quote(values[i])}\" is not an integer");
         }
         var g = new GraphInfo { type = Value(0), power = Value(1), wide = Value(2), height = Value(3) };
         if (g.wide < 1 || g.height < 1 || (long)g.wide * g.height > values.Length - 4)

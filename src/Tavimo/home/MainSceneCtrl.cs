@@ -2,7 +2,7 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-/// <summary>The home controller; only the next-room step the atlas registry continues with exists yet.</summary>
+/// <summary>The home controller; only the steps other subsystems call exist yet.</summary>
 public sealed class MainSceneCtrl : Behaviour
 {
     /// <summary>The avatar: 1 the boy, otherwise the girl.</summary>
@@ -10,4 +10,7 @@ public sealed class MainSceneCtrl : Behaviour
 
     /// <summary>Stand-in until the home's rooms are built: the next room's building and effect.</summary>
     public static void StartGoNextRoom() => Log.Info("MainSceneCtrl.StartGoNextRoom: the next room is not built yet");
+
+    /// <summary>Stand-in until the room chooser is built: a snapping room column centred the tile at this child index.</summary>
+    public static void CheckRoomComeIn(int roomIndex) => Log.Info($"MainSceneCtrl.CheckRoomComeIn({roomIndex}): the room chooser is not built yet");
 }

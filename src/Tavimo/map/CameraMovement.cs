@@ -1,7 +1,33 @@
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
 namespace Tavimo;
 
 public partial class CameraMovement
 {
     /// <summary>The map's pending furniture-task ids; the save summary appends them to the missions in the map scene.</summary>
     public List<int> TaskIdList = new();
+
+    /// <summary>The page (1 to 4) of the main pager in view or being moved to.</summary>
+    public int Which_UI = 2;
+
+    /// <summary>The bar event's chance count shown on the map.</summary>
+    public Text? chance;
+
+    /// <summary>The room-income panel.</summary>
+    public GameObject? chengJiuObj;
+
+    /// <summary>Stand-in until the map's room-income panel is built: its rebuild.</summary>
+    public void ShowChengJiuOpen() => Log.Info("CameraMovement.ShowChengJiuOpen: the room-income panel is not built yet");
+
+    /// <summary>Stand-in until the level overview is built: draws the page after (1) or before (0) the middle one.</summary>
+    public void InstanceMapInformationPrefab(GameObject page, int direction) =>
+        Log.Info($"CameraMovement.InstanceMapInformationPrefab({page.Name}, {direction}): the level overview is not built yet");
+
+    /// <summary>Stand-in until the level overview is built: redraws the middle page object as the neighbour page.</summary>
+    public void AfterInstanceMapInformationPrefab(GameObject page, int direction) =>
+        Log.Info($"CameraMovement.AfterInstanceMapInformationPrefab({page.Name}, {direction}): the level overview is not built yet");
+
+    /// <summary>The map's test-over panel; until the panel exists, a log line.</summary>
+    public void finishtestopen() => Log.Info("map: test over");
 }

@@ -36,7 +36,7 @@ public sealed class LevelEntryStandIn : Behaviour
     private IEnumerator Enter()
     {
         yield return DataBaseLoad.LoadBuiltInBundles();
-        ArtPrebake.StartBundle(DataBaseLoad.TujiAB);
+        ArtPrebake.StartBundle(DataBaseLoad.Hub.TujiAB);
         while (ArtPrebake.BundlePending) yield return null;
         SpritePool.OnAwake();
         yield return DataBaseLoad.LoadMapBundles();

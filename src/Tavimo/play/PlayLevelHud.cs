@@ -24,10 +24,22 @@ public static class PlayLevelHud
         (timer.PopUpUIObj, timer.WinUI) = LevelEndPanels.Win(canvas);
         timer.LosePanel = LevelEndPanels.Lose(canvas);
         timer.MapDouDong = GameObject.Find("Board");
-        if (timer.MapDouDong != null)
-            StateAnimator.Add(timer.MapDouDong, new AnimationClip("JewelDoudong", 0.3f).Position("",
-                (0f, new Vector2(0, 0)), (0.075f, new Vector2(0.06f, 0)), (0.15f, new Vector2(-0.06f, 0)), (0.225f, new Vector2(0.03f, 0)), (0.3f, new Vector2(0, 0))));
+        if (timer.MapDouDong != null) BoardShakes(timer.MapDouDong);
     }
+
+    /// <summary>The board's shakes: a special going off, two specials slamming together, and the whole-board clear.</summary>
+    public static void BoardShakes(GameObject board) =>
+        StateAnimator.Add(board,
+            new AnimationClip("JewelDoudong", 0.3f).Position("",
+                (0f, new Vector2(0, 0)), (0.075f, new Vector2(0.06f, 0)), (0.15f, new Vector2(-0.06f, 0)), (0.225f, new Vector2(0.03f, 0)), (0.3f, new Vector2(0, 0))),
+            // Two specials slam together: a short drop and rebound.
+            new AnimationClip("JewelDoudong2", 0.3f).Position("",
+                (0f, new Vector2(0, 0)), (0.06f, new Vector2(0, -0.1f)), (0.15f, new Vector2(0, 0.05f)), (0.22f, new Vector2(0, -0.02f)), (0.3f, new Vector2(0, 0))),
+            // The whole-board clear: a long rumble that peaks with the burst at 1 s and dies with the last ring.
+            new AnimationClip("AllclearDoudong", 1.8f).Position("",
+                (0f, new Vector2(0, 0)), (0.7f, new Vector2(0, 0)), (0.8f, new Vector2(0.02f, -0.02f)), (0.9f, new Vector2(-0.03f, 0.02f)),
+                (1f, new Vector2(0.1f, -0.12f)), (1.08f, new Vector2(-0.09f, 0.08f)), (1.18f, new Vector2(0.07f, -0.05f)), (1.3f, new Vector2(-0.05f, 0.03f)),
+                (1.45f, new Vector2(0.03f, -0.02f)), (1.6f, new Vector2(-0.015f, 0.01f)), (1.8f, new Vector2(0, 0))));
 
     /// <summary>The start banner: "Win", "Text" and "Image", and one target tip per slot whose first child is its icon.</summary>
     private static void Banner(Transform canvas, GameController gc)
@@ -46,10 +58,14 @@ public static class PlayLevelHud
         }
         var hint = Ui.Label("Hint", mission.Transform, "清除整个棋盘", 44, new Vector2(0, -40), new Vector2(600, 80));
         gc.MissionText.Add(hint.GameObject);
+        // The banner's fades take its texts and tips with it.
+        mission.GameObject.AddComponent<CanvasGroup>();
         StateAnimator.Add(mission.GameObject,
             new AnimationClip("Show", 0.3f).Scale("", (0f, 0.3f), (0.2f, 1.08f), (0.3f, 1f)),
             new AnimationClip("Disappear", 0.3f).Scale("", (0f, 1f), (0.3f, 0.2f)).Alpha("", (0f, 1f), (0.3f, 0f)),
-            new AnimationClip("Win", 0.5f).Position("", (0f, new Vector2(0, 1556)), (0.35f, new Vector2(0, -20)), (0.5f, new Vector2(0, 0))).Alpha("", (0f, 1f)).Scale("", (0f, 1f)));
+            // The win banner drops in, holds, and fades so that the bonus time plays on a clear board.
+            new AnimationClip("Win", 1.6f).Position("", (0f, new Vector2(0, 1556)), (0.35f, new Vector2(0, -20)), (0.5f, new Vector2(0, 0)))
+                .Alpha("", (0f, 1f), (1.2f, 1f), (1.6f, 0f)).Scale("", (0f, 1f), (1.2f, 1f), (1.6f, 0.8f)));
         mission.GameObject.SetActive(false);
         gc.Mission = mission.GameObject;
     }

@@ -6,7 +6,8 @@ namespace Tavimo;
 
 /// <summary>
 /// "PlayScene" until the play-scene controller exists: the background, the board framed on screen with the
-/// grid manager's parents, the piece parent, and the level controller, which starts the board build.
+/// grid manager's parents, the piece parent, the HUD and the in-level guide, and the level controller, which
+/// starts the board build.
 /// </summary>
 public static class PlayStandInScene
 {
@@ -75,10 +76,17 @@ public static class PlayStandInScene
             (gc.UI, gc.step, gc.LineMode_btn) = (hud.GameObject, steps, lineMode);
             (gc.SoapAndStar, gc.Loading) = (soapAndStar, loading);
             (gc.NpcPos, gc.NPC) = (npcPos, npc);
+            // The emote symbol has no look yet: one hidden placeholder serves both emotes.
+            var emote = Hidden("fuhao");
+            emote.AddComponent<Fuhaocontral>();
+            gc.fuhao = emote;
+            if (Supporter.sp != null) Supporter.sp.fuhao = emote;
             PlayLevelHud.Build(canvas.Transform, timer, gc);
+            PlayGuideScene.Build(canvas.Transform);
         });
         grid.MapError = error.GameObject;
         if (DemoMove.Type != 0) new GameObject("DemoMove").AddComponent<DemoMove>();
+        if (DemoSwaps.Swaps.Count > 0) new GameObject("DemoSwaps").AddComponent<DemoSwaps>();
     }
 
     private static GameObject Hidden(string name)
@@ -116,7 +124,13 @@ public static class PlayStandInScene
         effects.parent = Layer("EffectParent", -3);
         effects.BoomEffect = Resources.Load<GameObject>(JewelTemplates.BoomEffect);
         effects.JewelHVEffect = Resources.Load<GameObject>(JewelTemplates.HVEffect);
-        new GameObject("JewelSpawner").AddComponent<JewelSpawner>().JewelParent = pieces;
+        effects.Magic_Start = Resources.Load<GameObject>(MagicEffectTemplates.MagicStart);
+        effects.SelectTips = Resources.Load<GameObject>(MagicEffectTemplates.SelectTips);
+        var spawner = new GameObject("JewelSpawner").AddComponent<JewelSpawner>();
+        spawner.JewelParent = pieces;
+        spawner.StarEffect = GameObject.Create("StarEffect", effects.parent.Transform);
+        spawner.StarEffect.AddComponent<SpriteRenderer>().Sprite = JewelEffectArt.Sprite("halo");
+        spawner.StarEffect.SetActive(false);
         new GameObject("Supporter").AddComponent<Supporter>();
         var drop = new GameObject("SpawnController").AddComponent<SpawnController>();
         // The controller wakes once its references are wired.
@@ -124,6 +138,7 @@ public static class PlayStandInScene
         holder.SetActive(false);
         var gc = holder.AddComponent<GameController>();
         gc.drop = drop;
+        gc.JewelMark = Layer("JewelMark", -2.5f);
         BoardTemplates.Wire(gc);
         wire?.Invoke(gc);
         holder.SetActive(true);

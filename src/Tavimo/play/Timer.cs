@@ -1,4 +1,5 @@
 using Tavimo.Engine;
+using Tavimo.Engine.UI;
 
 namespace Tavimo;
 
@@ -6,6 +7,12 @@ namespace Tavimo;
 public partial class Timer : Behaviour
 {
     public static Timer? timer;
+
+    /// <summary>The level popup's close buttons: 0 the ordinary one, 1 the out-of-moves page's; empty until the popup has them.</summary>
+    public GameObject?[] CloseBtn = [];
+
+    /// <summary>A text of the replay page, whose grandparent holds the restart button "Restart"; none until the page exists.</summary>
+    public Text? restartText;
 
     protected override void Awake() => timer = this;
 

@@ -52,9 +52,9 @@ public abstract class CanvasSizeCorrection : Behaviour
     {
         for (int i = 0; i < ChSizeObj.Count; i++)
         {
-            if (DataBaseLoad.ScreenCanvasSize.X == 0 && RectTransform is { } own) DataBaseLoad.ScreenCanvasSize = own.Rect.Size;
+            if (DataBaseLoad.Hub.ScreenCanvasSize.X == 0 && RectTransform is { } own) DataBaseLoad.Hub.ScreenCanvasSize = own.Rect.Size;
             if (!ChSizeObj[i].IsAlive() || ChSizeObj[i]!.RectTransform is not { } rt) continue;
-            var canvas = DataBaseLoad.ScreenCanvasSize;
+            var canvas = DataBaseLoad.Hub.ScreenCanvasSize;
             var collider = rt.GameObject.GetComponent<BoxCollider2D>();
             rt.SizeDelta = new Vector2(Transx[i] * (canvas.X / standard_width), rt.SizeDelta.Y);
             if (collider != null) collider.Size = rt.SizeDelta;

@@ -51,6 +51,27 @@ public class SkeletonTests
     }
 
     [Fact]
+    public void A_missing_animation_asked_for_every_frame_is_warned_about_once_per_scene()
+    {
+        using var e = new HeadlessEngine();
+        using var log = new LogCapture(t => t.Contains("has no animation 'idle1'"));
+        void AskEveryFrame(int frames)
+        {
+            var (a, _) = Make();
+            for (int i = 0; i < frames; i++)
+            {
+                Assert.False(a.AnimationState.SetAnimation(0, "idle1", true));
+                e.Frame();
+            }
+        }
+        AskEveryFrame(60);
+        Assert.Single(log.Lines);
+        e.Host.Scenes.Switch("Empty");
+        AskEveryFrame(60);
+        Assert.Equal(2, log.Lines.Count);
+    }
+
+    [Fact]
     public void SetAnimation_restarts_at_the_first_pose()
     {
         using var e = new HeadlessEngine();

@@ -52,6 +52,30 @@ public class BundleTests
             Assert.Null(bundle.LoadText(bad));
     }
 
+    [Fact]
+    public void A_folder_bundle_indexes_only_files_inside_it_and_never_follows_a_link_out()
+    {
+        using var dir = new TempFolder();
+        var folder = MakeBundle(dir, zip: false);
+        Directory.CreateDirectory(dir.File("elsewhere"));
+        File.WriteAllText(dir.File("elsewhere/d.txt"), "outside too");
+        File.CreateSymbolicLink(Path.Combine(folder, "host.txt"), dir.File("secret.txt"));
+        File.CreateSymbolicLink(Path.Combine(folder, "sneaky.txt"), "../secret.txt");
+        File.CreateSymbolicLink(Path.Combine(folder, "dangling.txt"), dir.File("gone.txt"));
+        Directory.CreateSymbolicLink(Path.Combine(folder, "out"), dir.File("elsewhere"));
+        File.CreateSymbolicLink(Path.Combine(folder, "sub", "alias.txt"), "../A.txt");
+        using var e = new HeadlessEngine();
+        using var log = new LogCapture(t => t.StartsWith("Bundle 'configuration'"));
+        var bundle = Load(e, ContentBundle.LoadAsync(folder)).Bundle!;
+
+        Assert.Equal(["A", "alias", "b", "c"], bundle.AssetNames);
+        Assert.Equal("甲\r\n", bundle.LoadText("alias")!.Text);
+        foreach (var name in new[] { "host", "sneaky", "dangling", "d" }) Assert.Null(bundle.LoadText(name));
+        var leftOut = log.Lines.Where(l => l.text.Contains("left out") && !l.text.Contains("same name")).ToList();
+        Assert.Equal(4, leftOut.Count);
+        Assert.DoesNotContain(log.Lines, l => l.text.Contains("outside"));
+    }
+
     public enum Broken { Missing, DamagedZip, BuiltInEscape, BuiltInMissing }
 
     [Theory]

@@ -86,6 +86,42 @@ public class WebTests
         if (failure == Failure.NotFound) Assert.Equal("no such page", op.Text);
     }
 
+    public enum Endless { Fast, Announced, Trickle }
+
+    [Theory]
+    [InlineData(Endless.Fast, "larger than the limit")]
+    [InlineData(Endless.Announced, "larger than the limit")]
+    [InlineData(Endless.Trickle, "timed out")]
+    public void An_answer_that_never_ends_fails_within_its_limits_and_is_dropped(Endless kind, string errorPart)
+    {
+        long sent = 0;
+        using var server = new LoopbackServer(async (ctx, stop) =>
+        {
+            if (kind == Endless.Announced) ctx.Response.ContentLength64 = 1L << 40;
+            else ctx.Response.SendChunked = true;
+            var chunk = new byte[kind == Endless.Trickle ? 1024 : 65536];
+            while (!stop.IsCancellationRequested)
+            {
+                await ctx.Response.OutputStream.WriteAsync(chunk, stop);
+                Interlocked.Add(ref sent, chunk.Length);
+                if (kind == Endless.Trickle) await Task.Delay(20, stop);
+            }
+        });
+        using var e = new HeadlessEngine();
+        using var log = new LogCapture(t => t.StartsWith("Web:"));
+        var timeout = TimeSpan.FromSeconds(kind == Endless.Trickle ? 0.5 : 10);
+        var started = DateTime.UtcNow;
+        // The fast stream gets a small limit, so what sits in the socket buffers cannot blur the count.
+        var op = Web.Get(server.Url("endless"), timeout, kind == Endless.Fast ? 4 << 20 : Web.DefaultBodyLimit);
+        Frames.Until(e, () => op.IsDone, seconds: 15);
+
+        Assert.True(DateTime.UtcNow - started < timeout + TimeSpan.FromSeconds(1), "the request outlived its time-out");
+        Assert.Contains(errorPart, op.Error);
+        Assert.Empty(op.Bytes);
+        Assert.True(Interlocked.Read(ref sent) < 20 << 20, $"{Interlocked.Read(ref sent) >> 20} MB were sent");
+        Assert.Equal(kind == Endless.Trickle ? 0 : 1, log.Lines.Count);
+    }
+
     [Theory]
     [InlineData(true, 206, 40, 99)]
     [InlineData(false, 200, 0, 99)]

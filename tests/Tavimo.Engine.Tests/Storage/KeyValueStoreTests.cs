@@ -126,14 +126,46 @@ public class KeyValueStoreTests
         File.WriteAllBytes(path, garbage);
 
         using var log = new LogCapture(t => t.Contains("prefs.db") && t.Contains("damaged"));
-        using var store = SqliteKeyValueStore.OpenOrFallback(path);
-        Assert.IsType<SqliteKeyValueStore>(store);
+        using var store = SqliteKeyValueStore.TryOpen(path);
+        Assert.NotNull(store);
         store.Set("k", StoredValue.Of(1));
         Assert.True(store.Has("k"));
 
         var aside = Assert.Single(Directory.GetFiles(dir.Path, "prefs.db.damaged-*"));
         Assert.Equal(garbage, File.ReadAllBytes(aside));
         Assert.Equal(LogType.Error, Assert.Single(log.Lines).type);
+    }
+
+    [Theory]
+    [InlineData("last", 1900)]
+    [InlineData("middle", 1800)]
+    public void A_damaged_page_loses_only_its_own_rows(string page, int atLeast)
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("prefs.db");
+        string Value(int i) => $"值-{i}-" + new string('v', 30);
+        using (var store = new SqliteKeyValueStore(path))
+        using (store.Batch())
+            for (int i = 0; i < 2000; i++) store.Set($"key{i:D4}", StoredValue.Of(Value(i)));
+        var bytes = File.ReadAllBytes(path);
+        int pages = bytes.Length / 4096, damaged = page == "last" ? pages - 1 : pages * 2 / 3;
+        bytes.AsSpan(damaged * 4096 + 8, 4096 - 8).Fill(0xA5);
+        File.WriteAllBytes(path, bytes);
+
+        using var log = new LogCapture(t => t.Contains("damaged"));
+        using var reopened = new SqliteKeyValueStore(path);
+        int kept = 0;
+        for (int i = 0; i < 2000; i++)
+            if (reopened.TryGet($"key{i:D4}", out var v))
+            {
+                Assert.Equal(Value(i), v.Text);
+                kept++;
+            }
+        Assert.InRange(kept, atLeast, 1999);
+        var line = Assert.Single(log.Lines).text;
+        Assert.Contains($"{kept} of its 2000 values ({2000 - kept} lost)", line);
+        var aside = Assert.Single(Directory.GetFiles(dir.Path, "prefs.db.damaged-*"), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
     }
 
     [Fact]

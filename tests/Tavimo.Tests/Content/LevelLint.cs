@@ -20,7 +20,7 @@ internal static class LevelLint
     private static readonly Dictionary<string, int[]> GuideMarks = new()
     {
         ["1"] = [21, 5, 1], ["2"] = [3, 11], ["3"] = [6, 2], ["5"] = [23, 2], ["7"] = [9, 2], ["44"] = [1],
-        ["47"] = [21], ["15"] = [], ["23"] = [], ["32"] = [],
+        ["15"] = [], ["23"] = [], ["32"] = [],
     };
 
     /// <summary>Per mark type, the shape the swap must form around the swap's first cell.</summary>
@@ -152,6 +152,11 @@ internal static class LevelLint
         }
         if (puzzle && Named(files, tail[13], add) is { } listText) CheckPuzzle(level, tail[13], listText, children, boards, add);
         else if (boards.Values.Any(b => b != null && b.Any(p => p.StartsWith("172_")))) add(level, "arrows belong to puzzle maps");
+        // The slides of multi-part and long maps do not carry objects over several cells, nor a puzzle's a bottle.
+        bool strip = children.Count > 0 && !puzzle;
+        foreach (var (name, b) in boards)
+            if (b != null && b.Any(p => p.Split('_')[0] is "167" || strip && p.Split('_')[0] is "168" or "172") && (strip || puzzle))
+                add(name, strip ? "objects over several cells do not belong to multi-part or long maps" : "bottles do not belong to puzzle maps");
     }
 
     /// <summary>The board's own assets: targets, pieces, hats, weights, plates. Returns the piece tokens.</summary>
@@ -180,7 +185,42 @@ internal static class LevelLint
         if (pieces.Length != 81) add(tail[26], $"{pieces.Length} piece tokens instead of 81");
         foreach (var p in pieces)
             if (!int.TryParse(p.Split('_')[0], out int code) || !ValidPiece(code)) add(tail[26], $"piece token \"{p}\" is no piece code");
-        return pieces.Length == 81 ? pieces : null;
+        if (pieces.Length != 81) return null;
+        CheckObjects(tail[26], pieces, add);
+        return pieces;
+    }
+
+    /// <summary>Dolls a basket picture holds: four for four cells, six for any other footprint.</summary>
+    private static int Dolls(int cells) => cells == 4 ? 4 : 6;
+
+    /// <summary>
+    /// Objects over several cells: every cell lies in the footprint of a start cell, a basket's dolls fit its
+    /// picture; a magic box token has its six fields with two lists of code:weight.
+    /// </summary>
+    private static void CheckObjects(string name, string[] pieces, Action<string, string> add)
+    {
+        foreach (int code in (int[])[167, 168, 172])
+        {
+            var covered = new HashSet<(int, int)>();
+            for (int k = 0; k < 81; k++)
+            {
+                if (pieces[k].Split('_') is not [var c, "1", ..] || c != code.ToString()) continue;
+                var (x, y) = At(k);
+                var footprint = Footprint(pieces, code, x, y);
+                covered.UnionWith(footprint);
+                if (code != 168) continue;
+                int dolls = footprint.Sum(p => pieces[Index(p.x, p.y)].Split('_') is [_, _, var n, ..] && int.TryParse(n, out int v) ? v : 0);
+                if (dolls < 1 || dolls > Dolls(footprint.Count)) add(name, $"the basket at {(x, y)} holds {dolls} dolls, its picture 1 to {Dolls(footprint.Count)}");
+            }
+            for (int k = 0; k < 81; k++)
+                if (pieces[k].Split('_')[0] == code.ToString() && !covered.Contains(At(k))) add(name, $"object cell {At(k)} ({pieces[k]}) lies in no footprint of a start cell");
+        }
+        foreach (var token in pieces.Where(p => p.Split('_')[0] == "830"))
+        {
+            var f = token.Split('_');
+            bool lists = f.Length == 6 && f.Skip(4).All(l => l.Split(',').All(e => e.Split(':') is [var a, var b] && int.TryParse(a, out _) && int.TryParse(b, out _)));
+            if (!lists || !int.TryParse(f[1], out _) || !int.TryParse(f[2], out _)) add(name, $"magic box \"{token}\": 830_moves_count_variant_code:weight,…_code:weight,…");
+        }
     }
 
     private static (int x, int y) At(int k) => (k % 9, 8 - k / 9);
@@ -349,7 +389,8 @@ internal static class LevelLint
         var config = Path.Combine(content, "Bundles", "Configuration", "configuration");
         var maps = Files(Path.Combine(content, "Bundles", "map"));
         var rows = File.ReadAllText(Path.Combine(config, "Map")).TrimEnd('\n').Split('\n').Select(l => l.Split('\t')).ToList();
-        if (rows.Count != 47) problems.Add($"configuration/Map: {rows.Count} levels instead of 47");
+        int levels = maps.Keys.Count(k => int.TryParse(k, out _));
+        if (rows.Count != levels) problems.Add($"configuration/Map: {rows.Count} levels instead of {levels}");
         for (int i = 0; i < rows.Count; i++)
         {
             var r = rows[i];

@@ -2,25 +2,21 @@ namespace Tavimo.Tests;
 
 public class LevelLintTests
 {
-    private static string ContentRoot => Directory.GetParent(Directory.GetParent(Tables.AuthoredDir)!.FullName)!.Parent!.FullName;
-
     [Fact]
     public void The_authored_levels_templates_and_level_table_keep_every_rule()
     {
-        var problems = LevelLint.Check(ContentRoot);
+        var problems = LevelLint.Check(ContentCopy.Root);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
-    /// <summary>A copy of the content folder's maps, templates and configuration, to damage.</summary>
-    private static string Copy()
+    /// <summary>The piece grid with the top row's piece at column <paramref name="x"/> given another colour.</summary>
+    private static string OtherColour(string grid, int x)
     {
-        var dir = Directory.CreateTempSubdirectory("content").FullName;
-        foreach (var sub in new[] { "Bundles/map", "Bundles/jiubamaps", "Bundles/pintumaps", "Bundles/Configuration/configuration", "Resources/Template" })
-        {
-            Directory.CreateDirectory(Path.Combine(dir, sub));
-            foreach (var f in Directory.GetFiles(Path.Combine(ContentRoot, sub))) File.Copy(f, Path.Combine(dir, sub, Path.GetFileName(f)));
-        }
-        return dir;
+        var rows = grid.Split('\n');
+        var top = rows[0].Split('\t');
+        top[x] = top[x] == "3" ? "2" : "3";
+        rows[0] = string.Join('\t', top);
+        return string.Join('\n', rows);
     }
 
     [Theory]
@@ -38,9 +34,13 @@ public class LevelLintTests
     [InlineData("bare LF template", "Template/05_five_row.txt: line ends are CR LF only")]
     [InlineData("jam bottle cap", "configuration/Map:21: JamBottomNum -1, but the level has jam bottles")]
     [InlineData("four targets", "map/20_t: one to three targets")]
+    [InlineData("basket too full", "map/34_p: the basket at (0, 0) holds 11 dolls, its picture 1 to 4")]
+    [InlineData("bottle cell off its footprint", "map/37_p: object cell")]
+    [InlineData("short magic box token", "map/28_p: magic box \"830_3_2_a_0:50\"")]
+    [InlineData("bottle on a puzzle", "map/35: bottles do not belong to puzzle maps")]
     public void A_damaged_level_is_named(string fault, string expected)
     {
-        var dir = Copy();
+        var dir = ContentCopy.Make();
         try
         {
             string P(string rel) => Path.Combine(dir, rel);
@@ -53,7 +53,7 @@ public class LevelLintTests
                 case "piece code 53": Edit("Bundles/map/4_p", t => "53" + t[t.IndexOf('\t')..]); break;
                 case "missing asset": File.Delete(P("Bundles/map/4_p")); break;
                 case "swap far apart": Edit("Bundles/map/2_g", t => string.Join('\t', t.TrimEnd('\n').Split('\t').Select((v, i) => i == 7 ? "0" : v)) + "\n"); break;
-                case "swap makes the wrong shape": Edit("Bundles/map/1_p", t => t.Replace("7\t7\t7\t1\t0\t3\t2", "7\t7\t7\t1\t3\t3\t2")); break;
+                case "swap makes the wrong shape": Edit("Bundles/map/1_p", t => OtherColour(t, 4)); break;
                 case "arrow into nothing": Edit("Bundles/map/35_c1_p", t => t.Replace("172_1_8", "172_1_7")); break;
                 case "own board twice": Edit("Bundles/map/44_z", t => t.Replace("44_c1", "44")); break;
                 case "plate without soap": Edit("Bundles/map/14", t => t.Replace("12_1_10", "12_1_0")); break;
@@ -61,6 +61,10 @@ public class LevelLintTests
                 case "bare LF template": Edit("Resources/Template/05_five_row.txt", t => t.Replace("\r\n", "\n")); break;
                 case "jam bottle cap": Edit("Bundles/Configuration/configuration/Map", t => t.Replace("\t0\t2\n", "\t0\t-1\n")); break;
                 case "four targets": File.WriteAllText(P("Bundles/map/20_t"), "4\t11\t3\t98\t9\t93\t4\t0\t5"); break;
+                case "basket too full": Edit("Bundles/map/34_p", t => t.Replace("168_1_1", "168_1_9")); break;
+                case "bottle cell off its footprint": Edit("Bundles/map/37_p", t => t.Replace("167_1_0", "167_5_0")); break;
+                case "short magic box token": Edit("Bundles/map/28_p", t => t.Replace("830_3_2_a_0:50,1:50_30:50,33:50", "830_3_2_a_0:50")); break;
+                case "bottle on a puzzle": Edit("Bundles/map/35_p", t => "167_1_0" + t[t.IndexOf('\t')..]); break;
             }
             var problems = LevelLint.Check(dir);
             Assert.True(problems.Any(p => p.StartsWith(expected)), expected + " not in:\n" + string.Join("\n", problems));

@@ -22,10 +22,10 @@ internal sealed class BoardRig : IDisposable
         GameController.is_Bar = GameController.is_Pintu = false;
         PLayerInfo.MapPlayer = null;
         DataLoader.player = new Player();
-        DataBaseLoad.MyDongTaiNanDuData = new();
+        DataBaseLoad.Hub.MyDongTaiNanDuData = new();
         TargetObj.target = null;
         Assets = assets ?? new();
-        DataBaseLoad.mapAB = bundle ?? new MemoryBundle("map", Assets);
+        DataBaseLoad.Hub.mapAB = bundle ?? new MemoryBundle("map", Assets);
         Grid = PlayStandInScene.BuildBoard();
         Gc = GameController.action!;
         // The play-scene controller's normal mode, which lets the loop past its stop.
@@ -36,13 +36,26 @@ internal sealed class BoardRig : IDisposable
     public static ContentBundle Shipped(string name)
     {
         var op = ContentBundle.LoadBuiltInAsync(name);
-        for (int i = 0; i < 600 && !op.IsDone; i++)
-        {
-            Thread.Sleep(1);
-            EngineHost.Current!.Step(1 / 60f);
-        }
+        Frames.StepUntil(EngineHost.Current!, () => op.IsDone);
         return op.Bundle ?? throw new InvalidOperationException("no bundle " + name);
     }
+
+    /// <summary>
+    /// The real play scene on <paramref name="map"/> (level 1 of scene 1), run until the level is in play; the pieces
+    /// are then at rest for the pointer.
+    /// </summary>
+    public static BoardRig Playing(MapFixture map, IRandomSource? random = null)
+    {
+        var rig = new BoardRig(map.Assets(), random: random);
+        rig.Host.Host.Scenes.Register("Play", PlayStandInScene.Build);
+        PLayerInfo.MapPlayer = new Plat { Level = 1, Name = map.Name, Scene = 1 };
+        rig.Host.Host.Scenes.LoadNow("Play");
+        for (int i = 0; i < 300 && GameController.action!.GameState != 0; i++) rig.Host.Frame();
+        return rig;
+    }
+
+    /// <summary>The screen point of the piece at (x, y) of the main board.</summary>
+    public static Vector2 Screen(int x, int y) => ScreenSpace.ToScreen(JewelSpawner.spawn!.JewelGrib[x, y]!.Transform.Position, Camera.Main);
 
     public TxtCellObj[,] Read(string map) => Grid.CellMap = Grid.MapReader(map);
 
@@ -58,7 +71,7 @@ internal sealed class BoardRig : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        DataBaseLoad.mapAB = DataBaseLoad.jiubamapAB = DataBaseLoad.pintumapAB = null;
+        DataBaseLoad.Hub.mapAB = DataBaseLoad.Hub.jiubamapAB = DataBaseLoad.Hub.pintumapAB = null;
         GameController.is_Bar = GameController.is_Pintu = false;
         PLayerInfo.MapPlayer = null;
         Prefs.Store = new MemoryKeyValueStore();

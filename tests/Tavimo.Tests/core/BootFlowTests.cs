@@ -16,11 +16,7 @@ public class BootFlowTests
         return host;
     }
 
-    private static void RunUntil(EngineHost host, Func<bool> done, int maxFrames = 600)
-    {
-        for (int i = 0; i < maxFrames && !done(); i++) host.Step(1f / 60f);
-        Assert.True(done(), "condition not reached");
-    }
+    private static void RunUntil(EngineHost host, Func<bool> done) => Frames.Until(host, done);
 
     private static Vector2 CentreOf(GameObject go)
     {

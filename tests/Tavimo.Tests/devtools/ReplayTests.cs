@@ -31,6 +31,31 @@ public class ReplayTests
         Assert.NotEqual(Replay.Json(first), Replay.Json(Play(12)));
     }
 
+    [Fact]
+    public void With_moves_asked_the_snapshot_lists_the_scored_swaps_of_the_final_board()
+    {
+        var snapshot = Replay.Play(4, 11, Swaps.Take(2).ToList(), out var error, moves: true) ?? throw new InvalidOperationException(error);
+        var moves = snapshot.Moves!;
+        Assert.NotEmpty(moves);
+        using var json = System.Text.Json.JsonDocument.Parse(Replay.Json(snapshot));
+        var listed = json.RootElement.GetProperty("moves").EnumerateArray()
+            .Select(m => (m.GetProperty("x0").GetInt32(), m.GetProperty("y0").GetInt32(), m.GetProperty("x1").GetInt32(), m.GetProperty("y1").GetInt32(), m.GetProperty("value").GetInt32()));
+        Assert.Equal(moves.Select(m => (m.m_grid0.x, m.m_grid0.y, m.m_grid1.x, m.m_grid1.y, m.m_nPotentialValue)), listed);
+        Assert.All(moves, m => Assert.Equal(1, Math.Abs(m.m_grid0.x - m.m_grid1.x) + Math.Abs(m.m_grid0.y - m.m_grid1.y)));
+        Assert.DoesNotContain("\"moves\"", Replay.Json(Play(11)));
+    }
+
+    [Fact]
+    public void Level_36_comes_to_rest_after_a_swapped_pair_of_line_specials()
+    {
+        // The last swap pairs two line specials on the belt row; their clear once left the drop switched off.
+        var swaps = Replay.ParseSwaps("0,1,1,1;1,1,2,1;1,0,2,0;2,1,2,2;1,0,1,1;2,1,3,1", out _)!;
+        var end = Replay.Play(36, 1, swaps, out var error);
+        Assert.True(end != null, error);
+        Assert.Equal((6, 0), (end.MoveStep, end.Refused));
+        Assert.All(Enumerable.Range(0, 81), k => Assert.NotNull(end.Board[k / 9, k % 9]));
+    }
+
     [Theory]
     [InlineData("1,1,2,1;0,0,0,1", null)]
     [InlineData("1,1,3,1", "--swaps: \"1,1,3,1\" is not x1,y1,x2,y2 of two neighbouring cells")]
@@ -41,5 +66,22 @@ public class ReplayTests
         var swaps = Replay.ParseSwaps(text, out var e);
         Assert.Equal(error, e);
         Assert.Equal(error == null, swaps != null);
+    }
+
+    /// <summary>Level 46's pairs of specials and its magics, and level 54's pairs and eighth-colour shapes.</summary>
+    public static TheoryData<int, string> Pairs => new()
+    {
+        { 46, "2,5,3,5" }, { 46, "2,3,3,3" }, { 46, "0,7,0,6" }, { 46, "1,6,1,5" }, { 46, "7,6,6,6" }, { 46, "7,8,6,8" },
+        { 54, "0,8,1,8" }, { 54, "7,8,8,8" }, { 54, "0,5,1,5" }, { 54, "7,5,8,5" }, { 54, "0,2,0,1" }, { 54, "8,2,8,1" },
+        { 54, "3,5,3,4" }, { 54, "4,0,5,0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void Each_pair_of_specials_is_a_move_after_which_the_board_comes_to_rest(int level, string swap)
+    {
+        var snapshot = Replay.Play(level, 5, Replay.ParseSwaps(swap, out _)!, out var error);
+        Assert.True(snapshot != null, error);
+        Assert.Equal((0, 1), (snapshot.Refused, snapshot.MoveStep));
     }
 }

@@ -6,23 +6,15 @@ namespace Tavimo.Tests;
 [Collection("game")]
 public class HomeStandInTests
 {
-    private static void RunUntil(EngineHost host, Func<bool> done)
-    {
-        for (int i = 0; i < 1000 && !done(); i++)
-        {
-            host.Step(1f / 60f);
-            Thread.Sleep(2);
-        }
-        Assert.True(done(), "condition not reached");
-    }
+    private static void RunUntil(EngineHost host, Func<bool> done) => Frames.Until(host, done, 1000);
 
     [Fact]
     public void The_home_shows_its_title_room_card_and_floor_plan_from_the_tables_and_atlases_with_fresh_tables_on_each_entry()
     {
         TimeMgr.RemoveAll();
         AtlasFixtures.Reset();
-        DataBaseLoad.Data = null;
-        DataBaseLoad.configurationAB = null;
+        DataBaseLoad.Hub.Data = null;
+        DataBaseLoad.Hub.configurationAB = null;
         using var host = new EngineHost(new HeadlessPlatform(), new EngineOptions { Seed = 3 });
         GameScenes.Register(host.Scenes);
         host.Scenes.LoadNow("MainScene");

@@ -5,15 +5,7 @@ namespace Tavimo.Tests;
 [Collection("game")]
 public class RoomLoaderTests
 {
-    private static void RunUntil(GameHost g, Func<bool> done)
-    {
-        for (int i = 0; i < 1000 && !done(); i++)
-        {
-            g.Frame();
-            Thread.Sleep(2);
-        }
-        Assert.True(done(), "condition not reached");
-    }
+    private static void RunUntil(GameHost g, Func<bool> done) => Frames.Until(g.Host, done, 1000);
 
     [Fact]
     public void The_room_loader_registers_the_built_in_room_bundle_once_and_logs_one_it_cannot_load()

@@ -58,8 +58,8 @@ public class ScreenTablesTests
     private static void UseTables(string uiwenzi = "", string tuji = "")
     {
         Tables.Use(("Language", "0\t确定\n1\t我的小家\n2\t开始闯关\n"), ("UIwenzi", uiwenzi), ("TuJi", tuji));
-        DataBaseLoad.MyUIWenziInfo = new UIWenbenConfigUtils().UIwenziLoad();
-        DataBaseLoad.MyTujiInfo = new TujiInfoUtils().TujiLoad();
+        DataBaseLoad.Hub.MyUIWenziInfo = new UIWenbenConfigUtils().UIwenziLoad();
+        DataBaseLoad.Hub.MyTujiInfo = new TujiInfoUtils().TujiLoad();
     }
 
     [Fact]

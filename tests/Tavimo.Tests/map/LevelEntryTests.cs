@@ -20,12 +20,8 @@ public class LevelEntryTests
         (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, bundle);
         host.Scenes.LoadNow(LevelEntryStandIn.SceneName);
         var seen = new HashSet<string>();
-        for (int i = 0; i < 600 && GameController.action?.Calls.Contains("AfterInsMap") != true; i++)
-        {
-            Thread.Sleep(1);
-            host.Step(1 / 60f);
-            seen.Add(SceneManager.ActiveSceneName);
-        }
+        Frames.StepUntil(host, () => GameController.action?.Calls.Contains("AfterInsMap") == true,
+            eachFrame: () => seen.Add(SceneManager.ActiveSceneName));
         Assert.Contains("Load", seen);
         Assert.Equal("PlayScene", SceneManager.ActiveSceneName);
         Assert.Equal((1, level, level.ToString()), (Load_MtoP.Type, PLayerInfo.MapPlayer!.Level, PLayerInfo.MapPlayer.Name));
@@ -33,7 +29,7 @@ public class LevelEntryTests
         Assert.True(GameController.action!.Enabled);
         Assert.Empty(log.Errors);
         (GameController.is_Bar, GameController.is_Pintu, Load_MtoP.Type, PLayerInfo.MapPlayer) = (false, false, 0, null);
-        DataBaseLoad.configurationAB = DataBaseLoad.mapAB = DataBaseLoad.jiubamapAB = DataBaseLoad.pintumapAB = null;
+        DataBaseLoad.Hub.configurationAB = DataBaseLoad.Hub.mapAB = DataBaseLoad.Hub.jiubamapAB = DataBaseLoad.Hub.pintumapAB = null;
     }
 
     [Theory]

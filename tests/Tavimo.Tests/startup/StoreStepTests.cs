@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 using Tavimo.Engine;
 using Tavimo.Tests.core;
 
@@ -9,7 +10,6 @@ public class StoreStepTests
 {
     private static void RunStartup(SaveWorld w)
     {
-        DataBaseLoad.player = null;
         DataController.info = null;
         new GameObject("StartupStandIn").AddComponent<StartupStandIn>();
         w.Game.Frame(3);
@@ -38,16 +38,15 @@ public class StoreStepTests
 
         RunStartup(w);
 
-        Assert.NotNull(DataBaseLoad.player);
-        Assert.NotNull(DataBaseLoad._baninfo);
+                Assert.NotNull(DataBaseLoad.Hub._baninfo);
         if (!reseeded)
         {
             Assert.Equal(before, w.Store.Keys);
-            Assert.Equal(9, DataBaseLoad.player!.soap);
+            Assert.Equal(9, DataBaseLoad.Hub.player!.soap);
             return;
         }
         Assert.Equal(SeedKeys.Order(StringComparer.Ordinal), w.Store.Keys.Order(StringComparer.Ordinal));
-        Assert.Equal(500, DataBaseLoad.player!.soap);
+        Assert.Equal(500, DataBaseLoad.Hub.player!.soap);
         var ints = new Dictionary<string, int> { ["DENGLU_COUNT"] = -1, ["zhengbaoshuaxinshuju20"] = 1, ["one"] = 1, ["SOUND"] = 1, ["PRAISE"] = 1,
             ["MUSIC"] = 1, ["TuiSong"] = 1, ["Is_MissionTake"] = 0, ["mapfalltime"] = 0 };
         foreach (var key in SeedKeys.Where(k => k.StartsWith("SCENEGUIDE") || k.StartsWith("PROPGUIDE"))) ints[key] = 0;
@@ -57,12 +56,76 @@ public class StoreStepTests
         Assert.Equal(w.Clock.Now.AddDays(-1).ToString("d", CultureInfo.CurrentCulture), Prefs.GetString("MissionDate"));
     }
 
+    /// <summary>A seeded disk store in a fresh folder holding a player's own gold, behind <see cref="Prefs"/>.</summary>
+    private sealed class PlayedDiskStore : IDisposable
+    {
+        public readonly string Folder = Directory.CreateTempSubdirectory("tavimo-reseed").FullName;
+        public readonly SqliteKeyValueStore Store;
+
+        public PlayedDiskStore()
+        {
+            Prefs.Store = Store = new SqliteKeyValueStore(Path.Combine(Folder, Storage.PrefsFileName));
+            DataBaseLoad.ReseedStore();
+            Prefs.SetInt("GOLDDATA", 9);
+        }
+
+        public void Dispose()
+        {
+            Store.Dispose();
+            Directory.Delete(Folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("zhengbaoshuaxinshuju20", "text")]
+    [InlineData("one", "text")]
+    [InlineData("one", "unknown kind")]
+    public void A_damaged_first_run_flag_is_rewritten_and_wipes_nothing(string key, string damage)
+    {
+        using var w = new SaveWorld();
+        using var disk = new PlayedDiskStore();
+        if (damage == "text") Prefs.SetString(key, "1");
+        else
+        {
+            using var raw = new SqliteConnection($"Data Source={disk.Store.Path};Pooling=False");
+            raw.Open();
+            using var cmd = raw.CreateCommand();
+            cmd.CommandText = $"UPDATE kv SET kind = 9 WHERE key = '{key}';";
+            cmd.ExecuteNonQuery();
+        }
+        using var log = new LogCapture();
+
+        RunStartup(w);
+
+        Assert.Equal(9, DataBaseLoad.Hub.player!.soap);
+        Assert.True(disk.Store.TryGet(key, out var flag) && flag == StoredValue.Of(1), key);
+        Assert.Contains(log.Errors, l => l.Contains($"'{key}'") && l.Contains("rewritten"));
+        Assert.Empty(Directory.GetFiles(disk.Folder, "*before-reseed*"));
+    }
+
+    [Fact]
+    public void A_wipe_of_a_store_with_a_player_record_copies_the_file_aside_first()
+    {
+        using var w = new SaveWorld();
+        using var disk = new PlayedDiskStore();
+        Prefs.DeleteKey("zhengbaoshuaxinshuju20");
+        using var log = new LogCapture();
+
+        RunStartup(w);
+
+        Assert.Equal(500, DataBaseLoad.Hub.player!.soap);
+        var copy = Assert.Single(Directory.GetFiles(disk.Folder, Storage.PrefsFileName + ".before-reseed-*"));
+        Assert.Single(log.Lines, l => l.Contains(Path.GetFileName(copy)));
+        using var kept = new SqliteKeyValueStore(copy);
+        Assert.True(kept.TryGet("GOLDDATA", out var gold) && gold == StoredValue.Of(9));
+    }
+
     [Fact]
     public void Every_start_runs_the_developer_fetch_which_fails_quietly_without_an_address()
     {
         using var w = new SaveWorld();
         RunStartup(w);
-        Assert.Contains(DataController.ServerSetting, DataController.info);
+        Assert.Contains(Settings.DevServer, DataController.info);
     }
 
     [Fact]

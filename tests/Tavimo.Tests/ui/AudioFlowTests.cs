@@ -15,11 +15,7 @@ public class AudioFlowTests
         public float NextFloat() => 0.5f;
     }
 
-    private static void RunUntil(EngineHost host, Func<bool> done)
-    {
-        for (int i = 0; i < 600 && !done(); i++) host.Step(1f / 60f);
-        Assert.True(done(), "condition not reached");
-    }
+    private static void RunUntil(EngineHost host, Func<bool> done) => Frames.Until(host, done);
 
     private static Vector2 CentreOf(GameObject go)
     {

@@ -24,14 +24,15 @@ public sealed class SkeletonAnimationState
     {
         if (track != 0)
         {
-            Log.Warning($"Skeleton '{_owner.GameObject.Name}': only track 0 plays; '{name}' on track {track} ignored.");
+            Log.WarningOncePerScene($"Skeleton '{_owner.GameObject.Name}': only track 0 plays; '{name}' on track {track} ignored.");
             return false;
         }
         var skeleton = _owner.Skeleton;
         var clip = skeleton?.Data.FindAnimation(name);
         if (skeleton == null || clip == null)
         {
-            Log.Warning($"Skeleton '{_owner.GameObject.Name}' has no animation '{name}'.");
+            // Idle loops ask again every frame while their animation is missing.
+            Log.WarningOncePerScene($"Skeleton '{_owner.GameObject.Name}' has no animation '{name}'.");
             return false;
         }
         if (Current != null) skeleton.Reset(Current);

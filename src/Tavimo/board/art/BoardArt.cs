@@ -22,6 +22,7 @@ public static partial class BoardArt
         ["Jewels1"] = new(BakeJewels1),
         ["Board"] = new(BakeBoard),
         ["BoardObjects"] = new(BakeObjects),
+        ["Obstacles"] = new(BakeObstacles),
     };
 
     /// <summary>A sprite of one of the board's atlases; none when the atlas or the sprite does not exist.</summary>

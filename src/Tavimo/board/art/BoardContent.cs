@@ -9,5 +9,9 @@ public static class BoardContent
         JewelMaterials.Register();
         JewelTemplates.Register();
         EffectTemplates.Register();
+        LineEffectTemplates.Register();
+        BoardClearTemplates.Register();
+        MagicEffectTemplates.Register();
+        ObstacleTemplates.Register();
     }
 }

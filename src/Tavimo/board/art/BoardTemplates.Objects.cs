@@ -20,11 +20,14 @@ public static partial class BoardTemplates
         Resources.RegisterTemplate(EffectSpawner.path + FangxiangObj.FlashName, BuildFlash);
     }
 
-    /// <summary>The level controller's templates of plates and arrows, and the bar plates by stage.</summary>
+    /// <summary>The level controller's templates of plates, arrows, bottles and baskets, and the bar plates by stage.</summary>
     public static void Wire(GameController gc)
     {
         gc.PanziPref = Resources.Load<GameObject>(Plate);
         gc.Fangxiang = Resources.Load<GameObject>(Arrow);
+        gc.ShaopingPref = Resources.Load<GameObject>(ObstacleTemplates.Bottle);
+        gc.BasketPref2x2 = Resources.Load<GameObject>(ObstacleTemplates.Basket2x2);
+        gc.BasketPref2x3 = Resources.Load<GameObject>(ObstacleTemplates.Basket2x3);
         gc.Barsp = BoardArt.BarStages.Select(s => BoardArt.Sprite("BoardObjects", s)).ToList();
     }
 

@@ -39,7 +39,7 @@ public static class EffectTemplates
         Resources.RegisterTemplate(Flight, () => Sprite("Fx_flyicon", null, Vector3.Zero, null, 0.1f));
     }
 
-    private static GameObject Sprite(string name, Sprite? sprite, Vector3 at, Transform? parent, float scale = 1f, Color? color = null)
+    internal static GameObject Sprite(string name, Sprite? sprite, Vector3 at, Transform? parent, float scale = 1f, Color? color = null)
     {
         var go = GameObject.Create(name, parent);
         var r = go.AddComponent<SpriteRenderer>();
@@ -50,7 +50,7 @@ public static class EffectTemplates
         return go;
     }
 
-    private static Animation Play(GameObject go, AnimationClip clip)
+    internal static Animation Play(GameObject go, AnimationClip clip)
     {
         var anim = go.AddComponent<Animation>();
         anim.Clip = clip;

@@ -10,7 +10,7 @@ namespace Tavimo;
 /// 3 hexagon, 4 drop, 5 diamond, 6 pearl, 7 crescent. Variant 1 is the bomb, 4 the soap bubble, the others plain.
 /// The board looks are baked once at 128 pixels per cell, ten render units.
 /// </summary>
-public static class JewelArt
+public static partial class JewelArt
 {
     public const int Px = 128;
 
@@ -20,9 +20,9 @@ public static class JewelArt
     private static readonly Color Shade = new(0.12f, 0.04f, 0.2f, 0.38f);
 
     /// <summary>The bake, which the launch starts ahead of the play scene.</summary>
-    public static readonly BackgroundBake<Atlas> Prebake = new(Bake);
+    public static readonly BackgroundBake<Atlas> Prebake = new(() => Bake("JewelLooks", Looks()));
 
-    /// <summary>Every look name, in bake order; variants 2 and 3 share variant 0's.</summary>
+    /// <summary>Every look name of the pieces, in bake order; variants 2 and 3 share variant 0's. The obstacles' looks are baked apart, when a board first shows one.</summary>
     public static IEnumerable<string> Looks()
     {
         for (int n = 0; n < 35; n++)
@@ -33,21 +33,21 @@ public static class JewelArt
     /// <summary>The picture of a material; none for a material without a look.</summary>
     public static Sprite? Look(Material? material) => material == null ? null : Look(material.Name);
 
-    public static Sprite? Look(string name) =>
-        Baked.GetSprite(int.TryParse(name, out int n) && n is >= 0 and < 35 && n % 5 is 2 or 3 ? (n - n % 5).ToString() : name);
+    public static Sprite? Look(string name) => IsObstacleLook(name) ? ObstacleBaked.GetSprite(name)
+        : Baked.GetSprite(int.TryParse(name, out int n) && n is >= 0 and < 35 && n % 5 is 2 or 3 ? (n - n % 5).ToString() : name);
 
     private static Atlas Baked => Prebake.Value;
 
-    private static Atlas Bake()
+    private static Atlas Bake(string atlas, IEnumerable<string> looks)
     {
-        var b = new AtlasBuilder("JewelLooks", maxPageSize: 2048, pixelsPerUnit: PixelsPerUnit);
-        foreach (var name in Looks()) b.Add(name, Px, Px, c => Draw(c, name));
+        var b = new AtlasBuilder(atlas, maxPageSize: 2048, pixelsPerUnit: PixelsPerUnit);
+        foreach (var name in looks) b.Add(name, Px, Px, c => Draw(c, name));
         return b.Bake();
     }
 
     /// <summary>
-    /// Paints a look or an icon into the whole canvas. Icons: "qiqiu0" … "qiqiu6", "flat0" … "flat6" (colours
-    /// without shadow), "egg", "Boll", "Gold", "SaltSoda", "honey1", "baomihua", "A_To_B_Satrt", "balls", "plate",
+    /// Paints a look or an icon into the whole canvas. Icons: "qiqiu0" … "qiqiu7", "flat0" … "flat6" (colours
+    /// without shadow), "egg", "Boll", "Gold", "SaltSoda", "honeyed" (a piece under honey), "baomihua", "A_To_B_Satrt", "balls", "plate",
     /// "foam", "icefloor", "Jam". Unknown names paint nothing.
     /// </summary>
     public static void Draw(PixelCanvas c, string name)
@@ -73,7 +73,7 @@ public static class JewelArt
             case "egg": Egg(c, s); break;
             case "Boll": Basket(c, s); break;
             case "Gold": JewelEffectArt.Chick(c, s); break;
-            case "honey1": Honey(c, s); break;
+            case "honeyed": Honey(c, s); break;
             case "baomihua": Popcorn(c, s, s.P(50, 50), 1f); break;
             case "A_To_B_Satrt": Parcel(c, s); break;
             case "balls": Balloons(c, s); break;
@@ -82,8 +82,9 @@ public static class JewelArt
             case "icefloor": IceFloor(c, s); break;
             case "Jam": BoardArt.PaintJam(c); break;
             default:
-                if (name.StartsWith("qiqiu") && int.TryParse(name[5..], out int q) && q is >= 0 and < 7) Balloon(c, s, s.P(50, 56), 1f, Hue(q));
+                if (name.StartsWith("qiqiu") && int.TryParse(name[5..], out int q) && q is >= 0 and < 8) BalloonLook(c, s, q);
                 else if (name.StartsWith("flat") && int.TryParse(name[4..], out int f) && f is >= 0 and < 8) Piece(c, s, f, false, shadow: false);
+                else DrawObstacle(c, s, name);
                 break;
         }
     }

@@ -28,10 +28,12 @@ public static class JewelTemplates
         Resources.RegisterTemplate(BoomEffect, BuildBoomEffect);
         Resources.RegisterTemplate(HVEffect, BuildHVEffect);
         Resources.RegisterTemplate(FallJi, () => Sprite("FallJi", JewelEffectArt.Sprite("chick"), Vector3.Zero, null));
+        Resources.RegisterTemplate(JewelSpawner.StarTemplate, BuildStar);
         Resources.RegisterTemplate(HuoDongBi, () => Sprite("HuoDongBi", JewelEffectArt.Sprite("coin"), Vector3.Zero, null));
     }
 
-    private static GameObject Sprite(string name, Sprite? sprite, Vector3 at, Transform? parent, float scale = 1f)
+    /// <summary>An object drawing <paramref name="sprite"/> at <paramref name="at"/> under <paramref name="parent"/>, at a uniform scale.</summary>
+    internal static GameObject Sprite(string name, Sprite? sprite, Vector3 at, Transform? parent, float scale = 1f)
     {
         var go = GameObject.Create(name, parent);
         go.AddComponent<SpriteRenderer>().Sprite = sprite;
@@ -55,7 +57,9 @@ public static class JewelTemplates
         piece.render = render.AddComponent<JewelRender>();
         var clips = render.AddComponent<Animation>();
         clips.PlayAutomatically = false;
+        // What a cover hides lies just behind the cover, which "render" draws.
         var show = GameObject.Create("show", root.Transform);
+        show.Transform.LocalPosition = new Vector3(0, 0, 0.001f);
         show.Transform.LocalScale = new Vector3(0.1f, 0.1f, 0.1f);
         show.SetActive(false);
         var showMesh = Sprite("Mesh", null, new Vector3(0, 0, MeshDepth), show.Transform);
@@ -81,6 +85,16 @@ public static class JewelTemplates
         piece.render.materials = [PieceMaterial("0")];
         Clips(render, "Mesh");
         Landing(render.GameObject);
+        return root;
+    }
+
+    /// <summary>The star piece: a piece whose picture, child 0, is hidden when it is placed, and a golden star beside it.</summary>
+    private static GameObject BuildStar()
+    {
+        var (root, piece, render) = Root("JewelStar", 99, 0, 0.1f);
+        var mesh = Sprite("Mesh", null, new Vector3(0, 0, MeshDepth), render);
+        piece.render!.Mesh = mesh.GetComponent<SpriteRenderer>();
+        Sprite("Star", JewelArt.Look("JewelStar"), Vector3.Zero, root.Transform, 0.1f);
         return root;
     }
 
@@ -116,12 +130,8 @@ public static class JewelTemplates
         return root;
     }
 
-    /// <summary>A full turn every <paramref name="seconds"/>, for as long as the object lives.</summary>
-    private static void Spin(GameObject go, float seconds)
-    {
-        var spin = go.AddComponent<Animation>();
-        spin.Clip = new AnimationClip("Spin", seconds, WrapMode.Loop).Rotation("", (0f, 0f), (seconds, -360f));
-    }
+    /// <summary>A full turn every <paramref name="seconds"/>, clockwise, that a firing magic speeds up.</summary>
+    private static void Spin(GameObject go, float seconds) => go.AddComponent<MagicRotate>().Period = seconds;
 
     /// <summary>
     /// The bomb glow "NoteActive_Lv_1", one unit across: child 0 "Rot" (turning rays and twinkling debris), child 1

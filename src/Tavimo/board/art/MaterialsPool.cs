@@ -13,6 +13,8 @@ public sealed class MaterialsPool
     /// <summary>Colour × 5 + power, colours 0–6, powers 0–4.</summary>
     public Material?[] JewelMaterial = [];
     public Material?[] QiqiuMaterial = [];
+    /// <summary>The eighth colour's balloon, beside the seven of <see cref="QiqiuMaterial"/>.</summary>
+    public Material? QiqiuEighth;
     public Material?[] PinggaiMaterial = [];
     public Material?[] IceMaterial = [];
     public Material?[] HoneyMaterial = [];
@@ -57,7 +59,7 @@ public sealed class MaterialsPool
     private static readonly string[] Single =
     [
         "lock", "99", "Shaoping", "Iron", "A_To_B_Satrt", "A_To_B_End", "Foam", "Gold", "Guo", "Owl", "35", "36",
-        "Owl_Dark", "key", "ChainBox_B_Line",
+        "Owl_Dark", "key", "ChainBox_B_Line", "qiqiu7",
     ];
 
     public void MaterialsInstantiate()
@@ -88,6 +90,7 @@ public sealed class MaterialsPool
         Dark = Load("Owl_Dark");
         Yaosi = Load("key");
         TengMan = Load("ChainBox_B_Line");
+        QiqiuEighth = Load("qiqiu7");
         Guanzi = [Load("Guanzi1")];
     }
 

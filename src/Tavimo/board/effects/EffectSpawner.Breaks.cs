@@ -35,6 +35,9 @@ public partial class EffectSpawner
 
     public void DarkCrash(Vector2 pos) { }
 
+    /// <summary>The ice's break for its life.</summary>
+    public void PizzaBreaked(JewelObj jewel, int life) { }
+
     public void PinggaiCrash(Vector2 pos, int steps) { }
 
     /// <summary>The key-collect object. No object is made yet.</summary>

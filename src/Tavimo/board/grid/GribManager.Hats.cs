@@ -94,7 +94,7 @@ public partial class GribManager
             {
                 if (!HatCandidate.TryParse(field, out var candidate))
                 {
-                    Log.Error($"hat at ({x}, {y}): \"{entry}\": field {k} is not code+weight; the cell spawns without a hat");
+                    Log.Error($"hat at ({x}, {y}): \"{FaultText.Quote(entry)}\": field {k} is not code+weight; the cell spawns without a hat");
                     return false;
                 }
                 int slot = Math.Min(k, 3);
@@ -107,7 +107,7 @@ public partial class GribManager
         int w1 = weights[1], w2 = weights[2], sum = w1 + w2 + weights[3];
         if (sum <= 0)
         {
-            Log.Error($"hat at ({x}, {y}): \"{entry}\": the weights add up to {sum}; the cell spawns without a hat");
+            Log.Error($"hat at ({x}, {y}): \"{FaultText.Quote(entry)}\": the weights add up to {sum}; the cell spawns without a hat");
             return false;
         }
         int r = Rng.Range(0, 10000) % sum;

@@ -31,7 +31,7 @@ public sealed class MapTokens
     {
         var text = bundle?.LoadText(asset);
         if (text != null) return new MapTokens(bundleName, asset, text.Text);
-        string reason = bundle == null ? "the bundle is not loaded" : $"no asset \"{Printable(asset)}\" in the bundle";
+        string reason = bundle == null ? "the bundle is not loaded" : $"no asset \"{FaultText.Quote(asset)}\" in the bundle";
         throw from == null ? new LevelMapException(bundleName, asset, -1, reason) : from.Fault(token, reason);
     }
 
@@ -80,12 +80,5 @@ public sealed class MapTokens
     private int Part(string[] parts, int i, int k) => i < parts.Length ? ParseInt(parts[i], k) : 0;
 
     private int ParseInt(string s, int k) =>
-        int.TryParse(s, IntStyle, CultureInfo.InvariantCulture, out int v) ? v : throw Fault(k, $"\"{Printable(s)}\" is not an integer");
-
-    /// <summary>The text with control characters shown as escapes, cut to a readable length.</summary>
-    public static string Printable(string s)
-    {
-        var shown = s.Length > 40 ? s[..40] + "…" : s;
-        return shown.Replace("\r", "\\r").Replace("\n", "\\n").Replace("\t", "\\t");
-    }
+        int.TryParse(s, IntStyle, CultureInfo.InvariantCulture, out int v) ? v : throw Fault(k, $"\"{FaultText.Quote(s)}\" is not an integer");
 }

@@ -10,5 +10,5 @@ public sealed class AToBObj : Behaviour
     /// <summary>Set while the mover moves.</summary>
     public bool has_move;
     /// <summary>Cap of the charge.</summary>
-    public int MaxCount;
+    public int MaxCount = 3;
 }

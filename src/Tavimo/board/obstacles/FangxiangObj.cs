@@ -7,12 +7,12 @@ namespace Tavimo;
 /// A direction arrow over several cells of a puzzle board: a tap slides the arrangement toward the neighbour its
 /// <see cref="Type"/> names. An open arrow blinks its three chevrons in turn; a locked one waits for a key.
 /// </summary>
-public sealed class FangxiangObj : Behaviour
+public sealed class FangxiangObj : Behaviour, IFootprint
 {
     /// <summary>Direction: 1 up, 2 down, 3 left, 4 right; 0 until set.</summary>
     public int Type;
     public bool Is_lock;
-    public List<Vector2> PosList = new();
+    public List<Vector2> PosList { get; set; } = new();
     public Vector2 T_LPos;
     public Vector2 B_RPos;
 

@@ -27,6 +27,14 @@ public static partial class Ulti
     public static void MoveTo(GameObject obj, Vector2 startpos, Vector2 NewPos, float duration, float z) =>
         Play(obj, new Vector3(startpos.X, startpos.Y, z), new Vector3(NewPos.X, NewPos.Y, z), duration, setZ: true);
 
+    /// <summary>Ends the object's slide where it stands, so that another move takes it over.</summary>
+    public static void StopMove(GameObject obj)
+    {
+        if (obj.GetComponent<Animation>() is not { } player || player.GetClip(MoveClip) == null) return;
+        player.RemoveClip(MoveClip);
+        player.Enabled = false;
+    }
+
     /// <summary>
     /// Plays a linear clip from <paramref name="from"/> to <paramref name="to"/>, replacing an earlier slide; once it
     /// has run the object stands on the target and its clip player is switched off.

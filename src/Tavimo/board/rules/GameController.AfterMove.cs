@@ -18,5 +18,17 @@ public partial class GameController
 
     public void ShowQiqiu() { }
 
-    public void A_To_B_move(JewelObj mover) { }
+    /// <summary>
+    /// Starts a charged mover on its track. Until the tracks run, a mover keeps its charge where it stands and the
+    /// movers' turn ends in the next frame, so that the loop goes on.
+    /// </summary>
+    public void A_To_B_move(JewelObj mover)
+    {
+        _ = mover;
+        TimeMgr.Wait(0f, () =>
+        {
+            A_To_B_ActList.Clear();
+            is_A_To_B_Move = false;
+        });
+    }
 }

@@ -34,6 +34,11 @@ public partial class GameController
     public List<Sprite?> Barsp = new();
     public GameObject? Fangxiang;
 
+    /// <summary>The bottle template, and the basket templates for four cells and for any other footprint.</summary>
+    public GameObject? ShaopingPref;
+    public GameObject? BasketPref2x2;
+    public GameObject? BasketPref2x3;
+
     /// <summary>The clear-the-board banner and the two pictures of a fill-the-picture level.</summary>
     public GameObject? AllClean;
     public Image? littlemap;
@@ -41,6 +46,8 @@ public partial class GameController
 
     /// <summary>The swap selection: its frame, the pieces pressed and chosen, and whether a press is held.</summary>
     public GameObject? Selector;
+    /// <summary>The marker over the board, hidden while two specials are pulled together.</summary>
+    public GameObject? JewelMark;
     public GameObject? Pointer;
     public GameObject? Selected;
     public bool ishold;

@@ -121,6 +121,7 @@ public partial class GameController
         isNeedToGetSupporter = false;
         Is_stop = true;
         Is_stable = false;
+        ACTION_DELAY = 0.1f;
         combo = 0;
         SwapJewelPosition(p1, p2);
 
@@ -210,14 +211,21 @@ public partial class GameController
         Ulti.MoveTo(obj2, new Vector2(at1.X, at1.Y), SwapSlide);
     }
 
-    /// <summary>Plays the pair animation, runs the pair's step after its delay, and counts the move at once.</summary>
+    /// <summary>
+    /// Plays the pair animation, runs the pair's step after its delay, and counts the move at once; the avatar
+    /// answers a bomb or line pair at once, two magics when their board clear runs.
+    /// </summary>
     private void StartPair(GameObject obj1, GameObject obj2, JewelObj p1, JewelObj p2, PairStep pair)
     {
         float delay = ZuheDestroy(obj1, obj2);
         TimeMgr.Wait(delay, () => pair(this, p1, p2));
-        MoveStep++;
-        Step++;
-        combo = 1;
+        if (combo == 0)
+        {
+            MoveStep++;
+            Step++;
+        }
+        combo++;
+        if (!Colour(p1.jewel.JewelPower)) CheckCombo();
     }
 
     /// <summary>Two colour specials: the move shows now, and the whole board clears.</summary>
@@ -250,17 +258,6 @@ public partial class GameController
     }
 
     private static CellObj.CellType? CellKindAt(Vector2 p) => GribManager.cell?.GribCellObj[(int)p.X, (int)p.Y]?.cell.Type;
-
-    /// <summary>Spreads lawn onto the cell. Stand-in until lawn spreading exists: recorded only.</summary>
-    public void PuCaoPing(Vector2 pos) => Calls.Add($"PuCaoPing{FormatPos(pos)}");
-
-    /// <summary>The pair animation of two specials; returns the delay before the pair's own step.</summary>
-    public float ZuheDestroy(GameObject obj1, GameObject obj2)
-    {
-        _ = (obj1, obj2);
-        Selector?.SetActive(false);
-        return 0.5f;
-    }
 
     /// <summary>A short glow on a piece: the "ChangeLight" effect as its child for 0.5 s.</summary>
     public void MoveJewelLight(GameObject jewel)

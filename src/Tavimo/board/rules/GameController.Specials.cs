@@ -108,6 +108,7 @@ public partial class GameController
     /// <summary>Spawns the special; its parts show, but for "show", 0.1 s later, when it checks itself for a match.</summary>
     public void SpawnJewelPower(int type, int power, Vector2 pos, int c)
     {
+        ACTION_DELAY = 1f;
         if (JewelSpawner.spawn is not { } spawner) return;
         var go = spawner.SpawnJewelPower(type, power, new Vector3(pos, 0), c);
         foreach (var child in go.Transform.Children) child.GameObject.SetActive(false);

@@ -146,9 +146,14 @@ public partial class GameController : Behaviour
     public Image? Up;
     public Image? Down;
     public JueseCtrl? NPC;
+    /// <summary>The character's emote symbol, shown while few steps are left.</summary>
+    public GameObject? fuhao;
     public GameObject? NpcPos;
     /// <summary>The step counter's label.</summary>
     public Text? step;
+    /// <summary>The HUD finger of a line-limit level and its script; none until the level shows one.</summary>
+    public GameObject? finger;
+    public FingerCtrl? fingerScript;
     /// <summary>The in-level booster button.</summary>
     public Button? LineMode_btn;
     /// <summary>The gold counter's icon and count, taken from the target panel after the build.</summary>

@@ -12,44 +12,13 @@ public partial class JewelSpawner
     /// <summary>The level-map code of an arrow cell.</summary>
     private const int ArrowCode = 172;
 
-    /// <summary>
-    /// An arrow cell holds an invisible placeholder piece of the arrow kind; the footprint's start cell (child
-    /// type 1) builds the arrow over it.
-    /// </summary>
-    private static void ArrowCell(JewelObj piece, TxtJewelObj entry, Action build)
-    {
-        (piece.jewel.Type, piece.jewel.JewelType, piece.jewel.JewelPower) = (JewelObj.Type.Fangxiang, 99, 0);
-        piece.Transform.Find("render")?.GameObject.SetActive(false);
-        if (entry.ChildType == 1) build();
-    }
-
     /// <summary>Builds the arrow whose start cell is (x, y) of the map in play, unless an arrow covers that cell already.</summary>
-    public void InstantiateFangxiang(int x, int y)
-    {
-        if (GameController.action is not { } gc) return;
-        if (Covers(gc.FangxiangList, x, y)) return;
-        var footprint = new List<Vector2>();
-        GetSameTypePosList(x, y, footprint, 1, ArrowKind);
-        if (BuildArrow(gc, footprint, GribManager.cell?.JewelMap, -1) is { } arrow) gc.FangxiangList.Add(arrow);
-    }
+    public void InstantiateFangxiang(int x, int y) => BuildOver<FangxiangObj>(x, y, -1, ArrowKind, Arrows, BuildArrow);
 
     /// <summary>The same on child board <paramref name="num"/>, placed in that board's slot or part.</summary>
-    public void InstantiateChildMapFangxiang(int x, int y, int num)
-    {
-        if (GameController.action is not { } gc || num < 0 || num >= gc.ChildMapList.Count || gc.ChildMapList[num] is not { } board) return;
-        if (Covers(board.FangxiangList, x, y)) return;
-        var footprint = new List<Vector2>();
-        GetChildMapSameTypePosList(x, y, footprint, 1, ArrowKind, num);
-        if (BuildArrow(gc, footprint, board.JewelMap, num) is { } arrow) board.FangxiangList.Add(arrow);
-    }
+    public void InstantiateChildMapFangxiang(int x, int y, int num) => BuildOver<FangxiangObj>(x, y, num, ArrowKind, Arrows, BuildArrow);
 
-    private static bool Covers(List<GameObject> arrows, int x, int y)
-    {
-        var at = new Vector2(x, y);
-        foreach (var a in arrows)
-            if (a.IsAlive() && a.GetComponent<FangxiangObj>() is { } f && f.PosList.Contains(at)) return true;
-        return false;
-    }
+    private static List<GameObject> Arrows(GameController gc, ChildMap? board) => board?.FangxiangList ?? gc.FangxiangList;
 
     private GameObject? BuildArrow(GameController gc, List<Vector2> footprint, TxtJewelObj[,]? map, int num)
     {
@@ -78,7 +47,7 @@ public partial class JewelSpawner
         if (obj.Transform.ChildCount > 0 && obj.Transform.GetChild(0).GetComponent<Button>() is { } button) button.OnClick.AddListener(arrow.Click);
         arrow.T_LPos = GetT_LPos(footprint);
         arrow.B_RPos = GetB_RPos(footprint);
-        PlaceOver(obj, arrow.T_LPos, arrow.B_RPos, num);
+        PlaceOver(obj, arrow.T_LPos, arrow.B_RPos, num, 1f);
         return obj;
     }
 }

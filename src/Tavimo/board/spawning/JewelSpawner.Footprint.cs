@@ -64,11 +64,14 @@ public partial class JewelSpawner
         obj.Transform.LocalPosition = new Vector3(p.X - offset.X, p.Y - offset.Y, p.Z);
     }
 
-    /// <summary>The corner centre at depth −0.02, then the child board's place: its puzzle slot or its part of the strip.</summary>
-    private void PlaceOver(GameObject obj, Vector2 tl, Vector2 br, int num)
+    /// <summary>
+    /// The corner centre at depth −0.02 and the builder's <paramref name="scale"/> (z 1), then the place of child
+    /// board <paramref name="num"/> (−1 the main board): its puzzle slot or its part of the strip.
+    /// </summary>
+    private void PlaceOver(GameObject obj, Vector2 tl, Vector2 br, int num, float scale)
     {
         obj.Transform.LocalPosition = new Vector3((tl.X + br.X) * 0.5f, (tl.Y + br.Y) * 0.5f, -0.02f);
-        obj.Transform.LocalScale = Vector3.One;
+        obj.Transform.LocalScale = new Vector3(scale, scale, 1);
         if (num < 0 || GameController.action is not { } gc) return;
         if (gc.is_JiemiMap) SetChildObjectPos(obj, num);
         else if (gc.ChildMapCount > 0)
@@ -76,5 +79,35 @@ public partial class JewelSpawner
             var p = obj.Transform.LocalPosition;
             obj.Transform.LocalPosition = new Vector3(p.X - (11 * (gc.ChildMapCount - num) - 11), p.Y, -0.02f);
         }
+    }
+
+    /// <summary>
+    /// The first live object of <paramref name="objects"/> whose footprint holds <paramref name="cell"/> and that
+    /// <paramref name="when"/> accepts; none when no such object is listed.
+    /// </summary>
+    public static T? Covering<T>(List<GameObject> objects, Vector2 cell, Func<T, bool>? when = null) where T : Behaviour, IFootprint
+    {
+        foreach (var obj in objects)
+            if (obj.IsAlive() && obj.GetComponent<T>() is { } covering && covering.PosList.Contains(cell) && (when == null || when(covering))) return covering;
+        return null;
+    }
+
+    /// <summary>
+    /// Builds, with <paramref name="build"/>, the object over the footprint of <paramref name="kind"/> found from
+    /// (x, y) of the map in play, or of child map <paramref name="num"/> (−1 the main board), and lists it in its
+    /// board's list, unless an object listed there covers (x, y) already.
+    /// </summary>
+    private void BuildOver<T>(int x, int y, int num, int kind, Func<GameController, ChildMap?, List<GameObject>> listOf,
+        Func<GameController, List<Vector2>, TxtJewelObj[,]?, int, GameObject?> build) where T : Behaviour, IFootprint
+    {
+        if (GameController.action is not { } gc) return;
+        ChildMap? board = null;
+        if (num >= 0 && (num >= gc.ChildMapList.Count || (board = gc.ChildMapList[num]) == null)) return;
+        var list = listOf(gc, board);
+        if (Covering<T>(list, new Vector2(x, y)) != null) return;
+        var footprint = new List<Vector2>();
+        if (board == null) GetSameTypePosList(x, y, footprint, 1, kind);
+        else GetChildMapSameTypePosList(x, y, footprint, 1, kind, num);
+        if (build(gc, footprint, board == null ? GribManager.cell?.JewelMap : board.JewelMap, num) is { } obj) list.Add(obj);
     }
 }

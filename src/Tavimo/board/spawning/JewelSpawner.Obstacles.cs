@@ -24,8 +24,7 @@ public partial class JewelSpawner
         Place(go, x, y, is_AllCleanretry, pos);
         if (k is not (51 or 78)) ScaleFirstChild(go, new Vector3(0.1f, 0.1f, 0.1f));
         if (is_recover) Enter(piece, x, y);
-        if (k == ArrowCode) ArrowCell(piece, entry, () => InstantiateFangxiang(x, y));
-        else if (k is not (51 or 78)) ApplyRow(piece, k, x, y, () => randomjewel(x, y, false, is_recover));
+        if (k is not (51 or 78)) ApplyRow(piece, entry, x, y, () => randomjewel(x, y, false, is_recover), -1);
         Close(piece, x, y);
         if (GameController.action is { is_JiemiMap: true }) SetJewelsPos(go);
         if (is_recover) List(piece);
@@ -46,11 +45,10 @@ public partial class JewelSpawner
         var piece = MakeCodePiece(k);
         var go = piece.GameObject;
         go.Transform.LocalPosition = new Vector3(x - 11 * ((gc?.ChildMapCount ?? 0) - num) + 11, y, 0);
-        if (k == ArrowCode) ArrowCell(piece, entry, () => InstantiateChildMapFangxiang(x, y, num));
-        else if (k is not (51 or 78))
+        if (k is not (51 or 78))
         {
             ScaleFirstChild(go, new Vector3(0.1f, 0.1f, 0.1f));
-            ApplyRow(piece, k, x, y, () => ChildColour(num));
+            ApplyRow(piece, entry, x, y, () => ChildColour(num), num);
         }
         Close(piece, x, y);
         var child = gc != null && num >= 0 && num < gc.ChildMapList.Count ? gc.ChildMapList[num] : null;
@@ -98,12 +96,14 @@ public partial class JewelSpawner
     }
 
     /// <summary>
-    /// The row of code <paramref name="k"/>: kind, life, colour, power, material and effect. <paramref name="draw"/>
-    /// gives the colour of the random rows. A code without a row keeps the template piece and is logged once per
-    /// board build.
+    /// The row of code <paramref name="entry"/>.Type at (x, y) of child map <paramref name="num"/> (−1 the main
+    /// board): kind, life, colour, power, material and effect; the plain and special pieces here, the covered
+    /// pieces and the obstacles in their own tables. <paramref name="draw"/> gives the colour of the random rows. A
+    /// code without a row keeps the template piece and is logged once per board build.
     /// </summary>
-    private void ApplyRow(JewelObj piece, int k, int x, int y, Func<int> draw)
+    private void ApplyRow(JewelObj piece, TxtJewelObj entry, int x, int y, Func<int> draw, int num)
     {
+        int k = entry.Type;
         var j = piece.jewel;
         var go = piece.GameObject;
         switch (k)
@@ -155,7 +155,8 @@ public partial class JewelSpawner
                 Coloured(piece, 7, 1, 0, 0);
                 break;
             default:
-                if (_unknownCodes.Add(k)) Log.Warning($"unknown piece code {k} at ({x}, {y})");
+                if (!CoverRow(piece, k, draw) && !ObstacleRow(piece, entry, x, y, draw, num) && _unknownCodes.Add(k))
+                    Log.Warning($"unknown piece code {k} at ({x}, {y})");
                 break;
         }
     }

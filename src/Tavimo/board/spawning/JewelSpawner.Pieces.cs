@@ -46,7 +46,7 @@ public partial class JewelSpawner
     /// 1 bombs, 4 soap bubble): entry colour × 5 + variant for colours 0–6, the eighth colour's own for 7. Any other
     /// colour has none: logged, and the piece keeps its template's material.
     /// </summary>
-    private Material? ColourMaterial(int colour, int variant)
+    public Material? ColourMaterial(int colour, int variant)
     {
         if (colour == 7) return _materialsPool.Eighth;
         int i = colour * 5 + variant;
@@ -63,6 +63,18 @@ public partial class JewelSpawner
         render.materials = _material;
     }
 
+    /// <summary>
+    /// The balloon material of colour <paramref name="colour"/>: the list's for colours 0–6, the eighth colour's own
+    /// for 7; any other colour has none: logged, and the balloon keeps its template's look.
+    /// </summary>
+    private Material? BalloonMaterial(int colour)
+    {
+        if (colour == 7) return _materialsPool.QiqiuEighth;
+        if (colour >= 0 && colour < _materialsPool.QiqiuMaterial.Length) return _materialsPool.QiqiuMaterial[colour];
+        Log.Error($"piece factory: no balloon material for colour {colour}; the balloon keeps its look");
+        return null;
+    }
+
     /// <summary>A material of a list by index (life − 1), none when the list has no such entry.</summary>
-    private static Material? Entry(Material?[] list, int i) => i >= 0 && i < list.Length ? list[i] : null;
+    private static Material? Entry(IReadOnlyList<Material?> list, int i) => i >= 0 && i < list.Count ? list[i] : null;
 }

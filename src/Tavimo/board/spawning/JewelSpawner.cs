@@ -214,9 +214,6 @@ public partial class JewelSpawner : Behaviour
                 if (Map.JewelMap?[x, y] is { Type: ArrowCode, ChildType: 1 }) InstantiateChildMapFangxiang(x, y, num);
     }
 
-    /// <summary>Adds the vines to chain boxes. Stand-in: does nothing.</summary>
-    public void CheckLineIns() { }
-
     /// <summary>Puts a piece at the local (x, y) of its record's cell, keeping its depth.</summary>
     public void SetJewelsPos(GameObject jewel)
     {

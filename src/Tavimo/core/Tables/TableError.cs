@@ -8,7 +8,7 @@ public sealed class TableError : Exception
 {
     public TableError(string asset, int line, int column, string text, string reason)
         : base(line > 0
-            ? $"table {asset}, line {line}, column {column}: {reason} (\"{text}\")"
+            ? $"table {asset}, line {line}, column {column}: {reason} (\"{FaultText.Quote(text)}\")"
             : $"table {asset}: {reason}")
     {
         Asset = asset;

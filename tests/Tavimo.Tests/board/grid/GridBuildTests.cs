@@ -179,11 +179,11 @@ public class GridBuildTests
     {
         using var rig = new BoardRig();
         var bundle = BoardRig.Shipped(name);
-        (DataBaseLoad.mapAB, DataBaseLoad.jiubamapAB, DataBaseLoad.pintumapAB) = (bundle, bundle, bundle);
+        (DataBaseLoad.Hub.mapAB, DataBaseLoad.Hub.jiubamapAB, DataBaseLoad.Hub.pintumapAB) = (bundle, bundle, bundle);
         GameController.is_Bar = name == "jiubamaps";
         GameController.is_Pintu = name == "pintumaps";
         var levels = bundle.AssetNames.Where(n => n.All(char.IsAsciiDigit)).ToList();
-        Assert.Equal(name == "map" ? 47 : 1, levels.Count);
+        Assert.Equal(name == "map" ? 55 : 1, levels.Count);
         foreach (var level in levels)
         {
             rig.Host.Host.Scenes.LoadNow("Test");

@@ -14,17 +14,13 @@ public class PlaySceneSwapTests
         for (int x = 0; x < 9; x++)
             for (int y = 0; y < 9; y++) map.Piece(x, y, ((x + 2 * y) % 4).ToString());
         map.Piece(0, 0, "3").Piece(1, 0, "3").Piece(2, 1, "3");
-        using var rig = new BoardRig(map.Assets());
-        rig.Host.Host.Scenes.Register("Play", PlayStandInScene.Build);
-        PLayerInfo.MapPlayer = new Plat { Level = 1, Name = "1", Scene = 1 };
-        rig.Host.Host.Scenes.LoadNow("Play");
+        using var rig = BoardRig.Playing(map);
         var gc = GameController.action!;
-        for (int i = 0; i < 300 && gc.GameState != 0; i++) rig.Host.Frame();
         Assert.Equal(0, gc.GameState);
         Assert.Empty(gc.destroyList);
 
         var spawner = JewelSpawner.spawn!;
-        Vector2 Screen(int x, int y) => ScreenSpace.ToScreen(spawner.JewelGrib[x, y]!.Transform.Position, Camera.Main);
+        var Screen = BoardRig.Screen;
         var moved = spawner.JewelGribScript[2, 1]!;
         rig.Host.Platform.PointerDown(Screen(2, 1));
         rig.Host.Frame();

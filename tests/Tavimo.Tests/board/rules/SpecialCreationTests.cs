@@ -59,6 +59,17 @@ public class SpecialCreationTests
         Assert.True(shape[0]!.GameObject.IsDestroyed && shape[1]!.GameObject.IsDestroyed && shape[4]!.GameObject.IsDestroyed);
     }
 
+    [Fact]
+    public void An_empty_right_neighbour_of_a_bomb_comes_before_a_matched_piece_on_its_left()
+    {
+        using var rig = Rig();
+        var shape = Shape(rig, 2, (1, 4), (2, 5), (2, 6));
+        shape.Insert(0, rig.Put(2, 4, 38));
+        Assert.Equal(new Vector2(3, 4), rig.Gc.GetNewPos(shape, new Vector2(2, 4)));
+        rig.Plain(3, 4, 1);
+        Assert.Equal(new Vector2(1, 4), rig.Gc.GetNewPos(shape, new Vector2(2, 4)));
+    }
+
     [Theory]
     [InlineData(8)]
     [InlineData(9)]
@@ -80,6 +91,7 @@ public class SpecialCreationTests
         rig.Plain(1, 6, 1);
         rig.Gc.ReGroup(shape, 1, 3, new Vector2(1, 4), 4);
         var special = rig.At(1, 4)!;
+        Assert.Equal(1f, rig.Gc.ACTION_DELAY);
         Assert.All(special.Transform.Children, c => Assert.False(c.GameObject.ActiveSelf));
         Assert.True(special.GetComponent<BoxCollider2D>()!.Enabled);
         rig.Rig.Host.Frame(1, 0.05f);
@@ -109,6 +121,7 @@ public class SpecialCreationTests
         var hit = cleared.Select(c => rig.Plain(c.x, c.y, 3)).ToList();
         var kept = left.Select(c => rig.Plain(c.x, c.y, 3)).ToList();
         rig.Gc.ReGroup(shape, 1, 3, new Vector2(cells[0].x, cells[0].y), cells.Length);
+        rig.Rig.Host.Frame(2);
         Assert.All(shape, p => Assert.True(p!.GameObject.IsDestroyed));
         Assert.All(hit, p => Assert.True(p.GameObject.IsDestroyed));
         Assert.All(kept, p => Assert.False(p.GameObject.IsDestroyed));
@@ -122,7 +135,10 @@ public class SpecialCreationTests
         shape.AddRange(Shape(rig, 1, (3, 4), (5, 4), (4, 3)));
         var inside = rig.Plain(1, 7, 2);
         var outside = rig.Plain(0, 8, 2);
+        rig.Gc.drop = null;
         rig.Gc.ReGroup(shape, 1, 1, new Vector2(4, 4), 4);
+        // The area blast breaks the farthest corner, 3√2 cells out, at 0.8 + 0.2 × 4.24 s.
+        rig.Rig.Host.Frame(34, 0.05f);
         Assert.True(inside.GameObject.IsDestroyed);
         Assert.False(outside.GameObject.IsDestroyed);
         Assert.Null(rig.At(4, 4));

@@ -31,6 +31,14 @@ internal sealed class RecordingClears : ISpecialClears
     }
     public void DestroyTypeFunc(int type, GameObject jewel, int power, List<GameObject> cover) => Calls.Add($"DestroyTypeFunc({type},{power})");
     public void SixDestroyTypeFunc(int type, GameObject jewel, int power, List<GameObject> cover) => Calls.Add($"SixDestroyTypeFunc({type},{power})");
+    public void BigPBoom(int x, int y, bool is_PuCaoPing) => Calls.Add($"BigPBoom({x},{y})");
+    public bool CheckItCouldPuCP(Vector2 pos) => false;
+    public void BoomJewelBehavior(int x, int y) { }
+    public System.Collections.IEnumerator BubbleSoapCrash(Vector2 pos, int type) { yield break; }
+    public void CellRemoveEffect(int x, int y) => Calls.Add($"CellRemoveEffect({x},{y})");
+    public void DestroyRandomType(GameObject jewel) => Calls.Add("DestroyRandomType");
+    public void DestroySixRandomType(GameObject jewel) => Calls.Add("DestroySixRandomType");
+    public bool checkJewelExit(int type) => false;
 }
 
 [Collection("game")]
@@ -158,6 +166,8 @@ public class SwapTests
         { 1, 1, "PrismaticPBoom(4,5,4)" },
         { 1, 4, "PBoom_Five(4,5)" },
         { 2, 1, "BigDestroyCollumn(4,5,0)" },
+        { 1, 3, "BigDestroyCollumn(4,5,0)" },
+        { 2, 2, "DestroyCollumn(4,5)" },
         { 4, 3, "DestroyThreeCollumn(4,5,0)" },
         { 2, 4, "DestroyThreeRow(4,5,0)" },
         { 3, 2, "DestroyCollumn(4,5)" },
@@ -172,7 +182,7 @@ public class SwapTests
         var p1 = s.Piece(3, 5, 0, power1);
         var p2 = s.Piece(4, 5, 1, power2);
         s.Gc.RuleChecker(p1.GameObject, p2.GameObject);
-        Assert.Equal((1, 1, 1, "9"), (s.Gc.MoveStep, s.Gc.Step, s.Gc.combo, s.Label.Content));
+        Assert.Equal((1, 1, 1, "9", 0.1f), (s.Gc.MoveStep, s.Gc.Step, s.Gc.combo, s.Label.Content, s.Gc.ACTION_DELAY));
         s.Frame(29);
         Assert.Empty(s.Clears.Calls);
         s.Frame(2);
@@ -184,9 +194,9 @@ public class SwapTests
                 Assert.Equal((0, 1), (p2.jewel.JewelPower, p2.jewel.JewelLife));
                 Assert.Equal(new Vector2(4, 5), new Vector2(p1.Transform.LocalPosition.X, p1.Transform.LocalPosition.Y));
                 break;
-            case (2, 1):
-                // The bomb is left one life, which the pair's own hit takes.
-                Assert.Equal((0, 0, 0), (p2.jewel.JewelLife, p1.jewel.JewelPower, p2.jewel.JewelPower));
+            case (2, 1) or (1, 3):
+                // The bomb, whichever piece it is, is left one life, which the pair's own hit takes.
+                Assert.Equal((0, 0, 0, 0), (p1.jewel.JewelLife, p2.jewel.JewelLife, p1.jewel.JewelPower, p2.jewel.JewelPower));
                 break;
             case (4, 4):
                 // Both are hit a frame after the step: the new bomb survives as an armed bomb, the other goes.

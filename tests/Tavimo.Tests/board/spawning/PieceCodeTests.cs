@@ -8,7 +8,7 @@ namespace Tavimo.Tests.board;
 public class PieceCodeTests
 {
     /// <summary>Eight colours of 12 and the eighth of 16: a draw of 0 gives colour 0, 99 gives colour 7.</summary>
-    private static readonly int[] EightColours = [12, 12, 12, 12, 12, 12, 12, 16];
+    internal static readonly int[] EightColours = [12, 12, 12, 12, 12, 12, 12, 16];
 
     private static int Count<T>(GameObject go) where T : class => go.GetComponentsInChildren<T>(includeInactive: true).Count;
 

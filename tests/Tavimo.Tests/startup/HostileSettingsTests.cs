@@ -1,0 +1,74 @@
+namespace Tavimo.Tests.startup;
+
+/// <summary>The real executable under settings a user or a hostile environment may give it.</summary>
+[Collection("game")]
+public class HostileSettingsTests
+{
+    public enum Folder { RegularFile, UnderProc, Unwritable, VeryLong }
+
+    private static string DataFolder(Folder kind, string scratch) => kind switch
+    {
+        Folder.RegularFile => RegularFile(Path.Combine(scratch, "a-file")),
+        Folder.UnderProc => "/proc/tavimo/data",
+        // Even root cannot create files in a process folder.
+        Folder.Unwritable => "/proc/self",
+        _ => Path.Combine(scratch, string.Join('/', Enumerable.Repeat(new string('d', 200), 20))),
+    };
+
+    private static string RegularFile(string path)
+    {
+        File.WriteAllText(path, "");
+        return path;
+    }
+
+    [SkippableTheory]
+    [InlineData(Folder.RegularFile)]
+    [InlineData(Folder.UnderProc)]
+    [InlineData(Folder.Unwritable)]
+    [InlineData(Folder.VeryLong)]
+    public void A_data_folder_that_cannot_be_written_leaves_one_error_per_store_and_the_game_runs(Folder kind)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the folders are Linux paths");
+        var scratch = Directory.CreateTempSubdirectory("tavimo-datadir").FullName;
+        try
+        {
+            var (exit, output) = WindowSmokeTests.RunHeadlessIn(DataFolder(kind, scratch), "--frames", "60");
+            Assert.True(exit == 0, output[..Math.Min(output.Length, 2000)]);
+            var errors = output.Split('\n').Where(l => l.StartsWith("[Error]")).ToList();
+            Assert.Equal(2, errors.Count);
+            Assert.Single(errors, l => l.StartsWith("[Error] Store: cannot open"));
+            Assert.Single(errors, l => l.StartsWith("[Error] Protected store: cannot open"));
+        }
+        finally { Directory.Delete(scratch, recursive: true); }
+    }
+
+    [Fact]
+    public void An_unknown_network_setting_is_reported_once_at_start_and_read_as_unset()
+    {
+        var dir = Directory.CreateTempSubdirectory("tavimo-network").FullName;
+        try
+        {
+            var (exit, output) = WindowSmokeTests.RunHeadlessWith(dir, [("TAVIMO_NETWORK", "satellite")], "--frames", "30");
+            Assert.True(exit == 0, output);
+            var warning = Assert.Single(output.Split('\n'), l => l.Contains("TAVIMO_NETWORK"));
+            Assert.StartsWith("[Warning]", warning);
+            Assert.All(["satellite", "none", "carrier", "wifi", "unset"], word => Assert.Contains(word, warning));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
+    public void A_missing_content_folder_is_one_error_naming_it_and_the_game_waits_for_quit()
+    {
+        var dir = Directory.CreateTempSubdirectory("tavimo-nocontent").FullName;
+        try
+        {
+            var missing = Path.Combine(dir, "no-content-here");
+            var (exit, output) = WindowSmokeTests.RunHeadlessWith(dir, [("TAVIMO_CONTENT_DIR", missing)], "--frames", "120");
+            Assert.True(exit == 0, output);
+            var error = Assert.Single(output.Split('\n'), l => l.StartsWith("[Error]") || l.StartsWith("[Warning]"));
+            Assert.Contains(missing, error);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+}
