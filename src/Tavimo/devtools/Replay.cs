@@ -27,6 +27,19 @@ public static class Replay
         public List<AI.SwitchOp>? Moves { get; init; }
     }
 
+    /// <summary>Twelve swaps over the middle of the board, right, up, left and down in turn; on most boards some are refused.</summary>
+    public static readonly IReadOnlyList<Swap> MiddleSwaps = Enumerable.Range(0, 12).Select(i =>
+    {
+        int x = 2 + i % 5, y = 2 + i * 3 % 5;
+        return (i % 4) switch
+        {
+            0 => new Swap(x, y, x + 1, y),
+            1 => new Swap(x, y, x, y + 1),
+            2 => new Swap(x, y, x - 1, y),
+            _ => new Swap(x, y, x, y - 1),
+        };
+    }).ToList();
+
     /// <summary>Frames a board may take to come to rest before the replay gives up.</summary>
     public const int RestLimit = 3600;
 
