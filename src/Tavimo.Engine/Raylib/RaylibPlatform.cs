@@ -163,7 +163,8 @@ public sealed class RaylibPlatform : IPlatform
     {
         _frame.Build(host);
         var capture = ScreenCapture.TakeRequest();
-        if (capture != null || ++_sinceDrawn >= RefreshFrames || WindowChanged() || _renderer!.HasEffects(_frame)
+        bool windowChanged = WindowChanged();
+        if (capture != null || windowChanged || ++_sinceDrawn >= RefreshFrames || _renderer!.HasEffects(_frame)
             || !_shown.Matches(_frame.Passes, ScreenWidth, ScreenHeight))
         {
             Raylib.BeginDrawing();

@@ -17,7 +17,10 @@ public static class ArtPrebake
 
     /// <summary>What the play scene shows.</summary>
     private static readonly BackgroundBake<Atlas>[] Play =
-        [JewelArt.Prebake, .. BoardArt.Prebakes.Values, GuideArt.Prebake, JewelEffectArt.Prebake, SpecialEffectArt.Prebake, PlayBackgrounds.Prebake, JewelArt.ObstaclePrebake];
+    [
+        JewelArt.Prebake, .. BoardArt.Prebakes.Values, GuideArt.Prebake, JewelEffectArt.Prebake, SpecialEffectArt.Prebake,
+        PlayBackgrounds.Prebake, JewelArt.ObstaclePrebake,
+    ];
 
     /// <summary>True once a window run has started the bakes.</summary>
     private static bool _started;

@@ -9,8 +9,8 @@ namespace Tavimo;
 /// The `--timings` switch: times every frame of the run and prints, at exit, the time from launch to the first
 /// frame, to the first frame of each scene and to the frame of each milestone the game marks, the longest frame
 /// after the first and every frame over 100 ms with the main thread's CPU time in it (the rest is waiting for a
-/// busy machine), and, over the last frames (the game at rest), the draw calls and
-/// texture switches of a frame, the process's CPU per frame and the main thread's share of one core.
+/// busy machine), and, over the last frames (the game at rest), the frames drawn with the draw calls, texture
+/// switches, quads and uploads of a drawn frame, the process's CPU per frame and the main thread's share of one core.
 /// </summary>
 public sealed class Timings
 {
@@ -32,7 +32,6 @@ public sealed class Timings
     private readonly List<string> _pending = new();
     private readonly HashSet<string> _marked = new();
     private readonly List<(int frame, double length, double cpu)> _stalls = new();
-
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly double _launch;
     private readonly List<(string name, double at, int frame)> _scenes = new();
