@@ -59,6 +59,7 @@ public static class GameScenes
         AtlasBaker.RegisterBuiltIn();
         UiContent.Register();
         BoardContent.Register();
+        PlayTemplates.Register();
         GuideTemplates.Register();
         scenes.Register(Launcher.FirstScene, BootScenes.BuildLoadingScene);
         scenes.Register("Load", BootScenes.BuildLoad);

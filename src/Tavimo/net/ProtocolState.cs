@@ -39,6 +39,9 @@ public sealed partial class ProtocolState
 
     public int JifenType;
 
+    /// <summary>What the running rewarded ad is for; 0 for none.</summary>
+    public int ADtype;
+
     private static string VersionBase()
     {
         var root = Settings.Get(Settings.DevServer).Trim().TrimEnd('/');

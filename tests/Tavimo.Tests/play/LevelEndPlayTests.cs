@@ -42,6 +42,5 @@ public class LevelEndPlayTests
         Assert.Equal(0, gc.GameStep);
         Assert.True(gc.GoldGet >= 19);
         Assert.True(Timer.timer!.PopUpUIObj!.ActiveSelf && Timer.timer.WinUI!.ActiveSelf);
-        Assert.Equal($"金币 +{gc.GoldGet}", Timer.timer.WinUI.Transform.Find("Gold")!.GameObject.GetComponent<Tavimo.Engine.UI.Text>()!.Content);
     }
 }

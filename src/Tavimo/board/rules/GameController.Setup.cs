@@ -141,7 +141,7 @@ public partial class GameController
 
     private void AfterBuildStep()
     {
-        PlayScene.play?.Initialization();
+        PlayScene._play?.Initialization();
         Loading?.SetActive(false);
         if (Timer.timer is { } timer && SoapAndStar?.Transform.Parent is { } hud)
         {

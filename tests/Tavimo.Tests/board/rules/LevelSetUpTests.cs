@@ -130,10 +130,10 @@ public class LevelSetUpTests
         Assert.False(timer.NoSelect.ActiveSelf);
         Assert.Equal(longMap, gc.Calls.Contains("moveWholeJewel(0.01,18)"));
         rig.Host.Frame(frames - 1);
-        Assert.False(play.initialised);
+        Assert.False(play.Is_ini);
         Assert.True(gc.Loading.ActiveSelf);
         rig.Host.Frame();
-        Assert.True(play.initialised);
+        Assert.True(play.Is_ini);
         Assert.False(gc.Loading.ActiveSelf);
         Assert.True(gc.Enabled);
     }
