@@ -6,8 +6,9 @@ namespace Tavimo.Engine;
 
 /// <summary>
 /// The desktop window: a resizable raylib window titled "Tavimo", the mouse as the single pointer, the keyboard,
-/// and drawing of the frame's sorted commands. A frame that would draw exactly what is on the screen is not drawn
-/// again (at least every <see cref="RefreshFrames"/> frames it is, in case the window was covered); the platform
+/// and drawing of the frame's sorted commands. Only the pixels where a frame differs from the one before are drawn
+/// again; a frame that changes none is not shown again (at least every <see cref="RefreshFrames"/> frames it is, in
+/// case the window was covered); the platform
 /// paces the frames itself, sleeping out the rest of each. Escape is the device back key, not a way to close.
 /// </summary>
 public sealed class RaylibPlatform : IPlatform
@@ -163,12 +164,13 @@ public sealed class RaylibPlatform : IPlatform
     {
         _frame.Build(host);
         var capture = ScreenCapture.TakeRequest();
-        bool windowChanged = WindowChanged();
-        if (capture != null || windowChanged || ++_sinceDrawn >= RefreshFrames || _renderer!.HasEffects(_frame)
-            || !_shown.Matches(_frame.Passes, ScreenWidth, ScreenHeight))
+        if (WindowChanged()) _shown.Forget();
+        var damage = _shown.Damage(_frame.Passes, ScreenWidth, ScreenHeight);
+        // Covered windows lose what they showed: the kept canvas is shown again now and then even when nothing changed.
+        if (capture != null || !damage.IsEmpty || ++_sinceDrawn >= RefreshFrames || _renderer!.HasEffects(_frame))
         {
             Raylib.BeginDrawing();
-            _renderer!.Draw(_frame, ScreenWidth, ScreenHeight);
+            _renderer!.Draw(_frame, ScreenWidth, ScreenHeight, damage);
             if (capture != null) SaveCapture(capture);
             Raylib.EndDrawing();
             _shown.Take(_frame.Passes, ScreenWidth, ScreenHeight);
@@ -182,7 +184,7 @@ public sealed class RaylibPlatform : IPlatform
         Pace();
     }
 
-    /// <summary>True when the window gained or lost focus or came back from being minimised: it is drawn again.</summary>
+    /// <summary>True when the window gained or lost focus or came back from being minimised: it is drawn again whole.</summary>
     private bool WindowChanged()
     {
         bool focused = Raylib.IsWindowFocused(), minimised = Raylib.IsWindowMinimized();

@@ -31,6 +31,10 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     private readonly Dictionary<string, Shader?> _shaders = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<RenderTexture2D> _renderTargets = new();
     private int _screenWidth = 1, _screenHeight = 1;
+    private RenderTexture2D _canvas;
+    private bool _canvasValid;
+    private PixelBox _bound;
+    private readonly PixelBox[] _whole = new PixelBox[1];
 
     public RaylibRenderer()
     {
@@ -47,14 +51,63 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         return false;
     }
 
-    /// <summary>Clears and draws every pass onto the current framebuffer of <paramref name="width"/>×<paramref name="height"/> pixels.</summary>
-    public void Draw(FrameRenderer frame, int width, int height)
+    /// <summary>
+    /// Shows the frame on the current framebuffer of <paramref name="width"/>×<paramref name="height"/> pixels. The
+    /// frame is kept on a canvas of the screen's size where only the boxes of <paramref name="damage"/> are drawn again (all of
+    /// it when the canvas is new), and the canvas is then copied to the screen; a frame with camera effects, which
+    /// draw through render textures of their own, is drawn straight onto the screen.
+    /// </summary>
+    public void Draw(FrameRenderer frame, int width, int height, ReadOnlySpan<PixelBox> damage)
     {
         _screenWidth = width;
         _screenHeight = height;
         if (--_framesToSweep <= 0) SweepCollected();
         RenderStats.BeginFrame();
-        var passes = frame.Passes;
+        var screen = new PixelBox(0, 0, width, height);
+        long repainted = 0;
+        if (HasEffects(frame))
+        {
+            _canvasValid = false;
+            DrawPasses(frame.Passes, width, height, screen);
+            repainted = (long)width * height;
+        }
+        else
+        {
+            if (!_canvasValid || _canvas.Texture.Width != width || _canvas.Texture.Height != height)
+            {
+                if (_canvas.Id != 0) Raylib.UnloadRenderTexture(_canvas);
+                _canvas = Raylib.LoadRenderTexture(width, height);
+                SetFilter(_canvas.Texture.Id, false);
+                _canvasValid = true;
+                _whole[0] = screen;
+                damage = _whole;
+            }
+            if (!damage.IsEmpty)
+            {
+                Raylib.BeginTextureMode(_canvas);
+                foreach (var box in damage)
+                {
+                    DrawPasses(frame.Passes, width, height, box);
+                    repainted += (long)box.Width * box.Height;
+                }
+                Raylib.EndTextureMode();
+            }
+            // The canvas is opaque: copied without blending. Its first row is its bottom row.
+            RenderStats.Draw(_canvas.Texture.Id, 1);
+            Rlgl.DisableColorBlend();
+            Raylib.DrawTextureRec(_canvas.Texture, new Rectangle(0, 0, width, -height), System.Numerics.Vector2.Zero, RlColor.White);
+            Flush();
+            Rlgl.EnableColorBlend();
+        }
+        RenderStats.EndFrame(repainted);
+    }
+
+    /// <summary>Clears and draws every pass inside <paramref name="bound"/>; what lies wholly outside it is not sent at all.</summary>
+    private void DrawPasses(ReadOnlySpan<RenderPass> passes, int width, int height, PixelBox bound)
+    {
+        _bound = bound;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(bound.X0, bound.Y0, bound.Width, bound.Height);
         Raylib.ClearBackground(Opaque(passes.Length > 0 && passes[0].Clear ? passes[0].Background : Color.Black));
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -69,6 +122,8 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             if (i > 0 && pass.Clear)
             {
                 Flush();
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(bound.X0, bound.Y0, bound.Width, bound.Height);
                 Raylib.ClearBackground(Opaque(pass.Background));
             }
             DrawPass(pass, width, height);
@@ -77,7 +132,6 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         Rlgl.DisableScissorTest();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
-        RenderStats.EndFrame();
     }
 
     /// <summary>Sends rlgl's pending batch to the GPU.</summary>
@@ -94,17 +148,19 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         var clips = list.Clips;
         float ppu = height / (2f * pass.OrthographicSize);
         float cx = pass.Center.X, cy = pass.Center.Y, hw = width / 2f, hh = height / 2f;
-        int activeClip = -1;
+        int activeClip = -2;
+        var scissor = _bound;
         foreach (ref readonly var cmd in list.Commands)
         {
             if (cmd.Clip != activeClip)
             {
                 Flush();
-                if (cmd.Clip < 0) Rlgl.DisableScissorTest();
-                else ApplyScissor(clips[cmd.Clip], ppu, cx, cy, hw, hh, width, height);
+                scissor = cmd.Clip < 0 ? _bound : ClipBox(clips[cmd.Clip], ppu, cx, cy, hw, hh).Intersect(_bound);
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(scissor.X0, scissor.Y0, scissor.Width, scissor.Height);
                 activeClip = cmd.Clip;
             }
-            if (activeClip >= 0 && clips[activeClip].Width <= 0) continue;
+            if (scissor.IsEmpty || !FrameSignature.Box(pass, vertices, cmd, width, height).Overlaps(scissor)) continue;
             // Every command draws with the default sprite shader; a material's own shader would bind here.
             uint texture = Upload(cmd.Texture);
             int end = cmd.VertexStart + cmd.VertexCount;
@@ -136,7 +192,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         }
         Flush();
         Rlgl.SetTexture(0);
-        if (activeClip >= 0) Rlgl.DisableScissorTest();
+        Rlgl.Scissor(_bound.X0, _bound.Y0, _bound.Width, _bound.Height);
     }
 
     /// <summary>Draws the pass into the camera's frame texture and hands that to the camera's effects.</summary>
@@ -303,18 +359,10 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         }
     }
 
-    private static void ApplyScissor(Rect world, float ppu, float cx, float cy, float hw, float hh, int width, int height)
-    {
-        // GL scissor boxes count from the bottom-left, like the engine's pixels.
-        int x0 = (int)MathF.Floor((world.X - cx) * ppu + hw);
-        int y0 = (int)MathF.Floor((world.Y - cy) * ppu + hh);
-        int x1 = (int)MathF.Ceiling((world.XMax - cx) * ppu + hw);
-        int y1 = (int)MathF.Ceiling((world.YMax - cy) * ppu + hh);
-        x0 = Math.Clamp(x0, 0, width); x1 = Math.Clamp(x1, 0, width);
-        y0 = Math.Clamp(y0, 0, height); y1 = Math.Clamp(y1, 0, height);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
-    }
+    /// <summary>A world clip rectangle in GL's scissor pixels, which count from the bottom-left like the engine's.</summary>
+    private static PixelBox ClipBox(Rect world, float ppu, float cx, float cy, float hw, float hh) => new(
+        (int)MathF.Floor((world.X - cx) * ppu + hw), (int)MathF.Floor((world.Y - cy) * ppu + hh),
+        (int)MathF.Ceiling((world.XMax - cx) * ppu + hw), (int)MathF.Ceiling((world.YMax - cy) * ppu + hh));
 
     private static uint Premultiplied(Color c)
     {
@@ -426,6 +474,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         RenderTexture.Released -= OnReleased;
         if (Graphics.Backend == this) Graphics.Backend = CpuFrameBackend.Instance;
         foreach (var rt in _renderTargets) Raylib.UnloadRenderTexture(rt);
+        if (_canvas.Id != 0) Raylib.UnloadRenderTexture(_canvas);
         _renderTargets.Clear();
         foreach (var shader in _shaders.Values)
             if (shader is { } sh) Raylib.UnloadShader(sh);

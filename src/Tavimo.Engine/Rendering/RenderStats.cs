@@ -17,6 +17,9 @@ public static class RenderStats
     /// <summary>Textures uploaded or updated on the GPU.</summary>
     public static int Uploads { get; private set; }
 
+    /// <summary>Pixels drawn again for the last frame drawn (the rest was kept from the frame before).</summary>
+    public static long Repainted { get; private set; }
+
     /// <summary>Frames a window presented so far, drawn or not.</summary>
     public static long Presented { get; private set; }
 
@@ -51,9 +54,9 @@ public static class RenderStats
 
     internal static void Upload() => _uploads++;
 
-    internal static void EndFrame()
+    internal static void EndFrame(long repainted)
     {
-        (DrawCalls, TextureSwitches, Quads, Uploads) = (_drawCalls, _switches, _quads, _uploads);
+        (DrawCalls, TextureSwitches, Quads, Uploads, Repainted) = (_drawCalls, _switches, _quads, _uploads, repainted);
         Presented++;
         Drawn++;
     }

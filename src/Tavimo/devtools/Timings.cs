@@ -10,7 +10,7 @@ namespace Tavimo;
 /// frame, to the first frame of each scene and to the frame of each milestone the game marks, the longest frame
 /// after the first and every frame over 100 ms with the main thread's CPU time in it (the rest is waiting for a
 /// busy machine), and, over the last frames (the game at rest), the frames drawn with the draw calls, texture
-/// switches, quads and uploads of a drawn frame, the process's CPU per frame and the main thread's share of one core.
+/// switches, quads, uploads and share of the screen drawn again of a drawn frame, the process's CPU per frame and the main thread's share of one core.
 /// </summary>
 public sealed class Timings
 {
@@ -41,7 +41,7 @@ public sealed class Timings
     private double _firstFrame = double.NaN, _firstFrameLength, _longest;
     private int _longestFrame;
     private double _restStart, _restCpu, _restThreadCpu;
-    private long _drawCalls, _switches, _quads, _uploads, _drawn;
+    private long _drawCalls, _switches, _quads, _uploads, _drawn, _repainted;
 
     /// <param name="frames">The frames the run will draw, when known; the at-rest figures need it.</param>
     public Timings(int frames)
@@ -73,8 +73,8 @@ public sealed class Timings
             if (_marked.Add(what)) _scenes.Add((what, end, _frame));
         _pending.Clear();
         if (resting && RenderStats.Drawn > drawn)
-            (_drawn, _drawCalls, _switches, _quads, _uploads) = (_drawn + 1, _drawCalls + RenderStats.DrawCalls, _switches + RenderStats.TextureSwitches,
-                _quads + RenderStats.Quads, _uploads + RenderStats.Uploads);
+            (_drawn, _drawCalls, _switches, _quads, _uploads, _repainted) = (_drawn + 1, _drawCalls + RenderStats.DrawCalls, _switches + RenderStats.TextureSwitches,
+                _quads + RenderStats.Quads, _uploads + RenderStats.Uploads, _repainted + RenderStats.Repainted);
     }
 
     /// <summary>The report, one "timings:" line per figure.</summary>
@@ -96,8 +96,9 @@ public sealed class Timings
         int rest = Math.Min(RestFrames, _frames / 2);
         double wall = Now - _restStart, cpu = ProcessCpu() - _restCpu, thread = ThreadCpu() - _restThreadCpu;
         long perDrawn = Math.Max(1, _drawn);
-        output.WriteLine(string.Format(c, "timings: last {0} frames: {1} drawn (the others showed an unchanged screen); a drawn frame: {2:F1} draw calls, {3:F1} texture switches, {4:F0} quads, {5:F2} texture uploads",
-            rest, _drawn, (double)_drawCalls / perDrawn, (double)_switches / perDrawn, (double)_quads / perDrawn, (double)_uploads / perDrawn));
+        output.WriteLine(string.Format(c, "timings: last {0} frames: {1} drawn (the others showed an unchanged screen); a drawn frame: {2:F1} draw calls, {3:F1} texture switches, {4:F0} quads, {5:F2} texture uploads, {6:F1}% of the screen drawn again",
+            rest, _drawn, (double)_drawCalls / perDrawn, (double)_switches / perDrawn, (double)_quads / perDrawn, (double)_uploads / perDrawn,
+            100.0 * _repainted / perDrawn / Math.Max(1, (long)Screen.Width * Screen.Height)));
         output.WriteLine(string.Format(c, "timings: last {0} frames: {1:F2} ms of process CPU a frame, {2:F2} ms a frame wall; main thread {3}",
             rest, cpu * 1000 / rest, wall * 1000 / rest, double.IsNaN(thread) ? "n/a" : string.Format(c, "{0:F1}% of one core", 100 * thread / wall)));
     }
