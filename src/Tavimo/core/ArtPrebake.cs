@@ -19,7 +19,7 @@ public static class ArtPrebake
     private static readonly BackgroundBake<Atlas>[] Play =
     [
         JewelArt.Prebake, .. BoardArt.Prebakes.Values, GuideArt.Prebake, JewelEffectArt.Prebake, SpecialEffectArt.Prebake,
-        EffectArt.Prebake, PlayBackgrounds.Prebake, JewelArt.ObstaclePrebake,
+        EffectArt.Prebake, TurnEffectArt.Prebake, PlayBackgrounds.Prebake, JewelArt.ObstaclePrebake,
     ];
 
     /// <summary>True once a window run has started the bakes.</summary>
