@@ -43,7 +43,14 @@ public sealed class BoosterSlot
         if (go.IsAlive() && go.ActiveSelf != shown) go.SetActive(shown);
     }
 
-    public void ShowCount(bool shown) => Set(Count?.GameObject, shown);
+    /// <summary>The pill behind a count, when the slot has one; it shows and hides with the count.</summary>
+    public const string CountBack = "CountBack";
+
+    public void ShowCount(bool shown)
+    {
+        Set(Count?.GameObject, shown);
+        Set(Find(Root, CountBack), shown);
+    }
 
     public bool Locked => Lock is { ActiveSelf: true };
 

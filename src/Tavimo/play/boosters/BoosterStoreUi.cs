@@ -27,10 +27,9 @@ public static class BoosterStoreUi
             Ui.Image("Icon", card.Transform, null, new Vector2(0, 90), new Vector2(170, 170));
             Ui.Label("Text", card.Transform, "", 48, new Vector2(0, -25), new Vector2(300, 64), Palette.Ink);
             var buy = Ui.Button("Button", card.Transform, "", new Vector2(0, -130), new Vector2(300, 110), 44, UiArt.Get("button_green"));
-            buy.Transform.Find("Text")?.GameObject.SetActive(false);
+            Caption(buy);
             Ui.Image("Gold", buy.Transform, PlayPopups.Art("MainSceneUi", "Gold"), new Vector2(-90, 2), new Vector2(70, 70));
-            var back = Ui.Label("TextBack", buy.Transform, "", 48, new Vector2(32, -2), new Vector2(180, 70), Dark);
-            back.Transform.SetSiblingIndex(buy.Transform.ChildCount - 1);
+            Ui.Label("TextBack", buy.Transform, "", 48, new Vector2(32, -2), new Vector2(180, 70), Dark);
             Ui.Label("Text", buy.Transform, "", 48, new Vector2(30, 1), new Vector2(180, 70), Color.White);
             if (i == 1)
             {
@@ -59,7 +58,7 @@ public static class BoosterStoreUi
         timer.countImage = Ui.Image("countImage", page, PlayPopups.Art("XuanZhe", "Group 14375"), new Vector2(250, -60), new Vector2(96, 96)).GameObject;
         var buy = Ui.Button("Buy", page, "", new Vector2(0, -210), new Vector2(360, 120), 44, UiArt.Get("button_green"));
         buy.OnClick.AddListener(timer.Buy);
-        buy.Transform.Find("Text")?.GameObject.SetActive(false);
+        Caption(buy);
         Ui.Image("Gold", buy.Transform, PlayPopups.Art("MainSceneUi", "Gold"), new Vector2(-110, 2), new Vector2(76, 76));
         var shadow = Ui.Label("Price", buy.Transform, "", 52, new Vector2(32, -2), new Vector2(200, 80), Dark);
         timer.BuyPropCost = Ui.Label("Cost", shadow.Transform, "", 52, new Vector2(-2, 3), new Vector2(200, 80), Color.White);
@@ -89,6 +88,14 @@ public static class BoosterStoreUi
             groups.Add(group.GameObject);
         }
         return groups;
+    }
+
+    /// <summary>A button whose own caption gives way to the price labels drawn on it.</summary>
+    private static void Caption(Button button)
+    {
+        if (button.Transform.Find("Text")?.GameObject is not { } caption) return;
+        caption.Name = "Caption";
+        caption.SetActive(false);
     }
 
     private static void Press(Image image, Action onClick)

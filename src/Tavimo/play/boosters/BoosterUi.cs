@@ -37,7 +37,7 @@ public static class BoosterUi
     public static void Bar(Transform canvas, Timer timer, GameController gc)
     {
         // Two rows of two beside the board: the hammers and the shuffle.
-        var bar = Ui.Image("PropBar", canvas, UiArt.Get("panel"), new Vector2(205, 225), new Vector2(330, 390), anchor: Vector2.Zero);
+        var bar = Ui.Image("PropBar", canvas, UiArt.Get("panel"), new Vector2(205, 235), new Vector2(330, 420), anchor: Vector2.Zero);
         var counts = new List<Text>();
         gc.numchange = new();
         for (int k = 0; k < 4; k++)
@@ -49,7 +49,8 @@ public static class BoosterUi
             button.TargetGraphic = slot;
             button.OnClick.AddListener(() => GameController.action?.UsePopBoom(type));
             Ui.Image("Image", slot.Transform, PlayPopups.Art("MainSceneUi", BoosterKinds.InLevel[k].Sprite), new Vector2(0, 4), new Vector2(100, 100));
-            var count = Ui.Label("count", slot.Transform, "0", 38, new Vector2(40, -40), new Vector2(70, 50), Light);
+            Ui.Image(BoosterSlot.CountBack, slot.Transform, UiArt.Get("button_pink"), new Vector2(42, -42), new Vector2(64, 50));
+            var count = Ui.Label("count", slot.Transform, "0", 38, new Vector2(42, -40), new Vector2(64, 50), Light);
             count.GameObject.AddComponent<Shadow>().EffectColor = Dark;
             counts.Add(count);
             var add = Ui.Image("Add", slot.Transform, PlayPopups.Art("XuanZhe", "Layer 1229"), new Vector2(42, -42), new Vector2(52, 52));
@@ -65,7 +66,7 @@ public static class BoosterUi
         gc.PopBoomTx = new();
         for (int k = 0; k < 3; k++)
         {
-            var aim = Ui.Image("PopBoomTx" + (k + 1), canvas, UiArt.Get("button_pink"), new Vector2(0, -170), new Vector2(860, 84), Light.WithAlpha(0.92f), new Vector2(0.5f, 1));
+            var aim = Ui.Image("PopBoomTx" + (k + 1), canvas, UiArt.Get("button_pink"), new Vector2(0, -52), new Vector2(860, 84), Light.WithAlpha(0.92f), new Vector2(0.5f, 1));
             Ui.Label("Text", aim.Transform, AimTexts[k], 40, Vector2.Zero, new Vector2(840, 84), Light).GameObject.AddComponent<Shadow>().EffectColor = Dark;
             aim.GameObject.SetActive(false);
             gc.PopBoomTx.Add(aim.GameObject);
