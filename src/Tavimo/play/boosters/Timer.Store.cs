@@ -51,13 +51,8 @@ public partial class Timer
     /// <summary>The store over the level: the header slides in and the kind's "play" offers are built; the shuffle gets the fixed-price page.</summary>
     public void ShowDaoJuBuyPanel(int type)
     {
-        Show(G01, false);
-        Show(G02, false);
-        Show(DaoJuBuyPanel, true);
-        Show(PopUpUIBack, false);
+        OpenStore(type);
         inDJStore = true;
-        ShowSoapAndStar();
-        buyPropType = type;
         bool table = type != BoosterKinds.ShuffleSlot + 1;
         Show(FixedPricePage, !table);
         Show(Child(DaoJuBuyPanel, "PropBuy"), table);
@@ -208,15 +203,21 @@ public partial class Timer
     {
         Show(PopUpUIObj, true);
         if (PopUpUIObj.IsAlive()) PopUpUIObj.Transform.LocalScale = Vector3.One;
+        OpenStore(type);
+        Show(FixedPricePage, false);
+        inAgainDJStore = true;
+        MapPropBuy(type, Child(DaoJuBuyPanel, "PropBuy"), "map");
+    }
+
+    /// <summary>The store panel in place of the frame's backgrounds, the header in, and the kind set.</summary>
+    private void OpenStore(int type)
+    {
         Show(G01, false);
         Show(G02, false);
         Show(DaoJuBuyPanel, true);
-        Show(FixedPricePage, false);
         Show(PopUpUIBack, false);
-        inAgainDJStore = true;
         ShowSoapAndStar();
         buyPropType = type;
-        MapPropBuy(type, Child(DaoJuBuyPanel, "PropBuy"), "map");
     }
 
     /// <summary>An offer of the store over the replay page.</summary>

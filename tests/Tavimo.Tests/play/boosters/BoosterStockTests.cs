@@ -91,6 +91,21 @@ public class BoosterStockTests
     }
 
     [Theory]
+    [InlineData(null, 0)]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void A_use_reports_the_cash_out_mission_only_while_its_fourth_mission_is_open(int? state, int sent)
+    {
+        using var w = new SaveWorld();
+        Profile.Protocal.State.Is_jifen = true;
+        var activity = new XianJinaActivity();
+        if (state is { } st) activity.missionList[3] = new XianJinaMission { missionState = st };
+        DataBaseLoad.Hub._xianJinaActivity = activity;
+        BoosterHooks.Progress(BoosterHooks.InLevelBoosterTask);
+        Assert.Equal(sent, w.Requests.Sent.Count(r => r.Request == "ActivityJifen" && (string)r.Args[1] == "d4"));
+    }
+
+    [Theory]
     [InlineData(0, "00:00:00")]
     [InlineData(3723, "01:02:03")]
     [InlineData(26 * 3600 + 5 * 60 + 7, "02:05:07")]
