@@ -9,7 +9,6 @@ public static class PlayTemplates
     public static void Register()
     {
         Resources.RegisterTemplate(Timer.FireworksTemplate, BuildFireworks);
-        BoosterUi.Register();
     }
 
     /// <summary>A golden burst with a ring of sparks, about one unit across, that removes itself after 1 s.</summary>

@@ -5,11 +5,13 @@ namespace Tavimo;
 
 /// <summary>
 /// The hammer boosters' board effects, built in code: the three strikes (a hammer that swings down onto the cell
-/// and a burst, its first child, shown at the strike), the scatter hammer's light ball and its end flash.
+/// and a burst, its first child, shown at the strike), the scatter hammer's light ball and its end flash, and the
+/// last-move hint's ring.
 /// </summary>
 public static class PropEffectTemplates
 {
     public const string PropLv = "EffectPref/Play/Prop/PropLv";
+    public const string PopTips = "EffectPref/Play/Prop/PopTips";
     public const string ShiningBall = "EffectPref/Play/Prop/ShiningBall", ShiningEnd = "EffectPref/Play/Prop/Shining_End";
 
     public static void Register()
@@ -21,6 +23,19 @@ public static class PropEffectTemplates
         }
         Resources.RegisterTemplate(ShiningBall, Ball);
         Resources.RegisterTemplate(ShiningEnd, Flash);
+        Resources.RegisterTemplate(PopTips, BuildPopTips);
+    }
+
+    /// <summary>The last-move hint over a hammer slot: a pulsing ring one unit across, made for a scale of about 250.</summary>
+    private static GameObject BuildPopTips()
+    {
+        var go = GameObject.CreateUI("PopTipsEffect", null);
+        go.RectTransform!.SizeDelta = Vector2.One;
+        var ring = go.AddComponent<Tavimo.Engine.UI.Image>();
+        (ring.Sprite, ring.RaycastTarget, ring.Color) = (GuideArt.Sprite("ring"), false, Palette.Gold);
+        var pulse = go.AddComponent<Animation>();
+        pulse.Clip = new AnimationClip("Pulse", 0.9f, WrapMode.Loop).Scale("", (0f, 250f), (0.45f, 290f), (0.9f, 250f)).Alpha("", (0f, 1f), (0.45f, 0.6f), (0.9f, 1f));
+        return go;
     }
 
     /// <summary>Strike times by level, as the hammers wait for them.</summary>

@@ -11,27 +11,11 @@ namespace Tavimo;
 /// </summary>
 public static class BoosterUi
 {
-    public const string PopTips = "EffectPref/Play/Prop/PopTips";
-
     private static readonly Color Light = Color.White;
     private static readonly Color Dark = new(0.25f, 0.12f, 0.08f, 0.55f);
 
     /// <summary>The aim banners of the three hammers, shown while one is armed.</summary>
     private static readonly string[] AimTexts = ["点一个方块，小锤子把它敲碎", "点一个方块，十字锤消除它的一行和一列", "点一个方块，散弹锤炸开它周围的一大片"];
-
-    public static void Register() => Resources.RegisterTemplate(PopTips, BuildPopTips);
-
-    /// <summary>A pulsing ring one unit across, made for a scale of about 250 over a slot.</summary>
-    private static GameObject BuildPopTips()
-    {
-        var go = GameObject.CreateUI("PopTipsEffect", null);
-        go.RectTransform!.SizeDelta = Vector2.One;
-        var ring = go.AddComponent<Image>();
-        (ring.Sprite, ring.RaycastTarget, ring.Color) = (GuideArt.Sprite("ring"), false, Palette.Gold);
-        var pulse = go.AddComponent<Animation>();
-        pulse.Clip = new AnimationClip("Pulse", 0.9f, WrapMode.Loop).Scale("", (0f, 250f), (0.45f, 290f), (0.9f, 250f)).Alpha("", (0f, 1f), (0.45f, 0.6f), (0.9f, 1f));
-        return go;
-    }
 
     /// <summary>The in-level bar, bottom left: the four slots, each pressing its booster; the hammers' markers, aim banners and countdown.</summary>
     public static void Bar(Transform canvas, Timer timer, GameController gc)
@@ -71,7 +55,7 @@ public static class BoosterUi
             aim.GameObject.SetActive(false);
             gc.PopBoomTx.Add(aim.GameObject);
         }
-        gc.PopTipsEffectPre = Resources.Load<GameObject>(PopTips);
+        gc.PopTipsEffectPre = Resources.Load<GameObject>(PropEffectTemplates.PopTips);
         gc._playPropTimer = gc.GameObject.AddComponent<PlayPropTimer>();
         gc._playPropTimer.Enabled = false;
         gc._mapPropTimer = gc.GameObject.AddComponent<MapPropTimer>();

@@ -71,7 +71,7 @@ public partial class GameController
 
     /// <summary>
     /// The level start: the move requests add their moves (the player's own +3 consumed), every placing request is
-    /// applied, the record saved, and play begins 0.5 s later with extra moves, else on the next tick.
+    /// applied, the record saved, and play begins 0.5 s later with extra moves, else at once.
     /// </summary>
     public void PopUse()
     {
@@ -105,7 +105,8 @@ public partial class GameController
         }
         foreach (var r in Requests) Apply(r.id, fTime);
         if (DataLoader.player is { } player) playerUtils.playerSave(player);
-        TimeMgr.Wait(fTime, BeginPlay);
+        if (fTime > 0) TimeMgr.Wait(fTime, BeginPlay);
+        else BeginPlay();
     }
 
     private void BeginPlay()
