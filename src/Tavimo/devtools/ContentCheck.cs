@@ -4,9 +4,10 @@ namespace Tavimo;
 
 /// <summary>
 /// The content authors' check (`--check-content`): reads every level map of the three map bundles with the
-/// game's own reader, every "Map" row's map, the configuration tables of the start-up and of the home hub and
-/// the match templates, headless. Prints one "bundle/asset: token k: reason" line per fault and returns 1, or
-/// "OK" with the counts and returns 0. An empty "Map" is a fault: no level could be entered.
+/// game's own reader, every "Map" row's map, the configuration tables of the start-up and of the home hub, the
+/// match templates and every board effect template the effect factory loads by name, headless. Prints one
+/// "bundle/asset: token k: reason" line per fault and returns 1, or "OK" with the counts and returns 0. An empty
+/// "Map" is a fault: no level could be entered.
 /// </summary>
 public static class ContentCheck
 {
@@ -87,6 +88,9 @@ public static class ContentCheck
 
             // A table both hubs read reports once.
             faults = faults.Distinct().ToList();
+            faults.AddRange(EffectTemplateFaults(out int effects));
+            counts.Add($"{effects} effect templates");
+
             foreach (var fault in faults) output.WriteLine(fault);
             if (faults.Count > 0) return 1;
             output.WriteLine("OK: " + string.Join(", ", counts));
@@ -109,6 +113,14 @@ public static class ContentCheck
                 if (rows.Count != 1) yield return $"configuration/DaoJuGouMai: {rows.Count} rows for {scene} {type}, the store needs exactly one";
                 else if (!StoreOffers.Sound(rows[0])) yield return $"configuration/DaoJuGouMai: {scene} {type} has a price below 0 or a quantity below 1";
             }
+    }
+
+    /// <summary>One "effects/path: no such template" line per effect template the factory loads that does not resolve.</summary>
+    public static List<string> EffectTemplateFaults(out int checkedCount)
+    {
+        var paths = EffectSpawner.TemplatePaths().Concat(EffectTemplates.SceneSetPaths()).ToList();
+        checkedCount = paths.Count;
+        return paths.Where(path => Resources.Load<GameObject>(path) == null).Select(path => $"effects/{path}: no such template").ToList();
     }
 
     /// <summary>A main level whose scripted swaps do not fit its guide: swaps on a level without one, or fewer swaps than the guide shows.</summary>

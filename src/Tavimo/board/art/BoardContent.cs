@@ -13,6 +13,7 @@ public static class BoardContent
         BoardClearTemplates.Register();
         MagicEffectTemplates.Register();
         ObstacleTemplates.Register();
-        PropEffectTemplates.Register();
+        ObstacleEffectTemplates.Register();
+        PropHintTemplates.Register();
     }
 }

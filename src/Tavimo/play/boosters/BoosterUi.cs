@@ -55,7 +55,7 @@ public static class BoosterUi
             aim.GameObject.SetActive(false);
             gc.PopBoomTx.Add(aim.GameObject);
         }
-        gc.PopTipsEffectPre = Resources.Load<GameObject>(PropEffectTemplates.PopTips);
+        gc.PopTipsEffectPre = Resources.Load<GameObject>(PropHintTemplates.PopTips);
         gc._playPropTimer = gc.GameObject.AddComponent<PlayPropTimer>();
         gc._playPropTimer.Enabled = false;
         gc._mapPropTimer = gc.GameObject.AddComponent<MapPropTimer>();

@@ -127,7 +127,7 @@ public partial class GameController
     {
         if (DataLoader.player is not { } p) return;
         int k = p.SplitBoom >= 1 ? 2 : p.CRBoom >= 1 ? 1 : p.SingleBoom >= 1 ? 0 : -1;
-        PopTipsEffectPre ??= Resources.Load<GameObject>(PropEffectTemplates.PopTips);
+        PopTipsEffectPre ??= Resources.Load<GameObject>(PropHintTemplates.PopTips);
         if (k < 0 || k >= PropSlots.Length || PropSlots[k].Root is not { } slot || PopTipsEffectPre == null) return;
         PopTipsEffect = GameObject.Instantiate(PopTipsEffectPre, slot.Transform);
         PopTipsEffect.Transform.LocalPosition = new Vector3(0, 12, 0);

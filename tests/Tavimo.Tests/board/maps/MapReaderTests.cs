@@ -41,10 +41,10 @@ public class MapReaderTests
     [Fact]
     public void A_magic_box_piece_keeps_its_parts_as_texts()
     {
-        using var rig = new BoardRig(Plain().Piece(2, 2, "830_3_1_2").Piece(3, 3, "168_2_5").Assets());
+        using var rig = new BoardRig(Plain().Piece(2, 2, "830_3_1_b_0:50_2:100").Piece(3, 3, "168_2_5").Assets());
         rig.Read("1");
         var box = rig.Grid.JewelMap[2, 2];
-        Assert.Equal(["830", "3", "1", "2"], box.info);
+        Assert.Equal(["830", "3", "1", "b", "0:50", "2:100"], box.info);
         Assert.Equal((830, 0, 0), (box.Type, box.ChildType, box.AdditionalState));
         var basket = rig.Grid.JewelMap[3, 3];
         Assert.Equal((168, 2, 5, null), (basket.Type, basket.ChildType, basket.AdditionalState, basket.info));
@@ -56,6 +56,7 @@ public class MapReaderTests
     {
         using var rig = new BoardRig(new MapFixture("1") { Targets = "2\t11\t5\t96\t3", Steps = 17 }.Assets());
         var panel = new GameObject("target").AddComponent<TargetObj>();
+        var counter = EffectSpawner.effect!.Step = Ui.Label("step", Ui.Canvas("Canvas").Transform, "", 40, Vector2.Zero, new Vector2(100, 50));
         rig.Read("1");
         Assert.Equal([2, 11, 5, 96, 3], rig.Gc.GameInfo!);
         Assert.Same(rig.Gc.GameInfo, rig.Grid.GameInfo);
@@ -64,7 +65,7 @@ public class MapReaderTests
         Assert.Same(panel, rig.Gc.target);
         Assert.Equal(2, panel.targetList.Length);
         Assert.Equal((17, 17, 17, 17), (rig.Gc.GameStep, rig.Gc.GameStepForShow, rig.Gc.MaxStep, rig.Grid.GameStep));
-        Assert.Equal(17, EffectSpawner.effect!.Step);
+        Assert.Equal("17", counter.Content);
         Assert.Equal(1, rig.Gc.is_spawn);
     }
 
@@ -286,6 +287,47 @@ public class MapReaderTests
         var e = Assert.Throws<LevelMapException>(() => rig.Read("1"));
         Assert.Equal(("map", asset, token), (e.Bundle, e.Asset, e.Token));
         Assert.StartsWith($"map/{asset}: token {token}: ", e.Message);
+    }
+
+    public static TheoryData<string, string, int, string> TurnFaults => new()
+    {
+        // piece at (2, 2) or belt rows from the top ("r" right, "l" left, "#" air wall, "." plain), asset, token, reason
+        { "830_3_2_a_0:50", "1_p", 56, "magic box: 5 fields, not the 6 of" },
+        { "830_x_2_a_0:50_1:50", "1_p", 56, "magic box: moves \"x\" is not a whole number" },
+        { "830_3_2.5_a_0:50_1:50", "1_p", 56, "magic box: count \"2.5\" is not a whole number" },
+        { "830_3_82_a_0:50_1:50", "1_p", 56, "magic box: count 82 is not 0 to 81" },
+        { "830_3_2_b_0:50,1_1:50", "1_p", 56, "magic box: entry \"1\" is not code:weight" },
+        { "830_3_2_b_0:50_one:50", "1_p", 56, "magic box: entry \"one:50\" is not code:weight" },
+        { "rrrr.....", "1", 3, "the belt at (3, 8) feeds (4, 8), which is no belt" },
+        { "#lll#....", "1", 1, "the belt at (1, 8) wraps in on (8, 8), which is no belt" },
+        { "rrrl.....", "1", 3, "the belts at (1, 8) and (3, 8) both feed (2, 8)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TurnFaults))]
+    public void A_magic_box_token_or_a_belt_layout_that_a_turn_cannot_carry_refuses_the_map(string layout, string asset, int token, string reason)
+    {
+        var map = Plain();
+        if (layout.StartsWith("830")) map.Piece(2, 2, layout);
+        else
+            for (int x = 0; x < 9; x++)
+                map.Cell(x, 8, layout[x] switch { 'r' => "14", 'l' => "15", '#' => "13", _ => "1" });
+        using var rig = new BoardRig(map.Assets());
+        var e = Assert.Throws<LevelMapException>(() => rig.Read("1"));
+        Assert.Equal((asset, token), (e.Asset, e.Token));
+        Assert.Contains(reason, e.Message);
+    }
+
+    [Theory]
+    [InlineData("rrrrrrrrr")]
+    [InlineData("#lllllll#")]
+    [InlineData("##r######")]
+    public void Belts_that_run_their_whole_row_are_read(string row)
+    {
+        var map = Plain();
+        for (int x = 0; x < 9; x++) map.Cell(x, 8, row[x] switch { 'r' => "14", 'l' => "15", '#' => "13", _ => "1" });
+        using var rig = new BoardRig(map.Assets());
+        rig.Read("1");
     }
 
     [Fact]
