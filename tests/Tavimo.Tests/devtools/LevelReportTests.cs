@@ -11,6 +11,7 @@ public class LevelReportTests
     {
         ["map/38"] = "tuning: lawn (97) short at the last step",
         ["map/45"] = "tuning: lawn (97) short at the last step",
+        ["map/15"] = "the hammer guide waits for the gifted hammer, which the harness does not use",
         ["map/44"] = "after its scripted swap the guide waits on the board's arrow, which the harness does not tap",
         ["map/24"] = "long maps do not scroll yet",
         ["map/31"] = "long maps do not scroll yet",
