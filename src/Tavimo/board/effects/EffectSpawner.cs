@@ -56,6 +56,9 @@ public partial class EffectSpawner : Behaviour
     /// <summary>Gold won so far, for the gold counter.</summary>
     public int Gold;
 
+    /// <summary>The template of one coin of the level-end fly-in.</summary>
+    public GameObject? GoldShow;
+
     public void SetGold(int gold) => Gold = gold;
 
     public void SoapCash(Vector2 pos, int type) => Log.Info($"effect SoapCash {pos} {type}");

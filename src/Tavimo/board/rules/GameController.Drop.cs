@@ -13,6 +13,8 @@ public partial class GameController
 
     /// <summary>Pieces are moving along a mover path; the drop waits.</summary>
     public bool is_A_To_B_Move;
+    /// <summary>The movers' settling ends with a drop.</summary>
+    public bool is_A_To_B_NeedTODrop;
     /// <summary>A chain-box collapse plays; the drop countdown pauses.</summary>
     public bool Is_ChainBoxCash;
     public bool Is_ChainBox_BCash;
