@@ -12,6 +12,10 @@ public sealed class PlayerPanel : Behaviour
     public Text? Stars;
     public Text? Hearts;
 
+    /// <summary>Hearts come back here too while the home is shown.</summary>
+    private readonly HeartClock _hearts = new();
+    private readonly PlayerUtils _saver = new();
+
     /// <summary>Builds the panel at the top right of <paramref name="canvas"/>.</summary>
     public static PlayerPanel Build(Transform canvas)
     {
@@ -29,6 +33,7 @@ public sealed class PlayerPanel : Behaviour
     protected override void Update()
     {
         if (DataLoader.player is not { } p) return;
+        if (_hearts.Recover(p)) HeartClock.Save(p, _saver);
         Show(PlayerName, p.PlayerName);
         Show(Gold, "金币 " + SaveFormat.Num(p.soap));
         Show(Stars, "星星 " + SaveFormat.Num(p.star));

@@ -22,6 +22,10 @@ public partial class Timer
     public int TypeNum;
     public string cost = "";
 
+    /// <summary>The booster store is open over the level, and the store's price labels.</summary>
+    public bool inDJStore;
+    public List<Text> DaoJuList = new();
+
     /// <summary>
     /// The gold purchase of <see cref="TypeNum"/>; only the full heart refill (5) is sold yet. With gold enough: full
     /// hearts, the price taken and recorded, saved, and the retry page back; short of gold the refill panel closes.

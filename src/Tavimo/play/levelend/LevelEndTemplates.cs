@@ -98,16 +98,20 @@ public static class LevelEndTemplates
         return root;
     }
 
-    /// <summary>"+n" that rises and fades over a second; its "Text" holds the moves.</summary>
+    /// <summary>"+n" over the board that rises and fades over a second; its "Text" holds the moves.</summary>
     private static GameObject BuildAddStep()
     {
-        var root = GameObject.CreateUI("AddStepEffect", null);
-        root.AddComponent<CanvasGroup>();
-        var text = Ui.Label("Text", root.Transform, "", 64, Vector2.Zero, new Vector2(200, 90), Palette.Mint);
-        text.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.1f, 0.35f, 0.2f, 0.8f);
-        Ui.Label("Plus", root.Transform, "+", 64, new Vector2(-50, 0), new Vector2(60, 90), Palette.Mint);
+        var root = new GameObject("AddStepEffect");
+        var go = GameObject.Create("Text", root.Transform);
+        go.Transform.LocalPosition = new Vector3(0, 0, -3);
+        var text = go.AddComponent<WorldText>();
+        (text.FontSize, text.CharacterSize, text.Color, text.SortingOrder) = (96, 0.012f, Palette.Mint, 60);
+        var plus = GameObject.Create("Plus", root.Transform);
+        plus.Transform.LocalPosition = new Vector3(-0.45f, 0, -3);
+        var sign = plus.AddComponent<WorldText>();
+        (sign.Content, sign.FontSize, sign.CharacterSize, sign.Color, sign.SortingOrder) = ("+", 96, 0.012f, Palette.Mint, 60);
         var anim = root.AddComponent<Animation>();
-        anim.Clip = new AnimationClip("AddStep", 1.2f).Position("", (0f, new Vector2(0, 0)), (1.2f, new Vector2(0, 120)))
+        anim.Clip = new AnimationClip("AddStep", 1.2f).Position("", (0f, new Vector2(0, 0)), (1.2f, new Vector2(0, 1.2f)))
             .Scale("", (0f, 0.5f), (0.2f, 1.2f), (0.35f, 1f)).Alpha("", (0f, 1f), (0.8f, 1f), (1.2f, 0f));
         anim.Enabled = false;
         return root;

@@ -15,7 +15,7 @@ public sealed partial class WinUI
     private static readonly string[] CellParts = ["Fx_cut(Clone)", "Lvdai_z(Clone)", "Lvdai(Clone)", "Maozi(Clone)"];
 
     /// <summary>Distance between the chest's item slots.</summary>
-    public const float SlotWidth = 190;
+    public const float SlotWidth = 190, RowWidth = 240;
 
     public bool ChageScale;
     public Vector3 IniScale, FnlScale;
@@ -118,11 +118,13 @@ public sealed partial class WinUI
         Show(JiesuanPlane, true);
         Show(NextBtn, true);
         Show(BackBtn, true);
-        int k = 0;
+        int k = 0, rows = list.Count;
         foreach (var coin in Order)
         {
             if (ItemIndex[(int)coin] == 0) continue;
             string row = "Content/HuoBiItem" + ++k;
+            // The rows shown stand centred.
+            if (Child(JiesuanPlane, row)?.RectTransform is { } place) place.AnchoredPosition = new Vector2((k - 1 - (rows - 1) / 2f) * RowWidth, 0);
             Show(Child(JiesuanPlane, row + "/All"), true);
             var icon = Child(JiesuanPlane, row + "/All/Icon");
             RowIcon[(int)coin] = icon;

@@ -99,6 +99,7 @@ public sealed partial class WinUI : Behaviour
         if (Gold != null) Gold.Content = SaveFormat.Num(GetGold());
         if (GameObject.Find("Canvas_Middle")?.Transform.Find("Change/soap/count")?.GameObject.GetComponent<Text>() is { } collected)
             collected.Content = SaveFormat.Num(GetGold());
+        Timer.timer?.ShowSoapAndStar();
         TimeMgr.Wait(1f, BoardClear);
         StarAnimation(Stargold.Length);
         PayRewards();
