@@ -171,7 +171,7 @@ public static class PlayPopups
         var count = Ui.Label("Count", buttons, "", 1, Vector2.Zero, Vector2.Zero);
         Ui.Label("Text", count.Transform, "", 1, Vector2.Zero, Vector2.Zero);
         count.GameObject.SetActive(false);
-        var hard = Ui.Image("Hard", page.Transform, UiArt.Get("button_purple"), new Vector2(330, 300), new Vector2(230, 80));
+        var hard = Ui.Image("Hard", page.Transform, UiArt.Get("button_purple"), new Vector2(-370, 240), new Vector2(230, 80));
         Ui.Image("Gold", hard.Transform, Art("MainSceneUi", "Gold"), new Vector2(-70, 0), new Vector2(60, 60));
         Ui.Label("Text", hard.Transform, "", 40, new Vector2(30, 2), new Vector2(130, 60), Color.White);
         hard.GameObject.SetActive(false);

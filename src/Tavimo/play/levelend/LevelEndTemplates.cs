@@ -44,7 +44,7 @@ public static class LevelEndTemplates
         var clip = new AnimationClip("Caidai", 4f);
         for (int i = 0; i < 14; i++)
         {
-            var strip = Ui.Image("c" + i, root.Transform, UiArt.Get("button_pink"), new Vector2((i - 6.5f) * 0.35f, 0), new Vector2(0.12f, 0.3f), colours[i % colours.Length]);
+            var strip = Ui.Image("c" + i, root.Transform, UiArt.Get("button_pink"), new Vector2((i - 6.5f) * 0.35f, 0), new Vector2(0.22f, 0.55f), colours[i % colours.Length]);
             float x = (i - 6.5f) * 0.35f, drift = (i % 3 - 1) * 0.6f;
             clip.Position(strip.GameObject.Name, (0f, new Vector2(x, 0)), (2f, new Vector2(x + drift, -4.5f)), (4f, new Vector2(x - drift, -9f)))
                 .Rotation(strip.GameObject.Name, (0f, i * 25f), (4f, i * 25f + (i % 2 == 0 ? 540 : -540)))
@@ -62,8 +62,7 @@ public static class LevelEndTemplates
         var ani = Ui.Rect("Ani", root.Transform, Vector2.Zero, new Vector2(150, 150));
         var back = Ui.Image("Back", ani, null, Vector2.Zero, new Vector2(150, 150));
         Ui.Image("Icon", back.Transform, null, new Vector2(0, 14), new Vector2(92, 92));
-        var count = Ui.Label("Count", back.Transform, "", 40, new Vector2(0, -52), new Vector2(150, 48), Color.White);
-        count.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.45f, 0.2f, 0.1f, 0.8f);
+        Ui.Label("Count", back.Transform, "", 40, new Vector2(0, -50), new Vector2(150, 48), Color.FromHex("#8A4B2E"));
         return root;
     }
 

@@ -80,6 +80,8 @@ public partial class Timer
             if (ad?.GetComponent<Image>() is { } face) face.Sprite = PlayPopups.Art("Button", "4") ?? face.Sprite;
             if (Child<Image>(ad, "ads") is { } icon) icon.Sprite = PlayPopups.Art("MainSceneUi", "Ads") ?? icon.Sprite;
         }
+        // Without the ad button the full refill stands in the middle.
+        if (Child(Refill, "2/Btn/Item_full")?.RectTransform is { } place) place.AnchoredPosition = new System.Numerics.Vector2(adOn ? 200 : 0, -230);
         if (DataLoader.player is not { } player || player.energy >= player.energy_limit) return;
         int price = FullRefillPrice(player);
         Show(Child(Refill, "2/Btn/Item_full"), true);

@@ -96,6 +96,9 @@ public partial class Timer
     private void RetryPage(bool restart)
     {
         Show(Replay, true);
+        if (Child<Text>(Replay, "Back/Ribbon/Title") is { } title) title.Content = restart ? "再试一次" : "下一关";
+        if (Child<Text>(Replay, "Back/Tip") is { } tip) tip.Content = restart ? "这一关的目标，下次一定能完成！" : "新的关卡在等你，准备好了吗？";
+        Show(Child(Replay, "TargetBack"), restart);
         var buttons = restartText.AliveOrNull()?.Transform.Parent?.Parent?.GameObject;
         Show(Child(buttons, "Restart"), restart);
         Show(Child(buttons, "Next"), !restart);

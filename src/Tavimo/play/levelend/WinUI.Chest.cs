@@ -30,6 +30,7 @@ public sealed partial class WinUI
     {
         Gc?.NPC?.SetAnimation(Shengli);
         Show(EffectSpawner.effect?.parent, false);
+        Vanish(GameObject.Find("BoardPanel"));
         if (GribManager.cell is { } grid)
             for (int x = 0; x < 9; x++)
                 for (int y = 0; y < 9; y++)
