@@ -13,8 +13,7 @@ public static class LevelEndTemplates
     public const string Caidai = "EffectPref/Play/Caidai", BaoxiangItem = "EffectPref/Play/BaoxiangItem",
         BaoxiangItemPos = "EffectPref/Play/BaoxiangItemPos", TrailEnd = "EffectPref/Play/effect_tuowei_end",
         TrailGold = "EffectPref/Play/huobituowei_gold", TrailStars = "EffectPref/Play/huobituowei_jiaju",
-        TrailClothes = "EffectPref/Play/huobituowei_fuzhuang", TrailEvent = "EffectPref/Play/huobituowei_huodongbi",
-        GoldShow = "EffectPref/Play/GoldShow", AddStepEffect = "EffectPref/Play/AddStepEffect";
+        TrailClothes = "EffectPref/Play/huobituowei_fuzhuang", TrailEvent = "EffectPref/Play/huobituowei_huodongbi", AddStepEffect = "EffectPref/Play/AddStepEffect";
 
     /// <summary>The story movies, painted: "Ogv/" + name + ".ogv".</summary>
     public static readonly string[] Movies = ["Movie_Welcome", "Movie_Bar"];
@@ -29,7 +28,6 @@ public static class LevelEndTemplates
         Resources.RegisterTemplate(TrailStars, () => Trail("huobituowei_jiaju", Color.FromHex("#FF9F40")));
         Resources.RegisterTemplate(TrailClothes, () => Trail("huobituowei_fuzhuang", Palette.Rose));
         Resources.RegisterTemplate(TrailEvent, () => Trail("huobituowei_huodongbi", Palette.Sky));
-        Resources.RegisterTemplate(GoldShow, BuildCoin);
         Resources.RegisterTemplate(AddStepEffect, BuildAddStep);
         foreach (var name in Movies) Resources.Register(MoviePath(name), () => Movie(name));
     }
@@ -85,15 +83,6 @@ public static class LevelEndTemplates
         var root = GameObject.CreateUI(name, null);
         Ui.Image("tail", root.Transform, JewelEffectArt.Sprite("halo"), new Vector2(0, -0.35f), new Vector2(0.5f, 0.9f), colour.WithAlpha(0.5f));
         Ui.Image("head", root.Transform, JewelEffectArt.Sprite("halo"), Vector2.Zero, new Vector2(0.6f, 0.6f), Color.Lerp(colour, Color.White, 0.4f));
-        return root;
-    }
-
-    /// <summary>A gold coin of 0.6 units (the copy is scaled by 150).</summary>
-    private static GameObject BuildCoin()
-    {
-        var root = GameObject.CreateUI("GoldShow", null);
-        root.RectTransform!.SizeDelta = new Vector2(0.6f, 0.6f);
-        root.AddComponent<Image>().Sprite = PlayPopups.Art("MainSceneUi", "Gold");
         return root;
     }
 

@@ -27,7 +27,6 @@ internal sealed class LevelEndRig : IDisposable
         LevelEndHud.CoinPile(canvas.Transform);
         LevelEndHud.CollectedAmount();
         LevelEndHud.StepNotices(canvas.Transform, S.Timer);
-        EffectSpawner.effect!.GoldShow = Resources.Load<GameObject>(LevelEndTemplates.GoldShow);
         DataLoader.player = new Player { soap = 500, star = 100, energy = 20, energy_limit = 25, Unlocklevel = 1, InfiniteHeartTime = new DateTime(1900, 1, 1) };
         DataLoader.player.energy_recovery = SaveFormat.DateTimeText(Start.AddMinutes(6));
     }
