@@ -21,9 +21,9 @@ public static class HomeStandInScene
         var back = Ui.Button("BackButton", canvas.Transform, "返回", new Vector2(-810, 450), new Vector2(220, 100), 42, UiArt.Get("button_blue"));
         back.OnClick.AddListener(() => SceneManager.LoadScene("HomeScene"));
         var panel = PlayerPanel.Build(canvas.Transform);
-        int unlocked = DataLoader.player?.Unlocklevel ?? 1;
-        var level = Ui.Button("LevelButton", canvas.Transform, "第" + unlocked + "关", new Vector2(848, 170), new Vector2(200, 100), 48);
+        var level = Ui.Button("LevelButton", canvas.Transform, "第1关", new Vector2(848, 170), new Vector2(200, 100), 48);
         level.OnClick.AddListener(() => LevelEntryStandIn.EnterUnlockedLevel());
+        panel.LevelCaption = level.Transform.Find("Text")?.GameObject.GetComponent<Text>();
         Decorations(canvas.Transform);
         Ui.AddConfigured<ScreenCorrection>(canvas.GameObject, c =>
         {
