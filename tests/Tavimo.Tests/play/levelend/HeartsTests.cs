@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavimo.Engine;
 using Tavimo.Engine.UI;
+using Tavimo.Tests.ui;
 using static Tavimo.Tests.play.ShellRig;
 
 namespace Tavimo.Tests.play.levelend;
@@ -160,6 +161,21 @@ public class HeartsTests
         Assert.Equal((530, 530), (r.Player.soap, Prefs.GetInt(DataBaseLoad.GOLD_DATA)));
         Assert.Contains(log.Errors, e => e.Contains("JiubaShare"));
         Assert.DoesNotContain(log.Lines, l => l.Contains("ShareWebPage"));
+    }
+
+    [Fact]
+    public void The_daily_share_shares_a_line_of_the_shipped_texts()
+    {
+        using var log = new LogCapture();
+        using var r = new LevelEndRig();
+        var texts = File.ReadAllText(Path.Combine(RepoContent.Root, "content", "Bundles", "Configuration", "configuration", "JiubaShare"));
+        DataBaseLoad.Hub.configurationAB = new MemoryBundle("configuration", new Dictionary<string, string> { ["JiubaShare"] = "broken line\n" + texts });
+        r.Player.PlayerName = "小明&x=1";
+        r.Timer.FenXiangIncChang();
+        DataBaseLoad.Hub.configurationAB = null;
+        var share = Assert.Single(log.Lines, l => l.StartsWith("VandrelSDkCtrl.ShareWebPage("));
+        Assert.Contains("name=%E5%B0%8F%E6%98%8E%26x%3D1", share);
+        Assert.Contains(texts.Split('\n').Select(l => l.Split('\t')[0]).Where(t => t.Length > 0), title => share.Contains(title));
     }
 
     [Fact]

@@ -168,6 +168,19 @@ public class WinPanelTests
     }
 
     [Fact]
+    public void A_collected_amount_label_without_a_number_leaves_the_levels_amount()
+    {
+        using var log = new LogCapture();
+        using var r = new LevelEndRig();
+        r.Playing(2, 2);
+        r.Win(25);
+        GameObject.Find("Canvas_Middle")!.Transform.Find("Change/soap/count")!.GameObject.GetComponent<Text>()!.Content = "x";
+        Assert.Equal(2.2f, r.Panel.endAni(), 3);
+        Assert.Equal(25, r.Gc.GoldGet);
+        Assert.Contains(log.Errors, e => e.Contains("\"x\" is no number"));
+    }
+
+    [Fact]
     public void Next_waits_for_the_fly_in_and_enters_level_two_below_unlocked_ten()
     {
         using var r = new LevelEndRig();
