@@ -13,8 +13,6 @@ public partial class GameController
 
     /// <summary>Pieces are moving along a mover path; the drop waits.</summary>
     public bool is_A_To_B_Move;
-    /// <summary>The movers' settling ends with a drop.</summary>
-    public bool is_A_To_B_NeedTODrop;
     /// <summary>A chain-box collapse plays; the drop countdown pauses.</summary>
     public bool Is_ChainBoxCash;
     public bool Is_ChainBox_BCash;
@@ -33,8 +31,9 @@ public partial class GameController
     public bool isWin;
     public float ACTION_DELAY;
 
-    /// <summary>The loop's pause before its next action back at 0.5 s.</summary>
-    public void RefreshTime() => ACTION_DELAY = 0.5f;
+    /// <summary>Sets the loop's pause before its next action; 0.5 s unless told otherwise.</summary>
+    public void RefreshTime(float time = 0.5f) => ACTION_DELAY = time;
+
     /// <summary>Set while a play guide runs or the level has not started.</summary>
     public bool is_start = true;
 
