@@ -61,9 +61,6 @@ public static partial class Protocal
     /// <summary>Stand-in: a passed level of the points event, on every win.</summary>
     public static void Sendjifensavepasslevel() => Sink.Send(nameof(Sendjifensavepasslevel), []);
 
-    /// <summary>Stand-in: unlimited hearts for <paramref name="minutes"/> from the server, after the current end.</summary>
-    public static void GetJiInfiniteTime(int minutes, DateTime current) => Sink.Send(nameof(GetJiInfiniteTime), [minutes, SaveFormat.DateTimeText(current)]);
-
     /// <summary>Stand-in: the daily share.</summary>
     public static void WeiXinDaily() => Sink.Send(nameof(WeiXinDaily), []);
 }

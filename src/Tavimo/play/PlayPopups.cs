@@ -46,11 +46,13 @@ public static class PlayPopups
         timer.CloseBtn[1]!.SetActive(false);
         timer.WinUI = WinPanel.Build(frame.Transform, levelCaption).GameObject;
         timer.DaoJuBuyPanel = Page("DaoJuBuyPanel", frame.Transform);
+        BoosterStoreUi.Store(timer, timer.DaoJuBuyPanel);
         frame.Transform.LocalScale = new Vector3(1, 0, 1);
         frame.SetActive(false);
 
         timer.comfirm = Confirmation(timer, root, pulsing);
         timer.Replay = RetryPage(timer, root, pulsing);
+        BoosterStoreUi.ReplayBoosters(timer, timer.Replay);
         timer.TanChuangADS = Page("TanChuangADS", root);
         PopupAnimations.AddTo(timer.TanChuangADS);
         timer.PauseUI = SettingsPanel(timer, root);

@@ -238,7 +238,7 @@ public partial class Timer
         TimeMgr.Wait(1.5f, EndContinue);
         if (k == 5) ShowFiveStepTiShi();
         EffectSpawner.effect?.SetLevel(PLayerInfo.MapPlayer?.Level ?? 0);
-        GameController.action?.ChangePropCount(0);
+        GameController.action?.ChangePropCount(false);
         Show(NoSelect, false);
         PopUpUIClose();
         if (DataLoader.player is { } player) p.playerSave(player);

@@ -54,12 +54,4 @@ public static partial class TaikingDataCtrl
 
     /// <summary>The account record's level.</summary>
     public static void AccountLevel(int level) => Log.Info($"analytics account level {level}");
-
-    /// <summary>A once-only guide event: its name is stored as a flag, and it is sent the first time only.</summary>
-    public static void GuideInfo_new_new(string text)
-    {
-        if (Prefs.GetInt(text) == 1) return;
-        Prefs.SetInt(text, 1);
-        Log.Info($"analytics GuideInfo_new_new {text}");
-    }
 }

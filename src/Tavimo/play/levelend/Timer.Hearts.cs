@@ -12,17 +12,10 @@ public partial class Timer
     /// <summary>The daily share's gold.</summary>
     public const int ShareGold = 30;
 
-    /// <summary>The refill panel under the popup frame's backgrounds.</summary>
-    public GameObject? Refill;
-
     public readonly HeartClock hearts = new();
 
     /// <summary>The labels as last written, so that a frame writes only what changed.</summary>
     private int _shownHearts = -1, _shownMinutes = -1, _shownSeconds = -1;
-
-    /// <summary>The price of the hearts missing to the limit: 600 gold for a whole bar, whole gold a heart.</summary>
-    public static int FullRefillPrice(Player player) =>
-        player.energy_limit <= 0 ? 0 : Math.Max(0, player.energy_limit - player.energy) * (600 / player.energy_limit);
 
     /// <summary>One heart when due, saved; while the refill panel is open its count and its time to full hearts.</summary>
     public void EnergyRecovery()
@@ -83,7 +76,7 @@ public partial class Timer
         // Without the ad button the full refill stands in the middle.
         if (Child(Refill, "2/Btn/Item_full")?.RectTransform is { } place) place.AnchoredPosition = new System.Numerics.Vector2(adOn ? 200 : 0, -230);
         if (DataLoader.player is not { } player || player.energy >= player.energy_limit) return;
-        int price = FullRefillPrice(player);
+        int price = Math.Max(0, HeartRefillPrice(player));
         Show(Child(Refill, "2/Btn/Item_full"), true);
         string text = SaveFormat.Num(price);
         SetText(Child<Text>(Refill, "2/Btn/Item_full/Cost"), text);
@@ -97,7 +90,7 @@ public partial class Timer
     {
         if (DataLoader.player is not { } player) return;
         TypeNum = 5;
-        cost = SaveFormat.Num(FullRefillPrice(player));
+        if (cost != null) cost.Content = SaveFormat.Num(HeartRefillPrice(player));
         IsCanBuy();
     }
 

@@ -55,10 +55,11 @@ public partial class Timer
         ShowPopUpUIBack();
         Show(pause, false);
         RetryPage(restart: true);
-        CheckPropMapCount(false);
         Click();
         if (Child<Text>(Replay, "Back/Level") is { } caption) caption.Content = $"第 {PLayerInfo.MapPlayer?.Level} 关";
         ShowTarget(Replay, 1, StartingTargets());
+        CheckPropuse();
+        CheckPropMapCount(false);
         MustUseTimeLimitMapProp();
     }
 
@@ -68,7 +69,7 @@ public partial class Timer
         if (outofmove is { ActiveSelf: true }) ShowPopUpUIBack();
         if (!EventLevel) CountFailure();
         AdRestartBonus();
-        CheckPropuse(DataLoader.player?.Unlocklevel ?? 0);
+        CheckPropuse();
         if (!EventLevel)
         {
             string name = PLayerInfo.MapPlayer?.Name ?? "";
@@ -118,7 +119,7 @@ public partial class Timer
         if (DataLoader.player is not { } player) return;
         int unlocked = player.Unlocklevel;
         if (Tavimo.WinUI.InterstitialAfter(unlocked)) AdService.Show("xyg" + SaveFormat.Num(unlocked - 1));
-        CheckPropuse(unlocked);
+        CheckPropuse();
         var buttons = restartText.AliveOrNull()?.Transform.Parent?.Parent?.GameObject;
         string number = SaveFormat.Num(unlocked);
         if (Child<Text>(buttons, "Count") is { } count)
@@ -175,8 +176,8 @@ public partial class Timer
         Show(NoSelect, false);
     }
 
-    /// <summary>The no-more-moves page and the buy confirmation of the frame, where the scene has them.</summary>
-    public GameObject? nomoremove, comfirmtobuy;
+    /// <summary>The no-more-moves page of the frame, where the scene has one.</summary>
+    public GameObject? nomoremove;
 
     /// <summary>
     /// The restart step: a level of the bar or jigsaw event does nothing here; short of hearts the refill panel

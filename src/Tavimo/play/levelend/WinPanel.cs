@@ -19,8 +19,9 @@ public static class WinPanel
         var ui = page.AddComponent<WinUI>();
         ui.LevelText = levelCaption;
         ui.firework = Resources.Load<GameObject>(Timer.FireworksTemplate);
-        var panel = Ui.Image("Back", page.Transform, UiArt.Get("panel"), Vector2.Zero, Size).Transform;
-        var ribbon = Ui.Image("Ribbon", panel, UiArt.Get("button_pink"), new Vector2(0, 410), new Vector2(560, 124));
+        // Below the gold and star header, which slides in over the top of the screen.
+        var panel = Ui.Image("Back", page.Transform, UiArt.Get("panel"), new Vector2(0, -45), Size).Transform;
+        var ribbon = Ui.Image("Ribbon", panel, UiArt.Get("button_pink"), new Vector2(0, 395), new Vector2(560, 124));
         Ui.Label("Title", ribbon.Transform, "过关！", 64, new Vector2(0, 6), new Vector2(520, 110), Color.White).GameObject.AddComponent<Shadow>();
 
         var star = PlayPopups.Art("MainSceneUi", "propstar");

@@ -22,7 +22,8 @@ internal sealed class LevelEndRig : IDisposable
         LevelEndTemplates.Register();
         foreach (var row in DataLoader.MyData) (row.Glod, row.FuzhuangGold) = (row.Level, 2 * row.Level);
         var canvas = Ui.Canvas("Canvas_hud");
-        S.Gc.SoapAndStar = LevelEndHud.SoapAndStar(canvas.Transform);
+        S.Gc.SoapAndStar = Ui.Rect("SoapAndStar", canvas.Transform, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(620, 110)).GameObject;
+        BoosterUi.Header(S.Timer, S.Gc);
         S.Gc.NPC!.Transform.SetParent(canvas.Transform, false);
         LevelEndHud.CoinPile(canvas.Transform);
         LevelEndHud.CollectedAmount();
