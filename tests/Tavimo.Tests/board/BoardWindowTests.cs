@@ -43,7 +43,8 @@ public class BoardWindowTests
     {
         // Mid-way a part still stands left of the board panel; once the slide is over nothing does.
         var sliding = Shot("parts", out _, "--level", "33", "--frames", "120");
-        Assert.True(Count(sliding, 10, 200, 150, 500, Boardish) > 20000, "no part left of the board mid-way");
+        // The parts' cells and the board behind them show between their pieces.
+        Assert.True(Count(sliding, 10, 200, 150, 500, Boardish) > 8000, "no part left of the board mid-way");
         var settled = Shot("parts", out _, "--level", "33", "--frames", "260");
         Assert.Equal(0, Count(settled, 10, 200, 150, 500, Boardish));
     }

@@ -30,26 +30,43 @@ public partial class Supporter
         or JewelObj.Type.Randomjewel or JewelObj.Type.SoapBubble or JewelObj.Type.SaltSoda or JewelObj.Type.Pot or JewelObj.Type.Qiqiu
         or JewelObj.Type.Pinggai or JewelObj.Type.Yaoshi or JewelObj.Type.Guanzi or JewelObj.Type.Fall_B or JewelObj.Type.JamBottle;
 
-    /// <summary>The piece at (x, y) when it can take part in a move: a swappable kind with its touch on, on a cell without overlay.</summary>
-    private static JewelObj? Movable(int x, int y)
+    /// <summary>The grids a scan reads: the main board's, or child map <see cref="Num"/>'s (−1 the main board).</summary>
+    private readonly record struct Board(JewelObj?[,] Pieces, CellObj?[,] Cells, int Num);
+
+    private static Board? MainBoard() =>
+        JewelSpawner.spawn is { } spawner && GribManager.cell is { } grid ? new Board(spawner.JewelGribScript, grid.GribCellObj, -1) : null;
+
+    private static Board? ChildBoard(int num)
     {
-        if (GribManager.cell?.GribCellObj[x, y] is not { } c || c.cell.CellEffect != 0) return null;
-        var piece = JewelSpawner.spawn?.JewelGribScript[x, y].AliveOrNull();
+        var maps = GameController.action?.ChildMapList;
+        return maps != null && num >= 0 && num < maps.Count && maps[num] is { JewelGribScript: { } pieces, GribCellObj: { } cells }
+            ? new Board(pieces, cells, num) : null;
+    }
+
+    /// <summary>The piece at (x, y) when it can take part in a move: a swappable kind with its touch on, on a cell without overlay.</summary>
+    private static JewelObj? Movable(Board b, int x, int y)
+    {
+        if (b.Cells[x, y] is not { } c || c.cell.CellEffect != 0) return null;
+        var piece = b.Pieces[x, y].AliveOrNull();
         if (piece == null || !Swappable(piece.jewel.Type)) return null;
         return piece.GetComponent<BoxCollider2D>() is { Enabled: true } ? piece : null;
     }
-
-    private static CellObj.CellType? CellKind(int x, int y) => GribManager.cell?.GribCellObj[x, y]?.cell.Type;
 
     /// <summary>
     /// The swappable neighbours of (x, y): above, below, right and left, where no barrier on either cell of the
     /// shared side stands between (the swap's own rule).
     /// </summary>
-    public List<Vector2> getListPos(int x, int y)
+    public List<Vector2> getListPos(int x, int y) => ListPos(MainBoard(), x, y);
+
+    /// <summary>The same on child map <paramref name="num"/>.</summary>
+    public List<Vector2> getListPos(int x, int y, int num) => ListPos(ChildBoard(num), x, y);
+
+    private List<Vector2> ListPos(Board? board, int x, int y)
     {
         var list = new List<Vector2>(4);
-        foreach (var (nx, ny) in Sides)
-            if (Neighbour(x, y, nx, ny)) list.Add(new Vector2(x + nx, y + ny));
+        if (board is { } b)
+            foreach (var (nx, ny) in Sides)
+                if (Neighbour(b, x, y, nx, ny)) list.Add(new Vector2(x + nx, y + ny));
         vtmplist = list;
         return list;
     }
@@ -58,14 +75,16 @@ public partial class Supporter
     private static readonly (int dx, int dy)[] Sides = [(0, 1), (0, -1), (1, 0), (-1, 0)];
 
     /// <summary>Whether the piece at (x + dx, y + dy) can be swapped with (x, y).</summary>
-    private static bool Neighbour(int x, int y, int dx, int dy)
+    private static bool Neighbour(Board b, int x, int y, int dx, int dy)
     {
         int nx = x + dx, ny = y + dy;
-        return nx is >= 0 and <= 8 && ny is >= 0 and <= 8 && !Barrier(x, y, dx, dy) && Movable(nx, ny) != null;
+        return nx is >= 0 and <= 8 && ny is >= 0 and <= 8 && !Barrier(b.Cells, x, y, dx, dy) && Movable(b, nx, ny) != null;
     }
 
-    /// <summary>A barrier on the side between (x, y) and its neighbour in direction (dx, dy), on either cell.</summary>
-    public static bool Barrier(int x, int y, int dx, int dy)
+    /// <summary>A barrier on the side between (x, y) and its neighbour in direction (dx, dy) of the main board, on either cell.</summary>
+    public static bool Barrier(int x, int y, int dx, int dy) => GribManager.cell is { } grid && Barrier(grid.GribCellObj, x, y, dx, dy);
+
+    private static bool Barrier(CellObj?[,] cells, int x, int y, int dx, int dy)
     {
         var (own, other) = (dx, dy) switch
         {
@@ -74,7 +93,7 @@ public partial class Supporter
             (0, 1) => (CellObj.CellType.u_link, CellObj.CellType.d_link),
             _ => (CellObj.CellType.d_link, CellObj.CellType.u_link),
         };
-        return CellKind(x, y) == own || CellKind(x + dx, y + dy) == other;
+        return cells[x, y]?.cell.Type == own || cells[x + dx, y + dy]?.cell.Type == other;
     }
 
     private static bool Plain(JewelObj p) => p.jewel.Type is JewelObj.Type.Jewel or JewelObj.Type.SoapBubble;
@@ -123,10 +142,15 @@ public partial class Supporter
     public bool isNoMoreMove()
     {
         var candidates = new List<SupportPos>();
+        if (MainBoard() is not { } board)
+        {
+            isNomove = true;
+            return false;
+        }
         for (int x = 0; x < 9; x++)
             for (int y = 0; y < 9; y++)
             {
-                if (Movable(x, y) is not { } piece) continue;
+                if (Movable(board, x, y) is not { } piece) continue;
                 obj = piece;
                 SupportChecker(x, y, piece, candidates);
             }
@@ -141,37 +165,66 @@ public partial class Supporter
     public bool CheckisNoMoreMove()
     {
         StopSuggestionAnim();
+        return MainBoard() is { } board && AnyMove(board);
+    }
+
+    /// <summary>Whether child map <paramref name="num"/> has a move, scanned as the main scan does; keeps no move and leaves <see cref="isNomove"/>.</summary>
+    public bool isNoMoreMove(int num)
+    {
+        StopSuggestionAnim();
+        return ChildBoard(num) is { } board && AnyMove(board);
+    }
+
+    private bool AnyMove(Board board)
+    {
         for (int x = 0; x < 9; x++)
             for (int y = 0; y < 9; y++)
             {
-                if (Movable(x, y) is not { } piece) continue;
+                if (Movable(board, x, y) is not { } piece) continue;
                 obj = piece;
-                if (JustMoveChecker(x, y, piece) != null) return true;
+                if (FirstMove(board, x, y, piece) != null) return true;
             }
         return false;
     }
 
     /// <summary>The first neighbour of <paramref name="piece"/> at (x, y) with which it makes a move, or none.</summary>
-    public JewelObj? JustMoveChecker(int x, int y, JewelObj piece)
+    public JewelObj? JustMoveChecker(int x, int y, JewelObj piece) => MainBoard() is { } board ? FirstMove(board, x, y, piece) : null;
+
+    /// <summary>The same on child map <paramref name="num"/>.</summary>
+    public JewelObj? MoveChecker(int x, int y, JewelObj obj, int num) => ChildBoard(num) is { } board ? FirstMove(board, x, y, obj) : null;
+
+    private JewelObj? FirstMove(Board board, int x, int y, JewelObj piece)
     {
-        var gc = GameController.action;
-        var grid = JewelSpawner.spawn?.JewelGribScript;
-        if (gc == null || grid == null) return null;
+        if (GameController.action is not { } gc) return null;
+        var grid = board.Pieces;
+        int num = board.Num;
         foreach (var (dx, dy) in Sides)
         {
-            if (!Neighbour(x, y, dx, dy)) continue;
+            if (!Neighbour(board, x, y, dx, dy)) continue;
             var n = grid[x + dx, y + dy]!;
             if ((Plain(piece) && Magic(n)) || (Magic(piece) && Plain(n))) return n;
             if (piece.jewel.JewelPower != 0 && n.jewel.JewelPower != 0) return n;
             if (n.jewel.JewelType >= 10) continue;
-            gc.SwapJewelPosition(piece, n);
+            Swap(gc, piece, n, num);
             _region.Clear();
             _shapes.Clear();
-            gc.GetSameTypeJewelPos(n.jewel.JewelType, new Vector2(x, y), _region, false);
-            if (_region.Count > 2) gc.MatchingGraph(_region, _shapes, new Vector2(x, y));
-            gc.SwapJewelPosition(piece, n);
+            var at = new Vector2(x, y);
+            if (num < 0) gc.GetSameTypeJewelPos(n.jewel.JewelType, at, _region, false);
+            else gc.GetSameTypeJewelPos(n.jewel.JewelType, at, _region, false, num);
+            if (_region.Count > 2)
+            {
+                if (num < 0) gc.MatchingGraph(_region, _shapes, at);
+                else gc.MatchingGraph(_region, _shapes, at, num);
+            }
+            Swap(gc, piece, n, num);
             if (_shapes.Count > 0) return n;
         }
         return null;
+    }
+
+    private static void Swap(GameController gc, JewelObj a, JewelObj b, int num)
+    {
+        if (num < 0) gc.SwapJewelPosition(a, b);
+        else gc.SwapJewelPosition(a, b, num);
     }
 }

@@ -192,7 +192,7 @@ public class GridBuildTests
             var gc = GameController.action!;
             using var log = new LogCapture();
             rig.Host.Frame(75);
-            Assert.True(gc.Calls.Where(c => !c.StartsWith("moveWholeJewel")).SequenceEqual(gc.ChildMapCount > 0 ? ["RefreshMapMoveTime", "AfterInsMap"] : ["AfterInsMap"]), $"level {level}: {string.Join(", ", gc.Calls)}");
+            Assert.True(gc.Calls.SequenceEqual(gc.ChildMapCount > 0 ? ["RefreshMapMoveTime", "AfterInsMap"] : ["AfterInsMap"]), $"level {level}: {string.Join(", ", gc.Calls)}");
             Assert.True(gc.Enabled, "level " + level);
             Assert.True(log.Errors.Count == 0, $"level {level}: {string.Join("\n", log.Errors)}");
         }

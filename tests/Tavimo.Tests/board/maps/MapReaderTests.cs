@@ -178,8 +178,8 @@ public class MapReaderTests
         Assert.Equal((true, 3, 6, 18, 27), (g.isLongMap, g.LongMapSourceRow, g.LongMapTargetRow, g.curlongMapRow, g.longMapMaxRow));
         Assert.Equal((0, 2), (rig.Gc.ChildMapCount, rig.Gc.LongMapCount));
         for (int row = 0; row < 27; row++)
-            Assert.Equal(row >= 18 ? 11 : row >= 9 ? 8 : 18, g.longMapCellData![4, row].CellCode);
-        Assert.Equal((CellObj.CellType.Jam, 2), (g.longMapCellData![0, 0].cell.Type, g.longMapCellData[0, 0].cell.CellType));
+            Assert.Equal(row >= 18 ? 11 : row >= 9 ? 8 : 18, g.longMapCellData![4, row]!.CellCode);
+        Assert.Equal((CellObj.CellType.Jam, 2), (g.longMapCellData![0, 0]!.cell.Type, g.longMapCellData[0, 0]!.cell.CellType));
         // The level's own pieces stay in the piece map; sections' code 7 draws the level's colours.
         Assert.Null(g.longMapJewelData![0, 20]);
         Assert.All(Enumerable.Range(0, 18).Where(r => r != 0), row => Assert.Equal(3, g.longMapJewelData[2, row]!.JewelType));
