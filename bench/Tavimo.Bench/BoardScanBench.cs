@@ -4,7 +4,10 @@ using Tavimo.Engine;
 
 namespace Tavimo.Bench;
 
-/// <summary>The no-move scan and the shuffle step of a reshuffle on one full board of six colours, headless.</summary>
+/// <summary>
+/// The main scan of the move hint, the auto-player's scored move list and the shuffle step of a reshuffle on one
+/// full board of six colours with moves, headless.
+/// </summary>
 [MemoryDiagnoser]
 [Config(typeof(SteadyCode))]
 public class BoardScanBench
@@ -21,8 +24,11 @@ public class BoardScanBench
         _cells = _pieces.Select(p => p.jewel.JewelPosition).ToList();
     }
 
-    [Benchmark(Description = "isNoMoreMove on a full board")]
-    public bool NoMoveScan() => Supporter.sp!.isNoMoreMove();
+    [Benchmark(Description = "isNoMoreMove on a full board with moves")]
+    public bool MainScan() => Supporter.sp!.isNoMoreMove();
+
+    [Benchmark(Description = "GetALLJewelInfo on a full board")]
+    public int ScoreMoves() => Supporter.sp!.GetALLJewelInfo()!.Count;
 
     /// <summary>The shuffle step; the flights it schedules are dropped, since no frame runs them here.</summary>
     [Benchmark(Description = "Respawn's shuffle step on a full board")]

@@ -1018,6 +1018,24 @@ def build_main():
 
     L[54] = pairs()
 
+    # One guided swap wins at once; the stains and the jam are no targets, so the level end clears them one after
+    # another and the 19 steps left turn into bonus specials.
+    m = Map("55", W5, 20)
+    m.rows([
+        ".........",
+        ".SD...JK.",
+        ".DF...KJ.",
+        ".........",
+        ".........",
+        ".........",
+        ".FD...KJ.",
+        ".DS...JK.",
+        ".........",
+    ])
+    m.targets = [(2, 3)]
+    guide(m, [((4, 4), 21, 2)], [0, 1, 2, 3, 4], 55)
+    L[55] = m
+
     # A level number below the highest that another change brings: until it lands a plain level keeps "Map" whole.
     for n in range(1, max(L) + 1):
         if n not in L:

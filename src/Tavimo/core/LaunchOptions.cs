@@ -23,6 +23,8 @@ public sealed class LaunchOptions
     /// <summary>Replay this level headless with <see cref="Swaps"/> and print its final board.</summary>
     public int? Replay { get; private set; }
     public List<Tavimo.Replay.Swap> Swaps { get; private set; } = new();
+    /// <summary>The replay also lists the scored swaps of its final board.</summary>
+    public bool Moves { get; private set; }
 
     /// <summary>Parses the switches; returns null and an error text for a bad command line.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
@@ -77,6 +79,7 @@ public sealed class LaunchOptions
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var replay) || replay < 1) { error = "--replay needs a level number from 1"; return null; }
                     o.Replay = replay;
                     break;
+                case "--moves": o.Moves = true; break;
                 case "--swaps":
                     if (Tavimo.Replay.ParseSwaps(Next() ?? "", out error) is not { } swaps) return null;
                     o.Swaps = swaps;

@@ -15,7 +15,7 @@ public static class Launcher
         if (options.Replay is { } replay)
         {
             Fonts.LoadDefault();
-            return Replay.Run(replay, options.Seed ?? 1, options.Swaps, Console.Out, Console.Error);
+            return Replay.Run(replay, options.Seed ?? 1, options.Swaps, options.Moves, Console.Out, Console.Error);
         }
         Storage.Install();
         // A bad TAVIMO_NETWORK setting is reported at start, not first when something asks.

@@ -18,8 +18,14 @@ public static class Replay
     /// <summary>A piece of the final board.</summary>
     public readonly record struct Piece(int Kind, int Colour, int Power, int Life);
 
-    /// <summary>The board at the end: pieces by [x, y] (none where empty), steps, target counts, moves, refused swaps, reshuffles.</summary>
-    public sealed record Snapshot(Piece?[,] Board, int GameStep, int[] Targets, int MoveStep, int Refused, int Reshuffles);
+    /// <summary>
+    /// The board at the end: pieces by [x, y] (none where empty), steps, target counts, moves, refused swaps,
+    /// reshuffles, and when asked the scored swaps of the board.
+    /// </summary>
+    public sealed record Snapshot(Piece?[,] Board, int GameStep, int[] Targets, int MoveStep, int Refused, int Reshuffles)
+    {
+        public List<AI.SwitchOp>? Moves { get; init; }
+    }
 
     /// <summary>Frames a board may take to come to rest before the replay gives up.</summary>
     public const int RestLimit = 3600;
@@ -46,10 +52,13 @@ public static class Replay
         return swaps;
     }
 
-    /// <summary>The command-line replay: a fresh headless engine, the JSON snapshot on <paramref name="output"/>; 0, or 1 when the level does not rest.</summary>
-    public static int Run(int level, long seed, IReadOnlyList<Swap> swaps, TextWriter output, TextWriter errors)
+    /// <summary>
+    /// The command-line replay: a fresh headless engine, the JSON snapshot on <paramref name="output"/>, with the
+    /// final board's scored swaps when <paramref name="moves"/> asks; 0, or 1 when the level does not rest.
+    /// </summary>
+    public static int Run(int level, long seed, IReadOnlyList<Swap> swaps, bool moves, TextWriter output, TextWriter errors)
     {
-        var snapshot = Play(level, seed, swaps, out var error);
+        var snapshot = Play(level, seed, swaps, out var error, moves);
         if (snapshot == null)
         {
             errors.WriteLine(error);
@@ -60,7 +69,7 @@ public static class Replay
     }
 
     /// <summary>Plays <paramref name="level"/> on a fresh headless engine seeded with <paramref name="seed"/>, an in-memory store and no saves touched.</summary>
-    public static Snapshot? Play(int level, long seed, IReadOnlyList<Swap> swaps, out string? error)
+    public static Snapshot? Play(int level, long seed, IReadOnlyList<Swap> swaps, out string? error, bool moves = false)
     {
         using var session = new Session(level, seed);
         if (!session.Rest())
@@ -75,12 +84,14 @@ public static class Replay
                 return null;
             }
         error = null;
-        return session.Take();
+        var snapshot = session.Take();
+        return moves ? snapshot with { Moves = Supporter.sp?.GetALLJewelInfo() ?? new() } : snapshot;
     }
 
     /// <summary>
     /// One level on its own headless engine: the static instances of the last one are cleared first, so nothing
-    /// leaks between runs. <paramref name="maps"/> may stand in for the map bundle once it is loaded.
+    /// leaks between runs. <paramref name="maps"/> may stand in for the map bundle once it is loaded; every frame
+    /// lasts <paramref name="frame"/> seconds (1/60 unless given).
     /// </summary>
     public sealed class Session : IDisposable
     {
@@ -91,9 +102,12 @@ public static class Replay
         private readonly Func<ContentBundle, ContentBundle>? _maps;
         private bool _shown;
 
-        public Session(int level, long seed, Func<ContentBundle, ContentBundle>? maps = null)
+        private readonly float _frame;
+
+        public Session(int level, long seed, Func<ContentBundle, ContentBundle>? maps = null, float frame = Dt)
         {
             _maps = maps;
+            _frame = frame;
             Prefs.Store = new MemoryKeyValueStore();
             foreach (var (_, clear) in Load_MtoP.HomeClearOrder) clear();
             DataBaseLoad.mapAB = null;
@@ -109,7 +123,7 @@ public static class Replay
         {
             if (_maps != null && DataBaseLoad.mapAB is { } loaded && GameController.action == null && loaded is not MemoryBundle)
                 DataBaseLoad.mapAB = _maps(loaded);
-            Host.Step(Dt);
+            Host.Step(_frame);
             bool banner = Timer.timer?.Nomove is { ActiveSelf: true };
             if (banner && !_shown) Reshuffles++;
             _shown = banner;
@@ -190,7 +204,10 @@ public static class Replay
         return new Snapshot(board, gc.GameStep, targets, gc.MoveStep, refused, reshuffles);
     }
 
-    /// <summary>The snapshot as JSON: "board" [x][y] of {kind, colour, power, life} or null, then "gameStep", "targets", "moveStep", "refused".</summary>
+    /// <summary>
+    /// The snapshot as JSON: "board" [x][y] of {kind, colour, power, life} or null, then "gameStep", "targets",
+    /// "moveStep", "refused", and with the scored swaps "moves", one {x0, y0, x1, y1, value} each in list order.
+    /// </summary>
     public static string Json(Snapshot s)
     {
         using var stream = new MemoryStream();
@@ -224,6 +241,21 @@ public static class Replay
             w.WriteEndArray();
             w.WriteNumber("moveStep", s.MoveStep);
             w.WriteNumber("refused", s.Refused);
+            if (s.Moves is { } moves)
+            {
+                w.WriteStartArray("moves");
+                foreach (var op in moves)
+                {
+                    w.WriteStartObject();
+                    w.WriteNumber("x0", op.m_grid0.x);
+                    w.WriteNumber("y0", op.m_grid0.y);
+                    w.WriteNumber("x1", op.m_grid1.x);
+                    w.WriteNumber("y1", op.m_grid1.y);
+                    w.WriteNumber("value", op.m_nPotentialValue);
+                    w.WriteEndObject();
+                }
+                w.WriteEndArray();
+            }
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

@@ -16,6 +16,12 @@ public static class Protocal
     /// <summary>The points event is active.</summary>
     public static bool Is_jifen;
 
+    /// <summary>The points event's activity id.</summary>
+    public static int Jifenactivityid;
+
+    /// <summary>Reports a level pass to the points event. Until the event's requests exist it only logs.</summary>
+    public static void ActivityJifenTongGuan(int activiid) => Log.Info($"ActivityJifenTongGuan {activiid}");
+
     /// <summary>The fourteen-day sign-in.</summary>
     public static FourteenSignIn fsignin = new();
     public static List<SignInActivity>? signinList;

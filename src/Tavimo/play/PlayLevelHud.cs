@@ -58,10 +58,14 @@ public static class PlayLevelHud
         }
         var hint = Ui.Label("Hint", mission.Transform, "清除整个棋盘", 44, new Vector2(0, -40), new Vector2(600, 80));
         gc.MissionText.Add(hint.GameObject);
+        // The banner's fades take its texts and tips with it.
+        mission.GameObject.AddComponent<CanvasGroup>();
         StateAnimator.Add(mission.GameObject,
             new AnimationClip("Show", 0.3f).Scale("", (0f, 0.3f), (0.2f, 1.08f), (0.3f, 1f)),
             new AnimationClip("Disappear", 0.3f).Scale("", (0f, 1f), (0.3f, 0.2f)).Alpha("", (0f, 1f), (0.3f, 0f)),
-            new AnimationClip("Win", 0.5f).Position("", (0f, new Vector2(0, 1556)), (0.35f, new Vector2(0, -20)), (0.5f, new Vector2(0, 0))).Alpha("", (0f, 1f)).Scale("", (0f, 1f)));
+            // The win banner drops in, holds, and fades so that the bonus time plays on a clear board.
+            new AnimationClip("Win", 1.6f).Position("", (0f, new Vector2(0, 1556)), (0.35f, new Vector2(0, -20)), (0.5f, new Vector2(0, 0)))
+                .Alpha("", (0f, 1f), (1.2f, 1f), (1.6f, 0f)).Scale("", (0f, 1f), (1.2f, 1f), (1.6f, 0.8f)));
         mission.GameObject.SetActive(false);
         gc.Mission = mission.GameObject;
     }

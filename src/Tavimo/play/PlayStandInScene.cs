@@ -75,6 +75,11 @@ public static class PlayStandInScene
             (gc.UI, gc.step, gc.LineMode_btn) = (hud.GameObject, steps, lineMode);
             (gc.SoapAndStar, gc.Loading) = (soapAndStar, loading);
             (gc.NpcPos, gc.NPC) = (npcPos, npc);
+            // The emote symbol has no look yet: one hidden placeholder serves both emotes.
+            var emote = Hidden("fuhao");
+            emote.AddComponent<Fuhaocontral>();
+            gc.fuhao = emote;
+            if (Supporter.sp != null) Supporter.sp.fuhao = emote;
             PlayLevelHud.Build(canvas.Transform, timer, gc);
         });
         grid.MapError = error.GameObject;

@@ -18,6 +18,8 @@ public sealed partial class DataBaseLoad
     public static ActivityRoom? _act_room;
     /// <summary>The red-packet rewarded-ad switch from the server.</summary>
     public static bool IsGGchengjiuliji;
+    /// <summary>The ad switch that gates the points-event pass report.</summary>
+    public static bool IsGuanggaoH;
     public static SaijiRenwuActivity? _SaijiRenwu;
     public static HuiGuiActivity? _huiGuiActivity;
     public static XianJinaActivity? _xianJinaActivity;

@@ -11,11 +11,12 @@ namespace Tavimo.Tests.board;
 /// </summary>
 internal sealed class LevelRig : IDisposable
 {
-    public readonly PieceRig Rig = new(null, null, 50, 50);
+    public readonly PieceRig Rig;
     public readonly Timer Timer;
 
-    public LevelRig(int count = 5)
+    public LevelRig(int count = 5, ScriptedRandom? random = null)
     {
+        Rig = new PieceRig(null, random, 50, 50);
         var canvas = Ui.Canvas("Canvas");
         Timer = new GameObject("Timer").AddComponent<Timer>();
         Timer.NoSelect = new GameObject("NoSelect");

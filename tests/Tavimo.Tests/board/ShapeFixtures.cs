@@ -28,3 +28,10 @@ internal sealed class NearVector(float within = 0.01f) : IEqualityComparer<Syste
     public bool Equals(System.Numerics.Vector3 a, System.Numerics.Vector3 b) => System.Numerics.Vector3.Distance(a, b) < within;
     public int GetHashCode(System.Numerics.Vector3 v) => 0;
 }
+
+/// <summary>Numbers equal within a distance.</summary>
+internal sealed class Within(float within) : IEqualityComparer<float>
+{
+    public bool Equals(float a, float b) => Math.Abs(a - b) <= within;
+    public int GetHashCode(float v) => 0;
+}

@@ -28,7 +28,7 @@ public class ContentCheckTests
     public void The_shipped_content_reads_without_a_fault()
     {
         var (exit, lines) = Check(ContentCopy.Root);
-        Assert.Equal(["OK: 54 main levels, 1 bar-event level, 1 jigsaw level, 20 templates"], lines);
+        Assert.Equal(["OK: 55 main levels, 1 bar-event level, 1 jigsaw level, 20 templates"], lines);
         Assert.Equal(0, exit);
     }
 

@@ -32,6 +32,20 @@ public class ReplayTests
     }
 
     [Fact]
+    public void With_moves_asked_the_snapshot_lists_the_scored_swaps_of_the_final_board()
+    {
+        var snapshot = Replay.Play(4, 11, Swaps.Take(2).ToList(), out var error, moves: true) ?? throw new InvalidOperationException(error);
+        var moves = snapshot.Moves!;
+        Assert.NotEmpty(moves);
+        using var json = System.Text.Json.JsonDocument.Parse(Replay.Json(snapshot));
+        var listed = json.RootElement.GetProperty("moves").EnumerateArray()
+            .Select(m => (m.GetProperty("x0").GetInt32(), m.GetProperty("y0").GetInt32(), m.GetProperty("x1").GetInt32(), m.GetProperty("y1").GetInt32(), m.GetProperty("value").GetInt32()));
+        Assert.Equal(moves.Select(m => (m.m_grid0.x, m.m_grid0.y, m.m_grid1.x, m.m_grid1.y, m.m_nPotentialValue)), listed);
+        Assert.All(moves, m => Assert.Equal(1, Math.Abs(m.m_grid0.x - m.m_grid1.x) + Math.Abs(m.m_grid0.y - m.m_grid1.y)));
+        Assert.DoesNotContain("\"moves\"", Replay.Json(Play(11)));
+    }
+
+    [Fact]
     public void Level_36_comes_to_rest_after_a_swapped_pair_of_line_specials()
     {
         // The last swap pairs two line specials on the belt row; their clear once left the drop switched off.

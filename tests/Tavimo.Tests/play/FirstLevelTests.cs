@@ -51,8 +51,10 @@ public class FirstLevelTests
         }
         Assert.Equal(2, gc.GameState);
         Assert.Contains("level won", log.Lines);
-        // bonus time fires every special on the board, and those its cascades make
+        Assert.True(gc.winsetp > 0);
+        // bonus time turns the steps left into specials and fires them, and those its cascades make
         for (int f = 0; f < 6000 && !gc.isOver; f++) s.Step();
+        Assert.Equal(0, gc.GameStep);
         Assert.True(Timer.timer!.PopUpUIObj!.ActiveSelf);
         Assert.True(gc.GoldGet >= 2);
         Assert.Equal("过关！", Timer.timer.WinUI!.Transform.Find("Title")!.GameObject.GetComponent<Text>()!.Content);
@@ -99,10 +101,15 @@ public class IdleFrameTests
         using var s = new Replay.Session(4, 9);
         Assert.True(s.Rest());
         for (int f = 0; f < 600; f++) s.Step();
+        var hint = Supporter.sp!;
+        Assert.True(hint.Enabled && hint.AvaiableMove != null);
+        // the measured frames hold two idle hints, each a full scan of the board
+        hint.AvaiableMove![0] = new Vector2(-1, -1);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int f = 0; f < 600; f++) s.Step();
         long after = GC.GetAllocatedBytesForCurrentThread();
         Assert.True(Replay.AtRest());
+        Assert.NotEqual(new Vector2(-1, -1), hint.AvaiableMove[0]);
         Assert.Equal(0, after - before);
     }
 }

@@ -7,4 +7,6 @@ public sealed class TxtCellObj
     public int Type;
     public int ChildType;
     public int AdditionalState;
+
+    public TxtCellObj Copy() => (TxtCellObj)MemberwiseClone();
 }

@@ -301,22 +301,7 @@ public partial class JewelObj
     }
 
     /// <summary>A covered magic comes out as a fresh magic piece in this cell; this object goes.</summary>
-    private void NewMagic(int power)
-    {
-        var spawner = JewelSpawner.spawn;
-        var template = power == 8 ? spawner?.JewelColor : spawner?.JewelSix;
-        if (spawner == null || template == null) return;
-        var go = GameObject.Instantiate(template, spawner.JewelParent?.Transform);
-        go.Transform.LocalPosition = Transform.LocalPosition;
-        if (power == 8) { if (go.Transform.ChildCount > 0) go.Transform.GetChild(0).LocalScale = new Vector3(0.92f, 0.92f, 1); }
-        else go.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
-        var magic = go.GetComponent<JewelObj>()!;
-        magic.jewel.JewelPosition = Cell;
-        (magic.jewel.Type, magic.jewel.JewelLife, magic.jewel.JewelType, magic.jewel.JewelPower) = (Type.Jewel, 1, power, power);
-        int x = (int)Cell.X, y = (int)Cell.Y;
-        (spawner.JewelGribScript[x, y], spawner.JewelGrib[x, y]) = (magic, go);
-        EngineObject.Destroy(GameObject);
-    }
+    private void NewMagic(int power) => JewelSpawner.spawn?.MagicInPlace(this, power, new Vector3(0.92f, 0.92f, 1));
 
     /// <summary>The occupant's life is spent: it counts for the targets, plays its finishing effect and leaves the board.</summary>
     private void Finish(GameController? gc, int n, bool is_power, bool is_Anim, bool is_Boom, bool is_PowerSelf)

@@ -42,13 +42,7 @@ public partial class GameController
             AddJewelType();
         }
         if (Is_stop || Is_MagicOrSixPlay) return;
-        if (diaoluo >= 1)
-        {
-            for (int k = Math.Min(diaoluo, FallCollectType.Count) - 1; k >= 0; k--) ShowStar(FallCollectType[k]);
-            diaoluo = 0;
-            FallCollectType.Clear();
-            return;
-        }
+        if (diaoluo >= 1 && DropFallItems()) return;
         if (A_To_B_ActList.Count > 0)
         {
             if (!is_A_To_B_Move)
@@ -111,7 +105,11 @@ public partial class GameController
         }
         if ((isMove || isProp) && (GameStep != 0 || !Is_CollectPlay) && MoveEnd()) return;
         isNeedToGetSupporter = true;
-        if (Supporter.sp is { isNomove: true } && GameType == (int)GameMode.AllClear && Step > 0) StartRoutine(AllCleanRetry());
+        if (Supporter.sp is { isNomove: true } && GameType == (int)GameMode.AllClear)
+        {
+            if (Step > 0) StartRoutine(AllCleanRetry());
+            else if (GameState == 0) NoMoveLeft("its board has no move before the first move");
+        }
         if (!isWin && GameState == 0 && !MapMove) JewelSelecter();
     }
 
@@ -141,6 +139,34 @@ public partial class GameController
             return;
         }
         PowerJewelDestroyList.Clear();
+    }
+
+    // The pending drop that found no place: the move and the count it was tried at.
+    private int _fallTriedMove = -1, _fallTriedCount;
+
+    /// <summary>
+    /// Drops the pending fall items, the last pending kind first. Kinds that find no place stay pending and are
+    /// tried again once a move or a new collect has changed things; the frame goes on then. True when one dropped.
+    /// </summary>
+    private bool DropFallItems()
+    {
+        int n = Math.Min(diaoluo, FallCollectType.Count);
+        if (MoveStep == _fallTriedMove && n == _fallTriedCount) return false;
+        bool placed = false;
+        int kept = 0;
+        for (int k = n - 1; k >= 0; k--)
+        {
+            if (ShowStar(FallCollectType[k]))
+            {
+                FallCollectType.RemoveAt(k);
+                placed = true;
+            }
+            else kept++;
+        }
+        FallCollectType.RemoveRange(kept, FallCollectType.Count - kept);
+        diaoluo = kept;
+        if (!placed) (_fallTriedMove, _fallTriedCount) = (MoveStep, kept);
+        return placed;
     }
 
     /// <summary>The marks of one wave of clears end once the board rests.</summary>

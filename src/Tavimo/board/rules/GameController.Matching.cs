@@ -66,7 +66,7 @@ public partial class GameController
     }
 
     /// <summary>A set of board cells, one bit each.</summary>
-    private struct CellSet
+    internal struct CellSet
     {
         private ulong _low;
         private uint _high;
@@ -105,21 +105,22 @@ public partial class GameController
     /// connected part of three or more cells. <paramref name="midpos"/> is the cell that should take the special,
     /// (−1, −1) for none.
     /// </summary>
-    public void MatchingGraph(List<Vector2> inPos, List<MatchingGraphInfo> outMatchingInfo, Vector2 midpos)
+    /// <param name="records">Where the shapes' records come from when a scan reuses them; fresh ones otherwise.</param>
+    public void MatchingGraph(List<Vector2> inPos, List<MatchingGraphInfo> outMatchingInfo, Vector2 midpos, MatchRecords? records = null)
     {
-        if (JewelSpawner.spawn is { } spawner) Fit(spawner.JewelGribScript, inPos, outMatchingInfo, midpos);
+        if (JewelSpawner.spawn is { } spawner) Fit(spawner.JewelGribScript, inPos, outMatchingInfo, midpos, records);
     }
 
     /// <summary>The same fitting on child map <paramref name="ChildrenMap"/>.</summary>
-    public void MatchingGraph(List<Vector2> inPos, List<MatchingGraphInfo> outMatchingInfo, Vector2 midpos, int ChildrenMap)
+    public void MatchingGraph(List<Vector2> inPos, List<MatchingGraphInfo> outMatchingInfo, Vector2 midpos, int ChildrenMap, MatchRecords? records = null)
     {
-        if (ChildGrid(ChildrenMap) is { } grid) Fit(grid, inPos, outMatchingInfo, midpos);
+        if (ChildGrid(ChildrenMap) is { } grid) Fit(grid, inPos, outMatchingInfo, midpos, records);
     }
 
     /// <summary>The cells of the fit being tried; shared, since a found shape copies them before fitting the rest.</summary>
     private static readonly List<Vector2> FitCells = new(16);
 
-    private void Fit(JewelObj?[,] grid, List<Vector2> inPos, List<MatchingGraphInfo> outMatchingInfo, Vector2 midpos)
+    private void Fit(JewelObj?[,] grid, List<Vector2> inPos, List<MatchingGraphInfo> outMatchingInfo, Vector2 midpos, MatchRecords? records)
     {
         if (inPos.Count == 0) return;
         int minX = 10, minY = 10, maxX = 0, maxY = 0;
@@ -137,17 +138,20 @@ public partial class GameController
                 for (int y0 = minY; y0 <= maxY; y0++)
                 {
                     if (!Fits(template, region, x0, y0, maxX, maxY, cells)) continue;
-                    var info = new MatchingGraphInfo { type = template.type, power = template.power, allPos = new List<Vector2>(cells) };
+                    var info = records?.Shape() ?? new MatchingGraphInfo { allPos = new List<Vector2>(cells.Count) };
+                    (info.type, info.power) = (template.type, template.power);
+                    info.allPos.AddRange(cells);
                     info.middlePos = midpos != NoCell && cells.Contains(midpos) ? midpos : new Vector2(x0 + template.middlePos.X, y0 + template.middlePos.Y);
                     info.jewelType = ShapeColour(grid, info);
                     outMatchingInfo.Add(info);
                     foreach (var c in info.allPos) inPos.Remove(c);
                     while (inPos.Count >= 3)
                     {
-                        var part = new List<Vector2> { inPos[0] };
+                        var part = records?.Cells() ?? new List<Vector2>();
+                        part.Add(inPos[0]);
                         inPos.RemoveAt(0);
                         GetNearPos(part[0], part, inPos);
-                        if (part.Count >= 3) Fit(grid, part, outMatchingInfo, NoCell);
+                        if (part.Count >= 3) Fit(grid, part, outMatchingInfo, NoCell, records);
                     }
                     return;
                 }

@@ -146,6 +146,8 @@ public partial class GameController : Behaviour
     public Image? Up;
     public Image? Down;
     public JueseCtrl? NPC;
+    /// <summary>The character's emote symbol, shown while few steps are left.</summary>
+    public GameObject? fuhao;
     public GameObject? NpcPos;
     /// <summary>The step counter's label.</summary>
     public Text? step;

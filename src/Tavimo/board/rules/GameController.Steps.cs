@@ -68,8 +68,9 @@ public partial class GameController
     }
 
     /// <summary>
-    /// Rebuilds the board in play from its saved layout when a clear-board level has no move left: everything
-    /// gathers in the middle, the board is made anew there and spreads to its cells. Steps, targets and moves stay.
+    /// Rebuilds the board in play from its saved layout when a clear-board level has no move left: the pieces and
+    /// then the cells gather in the middle, the board is made anew there and spreads to its cells, 1.55 s and two
+    /// frames in all. Steps, targets and moves stay. A rebuilt board without a move loses the level.
     /// </summary>
     public IEnumerator AllCleanRetry()
     {
@@ -79,20 +80,28 @@ public partial class GameController
         grid.MaskParent?.SetActive(false);
         Enabled = false;
         Is_stop = true;
-        var objects = new List<GameObject>();
-        foreach (var go in spawner.JewelGrib)
-            if (go.IsAlive()) objects.Add(go);
-        foreach (var go in grid.GribCell)
-            if (go.IsAlive()) objects.Add(go);
         var middle = drop.GetMiddlePos();
         var timer = Timer.timer;
         timer?.Nomove?.SetActive(true);
         timer?.Nomove2?.SetActive(true);
-        EffectSpawner.effect?.JewelRearrange_back(objects, middle);
+        var pieces = new List<GameObject>();
+        var cells = new List<GameObject>();
+        for (int x = 0; x < 9; x++)
+            for (int y = 0; y < 9; y++)
+            {
+                if (spawner.JewelGrib[x, y].AliveOrNull() is { } piece) pieces.Add(piece);
+                if (grid.GribCell[x, y].AliveOrNull() is { } cell) cells.Add(cell);
+            }
+        EffectSpawner.effect?.JewelRearrange_back(pieces, middle);
+        EffectSpawner.effect?.JewelRearrange_back(cells, middle);
         yield return new WaitForSeconds(1.2f);
 
-        foreach (var go in objects)
-            if (go.IsAlive()) EngineObject.Destroy(go);
+        for (int x = 0; x < 9; x++)
+            for (int y = 0; y < 9; y++)
+            {
+                if (grid.GribCell[x, y].AliveOrNull() is { } cell) EngineObject.Destroy(cell);
+                if (spawner.JewelGrib[x, y].AliveOrNull() is { } piece) EngineObject.Destroy(piece);
+            }
         if (Mask_list != null)
             foreach (var mask in Mask_list)
                 if (mask.IsAlive()) EngineObject.Destroy(mask);
@@ -102,28 +111,45 @@ public partial class GameController
         spawner.JewelGrib = new GameObject?[9, 9];
         if (PassMapCount < backup.cellMap.Count && PassMapCount < backup.jewelMap.Count)
         {
-            var cells = backup.cellMap[PassMapCount];
-            grid.GribCreate(cells, true, middle);
+            var saved = backup.cellMap[PassMapCount];
+            grid.GribCreate(saved, true, middle);
             spawner.JewelMapCreate(backup.jewelMap[PassMapCount], true, middle);
             grid.InstantiateMask();
-            grid.CellMap = cells;
+            grid.SetMaskList();
+            var layout = new TxtCellObj[9, 9];
+            for (int x = 0; x < 9; x++)
+                for (int y = 0; y < 9; y++) layout[x, y] = saved[x, y]?.Copy()!;
+            grid.CellMap = layout;
         }
         else Log.Error($"level {PLayerInfo.MapPlayer?.Level}: no saved layout for board {PassMapCount}");
         for (int x = 0; x < 9; x++)
             for (int y = 0; y < 9; y++)
             {
-                if (spawner.JewelGrib[x, y].AliveOrNull() is { } piece) Ulti.MoveTo(piece, new Vector2(x, y), 0.35f);
-                if (grid.GribCell[x, y].AliveOrNull() is { } cell) Ulti.MoveTo(cell, new Vector2(x, y), 0.35f);
+                if (grid.GribCellObj[x, y].AliveOrNull() is { } cell) Ulti.MoveTo(cell.GameObject, cell.cell.CellPosition, 0.35f);
+                if (spawner.JewelGribScript[x, y].AliveOrNull() is { } piece) Ulti.MoveTo(piece.GameObject, piece.jewel.JewelPosition, 0.35f);
             }
         yield return new WaitForSeconds(0.35f);
 
+        grid.MaskParent?.SetActive(true);
+        timer?.Nomove?.SetActive(false);
+        timer?.Nomove2?.SetActive(false);
+        if (Supporter.sp is { isNomove: true })
+        {
+            NoMoveLeft("its rebuilt board has no move");
+            yield break;
+        }
         if (Supporter.sp.IsAlive()) Supporter.sp.Enabled = true;
         GameState = 0;
         timer?.NoSelect?.SetActive(false);
-        grid.MaskParent?.SetActive(true);
         Enabled = true;
-        timer?.Nomove?.SetActive(false);
-        timer?.Nomove2?.SetActive(false);
         yield return null;
+    }
+
+    /// <summary>A clear-board level that can make no move is lost, logged with the reason.</summary>
+    private void NoMoveLeft(string why)
+    {
+        Log.Error($"level {PLayerInfo.MapPlayer?.Level}: {why}; the level is lost");
+        if (Timer.timer is { } timer) timer.Lost(2);
+        else Enabled = false;
     }
 }

@@ -160,7 +160,7 @@ public partial class GameController
 
     /// <summary>
     /// Refreshes slot i after its count fell: the icon pulses, the bubble pops at the next tick, and the count
-    /// shows its number or, at 0, the done mark. <paramref name="type"/> 0 matches records by their kind, 1 by type.
+    /// shows its number or, at 0, the done mark. <paramref name="type"/> 1 matches records by their type, any other by their kind.
     /// </summary>
     public void TargetCountChange(int i, int type)
     {
@@ -168,15 +168,14 @@ public partial class GameController
         if (CollectPlayCount < 1) Is_CollectPlay = false;
         var panel = target;
         if (panel == null || Target == null || i < 0 || i >= TargetCount) return;
-        var layout = Layout(panel, panel.targetList.Length);
+        int n = panel.targetList.Length;
+        var layout = Layout(panel, n);
         if (layout == null) return;
         foreach (var record in panel.targetList)
         {
             if (record == null || (type == 1 ? record.Type : record.JewelType) != Target[i, 0]) continue;
-            var icon = SlotIcon(layout, i);
-            Func.PlayAnim(icon, "Bian", 0);
-            var bubble = icon?.Transform.Parent?.Find("qipao")?.GameObject;
-            TimeMgr.Wait(0, () => Func.PlayAnim(bubble, "Qipao", 0));
+            Func.PlayAnim(SlotIcon(layout, i), "Bian", 0);
+            TimeMgr.Wait(0, () => Bubble(panel, n, i));
             var count = CountText(layout, i);
             if (count?.GetComponent<Text>() is not { } text) continue;
             if (Target[i, 1] == 0)
@@ -186,6 +185,13 @@ public partial class GameController
             }
             else text.Content = Target[i, 1].ToString();
         }
+    }
+
+    /// <summary>The bubble beside slot i's icon in the layout for n targets pops, when the panel still has it.</summary>
+    private static void Bubble(TargetObj panel, int n, int i)
+    {
+        if (!panel.IsAlive() || Layout(panel, n) is not { } layout) return;
+        Func.CallAnim(0, SlotIcon(layout, i)?.Transform.Parent?.Find("qipao")?.GameObject, "Qipao");
     }
 
     /// <summary>After the win the panel's first slot becomes the gold counter.</summary>

@@ -1,26 +1,18 @@
-using System.Collections;
 using Tavimo.Engine;
 using Tavimo.Engine.UI;
 
 namespace Tavimo;
 
-// The win check and the level end: the pass of a board, the finish of the level, the settlement with its skip,
-// the gold of the specials fired after the win, and the hand-over to the level-end popup.
+// The win check: the pass of a board by its game type, the collectables still let in while targets are open,
+// the move on to the next part, the finish of the level, and the drop of new fall items.
 public partial class GameController
 {
     /// <summary>Steps left when the level was won.</summary>
     public int winsetp;
     /// <summary>Reshuffles made in this level.</summary>
     public int PopUseTimes;
+    /// <summary>The obstacles left at the win have been gathered.</summary>
     public bool is_CheckAllzhanaiwu;
-    public bool is_showtime;
-    public bool Is_ShowTimeEnd;
-    public bool Is_ShowTimeAnim;
-    public bool Is_Anim;
-    /// <summary>The specials still to fire in bonus time.</summary>
-    public List<GameObject> item = new();
-    /// <summary>The bonus-time figure.</summary>
-    public GameObject? Xichenqi;
 
     /// <summary>
     /// Whether the board in play is passed, by mode: 1 every target met, 2 the picture filled, 3 the board empty.
@@ -43,6 +35,7 @@ public partial class GameController
                 isWin = true;
                 for (int i = 0; i < TargetCount; i++)
                     if (Target[i, 1] != 0) isWin = false;
+                MoreCollectables();
                 break;
             default:
                 return;
@@ -51,6 +44,7 @@ public partial class GameController
         if (is_A_To_B_Move) dropjewel();
         is_A_To_B_Move = false;
         A_To_B_ActList.Clear();
+        CloseMagicBoxes();
         if (GameState != 0) return;
         if (MoveStep != LocalStep)
         {
@@ -60,7 +54,7 @@ public partial class GameController
         }
         if (is_JiemiMap || PassMapCount > ChildMapCount)
         {
-            Finish();
+            Finish(!is_JiemiMap);
             return;
         }
         Selector?.SetActive(false);
@@ -70,6 +64,74 @@ public partial class GameController
         isWin = false;
         TimeMgr.Wait(1f, () => passMove = true);
         ACTION_DELAY = 0.5f;
+    }
+
+    /// <summary>Balloons that may still be brought in while a balloon target is open; 0 unless the scene sets it.</summary>
+    public int QiqiuCollectCount;
+
+    /// <summary>
+    /// While collect targets are open, a collected fall item asks for one more to drop later and a balloon target
+    /// brings in one more balloon, unless the items on the way already cover a target's count.
+    /// </summary>
+    private void MoreCollectables()
+    {
+        if (Is_Fall && FallCollectCount > 0)
+        {
+            int onBoard = CheckFall();
+            int coming = onBoard >= 1 ? diaoluo + onBoard - 1 : diaoluo;
+            if (!Covered(11, coming) && !isWin) diaoluo += 1;
+            FallCollectCount -= 1;
+        }
+        if (Is_Qiqiu && QiqiuCollectCount > 0 && !Covered(22, CheckQiqiu()) && !isWin)
+        {
+            ShowQiqiu();
+            QiqiuCollectCount -= 1;
+        }
+    }
+
+    /// <summary>Whether a target of <paramref name="kind"/> needs no more than <paramref name="count"/> items.</summary>
+    private bool Covered(int kind, int count)
+    {
+        for (int i = 0; i < TargetCount; i++)
+            if (Target![i, 0] == kind && Target[i, 1] <= count) return true;
+        return false;
+    }
+
+    /// <summary>Every magic box showing a face ends its animation on that face.</summary>
+    private static void CloseMagicBoxes()
+    {
+        if (JewelSpawner.spawn is not { } spawner) return;
+        foreach (var piece in spawner.JewelGribScript)
+        {
+            if (piece.AliveOrNull() is not { jewel.Type: JewelObj.Type.MagicBox } box || box.GetComponent<MagicBoxObj>() is not { status: 1 or 2 } magic) continue;
+            box.Transform.Find("effect_box(Clone)")?.GameObject.GetComponent<Effect_BoxObj>()?.End(magic.status);
+        }
+    }
+
+    /// <summary>Fall items (both kinds) on the board, and on a long map those stored outside the rows shown.</summary>
+    public int CheckFall()
+    {
+        int n = Count(JewelObj.Type.Fall) + Count(JewelObj.Type.Fall_B);
+        if (GribManager.cell is { isLongMap: true, longMapJewelData: { } stored } grid)
+            for (int x = 0; x < stored.GetLength(0); x++)
+                for (int row = 0; row < stored.GetLength(1); row++)
+                    if ((row < grid.curlongMapRow || row > grid.curlongMapRow + 8) && stored[x, row] is { Type: JewelObj.Type.Fall or JewelObj.Type.Fall_B }) n++;
+        return n;
+    }
+
+    /// <summary>Balloons on the board.</summary>
+    public int CheckQiqiu() => Count(JewelObj.Type.Qiqiu);
+
+    /// <summary>Soap bubbles on the board.</summary>
+    public int CheckSoapBubbleCount() => Count(JewelObj.Type.SoapBubble);
+
+    private static int Count(JewelObj.Type kind)
+    {
+        int n = 0;
+        if (JewelSpawner.spawn is { } spawner)
+            foreach (var piece in spawner.JewelGribScript)
+                if (piece.AliveOrNull() is { } p && p.jewel.Type == kind) n++;
+        return n;
     }
 
     private static bool BoardEmpty()
@@ -92,171 +154,111 @@ public partial class GameController
         return true;
     }
 
-    /// <summary>The level is won: the state, the HUD, the hint and the selection.</summary>
-    private void Finish()
+    /// <summary>
+    /// The level is won: the state and the HUD, the step label at rest, the fall exits hidden, the hint and the
+    /// selection off. A level that is not a puzzle also reports the pass to the points event, hides the settings
+    /// button and an event room's coins.
+    /// </summary>
+    private void Finish(bool whole)
     {
         GameState = 2;
         if (SoapAndStar?.Transform.Find("soap/count")?.GameObject.GetComponent<Text>() is { } soap) soap.Content = (DataLoader.player?.soap ?? 0).ToString();
         if (SoapAndStar?.Transform.Find("star/count")?.GameObject.GetComponent<Text>() is { } star) star.Content = (DataLoader.player?.star ?? 0).ToString();
+        if (step.AliveOrNull() is { } label)
+        {
+            label.Transform.LocalEulerAngles = System.Numerics.Vector3.Zero;
+            if (label.GetComponent<Animation>() is { } pulse) pulse.Enabled = false;
+        }
+        if (GribManager.cell is { } grid)
+            foreach (var cell in grid.GribCellObj)
+                if (cell.IsAlive()) cell.DropDestination.SetActive(false);
+        if (whole) ReportPass();
         if (Supporter.sp.IsAlive()) Supporter.sp.Enabled = false;
         NPC?.SetNpcState(0);
         if (Timer.timer != null) Timer.timer.Enabled = false;
         Selector?.SetActive(false);
         winsetp = GameStep;
+        if (whole)
+        {
+            PlayGuideCtrl.guide?.SettingBtn?.SetActive(false);
+            if (is_ActivityRoom) HideEventCoins();
+        }
         Log.Info("level won");
     }
 
-    /// <summary>Drops a new fall item of kind <paramref name="type"/>. No item is dropped yet.</summary>
-    public void ShowStar(int type) { }
-
-    /// <summary>Clears the obstacles left at the win. None is cleared yet: the loop goes on at the next tick.</summary>
-    public void GetAllObstacle()
+    /// <summary>The emote goes; from level 3, with the ad switch and the points event on, the pass is reported a second later.</summary>
+    private void ReportPass()
     {
-        Enabled = false;
-        TimeMgr.Wait(0, () => Enabled = true);
-    }
-
-    /// <summary>
-    /// The settlement at the win: the attempt counter is reset, the level's gold reward is added, and the banner
-    /// shows the win before the panel turns into the gold counter and the skip button appears.
-    /// </summary>
-    private void WinSettlement()
-    {
-        Prefs.SetInt(DataBaseLoad.MAPFALLTIME, 0);
-        GoldGet += LevelGold();
-        combo = 0;
-        is_showtime = true;
-        if (Supporter.sp.IsAlive()) Supporter.sp.Enabled = false;
-        isNeedToGetSupporter = false;
-        TimeMgr.Wait(0.7f, () =>
+        if (fuhao is { ActiveSelf: true } emote) emote.SetActive(false);
+        if ((DataLoader.player?.Unlocklevel ?? 0) < 3 || !DataBaseLoad.IsGuanggaoH || !Profile.Protocal.Is_jifen) return;
+        TimeMgr.Wait(1f, () =>
         {
-            if (Mission.AliveOrNull() is { } mission)
-            {
-                mission.SetActive(true);
-                Func.PlayAnim(mission, "Win", 0);
-                mission.Transform.Find("Win")?.GameObject.SetActive(false);
-                mission.Transform.Find("Text")?.GameObject.SetActive(false);
-                mission.Transform.Find("Image")?.GameObject.SetActive(true);
-            }
-            SetGoldCollectTarget();
-            TimeMgr.Wait(1.2f, () =>
-            {
-                if (Timer.timer?.PropCount is [{ } first, ..]) first.Transform.Parent?.Parent?.GameObject.SetActive(false);
-                if (SkipTheSettlement == null) return;
-                SkipTheSettlement.GameObject.SetActive(true);
-                SkipTheSettlement.OnClick.RemoveAllListeners();
-                SkipTheSettlement.OnClick.AddListener(Skip);
-            });
-        });
-        Enabled = false;
-        TimeMgr.Wait(2f, () => { if (!tiaoguo) Enabled = true; });
-        if (AIGame.IsRunning())
-        {
-            AIGame.AddGatherInfo(Score, MoveStep);
-            GameStep = 4;
-        }
-    }
-
-    /// <summary>The gold reward of the level played; a level without its table row adds none, logged.</summary>
-    private static int LevelGold()
-    {
-        int level = PLayerInfo.MapPlayer?.Level ?? 0;
-        var table = DataLoader.MyData;
-        if (table != null && level >= 1 && level <= table.Count) return table[level - 1].JiajuGold;
-        Log.Error($"level {level}: no row in the level table; the win adds no level gold");
-        return 0;
-    }
-
-    /// <summary>
-    /// The skip of the settlement: the steps left and the specials on the board are paid at once and the level-end
-    /// panel opens. A second click pays nothing.
-    /// </summary>
-    public void Skip()
-    {
-        if (tiaoguo) return;
-        GoldGet += GameStep;
-        if (JewelSpawner.spawn is { } spawner)
-            foreach (var piece in spawner.JewelGribScript)
-                if (piece.AliveOrNull() is { jewel.Type: JewelObj.Type.Jewel or JewelObj.Type.Bubble } p) GoldGet += PowerGold(p.jewel.JewelPower);
-        SoundController.Sound?.audiosource?.Stop();
-        tiaoguo = true;
-        Enabled = false;
-        Log.Info("tiaoguo" + Enabled);
-        GameObject.Find("FxPool")?.SetActive(false);
-        if (Timer.timer is { } timer)
-        {
-            if (timer.PopUpUIObj is { } popup)
-            {
-                popup.SetActive(true);
-                if (popup.GetComponent<Animator>() is { } animator) animator.Enabled = false;
-                popup.Transform.LocalScale = System.Numerics.Vector3.One;
-            }
-            if (GoldGetCount?.GetComponent<Text>() is { } count) count.Content = GoldGet.ToString();
-            EffectSpawner.effect?.SetGold(GoldGet);
-            timer.WinUI?.SetActive(true);
-            timer.Win();
-        }
-        if (GameObject.Find("Canvas_Middle")?.Transform.Find("Change/SceneItem1/step/Text")?.GameObject.GetComponent<Text>() is { } steps) steps.Content = "0";
-        isOver = true;
-    }
-
-    /// <summary>The gold a special on the board is worth: a bomb or six magic 2, any other special 1.</summary>
-    public static int PowerGold(int power) => power switch
-    {
-        (int)Power.BOOM or (int)Power.SIX => 2,
-        (int)Power.ROW_LIGHTING or (int)Power.COLLUMN_LIGHTING or (int)Power.S_BOOM or (int)Power.MAGIC => 1,
-        _ => 0,
-    };
-
-    /// <summary>After the win, adds <paramref name="count"/> gold for the special <paramref name="obj"/>; the label shows it 0.6 s later.</summary>
-    public void AddGold(int count, JewelObj obj)
-    {
-        if (!isWin) return;
-        GoldGet += count;
-        TimeMgr.Wait(0.6f, () =>
-        {
-            if (tiaoguo) return;
-            if (GoldGetCount.AliveOrNull()?.GetComponent<Text>() is { } label) label.Content = GoldGet.ToString();
-            EffectSpawner.effect?.SetGold(GoldGet);
+            Log.Info("通关红包~~");
+            Profile.Protocal.ActivityJifenTongGuan(Profile.Protocal.Jifenactivityid);
         });
     }
 
-    /// <summary>The specials still to fire: plain pieces and soap bubbles with a power, not yet exploding (line pieces even so).</summary>
-    public List<GameObject> CheckPower()
+    /// <summary>An event room's coin counter and the coins the pieces carry are hidden.</summary>
+    private void HideEventCoins()
     {
-        var list = new List<GameObject>();
-        if (JewelSpawner.spawn is not { } spawner) return list;
-        for (int x = 0; x < 9; x++)
-            for (int y = 0; y < 9; y++)
-            {
-                if (spawner.JewelGribScript[x, y].AliveOrNull() is not { } p || p.jewel.Type is not (JewelObj.Type.Jewel or JewelObj.Type.SoapBubble) || p.jewel.JewelPower == 0) continue;
-                if (!p.jewel.is_DestroyAnim || p.jewel.JewelPower is 2 or 3) list.Add(p.GameObject);
-            }
-        return list;
-    }
-
-    /// <summary>The steps left become bonus time. No specials are placed yet: the steps are spent and the loop goes on.</summary>
-    public IEnumerator AddStepPowerTime()
-    {
-        GameStep = 0;
-        EffectSpawner.effect?.SetStep(GameStep);
-        yield return new WaitForSeconds(0.7f);
-        Enabled = true;
-    }
-
-    /// <summary>Hands the won level over to the level-end popup.</summary>
-    public void AfterWin()
-    {
-        isNeedToGetSupporter = false;
-        isOver = true;
-        if (drop != null)
+        target.AliveOrNull()?.Transform.Parent?.Find("huodongbi")?.GameObject.SetActive(false);
+        if (JewelSpawner.spawn is not { } spawner) return;
+        foreach (var piece in spawner.JewelGribScript)
         {
-            drop.DELAY = DROP_DELAY;
-            drop.Enabled = false;
+            if (piece.AliveOrNull() is not { jewel.is_HuoDongBi: true } p) continue;
+            p.jewel.is_HuoDongBi = false;
+            p.render.AliveOrNull()?.Transform.Find("HuoDongBi(Clone)")?.GameObject.SetActive(false);
         }
-        if (Supporter.sp.IsAlive()) Supporter.sp.Enabled = false;
-        Enabled = false;
-        if (AIGame.IsRunning()) AIGame.OnGameOver(true);
-        else Timer.timer?.Win();
+    }
+
+    /// <summary>
+    /// Drops a new fall item of kind <paramref name="type"/> on the highest row that has a place for one: a cell
+    /// that is no air wall, empty or holding a plain piece, with a cell below; on a long map into the stored top
+    /// rows. Whether one was placed.
+    /// </summary>
+    public bool ShowStar(int type)
+    {
+        bool placed = GribManager.cell is { isLongMap: true } grid ? StoredStar(grid, type) : BoardStar(type);
+        if (placed) SoundController.Sound?.StarIn();
+        return placed;
+    }
+
+    private readonly List<int> _starColumns = new(9);
+
+    private bool BoardStar(int type)
+    {
+        if (GribManager.cell is not { } grid || JewelSpawner.spawn is not { } spawner) return false;
+        for (int y = 8; y >= 1; y--)
+        {
+            _starColumns.Clear();
+            for (int x = 0; x < 9; x++)
+            {
+                if (grid.GribCellObj[x, y].AliveOrNull() is not { } c || c.cell.Type == CellObj.CellType.Airwall || !grid.GribCellObj[x, y - 1].IsAlive()) continue;
+                if (spawner.JewelGribScript[x, y].AliveOrNull() is { } p && p.jewel.Type != JewelObj.Type.Jewel) continue;
+                _starColumns.Add(x);
+            }
+            if (_starColumns.Count == 0) continue;
+            spawner.FollowInstantiate(new System.Numerics.Vector2(_starColumns[Rng.Range(0, _starColumns.Count)], y), type);
+            CheckJewelStable();
+            return true;
+        }
+        return false;
+    }
+
+    private bool StoredStar(GribManager grid, int type)
+    {
+        if (grid.longMapJewelData is not { } pieces || grid.longMapCellData is not { } cells) return false;
+        for (int row = grid.longMapMaxRow - 1; row >= Math.Max(1, grid.longMapMaxRow - 9); row--)
+        {
+            _starColumns.Clear();
+            for (int x = 0; x < 9; x++)
+                if (cells[x, row] is { CellCode: not 0 } && pieces[x, row] is { Type: JewelObj.Type.Jewel } && cells[x, row - 1] is { CellCode: not 0 })
+                    _starColumns.Add(x);
+            if (_starColumns.Count == 0) continue;
+            int at = _starColumns[Rng.Range(0, _starColumns.Count)];
+            pieces[at, row] = new JewelLogicInfo { txtId = type == 11 ? 13 : 199, Type = (JewelObj.Type)type, JewelType = 99, JewelLife = 0, JewelPower = 0 };
+            return true;
+        }
+        return false;
     }
 }

@@ -1,4 +1,5 @@
 using Tavimo.Engine;
+using Tavimo.Engine.UI;
 
 namespace Tavimo;
 
@@ -12,6 +13,10 @@ public sealed class TargetObj : Behaviour
 
     /// <summary>The layouts for one, two and three targets.</summary>
     public List<GameObject> jewel_soap = new();
+
+    /// <summary>A text of the panel and its scene objects, filled by the play scene's set-up.</summary>
+    public Text? Mission_count;
+    public List<GameObject> Mission = new();
 
     protected override void Awake() => target = this;
 }

@@ -1,11 +1,28 @@
+using System.Collections;
 using System.Numerics;
 using Tavimo.Engine;
 
 namespace Tavimo;
 
-// The reshuffle of a board without moves, and of the shuffle booster.
+// The reshuffle of a board without moves, and of the shuffle booster; and the delayed no-move check.
 public partial class SpawnController
 {
+    /// <summary>
+    /// Starts the delayed no-move check: 1.5 s later a board without a move in play loses a clear-board level
+    /// and is reshuffled in any other. Nothing in the game calls it; a scene may.
+    /// </summary>
+    public void check() => StartRoutine(NoMoveCheck());
+
+    private IEnumerator NoMoveCheck()
+    {
+        yield return new WaitForSeconds(1.5f);
+        if (Supporter.sp is not { } sp || GameController.action is not { } gc) yield break;
+        if (sp.isNoMoreMove() || gc.isWin || PLayerInfo.MODE != 1) yield break;
+        Timer.timer?.NoSelect?.SetActive(true);
+        if (gc.GameType == (int)GameController.GameMode.AllClear) Timer.timer?.Lost(2);
+        else NomoremoveAnim(false);
+    }
+
     /// <summary>Stops the hint and the level controller and reshuffles the board.</summary>
     public void NomoremoveAnim(bool is_Pop)
     {

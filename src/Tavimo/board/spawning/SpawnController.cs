@@ -291,7 +291,11 @@ public partial class SpawnController : Behaviour
 
     private readonly HashSet<GameObject> _held = new();
 
-    /// <summary>Logs and removes piece objects under the piece parent that no board's grid holds.</summary>
+    /// <summary>
+    /// Logs and removes piece objects under the piece parent that no board's grid holds. A piece whose life is spent
+    /// but whose delayed finish has not run yet is on its way out, not astray: it is left to count its targets and go,
+    /// which it would miss when a long frame brings the drop before its finish.
+    /// </summary>
     public void CheckeJewelIsoutofList()
     {
         var factory = Factory;
@@ -308,6 +312,7 @@ public partial class SpawnController : Behaviour
             if (go.GetComponent<JewelObj>() is { } p)
             {
                 var j = p.jewel;
+                if (j.JewelLife < 1 && !j.is_destroy) continue;
                 Log.Error($"{j.JewelPosition}/is_Stable:{j.is_Stable}/is_DestroyAnim:{j.is_DestroyAnim}/is_destroy:{j.is_destroy}/has_destroy:{j.has_destroy}/JewelLife:{j.JewelLife}");
             }
             EngineObject.Destroy(go);

@@ -13,6 +13,9 @@ public partial class PlayGuideCtrl : Behaviour
     /// <summary>The guided tutorial of the level has finished.</summary>
     public bool is_Done = true;
 
+    /// <summary>The settings button of the play scene.</summary>
+    public GameObject? SettingBtn;
+
     /// <summary>The same guide as <see cref="_guide"/>.</summary>
     public static PlayGuideCtrl? guide => _guide;
 

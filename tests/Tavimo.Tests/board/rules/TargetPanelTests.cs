@@ -131,4 +131,37 @@ public class TargetPanelTests
         Assert.True(rig.Gc.GoldGetTarget!.GetComponent<Image>()!.Enabled);
         Assert.Equal("12", rig.Gc.GoldGetCount!.GetComponent<Text>()!.Content);
     }
+
+    [Fact]
+    public void A_change_touches_only_its_layout_and_passes_over_a_bubble_gone_before_it_pops()
+    {
+        var (rig, panel) = Level([2, 0, 4, 3, 9], 2);
+        using var _ = rig;
+        rig.Gc.ShowTarget();
+        rig.Gc.Target![1, 1] = 8;
+        rig.Gc.TargetCountChange(1, 0);
+        EngineObject.Destroy(Slot(panel, 2, 1).Find("qipao")!.GameObject);
+        rig.Rig.Host.Frame();
+        Assert.Equal("Bian", StateAnimator.Current(Slot(panel, 2, 1).Find("Icon")!.GameObject));
+        foreach (int n in new[] { 1, 3 })
+            foreach (var slot in panel.Transform.Find($"back/jewel/{n}/Icon")!.Children)
+                Assert.Equal(StateAnimator.Rest, StateAnimator.Current(slot.Find("Icon")!.GameObject));
+        Assert.Equal("4", panel.Transform.Find("back/jewel/2/count/1")!.GameObject.GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
+    public void With_four_records_a_change_updates_nothing()
+    {
+        var (rig, panel) = Level([4, 0, 1, 1, 1, 2, 1, 3, 1], 4);
+        using var _ = rig;
+        rig.Gc.ShowTarget();
+        rig.Gc.Target![0, 1] = 0;
+        rig.Gc.TargetCountChange(0, 0);
+        rig.Rig.Host.Frame();
+        foreach (var layout in panel.jewel_soap)
+        {
+            foreach (var slot in layout.Transform.GetChild(0).Children) Assert.Equal(StateAnimator.Rest, StateAnimator.Current(slot.Find("Icon")!.GameObject));
+            foreach (var count in layout.Transform.GetChild(1).Children) Assert.False(count.GetChild(0).GameObject.ActiveSelf);
+        }
+    }
 }
