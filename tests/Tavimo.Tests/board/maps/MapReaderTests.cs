@@ -288,6 +288,20 @@ public class MapReaderTests
         Assert.StartsWith($"map/{asset}: token {token}: ", e.Message);
     }
 
+    [Theory]
+    [InlineData("6\t3", 1, 1, "the target row 3 lies below the source row 6")]
+    [InlineData("3\t6", 0, -1, "a long map needs at least one further part")]
+    public void A_long_map_whose_scrolls_would_ask_for_no_rows_is_refused_at_its_scroll_asset(string scroll, int parts, int token, string reason)
+    {
+        var map = Plain();
+        map.Scroll = scroll;
+        for (int k = 1; k <= parts; k++) map.Children.Add(Plain("1_L" + k));
+        using var rig = new BoardRig(map.Assets());
+        var e = Assert.Throws<LevelMapException>(() => rig.Read("1"));
+        Assert.Equal(("1_s", token), (e.Asset, e.Token));
+        Assert.Contains(reason, e.Message);
+    }
+
     [Fact]
     public void A_missing_level_map_names_the_bundle_and_the_map()
     {
