@@ -30,6 +30,11 @@ public partial class GribManager
         }
         yield return new WaitForEndOfFrame();
 
+        if (isLongMap)
+        {
+            GribParent?.AddComponent<BoardWindow>();
+            JewelSpawner.spawn?.JewelParent?.AddComponent<BoardWindow>();
+        }
         GribCreate(CellMap, false, Vector2.Zero);
         yield return new WaitForEndOfFrame();
 

@@ -210,10 +210,12 @@ public partial class GameController
         CheckRuleList.RemoveRange(0, n);
     }
 
-    /// <summary>Whether a long map must scroll on, asked only after the banner on a target level.</summary>
+    /// <summary>Whether a long map must scroll on, asked only after the banner on a target level and once no drop or refill is due.</summary>
     private bool LongMapScrolls()
     {
         if (GribManager.cell is not { isLongMap: true } || is_start || GameType != (int)GameMode.Clear || JewelSpawner.spawn is not { } spawner) return false;
+        // A drop or refill still to come would run into the rows a scroll brings in: the board is not settled yet.
+        if (drop != null && (drop.Enabled || drop.CheckIsEmpty())) return false;
         return Is_Fall ? spawner.checkMoveOnFall() : spawner.checkMoveOnClear();
     }
 

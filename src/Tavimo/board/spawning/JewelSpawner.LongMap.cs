@@ -107,15 +107,9 @@ public partial class JewelSpawner
                 if (grid.GribCellObj[x, y] is { } cell) Put(cell.Transform, x, y + p);
             }
         foreach (var go in tempJewel)
-        {
-            var at = go.GetComponent<JewelObj>()!.jewel.JewelPosition;
-            Put(go.Transform, at.X, at.Y + p);
-        }
+            if (go.AliveOrNull()?.GetComponent<JewelObj>() is { } piece) Put(go.Transform, piece.jewel.JewelPosition.X, piece.jewel.JewelPosition.Y + p);
         foreach (var go in tempGrib)
-        {
-            var at = go.GetComponent<CellObj>()!.cell.CellPosition;
-            Put(go.Transform, at.X, at.Y + p);
-        }
+            if (go.AliveOrNull()?.GetComponent<CellObj>() is { } cell) Put(go.Transform, cell.cell.CellPosition.X, cell.cell.CellPosition.Y + p);
     }
 
     private static void Put(Transform t, float x, float y) => t.LocalPosition = new Vector3(x, y, t.LocalPosition.Z);
@@ -143,12 +137,15 @@ public partial class JewelSpawner
         }
         UpdateWholeJewelPos(0);
         bMoveWholeJewel = false;
-        var gc = GameController.action;
-        if (gc is { is_start: false })
-            for (int x = 0; x < 9; x++)
-                for (int y = 0; y < 9; y++)
-                    if (JewelGribScript[x, y].AliveOrNull() is { } piece) piece.RuleChecker();
-        if (gc != null) gc.Is_stable = true;
+        // Settled before the checks, so that a fall item collected by them holds the loop for its drop.
+        if (GameController.action is { } gc)
+        {
+            gc.Is_stable = true;
+            if (!gc.is_start)
+                for (int x = 0; x < 9; x++)
+                    for (int y = 0; y < 9; y++)
+                        if (JewelGribScript[x, y].AliveOrNull() is { } piece) piece.RuleChecker();
+        }
         Grid.InstantiateMask();
     }
 
@@ -169,7 +166,7 @@ public partial class JewelSpawner
         int d = down ? 1 : -1;
         foreach (var go in tempJewel)
         {
-            var piece = go.GetComponent<JewelObj>()!;
+            if (go.AliveOrNull()?.GetComponent<JewelObj>() is not { } piece) continue;
             var at = piece.jewel.JewelPosition;
             int x = (int)at.X, y = (int)at.Y + d;
             piece.jewel.JewelPosition = new Vector2(x, y);
@@ -177,7 +174,7 @@ public partial class JewelSpawner
         }
         foreach (var go in tempGrib)
         {
-            var cell = go.GetComponent<CellObj>()!;
+            if (go.AliveOrNull()?.GetComponent<CellObj>() is not { } cell) continue;
             var at = cell.cell.CellPosition;
             int x = (int)at.X, y = (int)at.Y + d;
             cell.cell.CellPosition = new Vector2(x, y);
