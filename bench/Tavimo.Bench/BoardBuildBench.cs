@@ -23,7 +23,7 @@ public class BoardBuildBench
         _host.Scenes.Register("Bench", () => new GameObject("Cinematic").AddComponent<Cinematic>());
         var bundle = ContentBundle.LoadBuiltInAsync("map");
         while (!bundle.IsDone) _host.Step(1f / 60f);
-        DataBaseLoad.mapAB = bundle.Bundle;
+        DataBaseLoad.Hub.mapAB = bundle.Bundle;
         // Read every map once so that the bundle holds every text.
         foreach (var name in new[] { "44", "20" })
         {

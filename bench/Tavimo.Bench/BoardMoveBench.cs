@@ -58,7 +58,7 @@ public class BoardMoveBench
     private void Board(ContentBundle bundle, string level)
     {
         _host.Scenes.LoadNow("Bench");
-        DataBaseLoad.mapAB = bundle;
+        DataBaseLoad.Hub.mapAB = bundle;
         _grid = PlayStandInScene.BuildBoard();
         _gc = GameController.action!;
         var old = JewelSpawner.spawn!;

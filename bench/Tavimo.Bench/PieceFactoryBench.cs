@@ -29,7 +29,7 @@ public class PieceFactoryBench
         host.Scenes.Register("Bench", () => new GameObject("Cinematic").AddComponent<Cinematic>());
         var bundle = ContentBundle.LoadBuiltInAsync("map");
         while (!bundle.IsDone) host.Step(1f / 60f);
-        DataBaseLoad.mapAB = bundle.Bundle;
+        DataBaseLoad.Hub.mapAB = bundle.Bundle;
         for (int x = 0; x < 9; x++)
             for (int y = 0; y < 9; y++)
                 map[x, y] = new TxtJewelObj { Type = 7 };

@@ -42,7 +42,7 @@ public class TableBench
     [Benchmark(Description = "37 start-up loads + 9 home loads, authored bundle")]
     public bool StartUpAndHome()
     {
-        DataBaseLoad.configurationAB = _authoredBundle;
+        DataBaseLoad.Hub.configurationAB = _authoredBundle;
         if (_hub.LoadConfigurationTables() != null) throw new InvalidOperationException("authored tables failed to load");
         _home.LoadTables();
         return _home.LoadingDone;
@@ -51,7 +51,7 @@ public class TableBench
     [Benchmark(Description = "Language of 10,000 lines")]
     public int LargeLanguage()
     {
-        DataBaseLoad.configurationAB = _languageBundle;
+        DataBaseLoad.Hub.configurationAB = _languageBundle;
         return _wenben.DialogueLoad().Count;
     }
 

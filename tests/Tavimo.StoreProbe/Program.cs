@@ -4,7 +4,22 @@ using Tavimo.Engine;
 // Writes to the store in the data folder until killed, printing the number of each step once it is committed.
 // Default mode: a batch of ten ints "b<n>/<j>" = n, then one string "s<n>" on its own.
 // "player" mode: the whole player record saved with every field made from n (see PlayerBurst.Fill).
+// "reseed" mode: gold and level set to n, then the progress-keeping reseed.
 Storage.Install();
+if (args is ["reseed"])
+{
+    var loader = new DataBaseLoad();
+    for (int n = 1; ; n++)
+    {
+        using (Prefs.Batch())
+        {
+            Prefs.SetInt(DataBaseLoad.GOLD_DATA, n);
+            Prefs.SetInt(DataBaseLoad.UNLOCKLEVEL_DATA, n);
+        }
+        loader.ReSetLocalDate();
+        Console.WriteLine(n);
+    }
+}
 if (args is ["player"])
 {
     var utils = new PlayerUtils();

@@ -9,6 +9,8 @@ public sealed class GameHost : IDisposable
     {
         TimeMgr.RemoveAll();
         TimeMgr.RemoveTimers.Clear();
+        DataBaseLoad.Reset();
+        Profile.Protocal.Reset();
         Platform = new HeadlessPlatform(width, height);
         Host = new EngineHost(Platform, new EngineOptions { Seed = seed, Clock = clock, Random = random });
         Host.Scenes.Register("Test", () => new GameObject("Cinematic").AddComponent<Cinematic>());

@@ -10,12 +10,12 @@ namespace Tavimo.Engine;
 /// </summary>
 public static class Web
 {
-    private static readonly HttpClient Client = new(new SocketsHttpHandler { UseCookies = false })
+    internal static readonly HttpClient Client = new(new SocketsHttpHandler { UseCookies = false })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
-    /// <summary>The time-out of a request that names none.</summary>
+    /// <summary>The time-out of a request that names none; for the worker-thread requests, the longest wait for a byte.</summary>
     public static TimeSpan DefaultTimeout { get; set; } = TimeSpan.FromSeconds(30);
 
     /// <summary>The largest answer body, in bytes, of a request that names no limit.</summary>
@@ -56,15 +56,15 @@ public static class Web
     {
         var host = EngineHost.Require();
         var op = new WebOperation(url);
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (WebAddress.Check(url, out var refused) is not { } uri)
         {
-            host.Post(() => op.Finish(new WebReply("Not an http or https address.")));
+            host.Post(() => op.Finish(new WebReply(refused)));
             return op;
         }
         var limit = timeout ?? DefaultTimeout;
         _ = Task.Run(async () =>
         {
-            var reply = await Exchange(build, limit, bodyLimit, decodePicture).ConfigureAwait(false);
+            var reply = await Exchange(build, limit, bodyLimit, decodePicture, op).ConfigureAwait(false);
             host.Post(() =>
             {
                 // Only the host is named: the address itself may carry a token.
@@ -75,7 +75,7 @@ public static class Web
         return op;
     }
 
-    private static async Task<WebReply> Exchange(Func<HttpRequestMessage> build, TimeSpan limit, long bodyLimit, bool decodePicture)
+    private static async Task<WebReply> Exchange(Func<HttpRequestMessage> build, TimeSpan limit, long bodyLimit, bool decodePicture, WebOperation op)
     {
         using var cts = new CancellationTokenSource(limit);
         try
@@ -83,7 +83,7 @@ public static class Web
             using var request = build();
             using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
             long length = response.Content.Headers.ContentLength ?? -1;
-            var body = length <= bodyLimit ? await ReadBody(response.Content, bodyLimit, cts.Token).ConfigureAwait(false) : null;
+            var body = length <= bodyLimit ? await ReadBody(response.Content, bodyLimit, op, cts.Token).ConfigureAwait(false) : null;
             if (body == null) return new WebReply($"The answer is larger than the limit of {bodyLimit} bytes.", (int)response.StatusCode) { Oversized = true };
             var headers = CollectHeaders(response);
             int status = (int)response.StatusCode;
@@ -107,7 +107,7 @@ public static class Web
     }
 
     /// <summary>The body, or null (and whatever was read dropped) once it grows past <paramref name="bodyLimit"/> bytes.</summary>
-    private static async Task<byte[]?> ReadBody(HttpContent content, long bodyLimit, CancellationToken token)
+    private static async Task<byte[]?> ReadBody(HttpContent content, long bodyLimit, WebOperation op, CancellationToken token)
     {
         await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
         using var buffer = new MemoryStream();
@@ -116,6 +116,7 @@ public static class Web
         {
             if (buffer.Length + n > bodyLimit) return null;
             buffer.Write(chunk, 0, n);
+            op.AddReceived(n);
         }
         return buffer.ToArray();
     }

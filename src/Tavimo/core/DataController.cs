@@ -5,15 +5,13 @@ using Tavimo.Engine;
 namespace Tavimo;
 
 /// <summary>
-/// The default save strings of a fresh store, and a small client of the developer server that keeps whole save
-/// strings by user id. The server's base address is the setting TAVIMO_DEV_SERVER, unset by default: then every
-/// request fails at once and sends nothing. Account requests go only to an https address or to this machine.
+/// The default save strings of a fresh store, and a small client of the development server that keeps whole save
+/// strings by user id below its "Quenby/" paths. The server's root is the setting <see cref="Settings.DevServer"/>,
+/// unset by default: then every request fails at once and sends nothing. Plain http goes only to this machine.
 /// Each request is a routine that sends nothing until it is started. Form fields and replies are never logged.
 /// </summary>
 public static class DataController
 {
-    public const string ServerSetting = "TAVIMO_DEV_SERVER";
-
     /// <summary>Reply or error text of the last finished request.</summary>
     public static string? info;
 
@@ -48,7 +46,7 @@ public static class DataController
     {
         var path = type switch { 1 => "Quenby/GetPlayerInfo.php", 2 => "Quenby/GetMapInfo.php", _ => "Quenby/GetRoleInfo.php" };
         var r = new Request();
-        yield return r.Send(path, account: false, ("userid", SaveFormat.Num(userid)));
+        yield return r.Send(path, ("userid", SaveFormat.Num(userid)));
         if (r.Error != null)
         {
             info = r.Error;
@@ -73,7 +71,7 @@ public static class DataController
             _ => ("Quenby/UpdateRole.php", "roledata"),
         };
         var r = new Request();
-        yield return r.Send(path, account: false, ("userid", SaveFormat.Num(userid)), (field, data));
+        yield return r.Send(path, ("userid", SaveFormat.Num(userid)), (field, data));
         if (r.Error != null) info = r.Error;
         if (r.Reply != null) info = r.Reply;
     }
@@ -82,7 +80,7 @@ public static class DataController
     public static IEnumerator ICreateNewUser(string username, string passwork)
     {
         var r = new Request();
-        yield return r.Send("Quenby/NewUser.php", account: true, ("username", username), ("passwork", passwork),
+        yield return r.Send("Quenby/NewUser.php", ("username", username), ("passwork", passwork),
             ("userdata", Playerdatadefaut), ("mapdata", Mapdatadefaut), ("roledata", Characterdatadefaut));
         if (r.Error != null)
         {
@@ -96,7 +94,7 @@ public static class DataController
     public static IEnumerator ICheckLogin(string username, string passwork)
     {
         var r = new Request();
-        yield return r.Send("Quenby/CheckUser.php", account: true, ("username", username), ("passwork", passwork));
+        yield return r.Send("Quenby/CheckUser.php", ("username", username), ("passwork", passwork));
         if (r.Error != null)
         {
             info = r.Error;
@@ -104,10 +102,6 @@ public static class DataController
         }
         if (r.Reply != null && SaveFormat.TryParseInt(r.Reply.Trim(), out var id)) ID = id;
     }
-
-    /// <summary>An https address, or one on this machine, whose traffic never crosses a network.</summary>
-    private static bool SafeForAccounts(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback));
 
     private static string Repeat(string group, int times) => new StringBuilder(group.Length * times).Insert(0, group, times).ToString();
 
@@ -123,18 +117,18 @@ public static class DataController
         public string? Reply => _op?.Text;
 
         /// <summary>Posts the fields in order; a request that may not be sent fails on the next frame.</summary>
-        public IEnumerator Send(string path, bool account, params (string Name, string Value)[] fields)
+        public IEnumerator Send(string path, params (string Name, string Value)[] fields)
         {
-            var baseAddress = (Environment.GetEnvironmentVariable(ServerSetting) ?? "").Trim();
-            if (baseAddress.Length == 0) _refused = "the developer server address (" + ServerSetting + ") is not set";
-            else if (account && !SafeForAccounts(baseAddress))
-                _refused = "account requests go only to an https developer server address";
+            var baseAddress = Settings.Get(Settings.DevServer).Trim();
+            var url = baseAddress.TrimEnd('/') + "/" + path;
+            if (baseAddress.Length == 0) _refused = "the development server address (" + Settings.DevServer + ") is not set";
+            else if (WebAddress.Check(url, out var refusal) == null) _refused = refusal;
             if (_refused != null)
             {
                 yield return null;
                 yield break;
             }
-            _op = Web.PostForm(baseAddress.TrimEnd('/') + "/" + path, fields.Select(f => KeyValuePair.Create(f.Name, f.Value)));
+            _op = Web.PostForm(url, fields.Select(f => KeyValuePair.Create(f.Name, f.Value)));
             yield return _op;
         }
     }

@@ -8,11 +8,8 @@ namespace Tavimo;
 /// </summary>
 public sealed class PlayerUtils
 {
-    public const string PLAYER_DATA = "PLAYERDATA";
-    public const string CHARACTER_DATA = "CHARACTERDATA";
-
     /// <summary>The password's name in the protected store, and the legacy plain key an older store may still hold.</summary>
-    public const string PasswordKey = "PLAYERPASSWORDDATA";
+    public const string PasswordKey = DataBaseLoad.PLAYERPASSWORD_DATA;
 
     /// <summary>The summary built by the last <see cref="playerSaveOnline"/>.</summary>
     public string data = "";
@@ -26,13 +23,13 @@ public sealed class PlayerUtils
     {
         var r = new Player();
         p = r;
-        r.id = SaveFormat.ReadInt("PLAYERIDDATA", -1);
-        r.username = SaveFormat.ReadText("PLAYERCOUNTDATA", "");
-        r.soap = SaveFormat.ReadInt("GOLDDATA", 500);
-        r.energy = SaveFormat.ReadInt("ENERGYDATA", 25);
-        r.energy_limit = SaveFormat.ReadInt("ENERGYLIMITDATA", 25);
-        r.AllStar = SaveFormat.ReadInt("ALLSTARDATA", 0);
-        r.star = SaveFormat.ReadInt("SURPLUSSTARDATA", 500);
+        r.id = SaveFormat.ReadInt(DataBaseLoad.PLAYERID_DATA, -1);
+        r.username = SaveFormat.ReadText(DataBaseLoad.PLAYERCOUNT_DATA, "");
+        r.soap = SaveFormat.ReadInt(DataBaseLoad.GOLD_DATA, 500);
+        r.energy = SaveFormat.ReadInt(DataBaseLoad.ENERGY_DATA, 25);
+        r.energy_limit = SaveFormat.ReadInt(DataBaseLoad.ENERGYLIMIT_DATA, 25);
+        r.AllStar = SaveFormat.ReadInt(DataBaseLoad.ALLSTAR_DATA, 0);
+        r.star = SaveFormat.ReadInt(DataBaseLoad.SURPLUSSTAR_DATA, 500);
         // The random defaults are drawn on every load; once saved they stay.
         r.Head = SaveFormat.ReadInt("HEAD", Rng.Range(0, 15));
         r.PlayerName = SaveFormat.ReadText("PLAYERNAME", "Player" + SaveFormat.Num(Rng.Range(1000, 9999)));
@@ -40,22 +37,22 @@ public sealed class PlayerUtils
         r.ZhuXianJiangLi_Info = SaveFormat.ReadText("ZHUXIANJIANGLI_DATA", "");
         r.clothesCoin = SaveFormat.ReadInt("CLOTHES_COIN", 0);
         r.clothesData = SaveFormat.ReadText("CLOTHES_DATA", "0,1,2,3,4,5,66");
-        r.Mission = FirstItemList("TASKINDATA", "1_2");
-        r.FurnitureGet = FirstItemList("TASKDONEDATA", "");
+        r.Mission = FirstItemList(DataBaseLoad.TASKIN_DATA, "1_2");
+        r.FurnitureGet = FirstItemList(DataBaseLoad.TASKDONE_DATA, "");
         r.FurnitureSkinConfig = FirstItemList("JIAJUCONFIGDATA", "");
-        r.energy_recovery = SaveFormat.ReadText("ENERGYRECOVERYTIMEDATA", SaveFormat.DateTimeText(Clock.Now));
-        r.Magic = SaveFormat.ReadInt("MAGICCOUNTDATA", 0);
-        r.Six = SaveFormat.ReadInt("SIXCOUNTDATA", 0);
+        r.energy_recovery = SaveFormat.ReadText(DataBaseLoad.ENERGYRECOVERYTIME_DATA, SaveFormat.DateTimeText(Clock.Now));
+        r.Magic = SaveFormat.ReadInt(DataBaseLoad.MAGICCOUNT_DATA, 0);
+        r.Six = SaveFormat.ReadInt(DataBaseLoad.SIXCOUNT_DATA, 0);
         r.AddStep = SaveFormat.ReadInt("ADDSTEPCOUNTDATA", 0);
-        r.LihgtBoom = SaveFormat.ReadInt("LIGHTANDBOOMDATA", 0);
-        r.SingleBoom = SaveFormat.ReadInt("SINGLEBOOMCOUNTDATA", 0);
-        r.CRBoom = SaveFormat.ReadInt("LIGHTBOOMCOUNTDATA", 0);
-        r.SplitBoom = SaveFormat.ReadInt("DECENTRALIZEDBOOMCOUNTDATA", 0);
-        r.Shuffle = SaveFormat.ReadInt("SHUFFLECOUNTDATA", 0);
-        r.Region = SaveFormat.ReadInt("REGIONDATA", 1);
-        r.RegionTaskCount = SaveFormat.ReadInt("REGIONTASKCOUNTDATA", 0);
-        r.Unlocklevel = SaveFormat.ReadInt("UNLOCKLEVELDATA", 1);
-        r.DailyTasks = ReadParsed("DAILYTASKSDATA", DefaultTaskPairs, DailyTasksObj.Parse) ?? DailyTasksObj.Parse(DefaultTaskPairs)!;
+        r.LihgtBoom = SaveFormat.ReadInt(DataBaseLoad.LIGHTANDBOOMCOUNT_DATA, 0);
+        r.SingleBoom = SaveFormat.ReadInt(DataBaseLoad.SINGLEBOOMCOUNT_DATA, 0);
+        r.CRBoom = SaveFormat.ReadInt(DataBaseLoad.LIGHTBOOMCOUNT_DATA, 0);
+        r.SplitBoom = SaveFormat.ReadInt(DataBaseLoad.DECENTRALIZEDBOOMCOUNT_DATA, 0);
+        r.Shuffle = SaveFormat.ReadInt(DataBaseLoad.SHUFFLECOUNT_DATA, 0);
+        r.Region = SaveFormat.ReadInt(DataBaseLoad.REGION_DATA, 1);
+        r.RegionTaskCount = SaveFormat.ReadInt(DataBaseLoad.REGIONTASKCOUNT_DATA, 0);
+        r.Unlocklevel = SaveFormat.ReadInt(DataBaseLoad.UNLOCKLEVEL_DATA, 1);
+        r.DailyTasks = ReadParsed(DataBaseLoad.DAILY_TASKS_DATA, DefaultTaskPairs, DailyTasksObj.Parse) ?? DailyTasksObj.Parse(DefaultTaskPairs)!;
         r.DailySign = ReadParsed("DAILYSIGNDATA", "0,0,0,0,0,0,0", DailySign.Parse) ?? new DailySign();
         r.Achievement = SaveFormat.ReadInt("ACHIEVEMENTCOUNTDATA", 0);
         r.FurnitureSkinGet = FirstItemList("FURNITUREGETIDDATA", "");
@@ -74,35 +71,35 @@ public sealed class PlayerUtils
     {
         using (Prefs.Batch())
         {
-            Prefs.SetInt("PLAYERIDDATA", player.id);
-            Prefs.SetString("PLAYERCOUNTDATA", player.username);
-            Prefs.SetInt("GOLDDATA", player.soap);
-            Prefs.SetInt("ENERGYDATA", player.energy);
-            Prefs.SetInt("ENERGYLIMITDATA", player.energy_limit);
-            Prefs.SetInt("ALLSTARDATA", player.AllStar);
-            Prefs.SetInt("SURPLUSSTARDATA", player.star);
+            Prefs.SetInt(DataBaseLoad.PLAYERID_DATA, player.id);
+            Prefs.SetString(DataBaseLoad.PLAYERCOUNT_DATA, player.username);
+            Prefs.SetInt(DataBaseLoad.GOLD_DATA, player.soap);
+            Prefs.SetInt(DataBaseLoad.ENERGY_DATA, player.energy);
+            Prefs.SetInt(DataBaseLoad.ENERGYLIMIT_DATA, player.energy_limit);
+            Prefs.SetInt(DataBaseLoad.ALLSTAR_DATA, player.AllStar);
+            Prefs.SetInt(DataBaseLoad.SURPLUSSTAR_DATA, player.star);
             Prefs.SetInt("HEAD", player.Head);
             Prefs.SetString("PLAYERNAME", player.PlayerName);
             Prefs.SetString("IFINITEHEARTTIMEDATA", SaveFormat.DateTimeText(player.InfiniteHeartTime));
             Prefs.SetString("ZHUXIANJIANGLI_DATA", player.ZhuXianJiangLi_Info);
             Prefs.SetInt("CLOTHES_COIN", player.clothesCoin);
             Prefs.SetString("CLOTHES_DATA", player.clothesData);
-            Prefs.SetString("TASKINDATA", SaveFormat.Join(player.Mission, '_'));
-            Prefs.SetString("TASKDONEDATA", SaveFormat.Join(player.FurnitureGet, '_'));
+            Prefs.SetString(DataBaseLoad.TASKIN_DATA, SaveFormat.Join(player.Mission, '_'));
+            Prefs.SetString(DataBaseLoad.TASKDONE_DATA, SaveFormat.Join(player.FurnitureGet, '_'));
             Prefs.SetString("JIAJUCONFIGDATA", SaveFormat.Join(player.FurnitureSkinConfig, '_'));
-            Prefs.SetString("ENERGYRECOVERYTIMEDATA", player.energy_recovery);
-            Prefs.SetInt("MAGICCOUNTDATA", player.Magic);
-            Prefs.SetInt("SIXCOUNTDATA", player.Six);
+            Prefs.SetString(DataBaseLoad.ENERGYRECOVERYTIME_DATA, player.energy_recovery);
+            Prefs.SetInt(DataBaseLoad.MAGICCOUNT_DATA, player.Magic);
+            Prefs.SetInt(DataBaseLoad.SIXCOUNT_DATA, player.Six);
             Prefs.SetInt("ADDSTEPCOUNTDATA", player.AddStep);
-            Prefs.SetInt("LIGHTANDBOOMDATA", player.LihgtBoom);
-            Prefs.SetInt("SINGLEBOOMCOUNTDATA", player.SingleBoom);
-            Prefs.SetInt("LIGHTBOOMCOUNTDATA", player.CRBoom);
-            Prefs.SetInt("DECENTRALIZEDBOOMCOUNTDATA", player.SplitBoom);
-            Prefs.SetInt("SHUFFLECOUNTDATA", player.Shuffle);
-            Prefs.SetInt("REGIONDATA", player.Region);
-            Prefs.SetInt("REGIONTASKCOUNTDATA", player.RegionTaskCount);
-            Prefs.SetInt("UNLOCKLEVELDATA", player.Unlocklevel);
-            Prefs.SetString("DAILYTASKSDATA", player.DailyTasks.ToString());
+            Prefs.SetInt(DataBaseLoad.LIGHTANDBOOMCOUNT_DATA, player.LihgtBoom);
+            Prefs.SetInt(DataBaseLoad.SINGLEBOOMCOUNT_DATA, player.SingleBoom);
+            Prefs.SetInt(DataBaseLoad.LIGHTBOOMCOUNT_DATA, player.CRBoom);
+            Prefs.SetInt(DataBaseLoad.DECENTRALIZEDBOOMCOUNT_DATA, player.SplitBoom);
+            Prefs.SetInt(DataBaseLoad.SHUFFLECOUNT_DATA, player.Shuffle);
+            Prefs.SetInt(DataBaseLoad.REGION_DATA, player.Region);
+            Prefs.SetInt(DataBaseLoad.REGIONTASKCOUNT_DATA, player.RegionTaskCount);
+            Prefs.SetInt(DataBaseLoad.UNLOCKLEVEL_DATA, player.Unlocklevel);
+            Prefs.SetString(DataBaseLoad.DAILY_TASKS_DATA, player.DailyTasks.ToString());
             Prefs.SetString("DAILYSIGNDATA", player.DailySign.ToString());
             Prefs.SetInt("ACHIEVEMENTCOUNTDATA", player.Achievement);
             Prefs.SetString("FURNITUREGETIDDATA", SaveFormat.Join(player.FurnitureSkinGet, '_'));

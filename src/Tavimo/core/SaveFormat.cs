@@ -21,6 +21,8 @@ public static class SaveFormat
 
     public static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
 
+    public static string Num(long value) => value.ToString(CultureInfo.InvariantCulture);
+
     public static bool TryParseInt(string text, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 

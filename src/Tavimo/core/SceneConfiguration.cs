@@ -15,8 +15,6 @@ public sealed class SceneConfiguration
 /// <summary>Keeps the room choices as one int per room under "Scene" + scene + "_" + room position.</summary>
 public sealed class SceneConfigurationUtils
 {
-    public const string SCENECONFIGURATION_DATA = "SCENECONFIGURATIONDATA";
-
     public string data = "";
 
     /// <summary>The configuration built last.</summary>
@@ -31,7 +29,7 @@ public sealed class SceneConfigurationUtils
             for (int p = 0; p < Room.Count; p++)
                 for (int i = 0; i < Room[p].RoomList.Count; i++)
                     Prefs.SetInt(RoomKey(p + 1, i), Room[p].RoomList[i]);
-            Prefs.SetString(SCENECONFIGURATION_DATA, data);
+            Prefs.SetString(DataBaseLoad.SCENECONFIGURATION_DATA, data);
         }
     }
 
@@ -39,10 +37,10 @@ public sealed class SceneConfigurationUtils
     public List<SceneConfiguration> SceneConfigurationLoad()
     {
         var list = new List<SceneConfiguration>();
-        for (int p = 0; p < DataBaseLoad.MyScenecig.Count; p++)
+        for (int p = 0; p < DataBaseLoad.Hub.MyScenecig.Count; p++)
         {
             s = new SceneConfiguration { Id = p + 1 };
-            for (int i = 0; i < DataBaseLoad.MyScenecig[p].roomList.Count; i++)
+            for (int i = 0; i < DataBaseLoad.Hub.MyScenecig[p].roomList.Count; i++)
                 s.RoomList.Add(SaveFormat.ReadInt(RoomKey(s.Id, i), 1));
             list.Add(s);
         }

@@ -18,7 +18,7 @@ public sealed class SpritePool : Behaviour
     public static int roomindex = -1;
 
     /// <summary>Builds the registry from every template of the atlas bundle, in the bundle's order; empty without one.</summary>
-    public static void OnAwake() => AltasPrefabs = new List<GameObject>(DataBaseLoad.TujiAB?.LoadAllTemplates() ?? []);
+    public static void OnAwake() => AltasPrefabs = new List<GameObject>(DataBaseLoad.Hub.TujiAB?.LoadAllTemplates() ?? []);
 
     /// <summary>The first live template of that exact name, or null.</summary>
     public static GameObject? LoadGameObjct(string name)

@@ -11,6 +11,9 @@ public sealed partial class DataLoader : Behaviour
     /// <summary>The live home hub.</summary>
     public static DataLoader? Data;
 
+    /// <summary>Set while taps in the home are blocked.</summary>
+    public static bool enableclick;
+
     public static List<RegionConfig> MyRegionData = new();
     public static List<RewardConfig> MyRewardData = new();
     public static List<RoomConfig> MyRoomData = new();

@@ -47,13 +47,13 @@ public sealed class FurnitureUtils : TableLoader
 
     /// <summary>
     /// Ids of the furniture standing in event rooms: each id once for every event scene
-    /// (<see cref="DataBaseLoad.MyActivityScenecig"/>) whose room list holds its room.
+    /// (<see cref="DataBaseLoad.Hub.MyActivityScenecig"/>) whose room list holds its room.
     /// </summary>
     public List<int> ActivityFurnitureLoad()
     {
         var ids = new List<int>();
         foreach (var f in ReadTable("Furniture", Read))
-            foreach (var scene in DataBaseLoad.MyActivityScenecig)
+            foreach (var scene in DataBaseLoad.Hub.MyActivityScenecig)
                 if (scene.roomList.Contains(f.roomid)) ids.Add(f.Id);
         return ids;
     }

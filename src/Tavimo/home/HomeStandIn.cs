@@ -47,15 +47,15 @@ public sealed class HomeStandIn : Behaviour
     private IEnumerator Run()
     {
         float entered = Time.TimeSinceStart;
-        if (DataBaseLoad.Data is not { LoadingDone: true })
+        if (DataBaseLoad.Hub.Data is not { LoadingDone: true })
         {
             yield return DataBaseLoad.LoadBuiltInBundles();
             new DataBaseLoad().LoadConfigurationTables();
         }
         if (SpritePool.AltasPrefabs == null) SpritePool.OnAwake();
         var hub = new GameObject("DataLoader").AddComponent<DataLoader>();
-        hub.SetTuji("Main");
-        hub.SetUIZiti("Main");
+        DataLoader.SetTuji("Main");
+        DataLoader.SetUIZiti("Main");
         ShowRoomCard();
         DataLoader.s_AddRoomTuji(ShownRoom, false);
         float deadline = Time.TimeSinceStart + RoomTimeout;
@@ -83,7 +83,7 @@ public sealed class HomeStandIn : Behaviour
     {
         var atlas = SpritePool.LoadGameObjct(ShownRoom.ToString())?.GetComponent<AtlasMap>();
         if (atlas == null || !RoomView.IsAlive()) return;
-        foreach (var piece in DataBaseLoad.MyRoomDiTu)
+        foreach (var piece in DataBaseLoad.Hub.MyRoomDiTu)
         {
             if (piece.RoomId != ShownRoom || atlas.GetSpriteByName(piece.Name) is not { } sprite) continue;
             var image = Ui.Image(piece.Name, RoomView, sprite, new Vector2(piece.posx, piece.posy), Vector2.Zero);

@@ -3,7 +3,7 @@ using Tavimo.Engine;
 namespace Tavimo;
 
 /// <summary>The home controller; only the steps other subsystems call exist yet.</summary>
-public sealed class MainSceneCtrl : Behaviour
+public sealed partial class MainSceneCtrl : Behaviour
 {
     /// <summary>The avatar: 1 the boy, otherwise the girl.</summary>
     public static int sex = 1;

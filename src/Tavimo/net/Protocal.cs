@@ -3,31 +3,25 @@ using Tavimo.Engine;
 namespace Tavimo.Profile;
 
 /// <summary>
-/// The game-server requests that the save model and the event records call. Until the signed transport exists
-/// they hand their arguments to <see cref="Sink"/>, which sends nothing.
+/// The game-server protocol: its shared request state in <see cref="State"/>, the request building and reply
+/// reading every request follows, and the requests. Requests whose reply handling is not built yet hand their
+/// arguments to <see cref="Sink"/>, which sends nothing.
 /// </summary>
-public static class Protocal
+public static partial class Protocal
 {
     /// <summary>Name of the login token in the protected store.</summary>
     public const string TokenKey = "Token";
 
+    /// <summary>The shared request state of the run.</summary>
+    public static ProtocolState State { get; private set; } = new();
+
+    /// <summary>Swaps in a fresh state with every default; the test host calls it, nothing else does.</summary>
+    public static void Reset() => State = new ProtocolState();
+
     public static IRequestSink Sink = new UnsentRequests();
-
-    /// <summary>The points event is active.</summary>
-    public static bool Is_jifen;
-
-    /// <summary>The points event's activity id.</summary>
-    public static int Jifenactivityid;
 
     /// <summary>Reports a level pass to the points event. Until the event's requests exist it only logs.</summary>
     public static void ActivityJifenTongGuan(int activiid) => Log.Info($"ActivityJifenTongGuan {activiid}");
-
-    /// <summary>The fourteen-day sign-in.</summary>
-    public static FourteenSignIn fsignin = new();
-    public static List<SignInActivity>? signinList;
-    public static List<SignInActivityRewart>? SigninDicList;
-    public static ActivityObj? ActMonthCard;
-    public static ActivityObj? ActWeekCard;
 
     /// <summary>The save upload; returns without sending while no login token is stored. <paramref name="propdata"/> is not sent.</summary>
     public static void UploadPlayerData(string data, string dailysigndata, int acheivedata, int type, string dailytask, string name, int hear,
@@ -48,4 +42,13 @@ public static class Protocal
 
     /// <summary>Stand-in: the room event's currency upload.</summary>
     public static void UploadActivityroomCount() => Sink.Send(nameof(UploadActivityroomCount), []);
+
+    /// <summary>Stand-in: a returning-player mission's progress upload.</summary>
+    public static void UploadReturnMission(string id, string jindu) => Sink.Send(nameof(UploadReturnMission), [id, jindu]);
+
+    /// <summary>Stand-in: the month card's free continue, with its data type.</summary>
+    public static void UseMonthCardXubu(int datatype) => Sink.Send(nameof(UseMonthCardXubu), [datatype]);
+
+    /// <summary>Stand-in: the heart-cost log of a level start.</summary>
+    public static void SetTiliCostLog() => Sink.Send(nameof(SetTiliCostLog), []);
 }

@@ -9,22 +9,36 @@ public sealed partial class DataBaseLoad
     public const string AtlasBundle = "Tuji/tujipres";
 
     /// <summary>
-    /// Loads the built-in configuration and atlas bundles side by side into <see cref="configurationAB"/> and
-    /// <see cref="TujiAB"/>. The configuration is read afresh each time; the atlas bundle is loaded once, since
-    /// the atlas registry holds its templates for the whole run. A bundle that fails is logged and stays unset;
-    /// start-up goes on without the atlases.
+    /// Loads the built-in configuration and atlas bundles side by side into <see cref="HubState.configurationAB"/>
+    /// and <see cref="HubState.TujiAB"/>. The configuration is read afresh each time; the atlas bundle is loaded
+    /// once, since the atlas registry holds its templates for the whole run. A bundle that fails is logged and stays
+    /// unset; start-up goes on without the atlases.
     /// </summary>
     public static IEnumerator LoadBuiltInBundles()
     {
-        if (configurationAB.IsAlive()) configurationAB.Unload(true);
-        configurationAB = null;
+        if (Hub.configurationAB.IsAlive()) Hub.configurationAB.Unload(true);
+        Hub.configurationAB = null;
         var configuration = ContentBundle.LoadBuiltInAsync(ConfigurationBundle);
-        var atlases = TujiAB.IsAlive() ? null : ContentBundle.LoadBuiltInAsync(AtlasBundle);
+        var atlases = Hub.TujiAB.IsAlive() ? null : ContentBundle.LoadBuiltInAsync(AtlasBundle);
         yield return configuration;
         if (configuration.Error != null) Log.Error(configuration.Error + "--assetbundle");
-        configurationAB = configuration.Bundle;
+        Hub.configurationAB = configuration.Bundle;
         if (atlases == null) yield break;
         yield return atlases;
-        TujiAB = atlases.Bundle;
+        Hub.TujiAB = atlases.Bundle;
+    }
+
+    /// <summary>Loads the three level-map bundles; a bundle that fails to load is logged and stays unset.</summary>
+    public static IEnumerator LoadMapBundles()
+    {
+        var map = ContentBundle.LoadBuiltInAsync("map");
+        var jiuba = ContentBundle.LoadBuiltInAsync("jiubamaps");
+        var pintu = ContentBundle.LoadBuiltInAsync("pintumaps");
+        yield return map;
+        yield return jiuba;
+        yield return pintu;
+        Hub.mapAB = map.Bundle;
+        Hub.jiubamapAB = jiuba.Bundle;
+        Hub.pintumapAB = pintu.Bundle;
     }
 }

@@ -4,58 +4,6 @@ namespace Tavimo;
 
 public sealed partial class DataBaseLoad
 {
-    // Lists the start-up step fills, in its order.
-    public static List<WenbenConfig> MyWenbenInfo = new();
-    public static List<RegionConfig> MyRegionData = new();
-    public static List<RewardConfig> MyRewardData = new();
-    public static List<TimeLimitedRewardConfig> MyTimeLimitedRewardData = new();
-    public static List<DaoJuGaoMaiConfig> MyDaoJuGouMaiData = new();
-    public static List<DongTaiNanDuConfig> MyDongTaiNanDuData = new();
-    public static List<YiJianJiaQunInfo> MyYiJianJiaQunData = new();
-    public static List<RoomConfig> MyRoomData = new();
-    public static List<SceneConfig> MyScenecig = new();
-    public static List<NewPlayerMovie> MyMovie = new();
-    public static List<ChengjiuMapMovie> MyChengjiuMovie = new();
-    public static List<SceneConfiguration> MySceneData = new();
-    public static List<DailyTasks> MyDailyTasks = new();
-    public static List<TujiInfo> MyTujiInfo = new();
-    public static VandrelPayChannelInfo MyVandrelPayChannelInfo = new();
-    public static VandrelQudaoChannelInfo MyVandrelQudaoChannelInfo = new();
-    public static WebGameUrlInfo MyWebGameUrlInfo = new();
-    public static List<Furnitureskin> MyFurnitureskinInfo = new();
-    public static List<FurnitureZujian> MyFurnitureZujian = new();
-    public static List<RoomDiTu> MyRoomDiTu = new();
-    public static List<RoomSheJiTu> MyRoomSheJiTu = new();
-    public static List<Furniture> MyFurnitureData = new();
-    public static List<ActivitySceneConfig> MyActivityScenecig = new();
-    public static List<int> MyActivityFurnitureData = new();
-    public static List<ClothesXiaoGuoConfig> MyClothesXiaoGuoData = new();
-    public static List<ClothesBuJianConfig> MyClothesBuJianData = new();
-    public static List<ClothesTaoZhuangConfig> MyClothesTaoZhuangData = new();
-    public static List<SpineKaCao> MySpineKaCaoInfo = new();
-    public static List<PreWenBen> MyPreWenBen = new();
-    public static List<UIWenbenConfig> MyUIWenziInfo = new();
-    public static List<PaoPao> MyPaoPaoInfo = new();
-    public static List<SuiJiDaoJu> MySuiJiDaoJuInfo = new();
-    public static List<JinBiggLeiJiRewardConfig> MyJinBiggLeiJiRewardInfo = new();
-    public static List<LevelChengJiuConfig> MyLevelChengJiuInfo = new();
-    public static List<DizuoUIConfig> MyDizuouiInfo = new();
-    public static List<ADClothesCoinConfig> MyADClothesCoinConfig = new();
-    public static List<SaijiRenwu> MySaijiRenwuInfo = new();
-
-    // Lists nothing fills here: their tables are never loaded, or only the home hub loads them.
-    public static List<Plat> MyData = new();
-    public static List<SevenSign> MySevenSignInfo = new();
-    public static List<TaskAnalysis> MyTaskData = new();
-    public static Dictionary<int, TaskAnalysis> MyTaskDataMap = new();
-    public static List<Classicallines> MyClassicallinesData = new();
-    public static List<Achievement> MyAchievement = new();
-    public static List<RoomSkin> MyRoomSkinInfo = new();
-    public static List<JueseInfo> MyJueseInfo = new();
-    public static List<MengxinInfo> MyMengxinInfo = new();
-    public static List<ShouCaiConfig> MyShouCaiData = new();
-    public static List<ZhuXianJinDuConfig> MyZhuXianJinDuData = new();
-
     // One loader per table.
     public readonly ADClothesCoinConfigUtils ADClothesCoincig = new();
     public readonly PlatUtils m = new();
@@ -115,43 +63,43 @@ public sealed partial class DataBaseLoad
     {
         try
         {
-            MyWenbenInfo = Wenbencig.DialogueLoad();
-            MyRegionData = region.RegionLoad();
-            MyRewardData = reward.RewardLoad();
-            MyTimeLimitedRewardData = TimeLimitedreward.RewardLoad();
-            MyDaoJuGouMaiData = DaoJugoumai.DaoJuGouMaiLoad();
-            MyDongTaiNanDuData = Dongtainandu.DongTaiNanDuLoad();
-            MyYiJianJiaQunData = Yijianqqun.YiJianJiaQunInfoLoad();
-            MyRoomData = room.RoomLoad();
-            MyScenecig = scenecig.SceneLoad();
-            MyMovie = playermovie.MovieLoad();
-            MyChengjiuMovie = chengjiumapmovie.ChengjiuMapLoad();
-            MySceneData = scene.SceneConfigurationLoad();
-            MyDailyTasks = DailyTaskscig.DailyTasksLoad();
-            MyTujiInfo = TuJiInfocig.TujiLoad();
-            MyVandrelPayChannelInfo = VandrelPayChannelInfocig.VandrelPayChannelInfoLoad();
-            MyVandrelQudaoChannelInfo = VandrelQudaoChannelInfocig.VandrelQudaoChannelInfoLoad();
-            MyWebGameUrlInfo = WebGameUrlInfocig.WebGameUrlInfoLoad();
-            MyFurnitureskinInfo = Furnitureskincig.FurnitureSkinLoad();
-            MyFurnitureZujian = FurnitureZujiancig.FurnitureZujianLoad();
-            MyRoomDiTu = RoomDiTuUtilscig.RoomDiTuLoad();
-            MyRoomSheJiTu = RoomSheJiTuUtilscig.RoomSheJiTuLoad();
-            MyFurnitureData = Furniturecig.FurnitureLoad();
-            MyActivityScenecig = activityscenecig.SceneLoad();
-            MyActivityFurnitureData = Furniturecig.ActivityFurnitureLoad();
-            MyClothesXiaoGuoData = Clothesxiaoguo.ClothesXiaoGuoLoad();
-            MyClothesBuJianData = Clothesbujian.ClothesBuJianLoad();
-            MyClothesTaoZhuangData = Clothestaozhuang.ClothesTaoZhuangLoad();
-            MySpineKaCaoInfo = SpineKaCaoInfocig.SpineKaCaoInfoLoad();
-            MyPreWenBen = PreWenBencig.PreWenBenLoad();
-            MyUIWenziInfo = UIwenbenInfocig.UIwenziLoad();
-            MyPaoPaoInfo = PaoPaoInfocig.PaoPaoLoad();
-            MySuiJiDaoJuInfo = SuiJiDaoJuInfocig.SuiJiDaoJuLoad();
-            MyJinBiggLeiJiRewardInfo = JinBiggLeiJiRewardInfocig.JinBiggLeiJiRewardLoad();
-            MyLevelChengJiuInfo = LevelChengJiuInfocig.LevelChengJiuLoad();
-            MyDizuouiInfo = DiZuoUiInfocig.DizuoUILoad();
-            MyADClothesCoinConfig = ADClothesCoincig.ADClothesCoinLoad();
-            MySaijiRenwuInfo = SaijiRenwucig.SaijiRenwuLoad();
+            Hub.MyWenbenInfo = Wenbencig.DialogueLoad();
+            Hub.MyRegionData = region.RegionLoad();
+            Hub.MyRewardData = reward.RewardLoad();
+            Hub.MyTimeLimitedRewardData = TimeLimitedreward.RewardLoad();
+            Hub.MyDaoJuGouMaiData = DaoJugoumai.DaoJuGouMaiLoad();
+            Hub.MyDongTaiNanDuData = Dongtainandu.DongTaiNanDuLoad();
+            Hub.MyYiJianJiaQunData = Yijianqqun.YiJianJiaQunInfoLoad();
+            Hub.MyRoomData = room.RoomLoad();
+            Hub.MyScenecig = scenecig.SceneLoad();
+            Hub.MyMovie = playermovie.MovieLoad();
+            Hub.MyChengjiuMovie = chengjiumapmovie.ChengjiuMapLoad();
+            Hub.MySceneData = scene.SceneConfigurationLoad();
+            Hub.MyDailyTasks = DailyTaskscig.DailyTasksLoad();
+            Hub.MyTujiInfo = TuJiInfocig.TujiLoad();
+            Hub.MyVandrelPayChannelInfo = VandrelPayChannelInfocig.VandrelPayChannelInfoLoad();
+            Hub.MyVandrelQudaoChannelInfo = VandrelQudaoChannelInfocig.VandrelQudaoChannelInfoLoad();
+            Hub.MyWebGameUrlInfo = WebGameUrlInfocig.WebGameUrlInfoLoad();
+            Hub.MyFurnitureskinInfo = Furnitureskincig.FurnitureSkinLoad();
+            Hub.MyFurnitureZujian = FurnitureZujiancig.FurnitureZujianLoad();
+            Hub.MyRoomDiTu = RoomDiTuUtilscig.RoomDiTuLoad();
+            Hub.MyRoomSheJiTu = RoomSheJiTuUtilscig.RoomSheJiTuLoad();
+            Hub.MyFurnitureData = Furniturecig.FurnitureLoad();
+            Hub.MyActivityScenecig = activityscenecig.SceneLoad();
+            Hub.MyActivityFurnitureData = Furniturecig.ActivityFurnitureLoad();
+            Hub.MyClothesXiaoGuoData = Clothesxiaoguo.ClothesXiaoGuoLoad();
+            Hub.MyClothesBuJianData = Clothesbujian.ClothesBuJianLoad();
+            Hub.MyClothesTaoZhuangData = Clothestaozhuang.ClothesTaoZhuangLoad();
+            Hub.MySpineKaCaoInfo = SpineKaCaoInfocig.SpineKaCaoInfoLoad();
+            Hub.MyPreWenBen = PreWenBencig.PreWenBenLoad();
+            Hub.MyUIWenziInfo = UIwenbenInfocig.UIwenziLoad();
+            Hub.MyPaoPaoInfo = PaoPaoInfocig.PaoPaoLoad();
+            Hub.MySuiJiDaoJuInfo = SuiJiDaoJuInfocig.SuiJiDaoJuLoad();
+            Hub.MyJinBiggLeiJiRewardInfo = JinBiggLeiJiRewardInfocig.JinBiggLeiJiRewardLoad();
+            Hub.MyLevelChengJiuInfo = LevelChengJiuInfocig.LevelChengJiuLoad();
+            Hub.MyDizuouiInfo = DiZuoUiInfocig.DizuoUILoad();
+            Hub.MyADClothesCoinConfig = ADClothesCoincig.ADClothesCoinLoad();
+            Hub.MySaijiRenwuInfo = SaijiRenwucig.SaijiRenwuLoad();
         }
         catch (TableError e)
         {

@@ -1,39 +1,49 @@
+using System.Numerics;
+using System.Xml;
 using Tavimo.Engine;
+using Tavimo.Engine.UI;
 
 namespace Tavimo;
 
 /// <summary>
-/// The start-up hub: the loaded content bundles, every configuration list and the avatar id lists, all static;
-/// its instance is the start-up loader with one loader object per table.
+/// The start-up loader, with one loader object per table, and the holder of the run's shared state
+/// <see cref="Hub"/>.
 /// </summary>
 public sealed partial class DataBaseLoad
 {
-    /// <summary>The start-up loader instance.</summary>
-    public static DataBaseLoad? Data;
+    /// <summary>The save-conflict decision.</summary>
+    public enum DataFG
+    {
+        /// <summary>The server copy replaces the local save.</summary>
+        FWQFGBD = 0,
+        /// <summary>The local save is uploaded.</summary>
+        BDSCFWQ = 1,
+        /// <summary>The player is asked.</summary>
+        TSFG = 2,
+    }
 
-    /// <summary>The configuration tables; every table loader reads from it.</summary>
-    public static ContentBundle? configurationAB;
+    public enum LanguageType { cn = 1, en = 2 }
 
-    /// <summary>The atlas bundle.</summary>
-    public static ContentBundle? TujiAB;
+    /// <summary>The shared state of the run.</summary>
+    public static HubState Hub { get; private set; } = new();
 
-    /// <summary>Text column of "Language" that lookups return, from 1.</summary>
-    public static int Language = 1;
+    /// <summary>Swaps in a fresh shared state holding every initial value; the test host calls it, nothing else does.</summary>
+    public static void Reset() => Hub = new HubState();
 
-    /// <summary>The short dialogue loaded last by <see cref="GetDuiHuaInfo"/>.</summary>
-    public static DuiHuaConfig MyDuihua = new();
+    /// <summary>The start-up loader's save helper.</summary>
+    public readonly PlayerUtils p = new();
 
-    // Avatar id lists: positions of clothes parts and suits by sex and slot.
-    public static List<int> boyHeadwear = new();
-    public static List<int> boyJacket = new();
-    public static List<int> boyShoes = new();
-    public static List<int> girlHeadwear = new();
-    public static List<int> girlJacket = new();
-    public static List<int> girlShoes = new();
-    public static List<int> wing = new();
-    public static List<int> ornament = new();
-    public static List<int> boySuits = new();
-    public static List<int> girlSuits = new();
+    /// <summary>Map positions, one per level slot.</summary>
+    public readonly Vector2[] mappos = new Vector2[270];
+
+    public string LoadTemplatePath = "Assets/Resources/Template/";
+    public DialogueConfig TaskDuibai = new();
+    public string vers = "1.0.0";
+    public XmlDocument HttpXml = new();
+
+    /// <summary>The stored content version when the loader was created, and when loading ended.</summary>
+    public string oldVersionStr = "";
+    public string NowVersionStr = "";
 
     /// <summary>Every configuration table has been loaded.</summary>
     public bool LoadingDone;
@@ -41,7 +51,24 @@ public sealed partial class DataBaseLoad
     /// <summary>The table that stopped the table step; null when it succeeded or has not run.</summary>
     public TableError? LoadError;
 
-    public DataBaseLoad() => Data = this;
+    /// <summary>The start screen's start button.</summary>
+    public GameObject? StartButton;
+
+    /// <summary>The loading caption.</summary>
+    public Text? LoadText;
+
+    public DataBaseLoad() => Hub.Data = this;
+
+    /// <summary>
+    /// The creation step of the start scene's loader, on every visit: the new loader is published and the shared
+    /// state drops what belongs to the last visit (<see cref="HubState.StartVisit"/>).
+    /// </summary>
+    public static DataBaseLoad Create()
+    {
+        var loader = new DataBaseLoad();
+        Hub.StartVisit();
+        return loader;
+    }
 
     /// <summary>The text of text id <paramref name="WenziID"/>: line WenziID of "Language", "{n}" as CR LF.</summary>
     public static string GetWenziInfo(int WenziID)
@@ -58,23 +85,24 @@ public sealed partial class DataBaseLoad
     /// <summary>The looked-up text, or null when the id is no line of "Language" or the line lacks the language's column.</summary>
     internal static string? WenziOrNull(int id)
     {
-        if (id < 0 || id >= MyWenbenInfo.Count) return null;
-        var info = MyWenbenInfo[id].Info;
-        int col = Language - 1;
+        var table = Hub.MyWenbenInfo;
+        if (id < 0 || id >= table.Count) return null;
+        var info = table[id].Info;
+        int col = Hub.Language - 1;
         return col >= 0 && col < info.Count ? info[col].Replace("{n}", "\r\n") : null;
     }
 
-    /// <summary>Loads the short dialogue "Duihua" + id into <see cref="MyDuihua"/>; a dialogue that cannot be read leaves an empty one.</summary>
+    /// <summary>Loads the short dialogue "Duihua" + id into <see cref="HubState.MyDuihua"/>; a dialogue that cannot be read leaves an empty one.</summary>
     public void GetDuiHuaInfo(string duiHuaID)
     {
         try
         {
-            MyDuihua = duiHua.DuiHuaLoad(duiHuaID);
+            Hub.MyDuihua = duiHua.DuiHuaLoad(duiHuaID);
         }
         catch (TableError e)
         {
             Log.Error(e.Message);
-            MyDuihua = new DuiHuaConfig { Direction = new(), NPCImage = new(), DuiBai = new(), NPCName = new() };
+            Hub.MyDuihua = new DuiHuaConfig { Direction = new(), NPCImage = new(), DuiBai = new(), NPCName = new() };
         }
     }
 }

@@ -14,5 +14,8 @@ public partial class SoundMusicButtonControll : Behaviour
     /// <summary>The music player's object.</summary>
     public GameObject? music;
 
+    /// <summary>The praise voice's object.</summary>
+    public GameObject? praise;
+
     protected override void Awake() => SoundMusic = this;
 }

@@ -8,7 +8,7 @@ public sealed partial class StartupStandIn
     private IEnumerator TableStep()
     {
         yield return DataBaseLoad.LoadBuiltInBundles();
-        var notice = new DataBaseLoad().LoadConfigurationTables();
+        var notice = Loader.LoadConfigurationTables();
         if (notice != null) Fail(notice);
     }
 }

@@ -15,6 +15,8 @@ public sealed partial class StartupStandIn : Behaviour
 
     protected override void Start()
     {
+        Loader.StartButton = StartButton;
+        Loader.LoadText = Notice;
         if (MusicController.Music is { } music)
         {
             music.InstantiateMusic();

@@ -31,8 +31,19 @@ public abstract class CanvasSizeCorrection : Behaviour
         MeasureScreen();
         if (device_width / device_height > standard_width / standard_height)
             adjustor = standard_width / standard_height / (device_width / device_height);
-        var scaler = GetComponent<CanvasScaler>();
-        if (scaler != null) scaler.MatchWidthOrHeight = adjustor != 0 ? 1 : 0;
+        SetMatch(adjustor != 0 ? 1 : 0);
+        CaptureSizes();
+    }
+
+    /// <summary>The canvas scaler on this object scales by width (0) or by height (1).</summary>
+    protected void SetMatch(float match)
+    {
+        if (GetComponent<CanvasScaler>() is { } scaler) scaler.MatchWidthOrHeight = match;
+    }
+
+    /// <summary>Records the design width and height of every <see cref="ChSizeObj"/> entry.</summary>
+    protected void CaptureSizes()
+    {
         foreach (var entry in ChSizeObj)
         {
             var size = entry.IsAlive() && entry.RectTransform is { } rt ? rt.SizeDelta : Vector2.Zero;
@@ -52,9 +63,9 @@ public abstract class CanvasSizeCorrection : Behaviour
     {
         for (int i = 0; i < ChSizeObj.Count; i++)
         {
-            if (DataBaseLoad.ScreenCanvasSize.X == 0 && RectTransform is { } own) DataBaseLoad.ScreenCanvasSize = own.Rect.Size;
+            if (DataBaseLoad.Hub.ScreenCanvasSize.X == 0 && RectTransform is { } own) DataBaseLoad.Hub.ScreenCanvasSize = own.Rect.Size;
             if (!ChSizeObj[i].IsAlive() || ChSizeObj[i]!.RectTransform is not { } rt) continue;
-            var canvas = DataBaseLoad.ScreenCanvasSize;
+            var canvas = DataBaseLoad.Hub.ScreenCanvasSize;
             var collider = rt.GameObject.GetComponent<BoxCollider2D>();
             rt.SizeDelta = new Vector2(Transx[i] * (canvas.X / standard_width), rt.SizeDelta.Y);
             if (collider != null) collider.Size = rt.SizeDelta;

@@ -51,18 +51,18 @@ internal static class AtlasLint
             for (int i = 0; i < rows.Count; i++) check(rows[i], i + 1);
         }
 
-        Each(DataBaseLoad.MyRoomData, (r, l) => Shared("Room", l, "RoomSelect", r.ImageName));
-        Each(DataBaseLoad.MyScenecig, (s, l) =>
+        Each(DataBaseLoad.Hub.MyRoomData, (r, l) => Shared("Room", l, "RoomSelect", r.ImageName));
+        Each(DataBaseLoad.Hub.MyScenecig, (s, l) =>
         {
             Shared("Scene", l, "RoomSelect", s.ImageName + "_1");
             Shared("Scene", l, "RoomSelect", s.BackImageName + "_1");
         });
-        Each(DataBaseLoad.MyActivityScenecig, (s, l) => Shared("ActivityScene", l, "RoomSelect", s.BackImageName + "_1"));
-        Each(DataBaseLoad.MyTujiInfo, (t, l) => Shared("TuJi", l, t.PreName, t.ImageName));
-        Each(DataBaseLoad.MyDizuouiInfo, (d, l) => Shared("DiZuoUI", l, d.PreName, d.ImageName));
-        Each(DataBaseLoad.MyClothesBuJianData, (c, l) => Shared("ZhuangBanBuJian", l, "clothes", c.textureName));
-        Each(DataBaseLoad.MyClothesTaoZhuangData, (c, l) => Shared("ZhuangBanTaoZhuang", l, "clothes", c.textureName));
-        var furniture = DataBaseLoad.MyFurnitureData;
+        Each(DataBaseLoad.Hub.MyActivityScenecig, (s, l) => Shared("ActivityScene", l, "RoomSelect", s.BackImageName + "_1"));
+        Each(DataBaseLoad.Hub.MyTujiInfo, (t, l) => Shared("TuJi", l, t.PreName, t.ImageName));
+        Each(DataBaseLoad.Hub.MyDizuouiInfo, (d, l) => Shared("DiZuoUI", l, d.PreName, d.ImageName));
+        Each(DataBaseLoad.Hub.MyClothesBuJianData, (c, l) => Shared("ZhuangBanBuJian", l, "clothes", c.textureName));
+        Each(DataBaseLoad.Hub.MyClothesTaoZhuangData, (c, l) => Shared("ZhuangBanTaoZhuang", l, "clothes", c.textureName));
+        var furniture = DataBaseLoad.Hub.MyFurnitureData;
         Each(furniture, (f, l) =>
         {
             Shared("Furniture", l, "MainSceneUi", "mission_" + f.type);
@@ -74,12 +74,12 @@ internal static class AtlasLint
             for (int i = 1; i < lines.Length - 1; i++)
                 if (lines[i].Split('\t') is [_, _, _, var portrait, ..] && portrait != "0") Shared(asset, i + 1, "MainSceneUi", portrait);
         }
-        Each(DataBaseLoad.MyRoomDiTu, (p, l) => Room("RoomDitu", l, p.RoomId, p.Name));
-        Each(DataBaseLoad.MyRoomSheJiTu, (p, l) => Room("RoomSheJiTu", l, p.RoomId, p.Name));
+        Each(DataBaseLoad.Hub.MyRoomDiTu, (p, l) => Room("RoomDitu", l, p.RoomId, p.Name));
+        Each(DataBaseLoad.Hub.MyRoomSheJiTu, (p, l) => Room("RoomSheJiTu", l, p.RoomId, p.Name));
         int RoomOfFurniture(int id) => id >= 1 && id <= furniture.Count ? furniture[id - 1].roomid : 0;
-        var skins = DataBaseLoad.MyFurnitureskinInfo;
+        var skins = DataBaseLoad.Hub.MyFurnitureskinInfo;
         Each(skins, (s, l) => Room("FurnitureSkin", l, RoomOfFurniture(s.FurnitureId), s.Name));
-        Each(DataBaseLoad.MyFurnitureZujian, (z, l) =>
+        Each(DataBaseLoad.Hub.MyFurnitureZujian, (z, l) =>
         {
             int room = z.FurnitureSkinId >= 1 && z.FurnitureSkinId <= skins.Count ? RoomOfFurniture(skins[z.FurnitureSkinId - 1].FurnitureId) : 0;
             Room("FurnitureZujian", l, room, z.Name);

@@ -25,7 +25,7 @@ internal static class ContentLint
         foreach (var (asset, data) in bytes) CheckFormat(asset, data, Add);
 
         var texts = bytes.ToDictionary(b => b.Key, b => Encoding.UTF8.GetString(b.Value));
-        DataBaseLoad.configurationAB = new MemoryBundle("configuration", texts);
+        DataBaseLoad.Hub.configurationAB = new MemoryBundle("configuration", texts);
         var hub = new DataBaseLoad();
         hub.LoadConfigurationTables();
         var home = new DataLoader();
@@ -87,41 +87,41 @@ internal static class ContentLint
 
     private static void CheckIds(Action<string, int, string> add)
     {
-        Ids("Language", DataBaseLoad.MyWenbenInfo, r => r.Id, 0, add);
-        Ids("YuzhitiWenzi", DataBaseLoad.MyPreWenBen, r => r.id, 0, add);
-        Ids("Room", DataBaseLoad.MyRoomData, r => r.Id, 1, add);
-        Ids("RoomConfig", DataBaseLoad.MyRegionData, r => r.id, 1, add);
-        Ids("RoomConfig", DataBaseLoad.MyRegionData, r => r.roomId, 1, add);
-        Ids("Scene", DataBaseLoad.MyScenecig, r => r.Id, 1, add);
-        Ids("ActivityScene", DataBaseLoad.MyActivityScenecig, r => r.Id, 1, add);
-        Ids("Furniture", DataBaseLoad.MyFurnitureData, r => r.Id, 1, add);
-        Ids("FurnitureSkin", DataBaseLoad.MyFurnitureskinInfo, r => r.Id, 1, add);
-        Ids("RewardConfig", DataBaseLoad.MyRewardData, r => r.id, 1, add);
-        Ids("LimitedTimeProp", DataBaseLoad.MyTimeLimitedRewardData, r => r.id, 1, add);
-        Ids("Dailytasks", DataBaseLoad.MyDailyTasks, r => r.Id, 1, add);
+        Ids("Language", DataBaseLoad.Hub.MyWenbenInfo, r => r.Id, 0, add);
+        Ids("YuzhitiWenzi", DataBaseLoad.Hub.MyPreWenBen, r => r.id, 0, add);
+        Ids("Room", DataBaseLoad.Hub.MyRoomData, r => r.Id, 1, add);
+        Ids("RoomConfig", DataBaseLoad.Hub.MyRegionData, r => r.id, 1, add);
+        Ids("RoomConfig", DataBaseLoad.Hub.MyRegionData, r => r.roomId, 1, add);
+        Ids("Scene", DataBaseLoad.Hub.MyScenecig, r => r.Id, 1, add);
+        Ids("ActivityScene", DataBaseLoad.Hub.MyActivityScenecig, r => r.Id, 1, add);
+        Ids("Furniture", DataBaseLoad.Hub.MyFurnitureData, r => r.Id, 1, add);
+        Ids("FurnitureSkin", DataBaseLoad.Hub.MyFurnitureskinInfo, r => r.Id, 1, add);
+        Ids("RewardConfig", DataBaseLoad.Hub.MyRewardData, r => r.id, 1, add);
+        Ids("LimitedTimeProp", DataBaseLoad.Hub.MyTimeLimitedRewardData, r => r.id, 1, add);
+        Ids("Dailytasks", DataBaseLoad.Hub.MyDailyTasks, r => r.Id, 1, add);
         Ids("RiChang", DataLoader.MyRiChangReward, r => r.Id, 1, add);
         Ids("ZhouChang", DataLoader.MyZhouChangReward, r => r.Id, 1, add);
-        Ids("ZhuXianChengJiu", DataBaseLoad.MyLevelChengJiuInfo, r => r.ID, 1, add);
-        Ids("DiZuoUI", DataBaseLoad.MyDizuouiInfo, r => r.ID, 1, add);
-        Ids("ZhuangBanBuJian", DataBaseLoad.MyClothesBuJianData, r => r.number, 1, add);
-        Ids("ZhuangBanTaoZhuang", DataBaseLoad.MyClothesTaoZhuangData, r => r.number, 1, add);
-        Ids("ZhuangBanXiaoGuo", DataBaseLoad.MyClothesXiaoGuoData, r => r.id, 1, add);
+        Ids("ZhuXianChengJiu", DataBaseLoad.Hub.MyLevelChengJiuInfo, r => r.ID, 1, add);
+        Ids("DiZuoUI", DataBaseLoad.Hub.MyDizuouiInfo, r => r.ID, 1, add);
+        Ids("ZhuangBanBuJian", DataBaseLoad.Hub.MyClothesBuJianData, r => r.number, 1, add);
+        Ids("ZhuangBanTaoZhuang", DataBaseLoad.Hub.MyClothesTaoZhuangData, r => r.number, 1, add);
+        Ids("ZhuangBanXiaoGuo", DataBaseLoad.Hub.MyClothesXiaoGuoData, r => r.id, 1, add);
         Ids("Map", DataLoader.MyData, r => r.Level, 1, add);
     }
 
     private static void CheckTexts(Action<string, int, string> add)
     {
-        var texts = DataBaseLoad.MyWenbenInfo;
+        var texts = DataBaseLoad.Hub.MyWenbenInfo;
         for (int i = 0; i < texts.Count; i++)
             if (texts[i].Info.Count == 0 || texts[i].Info[0] == "") add("Language", i + 1, "no text in column 1");
-        for (int i = 0; i < DataBaseLoad.MyUIWenziInfo.Count; i++)
-            if (DataBaseLoad.MyUIWenziInfo[i].WenbenID is var id && (id < 0 || id >= texts.Count))
+        for (int i = 0; i < DataBaseLoad.Hub.MyUIWenziInfo.Count; i++)
+            if (DataBaseLoad.Hub.MyUIWenziInfo[i].WenbenID is var id && (id < 0 || id >= texts.Count))
                 add("UIwenzi", i + 1, $"text id {id} is no line of Language");
     }
 
     private static void CheckRewards(Action<string, int, string> add)
     {
-        var rewards = DataBaseLoad.MyRewardData;
+        var rewards = DataBaseLoad.Hub.MyRewardData;
         void Reward(string asset, int line, int id)
         {
             if (id < 1 || id > rewards.Count) add(asset, line, $"reward id {id} is beyond RewardConfig ({rewards.Count} lines)");
@@ -131,33 +131,33 @@ internal static class ContentLint
             for (int i = 0; i < rows.Count; i++) check(rows[i], i + 1);
         }
 
-        Each("RoomConfig", DataBaseLoad.MyRegionData, (r, l) => r.rewardList.ForEach(id => Reward("RoomConfig", l, id)));
-        Each("Dailytasks", DataBaseLoad.MyDailyTasks, (r, l) => Reward("Dailytasks", l, r.RewardId));
+        Each("RoomConfig", DataBaseLoad.Hub.MyRegionData, (r, l) => r.rewardList.ForEach(id => Reward("RoomConfig", l, id)));
+        Each("Dailytasks", DataBaseLoad.Hub.MyDailyTasks, (r, l) => Reward("Dailytasks", l, r.RewardId));
         Each("RiChang", DataLoader.MyRiChangReward, (r, l) => Reward("RiChang", l, r.RewardId));
         Each("ZhouChang", DataLoader.MyZhouChangReward, (r, l) => Reward("ZhouChang", l, r.RewardId));
-        Each("JinBiGuangGaoLeiJi", DataBaseLoad.MyJinBiggLeiJiRewardInfo, (r, l) => Reward("JinBiGuangGaoLeiJi", l, r.RewardId));
+        Each("JinBiGuangGaoLeiJi", DataBaseLoad.Hub.MyJinBiggLeiJiRewardInfo, (r, l) => Reward("JinBiGuangGaoLeiJi", l, r.RewardId));
         Each("DailySign_Seven", DataLoader.MySevenSignInfo, (r, l) =>
         {
             if (!rewards.Any(w => w.id == r.AwardId)) add("DailySign_Seven", l, $"reward id {r.AwardId} is in no line of RewardConfig");
         });
-        Each("ZhuXianChengJiu", DataBaseLoad.MyLevelChengJiuInfo, (r, l) =>
+        Each("ZhuXianChengJiu", DataBaseLoad.Hub.MyLevelChengJiuInfo, (r, l) =>
         {
             if (r.UIReward == -1) Reward("ZhuXianChengJiu", l, r.RewardId);
-            else if (r.UIReward < 1 || r.UIReward > DataBaseLoad.MyDizuouiInfo.Count) add("ZhuXianChengJiu", l, $"pedestal {r.UIReward} is no line of DiZuoUI");
+            else if (r.UIReward < 1 || r.UIReward > DataBaseLoad.Hub.MyDizuouiInfo.Count) add("ZhuXianChengJiu", l, $"pedestal {r.UIReward} is no line of DiZuoUI");
         });
-        Each("FuZhuangBiGuangGaoLeiJi", DataBaseLoad.MyADClothesCoinConfig, (r, l) =>
+        Each("FuZhuangBiGuangGaoLeiJi", DataBaseLoad.Hub.MyADClothesCoinConfig, (r, l) =>
         {
             if (r.reWardID != -1) Reward("FuZhuangBiGuangGaoLeiJi", l, r.reWardID);
-            if (r.clothesID != -1 && (r.clothesID < 1 || r.clothesID > DataBaseLoad.MyClothesBuJianData.Count))
+            if (r.clothesID != -1 && (r.clothesID < 1 || r.clothesID > DataBaseLoad.Hub.MyClothesBuJianData.Count))
                 add("FuZhuangBiGuangGaoLeiJi", l, $"clothes part {r.clothesID} is no line of ZhuangBanBuJian");
         });
         Each("RewardConfig", rewards, (r, l) =>
         {
             if (r.Reward.Count < 9) add("RewardConfig", l, $"{r.Reward.Count} numbers; a reward has at least 9");
-            if (r.Reward.Count > 11 && (r.Reward[11] < 0 || r.Reward[11] > DataBaseLoad.MyTimeLimitedRewardData.Count))
+            if (r.Reward.Count > 11 && (r.Reward[11] < 0 || r.Reward[11] > DataBaseLoad.Hub.MyTimeLimitedRewardData.Count))
                 add("RewardConfig", l, $"slot 11 names LimitedTimeProp line {r.Reward[11]}, beyond the table");
         });
-        Each("LimitedTimeProp", DataBaseLoad.MyTimeLimitedRewardData, (r, l) =>
+        Each("LimitedTimeProp", DataBaseLoad.Hub.MyTimeLimitedRewardData, (r, l) =>
         {
             if (r.Reward.Count != 8) add("LimitedTimeProp", l, $"{r.Reward.Count} entries instead of 8");
         });
@@ -165,28 +165,28 @@ internal static class ContentLint
 
     private static void CheckRooms(IReadOnlyDictionary<string, string> texts, Action<string, int, string> add)
     {
-        var rooms = DataBaseLoad.MyRoomData.Count;
-        var furniture = DataBaseLoad.MyFurnitureData;
+        var rooms = DataBaseLoad.Hub.MyRoomData.Count;
+        var furniture = DataBaseLoad.Hub.MyFurnitureData;
         void Dialogue(string asset, int line, int id)
         {
             if (id != 0 && !texts.ContainsKey("Duihua" + id)) add(asset, line, $"dialogue Duihua{id} does not exist");
         }
 
-        for (int i = 0; i < DataBaseLoad.MyRegionData.Count; i++)
+        for (int i = 0; i < DataBaseLoad.Hub.MyRegionData.Count; i++)
         {
-            var r = DataBaseLoad.MyRegionData[i];
+            var r = DataBaseLoad.Hub.MyRegionData[i];
             if (r.rewardList.Count != r.rewardIndexList.Count) add("RoomConfig", i + 1, "rewardList and rewardIndexList differ in length");
             foreach (var f in r.furniturename)
                 if (f < 1 || f > furniture.Count || furniture[f - 1].roomid != r.roomId)
                     add("RoomConfig", i + 1, $"furniture {f} is not a furniture of room {r.roomId}");
             Dialogue("RoomConfig", i + 1, r.duiHuaId);
         }
-        for (int i = 0; i < DataBaseLoad.MyRoomData.Count; i++) Dialogue("Room", i + 1, DataBaseLoad.MyRoomData[i].duiHuaId);
-        for (int i = 0; i < DataBaseLoad.MyScenecig.Count; i++)
-            foreach (var room in DataBaseLoad.MyScenecig[i].roomList)
+        for (int i = 0; i < DataBaseLoad.Hub.MyRoomData.Count; i++) Dialogue("Room", i + 1, DataBaseLoad.Hub.MyRoomData[i].duiHuaId);
+        for (int i = 0; i < DataBaseLoad.Hub.MyScenecig.Count; i++)
+            foreach (var room in DataBaseLoad.Hub.MyScenecig[i].roomList)
                 if (room < 1 || room > rooms) add("Scene", i + 1, $"room {room} does not exist");
-        for (int i = 0; i < DataBaseLoad.MyActivityScenecig.Count; i++)
-            foreach (var room in DataBaseLoad.MyActivityScenecig[i].roomList)
+        for (int i = 0; i < DataBaseLoad.Hub.MyActivityScenecig.Count; i++)
+            foreach (var room in DataBaseLoad.Hub.MyActivityScenecig[i].roomList)
                 if (room < 1 || room > rooms) add("ActivityScene", i + 1, $"room {room} does not exist");
         for (int i = 0; i < furniture.Count; i++)
         {
@@ -196,21 +196,21 @@ internal static class ContentLint
             if (f.roomid < 1 || f.roomid > rooms) add("Furniture", i + 1, $"room {f.roomid} does not exist");
             Dialogue("Furniture", i + 1, f.duiHuaId);
         }
-        var skins = DataBaseLoad.MyFurnitureskinInfo;
+        var skins = DataBaseLoad.Hub.MyFurnitureskinInfo;
         for (int i = 0; i < skins.Count; i++)
             if (skins[i].FurnitureId < 1 || skins[i].FurnitureId > furniture.Count) add("FurnitureSkin", i + 1, $"furniture {skins[i].FurnitureId} does not exist");
-        var parts = DataBaseLoad.MyFurnitureZujian;
+        var parts = DataBaseLoad.Hub.MyFurnitureZujian;
         for (int i = 0; i < parts.Count; i++)
             if (parts[i].FurnitureSkinId < 1 || parts[i].FurnitureSkinId > skins.Count) add("FurnitureZujian", i + 1, $"skin {parts[i].FurnitureSkinId} does not exist");
     }
 
     private static void CheckClothes(Action<string, int, string> add)
     {
-        var parts = DataBaseLoad.MyClothesBuJianData;
-        var effects = DataBaseLoad.MyClothesXiaoGuoData.Count;
+        var parts = DataBaseLoad.Hub.MyClothesBuJianData;
+        var effects = DataBaseLoad.Hub.MyClothesXiaoGuoData.Count;
         for (int i = 0; i < parts.Count; i++)
             if (parts[i].effect < 1 || parts[i].effect > effects) add("ZhuangBanBuJian", i + 1, $"effect {parts[i].effect} is no line of ZhuangBanXiaoGuo");
-        var suits = DataBaseLoad.MyClothesTaoZhuangData;
+        var suits = DataBaseLoad.Hub.MyClothesTaoZhuangData;
         for (int i = 0; i < suits.Count; i++)
         {
             var s = suits[i];
@@ -223,7 +223,7 @@ internal static class ContentLint
                     add("ZhuangBanTaoZhuang", i + 1, $"part {s.parts[k]} is not a type {k + 1} part of sex {s.sex}");
             }
         }
-        var bonuses = DataBaseLoad.MyClothesXiaoGuoData;
+        var bonuses = DataBaseLoad.Hub.MyClothesXiaoGuoData;
         for (int i = 0; i < bonuses.Count; i++)
             if (!int.TryParse(bonuses[i].info1, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
                 add("ZhuangBanXiaoGuo", i + 1, $"info1 \"{bonuses[i].info1}\" is not an integer");
@@ -237,14 +237,14 @@ internal static class ContentLint
 
     private static void CheckOdds(Action<string, int, string> add)
     {
-        var odds = DataBaseLoad.MySuiJiDaoJuInfo;
+        var odds = DataBaseLoad.Hub.MySuiJiDaoJuInfo;
         foreach (var (name, threshold) in new (string, Func<SuiJiDaoJu, int>)[] { ("quan", o => o.quan), ("UPquan", o => o.UPquan) })
         {
             for (int i = 0; i < odds.Count; i++)
                 if (i > 0 && threshold(odds[i]) <= threshold(odds[i - 1])) add("SuiJiDaoJu", i + 1, $"{name} does not rise");
             if (odds.Count > 0 && threshold(odds[^1]) != 10000) add("SuiJiDaoJu", odds.Count, $"the last {name} is not 10000");
         }
-        var steps = DataBaseLoad.MySaijiRenwuInfo;
+        var steps = DataBaseLoad.Hub.MySaijiRenwuInfo;
         for (int i = 0; i < steps.Count; i++)
             if (steps[i].Type is < 1 or > 9) add("SaijiRenwu", i + 1, $"type {steps[i].Type} is not 1-9");
     }

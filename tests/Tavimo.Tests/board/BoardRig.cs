@@ -22,10 +22,10 @@ internal sealed class BoardRig : IDisposable
         GameController.is_Bar = GameController.is_Pintu = false;
         PLayerInfo.MapPlayer = null;
         DataLoader.player = new Player();
-        DataBaseLoad.MyDongTaiNanDuData = new();
+        DataBaseLoad.Hub.MyDongTaiNanDuData = new();
         TargetObj.target = null;
         Assets = assets ?? new();
-        DataBaseLoad.mapAB = bundle ?? new MemoryBundle("map", Assets);
+        DataBaseLoad.Hub.mapAB = bundle ?? new MemoryBundle("map", Assets);
         Grid = PlayStandInScene.BuildBoard();
         Gc = GameController.action!;
         // The play-scene controller's normal mode, which lets the loop past its stop.
@@ -71,7 +71,7 @@ internal sealed class BoardRig : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        DataBaseLoad.mapAB = DataBaseLoad.jiubamapAB = DataBaseLoad.pintumapAB = null;
+        DataBaseLoad.Hub.mapAB = DataBaseLoad.Hub.jiubamapAB = DataBaseLoad.Hub.pintumapAB = null;
         GameController.is_Bar = GameController.is_Pintu = false;
         PLayerInfo.MapPlayer = null;
         Prefs.Store = new MemoryKeyValueStore();

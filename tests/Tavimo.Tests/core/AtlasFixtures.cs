@@ -16,7 +16,7 @@ internal static class AtlasFixtures
     /// <summary>No atlas bundle, no registry and no room, as at the start of a run.</summary>
     public static void Reset()
     {
-        DataBaseLoad.TujiAB = null;
+        DataBaseLoad.Hub.TujiAB = null;
         SpritePool.AltasPrefabs = null;
         SpritePool.abroom = null;
         SpritePool.roomindex = -1;

@@ -29,7 +29,7 @@ public class DataControllerTests
                 var bytes = System.Text.Encoding.UTF8.GetBytes(reply);
                 await ctx.Response.OutputStream.WriteAsync(bytes);
             });
-            Environment.SetEnvironmentVariable(DataController.ServerSetting, _server.Url(""));
+            Environment.SetEnvironmentVariable(Settings.DevServer, _server.Url(""));
         }
 
         public List<(string Path, List<(string, string)> Fields)> Posts
@@ -39,7 +39,7 @@ public class DataControllerTests
 
         public void Dispose()
         {
-            Environment.SetEnvironmentVariable(DataController.ServerSetting, null);
+            Environment.SetEnvironmentVariable(Settings.DevServer, null);
             _server.Dispose();
         }
     }
@@ -154,7 +154,7 @@ public class DataControllerTests
         var r = runner.StartRoutine(DataController.IGetData(1, 1));
         Assert.Null(DataController.info);
         w.Game.Frame();
-        Assert.Contains(DataController.ServerSetting, DataController.info);
+        Assert.Contains(Settings.DevServer, DataController.info);
         Assert.Null(DataController.playerdata);
         w.Game.Frame();
         Assert.False(r.IsRunning);
@@ -163,11 +163,11 @@ public class DataControllerTests
     [Theory]
     [InlineData("http://dev.invalid/")]
     [InlineData("")]
-    public void Account_requests_go_nowhere_but_to_https_or_this_machine(string address)
+    public void Requests_go_nowhere_but_to_https_or_this_machine(string address)
     {
         using var w = new SaveWorld();
-        Environment.SetEnvironmentVariable(DataController.ServerSetting, address);
-        foreach (var routine in new[] { DataController.ICheckLogin("a", "b"), DataController.ICreateNewUser("a", "b") })
+        Environment.SetEnvironmentVariable(Settings.DevServer, address);
+        foreach (var routine in new[] { DataController.ICheckLogin("a", "b"), DataController.ICreateNewUser("a", "b"), DataController.IGetData(1, 1) })
         {
             DataController.info = null;
             DataController.ID = 3;

@@ -17,7 +17,7 @@ public class EventRecordTests
     public void A_season_task_counts_up_while_below_its_largest_target()
     {
         using var w = new SaveWorld();
-        DataBaseLoad.MySaijiRenwuInfo = [Row(3, 1, 4), Row(3, 2, 10), Row(3, 3, 7), Row(5, 1, 100), Row(12, 1, 5)];
+        DataBaseLoad.Hub.MySaijiRenwuInfo = [Row(3, 1, 4), Row(3, 2, 10), Row(3, 3, 7), Row(5, 1, 100), Row(12, 1, 5)];
         var s = new SaijiRenwuActivity();
         s.RenwuCount[2] = 8;
 
@@ -32,14 +32,14 @@ public class EventRecordTests
         Assert.Equal("0_0_13_0_0_0_0_0_0", s.RenwuCountString());
         Assert.Equal("1_1_1_1_1_1_1_1_1", s.RenwuIndexString());
         Assert.Single(w.Requests.Sent);
-        DataBaseLoad.MySaijiRenwuInfo = new();
+        DataBaseLoad.Hub.MySaijiRenwuInfo = new();
     }
 
     [Fact]
     public void A_claim_raises_the_step_then_asks_for_the_reward_unless_past_the_last_step()
     {
         using var w = new SaveWorld();
-        DataBaseLoad.MySaijiRenwuInfo = [Row(2, 1, 5), Row(2, 3, 9), Row(2, 2, 7)];
+        DataBaseLoad.Hub.MySaijiRenwuInfo = [Row(2, 1, 5), Row(2, 3, 9), Row(2, 2, 7)];
         var s = new SaijiRenwuActivity();
 
         s.GetRenwuIndexReward(2, 4);
@@ -49,7 +49,7 @@ public class EventRecordTests
         var (request, args) = Assert.Single(w.Requests.Sent);
         Assert.Equal("GetActivitySaijiRenwuIndexReward", request);
         Assert.Equal([2, 3, "1_2_1_1_1_1_1_1_1"], args);
-        DataBaseLoad.MySaijiRenwuInfo = new();
+        DataBaseLoad.Hub.MySaijiRenwuInfo = new();
     }
 
     [Fact]

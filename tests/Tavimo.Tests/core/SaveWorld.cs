@@ -27,7 +27,7 @@ internal sealed class SaveWorld : IDisposable
 
     private static void ResetDeveloperClient()
     {
-        Environment.SetEnvironmentVariable(DataController.ServerSetting, null);
+        Environment.SetEnvironmentVariable(Settings.DevServer, null);
         DataController.info = DataController.playerdata = DataController.mapdata = DataController.roledata = null;
         DataController.ID = 0;
     }

@@ -32,7 +32,7 @@ public class SceneConfigurationTests
     {
         using var w = new SaveWorld();
         Tables.Use(Tables.Authored());
-        DataBaseLoad.MyScenecig = new SceneConfigUtils().SceneLoad();
+        DataBaseLoad.Hub.MyScenecig = new SceneConfigUtils().SceneLoad();
         var utils = new SceneConfigurationUtils();
 
         var fresh = Assert.Single(utils.SceneConfigurationLoad());
@@ -42,7 +42,7 @@ public class SceneConfigurationTests
         Prefs.SetInt("Scene1_1", 3);
         Assert.Equal([1, 3], Assert.Single(utils.SceneConfigurationLoad()).RoomList);
 
-        DataBaseLoad.MyScenecig = new();
+        DataBaseLoad.Hub.MyScenecig = new();
     }
 
     [Theory]

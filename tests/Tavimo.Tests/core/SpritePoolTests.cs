@@ -8,7 +8,7 @@ public class SpritePoolTests
     private static void WithAtlases()
     {
         AtlasFixtures.Reset();
-        DataBaseLoad.TujiAB = AtlasFixtures.Bundle("fixture/atlases", ("Icons", "first"), ("RoomSelect", "Room_1"), ("Icons", "second"));
+        DataBaseLoad.Hub.TujiAB = AtlasFixtures.Bundle("fixture/atlases", ("Icons", "first"), ("RoomSelect", "Room_1"), ("Icons", "second"));
         SpritePool.OnAwake();
     }
 
@@ -93,7 +93,7 @@ public class SpritePoolTests
         GameScenes.Register(host.Scenes);
         host.Scenes.Register("MainScene", () => new GameObject("Cinematic").AddComponent<Cinematic>());
         AtlasFixtures.Reset();
-        DataBaseLoad.TujiAB = AtlasFixtures.Bundle("fixture/atlases", ("Icons", "first"));
+        DataBaseLoad.Hub.TujiAB = AtlasFixtures.Bundle("fixture/atlases", ("Icons", "first"));
         Load_MtoP.Type = 2;
         host.Scenes.LoadNow("Load");
         host.StepFrames(3, 1f / 60f);

@@ -10,11 +10,11 @@ public class DataLoaderTests
     [Fact]
     public void Each_home_entry_reads_its_own_fresh_copies()
     {
+        using var host = new GameHost();
         var texts = Tables.Authored();
         Tables.Use(texts);
         Assert.Null(new DataBaseLoad().LoadConfigurationTables());
 
-        using var host = new GameHost();
         var home = CreateHub();
         Assert.Same(home, DataLoader.Data);
         Assert.True(home.LoadingDone);
@@ -27,9 +27,9 @@ public class DataLoaderTests
         Assert.Equal(Tables.LineCount(texts["ZhouChang"]), DataLoader.MyZhouChangReward.Count);
         Assert.Equal(Tables.LineCount(texts["DailySign_Seven"]), DataLoader.MySevenSignInfo.Count);
         Assert.Equal(Tables.LineCount(texts["Map"]), DataLoader.MyData.Count);
-        Assert.NotSame(DataBaseLoad.MyRoomData, DataLoader.MyRoomData);
-        Assert.NotSame(DataBaseLoad.MyRewardData, DataLoader.MyRewardData);
-        Assert.Empty(DataBaseLoad.MyData);
+        Assert.NotSame(DataBaseLoad.Hub.MyRoomData, DataLoader.MyRoomData);
+        Assert.NotSame(DataBaseLoad.Hub.MyRewardData, DataLoader.MyRewardData);
+        Assert.Empty(DataBaseLoad.Hub.MyData);
 
         var rooms = DataLoader.MyRoomData;
         texts["RewardConfig"] = "1\t100_0_0_0_0_0_0_0_5\n";
@@ -52,8 +52,8 @@ public class DataLoaderTests
         var texts = Tables.Authored();
         int line = Tables.LineCount(texts["Map"]) + 1;
         texts["Map"] = texts["Map"] + $"{line}\t1\t20\t0\t0\t目标\t0\n";
-        Tables.Use(texts);
         using var host = new GameHost();
+        Tables.Use(texts);
         using var log = new LogCapture();
         var home = CreateHub();
         Assert.False(home.LoadingDone);

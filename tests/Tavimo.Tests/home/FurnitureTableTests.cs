@@ -35,7 +35,7 @@ public class FurnitureTableTests
     public void Event_furniture_is_listed_once_per_event_scene_of_its_room(string[] sceneRooms, int[] ids)
     {
         Tables.Use(("Language", "0\t秋千\n"), ("Furniture", Furniture(1, 1, "-1") + Furniture(2, 2, "-1") + Furniture(3, 5, "-1")));
-        DataBaseLoad.MyActivityScenecig = sceneRooms.Select((r, i) => new ActivitySceneConfig { Id = i + 1, roomList = r.Split(',').Select(int.Parse).ToList() }).ToList();
+        DataBaseLoad.Hub.MyActivityScenecig = sceneRooms.Select((r, i) => new ActivitySceneConfig { Id = i + 1, roomList = r.Split(',').Select(int.Parse).ToList() }).ToList();
         Assert.Equal(ids, new FurnitureUtils().ActivityFurnitureLoad());
     }
 }

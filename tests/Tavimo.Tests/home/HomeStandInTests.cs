@@ -13,8 +13,8 @@ public class HomeStandInTests
     {
         TimeMgr.RemoveAll();
         AtlasFixtures.Reset();
-        DataBaseLoad.Data = null;
-        DataBaseLoad.configurationAB = null;
+        DataBaseLoad.Hub.Data = null;
+        DataBaseLoad.Hub.configurationAB = null;
         using var host = new EngineHost(new HeadlessPlatform(), new EngineOptions { Seed = 3 });
         GameScenes.Register(host.Scenes);
         host.Scenes.LoadNow("MainScene");

@@ -19,7 +19,8 @@ public class PlayerPanelTests
         GameScenes.Register(w.Game.Host.Scenes);
 
         w.Game.Host.Scenes.LoadNow("MainScene");
-        w.Game.Frame(2);
+        Frames.Until(w.Game.Host, () => DataLoader.player != null);
+        w.Game.Frame();
 
         Assert.Equal(321, DataLoader.player?.soap);
         string Line(string name) => GameObject.Find("Canvas/PlayerPanel/" + name)!.GetComponent<Text>()!.Content;

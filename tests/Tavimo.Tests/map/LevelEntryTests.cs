@@ -29,7 +29,7 @@ public class LevelEntryTests
         Assert.True(GameController.action!.Enabled);
         Assert.Empty(log.Errors);
         (GameController.is_Bar, GameController.is_Pintu, Load_MtoP.Type, PLayerInfo.MapPlayer) = (false, false, 0, null);
-        DataBaseLoad.configurationAB = DataBaseLoad.mapAB = DataBaseLoad.jiubamapAB = DataBaseLoad.pintumapAB = null;
+        DataBaseLoad.Hub.configurationAB = DataBaseLoad.Hub.mapAB = DataBaseLoad.Hub.jiubamapAB = DataBaseLoad.Hub.pintumapAB = null;
     }
 
     [Theory]

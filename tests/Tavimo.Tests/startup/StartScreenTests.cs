@@ -24,7 +24,7 @@ public class StartScreenTests
                 File.WriteAllBytes(Path.Combine(tables, asset), Encoding.UTF8.GetBytes(string.Join('\n', lines)));
             }
             ContentPaths.Root = content;
-            DataBaseLoad.configurationAB = null;
+            DataBaseLoad.Hub.configurationAB = null;
             AtlasFixtures.Reset();
             TimeMgr.RemoveAll();
             Log.MessageReceived += Collect;
@@ -41,7 +41,7 @@ public class StartScreenTests
 
             Assert.Equal("配置表读取失败：RewardConfig 第3行", notice.Content);
             Assert.Null(GameObject.Find("Canvas/StartButton"));
-            Assert.False(DataBaseLoad.Data!.LoadingDone);
+            Assert.False(DataBaseLoad.Hub.Data!.LoadingDone);
             Assert.Contains(logged, l => l.Type == LogType.Error && l.Line.Contains("RewardConfig") && l.Line.Contains("line 3") && l.Line.Contains("column 0"));
             Assert.DoesNotContain(logged, l => l.Type == LogType.Exception);
         }
@@ -50,7 +50,7 @@ public class StartScreenTests
             Log.MessageReceived -= Collect;
             ContentPaths.Root = original;
             Resources.ClearCache();
-            DataBaseLoad.configurationAB = null;
+            DataBaseLoad.Hub.configurationAB = null;
             Directory.Delete(content, true);
         }
     }

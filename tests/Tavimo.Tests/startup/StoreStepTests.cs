@@ -10,7 +10,6 @@ public class StoreStepTests
 {
     private static void RunStartup(SaveWorld w)
     {
-        DataBaseLoad.player = null;
         DataController.info = null;
         new GameObject("StartupStandIn").AddComponent<StartupStandIn>();
         w.Game.Frame(3);
@@ -39,16 +38,15 @@ public class StoreStepTests
 
         RunStartup(w);
 
-        Assert.NotNull(DataBaseLoad.player);
-        Assert.NotNull(DataBaseLoad._baninfo);
+                Assert.NotNull(DataBaseLoad.Hub._baninfo);
         if (!reseeded)
         {
             Assert.Equal(before, w.Store.Keys);
-            Assert.Equal(9, DataBaseLoad.player!.soap);
+            Assert.Equal(9, DataBaseLoad.Hub.player!.soap);
             return;
         }
         Assert.Equal(SeedKeys.Order(StringComparer.Ordinal), w.Store.Keys.Order(StringComparer.Ordinal));
-        Assert.Equal(500, DataBaseLoad.player!.soap);
+        Assert.Equal(500, DataBaseLoad.Hub.player!.soap);
         var ints = new Dictionary<string, int> { ["DENGLU_COUNT"] = -1, ["zhengbaoshuaxinshuju20"] = 1, ["one"] = 1, ["SOUND"] = 1, ["PRAISE"] = 1,
             ["MUSIC"] = 1, ["TuiSong"] = 1, ["Is_MissionTake"] = 0, ["mapfalltime"] = 0 };
         foreach (var key in SeedKeys.Where(k => k.StartsWith("SCENEGUIDE") || k.StartsWith("PROPGUIDE"))) ints[key] = 0;
@@ -99,7 +97,7 @@ public class StoreStepTests
 
         RunStartup(w);
 
-        Assert.Equal(9, DataBaseLoad.player!.soap);
+        Assert.Equal(9, DataBaseLoad.Hub.player!.soap);
         Assert.True(disk.Store.TryGet(key, out var flag) && flag == StoredValue.Of(1), key);
         Assert.Contains(log.Errors, l => l.Contains($"'{key}'") && l.Contains("rewritten"));
         Assert.Empty(Directory.GetFiles(disk.Folder, "*before-reseed*"));
@@ -115,7 +113,7 @@ public class StoreStepTests
 
         RunStartup(w);
 
-        Assert.Equal(500, DataBaseLoad.player!.soap);
+        Assert.Equal(500, DataBaseLoad.Hub.player!.soap);
         var copy = Assert.Single(Directory.GetFiles(disk.Folder, Storage.PrefsFileName + ".before-reseed-*"));
         Assert.Single(log.Lines, l => l.Contains(Path.GetFileName(copy)));
         using var kept = new SqliteKeyValueStore(copy);
@@ -127,7 +125,7 @@ public class StoreStepTests
     {
         using var w = new SaveWorld();
         RunStartup(w);
-        Assert.Contains(DataController.ServerSetting, DataController.info);
+        Assert.Contains(Settings.DevServer, DataController.info);
     }
 
     [Fact]

@@ -34,9 +34,9 @@ public class TableStepTests
     public void Start_up_reads_the_tables_in_order_with_Language_first()
     {
         var bundle = new RecordingBundle(Tables.Authored());
-        DataBaseLoad.configurationAB = bundle;
+        DataBaseLoad.Hub.configurationAB = bundle;
         var hub = new DataBaseLoad();
-        Assert.Same(hub, DataBaseLoad.Data);
+        Assert.Same(hub, DataBaseLoad.Hub.Data);
         Assert.Null(hub.LoadConfigurationTables());
         Assert.True(hub.LoadingDone);
         // The bundle reads each asset once and serves repeats from its cache.
@@ -48,51 +48,51 @@ public class TableStepTests
     {
         var texts = Tables.Authored();
         Tables.Use(texts);
-        DataBaseLoad.MyData = new();
-        DataBaseLoad.MySevenSignInfo = new();
+        DataBaseLoad.Hub.MyData = new();
+        DataBaseLoad.Hub.MySevenSignInfo = new();
         Assert.Null(new DataBaseLoad().LoadConfigurationTables());
 
         var counts = new (string Asset, int Count)[]
         {
-            ("Language", DataBaseLoad.MyWenbenInfo.Count), ("RoomConfig", DataBaseLoad.MyRegionData.Count),
-            ("RewardConfig", DataBaseLoad.MyRewardData.Count), ("LimitedTimeProp", DataBaseLoad.MyTimeLimitedRewardData.Count),
-            ("DaoJuGouMai", DataBaseLoad.MyDaoJuGouMaiData.Count), ("DongTaiNanDu", DataBaseLoad.MyDongTaiNanDuData.Count),
-            ("qqkey", DataBaseLoad.MyYiJianJiaQunData.Count), ("Room", DataBaseLoad.MyRoomData.Count),
-            ("Scene", DataBaseLoad.MyScenecig.Count), ("NewPlayerMovie", DataBaseLoad.MyMovie.Count),
-            ("chengjiuvideo", DataBaseLoad.MyChengjiuMovie.Count), ("Scene", DataBaseLoad.MySceneData.Count),
-            ("Dailytasks", DataBaseLoad.MyDailyTasks.Count), ("TuJi", DataBaseLoad.MyTujiInfo.Count),
-            ("FurnitureSkin", DataBaseLoad.MyFurnitureskinInfo.Count), ("FurnitureZujian", DataBaseLoad.MyFurnitureZujian.Count),
-            ("RoomDitu", DataBaseLoad.MyRoomDiTu.Count), ("RoomSheJiTu", DataBaseLoad.MyRoomSheJiTu.Count),
-            ("Furniture", DataBaseLoad.MyFurnitureData.Count), ("ActivityScene", DataBaseLoad.MyActivityScenecig.Count),
-            ("ZhuangBanXiaoGuo", DataBaseLoad.MyClothesXiaoGuoData.Count), ("ZhuangBanBuJian", DataBaseLoad.MyClothesBuJianData.Count),
-            ("ZhuangBanTaoZhuang", DataBaseLoad.MyClothesTaoZhuangData.Count), ("ZhuangBanKaCao", DataBaseLoad.MySpineKaCaoInfo.Count),
-            ("YuzhitiWenzi", DataBaseLoad.MyPreWenBen.Count), ("UIwenzi", DataBaseLoad.MyUIWenziInfo.Count),
-            ("PaoPao", DataBaseLoad.MyPaoPaoInfo.Count), ("SuiJiDaoJu", DataBaseLoad.MySuiJiDaoJuInfo.Count),
-            ("JinBiGuangGaoLeiJi", DataBaseLoad.MyJinBiggLeiJiRewardInfo.Count), ("ZhuXianChengJiu", DataBaseLoad.MyLevelChengJiuInfo.Count),
-            ("DiZuoUI", DataBaseLoad.MyDizuouiInfo.Count), ("FuZhuangBiGuangGaoLeiJi", DataBaseLoad.MyADClothesCoinConfig.Count),
-            ("SaijiRenwu", DataBaseLoad.MySaijiRenwuInfo.Count),
+            ("Language", DataBaseLoad.Hub.MyWenbenInfo.Count), ("RoomConfig", DataBaseLoad.Hub.MyRegionData.Count),
+            ("RewardConfig", DataBaseLoad.Hub.MyRewardData.Count), ("LimitedTimeProp", DataBaseLoad.Hub.MyTimeLimitedRewardData.Count),
+            ("DaoJuGouMai", DataBaseLoad.Hub.MyDaoJuGouMaiData.Count), ("DongTaiNanDu", DataBaseLoad.Hub.MyDongTaiNanDuData.Count),
+            ("qqkey", DataBaseLoad.Hub.MyYiJianJiaQunData.Count), ("Room", DataBaseLoad.Hub.MyRoomData.Count),
+            ("Scene", DataBaseLoad.Hub.MyScenecig.Count), ("NewPlayerMovie", DataBaseLoad.Hub.MyMovie.Count),
+            ("chengjiuvideo", DataBaseLoad.Hub.MyChengjiuMovie.Count), ("Scene", DataBaseLoad.Hub.MySceneData.Count),
+            ("Dailytasks", DataBaseLoad.Hub.MyDailyTasks.Count), ("TuJi", DataBaseLoad.Hub.MyTujiInfo.Count),
+            ("FurnitureSkin", DataBaseLoad.Hub.MyFurnitureskinInfo.Count), ("FurnitureZujian", DataBaseLoad.Hub.MyFurnitureZujian.Count),
+            ("RoomDitu", DataBaseLoad.Hub.MyRoomDiTu.Count), ("RoomSheJiTu", DataBaseLoad.Hub.MyRoomSheJiTu.Count),
+            ("Furniture", DataBaseLoad.Hub.MyFurnitureData.Count), ("ActivityScene", DataBaseLoad.Hub.MyActivityScenecig.Count),
+            ("ZhuangBanXiaoGuo", DataBaseLoad.Hub.MyClothesXiaoGuoData.Count), ("ZhuangBanBuJian", DataBaseLoad.Hub.MyClothesBuJianData.Count),
+            ("ZhuangBanTaoZhuang", DataBaseLoad.Hub.MyClothesTaoZhuangData.Count), ("ZhuangBanKaCao", DataBaseLoad.Hub.MySpineKaCaoInfo.Count),
+            ("YuzhitiWenzi", DataBaseLoad.Hub.MyPreWenBen.Count), ("UIwenzi", DataBaseLoad.Hub.MyUIWenziInfo.Count),
+            ("PaoPao", DataBaseLoad.Hub.MyPaoPaoInfo.Count), ("SuiJiDaoJu", DataBaseLoad.Hub.MySuiJiDaoJuInfo.Count),
+            ("JinBiGuangGaoLeiJi", DataBaseLoad.Hub.MyJinBiggLeiJiRewardInfo.Count), ("ZhuXianChengJiu", DataBaseLoad.Hub.MyLevelChengJiuInfo.Count),
+            ("DiZuoUI", DataBaseLoad.Hub.MyDizuouiInfo.Count), ("FuZhuangBiGuangGaoLeiJi", DataBaseLoad.Hub.MyADClothesCoinConfig.Count),
+            ("SaijiRenwu", DataBaseLoad.Hub.MySaijiRenwuInfo.Count),
         };
         foreach (var (asset, count) in counts)
         {
             Assert.True(count > 0, asset);
             Assert.True(Tables.LineCount(texts[asset]) == count, $"{asset}: {count} records");
         }
-        Assert.Equal(new[] { 7 }, DataBaseLoad.MyActivityFurnitureData);
-        Assert.Equal(new[] { "a1471", "a1483" }, DataBaseLoad.MyVandrelPayChannelInfo.Channel);
-        Assert.Equal(new[] { "a1471" }, DataBaseLoad.MyVandrelQudaoChannelInfo.Channel);
-        Assert.Equal(texts["H5GameUrl"], DataBaseLoad.MyWebGameUrlInfo.Url);
+        Assert.Equal(new[] { 7 }, DataBaseLoad.Hub.MyActivityFurnitureData);
+        Assert.Equal(new[] { "a1471", "a1483" }, DataBaseLoad.Hub.MyVandrelPayChannelInfo.Channel);
+        Assert.Equal(new[] { "a1471" }, DataBaseLoad.Hub.MyVandrelQudaoChannelInfo.Channel);
+        Assert.Equal(texts["H5GameUrl"], DataBaseLoad.Hub.MyWebGameUrlInfo.Url);
 
-        Assert.Empty(DataBaseLoad.MyAchievement);
-        Assert.Empty(DataBaseLoad.MyJueseInfo);
-        Assert.Empty(DataBaseLoad.MyRoomSkinInfo);
-        Assert.Empty(DataBaseLoad.MyShouCaiData);
-        Assert.Empty(DataBaseLoad.MyMengxinInfo);
-        Assert.Empty(DataBaseLoad.MyClassicallinesData);
-        Assert.Empty(DataBaseLoad.MyTaskData);
-        Assert.Empty(DataBaseLoad.MyTaskDataMap);
-        Assert.Empty(DataBaseLoad.MyZhuXianJinDuData);
-        Assert.Empty(DataBaseLoad.MyData);
-        Assert.Empty(DataBaseLoad.MySevenSignInfo);
+        Assert.Empty(DataBaseLoad.Hub.MyAchievement);
+        Assert.Empty(DataBaseLoad.Hub.MyJueseInfo);
+        Assert.Empty(DataBaseLoad.Hub.MyRoomSkinInfo);
+        Assert.Empty(DataBaseLoad.Hub.MyShouCaiData);
+        Assert.Empty(DataBaseLoad.Hub.MyMengxinInfo);
+        Assert.Empty(DataBaseLoad.Hub.MyClassicallinesData);
+        Assert.Empty(DataBaseLoad.Hub.MyTaskData);
+        Assert.Empty(DataBaseLoad.Hub.MyTaskDataMap);
+        Assert.Empty(DataBaseLoad.Hub.MyZhuXianJinDuData);
+        Assert.Empty(DataBaseLoad.Hub.MyData);
+        Assert.Empty(DataBaseLoad.Hub.MySevenSignInfo);
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public class TableStepTests
     [Fact]
     public void Without_a_configuration_bundle_start_up_names_the_first_table()
     {
-        DataBaseLoad.configurationAB = null;
+        DataBaseLoad.Hub.configurationAB = null;
         using var log = new LogCapture();
         var hub = new DataBaseLoad();
         Assert.Equal("配置表读取失败：Language", hub.LoadConfigurationTables());
@@ -134,7 +134,7 @@ public class TableStepTests
         var hub = new DataBaseLoad();
         Assert.Null(hub.LoadConfigurationTables());
         Assert.True(hub.LoadingDone);
-        Assert.Equal("", DataBaseLoad.MyWebGameUrlInfo.Url);
-        Assert.NotEmpty(DataBaseLoad.MySaijiRenwuInfo);
+        Assert.Equal("", DataBaseLoad.Hub.MyWebGameUrlInfo.Url);
+        Assert.NotEmpty(DataBaseLoad.Hub.MySaijiRenwuInfo);
     }
 }

@@ -67,13 +67,13 @@ public class ScreenCorrectionTests
     [InlineData(1600, 1200, 0f, 0, 0f, 1920, 1440)]
     public void The_canvas_matches_its_screen_and_elements_follow(int w, int h, float adjustor, int match, float push, float canvasW, float canvasH)
     {
-        DataBaseLoad.ScreenCanvasSize = Vector2.Zero;
+        DataBaseLoad.Hub.ScreenCanvasSize = Vector2.Zero;
         using var game = new GameHost(width: w, height: h);
         var c = Build(game, "Home");
         Assert.Equal(adjustor, c.Correction.adjustor, 3);
         Assert.Equal(match, c.Correction.GetComponent<CanvasScaler>()!.MatchWidthOrHeight);
         Assert.Equal((-800 - push, 800 + push), (c.Left.LocalPosition.X, c.Right.LocalPosition.X));
-        Assert.Equal(new Vector2(canvasW, canvasH), DataBaseLoad.ScreenCanvasSize);
+        Assert.Equal(new Vector2(canvasW, canvasH), DataBaseLoad.Hub.ScreenCanvasSize);
         var expected = new Vector2(Design.X * canvasW / 1920, Design.Y * canvasH / 1080);
         Near(expected, c.Sized.SizeDelta);
         Near(expected, c.Collider.Size);
@@ -85,7 +85,7 @@ public class ScreenCorrectionTests
     [InlineData(2345, "width:2345/device_height:1080/device_width:2345", "适配位移:212.5")]
     public void A_wide_screen_logs_its_width_and_shift_in_plain_numbers(int w, string width, string shift)
     {
-        DataBaseLoad.ScreenCanvasSize = Vector2.Zero;
+        DataBaseLoad.Hub.ScreenCanvasSize = Vector2.Zero;
         var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new CultureInfo("de-DE");
         try
@@ -100,27 +100,27 @@ public class ScreenCorrectionTests
     [Fact]
     public void The_runs_first_resize_fixes_the_canvas_size_and_an_empty_list_sets_nothing()
     {
-        DataBaseLoad.ScreenCanvasSize = Vector2.Zero;
+        DataBaseLoad.Hub.ScreenCanvasSize = Vector2.Zero;
         using var game = new GameHost(width: 2340, height: 1080);
         Build(game, "Empty", sized: false);
-        Assert.Equal(new Vector2(1920 * 2340 / 1920f, 1080), DataBaseLoad.ScreenCanvasSize); // the null entry still counts as one
-        DataBaseLoad.ScreenCanvasSize = Vector2.Zero;
+        Assert.Equal(new Vector2(1920 * 2340 / 1920f, 1080), DataBaseLoad.Hub.ScreenCanvasSize); // the null entry still counts as one
+        DataBaseLoad.Hub.ScreenCanvasSize = Vector2.Zero;
         var none = new GameObject("Canvas", ui: true);
         Ui.AddConfigured<ScreenCorrection>(none, _ => { });
-        Assert.Equal(Vector2.Zero, DataBaseLoad.ScreenCanvasSize);
+        Assert.Equal(Vector2.Zero, DataBaseLoad.Hub.ScreenCanvasSize);
 
         Build(game, "First");
         game.Platform.ScreenWidth = 1600;
         game.Platform.ScreenHeight = 1200;
         var later = Build(game, "Later");
-        Assert.Equal(new Vector2(2340, 1080), DataBaseLoad.ScreenCanvasSize);
+        Assert.Equal(new Vector2(2340, 1080), DataBaseLoad.Hub.ScreenCanvasSize);
         Assert.Equal(new Vector2(Design.X * 2340 / 1920, Design.Y), later.Sized.SizeDelta);
     }
 
     [Fact]
     public void In_the_first_scene_the_resize_waits_for_the_end_of_the_frame_and_the_push_does_not()
     {
-        DataBaseLoad.ScreenCanvasSize = Vector2.Zero;
+        DataBaseLoad.Hub.ScreenCanvasSize = Vector2.Zero;
         using var game = new GameHost(width: 2340, height: 1080);
         var c = Build(game, Launcher.FirstScene);
         Assert.Equal(Design, c.Sized.SizeDelta);
@@ -132,7 +132,7 @@ public class ScreenCorrectionTests
     [Fact]
     public void The_start_up_correction_resizes_without_pushing()
     {
-        DataBaseLoad.ScreenCanvasSize = Vector2.Zero;
+        DataBaseLoad.Hub.ScreenCanvasSize = Vector2.Zero;
         using var game = new GameHost(width: 2340, height: 1080);
         var c = Build(game, "Start", push: false);
         Assert.Equal(1, c.Correction.GetComponent<CanvasScaler>()!.MatchWidthOrHeight);

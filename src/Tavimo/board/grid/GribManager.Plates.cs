@@ -38,7 +38,7 @@ public partial class GribManager
         var render = plate.GetComponent<SpriteRenderer>();
         if (GameController.is_Bar && render != null)
         {
-            int stage = DataBaseLoad._barinfo.Level;
+            int stage = DataBaseLoad.Hub._barinfo.Level;
             if (stage >= 0 && stage < gc.Barsp.Count) render.Sprite = gc.Barsp[stage];
             else Log.Error($"bar stage {stage} has no plate sprite ({gc.Barsp.Count} stages); the plate keeps its own");
         }

@@ -15,9 +15,9 @@ public partial class GribManager
 
     /// <summary>The bundle every asset of the level comes from, with the name faults are reported under.</summary>
     private static (ContentBundle? bundle, string name) MapBundle() =>
-        GameController.is_Bar ? (DataBaseLoad.jiubamapAB, "jiubamaps")
-        : GameController.is_Pintu ? (DataBaseLoad.pintumapAB, "pintumaps")
-        : (DataBaseLoad.mapAB, "map");
+        GameController.is_Bar ? (DataBaseLoad.Hub.jiubamapAB, "jiubamaps")
+        : GameController.is_Pintu ? (DataBaseLoad.Hub.pintumapAB, "pintumaps")
+        : (DataBaseLoad.Hub.mapAB, "map");
 
     /// <summary>
     /// Reads the level map <paramref name="mapName"/> and every asset it names into the level controller and this
@@ -314,7 +314,7 @@ public partial class GribManager
         if (PLayerInfo.MapPlayer?.Level != unlocked || Prefs.GetInt("FAILLEVELDATA", -1) != unlocked) return;
         int fails = Prefs.GetInt("FAILCOUNTDATA");
         DongTaiNanDuConfig? chosen = null;
-        foreach (var row in DataBaseLoad.MyDongTaiNanDuData)
+        foreach (var row in DataBaseLoad.Hub.MyDongTaiNanDuData)
             if (row.level == unlocked && fails >= row.failNum) chosen = row;
         if (chosen == null) return;
         var parts = chosen.info.Split(',');

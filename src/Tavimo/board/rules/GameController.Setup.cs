@@ -29,7 +29,7 @@ public partial class GameController
         StartMusic();
         ShowBackground();
         if (NPC == null) CreateAvatar();
-        if (DataBaseLoad._act_room is { roomId: not -1 } && DataLoader.player is { Unlocklevel: > 50 } && PLayerInfo.MapPlayer is { Scene: 1 })
+        if (DataBaseLoad.Hub._act_room is { roomId: not -1 } && DataLoader.player is { Unlocklevel: > 50 } && PLayerInfo.MapPlayer is { Scene: 1 })
         {
             HuodongBi = 0;
             is_ActivityRoom = true;
@@ -59,7 +59,7 @@ public partial class GameController
     private void CreateAvatar()
     {
         string name = MainSceneCtrl.sex == 1 ? "nanpre" : "nvpre";
-        if (DataBaseLoad.jueseAB?.LoadTemplate(name) is not { } template || NpcPos == null) return;
+        if (DataBaseLoad.Hub.jueseAB?.LoadTemplate(name) is not { } template || NpcPos == null) return;
         var avatar = GameObject.Instantiate(template, NpcPos.Transform.Parent);
         avatar.Transform.LocalPosition = NpcPos.Transform.LocalPosition;
         avatar.Transform.LocalScale = NpcPos.Transform.LocalScale;
@@ -87,6 +87,7 @@ public partial class GameController
         {
             SceneIndex = 0;
             GiveFirstGifts();
+            if (PLayerInfo.MapPlayer is { Level: 1, Scene: 1 }) PlayGuideCtrl._guide.AliveOrNull()?.SettingBtn?.SetActive(false);
             TemplateList = DataLoader.Data?.TemplateList is { Count: > 0 } loaded ? loaded : new DataLoader().loadTemp();
         }
         comboUse = new();
@@ -99,7 +100,7 @@ public partial class GameController
             else Log.Warning("PlayScene: no level to build");
         }
         EffectSpawner.effect?.SetGold(GoldGet);
-        HongbaoADStep = DataBaseLoad.IsGGchengjiuliji && Profile.Protocal.Is_jifen ? 2 : -1;
+        HongbaoADStep = DataBaseLoad.Hub.IsGGchengjiuliji && Profile.Protocal.State.Is_jifen ? 2 : -1;
     }
 
     /// <summary>The hammers given the first time levels 15, 23 and 32 of scene 1 are entered.</summary>
@@ -141,7 +142,7 @@ public partial class GameController
 
     private void AfterBuildStep()
     {
-        PlayScene.play?.Initialization();
+        PlayScene._play?.Initialization();
         Loading?.SetActive(false);
         if (Timer.timer is { } timer && SoapAndStar?.Transform.Parent is { } hud)
         {
@@ -166,11 +167,11 @@ public partial class GameController
         if (is_Bar)
         {
             int level = PLayerInfo.MapPlayer?.Level ?? -1;
-            return DataBaseLoad.MyChengjiuMovie.FirstOrDefault(m => m.level == level) is { } bar ? (bar.name, bar.content) : null;
+            return DataBaseLoad.Hub.MyChengjiuMovie.FirstOrDefault(m => m.level == level) is { } bar ? (bar.name, bar.content) : null;
         }
         if (is_Pintu) return null;
         int unlocked = DataLoader.player?.Unlocklevel ?? -1;
-        return DataBaseLoad.MyMovie.FirstOrDefault(m => m.level == unlocked) is { } story ? (story.name, story.content) : null;
+        return DataBaseLoad.Hub.MyMovie.FirstOrDefault(m => m.level == unlocked) is { } story ? (story.name, story.content) : null;
     }
 
     /// <summary>Drops expired time-limited hammers. Stand-in until the in-level boosters exist: does nothing.</summary>

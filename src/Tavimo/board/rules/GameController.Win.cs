@@ -190,11 +190,11 @@ public partial class GameController
     private void ReportPass()
     {
         if (fuhao is { ActiveSelf: true } emote) emote.SetActive(false);
-        if ((DataLoader.player?.Unlocklevel ?? 0) < 3 || !DataBaseLoad.IsGuanggaoH || !Profile.Protocal.Is_jifen) return;
+        if ((DataLoader.player?.Unlocklevel ?? 0) < 3 || !DataBaseLoad.Hub.IsGuanggaoH || !Profile.Protocal.State.Is_jifen) return;
         TimeMgr.Wait(1f, () =>
         {
             Log.Info("通关红包~~");
-            Profile.Protocal.ActivityJifenTongGuan(Profile.Protocal.Jifenactivityid);
+            Profile.Protocal.ActivityJifenTongGuan(Profile.Protocal.State.Jifenactivityid);
         });
     }
 

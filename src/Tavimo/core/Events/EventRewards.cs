@@ -1,5 +1,15 @@
 namespace Tavimo;
 
+/// <summary>The bar event's reward strings of stages 1 to 5; null until set.</summary>
+public sealed class JiubaReward
+{
+    public string? Jieduan01;
+    public string? Jieduan02;
+    public string? Jieduan03;
+    public string? Jieduan04;
+    public string? Jieduan05;
+}
+
 /// <summary>The bubble event's reward strings of stages 1 to 3.</summary>
 public sealed class PaopaoReward
 {

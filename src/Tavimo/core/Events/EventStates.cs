@@ -134,3 +134,24 @@ public sealed class HuiGuiMission
     public int isGet;
     public string? reWard;
 }
+
+/// <summary>The three-day gift: the day reached and one entry per day.</summary>
+public sealed class ThreeDaysActivity
+{
+    public int signDay;
+    public List<ThreeDaysInfo> infoList = new();
+}
+
+public sealed class ThreeDaysInfo
+{
+    /// <summary>A reward string.</summary>
+    public string? reWard;
+    /// <summary>1 once claimed.</summary>
+    public int isGet;
+}
+
+/// <summary>The lottery wheel; its fields come with the lottery requests.</summary>
+public sealed class ChouJiangActivity;
+
+/// <summary>The invitation event; its fields come with the invitation requests.</summary>
+public sealed class LaXinActivity;

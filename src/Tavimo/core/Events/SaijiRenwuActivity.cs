@@ -34,7 +34,7 @@ public sealed class SaijiRenwuActivity
     private bool IsTask(int type) => type >= 1 && type <= RenwuIndex.Count && type <= RenwuCount.Count;
 
     private static int Largest(int type, Func<SaijiRenwu, int> column) =>
-        DataBaseLoad.MySaijiRenwuInfo.Where(r => r.Type == type).Select(column).DefaultIfEmpty(0).Max();
+        DataBaseLoad.Hub.MySaijiRenwuInfo.Where(r => r.Type == type).Select(column).DefaultIfEmpty(0).Max();
 }
 
 /// <summary>One season-task reward of the reply.</summary>

@@ -65,22 +65,22 @@ public sealed class ClothesBuJianConfigUtils : TableLoader
     /// <summary>The avatar id list of a part's sex and slot, or null for none.</summary>
     private static List<int>? IdList(int sex, int type) => (sex, type) switch
     {
-        (1, 1) => DataBaseLoad.boyHeadwear,
-        (1, 2) => DataBaseLoad.boyJacket,
-        (1, 3) => DataBaseLoad.boyShoes,
-        (2, 1) => DataBaseLoad.girlHeadwear,
-        (2, 2) => DataBaseLoad.girlJacket,
-        (2, 3) => DataBaseLoad.girlShoes,
+        (1, 1) => DataBaseLoad.Hub.boyHeadwear,
+        (1, 2) => DataBaseLoad.Hub.boyJacket,
+        (1, 3) => DataBaseLoad.Hub.boyShoes,
+        (2, 1) => DataBaseLoad.Hub.girlHeadwear,
+        (2, 2) => DataBaseLoad.Hub.girlJacket,
+        (2, 3) => DataBaseLoad.Hub.girlShoes,
         (1 or 2, _) => null,
-        (_, 4) => DataBaseLoad.wing,
-        (_, 5) => DataBaseLoad.ornament,
+        (_, 4) => DataBaseLoad.Hub.wing,
+        (_, 5) => DataBaseLoad.Hub.ornament,
         _ => null,
     };
 
     private static IEnumerable<List<int>> PartLists() =>
     [
-        DataBaseLoad.boyHeadwear, DataBaseLoad.boyJacket, DataBaseLoad.boyShoes,
-        DataBaseLoad.girlHeadwear, DataBaseLoad.girlJacket, DataBaseLoad.girlShoes,
-        DataBaseLoad.wing, DataBaseLoad.ornament,
+        DataBaseLoad.Hub.boyHeadwear, DataBaseLoad.Hub.boyJacket, DataBaseLoad.Hub.boyShoes,
+        DataBaseLoad.Hub.girlHeadwear, DataBaseLoad.Hub.girlJacket, DataBaseLoad.Hub.girlShoes,
+        DataBaseLoad.Hub.wing, DataBaseLoad.Hub.ornament,
     ];
 }

@@ -21,11 +21,11 @@ public sealed class ClothesTaoZhuangConfig
 
 public sealed class ClothesTaoZhuangConfigUtils : TableLoader
 {
-    /// <summary>Also lists every suit in <see cref="DataBaseLoad.boySuits"/> or <see cref="DataBaseLoad.girlSuits"/>; both are emptied first.</summary>
+    /// <summary>Also lists every suit in <see cref="DataBaseLoad.Hub.boySuits"/> or <see cref="DataBaseLoad.Hub.girlSuits"/>; both are emptied first.</summary>
     public List<ClothesTaoZhuangConfig> ClothesTaoZhuangLoad()
     {
-        DataBaseLoad.boySuits.Clear();
-        DataBaseLoad.girlSuits.Clear();
+        DataBaseLoad.Hub.boySuits.Clear();
+        DataBaseLoad.Hub.girlSuits.Clear();
         return ReadTable("ZhuangBanTaoZhuang", line =>
         {
             var c = new ClothesTaoZhuangConfig
@@ -41,8 +41,8 @@ public sealed class ClothesTaoZhuangConfigUtils : TableLoader
                 starLevel = line.Int(8),
                 textureName = line.Text(9),
             };
-            if (c.sex == 1) DataBaseLoad.boySuits.Add(c.number - 1);
-            else if (c.sex == 2) DataBaseLoad.girlSuits.Add(c.number - 1);
+            if (c.sex == 1) DataBaseLoad.Hub.boySuits.Add(c.number - 1);
+            else if (c.sex == 2) DataBaseLoad.Hub.girlSuits.Add(c.number - 1);
             return c;
         });
     }

@@ -39,11 +39,11 @@ public static class TableDump
         bool withLanguage = asset != "Language" && File.Exists(language);
         if (withLanguage) texts["Language"] = ReadFile(language);
 
-        var (bundle, wenben) = (DataBaseLoad.configurationAB, DataBaseLoad.MyWenbenInfo);
+        var (bundle, wenben) = (DataBaseLoad.Hub.configurationAB, DataBaseLoad.Hub.MyWenbenInfo);
         try
         {
-            DataBaseLoad.configurationAB = new MemoryBundle("dump", texts);
-            if (withLanguage) DataBaseLoad.MyWenbenInfo = new WenbenConfigUtils().DialogueLoad();
+            DataBaseLoad.Hub.configurationAB = new MemoryBundle("dump", texts);
+            if (withLanguage) DataBaseLoad.Hub.MyWenbenInfo = new WenbenConfigUtils().DialogueLoad();
             stdout.WriteLine(JsonSerializer.Serialize(load(), Json));
             return 0;
         }
@@ -54,7 +54,7 @@ public static class TableDump
         }
         finally
         {
-            (DataBaseLoad.configurationAB, DataBaseLoad.MyWenbenInfo) = (bundle, wenben);
+            (DataBaseLoad.Hub.configurationAB, DataBaseLoad.Hub.MyWenbenInfo) = (bundle, wenben);
         }
     }
 

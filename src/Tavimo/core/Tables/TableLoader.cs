@@ -72,5 +72,5 @@ public abstract class TableLoader
     }
 
     private static TextAsset Load(string asset) =>
-        DataBaseLoad.configurationAB?.LoadText(asset) ?? throw TableError.Missing(asset);
+        DataBaseLoad.Hub.configurationAB?.LoadText(asset) ?? throw TableError.Missing(asset);
 }

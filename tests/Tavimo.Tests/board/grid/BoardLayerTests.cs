@@ -68,11 +68,11 @@ public class BoardLayerTests
         using var log = new LogCapture();
         GameController.is_Bar = level.StartsWith("bar");
         GameController.is_Pintu = level == "pintu";
-        DataBaseLoad.jiubamapAB = DataBaseLoad.pintumapAB = DataBaseLoad.mapAB;
-        var bar = DataBaseLoad._barinfo;
-        DataBaseLoad._barinfo = new ActivityBarInfo { Level = level == "bar9" ? 9 : 1 };
+        DataBaseLoad.Hub.jiubamapAB = DataBaseLoad.Hub.pintumapAB = DataBaseLoad.Hub.mapAB;
+        var bar = DataBaseLoad.Hub._barinfo;
+        DataBaseLoad.Hub._barinfo = new ActivityBarInfo { Level = level == "bar9" ? 9 : 1 };
         try { rig.Build("1"); }
-        finally { DataBaseLoad._barinfo = bar; }
+        finally { DataBaseLoad.Hub._barinfo = bar; }
         var plate = Assert.Single(rig.Gc.PanziList);
         var expected = sprite.StartsWith("bar") ? BoardArt.Sprite("BoardObjects", sprite) : BoardArt.Sprite("Cells", sprite);
         Assert.Same(expected, plate.GetComponent<SpriteRenderer>()!.Sprite);

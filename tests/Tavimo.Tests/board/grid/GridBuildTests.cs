@@ -179,7 +179,7 @@ public class GridBuildTests
     {
         using var rig = new BoardRig();
         var bundle = BoardRig.Shipped(name);
-        (DataBaseLoad.mapAB, DataBaseLoad.jiubamapAB, DataBaseLoad.pintumapAB) = (bundle, bundle, bundle);
+        (DataBaseLoad.Hub.mapAB, DataBaseLoad.Hub.jiubamapAB, DataBaseLoad.Hub.pintumapAB) = (bundle, bundle, bundle);
         GameController.is_Bar = name == "jiubamaps";
         GameController.is_Pintu = name == "pintumaps";
         var levels = bundle.AssetNames.Where(n => n.All(char.IsAsciiDigit)).ToList();

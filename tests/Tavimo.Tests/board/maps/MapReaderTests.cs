@@ -117,13 +117,13 @@ public class MapReaderTests
         var map = new MapFixture("30") { Weights = [20, 20, 20, 20, 20, 0, 0, 0, 5, 6] };
         var assets = map.Assets();
         using var rig = new BoardRig(assets);
-        if (bar) DataBaseLoad.jiubamapAB = new MemoryBundle("jiubamaps", assets);
+        if (bar) DataBaseLoad.Hub.jiubamapAB = new MemoryBundle("jiubamaps", assets);
         GameController.is_Bar = bar;
         DataLoader.player!.Unlocklevel = 30;
         PLayerInfo.MapPlayer = new Plat { Level = played, Name = "30" };
         Prefs.SetInt("FAILLEVELDATA", failLevel);
         Prefs.SetInt("FAILCOUNTDATA", 4);
-        DataBaseLoad.MyDongTaiNanDuData =
+        DataBaseLoad.Hub.MyDongTaiNanDuData =
         [
             new() { level = 30, failNum = 3, info = "1,1,1,1,1,1,1,1" },
             new() { level = 30, failNum = 5, info = "9,9,9,9,9,9,9,9" },
@@ -144,7 +144,7 @@ public class MapReaderTests
         DataLoader.player!.Unlocklevel = 5;
         PLayerInfo.MapPlayer = new Plat { Level = 5, Name = "5" };
         Prefs.SetInt("FAILLEVELDATA", 5);
-        DataBaseLoad.MyDongTaiNanDuData = [new() { level = 5, failNum = 0, info = "1,2,3" }];
+        DataBaseLoad.Hub.MyDongTaiNanDuData = [new() { level = 5, failNum = 0, info = "1,2,3" }];
         rig.Read("5");
         Assert.Equal(map.Weights, rig.Gc.jewelinfo);
         Assert.Contains(log.Lines, l => l.Contains("DongTaiNanDu") && l.Contains("1,2,3"));
@@ -308,7 +308,7 @@ public class MapReaderTests
         using var rig = new BoardRig();
         var e = Assert.Throws<LevelMapException>(() => rig.Read("../1"));
         Assert.Equal("map/../1: no asset \"../1\" in the bundle", e.Message);
-        DataBaseLoad.mapAB = null;
+        DataBaseLoad.Hub.mapAB = null;
         Assert.Equal("map/1: the bundle is not loaded", Assert.Throws<LevelMapException>(() => rig.Read("1")).Message);
     }
 
@@ -342,7 +342,7 @@ public class MapReaderTests
             mutated[target] = string.Join("\t", tokens);
             rig.Host.Host.Scenes.LoadNow("Test");
             var grid = PlayStandInScene.BuildBoard();
-            DataBaseLoad.mapAB = new MemoryBundle("map", mutated);
+            DataBaseLoad.Hub.mapAB = new MemoryBundle("map", mutated);
             try { grid.MapReader(level); }
             catch (LevelMapException) { failures++; }
         }

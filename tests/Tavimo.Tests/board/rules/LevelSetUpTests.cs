@@ -97,6 +97,21 @@ public class LevelSetUpTests
     }
 
     [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(1, 2, true)]
+    [InlineData(2, 1, true)]
+    public void The_first_level_of_the_main_series_hides_the_settings_button(int level, int scene, bool shown)
+    {
+        using var rig = new BoardRig();
+        PLayerInfo.MapPlayer = new Plat { Level = level, Scene = scene, Name = "none" };
+        var guide = new GameObject("PlayGuideCtrl").AddComponent<PlayGuideCtrl>();
+        guide.SettingBtn = new GameObject("SettingBtn");
+        Create();
+        rig.Host.Frame();
+        Assert.Equal(shown, guide.SettingBtn.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 41)]
     public void The_step_after_the_build_waits_for_a_long_map_to_scroll_in(bool longMap, int frames)
@@ -120,10 +135,10 @@ public class LevelSetUpTests
         Assert.Equal(longMap, spawner.bMoveWholeJewel);
         if (longMap) Assert.Equal((true, 0.01f, 17), (spawner.bMoveWholeJewelDown, spawner.MoveWholeJewelLineTime, spawner.curLeftMoveWholeJewelLine));
         rig.Host.Frame(frames - 1);
-        Assert.False(play.initialised);
+        Assert.False(play.Is_ini);
         Assert.True(gc.Loading.ActiveSelf);
         rig.Host.Frame();
-        Assert.True(play.initialised);
+        Assert.True(play.Is_ini);
         Assert.False(gc.Loading.ActiveSelf);
         Assert.True(gc.Enabled);
     }
@@ -138,8 +153,8 @@ public class LevelSetUpTests
         DataLoader.player!.Unlocklevel = 7;
         PLayerInfo.MapPlayer = new Plat { Level = 9, Scene = 1 };
         GameController.is_Bar = bar;
-        DataBaseLoad.MyMovie = [new NewPlayerMovie { level = 9, name = "wrong" }, new NewPlayerMovie { level = 7, name = "story", content = "开场" }];
-        DataBaseLoad.MyChengjiuMovie = [new ChengjiuMapMovie { level = 7, name = "wrong" }, new ChengjiuMapMovie { level = 9, name = "bar", content = "酒吧" }];
+        DataBaseLoad.Hub.MyMovie = [new NewPlayerMovie { level = 9, name = "wrong" }, new NewPlayerMovie { level = 7, name = "story", content = "开场" }];
+        DataBaseLoad.Hub.MyChengjiuMovie = [new ChengjiuMapMovie { level = 7, name = "wrong" }, new ChengjiuMapMovie { level = 9, name = "bar", content = "酒吧" }];
         try
         {
             using var log = new LogCapture();
@@ -149,8 +164,8 @@ public class LevelSetUpTests
         }
         finally
         {
-            DataBaseLoad.MyMovie = new();
-            DataBaseLoad.MyChengjiuMovie = new();
+            DataBaseLoad.Hub.MyMovie = new();
+            DataBaseLoad.Hub.MyChengjiuMovie = new();
         }
     }
 
@@ -165,7 +180,7 @@ public class LevelSetUpTests
             GameObject.Create("wings", t.Transform).SetActive(false);
             return t;
         }
-        DataBaseLoad.jueseAB = new MemoryBundle("juese", null, () => [Template("nanpre"), Template("nvpre")]);
+        DataBaseLoad.Hub.jueseAB = new MemoryBundle("juese", null, () => [Template("nanpre"), Template("nvpre")]);
         MainSceneCtrl.sex = 2;
         try
         {
@@ -182,7 +197,7 @@ public class LevelSetUpTests
         }
         finally
         {
-            DataBaseLoad.jueseAB = null;
+            DataBaseLoad.Hub.jueseAB = null;
             MainSceneCtrl.sex = 1;
         }
     }

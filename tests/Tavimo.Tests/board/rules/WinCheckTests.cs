@@ -97,7 +97,7 @@ public class WinCheckTests
         var coin = l.Rig.Plain(2, 2, 3);
         coin.jewel.is_HuoDongBi = true;
         new GameObject("HuoDongBi(Clone)").Transform.SetParent(coin.render!.Transform, false);
-        (DataLoader.player!.Unlocklevel, DataBaseLoad.IsGuanggaoH, Profile.Protocal.Is_jifen, Profile.Protocal.Jifenactivityid) = (3, true, true, 17);
+        (DataLoader.player!.Unlocklevel, DataBaseLoad.Hub.IsGuanggaoH, Profile.Protocal.State.Is_jifen, Profile.Protocal.State.Jifenactivityid) = (3, true, true, 17);
         return l;
     }
 
@@ -132,7 +132,7 @@ public class WinCheckTests
         }
         finally
         {
-            (DataBaseLoad.IsGuanggaoH, Profile.Protocal.Is_jifen) = (false, false);
+            (DataBaseLoad.Hub.IsGuanggaoH, Profile.Protocal.State.Is_jifen) = (false, false);
         }
     }
 

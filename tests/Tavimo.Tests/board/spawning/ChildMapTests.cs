@@ -179,10 +179,10 @@ public class ChildMapTests
         using var rig = new PieceRig(weights: [50, 50]);
         for (int x = 0; x < 3; x++) rig.Plain(x, 0, x % 2);
         using var log = new LogCapture();
-        rig.Spawner.LimitMove(new Vector2(1, 0));
+        rig.Spawner.LimitMove(1, 0);
         Assert.Equal([false, true, false], Enumerable.Range(0, 3).Select(x => rig.At(x, 0)!.GetComponent<BoxCollider2D>()!.Enabled));
-        rig.Spawner.LimitMove(new Vector2(5, 5));
+        rig.Spawner.LimitMove(5, 5);
         Assert.All(Enumerable.Range(0, 3), x => Assert.False(rig.At(x, 0)!.GetComponent<BoxCollider2D>()!.Enabled));
-        Assert.Single(log.Errors, e => e.Contains("(5.0, 5.0), which holds no piece"));
+        Assert.Single(log.Errors, e => e.Contains("(5, 5), which holds no piece"));
     }
 }

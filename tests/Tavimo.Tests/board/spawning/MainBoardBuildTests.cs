@@ -44,7 +44,7 @@ public class MainBoardBuildTests
     public void The_showcase_level_builds_its_golden_board_with_no_match_and_a_move()
     {
         using var rig = new BoardRig();
-        DataBaseLoad.mapAB = BoardRig.Shipped("map");
+        DataBaseLoad.Hub.mapAB = BoardRig.Shipped("map");
         var pieces = File.ReadAllText(RepoContent.File("Bundles/map/46_p")).TrimEnd('\n').Split('\n').Select(l => l.Split('\t')).ToArray();
         rig.Host.Host.Scenes.LoadNow("Test");
         PLayerInfo.MapPlayer = new Plat { Level = 46, Name = "46" };

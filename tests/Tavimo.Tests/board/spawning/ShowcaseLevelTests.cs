@@ -40,7 +40,7 @@ public class ShowcaseLevelTests
     public void A_showcase_builds_every_code_by_its_row_without_a_match_and_with_a_move(int level, long seed)
     {
         using var rig = new BoardRig(random: ScriptedRandom.Seeded(seed));
-        DataBaseLoad.mapAB = BoardRig.Shipped("map");
+        DataBaseLoad.Hub.mapAB = BoardRig.Shipped("map");
         rig.Host.Host.Scenes.LoadNow("Test");
         PLayerInfo.MapPlayer = new Plat { Level = level, Name = level.ToString() };
         PlayStandInScene.BuildBoard();

@@ -4,16 +4,16 @@ public class ClothesTableTests
 {
     private static readonly Dictionary<string, Func<List<int>>> IdLists = new()
     {
-        ["boyHeadwear"] = () => DataBaseLoad.boyHeadwear,
-        ["boyJacket"] = () => DataBaseLoad.boyJacket,
-        ["boyShoes"] = () => DataBaseLoad.boyShoes,
-        ["girlHeadwear"] = () => DataBaseLoad.girlHeadwear,
-        ["girlJacket"] = () => DataBaseLoad.girlJacket,
-        ["girlShoes"] = () => DataBaseLoad.girlShoes,
-        ["wing"] = () => DataBaseLoad.wing,
-        ["ornament"] = () => DataBaseLoad.ornament,
-        ["boySuits"] = () => DataBaseLoad.boySuits,
-        ["girlSuits"] = () => DataBaseLoad.girlSuits,
+        ["boyHeadwear"] = () => DataBaseLoad.Hub.boyHeadwear,
+        ["boyJacket"] = () => DataBaseLoad.Hub.boyJacket,
+        ["boyShoes"] = () => DataBaseLoad.Hub.boyShoes,
+        ["girlHeadwear"] = () => DataBaseLoad.Hub.girlHeadwear,
+        ["girlJacket"] = () => DataBaseLoad.Hub.girlJacket,
+        ["girlShoes"] = () => DataBaseLoad.Hub.girlShoes,
+        ["wing"] = () => DataBaseLoad.Hub.wing,
+        ["ornament"] = () => DataBaseLoad.Hub.ornament,
+        ["boySuits"] = () => DataBaseLoad.Hub.boySuits,
+        ["girlSuits"] = () => DataBaseLoad.Hub.girlSuits,
     };
 
     private static string Part(int number, int sex, int type) =>
@@ -51,8 +51,8 @@ public class ClothesTableTests
         Tables.Use(("Language", "0\t套装\n"), ("ZhuangBanTaoZhuang", Suit(1, 2) + Suit(2, 1) + Suit(3, 0) + Suit(4, 2)));
         var suits = new ClothesTaoZhuangConfigUtils().ClothesTaoZhuangLoad();
         Assert.Equal(new[] { "a", "b", "c" }, suits[0].parts);
-        Assert.Equal(new[] { 1 }, DataBaseLoad.boySuits);
-        Assert.Equal(new[] { 0, 3 }, DataBaseLoad.girlSuits);
+        Assert.Equal(new[] { 1 }, DataBaseLoad.Hub.boySuits);
+        Assert.Equal(new[] { 0, 3 }, DataBaseLoad.Hub.girlSuits);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public class HomeTableTests
         Assert.Equal(("Room_1", 7), (rooms[0].ImageName, rooms[0].Id));
         Assert.Equal(9, new RegionConfigUtils().RegionLoad()[0].id);
 
-        DataBaseLoad.MyScenecig = new SceneConfigUtils().SceneLoad();
+        DataBaseLoad.Hub.MyScenecig = new SceneConfigUtils().SceneLoad();
         Prefs.Store = new MemoryKeyValueStore();
         var configurations = new SceneConfigurationUtils().SceneConfigurationLoad();
         Assert.Equal(new[] { 1, 2 }, configurations.Select(c => c.Id));
@@ -57,10 +57,10 @@ public class HomeTableTests
         Assert.Null(new DuiHuaConfig().DuiBai);
 
         hub.GetDuiHuaInfo("1");
-        var first = DataBaseLoad.MyDuihua;
+        var first = DataBaseLoad.Hub.MyDuihua;
         hub.GetDuiHuaInfo("2");
-        Assert.NotSame(first, DataBaseLoad.MyDuihua);
-        Assert.Equal(new[] { "再见", "走吧" }, DataBaseLoad.MyDuihua.DuiBai);
+        Assert.NotSame(first, DataBaseLoad.Hub.MyDuihua);
+        Assert.Equal(new[] { "再见", "走吧" }, DataBaseLoad.Hub.MyDuihua.DuiBai);
     }
 
     [Theory]
@@ -71,7 +71,7 @@ public class HomeTableTests
         Tables.Use(("Language", Language), ("Duihua3", "3\n99\t1\t左\t0\n"));
         using var log = new LogCapture();
         new DataBaseLoad().GetDuiHuaInfo(id);
-        Assert.Empty(DataBaseLoad.MyDuihua.DuiBai!);
+        Assert.Empty(DataBaseLoad.Hub.MyDuihua.DuiBai!);
         Assert.Single(log.Lines);
     }
 

@@ -27,9 +27,9 @@ internal static class Tables
     /// <summary>Installs these assets as the configuration bundle and loads its "Language" when it has one.</summary>
     public static void Use(IReadOnlyDictionary<string, string> assets)
     {
-        DataBaseLoad.configurationAB = new MemoryBundle("configuration", assets);
-        DataBaseLoad.Language = 1;
-        DataBaseLoad.MyWenbenInfo = assets.ContainsKey("Language") ? new WenbenConfigUtils().DialogueLoad() : new();
+        DataBaseLoad.Hub.configurationAB = new MemoryBundle("configuration", assets);
+        DataBaseLoad.Hub.Language = 1;
+        DataBaseLoad.Hub.MyWenbenInfo = assets.ContainsKey("Language") ? new WenbenConfigUtils().DialogueLoad() : new();
     }
 
     public static void Use(params (string Asset, string Text)[] assets) =>

@@ -8,7 +8,7 @@ public class WenziTests
         Tables.Use(("Language", "7\t你好{n}世界\tHello\n3\t再见\n"));
         Assert.Equal("你好\r\n世界", DataBaseLoad.GetWenziInfo(0));
         Assert.Equal("再见", DataBaseLoad.GetWenziInfo(1));
-        Assert.Equal("你好{n}世界", DataBaseLoad.MyWenbenInfo[0].Info[0]);
+        Assert.Equal("你好{n}世界", DataBaseLoad.Hub.MyWenbenInfo[0].Info[0]);
     }
 
     [Fact]

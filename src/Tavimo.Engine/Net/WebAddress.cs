@@ -1,0 +1,26 @@
+namespace Tavimo.Engine;
+
+/// <summary>
+/// Which addresses a request may go to: https anywhere, plain http only to this machine, since tokens and save
+/// data travel in the body.
+/// </summary>
+public static class WebAddress
+{
+    /// <summary>The address when a request may go to it; otherwise null, with the reason (logged here for plain http).</summary>
+    public static Uri? Check(string url, out string refusal)
+    {
+        refusal = "";
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            refusal = "Not an http or https address.";
+            return null;
+        }
+        if (uri.Scheme == Uri.UriSchemeHttp && !uri.IsLoopback)
+        {
+            refusal = $"Plain http goes only to this machine; {uri.Host} needs an https address.";
+            Log.Warning("Web: " + refusal);
+            return null;
+        }
+        return uri;
+    }
+}

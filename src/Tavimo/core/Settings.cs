@@ -1,0 +1,40 @@
+using System.Text.Json;
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>
+/// The game's settings: each is named in the content folder's "settings.json" with a placeholder default and is
+/// overridden by the environment variable of the same name. Values are never logged.
+/// </summary>
+public static class Settings
+{
+    /// <summary>Root address of the development game server; unset, nothing is sent.</summary>
+    public const string DevServer = "TAVIMO_DEV_SERVER";
+
+    /// <summary>The signing key shared with the game server: exactly 8 printable ASCII characters.</summary>
+    public const string DesKey = "TAVIMO_DES_KEY";
+
+    private static Dictionary<string, string>? _defaults;
+
+    /// <summary>The setting's value: its environment variable when set, else its default, else "".</summary>
+    public static string Get(string name) =>
+        Environment.GetEnvironmentVariable(name) ?? (_defaults ??= ReadDefaults()).GetValueOrDefault(name, "");
+
+    private static Dictionary<string, string> ReadDefaults()
+    {
+        var path = Path.Combine(ContentPaths.Root, "settings.json");
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            foreach (var p in doc.RootElement.EnumerateObject())
+                if (p.Value.ValueKind == JsonValueKind.String) values[p.Name] = p.Value.GetString()!;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
+        {
+            Log.Error($"Settings: '{path}' could not be read ({e.GetType().Name}); every setting without its environment variable is empty.");
+        }
+        return values;
+    }
+}

@@ -1,0 +1,103 @@
+extern alias DevServer;
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using DevServer::Tavimo.DevServer;
+using Tavimo.Engine;
+using Tavimo.Profile;
+
+namespace Tavimo.Tests.net;
+
+/// <summary>
+/// The development game server started in process for one test: a free loopback port, a temporary database,
+/// copies of the fixtures, the test key and a clock the test sets. The game's settings and protocol point at it
+/// until disposed. Create it after the test's engine host.
+/// </summary>
+internal sealed class GameServer : IDisposable
+{
+    public const string TestKey = "12345678";
+
+    private readonly DevServer::Tavimo.DevServer.DevServer _server;
+    private readonly string _folder = Directory.CreateTempSubdirectory("tavimo-devserver").FullName;
+    private readonly StringWriter _console = new();
+
+    public GameServer(DateTimeOffset? now = null)
+    {
+        Now = now ?? DateTimeOffset.FromUnixTimeSeconds(Protocal.ConvertDateTimeToLong(Clock.Now));
+        FilesFolder = Path.Combine(_folder, "files");
+        Directory.CreateDirectory(FilesFolder);
+        foreach (var file in Directory.GetFiles(Path.Combine(DevServer::Tavimo.DevServer.DevServer.FixturesFolder, "files")))
+            File.Copy(file, Path.Combine(FilesFolder, Path.GetFileName(file)));
+        FaultsFile = Path.Combine(_folder, "faults.json");
+        File.Copy(Path.Combine(DevServer::Tavimo.DevServer.DevServer.FixturesFolder, "faults.json"), FaultsFile);
+        _server = DevServer::Tavimo.DevServer.DevServer.StartAsync(new DevServerOptions
+        {
+            Port = 0,
+            DatabasePath = Path.Combine(_folder, "dev.db"),
+            FilesFolder = FilesFolder,
+            FaultsFile = FaultsFile,
+            Key = TestKey,
+            Clock = () => Now,
+            Console = TextWriter.Synchronized(_console),
+        }).GetAwaiter().GetResult();
+        Environment.SetEnvironmentVariable(Settings.DevServer, Root);
+        Environment.SetEnvironmentVariable(Settings.DesKey, TestKey);
+        Protocal.Reset();
+        Protocal.State.URL = Root + "/game/";
+        Protocal.State.SetValueURL();
+    }
+
+    /// <summary>The server's clock.</summary>
+    public DateTimeOffset Now { get; set; }
+
+    public string Root => _server.Root;
+    public string FilesFolder { get; }
+    public string FaultsFile { get; }
+    public Journal Journal => _server.Journal;
+    public FaultPlan Faults => _server.Faults;
+
+    /// <summary>What the server printed.</summary>
+    public string ConsoleText => _console.ToString();
+
+    public void Register(string command, Func<CommandRequest, JsonObject> handler, IReadOnlyList<string>? signedParameters = null,
+        bool needsToken = true, string prefix = CommandRegistry.Game) =>
+        _server.Commands.Register(new CommandRegistration(prefix, command, handler, signedParameters, needsToken));
+
+    public string IssueToken(string clientId) => _server.IssueToken(clientId);
+
+    /// <summary>Waits (up to 10 s) until a reply is held, then lets every held reply go on.</summary>
+    public void ReleaseHeld()
+    {
+        var clock = Stopwatch.StartNew();
+        while (_server.Held == 0)
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(10)) Assert.Fail("no reply was held; the server saw:\n" + Journal.Tail());
+            Thread.Sleep(2);
+        }
+        _server.ReleaseHeld();
+    }
+
+    /// <summary>The journal entries of one path.</summary>
+    public List<JournalEntry> At(string path) => Journal.Entries.Where(e => e.Path == path).ToList();
+
+    /// <summary>Steps frames until <paramref name="done"/> holds, for up to 10 s of wall time; then fails with the journal's tail.</summary>
+    public void RunUntil(EngineHost host, Func<bool> done)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!done())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(10)) Assert.Fail("condition not reached in 10 s; the server saw:\n" + Journal.Tail());
+            host.Step(1f / 60f);
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Dispose()
+    {
+        Environment.SetEnvironmentVariable(Settings.DevServer, null);
+        Environment.SetEnvironmentVariable(Settings.DesKey, null);
+        Protocal.Reset();
+        _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        try { Directory.Delete(_folder, recursive: true); }
+        catch (IOException) { }
+    }
+}

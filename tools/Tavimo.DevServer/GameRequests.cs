@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Http;
+using Tavimo.Profile;
+
+namespace Tavimo.DevServer;
+
+/// <summary>
+/// The checks of a command request, in order: 404 for a path that is neither registered nor a known command;
+/// 403 for a signed command whose body is not one "Token" field that deciphers under the key; 400 for a
+/// registered signed command with the wrong number of values or a time stamp off the clock; {"Error":6} for a
+/// login token the server did not issue; 501 for a command not registered yet. Then the command's handler answers.
+/// </summary>
+public static class GameRequests
+{
+    private static readonly HashSet<string> GameCommands = CommandTable.Game.Select(c => c.Command).ToHashSet(StringComparer.Ordinal);
+    private static readonly HashSet<string> VersionCommands = CommandTable.Version.Select(c => c.Command).ToHashSet(StringComparer.Ordinal);
+
+    public static async Task<IResult> Handle(DevServer server, HttpContext ctx, string prefix, string command)
+    {
+        var path = prefix + command;
+        var fields = await FormBody.ReadAsync(ctx.Request);
+        var registration = server.Commands.Find(prefix, command);
+        bool known = prefix == CommandRegistry.Game ? GameCommands.Contains(command) : VersionCommands.Contains(command);
+        IResult Refuse(int status, IReadOnlyList<string>? signed = null)
+        {
+            server.Record(path, fields, signed, null, status.ToString(CultureInfo.InvariantCulture), Datatype(fields, signed, registration));
+            return Results.StatusCode(status);
+        }
+        if (registration == null && !known) return Refuse(404);
+
+        List<string>? signed = null;
+        if (prefix == CommandRegistry.Game && CommandTable.Signed.Contains(command))
+        {
+            if (fields is not [{ Key: "Token", Value: { } hex }] || DesText.Decrypt(hex, server.Key) is not { } joined)
+                return Refuse(403);
+            signed = joined.Split('&').ToList();
+        }
+
+        var named = fields;
+        if (signed != null && registration?.SignedParameters is { } names)
+        {
+            if (signed.Count != names.Count || !TimeStampFits(server, names, signed)) return Refuse(400, signed);
+            named = names.Zip(signed, KeyValuePair.Create).ToList();
+        }
+
+        long? player = null;
+        if (TokenOf(named, signed != null && registration?.SignedParameters == null) is { } token)
+        {
+            player = server.Players.PlayerOf(token);
+            if (player == null && (registration?.NeedsToken ?? true))
+            {
+                server.Record(path, fields, signed, null, "Error 6", Datatype(fields, signed, registration));
+                return DevServer.Json(new JsonObject { ["Error"] = 6 });
+            }
+        }
+        if (registration == null) return Refuse(501, signed);
+
+        JsonObject reply;
+        try
+        {
+            reply = registration.Handler(new CommandRequest(command, named, player, server));
+        }
+        catch (Exception e)
+        {
+            server.Record(path, fields, signed, player, $"500 handler failed: {e.GetType().Name}", Datatype(fields, signed, registration));
+            return Results.StatusCode(500);
+        }
+        server.Record(path, fields, signed, player, "200", Datatype(fields, signed, registration));
+        return DevServer.Json(reply);
+    }
+
+    /// <summary>The login token a request carries: a "Token" or "token" field, or a signed command's "Token" value.</summary>
+    private static string? TokenOf(IReadOnlyList<KeyValuePair<string, string>> fields, bool unnamedSigned)
+    {
+        if (unnamedSigned) return null;
+        foreach (var (name, value) in fields)
+            if (name is "Token" or "token") return value;
+        return null;
+    }
+
+    private static bool TimeStampFits(DevServer server, IReadOnlyList<string> names, IReadOnlyList<string> values)
+    {
+        int at = IndexOf(names, "timeStamp");
+        if (at < 0) return true;
+        if (!long.TryParse(values[at], NumberStyles.None, CultureInfo.InvariantCulture, out var seconds)) return false;
+        var off = server.Now - DateTimeOffset.FromUnixTimeSeconds(Math.Clamp(seconds, -62135596800, 253402300799));
+        return off.Duration() <= DevServer.TimeStampSlack;
+    }
+
+    private static string Datatype(IReadOnlyList<KeyValuePair<string, string>> fields, IReadOnlyList<string>? signed, CommandRegistration? registration)
+    {
+        if (signed != null && registration?.SignedParameters is { } names)
+        {
+            int at = IndexOf(names, "datatype");
+            return at >= 0 && at < signed.Count ? signed[at] : "-";
+        }
+        return fields.FirstOrDefault(f => f.Key == "datatype").Value ?? "-";
+    }
+
+    private static int IndexOf(IReadOnlyList<string> names, string name)
+    {
+        for (int i = 0; i < names.Count; i++)
+            if (names[i] == name) return i;
+        return -1;
+    }
+}

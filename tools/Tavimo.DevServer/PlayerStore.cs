@@ -1,0 +1,122 @@
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.Data.Sqlite;
+
+namespace Tavimo.DevServer;
+
+/// <summary>
+/// Players, their login tokens and the developer save strings, in SQLite. Tokens are kept as SHA-256 hashes and
+/// account passwords as salted PBKDF2 hashes; every value goes in as a parameter.
+/// </summary>
+public sealed class PlayerStore : IDisposable
+{
+    private readonly SqliteConnection _db;
+    private readonly object _gate = new();
+
+    public PlayerStore(string path)
+    {
+        _db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        _db.Open();
+        Run("""
+            CREATE TABLE IF NOT EXISTS players (id INTEGER PRIMARY KEY, client_id TEXT NOT NULL UNIQUE);
+            CREATE TABLE IF NOT EXISTS tokens (hash TEXT PRIMARY KEY, player INTEGER NOT NULL, issued TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS dev_users (id INTEGER PRIMARY KEY, username TEXT UNIQUE, salt BLOB, hash BLOB,
+                userdata TEXT NOT NULL DEFAULT '', mapdata TEXT NOT NULL DEFAULT '', roledata TEXT NOT NULL DEFAULT '');
+            """);
+    }
+
+    /// <summary>A new login token for the player with <paramref name="clientId"/>, who is created when new.</summary>
+    public string IssueToken(string clientId, DateTimeOffset now)
+    {
+        var token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(24));
+        lock (_gate)
+        {
+            Run("INSERT OR IGNORE INTO players (client_id) VALUES ($c)", ("$c", clientId));
+            long player = (long)Scalar("SELECT id FROM players WHERE client_id = $c", ("$c", clientId))!;
+            Run("INSERT INTO tokens (hash, player, issued) VALUES ($h, $p, $t)", ("$h", Hash(token)), ("$p", player), ("$t", now.ToString("o")));
+        }
+        return token;
+    }
+
+    /// <summary>The player a token was issued to, or null for a token the server did not issue.</summary>
+    public long? PlayerOf(string token)
+    {
+        lock (_gate) return Scalar("SELECT player FROM tokens WHERE hash = $h", ("$h", Hash(token))) as long?;
+    }
+
+    /// <summary>The developer save string of a user by kind ("userdata", "mapdata", "roledata"); "" when none.</summary>
+    public string DevData(long user, string kind)
+    {
+        lock (_gate) return Scalar($"SELECT {Column(kind)} FROM dev_users WHERE id = $u", ("$u", user)) as string ?? "";
+    }
+
+    public void SetDevData(long user, string kind, string data)
+    {
+        lock (_gate)
+        {
+            Run("INSERT OR IGNORE INTO dev_users (id) VALUES ($u)", ("$u", user));
+            Run($"UPDATE dev_users SET {Column(kind)} = $d WHERE id = $u", ("$d", data), ("$u", user));
+        }
+    }
+
+    /// <summary>A new developer account holding the given strings; null when the name is taken.</summary>
+    public long? CreateDevUser(string name, string password, string userdata, string mapdata, string roledata)
+    {
+        var salt = RandomNumberGenerator.GetBytes(16);
+        lock (_gate)
+        {
+            if (Scalar("SELECT id FROM dev_users WHERE username = $n", ("$n", name)) != null) return null;
+            Run("INSERT INTO dev_users (username, salt, hash, userdata, mapdata, roledata) VALUES ($n, $s, $h, $ud, $md, $rd)",
+                ("$n", name), ("$s", salt), ("$h", PasswordHash(password, salt)), ("$ud", userdata), ("$md", mapdata), ("$rd", roledata));
+            return (long)Scalar("SELECT last_insert_rowid()")!;
+        }
+    }
+
+    /// <summary>The account's id when the password matches, else null.</summary>
+    public long? CheckDevUser(string name, string password)
+    {
+        lock (_gate)
+        {
+            using var cmd = Command("SELECT id, salt, hash FROM dev_users WHERE username = $n", ("$n", name));
+            using var row = cmd.ExecuteReader();
+            if (!row.Read() || row.IsDBNull(1)) return null;
+            var salt = (byte[])row[1];
+            return CryptographicOperations.FixedTimeEquals((byte[])row[2], PasswordHash(password, salt)) ? row.GetInt64(0) : null;
+        }
+    }
+
+    private static string Column(string kind) => kind switch
+    {
+        "userdata" => "userdata",
+        "mapdata" => "mapdata",
+        _ => "roledata",
+    };
+
+    private static string Hash(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+
+    private static byte[] PasswordHash(string password, byte[] salt) =>
+        Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), salt, 100_000, HashAlgorithmName.SHA256, 32);
+
+    private SqliteCommand Command(string sql, params (string Name, object Value)[] args)
+    {
+        var cmd = _db.CreateCommand();
+        cmd.CommandText = sql;
+        foreach (var (name, value) in args) cmd.Parameters.AddWithValue(name, value);
+        return cmd;
+    }
+
+    private void Run(string sql, params (string, object)[] args)
+    {
+        using var cmd = Command(sql, args);
+        cmd.ExecuteNonQuery();
+    }
+
+    private object? Scalar(string sql, params (string, object)[] args)
+    {
+        using var cmd = Command(sql, args);
+        var v = cmd.ExecuteScalar();
+        return v is DBNull ? null : v;
+    }
+
+    public void Dispose() => _db.Dispose();
+}
