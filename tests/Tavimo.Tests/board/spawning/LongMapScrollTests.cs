@@ -200,3 +200,42 @@ public class LongMapScrollTests
         Assert.Equal(0, GribManager.cell!.curlongMapRow);
     }
 }
+
+[Collection("game")]
+public class LongMapReplayTests
+{
+    /// <summary>Level 41 played by its best scored swap each time: the swaps made and the lowest window row seen after the start.</summary>
+    private static (List<Replay.Swap> swaps, int lowest) Played(long seed, int moves)
+    {
+        using var session = new Replay.Session(41, seed);
+        Assert.True(session.Rest());
+        int lowest = GribManager.cell!.curlongMapRow;
+        var swaps = new List<Replay.Swap>();
+        for (int k = 0; k < moves && GameController.action!.GameState == 0; k++)
+        {
+            var all = Supporter.sp!.GetALLJewelInfo() ?? new();
+            if (all.Count == 0) break;
+            var best = all.MaxBy(m => m.m_nPotentialValue)!;
+            var swap = new Replay.Swap(best.m_grid0.x, best.m_grid0.y, best.m_grid1.x, best.m_grid1.y);
+            swaps.Add(swap);
+            Assert.NotNull(session.Play(swap));
+            lowest = Math.Min(lowest, GribManager.cell!.curlongMapRow);
+        }
+        return (swaps, lowest);
+    }
+
+    [Fact]
+    public void A_seeded_replay_of_a_long_map_prints_the_same_bytes_twice()
+    {
+        var (swaps, lowest) = Played(7, 12);
+        Assert.True(lowest < 18, "the window never scrolled during play");
+        string Run()
+        {
+            var (output, errors) = (new StringWriter(), new StringWriter());
+            Assert.Equal(0, Replay.Run(41, 7, swaps, false, output, errors));
+            return output.ToString();
+        }
+        var first = Run();
+        Assert.Equal(first, Run());
+    }
+}
