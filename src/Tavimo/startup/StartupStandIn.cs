@@ -36,6 +36,7 @@ public sealed partial class StartupStandIn : Behaviour
             yield break;
         }
         if (StartButton.IsAlive()) StartButton.SetActive(true);
+        Timings.Mark("start button shown");
     }
 
     private string? _failure;
