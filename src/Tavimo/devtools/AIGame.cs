@@ -116,7 +116,8 @@ public partial class AIGame : Behaviour
             m_nLastScore = gc.Score;
             Log.Info("GameController.action.Score: " + gc.Score);
         }
-        if (Idle(gc)) PlayStep(gc);
+        if (Idle(gc) && !gc.PopBoom) PlayStep(gc);
+        else GuideStep(gc);
     }
 
     /// <summary>The level is in play, its controller on and nothing under way: a player's touch would be taken now.</summary>

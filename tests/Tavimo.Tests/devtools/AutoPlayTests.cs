@@ -77,4 +77,14 @@ public class AutoPlayTests
         Assert.Contains(r.Outcome, (string[])["won", "lost"]);
         Assert.True(r.MoveStep > 0);
     }
+
+    [Theory]
+    [InlineData(15)] // the hammer guide: the gifted hammer armed from its slot and struck on the cell it opens
+    [InlineData(44)] // after its scripted swap the guide waits on the board's arrow
+    public void A_guide_that_holds_the_board_is_followed_and_the_level_played_on(int level)
+    {
+        var r = AutoPlay.Play(level, 1);
+        Assert.Contains(r.Outcome, (string[])["won", "lost"]);
+        Assert.True(r.MoveStep > 1, $"{r.MoveStep} moves");
+    }
 }

@@ -4,34 +4,29 @@ namespace Tavimo.Tests.devtools;
 public class LevelReportTests
 {
     /// <summary>
-    /// Levels the auto-player cannot win on seeds 1 to 3 yet, with why: some stand on board features still in the
-    /// works, the others wait for tuning. They must still play to an end without an exception.
+    /// Levels the auto-player cannot win on seeds 1 to 3 yet, with why: a greedy player falls short on them. They
+    /// must still play to an end without an exception.
     /// </summary>
     private static readonly Dictionary<string, string> Awaiting = new()
     {
-        ["map/38"] = "tuning: lawn (97) short at the last step",
-        ["map/45"] = "tuning: lawn (97) short at the last step",
-        ["map/15"] = "the hammer guide waits for the gifted hammer, which the harness does not use",
-        ["map/44"] = "after its scripted swap the guide waits on the board's arrow, which the harness does not tap",
-        ["map/24"] = "long maps do not scroll yet",
-        ["map/31"] = "long maps do not scroll yet",
-        ["map/41"] = "long maps do not scroll yet",
-        ["map/25"] = "a child board does not take over the board in play yet",
-        ["map/33"] = "a child board does not take over the board in play yet",
-        ["map/42"] = "a child board does not take over the board in play yet",
-        ["map/35"] = "tuning: the jam target (98) lies on boards the greedy player does not clear",
         ["map/12"] = "tuning: the picture level is lost on every seed",
-        ["map/46"] = "tuning: the showcase's target 7 does not come down",
-        ["map/17"] = "tuning: a falling piece (11) short at the last step",
+        ["map/13"] = "tuning: the clear-the-board level keeps a few pieces at the last step",
         ["map/20"] = "tuning: falling pieces (11) short at the last step",
         ["map/21"] = "tuning: falling pieces (11) short at the last step",
-        ["map/52"] = "tuning: falling pieces (11) short at the last step",
+        ["map/52"] = "tuning: falling pieces (11) short at the last step; won on one seed of three at most",
+        ["map/41"] = "tuning: the long map's falling pieces (11) short at the last step",
         ["map/32"] = "tuning: jam (98) short at the last step",
+        ["map/33"] = "tuning: the child board's jam (98) short at the last step",
         ["map/40"] = "tuning: jam (98) short at the last step",
         ["map/43"] = "tuning: jam (98) short at the last step",
         ["map/34"] = "tuning: target 93 short at the last step",
         ["map/37"] = "tuning: target 96 short at the last step",
-        ["map/13"] = "tuning: the clear-the-board level keeps a few pieces at the last step",
+        ["map/42"] = "tuning: the child board's target 96 short at the last step",
+        ["map/38"] = "tuning: lawn (97) short at the last step",
+        ["map/45"] = "tuning: lawn (97) short at the last step",
+        ["map/46"] = "tuning: the showcase's target 7 does not come down",
+        ["map/35"] = "tuning: the jam (98) lies on boards the greedy player, moving on in turn, does not clear",
+        ["map/44"] = "tuning: the jam (98) and lawn (97) lie on boards the greedy player, moving on in turn, does not clear",
     };
 
     [Fact]
