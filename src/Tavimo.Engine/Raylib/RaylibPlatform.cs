@@ -146,7 +146,30 @@ public sealed class RaylibPlatform : IPlatform
         Raylib.BeginDrawing();
         _renderer!.Draw(_frame, ScreenWidth, ScreenHeight);
         if (ScreenCapture.TakeRequest() is { } path) SaveCapture(path);
+        if (FramePixels.Wanted) ReadFrame();
         Raylib.EndDrawing();
+    }
+
+    /// <summary>The drawn frame's pixels, bottom row first, for the game's frame reads.</summary>
+    private static unsafe void ReadFrame()
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8)
+            {
+                FramePixels.Deliver(0, 0, []);
+                return;
+            }
+            int w = image.Width, h = image.Height;
+            var src = (uint*)image.Data;
+            var pixels = new uint[w * h];
+            // The screen image comes top row first.
+            for (int y = 0; y < h; y++)
+                new ReadOnlySpan<uint>(src + (h - 1 - y) * w, w).CopyTo(pixels.AsSpan(y * w, w));
+            FramePixels.Deliver(w, h, pixels);
+        }
+        finally { Raylib.UnloadImage(image); }
     }
 
     private static void SaveCapture(string path)

@@ -27,6 +27,9 @@ public sealed class HomeStandIn : Behaviour
     public Text? RoomName;
     public Text? RoomInfo;
 
+    /// <summary>The home controller, dressed once the atlases are loaded.</summary>
+    public MainSceneCtrl? Controller;
+
     protected override void Start()
     {
         StartHomeMusic();
@@ -51,8 +54,10 @@ public sealed class HomeStandIn : Behaviour
         {
             yield return DataBaseLoad.LoadBuiltInBundles();
             new DataBaseLoad().LoadConfigurationTables();
+            DataBaseLoad.LoadIllegalcharacters();
         }
         if (SpritePool.AltasPrefabs == null) SpritePool.OnAwake();
+        if (Controller.IsAlive()) HomeStandInPanels.Dress(Controller);
         var hub = new GameObject("DataLoader").AddComponent<DataLoader>();
         hub.SetTuji("Main");
         hub.SetUIZiti("Main");

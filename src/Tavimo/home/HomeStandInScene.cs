@@ -24,9 +24,13 @@ public static class HomeStandInScene
         var level = Ui.Button("LevelButton", canvas.Transform, "第1关", new Vector2(848, 170), new Vector2(200, 100), 48);
         level.OnClick.AddListener(LevelEntryStandIn.EnterFirstLevel);
         Decorations(canvas.Transform);
+        var (ctrl, setUp, photo) = HomeStandInPanels.Build(canvas);
+        home.Controller = ctrl;
         Ui.AddConfigured<ScreenCorrection>(canvas.GameObject, c =>
         {
             c.Left.Add(back.Transform);
+            c.Left.Add(setUp);
+            c.Left.Add(photo);
             c.Right.Add(panel.Transform);
             c.Right.Add(level.Transform);
             c.ChSizeObj.Add(overlay.GameObject);

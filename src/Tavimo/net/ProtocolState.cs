@@ -39,6 +39,9 @@ public sealed partial class ProtocolState
 
     public int JifenType;
 
+    /// <summary>The full saves: one in flight, the newest waiting, held across a login's decision.</summary>
+    public readonly SaveSync Saves = new();
+
     private static string VersionBase()
     {
         var root = Settings.Get(Settings.DevServer).Trim().TrimEnd('/');

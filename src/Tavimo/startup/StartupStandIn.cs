@@ -36,6 +36,17 @@ public sealed partial class StartupStandIn : Behaviour
             yield break;
         }
         if (StartButton.IsAlive()) StartButton.SetActive(true);
+        Loader.VersionString = Prefs.GetString("Version", Loader.vers);
+        StartAds();
+    }
+
+    /// <summary>The ad service's start by channel, the preload and the slot code, at the end of start-up.</summary>
+    private void StartAds()
+    {
+        if (DataBaseLoad.Hub.MyVandrelPayChannelInfo.Channel?.Contains(Profile.Protocal.State.ChannelType) == true) VandrelSDkCtrl.InitCSJAd();
+        else VandrelSDkCtrl.InitAd();
+        DataBaseLoad.LoadAllAd();
+        Loader.GotoSetCSJAd(this);
     }
 
     private string? _failure;

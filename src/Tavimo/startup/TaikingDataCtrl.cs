@@ -10,4 +10,7 @@ public static partial class TaikingDataCtrl
 
     /// <summary>A tutorial step finished.</summary>
     public static void PlayerNewFinish(string text) => Log.Info($"analytics PlayerNewFinish {text}");
+
+    /// <summary>The questionnaire was answered on <paramref name="date"/>.</summary>
+    public static void PlayerQuestionSend(string date) => Log.Info($"analytics PlayerQuestionSend {date}");
 }

@@ -14,4 +14,9 @@ public sealed class PraiseController : Behaviour
     public void Excellent() => SoundController.Sound?.Excellent();
 
     public void Yikes() => SoundController.Sound?.Yikes();
+
+    /// <summary>Stand-in until the praise voice has its own source: the switch is logged.</summary>
+    public void PraiseON() => Log.Info("praise voice on");
+
+    public void PraiseOFF() => Log.Info("praise voice off");
 }

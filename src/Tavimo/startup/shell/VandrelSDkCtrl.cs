@@ -1,0 +1,92 @@
+using System.Globalization;
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>
+/// The calls into the publisher's shell, until the bridge and the desktop shell exist: each call is one line
+/// ("shell method(…)": numbers and placement ids in the clear, addresses by host, other texts by length) and
+/// nothing is sent. The ad calls go to the desktop ad stand-in.
+/// </summary>
+public static class VandrelSDkCtrl
+{
+    /// <summary>The extra-moves rewarded-video placement, 9 digits; a setting.</summary>
+    public static string CSJ_Xubu => Settings.Get(Settings.CsjXubu);
+
+    public static string GetImeiId()
+    {
+        Call("getimeiid");
+        return "";
+    }
+
+    public static void Upload360Data(string user) => Call("onGameLoginSuccess", Len(user));
+
+    public static void AfterLogin(string username, string userid) => Call("AfterLogin", Len(username), Len(userid));
+
+    public static void CopyText(string info) => Call("CopyText", Len(info));
+
+    public static string ShareWebPage(string url, string msg, string title, string description, int flag, string pass_num, string head_id,
+        string u_name, string u_id)
+    {
+        var page = url + "?pass_num=" + pass_num + "&head_id=" + head_id + "&u_name=" + u_name + "&u_id=" + u_id;
+        Call("shareWebPage", Host(page), msg, Len(title), Len(description), Num(flag));
+        return "";
+    }
+
+    public static string ShareImage(string msg, int flag)
+    {
+        Call("shareImage", Len(msg), Num(flag));
+        return "";
+    }
+
+    public static bool AddQieQun(string key)
+    {
+        Call("joinQQGroup", Len(key));
+        return false;
+    }
+
+    public static void GameExit() => Call("GameExit");
+
+    public static void InitAd()
+    {
+        Call("init", "Showing on Toast");
+        DesktopAds.Init();
+    }
+
+    public static void InitCSJAd()
+    {
+        Call("init", "CSJ_AppId");
+        DesktopAds.Init();
+    }
+
+    public static void showVideoAd(int scene)
+    {
+        Call("showVideoAd", Num(scene));
+        DesktopAds.ShowVideo();
+    }
+
+    public static void LoadAD(float x, float y, float w, float h, string scene, string userid) =>
+        Call("LoadAllAD", Num(x), Num(y), Num(w), Num(h), scene, Len(userid));
+
+    public static void showNativeAd(float x, float y, float w, float h)
+    {
+        Call("showNativeAd", Num(x), Num(y), Num(w), Num(h));
+        DesktopAds.ShowBanner(y, w, h);
+    }
+
+    public static void nativeAdClose()
+    {
+        Call("nativeAdClose");
+        DesktopAds.CloseBanner();
+    }
+
+    private static void Call(string method, params string[] args) => Log.Info($"shell {method}({string.Join(", ", args)})");
+
+    private static string Num(float v) => v.ToString(CultureInfo.InvariantCulture);
+
+    private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
+
+    private static string Len(string text) => $"<{text.Length} chars>";
+
+    private static string Host(string url) => Uri.TryCreate(url, UriKind.Absolute, out var u) ? u.Host : Len(url);
+}
