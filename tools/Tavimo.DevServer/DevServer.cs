@@ -95,6 +95,8 @@ public sealed partial class DevServer : IAsyncDisposable
         var app = builder.Build();
         var server = new DevServer(app, options, new PlayerStore(options.DatabasePath), key, keyFile);
         server.Map();
+        ProfileCommands.Register(server);
+        GiftCommands.Register(server);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         server.Root = address.TrimEnd('/');

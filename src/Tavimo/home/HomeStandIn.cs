@@ -53,7 +53,9 @@ public sealed class HomeStandIn : Behaviour
         if (DataBaseLoad.Hub.Data is not { LoadingDone: true })
         {
             yield return DataBaseLoad.LoadBuiltInBundles();
-            new DataBaseLoad().LoadConfigurationTables();
+            var loader = new DataBaseLoad();
+            loader.LoadConfigurationTables();
+            loader.ShowStoredVersion();
             DataBaseLoad.LoadIllegalcharacters();
         }
         if (SpritePool.AltasPrefabs == null) SpritePool.OnAwake();

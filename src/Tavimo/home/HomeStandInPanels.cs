@@ -25,7 +25,7 @@ public static class HomeStandInPanels
         var setUp = IconButton("SetUpBtn", hud.Transform, new Vector2(-810, 300), "设置");
         ButtonClips.AddTo(setUp.GameObject);
         ctrl.setUpBtn = setUp.GameObject;
-        var photo = IconButton("PhotoBtn", hud.Transform, new Vector2(-810, 140), "拍照");
+        var photo = IconButton("PhotoBtn", hud.Transform, new Vector2(-810, 110), "拍照");
         photo.OnClick.AddListener(() =>
         {
             SoundController.Sound?.ClickBtn();
@@ -78,7 +78,7 @@ public static class HomeStandInPanels
         image.RaycastTarget = true;
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
-        Outlined(Ui.Label("Caption", image.Transform, caption, 30, new Vector2(0, -80), new Vector2(160, 40), Color.White));
+        Ui.Label("Caption", image.Transform, caption, 30, new Vector2(0, -84), new Vector2(160, 40), Palette.Ink);
         return button;
     }
 
@@ -95,7 +95,8 @@ public static class HomeStandInPanels
         var name = Ui.Button("name", player, "", new Vector2(-220, 0), new Vector2(460, 100), 40, UiArt.Get("button_blue"));
         name.OnClick.AddListener(ctrl.ChangePlayerNameOpen);
         Ui.Label("Hint", name.Transform, "点击改名", 24, new Vector2(0, -68), new Vector2(300, 34), Palette.Ink.WithAlpha(0.7f));
-        var id = Ui.Label("ID", player, "", 32, new Vector2(210, 20), new Vector2(420, 50), Palette.Ink, TextAnchor.MiddleLeft);
+        Ui.Label("IDCaption", player, "ID：", 30, new Vector2(60, 22), new Vector2(80, 50), Palette.Ink.WithAlpha(0.7f), TextAnchor.MiddleRight);
+        var id = Ui.Label("ID", player, "", 30, new Vector2(310, 22), new Vector2(420, 50), Palette.Ink, TextAnchor.MiddleLeft);
         var copy = Ui.Button("Copy", player, "复制ID", new Vector2(300, -36), new Vector2(200, 70), 32, UiArt.Get("button_green"));
         copy.OnClick.AddListener(ctrl.CopyUserId);
 
@@ -218,10 +219,10 @@ public static class HomeStandInPanels
 
     private static GameObject Logo(Transform top)
     {
-        var logo = Ui.Rect("screenLogo", top, new Vector2(620, -420), new Vector2(520, 200)).GameObject;
-        Ui.Image("Android", logo.Transform, null, Vector2.Zero, new Vector2(520, 200));
-        Ui.Image("IOS", logo.Transform, null, Vector2.Zero, new Vector2(520, 200)).GameObject.SetActive(false);
-        Outlined(Ui.Label("Name", logo.Transform, "Tavimo 甜蜜小屋", 44, new Vector2(30, 4), new Vector2(400, 70), Color.White));
+        var logo = Ui.Rect("screenLogo", top, new Vector2(700, -455), new Vector2(440, 170)).GameObject;
+        Ui.Image("Android", logo.Transform, null, Vector2.Zero, new Vector2(440, 170));
+        Ui.Image("IOS", logo.Transform, null, Vector2.Zero, new Vector2(440, 170)).GameObject.SetActive(false);
+        Outlined(Ui.Label("Name", logo.Transform, "Tavimo 甜蜜小屋", 36, new Vector2(50, 2), new Vector2(300, 60), Color.White));
         logo.SetActive(false);
         return logo;
     }

@@ -42,6 +42,9 @@ public sealed partial class DataBaseLoad
 
     /// <summary>The content version shown last; the settings panel shows it.</summary>
     public string VersionString = "";
+
+    /// <summary>Shows the stored content version until the version step does.</summary>
+    public void ShowStoredVersion() => VersionString = Prefs.GetString("Version", vers);
     public XmlDocument HttpXml = new();
 
     /// <summary>The stored content version when the loader was created, and when loading ended.</summary>

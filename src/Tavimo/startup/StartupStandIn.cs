@@ -36,7 +36,7 @@ public sealed partial class StartupStandIn : Behaviour
             yield break;
         }
         if (StartButton.IsAlive()) StartButton.SetActive(true);
-        Loader.VersionString = Prefs.GetString("Version", Loader.vers);
+        Loader.ShowStoredVersion();
         StartAds();
     }
 
