@@ -71,7 +71,7 @@ public sealed partial class DevServer : IAsyncDisposable
     public Journal Journal { get; } = new();
     public FaultPlan Faults { get; }
     public CommandRegistry Commands { get; } = new();
-    internal PlayerStore Players { get; }
+    public PlayerStore Players { get; }
     internal string Key { get; }
     internal string? KeyFile { get; }
     internal DateTimeOffset Now => _options.Clock();
