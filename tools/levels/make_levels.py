@@ -4,7 +4,8 @@ content/Resources/Template/, and the level columns of the "Map" table.
 
 Level maps: UTF-8, TAB between tokens, LF line ends, no CR. Lines 1-9 hold the 81 cell tokens (top row first),
 line 10 tokens 81-108 and the child names. Guided levels get their fixed pieces from a small search that checks,
-swap by swap, that the swap forms exactly the shape its guide marks and nothing else matches.
+swap by swap, that the swap forms exactly the shape its guide marks and nothing else matches. A level of several
+swaps fixes every piece, on the fill whose simulated refills and cascades least often spoil a later swap.
 
 Run from anywhere: python3 tools/levels/make_levels.py
 """
@@ -208,7 +209,8 @@ def play(board, steps):
 
 
 def guide(m, marks, colours, seed):
-    """Fixed pieces for the swaps: (centre, mark type, shape colour) per step, in order."""
+    """Fixed pieces for the swaps: (centre, mark type, shape colour) per step, in order. A level of several swaps
+    fixes every piece, on the fill whose cascades least often disturb a later step."""
     steps = []
     fixed = {}
     for centre, kind, colour in marks:
@@ -231,17 +233,134 @@ def guide(m, marks, colours, seed):
                 ring.update(q for q in nb(p) if inside(q))
     free = sorted((ring | {s[0] for s in steps}) - set(fixed))
     rnd = random.Random(seed)
-    for _ in range(200000):
-        board = {p: None for p in ALL}
-        board.update(fixed)
-        for p in free:
-            board[p] = rnd.choice(colours)
-        if play(board, steps):
-            for p, c in board.items():
-                if c is not None:
-                    m.put(p, str(c))
-            return m
-    raise SystemExit(f"no fixed pieces found for the guided swaps of level {m.name}")
+    best = None
+    if len(steps) == 1:
+        for _ in range(200000):
+            board = {p: None for p in ALL}
+            board.update(fixed)
+            for p in free:
+                board[p] = rnd.choice(colours)
+            if play(board, steps):
+                best = (0, board)
+                break
+    else:
+        fills = 0
+        for _ in range(200000):
+            full = fill({**{p: None for p in ALL}, **fixed}, colours, m.cells, rnd)
+            if not play(full, steps):
+                continue
+            fills += 1
+            bad = disturbed(full, steps, colours, m.cells, random.Random(seed * 7919 + fills), best[0] if best else TRIALS)
+            if best is None or bad < best[0]:
+                best = (bad, full)
+            if best[0] <= ACCEPTED or fills >= FILL_BUDGET:
+                break
+    if best is None:
+        raise SystemExit(f"no fixed pieces found for the guided swaps of level {m.name}")
+    for p, c in best[1].items():
+        if c is not None:
+            m.put(p, str(c))
+    return m
+
+
+FILL_BUDGET = 300
+TRIALS = 400
+ACCEPTED = 0
+
+
+def fill(board, colours, cells, rnd):
+    """The board with a colour on every other floor cell, none completing a row, column or square."""
+    full = dict(board)
+    for p in ALL:
+        if full[p] is None and cells[p] not in ("0", "13"):
+            x, y = p
+            runs = (((x - 1, y), (x - 2, y)), ((x, y - 1), (x, y - 2)), ((x - 1, y), (x, y - 1), (x - 1, y - 1)))
+            options = [k for k in colours if not any(all(full.get(q) == k for q in run) for run in runs)]
+            full[p] = rnd.choice(options or colours)
+    return full
+
+
+def shapes_on(state):
+    """The shapes on the board: runs of three or more in a row or column and squares of four, joined where they
+    share a cell; a shape of more than three cells makes a special piece."""
+    found = []
+    for (x, y), (c, _) in state.items():
+        if c is None:
+            continue
+        for cells in (((x, y), (x + 1, y), (x + 2, y)), ((x, y), (x, y + 1), (x, y + 2)),
+                      ((x, y), (x + 1, y), (x, y + 1), (x + 1, y + 1))):
+            if all(q in state and state[q][0] == c for q in cells):
+                found.append(set(cells))
+    shapes = []
+    for cells in found:
+        for s in [s for s in shapes if s & cells]:
+            shapes.remove(s)
+            cells = cells | s
+        shapes.append(cells)
+    return shapes
+
+
+def refill_colour(state, p, colours, rnd):
+    """The game's refill: a colour that makes no shape of more than three with the other new pieces."""
+    x, y = p
+    for _ in range(10):
+        c = rnd.choice(colours)
+
+        def new(q):
+            return q == p or (state.get(q) is not None and state[q][1] is None and state[q][0] == c)
+
+        def run(dx, dy):
+            n = 0
+            while new((x + (n + 1) * dx, y + (n + 1) * dy)):
+                n += 1
+            return n
+
+        square = any(all(new(q) for q in ((x + dx, y), (x, y + dy), (x + dx, y + dy))) for dx in (1, -1) for dy in (1, -1))
+        if run(1, 0) + run(-1, 0) < 3 and run(0, 1) + run(0, -1) < 3 and not square:
+            return c
+    return c
+
+
+def disturbed(board, steps, colours, cells, rnd, limit):
+    """Of many plays with random refills, how many see a cascade before the last step make or fire a special piece,
+    or move or clear a piece that a later step swaps or matches (counting stops at limit). The swap's own shape of
+    more than three leaves its special on the swapped cell, of no colour when it holds a line of five."""
+    floor = {p for p in ALL if cells[p] not in ("0", "13")}
+    bad = 0
+    for _ in range(TRIALS):
+        if bad >= limit:
+            break
+        state = {p: (board[p], p) for p in floor}
+        for k, (a, b, shape, colour) in enumerate(steps[:-1]):
+            state[a], state[b] = state[b], state[a]
+            first, spoilt = True, False
+            while not spoilt and (shapes := shapes_on(state)):
+                gone = set().union(*shapes)
+                if any(state[p][1] == "special" for p in gone):
+                    spoilt = True
+                    break
+                for s in shapes:
+                    if len(s) > 3 and not first:
+                        spoilt = True
+                    if len(s) > 3:
+                        at = a if first and a in s else min(s)
+                        gone.discard(at)
+                        five = any(all((p[0] + i * dx, p[1] + i * dy) in s for i in range(5)) for p in s for dx, dy in ((1, 0), (0, 1)))
+                        state[at] = (None if five else state[at][0], "special")
+                first = False
+                for x in range(9):
+                    column = [state[(x, y)] for y in range(9) if (x, y) in floor and (x, y) not in gone]
+                    for y in range(9):
+                        if (x, y) in floor:
+                            state[(x, y)] = column.pop(0) if column else None
+                    for y in range(9):
+                        if (x, y) in floor and state[(x, y)] is None:
+                            state[(x, y)] = (refill_colour(state, (x, y), colours, rnd), None)
+            later = {p for _, bb, sh, _ in steps[k + 1:] for p in list(sh) + [bb]}
+            if spoilt or any(state[p][1] != p for p in later):
+                bad += 1
+                break
+    return bad
 
 
 # ---- the levels ----
@@ -252,7 +371,7 @@ def build_main():
     m = Map("1")
     m.targets = [(0, 40)]
     m.steps = 25
-    guide(m, [((4, 7), 21, 0), ((4, 4), 5, 1), ((1, 3), 1, 2)], [0, 1, 2, 3], 1)
+    guide(m, [((4, 7), 21, 0), ((1, 3), 5, 1), ((7, 2), 1, 2)], [0, 1, 2, 3], 1)
     L[1] = m
 
     m = Map("2")
@@ -1011,7 +1130,9 @@ def build_main():
     L[46] = showcase()
 
     m = Map("47", W6, 30)
+    # Fixed pieces from the guide search; no guide shows that move, so the level keeps no scripted swap.
     guide(m, [((3, 4), 21, 0)], [0, 1, 2, 3, 4, 5], 47)
+    m.guided = []
     m.targets = [(0, 20)]
     L[47] = m
     L.update(obstacle_showcases())
@@ -1033,7 +1154,9 @@ def build_main():
         ".........",
     ])
     m.targets = [(2, 3)]
+    # Fixed pieces from the guide search; no guide shows that swap, so the level keeps no scripted swap.
     guide(m, [((4, 4), 21, 2)], [0, 1, 2, 3, 4], 55)
+    m.guided = []
     L[55] = m
 
     # A level number below the highest that another change brings: until it lands a plain level keeps "Map" whole.

@@ -59,6 +59,8 @@ public static class GameScenes
         AtlasBaker.RegisterBuiltIn();
         UiContent.Register();
         BoardContent.Register();
+        PlayTemplates.Register();
+        GuideTemplates.Register();
         scenes.Register(Launcher.FirstScene, BootScenes.BuildLoadingScene);
         scenes.Register("Load", BootScenes.BuildLoad);
         scenes.Register("HomeScene", StartupScene.Build);

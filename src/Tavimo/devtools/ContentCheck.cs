@@ -71,10 +71,14 @@ public static class ContentCheck
                     try { grid.MapReader(map); }
                     catch (LevelMapException e) { faults.Add(e.Message); }
                     faults.AddRange(logged.Select(m => $"{name}/{map}: {m}"));
+                    if (name == "map" && GuideFault(map) is { } guide) faults.Add(guide);
                     logged.Clear();
                 }
                 counts.Add($"{maps.Count} {kind} level{(maps.Count == 1 ? "" : "s")}");
             }
+
+            int guideTexts = CheckGuideTexts(faults);
+            counts.Add($"{guideTexts} guide texts");
 
             var templates = new DataLoader().loadTemp();
             faults.AddRange(logged);
@@ -92,6 +96,31 @@ public static class ContentCheck
             Log.MessageReceived -= Listen;
             (Log.Output, GameController.is_Bar, GameController.is_Pintu) = (quietOutput, bar, pintu);
         }
+    }
+
+    /// <summary>A main level whose scripted swaps do not fit its guide: swaps on a level without one, or fewer swaps than the guide shows.</summary>
+    private static string? GuideFault(string map)
+    {
+        if (GameController.action is not { } gc) return null;
+        int cells = gc.is_limit != 0 ? gc.LimitList.Count : 0;
+        int? steps = PlayGuideCtrl.SwapSteps(int.Parse(map, System.Globalization.CultureInfo.InvariantCulture));
+        if (steps == null) return cells > 0 ? $"map/{map}: scripted swaps on a level without a guide" : null;
+        return cells < 2 * steps ? $"map/{map}: the guide shows {steps} scripted swaps, the level lists {cells} cells" : null;
+    }
+
+    /// <summary>Reads every guide text file ("Map_", "Prop_" and a number) of the configuration bundle; each one that cannot be read is a fault.</summary>
+    private static int CheckGuideTexts(List<string> faults)
+    {
+        int count = 0;
+        foreach (var asset in DataBaseLoad.Hub.configurationAB?.AssetNames ?? [])
+            foreach (var prefix in (ReadOnlySpan<string>)[GuideTips.MapPrefix, GuideTips.PropPrefix])
+            {
+                if (!asset.StartsWith(prefix, StringComparison.Ordinal) || !int.TryParse(asset.AsSpan(prefix.Length), out int number)) continue;
+                count++;
+                try { GuideTips.LoadMap(prefix, number); }
+                catch (TableError e) { faults.Add("configuration/" + e.Message); }
+            }
+        return count;
     }
 
     /// <summary>A main map's name: a level number.</summary>

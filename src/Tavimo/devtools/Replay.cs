@@ -168,11 +168,17 @@ public static class Replay
         public void Dispose() => Host.Dispose();
     }
 
-    /// <summary>The level is in play and nothing moves, waits or is queued.</summary>
+    /// <summary>
+    /// The level is in play and nothing moves, waits or is queued, and a guide step due is shown; a guide step that
+    /// holds the board waits for a touch off it.
+    /// </summary>
     public static bool AtRest()
     {
         if (GameController.action is not { } gc || JewelSpawner.spawn is not { } spawner) return false;
-        if (!gc.Enabled || gc.is_start || gc.GameState is not (0 or 2 or 3) || gc.StartWait_DELAY > 0 || !gc.Is_stable || gc.Is_stop
+        var guide = PlayGuideCtrl._guide.AliveOrNull();
+        if (guide is { StepDue: true }) return false;
+        bool guideHolds = guide is { is_start: true };
+        if ((!gc.Enabled && !guideHolds) || gc.is_start || gc.GameState is not (0 or 2 or 3) || gc.StartWait_DELAY > 0 || !gc.Is_stable || gc.Is_stop
             || gc.isMove || gc.destroyList.Count > 0 || gc.CheckRuleList.Count > 0 || gc.PowerJewelDestroyList.Count > 0 || gc.drop is { Enabled: true })
             return gc.GameState == 3 || gc.isOver;
         foreach (var piece in spawner.JewelGribScript)

@@ -9,7 +9,7 @@ public sealed partial class DataLoader
     /// Sets the texts of the "UIwenzi" lines of <paramref name="Scene"/>: the path's first part names a root
     /// object, the rest the text object below it. A line that fails is logged and the next one follows.
     /// </summary>
-    public void SetUIZiti(string Scene)
+    public static void SetUIZiti(string Scene)
     {
         foreach (var line in DataBaseLoad.Hub.MyUIWenziInfo)
         {
@@ -31,7 +31,7 @@ public sealed partial class DataLoader
     /// Sets the sprites of the "TuJi" lines of <paramref name="scene"/> from the atlas registry. Lines whose
     /// atlas or parent is missing are skipped; a target without its image or sprite is logged.
     /// </summary>
-    public void SetTuji(string scene)
+    public static void SetTuji(string scene)
     {
         foreach (var line in DataBaseLoad.Hub.MyTujiInfo)
         {

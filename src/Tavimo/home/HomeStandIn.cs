@@ -61,8 +61,8 @@ public sealed class HomeStandIn : Behaviour
         if (SpritePool.AltasPrefabs == null) SpritePool.OnAwake();
         if (Controller.IsAlive()) HomeStandInPanels.Dress(Controller);
         var hub = new GameObject("DataLoader").AddComponent<DataLoader>();
-        hub.SetTuji("Main");
-        hub.SetUIZiti("Main");
+        DataLoader.SetTuji("Main");
+        DataLoader.SetUIZiti("Main");
         ShowRoomCard();
         DataLoader.s_AddRoomTuji(ShownRoom, false);
         float deadline = Time.TimeSinceStart + RoomTimeout;

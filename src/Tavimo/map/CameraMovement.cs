@@ -5,6 +5,18 @@ namespace Tavimo;
 
 public partial class CameraMovement
 {
+    // Read by the next map or home scene after a level.
+    /// <summary>The level left was a bar-event or a jigsaw level.</summary>
+    public static bool Is_bar, is_pintu;
+    /// <summary>Show an ad popup on arrival.</summary>
+    public static bool is_playtomapGG;
+    /// <summary>Unlock levels of the ad popups.</summary>
+    public static int tanguanggaolevel, guanggaoalevel, guanggaoblevel;
+    /// <summary>The level from which the map's star marker moves on; −1 for none.</summary>
+    public static int StarPointMoveIndex = -1;
+    /// <summary>Pop up the next level's panel.</summary>
+    public static bool is_popUp;
+
     /// <summary>The map's pending furniture-task ids; the save summary appends them to the missions in the map scene.</summary>
     public List<int> TaskIdList = new();
 

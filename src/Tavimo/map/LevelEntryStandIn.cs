@@ -5,7 +5,8 @@ namespace Tavimo;
 
 /// <summary>
 /// Level entry until level selection exists (the `--level` switch): loads the configuration and atlas bundles,
-/// the map bundles and the tables, takes the level's row of "Map" and enters "PlayScene" through the transit screen.
+/// the map bundles and the tables, the player record when none is loaded, takes the level's row of "Map" and
+/// enters "PlayScene" through the transit screen.
 /// </summary>
 public sealed class LevelEntryStandIn : Behaviour
 {
@@ -55,6 +56,7 @@ public sealed class LevelEntryStandIn : Behaviour
             yield break;
         }
         PLayerInfo.MapPlayer = levels[Level - 1];
+        DataLoader.player ??= new PlayerUtils().Load();
         if (DataLoader.MyData is not { Count: > 0 }) DataLoader.MyData = levels;
         GameController.is_Bar = Bundle == "jiubamaps";
         GameController.is_Pintu = Bundle == "pintumaps";

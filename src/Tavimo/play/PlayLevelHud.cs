@@ -6,23 +6,27 @@ namespace Tavimo;
 
 /// <summary>
 /// The play scene's level HUD beyond the board: the target panel, the start banner "Mission" with its target tips,
-/// the booster bar, the settlement's skip button and step text, the board shake, and the level-end panels.
+/// the booster bar, the settlement's skip button and step text, and the board shake.
 /// </summary>
 public static class PlayLevelHud
 {
+    /// <summary>Where the step count stands, in design units from the top left: inside the step panel.</summary>
+    public static readonly Vector2 StepAt = new(200, -252);
+
     public static void Build(Transform canvas, Timer timer, GameController gc)
     {
-        gc.target = TargetPanel.Build(canvas);
-        new GameObject("PraiseController").AddComponent<PraiseController>();
+        var targets = Ui.Rect("Target", canvas, Vector2.Zero, Ui.Design).Transform;
+        gc.target = TargetPanel.Build(targets);
+        gc.AllClean = Ui.Label("AllClean", targets, "消除所有方块", 44, TargetPanel.At + new Vector2(0, -10), TargetPanel.Size, Palette.Ink,
+            anchor: new Vector2(0, 1)).GameObject;
+        gc.AllClean.SetActive(false);
         if (gc.step != null) Pulse(gc.step.GameObject);
         Banner(canvas, gc);
         timer.PropCount = BoosterBar(canvas);
-        var skip = Ui.Button("SkipTheSettlement", canvas, "跳过", new Vector2(-180, -120), new Vector2(240, 110), 52, UiArt.Get("button_blue"), new Vector2(1, 1));
+        var skip = Ui.Button("SkipTheSettlement", canvas, "跳过", new Vector2(-180, -270), new Vector2(240, 110), 52, UiArt.Get("button_blue"), new Vector2(1, 1));
         skip.GameObject.SetActive(false);
         gc.SkipTheSettlement = skip;
         StepText(gc);
-        (timer.PopUpUIObj, timer.WinUI) = LevelEndPanels.Win(canvas);
-        timer.LosePanel = LevelEndPanels.Lose(canvas);
         timer.MapDouDong = GameObject.Find("Board");
         if (timer.MapDouDong != null) BoardShakes(timer.MapDouDong);
     }
@@ -95,15 +99,20 @@ public static class PlayLevelHud
         pulse.Enabled = false;
     }
 
-    /// <summary>The step counter's number lives at "Canvas_Middle/Change/SceneItem1/step/Text", where the settlement's skip zeroes it.</summary>
+    /// <summary>
+    /// The step counter's number lives at "Canvas_Middle/Change/SceneItem1/step/Text", where the settlement's skip
+    /// zeroes it; "Change" is a design-size group that the screen correction lifts with the step panel.
+    /// </summary>
     private static void StepText(GameController gc)
     {
         var middle = Ui.Canvas("Canvas_Middle", order: 5);
-        var change = Ui.Fill("Change", middle.Transform);
-        var item = Ui.Fill("SceneItem1", change.Transform);
+        var change = Ui.Rect("Change", middle.Transform, Vector2.Zero, Ui.Design);
+        Ui.AddConfigured<PlayScreenCorrection>(middle.GameObject, c => (c.Proportion, c.Taigao) = (PlayScreenCorrection.Lift, [change.GameObject]));
+        var item = Ui.Fill("SceneItem1", change);
         var step = Ui.Fill("step", item.Transform);
-        if (gc.step == null) return;
-        gc.step.Transform.SetParent(step.Transform, true);
-        gc.step.GameObject.Name = "Text";
+        if (gc.step?.RectTransform is not { } label) return;
+        label.SetParent(step.Transform, false);
+        (label.AnchorMin, label.AnchorMax, label.AnchoredPosition) = (new Vector2(0, 1), new Vector2(0, 1), StepAt);
+        label.GameObject.Name = "Text";
     }
 }

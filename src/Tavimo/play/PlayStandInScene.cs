@@ -5,8 +5,9 @@ using Tavimo.Engine.UI;
 namespace Tavimo;
 
 /// <summary>
-/// "PlayScene" until the play-scene controller exists: the background, the board framed on screen with the
-/// grid manager's parents, the piece parent, and the level controller, which starts the board build.
+/// "PlayScene": the background, the board framed on screen with the grid manager's parents, the piece parent and
+/// the level controller, which starts the board build; around it the HUD canvases, the in-level guide, the level's
+/// figure, the popups and the play-scene controller.
 /// </summary>
 public static class PlayStandInScene
 {
@@ -17,15 +18,20 @@ public static class PlayStandInScene
     {
         new GameObject("Cinematic").AddComponent<Cinematic>();
         new GameObject("PLayerInfo").AddComponent<PLayerInfo>();
-        new GameObject("PlayScene").AddComponent<PlayScene>();
+        new GameObject("ButtonActionController").AddComponent<ButtonActionController>();
+        AudioPlayers.PlacePraise();
+        var shell = new GameObject("PlayScene").AddComponent<PlayScene>();
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         camera.Transform.Position = new Vector3(4, 4, -10);
+        // A screen narrower than 16:9 sees the width a 16:9 one does, so the board keeps clear of the HUD columns.
+        float aspect = Screen.Width / (float)Math.Max(1, Screen.Height);
+        camera.OrthographicSize *= Math.Max(1, Ui.Design.X / Ui.Design.Y / aspect);
 
         var back = new GameObject("Background").AddComponent<SpriteRenderer>();
         back.Sprite = UiArt.Get("Play_NormalBack");
         back.SortingLayerName = "Background";
         back.DrawMode = SpriteDrawMode.Sliced;
-        back.Size = new Vector2(26, 11);
+        back.Size = new Vector2(26, 16);
         back.Transform.Position = new Vector3(4, 4, 0);
 
         var panel = new GameObject("BoardPanel").AddComponent<SpriteRenderer>();
@@ -46,45 +52,83 @@ public static class PlayStandInScene
         var down = Ui.Image("Down", canvas.Transform, null, new Vector2(0, -270), new Vector2(1920, 540));
         up.GameObject.SetActive(false);
         down.GameObject.SetActive(false);
-        var title = PLayerInfo.MapPlayer is { } level ? $"第{level.Level}关" : "";
-        var plaque = Ui.Image("LevelPlaque", canvas.Transform, UiArt.Get("panel"), new Vector2(200, -90), new Vector2(300, 110), anchor: new Vector2(0, 1));
-        Ui.Label("Level", plaque.Transform, title, 56, Vector2.Zero, new Vector2(300, 110));
-        var hud = Ui.Image("UI", canvas.Transform, UiArt.Get("panel"), new Vector2(200, -230), new Vector2(300, 130), anchor: new Vector2(0, 1));
-        Ui.Label("StepTitle", hud.Transform, "步数", 36, new Vector2(0, 35), new Vector2(280, 50));
-        var steps = Ui.Label("step", hud.Transform, "", 56, new Vector2(0, -20), new Vector2(280, 70));
-        hud.GameObject.SetActive(false);
+        var steps = Ui.Label("step", canvas.Transform, "", 56, Vector2.Zero, new Vector2(280, 70));
+        var glow = Ui.Image("Light", steps.Transform, JewelEffectArt.Sprite("halo"), Vector2.Zero, new Vector2(190, 190), Palette.Gold.WithAlpha(0.75f));
+        glow.GameObject.SetActive(false);
         var soapAndStar = GameObject.Create("SoapAndStar", canvas.Transform);
-        // The line-mode button has no view to switch to yet, so it stays hidden.
         var lineMode = Ui.Button("LineMode_btn", canvas.Transform, "看图", new Vector2(-200, 90), new Vector2(220, 100), anchor: new Vector2(1, 0));
+        var normalLeft = Ui.Button("NormalMode_btn_l", canvas.Transform, "返回游戏", new Vector2(260, 270), new Vector2(300, 110), 46, UiArt.Get("button_green"), Vector2.Zero);
+        var normalRight = Ui.Button("NormalMode_btn_r", canvas.Transform, "返回游戏", new Vector2(-200, 90), new Vector2(300, 110), 46, UiArt.Get("button_green"), new Vector2(1, 0));
         lineMode.GameObject.SetActive(false);
+        normalLeft.GameObject.SetActive(false);
+        normalRight.GameObject.SetActive(false);
         var npcPos = GameObject.Create("NpcPos", canvas.Transform);
         var npc = GameObject.Create("NPC", canvas.Transform).AddComponent<JueseCtrl>();
+        var (figure, alarm, idle) = LevelFigure(canvas.Transform);
         var error = Ui.Label("MapError", canvas.Transform, "关卡数据有误，无法开始游戏", 52, Vector2.Zero, new Vector2(1200, 120), Color.White);
         error.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.4f, 0.05f, 0.1f, 0.8f);
         error.GameObject.SetActive(false);
         var loading = Hidden("Loading");
+        var boardBlocker = Hidden("BoardNoSelect");
 
         var timer = new GameObject("Timer").AddComponent<Timer>();
-        (timer.Nomove, timer.Nomove2, timer.NoSelect) = (Hidden("Nomove"), Hidden("Nomove2"), Hidden("NoSelect"));
+        timer.update = Ui.AddConfigured<TimerUpdate>(new GameObject("TimerUpdate"), u => u.Enabled = false);
+        (timer.Nomove, timer.Nomove2) = (Hidden("Nomove"), Hidden("Nomove2"));
         (timer.pos_down, timer.pos_up) = (GameObject.Create("pos_down", canvas.Transform), GameObject.Create("pos_up", canvas.Transform));
+        (timer.PlayRule, timer.steptr) = (figure, steps.Transform);
+        var top = PlayHud.Build(timer);
+        PlayPopups.Build(timer, shell.ButtonList);
+        foreach (var button in new[] { lineMode.GameObject, normalLeft.GameObject, normalRight.GameObject })
+        {
+            button.AddComponent<ButtonAnim>();
+            shell.ButtonList.Add(button);
+        }
+        lineMode.OnClick.AddListener(timer.UseLineMode);
+        normalLeft.OnClick.AddListener(timer.UseNormalMode);
+        normalRight.OnClick.AddListener(timer.UseNormalMode);
 
         var grid = BuildBoard(gc =>
         {
             gc.Selector = selector.GameObject;
             (gc.Up, gc.Down) = (up, down);
-            (gc.UI, gc.step, gc.LineMode_btn) = (hud.GameObject, steps, lineMode);
+            (gc.UI, gc.step, gc.LineMode_btn) = (top.Transform.Find("Step")!.GameObject, steps, lineMode);
+            (gc.NormalMode_btn_l, gc.NormalMode_btn_r, gc.NoSelect, gc.fuhao) = (normalLeft.GameObject, normalRight.GameObject, boardBlocker, alarm);
             (gc.SoapAndStar, gc.Loading) = (soapAndStar, loading);
             (gc.NpcPos, gc.NPC) = (npcPos, npc);
-            // The emote symbol has no look yet: one hidden placeholder serves both emotes.
-            var emote = Hidden("fuhao");
-            emote.AddComponent<Fuhaocontral>();
-            gc.fuhao = emote;
-            if (Supporter.sp != null) Supporter.sp.fuhao = emote;
+            if (Supporter.sp != null) Supporter.sp.fuhao = idle;
             PlayLevelHud.Build(canvas.Transform, timer, gc);
+            PlayGuideScene.Build(canvas.Transform).SettingBtn = top.Transform.Find("Setting")?.GameObject;
         });
         grid.MapError = error.GameObject;
+        Ui.AddConfigured<PlayScreenCorrection>(canvas.GameObject, c => (c.Proportion, c.Taigao) =
+            (PlayScreenCorrection.Lift, [canvas.Transform.Find("Target")?.GameObject]));
         if (DemoMove.Type != 0) new GameObject("DemoMove").AddComponent<DemoMove>();
         if (DemoSwaps.Swaps.Count > 0) new GameObject("DemoSwaps").AddComponent<DemoSwaps>();
+    }
+
+    /// <summary>
+    /// The level's figure at the right of the board, its ground shadow as its first child, and above it the two
+    /// emote bubbles: the alarm of the last moves, and the question of a player who has not moved for a while.
+    /// </summary>
+    private static (PlayRuleCtrl figure, GameObject alarm, GameObject idle) LevelFigure(Transform canvas)
+    {
+        var place = Ui.Rect("PlayRule", canvas, new Vector2(-250, -300), Vector2.Zero, new Vector2(1, 0.5f));
+        place.LocalScale = new Vector3(100, 100, 1);
+        var shadow = Ui.Image("Shadow", place, JewelEffectArt.Sprite("halo"), Vector2.Zero, new Vector2(1.9f, 0.55f), new Color(0.35f, 0.15f, 0.25f, 0.35f));
+        shadow.RectTransform!.LocalPosition = new Vector3(0, 0.02f, 0);
+        place.GameObject.AddComponent<SkeletonAnimation>().SkeletonData = SkeletonFiles.Load(PlayRuleCtrl.SkeletonName);
+        var figure = place.GameObject.AddComponent<PlayRuleCtrl>();
+        var alarm = Bubble("fuhao", canvas, "！", Palette.Rose);
+        alarm.AddComponent<Fuhaocontral>();
+        return (figure, alarm, Bubble("fuhao_idle", canvas, "？", Palette.Sky));
+    }
+
+    private static GameObject Bubble(string name, Transform canvas, string mark, Color colour)
+    {
+        var bubble = Ui.Image(name, canvas, UiArt.Get("panel"), new Vector2(-140, -30), new Vector2(96, 96), anchor: new Vector2(1, 0.5f));
+        Ui.Label("Mark", bubble.Transform, mark, 64, new Vector2(0, 2), new Vector2(96, 96), colour);
+        bubble.GameObject.SetActive(false);
+        return bubble.GameObject;
     }
 
     private static GameObject Hidden(string name)

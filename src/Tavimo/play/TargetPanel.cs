@@ -5,21 +5,23 @@ using Tavimo.Engine.UI;
 namespace Tavimo;
 
 /// <summary>
-/// The target panel of the play scene, top left: "back" holds a backdrop and "jewel" with the layouts "1" to "3"
-/// for one to three targets. A layout's first child "Icon" holds its slots ("Icon" image and bubble "qipao"), its
-/// second child "count" the count texts, each with its done mark "finish".
+/// The target panel of the play scene, top left, in the group "Target" with its backdrop "Back": "target/back/jewel"
+/// holds the layouts "1" to "3" for one to three targets. A layout's first child "Icon" holds its slots ("Icon"
+/// image and bubble "qipao"), its second child "count" the count texts, each with its done mark "finish".
 /// </summary>
 public static class TargetPanel
 {
     private const float SlotWidth = 150f;
 
-    public static TargetObj Build(Transform canvas)
+    public static readonly Vector2 At = new(260, -450), Size = new(480, 230);
+
+    /// <summary>The panel in the design-size group <paramref name="group"/>, anchored to its top left.</summary>
+    public static TargetObj Build(Transform group)
     {
-        var root = Ui.Rect("target", canvas, new Vector2(260, -450), new Vector2(480, 230), new Vector2(0, 1));
+        Ui.Image("Back", group, UiArt.Get("panel"), At, Size, anchor: new Vector2(0, 1));
+        var root = Ui.Rect("target", group, At, Size, new Vector2(0, 1));
         var panel = root.GameObject.AddComponent<TargetObj>();
         var back = Ui.Fill("back", root.Transform);
-        Ui.Image("bg", back.Transform, UiArt.Get("panel"), Vector2.Zero, new Vector2(480, 230));
-        Ui.Label("title", back.Transform, "目标", 34, new Vector2(0, 84), new Vector2(300, 50));
         var rows = Ui.Fill("jewel", back.Transform);
         for (int n = 1; n <= 3; n++) panel.jewel_soap.Add(Layout(rows.Transform, n));
         foreach (var layout in panel.jewel_soap) layout.SetActive(false);

@@ -11,9 +11,6 @@ public partial class Timer
     public GameObject? pos_down;
     public GameObject? pos_up;
 
-    /// <summary>The time bar of a timed level, seconds; full at 270.</summary>
-    public float GameTime;
-
     /// <summary>Opens the story movie. Until the movie player exists it only logs; the level goes on.</summary>
     public void OpenMoviePlayer(string content, string moviename) => Log.Info($"movie {moviename}: {content}");
 }

@@ -23,7 +23,7 @@ public sealed class SetGame : Behaviour
 
     public void OpenAnim()
     {
-        DataBaseLoad.Hub.ChannelAd.CreateAd("shezhijr");
+        ChannelAds.ShowAd("shezhijr");
         var home = MainSceneCtrl.mainScene.AliveOrNull();
         var panel = Panel;
         if ((home?.UIClickTime ?? 0) <= 0 && panel != null)
@@ -58,7 +58,7 @@ public sealed class SetGame : Behaviour
 
     public void CloseAnim()
     {
-        DataBaseLoad.Hub.ChannelAd.CreateAd("shezhiexit");
+        ChannelAds.ShowAd("shezhiexit");
         SoundController.Sound?.Click();
         var panel = Panel;
         var home = MainSceneCtrl.mainScene.AliveOrNull();

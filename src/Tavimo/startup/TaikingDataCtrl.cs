@@ -13,4 +13,28 @@ public static partial class TaikingDataCtrl
 
     /// <summary>The questionnaire was answered on <paramref name="date"/>.</summary>
     public static void PlayerQuestionSend(string date) => Log.Info($"analytics PlayerQuestionSend {date}");
+
+    /// <summary>
+    /// Coins spent: the event "金币消耗情况" with "消耗原因" = reason_cost, and the publisher's coin report "04100"
+    /// (client id three times, the cost and the reason, joined by "/") handed to the request sink.
+    /// </summary>
+    public static void GoldCost(string reason, int cost)
+    {
+        Log.Info($"analytics 金币消耗情况 消耗原因={reason}_{cost}");
+        string id = DataBaseLoad.Hub.iClientId;
+        Profile.Protocal.Sink.Send("04100", [$"{id}/{id}/{id}/{cost}/{reason}"]);
+    }
+
+    // Level starts, as the scene switch reports them.
+    public static void PlayerStartMap(string name) => Log.Info($"analytics PlayerStartMap {name}");
+
+    public static void PlayerUnlockMap(string name) => Log.Info($"analytics PlayerUnlockMap {name}");
+
+    public static void StartMap(string name) => Log.Info($"analytics StartMap {name}");
+
+    public static void GuideInfo(string text) => Log.Info($"analytics GuideInfo {text}");
+
+    public static void PintuInfo(int level) => Log.Info($"analytics PintuInfo {level}");
+
+    public static void PintuJinruInfo(int level) => Log.Info($"analytics PintuJinruInfo {level}");
 }

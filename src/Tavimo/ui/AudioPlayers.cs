@@ -4,11 +4,12 @@ namespace Tavimo;
 
 /// <summary>
 /// The templates of the sound and music players that every scene holding them places: the sound player with
-/// its scene-assigned clips, and the music player with a looping source.
+/// its scene-assigned clips, and the music player with a looping source; and the play scene's praise voice.
 /// </summary>
 public static class AudioPlayers
 {
     public const string SoundTemplate = "Prefabs/SoundController", MusicTemplate = "Prefabs/MusicController";
+    public const string PraiseTemplate = "Prefabs/PraiseController";
     private const string Assigned = "Sound/Assigned/";
 
     /// <summary>The general slots that have a play method; the others stay empty.</summary>
@@ -18,12 +19,18 @@ public static class AudioPlayers
     {
         Resources.RegisterTemplate(SoundTemplate, BuildSound);
         Resources.RegisterTemplate(MusicTemplate, BuildMusic);
+        Resources.RegisterTemplate(PraiseTemplate, BuildPraise);
     }
 
     /// <summary>Puts both players into the scene being built; a later scene's copies hand over to the survivors and go.</summary>
-    public static void Place()
+    public static void Place() => Place(SoundTemplate, MusicTemplate);
+
+    /// <summary>Puts the praise voice into the play scene being built, as <see cref="Place()"/> does the players.</summary>
+    public static void PlacePraise() => Place(PraiseTemplate);
+
+    private static void Place(params string[] paths)
     {
-        foreach (var path in new[] { SoundTemplate, MusicTemplate })
+        foreach (var path in paths)
         {
             if (Resources.Load<GameObject>(path) is not { } template)
             {
@@ -75,6 +82,18 @@ public static class AudioPlayers
         source.PlayOnAwake = false;
         source.Loop = true;
         go.AddComponent<MusicController>().audiosource = source;
+        return go;
+    }
+
+    private static GameObject BuildPraise()
+    {
+        var go = new GameObject("PraiseController");
+        var source = go.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        var praise = go.AddComponent<PraiseController>();
+        praise.audiosource = source;
+        praise.PraiseClips = Range(6, n => Load($"Praise/{n}"));
+        praise.QuenbyClips = Range(12, n => Load($"Quenby/{n}"));
         return go;
     }
 

@@ -31,8 +31,19 @@ public abstract class CanvasSizeCorrection : Behaviour
         MeasureScreen();
         if (device_width / device_height > standard_width / standard_height)
             adjustor = standard_width / standard_height / (device_width / device_height);
-        var scaler = GetComponent<CanvasScaler>();
-        if (scaler != null) scaler.MatchWidthOrHeight = adjustor != 0 ? 1 : 0;
+        SetMatch(adjustor != 0 ? 1 : 0);
+        CaptureSizes();
+    }
+
+    /// <summary>The canvas scaler on this object scales by width (0) or by height (1).</summary>
+    protected void SetMatch(float match)
+    {
+        if (GetComponent<CanvasScaler>() is { } scaler) scaler.MatchWidthOrHeight = match;
+    }
+
+    /// <summary>Records the design width and height of every <see cref="ChSizeObj"/> entry.</summary>
+    protected void CaptureSizes()
+    {
         foreach (var entry in ChSizeObj)
         {
             var size = entry.IsAlive() && entry.RectTransform is { } rt ? rt.SizeDelta : Vector2.Zero;

@@ -24,6 +24,19 @@ public static class UiArt
         AddButton(b, "button_orange", Color.FromHex("#FFB347"), Color.FromHex("#FF7A2F"), Color.FromHex("#D9561C"));
         AddButton(b, "button_green", Color.FromHex("#8EE07A"), Color.FromHex("#45B865"), Color.FromHex("#2E8A4A"));
         AddButton(b, "button_blue", Color.FromHex("#8FD3FF"), Color.FromHex("#4B9BFF"), Color.FromHex("#2F6FD0"));
+        AddButton(b, "button_pink", Color.FromHex("#FFB3CF"), Color.FromHex("#FF7BA5"), Color.FromHex("#D9527F"));
+        AddButton(b, "button_purple", Color.FromHex("#D2B8FF"), Color.FromHex("#9B72F2"), Color.FromHex("#6E4BC4"));
+        b.Add("mark_done", 64, 64, c =>
+        {
+            c.DrawWithShadow(x => x.FillCircle(new Vector2(32, 33), 27, Paint.Radial(new Vector2(26, 42), 34, Color.FromHex("#9BE88A"), Color.FromHex("#3FAE5A"))),
+                new Vector2(0, -2), 2, new Color(0.1f, 0.3f, 0.1f, 0.35f));
+            c.DrawPolyline([new Vector2(19, 33), new Vector2(28, 24), new Vector2(45, 42)], 7, Color.White);
+        });
+        b.Add("mark_todo", 64, 64, c =>
+        {
+            c.FillCircle(new Vector2(32, 32), 26, new Color(1, 1, 1, 0.85f));
+            c.StrokeCircle(new Vector2(32, 32), 24, 5, Color.FromHex("#D8C6B8"));
+        });
         b.Add("panel", 96, 96, c =>
         {
             var r = new Rect(4, 6, 88, 86);

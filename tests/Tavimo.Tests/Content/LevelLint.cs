@@ -20,7 +20,7 @@ internal static class LevelLint
     private static readonly Dictionary<string, int[]> GuideMarks = new()
     {
         ["1"] = [21, 5, 1], ["2"] = [3, 11], ["3"] = [6, 2], ["5"] = [23, 2], ["7"] = [9, 2], ["44"] = [1],
-        ["47"] = [21], ["55"] = [21], ["15"] = [], ["23"] = [], ["32"] = [],
+        ["15"] = [], ["23"] = [], ["32"] = [],
     };
 
     /// <summary>Per mark type, the shape the swap must form around the swap's first cell.</summary>

@@ -9,6 +9,16 @@ public class LevelLintTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    /// <summary>The piece grid with the top row's piece at column <paramref name="x"/> given another colour.</summary>
+    private static string OtherColour(string grid, int x)
+    {
+        var rows = grid.Split('\n');
+        var top = rows[0].Split('\t');
+        top[x] = top[x] == "3" ? "2" : "3";
+        rows[0] = string.Join('\t', top);
+        return string.Join('\n', rows);
+    }
+
     [Theory]
     [InlineData("CR in a map", "map/7: carriage return")]
     [InlineData("trailing TAB in targets", "map/9_t: a targets asset ends with no separator")]
@@ -43,7 +53,7 @@ public class LevelLintTests
                 case "piece code 53": Edit("Bundles/map/4_p", t => "53" + t[t.IndexOf('\t')..]); break;
                 case "missing asset": File.Delete(P("Bundles/map/4_p")); break;
                 case "swap far apart": Edit("Bundles/map/2_g", t => string.Join('\t', t.TrimEnd('\n').Split('\t').Select((v, i) => i == 7 ? "0" : v)) + "\n"); break;
-                case "swap makes the wrong shape": Edit("Bundles/map/1_p", t => t.Replace("7\t7\t7\t1\t0\t3\t2", "7\t7\t7\t1\t3\t3\t2")); break;
+                case "swap makes the wrong shape": Edit("Bundles/map/1_p", t => OtherColour(t, 4)); break;
                 case "arrow into nothing": Edit("Bundles/map/35_c1_p", t => t.Replace("172_1_8", "172_1_7")); break;
                 case "own board twice": Edit("Bundles/map/44_z", t => t.Replace("44_c1", "44")); break;
                 case "plate without soap": Edit("Bundles/map/14", t => t.Replace("12_1_10", "12_1_0")); break;

@@ -6,8 +6,8 @@ using static Tavimo.Tests.board.Shapes;
 namespace Tavimo.Tests.board;
 
 /// <summary>
-/// A board in play with the play scene's HUD: target panel, start banner, booster bar, skip button, level-end
-/// panels and the play-scene controller. The level is a target level of colour 0 (<paramref name="count"/> to go).
+/// A board in play with the play scene's HUD: target panel, start banner, booster bar, skip button, the popups
+/// and the play-scene controller. The level is a target level of colour 0 (<paramref name="count"/> to go).
 /// </summary>
 internal sealed class LevelRig : IDisposable
 {
@@ -24,6 +24,7 @@ internal sealed class LevelRig : IDisposable
         Gc.step = Ui.Label("step", canvas.Transform, "", 40, Vector2.Zero, new Vector2(100, 50));
         Gc.NPC = new GameObject("NPC").AddComponent<JueseCtrl>();
         PlayLevelHud.Build(canvas.Transform, Timer, Gc);
+        PlayPopups.Build(Timer, new List<GameObject?>());
         Gc.TemplateList = Threes();
         Gc.GameType = 1;
         Gc.GameInfo = [1, 0, count];

@@ -28,7 +28,7 @@ public class ContentCheckTests
     public void The_shipped_content_reads_without_a_fault()
     {
         var (exit, lines) = Check(ContentCopy.Root);
-        Assert.Equal(["OK: 55 main levels, 1 bar-event level, 1 jigsaw level, 20 templates"], lines);
+        Assert.Equal(["OK: 55 main levels, 1 bar-event level, 1 jigsaw level, 10 guide texts, 20 templates"], lines);
         Assert.Equal(0, exit);
     }
 
@@ -65,6 +65,15 @@ public class ContentCheckTests
             File.WriteAllText(picture, "x" + File.ReadAllText(picture)[1..]);
             File.Delete(Path.Combine(dir, "Bundles/map/30_p"));
             File.Delete(Path.Combine(dir, "Bundles/map/31_L2"));
+            File.WriteAllText(Path.Combine(dir, "Bundles/map/2_g"), "1\t3\t6\t3\t5\n");
+            File.WriteAllText(Path.Combine(dir, "Bundles/map/4_g"), "1\t0\t0\t1\t0\n");
+            var four = Path.Combine(dir, "Bundles/map/4");
+            var rows = File.ReadAllText(four).Split('\n');
+            var tail = rows[9].Split('\t');
+            (tail[5], tail[6]) = ("1", "4_g");
+            rows[9] = string.Join('\t', tail);
+            File.WriteAllText(four, string.Join('\n', rows));
+            File.WriteAllText(Path.Combine(dir, "Bundles/Configuration/configuration/Prop_2"), "-575\t50\t182\n\n850\t-10\t183\n");
             var template = Path.Combine(dir, "Resources/Template/19_three_row.txt");
             File.WriteAllText(template, File.ReadAllText(template).Replace("\r\n", "\n"));
             var (exit, lines) = Check(dir);
@@ -72,8 +81,11 @@ public class ContentCheckTests
             Assert.Equal(
             [
                 "map/12_t: token 0: \"x\" is not an integer",
+                "map/2: the guide shows 2 scripted swaps, the level lists 2 cells",
                 "map/30: token 107: no asset \"30_p\" in the bundle",
                 "map/31: token 110: no asset \"31_L2\" in the bundle",
+                "map/4: scripted swaps on a level without a guide",
+                "configuration/table Prop_2, line 2, column 0: is not an integer (\"\")",
                 "Template/19_three_row: value 3 \"1\\u000a1\" is not an integer; the template is left out",
             ], lines);
         }

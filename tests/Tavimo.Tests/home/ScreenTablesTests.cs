@@ -72,12 +72,12 @@ public class ScreenTablesTests
             "3\tCanvasUI/Bottom/Text\tMainScene\t9\tMain\n" +
             "4\tCanvasUI/Bottom/Text\tPlayScene\t2\tPlay\n");
         using var log = new LogCapture();
-        f.Hub.SetUIZiti("Main");
+        DataLoader.SetUIZiti("Main");
         Assert.Equal("我的小家", Fixture.Get<Text>("CanvasUI/Top/Title").Content);
         Assert.Equal("", Fixture.Get<Text>("CanvasUI/Bottom/Text").Content);
         Assert.Equal(["PrefabPath：MainScene    Path：Missing/Top/Title", "PrefabPath：MainScene    Path：CanvasUI/Bottom/Text"], log.Lines);
 
-        f.Hub.SetUIZiti("Play");
+        DataLoader.SetUIZiti("Play");
         Assert.Equal("开始闯关", Fixture.Get<Text>("CanvasUI/Bottom/Text").Content);
     }
 
@@ -90,7 +90,7 @@ public class ScreenTablesTests
         using var f = new Fixture();
         UseTables(tuji: $"Star\tPlaySceneUI\t{target["CanvasUI/".Length..]}\tCanvasUI\t{column4}\tMain\n");
         using var log = new LogCapture();
-        f.Hub.SetTuji("Main");
+        DataLoader.SetTuji("Main");
         ISpriteTarget holder = image ? Fixture.Get<Image>(target) : Fixture.Get<SpriteRenderer>(target);
         Assert.Same(f.Star, holder.Sprite);
         Assert.Empty(log.Lines);
@@ -110,7 +110,7 @@ public class ScreenTablesTests
             "Star\tPlaySceneUI\tTop/Back\tCanvas_top\tNull\tPlay\n" +
             "Star\tPlaySceneUI\tBoard/Frame\tCanvas\tSprite\tMain\n");
         using var log = new LogCapture();
-        f.Hub.SetTuji("Play");
+        DataLoader.SetTuji("Play");
         Assert.Null(Fixture.Get<Image>("CanvasUI/Top/Back").Sprite);
         Assert.Same(f.Star, Fixture.Get<Image>("Canvas/Target/Back").Sprite);
         Assert.Same(f.Star, Fixture.Get<Image>("Canvas_top/Top/Back").Sprite);
@@ -120,10 +120,10 @@ public class ScreenTablesTests
         // The play scene's canvases count for any scene word, but only while its controller lives.
         var timer = Timer.timer;
         Timer.timer = null;
-        f.Hub.SetTuji("Main");
+        DataLoader.SetTuji("Main");
         Assert.Null(Fixture.Get<SpriteRenderer>("Canvas/Board/Frame").Sprite);
         Timer.timer = timer;
-        f.Hub.SetTuji("Main");
+        DataLoader.SetTuji("Main");
         Assert.Same(f.Star, Fixture.Get<SpriteRenderer>("Canvas/Board/Frame").Sprite);
     }
 }

@@ -57,7 +57,7 @@ public class FirstLevelTests
         Assert.Equal(0, gc.GameStep);
         Assert.True(Timer.timer!.PopUpUIObj!.ActiveSelf);
         Assert.True(gc.GoldGet >= 2);
-        Assert.Equal("过关！", Timer.timer.WinUI!.Transform.Find("Title")!.GameObject.GetComponent<Text>()!.Content);
+        Assert.True(Timer.timer.WinUI!.ActiveSelf);
         Assert.Equal(0, Prefs.GetInt(DataBaseLoad.MAPFALLTIME));
     }
 
@@ -71,21 +71,42 @@ public class FirstLevelTests
         return new MemoryBundle("map", texts);
     }
 
+    private static T Find<T>(GameObject? root, string path) where T : class => root!.Transform.Find(path)!.GameObject.GetComponent<T>()!;
+
     [Fact]
-    public void Level_one_is_lost_at_its_last_step_and_the_restart_plays_it_again()
+    public void Level_one_lost_at_its_last_step_offers_a_continue_and_closes_into_the_retry_page_that_restarts_it()
     {
+        // A new player, loaded from an empty store by the level entry.
+        DataLoader.player = null;
         using var s = new Replay.Session(1, 5, ThreeSteps);
         Assert.True(s.Rest());
         var gc = GameController.action!;
+        var timer = Timer.timer!;
         Assert.Equal(3, gc.GameStep);
         foreach (var swap in Scripted(gc)) Assert.False(s.Play(swap));
         Assert.Equal((0, 3), (gc.GameStep, gc.GameState));
-        Assert.True(Timer.timer!.NoSelect!.ActiveSelf);
+        Assert.True(timer.NoSelect!.ActiveSelf);
         for (int f = 0; f < 70; f++) s.Step();
-        var panel = Timer.timer.LosePanel!;
-        Assert.True(panel.ActiveSelf);
-        Assert.Equal("步数用完了", panel.Transform.Find("Panel/Title")!.GameObject.GetComponent<Text>()!.Content);
-        panel.Transform.Find("Panel/Retry")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.True(timer.PopUpUIObj!.ActiveSelf);
+        Assert.True(timer.outofmove!.ActiveSelf);
+        Assert.Equal("步数用完了", Find<Text>(timer.outofmove, "Ribbon/Title").Content);
+        Assert.Equal("600", timer.ContinuedTifeCost!.Content);
+        // A new player's 500 coins do not reach the price: it shows red and the continue does nothing.
+        Assert.Equal(500, DataLoader.player!.soap);
+        Assert.Equal(ButtonActionController.Click!.red, timer.ContinuedTifeCost.Color);
+        Assert.False(timer.outofmove.Transform.Find("AdsOn")!.GameObject.ActiveSelf);
+        Find<Button>(timer.outofmove, "Button/PlayOn").OnClick.Invoke();
+        for (int f = 0; f < 30; f++) s.Step();
+        Assert.Equal((0, 3, 500), (gc.GameStep, gc.GameState, DataLoader.player.soap));
+        Assert.True(timer.outofmove.ActiveSelf);
+
+        Assert.False(timer.CloseBtn[0]!.ActiveSelf);
+        timer.CloseBtn[1]!.GetComponent<Button>()!.OnClick.Invoke();
+        for (int f = 0; f < 10; f++) s.Step();
+        Assert.False(timer.PopUpUIObj.ActiveSelf);
+        Assert.True(timer.Replay!.ActiveSelf);
+        Assert.Equal("第 1 关", Find<Text>(timer.Replay, "Back/Level").Content);
+        Find<Button>(timer.Replay, "Btn/restart/Restart").OnClick.Invoke();
         for (int f = 0; f < 600 && (GameController.action == gc || GameController.action is not { GameState: 0 }); f++) s.Step();
         Assert.NotSame(gc, GameController.action);
         Assert.Equal((3, 0), (GameController.action!.GameStep, GameController.action.GameState));

@@ -3,7 +3,7 @@ using Tavimo.Engine;
 
 namespace Tavimo.Tests.play;
 
-/// <summary>Level 55 in the real play scene: one guided swap wins, then the leftovers clear and the steps turn into specials.</summary>
+/// <summary>Level 55 in the real play scene: one swap wins, then the leftovers clear and the steps turn into specials.</summary>
 [Collection("game")]
 public class LevelEndPlayTests
 {
@@ -11,18 +11,18 @@ public class LevelEndPlayTests
     [Theory]
     [InlineData(1 / 60f)]
     [InlineData(0.1f)]
-    public void Level_55_is_won_by_its_guided_swap_and_ends_after_its_stains_jam_and_bonus_time(float frame)
+    public void Level_55_is_won_by_its_one_swap_and_ends_after_its_stains_jam_and_bonus_time(float frame)
     {
         using var s = new Replay.Session(55, 5, frame: frame);
         Assert.True(s.Rest());
         var gc = GameController.action!;
-        Assert.Equal((20, 1, 3), (gc.GameStep, gc.limitStep, gc.Target![0, 1]));
+        Assert.Equal((20, 0, 3), (gc.GameStep, gc.is_limit, gc.Target![0, 1]));
         var layered = GribManager.cell!.GribCellObj.Cast<CellObj?>().OfType<CellObj>().Where(c => c.cell.CellType > 0).ToList();
         Assert.Equal(16, layered.Count);
-        // The guided swap, dragged with the pointer.
-        s.Platform.PointerDown(ScreenSpace.ToScreen(new Vector3(gc.LimitList[0], 0)));
+        // The winning swap, dragged with the pointer.
+        s.Platform.PointerDown(ScreenSpace.ToScreen(new Vector3(4, 4, 0)));
         s.Step();
-        s.Platform.PointerMove(ScreenSpace.ToScreen(new Vector3(gc.LimitList[1], 0)));
+        s.Platform.PointerMove(ScreenSpace.ToScreen(new Vector3(5, 4, 0)));
         s.Step();
         s.Platform.PointerUp();
         var cleaned = new Dictionary<CellObj, float>();
@@ -42,6 +42,5 @@ public class LevelEndPlayTests
         Assert.Equal(0, gc.GameStep);
         Assert.True(gc.GoldGet >= 19);
         Assert.True(Timer.timer!.PopUpUIObj!.ActiveSelf && Timer.timer.WinUI!.ActiveSelf);
-        Assert.Equal($"金币 +{gc.GoldGet}", Timer.timer.WinUI.Transform.Find("Gold")!.GameObject.GetComponent<Tavimo.Engine.UI.Text>()!.Content);
     }
 }

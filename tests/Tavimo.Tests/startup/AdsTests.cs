@@ -68,7 +68,7 @@ public class AdsTests
             var watched = new List<bool>();
             VandrelSDkCtrl.InitAd();
             VandrelSDkCtrl.showVideoAd(6);
-            DataBaseLoad.Hub.ChannelAd.CreateAd("xubu", watched.Add);
+            ChannelAds.ShowAd("xubu", watched.Add);
             w.Game.Frame(30);
             Assert.Equal(simulate ? [] : [false], watched);
             w.Game.Frame(40);

@@ -167,6 +167,7 @@ public class IdleAnimationTests
     [InlineData("LoginRole", "idle0 idle1 idle2")]
     [InlineData("Bird", "1 2 3")]
     [InlineData("Xichenqi", "idle0 idle1 idle2")]
+    [InlineData("PlayRule", "chijing duihua1 enter exit huxi jiesuan jusang shengli shengqi teshu1 teshu2 teshu3 walk")]
     public void Each_characters_skeleton_reads_cleanly_with_its_animations_in_order(string file, string animations)
     {
         var errors = new List<string>();

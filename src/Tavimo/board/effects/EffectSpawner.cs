@@ -47,6 +47,12 @@ public partial class EffectSpawner : Behaviour
         if (GameController.action?.step.AliveOrNull() is { } label) label.Content = _step.ToString();
     }
 
+    /// <summary>Stand-in until the HUD's level label exists: the level shown.</summary>
+    public void SetLevel(int lv) => Log.Info($"HUD level {lv}");
+
+    /// <summary>Stand-in until the HUD's score label exists: the score shown.</summary>
+    public void SetScore(int _score) => Log.Info($"HUD score {_score}");
+
     /// <summary>Gold won so far, for the gold counter.</summary>
     public int Gold;
 

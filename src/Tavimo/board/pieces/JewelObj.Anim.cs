@@ -16,11 +16,16 @@ public partial class JewelObj
     public void JewelSupportAnimStop() => SupportType = 0;
 
     /// <summary>Plays "Enable" on the clip player of the render.</summary>
-    public void JewelEnable()
+    public void JewelEnable() => PlayRenderClip("Enable");
+
+    /// <summary>Plays "Disable" on the clip player of the render: the piece dims.</summary>
+    public void JewelDisable() => PlayRenderClip("Disable");
+
+    private void PlayRenderClip(string name)
     {
         if (render.AliveOrNull()?.GetComponent<Animation>() is not { } player) return;
         player.Enabled = true;
-        player.Play("Enable");
+        player.Play(name);
     }
 
     /// <summary>The move-back clips: the render nudges toward the partner and returns, in 0.3 s.</summary>

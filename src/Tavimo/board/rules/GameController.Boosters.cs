@@ -1,10 +1,22 @@
+using Tavimo.Engine;
+
 namespace Tavimo;
 
 // The boosters chosen before the level, as the level loop starts them. No booster is placed yet.
 public partial class GameController
 {
-    /// <summary>Applies the boosters chosen before the level and starts play. Until the boosters exist only play starts.</summary>
-    public void PopUse() => GameState = (int)Timer.GameState.PLAYING;
+    /// <summary>Set by the end of a hammer guide; the hammer routine reads it.</summary>
+    public bool Is_GuideProp;
+
+    /// <summary>
+    /// Applies the boosters chosen before the level and starts play, with the in-level guide switched on. Until the
+    /// boosters exist only play starts; the hammer slot guide waits for the slot's press handler.
+    /// </summary>
+    public void PopUse()
+    {
+        GameState = (int)Timer.GameState.PLAYING;
+        if (PlayGuideCtrl._guide.IsAlive()) PlayGuideCtrl._guide.Enabled = true;
+    }
 
     /// <summary>The banner of the boosters chosen before the level.</summary>
     public void PropUseAnim() { }

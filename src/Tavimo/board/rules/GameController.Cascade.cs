@@ -100,6 +100,11 @@ public partial class GameController
             if (bomb.IsAlive()) bomb.Destroy(1, false, 0, true, false);
         if (destroyList.Count > 0)
         {
+            if (finger.IsAlive() && fingerScript is { is_move: true })
+            {
+                EngineObject.Destroy(finger);
+                (finger, fingerScript) = (null, null);
+            }
             if (combo == 0)
             {
                 Step++;

@@ -30,6 +30,9 @@ public partial class GameController
     /// <summary>The targets are met.</summary>
     public bool isWin;
     public float ACTION_DELAY;
+
+    /// <summary>The loop's pause before its next action back at 0.5 s.</summary>
+    public void RefreshTime() => ACTION_DELAY = 0.5f;
     /// <summary>Set while a play guide runs or the level has not started.</summary>
     public bool is_start = true;
 

@@ -88,7 +88,7 @@ public partial class GameController
         {
             StartRoutine(PopChuiziAnim(Pointer, PopBoomType));
             if (!waiting) return;
-            PlayGuideCtrl.PropGuideEnd(guide.n);
+            PlayGuideCtrl._guide.AliveOrNull()?.PropGuideEnd(guide.n);
             TaikingDataCtrl.PlayerNewFinish(guide.text);
         }
         else if (!waiting)

@@ -87,6 +87,7 @@ public partial class GameController
         {
             SceneIndex = 0;
             GiveFirstGifts();
+            if (PLayerInfo.MapPlayer is { Level: 1, Scene: 1 }) PlayGuideCtrl._guide.AliveOrNull()?.SettingBtn?.SetActive(false);
             TemplateList = DataLoader.Data?.TemplateList is { Count: > 0 } loaded ? loaded : new DataLoader().loadTemp();
         }
         comboUse = new();
@@ -140,7 +141,7 @@ public partial class GameController
 
     private void AfterBuildStep()
     {
-        PlayScene.play?.Initialization();
+        PlayScene._play?.Initialization();
         Loading?.SetActive(false);
         if (Timer.timer is { } timer && SoapAndStar?.Transform.Parent is { } hud)
         {

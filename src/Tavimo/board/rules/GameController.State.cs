@@ -39,6 +39,9 @@ public partial class GameController : Behaviour
     /// <summary>The level being entered is a jigsaw-event level.</summary>
     public static bool is_Pintu;
 
+    /// <summary>The level being entered is a bubble-event level.</summary>
+    public static bool is_Paopao;
+
     // Boosters chosen before the level, from stock or granted by an ad.
     public static bool is_PopBoomAndHV, is_PopMagic, is_PopSix, is_Addstep;
     public static bool Is_Adboom, Is_Adsmallboom, Is_Adrow, Is_Adcollumn, Is_Adaddstep, Is_AdpopMagic;
@@ -151,8 +154,17 @@ public partial class GameController : Behaviour
     public GameObject? NpcPos;
     /// <summary>The step counter's label.</summary>
     public Text? step;
-    /// <summary>The in-level booster button.</summary>
+    /// <summary>The line-mode button, and the two buttons that return to the normal view.</summary>
     public Button? LineMode_btn;
+    public GameObject? NormalMode_btn_l;
+    public GameObject? NormalMode_btn_r;
+    /// <summary>The board's input blocker.</summary>
+    public GameObject? NoSelect;
+    /// <summary>The HUD finger, when one is shown, and its behaviour.</summary>
+    public GameObject? finger;
+    public FingerCtrl? fingerScript;
+    /// <summary>The booster tips shown over the board.</summary>
+    public List<GameObject?> PopBoomTx = new();
     /// <summary>The gold counter's icon and count, taken from the target panel after the build.</summary>
     public GameObject? GoldGetTarget;
     public GameObject? GoldGetCount;

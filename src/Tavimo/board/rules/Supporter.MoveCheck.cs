@@ -295,4 +295,15 @@ public partial class Supporter
             }
         return false;
     }
+
+    /// <summary>Whether swapping the pieces of two neighbouring cells of the main board is a move as the board stands, judged from either cell.</summary>
+    public bool IsMove(Vector2 a, Vector2 c)
+    {
+        int x1 = (int)a.X, y1 = (int)a.Y, x2 = (int)c.X, y2 = (int)c.Y;
+        if (GameController.action is not { } gc || MainBoard() is not { } b || Math.Abs(x1 - x2) + Math.Abs(y1 - y2) != 1
+            || x1 is < 0 or > 8 || y1 is < 0 or > 8 || x2 is < 0 or > 8 || y2 is < 0 or > 8 || Barrier(b, x1, y1, x2 - x1, y2 - y1)
+            || Movable(b, x1, y1) is not { } first || Movable(b, x2, y2) is not { } second)
+            return false;
+        return Test(b, gc, x1, y1, first, second, null) != Move.None || Test(b, gc, x2, y2, second, first, null) != Move.None;
+    }
 }

@@ -154,6 +154,21 @@ public partial class JewelSpawner
         }
     }
 
+    /// <summary>Leaves only the piece at (<paramref name="pos1_x"/>, <paramref name="pos1_y"/>) touchable: every piece's and cell's touch goes off, then that piece's comes on.</summary>
+    public void LimitMove(int pos1_x, int pos1_y)
+    {
+        var cells = GribManager.cell?.GribCellObj;
+        for (int x = 0; x < 9; x++)
+            for (int y = 0; y < 9; y++)
+            {
+                if (JewelGribScript[x, y].AliveOrNull()?.GetComponent<Collider2D>() is { } touch) touch.Enabled = false;
+                if (cells?[x, y].AliveOrNull()?.GetComponent<Collider2D>() is { } cell) cell.Enabled = false;
+            }
+        var piece = pos1_x is >= 0 and <= 8 && pos1_y is >= 0 and <= 8 ? JewelGribScript[pos1_x, pos1_y].AliveOrNull() : null;
+        if (piece?.GetComponent<Collider2D>() is { } open) open.Enabled = true;
+        else Log.Error($"piece factory: the guide opens ({pos1_x}, {pos1_y}), which holds no piece");
+    }
+
     /// <summary>Plays "Enable" on every plain piece of the main board and of every child map, the star piece left out.</summary>
     public void EnableAllJewel()
     {

@@ -34,9 +34,6 @@ public sealed partial class HubState
     public int storeGuanggaoI;
     public int storeGuanggaoJ;
 
-    /// <summary>The channel's ad bridge, for the ads shown at named positions.</summary>
-    public ChannelAdBridge ChannelAd = new();
-
     /// <summary>When the shop's free-ad slot opens again.</summary>
     public DateTime storeGuanggaoTime;
 }

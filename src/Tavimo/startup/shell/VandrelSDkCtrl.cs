@@ -65,6 +65,12 @@ public static class VandrelSDkCtrl
         DesktopAds.ShowVideo();
     }
 
+    public static void showCSJ_VideoAd(int scene, string userid)
+    {
+        Call("showCSJ_VideoAd", Num(scene), Len(userid));
+        DesktopAds.ShowVideo();
+    }
+
     public static void LoadAD(float x, float y, float w, float h, string scene, string userid) =>
         Call("LoadAllAD", Num(x), Num(y), Num(w), Num(h), scene, Len(userid));
 

@@ -174,7 +174,7 @@ public static partial class AtlasRecipes
             c.FillStar(p, band * 0.9f, band * 0.42f, 5, star, band * 0.12f);
     }
 
-    /// <summary>A glossy pill button; the label may put a "pause", "play" or "check" sign on it. Colours: top, bottom.</summary>
+    /// <summary>A glossy pill button; the label may put a "pause", "play", "check" or "gear" sign on it. Colours: top, bottom.</summary>
     private static void Button(PixelCanvas c, RecipeArgs a)
     {
         var top = a.Colour(0, "#FFB347");
@@ -199,10 +199,22 @@ public static partial class AtlasRecipes
             case "check":
                 c.DrawPolyline([m + new Vector2(-k, 0), m + new Vector2(-k * 0.2f, -k * 0.8f), m + new Vector2(k * 1.1f, k * 0.7f)], k * 0.45f, Color.White);
                 break;
+            case "gear":
+                for (int i = 0; i < 8; i++)
+                {
+                    float t = i * MathF.PI / 4;
+                    var dir = new Vector2(MathF.Cos(t), MathF.Sin(t));
+                    c.DrawLine(m + dir * k * 0.6f, m + dir * k * 1.15f, k * 0.42f, Color.White);
+                }
+                c.StrokeCircle(m, k * 0.62f, k * 0.34f, Color.White);
+                break;
         }
     }
 
-    /// <summary>A round glossy badge with a sign: "bomb", "line", "plus", "heart", "heartoff", "coin", "star", "lock", "count", "ribbon". Colours: disc.</summary>
+    /// <summary>
+    /// A round glossy badge with a sign: "bomb", "bombline", "line", "plus", "heart", "heartoff", "coin", "star", "lock",
+    /// "count", "ribbon", "hammer" (one to three heads: "hammer", "hammer2", "hammer3"), "close", "add2", "add3". Colours: disc.
+    /// </summary>
     private static void Badge(PixelCanvas c, RecipeArgs a)
     {
         var s = new Space(c, 100, 100);
@@ -218,6 +230,30 @@ public static partial class AtlasRecipes
                 c.DrawArc(s.P(62, 64), s.L(12), s.L(4), 90, 90, Color.FromHex("#C98A5A"));
                 c.FillStar(s.P(62, 78), s.L(9), s.L(4), 6, Color.FromHex("#FFD166"));
                 c.FillCircle(s.P(40, 50), s.L(5), white.WithAlpha(0.7f));
+                break;
+            case "bombline":
+                c.FillCircle(s.P(40, 42), s.L(16), Color.FromHex("#3B3550"));
+                c.FillStar(s.P(52, 60), s.L(7), s.L(3), 6, Color.FromHex("#FFD166"));
+                c.FillCircle(s.P(35, 47), s.L(4), white.WithAlpha(0.7f));
+                c.Fill(new RoundedRectShape(s.R(58, 60, 24, 9), s.L(4)), white);
+                c.FillPolygon(s.Poly(88, 64, 78, 56, 78, 72), white);
+                c.Fill(new RoundedRectShape(s.R(64, 22, 9, 30), s.L(4)), white);
+                c.FillPolygon(s.Poly(68, 16, 60, 26, 76, 26), white);
+                break;
+            case "hammer" or "hammer2" or "hammer3":
+                c.DrawLine(s.P(34, 24), s.P(58, 58), s.L(8), Color.FromHex("#C98A5A"));
+                c.Fill(new OffsetShape<PolygonShape>(new PolygonShape(s.Poly(44, 62, 62, 44, 76, 58, 58, 76)), s.L(4)), white);
+                if (a.Label != "hammer") c.FillStar(s.P(26, 72), s.L(9), s.L(4), 4, Color.FromHex("#FFE27A"));
+                if (a.Label == "hammer3") c.FillStar(s.P(78, 28), s.L(8), s.L(3.5f), 4, Color.FromHex("#FFE27A"));
+                break;
+            case "close":
+                c.DrawLine(s.P(34, 34), s.P(66, 66), s.L(10), white);
+                c.DrawLine(s.P(34, 66), s.P(66, 34), s.L(10), white);
+                break;
+            case "add2" or "add3":
+                c.FillRoundedRect(s.R(22, 46, 24, 8), s.L(4), white);
+                c.FillRoundedRect(s.R(30, 38, 8, 24), s.L(4), white);
+                Digit(c, s, a.Label[^1], s.P(64, 50), white);
                 break;
             case "line":
                 c.Fill(new RoundedRectShape(s.R(22, 42, 56, 16), s.L(8)), white);
@@ -255,6 +291,22 @@ public static partial class AtlasRecipes
                 break;
         }
         c.Highlight(shape, 0.35f);
+    }
+
+    /// <summary>A stroked digit 2 or 3 about 36 units tall, centred on <paramref name="m"/>.</summary>
+    private static void Digit(PixelCanvas c, Space s, char digit, Vector2 m, Color colour)
+    {
+        float r = s.L(9), w = s.L(6.5f);
+        var top = m + new Vector2(0, r);
+        if (digit == '3')
+        {
+            c.DrawArc(top, r, w, -90, 240, colour);
+            c.DrawArc(m - new Vector2(0, r), r, w, -150, 240, colour);
+            return;
+        }
+        c.DrawArc(top, r, w, -20, 190, colour);
+        var turn = top + new Vector2(r * MathF.Cos(-20 * MathF.PI / 180), r * MathF.Sin(-20 * MathF.PI / 180));
+        c.DrawPolyline([turn, m + new Vector2(-r, -2 * r), m + new Vector2(r * 1.1f, -2 * r)], w, colour);
     }
 
     /// <summary>A treasure chest, "closed" or "open". Colours: wood, trim.</summary>

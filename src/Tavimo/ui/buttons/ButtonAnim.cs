@@ -28,6 +28,9 @@ public sealed class ButtonAnim : Behaviour
     public Vector3 scale_Begin;
     public Vector3 pos_Begin;
 
+    /// <summary>The rest pose is taken; a button shown during a frame is stepped by its driver before it starts.</summary>
+    private bool _started;
+
     protected override void Awake()
     {
         _tranform = Transform;
@@ -40,6 +43,7 @@ public sealed class ButtonAnim : Behaviour
         ResetClocks();
         scale_Begin = scale;
         pos_Begin = Transform.LocalPosition;
+        _started = true;
     }
 
     private void ResetClocks()
@@ -70,7 +74,7 @@ public sealed class ButtonAnim : Behaviour
 
     public void OnUpdate()
     {
-        if (Time.TimeScale == 0 || _tranform is not { } t) return;
+        if (!_started || Time.TimeScale == 0 || _tranform is not { } t) return;
         float d = Time.DeltaTime, r = Time.SmoothDeltaTime * speed, u = Time.SmoothDeltaTime * speed_down;
         float bob = 1.5f * speed;
         time -= d;

@@ -50,6 +50,23 @@ public class CascadeTests
         Assert.True(c.Gc.drop!.Enabled);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_clearing_pass_removes_the_HUD_finger_of_a_swap_gesture_only(bool swapMode, bool kept)
+    {
+        using var c = new Cascade();
+        var finger = new GameObject("Finger");
+        c.Gc.fingerScript = finger.AddComponent<FingerCtrl>();
+        c.Gc.finger = finger;
+        if (swapMode) c.Gc.fingerScript.SetMoveState(V(1, 1), V(2, 1));
+        else c.Gc.fingerScript.SetLineState(1, 0, 4);
+        c.Queue(2, 4, 1);
+        c.Gc.DestroyJewelList();
+        Assert.Equal(kept, finger.IsAlive());
+        Assert.Equal(kept, c.Gc.finger != null && c.Gc.fingerScript != null);
+    }
+
     [Fact]
     public void Passes_of_a_move_count_it_once_and_raise_the_combo_once_each_with_its_sound()
     {

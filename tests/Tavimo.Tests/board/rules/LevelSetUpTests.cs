@@ -97,6 +97,21 @@ public class LevelSetUpTests
     }
 
     [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(1, 2, true)]
+    [InlineData(2, 1, true)]
+    public void The_first_level_of_the_main_series_hides_the_settings_button(int level, int scene, bool shown)
+    {
+        using var rig = new BoardRig();
+        PLayerInfo.MapPlayer = new Plat { Level = level, Scene = scene, Name = "none" };
+        var guide = new GameObject("PlayGuideCtrl").AddComponent<PlayGuideCtrl>();
+        guide.SettingBtn = new GameObject("SettingBtn");
+        Create();
+        rig.Host.Frame();
+        Assert.Equal(shown, guide.SettingBtn.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 41)]
     public void The_step_after_the_build_waits_for_a_long_map_to_scroll_in(bool longMap, int frames)
@@ -115,10 +130,10 @@ public class LevelSetUpTests
         Assert.False(timer.NoSelect.ActiveSelf);
         Assert.Equal(longMap, gc.Calls.Contains("moveWholeJewel(0.01,18)"));
         rig.Host.Frame(frames - 1);
-        Assert.False(play.initialised);
+        Assert.False(play.Is_ini);
         Assert.True(gc.Loading.ActiveSelf);
         rig.Host.Frame();
-        Assert.True(play.initialised);
+        Assert.True(play.Is_ini);
         Assert.False(gc.Loading.ActiveSelf);
         Assert.True(gc.Enabled);
     }

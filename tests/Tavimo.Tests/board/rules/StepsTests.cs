@@ -40,11 +40,12 @@ public class StepsTests
         Assert.Equal(3, l.Gc.GameState);
         Assert.False(l.Gc.Enabled);
         Assert.True(l.Timer.NoSelect!.ActiveSelf);
-        Assert.False(l.Timer.LosePanel!.ActiveSelf);
+        Assert.False(l.Timer.PopUpUIObj!.ActiveSelf);
         l.Frame(55);
-        Assert.False(l.Timer.LosePanel.ActiveSelf);
+        Assert.False(l.Timer.PopUpUIObj.ActiveSelf);
         l.Frame(8);
-        Assert.True(l.Timer.LosePanel.ActiveSelf);
+        Assert.True(l.Timer.PopUpUIObj.ActiveSelf);
+        Assert.True(l.Timer.outofmove!.ActiveSelf);
     }
 
     [Fact]

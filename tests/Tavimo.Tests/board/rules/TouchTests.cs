@@ -138,6 +138,7 @@ public class TouchTests
     {
         using var t = new Touch();
         PLayerInfo.MapPlayer = new Plat { Level = 15, Scene = 1 };
+        new GameObject("PlayGuideCtrl").AddComponent<PlayGuideCtrl>();
         Prefs.SetInt("PROPGUIDE2", 2);
         (t.Gc.PopBoom, t.Gc.PopBoomType) = (true, 1);
         t.Down(20, 20);

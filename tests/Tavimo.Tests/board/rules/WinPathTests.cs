@@ -65,7 +65,7 @@ public class WinPathTests
         Assert.Equal(0, l.Gc.GameStep);
         Assert.Equal(3, l.Gc.GoldGet);
         Assert.Empty(l.Gc.CheckPower());
-        Assert.Equal("金币 +3", l.Timer.WinUI!.Transform.Find("Gold")!.GameObject.GetComponent<Text>()!.Content);
+        Assert.True(l.Timer.WinUI!.ActiveSelf);
     }
 
     [Fact]

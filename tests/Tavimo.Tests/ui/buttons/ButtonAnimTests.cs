@@ -39,6 +39,22 @@ public class ButtonAnimTests
     }
 
     [Fact]
+    public void A_button_shown_during_a_frame_and_stepped_before_it_started_keeps_its_place_and_size()
+    {
+        using var game = new GameHost();
+        var anim = Pulse(0);
+        anim.GameObject.SetActive(false);
+        game.Frame();
+        // Shown by a handler in the middle of the update, then stepped by the driver in the same update.
+        anim.GameObject.SetActive(true);
+        ButtonAnim.OnUpdateAll([anim]);
+        Assert.Equal((Vector3.One, new Vector3(100, 50, 0)), (anim.Transform.LocalScale, anim.Transform.LocalPosition));
+        Steps(game, 108, anim);
+        Assert.Equal(new Vector3(100, 50, 0), anim.Transform.LocalPosition);
+        Assert.Equal(1, anim.Transform.LocalScale.X, 1);
+    }
+
+    [Fact]
     public void At_the_end_of_a_cycle_the_button_snaps_back_and_takes_the_first_step_of_the_next()
     {
         using var game = new GameHost();

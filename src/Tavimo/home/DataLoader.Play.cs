@@ -1,0 +1,33 @@
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+// What the play scene's popups take from the home hub: the text colours of normal and hard levels, the level
+// rows and the two daily-task counters.
+public sealed partial class DataLoader
+{
+    /// <summary>The popup text colours of an ordinary and of a hard level, and the colours a hub starts with.</summary>
+    public Color normal = NormalText;
+    public Color hard = HardText;
+    public static readonly Color NormalText = Color.FromHex("#8A4B2E"), HardText = Color.FromHex("#6B3FA0");
+
+    private static readonly HashSet<int> MissingRows = new();
+
+    /// <summary>
+    /// The row of <paramref name="level"/> in the level table, or none past the authored levels (logged once per
+    /// level), where the level counts as an ordinary one.
+    /// </summary>
+    public static Plat? LevelRow(int level)
+    {
+        if (level >= 1 && level <= MyData.Count) return MyData[level - 1];
+        if (MissingRows.Add(level)) Log.Warning($"level {level} has no row in the level table ({MyData.Count} rows); it counts as an ordinary level");
+        return null;
+    }
+
+    /// <summary>Stand-in until the daily tasks exist: adds <paramref name="n"/> to task <paramref name="type"/>.</summary>
+    public static void CheckDailyTask(int type, int n) => Log.Info($"DataLoader.CheckDailyTask({type}, {n}): the daily tasks are not built yet");
+
+    /// <summary>Stand-in until the activity tasks exist: adds <paramref name="n"/> to activity task <paramref name="type"/>.</summary>
+    public static void FinishdailyTaskMission(int type, int n) =>
+        Log.Info($"DataLoader.FinishdailyTaskMission({type}, {n}): the activity tasks are not built yet");
+}
