@@ -222,7 +222,7 @@ public static class HomeStandInPanels
         var logo = Ui.Rect("screenLogo", top, new Vector2(700, -455), new Vector2(440, 170)).GameObject;
         Ui.Image("Android", logo.Transform, null, Vector2.Zero, new Vector2(440, 170));
         Ui.Image("IOS", logo.Transform, null, Vector2.Zero, new Vector2(440, 170)).GameObject.SetActive(false);
-        Outlined(Ui.Label("Name", logo.Transform, "Tavimo 甜蜜小屋", 36, new Vector2(50, 2), new Vector2(300, 60), Color.White));
+        Outlined(Ui.Label("Name", logo.Transform, "Tavimo 甜蜜小屋", 32, new Vector2(46, 2), new Vector2(300, 60), Color.White));
         logo.SetActive(false);
         return logo;
     }

@@ -40,18 +40,33 @@ public static class CoverArchive
         Send(entry);
     }
 
-    /// <summary>Sends every kept copy again (after a login).</summary>
+    /// <summary>Sends every kept copy again (after a login), except those still awaiting their reply.</summary>
     public static void SendAll()
     {
-        foreach (var entry in Pending()) Send(entry);
+        foreach (var entry in Pending())
+            if (!Protocal.State.CoversInFlight.Contains(entry.Id)) Send(entry);
     }
 
     private static void Send(Entry entry)
     {
         var map = Protocal.NewRequest();
         foreach (var f in entry.Fields) map[f[0]] = f[1];
-        map["Token"] = Protocal.StoredToken();
-        HttpAPI.Instance?.Post(Protocal.State.URL_SAVECOVERDATA, map, kv => Protocal.OnSaveCoverData(kv, entry.Id));
+        var token = Protocal.StoredToken();
+        map["Token"] = token;
+        if (HttpAPI.Instance is not { } http) return;
+        var sending = Protocal.State.CoversInFlight;
+        sending.Add(entry.Id);
+        http.Post(Protocal.State.URL_SAVECOVERDATA, map, kv =>
+        {
+            sending.Remove(entry.Id);
+            Protocal.OnSaveCoverData(kv, entry.Id, token);
+        }, () => sending.Remove(entry.Id));
+    }
+
+    /// <summary>Sends the kept copy <paramref name="id"/> again now.</summary>
+    internal static void Resend(string id)
+    {
+        if (Pending().Find(e => e.Id == id) is { } entry) Send(entry);
     }
 
     internal static void Remove(string id)

@@ -159,9 +159,17 @@ public static partial class Protocal
         ("acheivedata", SaveFormat.Num(p.Achievement)), ("dailytask", p.GetDailyTaskinfo()), ("playername", p.PlayerName),
         ("playericon", SaveFormat.Num(p.Head)), ("covertype", SaveFormat.Num(covertype))]);
 
-    /// <summary>On 0 the archived copy <paramref name="id"/> leaves the store; otherwise it is sent again after the next login.</summary>
-    public static void OnSaveCoverData(Dictionary<string, object?>? kv, string id)
+    /// <summary>
+    /// On 0 the archived copy <paramref name="id"/> leaves the store. Refused for a <paramref name="token"/> that a
+    /// later login has replaced meanwhile, it goes again at once; otherwise it is sent again after the next login.
+    /// </summary>
+    public static void OnSaveCoverData(Dictionary<string, object?>? kv, string id, string token)
     {
+        if (GetErrorCode(kv) == eErrorCode.ERR_USER_NOT_ONLINE && StoredToken() != token)
+        {
+            CoverArchive.Resend(id);
+            return;
+        }
         if (!ReplyGoesOn(kv, out var code)) return;
         if (code == eErrorCode.eSuccess) CoverArchive.Remove(id);
         else Log.Warning($"savecoverdata: error {(int)code}; the archived copy is sent again after the next login");

@@ -7,7 +7,8 @@ namespace Tavimo.Profile;
 /// save replaces the waiting one, so an older record can never land after a newer one. From a login until its
 /// profile decision is carried out, saves wait too (the decision's own saves then go out first). A transport
 /// failure is sent again after 5 s, doubling to at most 2 min, on a clock that survives scene changes; error 6
-/// waits for the next login; any other code is logged and the record dropped.
+/// waits for the next login (or goes again at once when a login has replaced its token meanwhile); any other
+/// code is logged and the record dropped.
 /// </summary>
 public sealed class SaveSync
 {
@@ -76,10 +77,10 @@ public sealed class SaveSync
         _inFlight = true;
         var map = Protocal.NewRequest(("timeStamp", Protocal.TimeStamp()), ("Token", token));
         foreach (var (name, value) in record.Fields) map[name] = value;
-        http.PostBySign(state.URL_SAVE, map, reply => Answered(record, reply), () => Failed(record));
+        http.PostBySign(state.URL_SAVE, map, reply => Answered(record, token, reply), () => Failed(record));
     }
 
-    private void Answered(Record record, Dictionary<string, object?>? reply)
+    private void Answered(Record record, string token, Dictionary<string, object?>? reply)
     {
         _inFlight = false;
         var code = Protocal.GetErrorCode(reply);
@@ -89,6 +90,10 @@ public sealed class SaveSync
                 _retryDelay = 0;
                 _retryAt = double.NegativeInfinity;
                 Protocal.Quietly(Protocal.CallbackUploadPlayerToGS)(reply);
+                break;
+            case Protocal.eErrorCode.ERR_USER_NOT_ONLINE when Protocal.StoredToken() != token:
+                // A later login replaced the token while this save travelled: it goes again with the new one.
+                _waiting ??= record;
                 break;
             case Protocal.eErrorCode.ERR_USER_NOT_ONLINE:
                 DataBaseLoad.Hub.Islogin = false;

@@ -84,9 +84,9 @@ public class SaveChoiceTests
         rig.Tap("CanvasTop/DataCoverPlane/Back/" + half + "/Button");
         Settle(rig);
 
-        Assert.False(DataBaseLoad.Hub.Islogin);
         if (half == "Local")
         {
+            Assert.False(DataBaseLoad.Hub.Islogin);
             Assert.Equal([2], CoverTypes(rig));
             Assert.Equal(8, rig.Server.Archive().Single(a => a.CoverType == 2).Copy.Summary(1));
             Assert.Equal(1, rig.Server.Players().Single().Copy!.Summary(1));
@@ -95,6 +95,7 @@ public class SaveChoiceTests
         }
         else
         {
+            // The reloaded home logs in again, which sets the login flag cleared by the choice.
             rig.WaitForHome();
             Assert.Equal([1], CoverTypes(rig));
             Assert.Equal(1, rig.Server.Archive().Single(a => a.CoverType == 1).Copy.Summary(1));

@@ -1,3 +1,4 @@
+extern alias DevServer;
 using Tavimo.Engine;
 using Tavimo.Profile;
 using Tavimo.Tests.core;
@@ -87,9 +88,12 @@ public class LoginTests
 
         w.Save.SecretStore.Set("Token", old);
         Protocal.LoadProfile();
-        w.UntilAnswered("load", 5);
+        // The activity list asked for by the second login may be answered after this; only profile loads count.
+        List<DevServer::Tavimo.DevServer.JournalEntry> Profiles() => w.At("load").Where(e => e.Datatype == "8").ToList();
+        w.Server.RunUntil(w.Host, () => Profiles().Count >= 3);
+        w.Save.Game.Frame(3);
 
-        Assert.Equal("Error 6", w.At("load")[^1].Outcome);
+        Assert.Equal("Error 6", Profiles()[^1].Outcome);
         Assert.False(DataBaseLoad.Hub.Islogin);
     }
 }

@@ -166,4 +166,26 @@ public class SaveSyncTests
         Assert.Equal((3, 9), (covertype, copy.Summary(1)));
         Assert.Equal("Token", w.At("savecoverdata")[1].Fields[^1].Key);
     }
+
+    [Fact]
+    public void A_save_and_an_archived_copy_refused_for_a_token_that_a_later_login_replaced_go_again_with_the_new_one()
+    {
+        using var w = new ProfileWorld();
+        w.Login();
+        w.Server.Faults.Add(new Fault("/game/v2save", FaultKind.Hold));
+        w.Server.Faults.Add(new Fault("/game/savecoverdata", FaultKind.Hold));
+        SaveNamed(w, "sent before the login");
+        Protocal.SaveCoverData(w.Local, 3);
+        w.Server.RunUntil(w.Host, () => w.Server.Held == 2);
+
+        w.Login();
+        Protocal.State.Saves.Release();
+        w.Server.ReleaseHeld();
+        w.Server.RunUntil(w.Host, () => CoverArchive.Pending().Count == 0 && w.At("v2save").Count == 2 && !Protocal.State.Saves.InFlight);
+
+        Assert.Equal(["Error 6", "200"], w.At("v2save").Select(e => e.Outcome));
+        Assert.Equal("sent before the login", w.Server.Players().Single().Copy!.Field("name"));
+        Assert.Equal(2, w.At("savecoverdata").Count);
+        Assert.Equal([3], w.Server.Archive().Select(a => a.CoverType).Where(t => t != 0));
+    }
 }
