@@ -7,8 +7,8 @@ namespace Tavimo.Profile;
 /// save replaces the waiting one, so an older record can never land after a newer one. From a login until its
 /// profile decision is carried out, saves wait too (the decision's own saves then go out first). A transport
 /// failure is sent again after 5 s, doubling to at most 2 min, on a clock that survives scene changes; error 6
-/// waits for the next login (or goes again at once when a login has replaced its token meanwhile); any other
-/// code is logged and the record dropped.
+/// waits for the next login (or goes again with the new token when a later login has replaced its token or is under
+/// way); any other code is logged and the record dropped. A reply never puts back a token that a later login replaced.
 /// </summary>
 public sealed class SaveSync
 {
@@ -89,10 +89,12 @@ public sealed class SaveSync
             case Protocal.eErrorCode.eSuccess:
                 _retryDelay = 0;
                 _retryAt = double.NegativeInfinity;
-                Protocal.Quietly(Protocal.CallbackUploadPlayerToGS)(reply);
+                // The reply's token is the one the save was sent with; a login since then has issued a newer one.
+                if (Protocal.StoredToken() == token) Protocal.Quietly(Protocal.CallbackUploadPlayerToGS)(reply);
                 break;
-            case Protocal.eErrorCode.ERR_USER_NOT_ONLINE when Protocal.StoredToken() != token:
-                // A later login replaced the token while this save travelled: it goes again with the new one.
+            case Protocal.eErrorCode.ERR_USER_NOT_ONLINE when Protocal.StoredToken() != token || _held:
+                // A later login replaced the token while this save travelled, or one is under way and will: the
+                // save goes again with the new token.
                 _waiting ??= record;
                 break;
             case Protocal.eErrorCode.ERR_USER_NOT_ONLINE:

@@ -36,6 +36,25 @@ public class SaveChoiceTests
         rig.Wait(0.2f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Taking_the_server_copy_keeps_the_room_choices_unless_the_server_copy_has_some(bool serverHasRooms)
+    {
+        DataBaseLoad.Reset();
+        var hub = DataBaseLoad.Hub;
+        var mine = new List<SceneConfiguration> { new() { Id = 1, RoomList = [2, 3] } };
+        hub.MySceneData = mine;
+        hub.MySceneDataonline = serverHasRooms ? [new SceneConfiguration { Id = 1, RoomList = [5] }] : [];
+        var local = new Player();
+
+        SaveChoice.CopyServerInto(local, new Player { soap = 7, Unlocklevel = 9 });
+
+        Assert.Equal((7, 9), (local.soap, local.Unlocklevel));
+        Assert.Same(serverHasRooms ? hub.MySceneDataonline : mine, hub.MySceneData);
+        DataBaseLoad.Reset();
+    }
+
     [Fact]
     public void A_local_record_at_least_as_far_is_uploaded_without_a_panel_or_reload()
     {

@@ -91,9 +91,8 @@ public class LoginTests
         // The activity list asked for by the second login may be answered after this; only profile loads count.
         List<DevServer::Tavimo.DevServer.JournalEntry> Profiles() => w.At("load").Where(e => e.Datatype == "8").ToList();
         w.Server.RunUntil(w.Host, () => Profiles().Count >= 3);
-        w.Save.Game.Frame(3);
 
         Assert.Equal("Error 6", Profiles()[^1].Outcome);
-        Assert.False(DataBaseLoad.Hub.Islogin);
+        w.Server.RunUntil(w.Host, () => !DataBaseLoad.Hub.Islogin);
     }
 }

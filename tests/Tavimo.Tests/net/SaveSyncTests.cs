@@ -1,4 +1,5 @@
 extern alias DevServer;
+using System.Text.Json.Nodes;
 using Tavimo.Tests.core;
 using DevServer::Tavimo.DevServer;
 using Tavimo.Profile;
@@ -187,5 +188,27 @@ public class SaveSyncTests
         Assert.Equal("sent before the login", w.Server.Players().Single().Copy!.Field("name"));
         Assert.Equal(2, w.At("savecoverdata").Count);
         Assert.Equal([3], w.Server.Archive().Select(a => a.CoverType).Where(t => t != 0));
+    }
+
+    [Fact]
+    public void A_save_answered_after_a_later_login_does_not_put_back_the_token_it_was_sent_with()
+    {
+        using var w = new ProfileWorld();
+        w.Login();
+        var sentWith = w.Save.SecretStore.Get("Token")!;
+        // Answers as a save processed just before the next login: success, with the token it came with.
+        w.Server.Register("v2save", _ => new JsonObject { ["Error"] = 0, ["Token"] = sentWith }, ProfileCommands.SaveFields, needsToken: false);
+        w.Server.Faults.Add(new Fault("/game/v2save", FaultKind.Hold));
+        SaveNamed(w, "before the login");
+        w.Server.RunUntil(w.Host, () => w.Server.Held == 1);
+
+        w.Login();
+        var issued = w.Save.SecretStore.Get("Token")!;
+        w.Server.ReleaseHeld();
+        w.Server.RunUntil(w.Host, () => !Protocal.State.Saves.InFlight);
+
+        Assert.NotEqual(sentWith, issued);
+        Assert.Equal(issued, w.Save.SecretStore.Get("Token"));
+        Assert.Equal(issued, Protocal.State.m_strToken);
     }
 }
