@@ -47,6 +47,7 @@ public sealed class EngineHost : IDisposable
         Platform = platform;
         Clock = options.Clock ?? new SystemClock();
         Random = options.Random ?? new SeededRandom(options.Seed ?? Environment.TickCount64);
+        EffectRandom = new SeededRandom((options.Seed ?? Environment.TickCount64) ^ 0x5EED);
         Seed = options.Seed;
         Scenes = new SceneSystem();
         Routines = new RoutineScheduler();
@@ -62,6 +63,9 @@ public sealed class EngineHost : IDisposable
     public IPlatform Platform { get; }
     public IClock Clock { get; set; }
     public IRandomSource Random { get; set; }
+
+    /// <summary>The random stream of visual effects, apart from <see cref="Random"/> (see <see cref="Rng.Effects"/>).</summary>
+    public IRandomSource EffectRandom { get; set; }
     public long? Seed { get; }
     public SceneSystem Scenes { get; }
     public RoutineScheduler Routines { get; }

@@ -53,11 +53,19 @@ public sealed class SeededRandom : IRandomSource
     public float NextFloat() => (NextUInt() >> 8) * (1f / 16777216f);
 }
 
-/// <summary>The game-wide random source. Ranges follow the usual conventions: ints exclude the maximum, floats include it.</summary>
+/// <summary>
+/// The game-wide random source, and apart from it the stream of visual effects (<see cref="Effects"/>), so that
+/// what effects draw never moves the game's own draws. Ranges follow the usual conventions: ints exclude the
+/// maximum, floats include it.
+/// </summary>
 public static class Rng
 {
     private static IRandomSource Src => EngineHost.Current?.Random ?? Fallback;
     private static readonly SeededRandom Fallback = new(Environment.TickCount64);
+    private static readonly SeededRandom EffectsFallback = new(Environment.TickCount64 ^ 0x5EED);
+
+    /// <summary>The stream of particles and other looks that change no game state.</summary>
+    public static IRandomSource Effects => EngineHost.Current?.EffectRandom ?? EffectsFallback;
 
     /// <summary>A whole number in [min, maxExclusive).</summary>
     public static int Range(int min, int maxExclusive) => Src.Next(min, maxExclusive);

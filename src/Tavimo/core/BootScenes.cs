@@ -66,6 +66,7 @@ public static class GameScenes
         scenes.Register("HomeScene", StartupScene.Build);
         scenes.Register("MainScene", HomeStandInScene.Build);
         scenes.Register(ScreenEffectsCheckScene.Name, ScreenEffectsCheckScene.Build);
+        scenes.Register(BoardEffectsCheck.SceneName, BoardEffectsCheck.Build);
         scenes.Register(WidgetsScrollScene.Name, WidgetsScrollScene.Build);
         scenes.Register(WidgetsMotionScene.Name, WidgetsMotionScene.Build);
         scenes.Register("PlayScene", PlayStandInScene.Build);

@@ -32,10 +32,3 @@ public partial class Home : Behaviour
 
     protected override void Awake() => _home = this;
 }
-
-public partial class Fuhaocontral : Behaviour
-{
-    public static Fuhaocontral? fuhao;
-
-    protected override void Awake() => fuhao = this;
-}

@@ -4,9 +4,10 @@ namespace Tavimo;
 
 /// <summary>
 /// The content authors' check (`--check-content`): reads every level map of the three map bundles with the
-/// game's own reader, every "Map" row's map, the configuration tables of the start-up and of the home hub and
-/// the match templates, headless. Prints one "bundle/asset: token k: reason" line per fault and returns 1, or
-/// "OK" with the counts and returns 0. An empty "Map" is a fault: no level could be entered.
+/// game's own reader, every "Map" row's map, the configuration tables of the start-up and of the home hub, the
+/// match templates and every board effect template the effect factory loads by name, headless. Prints one
+/// "bundle/asset: token k: reason" line per fault and returns 1, or "OK" with the counts and returns 0. An empty
+/// "Map" is a fault: no level could be entered.
 /// </summary>
 public static class ContentCheck
 {
@@ -86,6 +87,9 @@ public static class ContentCheck
 
             // A table both hubs read reports once.
             faults = faults.Distinct().ToList();
+            faults.AddRange(EffectTemplateFaults(out int effects));
+            counts.Add($"{effects} effect templates");
+
             foreach (var fault in faults) output.WriteLine(fault);
             if (faults.Count > 0) return 1;
             output.WriteLine("OK: " + string.Join(", ", counts));
@@ -96,6 +100,14 @@ public static class ContentCheck
             Log.MessageReceived -= Listen;
             (Log.Output, GameController.is_Bar, GameController.is_Pintu) = (quietOutput, bar, pintu);
         }
+    }
+
+    /// <summary>One "effects/path: no such template" line per effect template the factory loads that does not resolve.</summary>
+    public static List<string> EffectTemplateFaults(out int checkedCount)
+    {
+        var paths = EffectSpawner.TemplatePaths().Concat(EffectTemplates.SceneSetPaths()).ToList();
+        checkedCount = paths.Count;
+        return paths.Where(path => Resources.Load<GameObject>(path) == null).Select(path => $"effects/{path}: no such template").ToList();
     }
 
     /// <summary>A main level whose scripted swaps do not fit its guide: swaps on a level without one, or fewer swaps than the guide shows.</summary>

@@ -16,8 +16,8 @@ public static class PlayHud
         var canvas = Ui.Canvas("Canvas_top", order: 2);
         var top = Group("Top", canvas);
         var plaque = Ui.Image("Back", top, UiArt.Get("panel"), new Vector2(200, -90), new Vector2(300, 110), anchor: TopLeft);
-        string title = PLayerInfo.MapPlayer is { } level ? $"第{level.Level}关" : "";
-        Ui.Label("Level", plaque.Transform, title, 56, Vector2.Zero, new Vector2(300, 110));
+        // The effect factory writes the level's title at scene start.
+        Ui.Label("Level", plaque.Transform, "", 56, Vector2.Zero, new Vector2(300, 110));
         var step = Group("Step", canvas);
         Ui.Image("Back", step, UiArt.Get("panel"), new Vector2(200, -230), new Vector2(300, 130), anchor: TopLeft);
         Ui.Label("Title", step, "步数", 36, new Vector2(200, -195), new Vector2(280, 50), anchor: TopLeft);

@@ -31,7 +31,7 @@ public static class PlayLevelHud
         if (timer.MapDouDong != null) BoardShakes(timer.MapDouDong);
     }
 
-    /// <summary>The board's shakes: a special going off, two specials slamming together, and the whole-board clear.</summary>
+    /// <summary>The board's shakes: a special going off, two specials slamming together, a strong hammer, and the whole-board clear.</summary>
     public static void BoardShakes(GameObject board) =>
         StateAnimator.Add(board,
             new AnimationClip("JewelDoudong", 0.3f).Position("",
@@ -39,6 +39,9 @@ public static class PlayLevelHud
             // Two specials slam together: a short drop and rebound.
             new AnimationClip("JewelDoudong2", 0.3f).Position("",
                 (0f, new Vector2(0, 0)), (0.06f, new Vector2(0, -0.1f)), (0.15f, new Vector2(0, 0.05f)), (0.22f, new Vector2(0, -0.02f)), (0.3f, new Vector2(0, 0))),
+            // The strike of a stronger hammer.
+            new AnimationClip("JewelDoudong3", 0.45f).Position("",
+                (0f, new Vector2(0, 0)), (0.06f, new Vector2(0.12f, -0.08f)), (0.14f, new Vector2(-0.12f, 0.06f)), (0.24f, new Vector2(0.08f, 0.04f)), (0.34f, new Vector2(-0.04f, -0.02f)), (0.45f, new Vector2(0, 0))),
             // The whole-board clear: a long rumble that peaks with the burst at 1 s and dies with the last ring.
             new AnimationClip("AllclearDoudong", 1.8f).Position("",
                 (0f, new Vector2(0, 0)), (0.7f, new Vector2(0, 0)), (0.8f, new Vector2(0.02f, -0.02f)), (0.9f, new Vector2(-0.03f, 0.02f)),
@@ -101,7 +104,8 @@ public static class PlayLevelHud
 
     /// <summary>
     /// The step counter's number lives at "Canvas_Middle/Change/SceneItem1/step/Text", where the settlement's skip
-    /// zeroes it; "Change" is a design-size group that the screen correction lifts with the step panel.
+    /// zeroes it; "Change" is a design-size group that the screen correction lifts with the step panel. The effect
+    /// factory writes the number, flashes its highlight (its child 0) and shows the praise on the canvas.
     /// </summary>
     private static void StepText(GameController gc)
     {
@@ -110,9 +114,11 @@ public static class PlayLevelHud
         Ui.AddConfigured<PlayScreenCorrection>(middle.GameObject, c => (c.Proportion, c.Taigao) = (PlayScreenCorrection.Lift, [change.GameObject]));
         var item = Ui.Fill("SceneItem1", change);
         var step = Ui.Fill("step", item.Transform);
+        if (EffectSpawner.effect is { } effects) effects.Canvas1 = middle.GameObject;
         if (gc.step?.RectTransform is not { } label) return;
         label.SetParent(step.Transform, false);
         (label.AnchorMin, label.AnchorMax, label.AnchoredPosition) = (new Vector2(0, 1), new Vector2(0, 1), StepAt);
         label.GameObject.Name = "Text";
+        if (EffectSpawner.effect is { } factory) factory.Step = gc.step;
     }
 }

@@ -100,15 +100,22 @@ public static class PlayStandInScene
             PlayGuideScene.Build(canvas.Transform).SettingBtn = top.Transform.Find("Setting")?.GameObject;
         });
         grid.MapError = error.GameObject;
+        if (EffectSpawner.effect is { } effects && top.Transform.Find("Top/Back/Level")?.GetComponent<Text>() is { } title)
+        {
+            effects.level = title;
+            effects.SetLevel(PLayerInfo.MapPlayer?.Level ?? 0);
+        }
         Ui.AddConfigured<PlayScreenCorrection>(canvas.GameObject, c => (c.Proportion, c.Taigao) =
             (PlayScreenCorrection.Lift, [canvas.Transform.Find("Target")?.GameObject]));
         if (DemoMove.Type != 0) new GameObject("DemoMove").AddComponent<DemoMove>();
+        if (BoardEffectsCheck.Armed) new GameObject(BoardEffectsCheck.SceneName).AddComponent<BoardEffectsCheck>();
         if (DemoSwaps.Swaps.Count > 0) new GameObject("DemoSwaps").AddComponent<DemoSwaps>();
     }
 
     /// <summary>
     /// The level's figure at the right of the board, its ground shadow as its first child, and above it the two
-    /// emote bubbles: the alarm of the last moves, and the question of a player who has not moved for a while.
+    /// emote bubbles: the alarm of the last moves, which holds the emote symbol, and the question of a player who
+    /// has not moved for a while.
     /// </summary>
     private static (PlayRuleCtrl figure, GameObject alarm, GameObject idle) LevelFigure(Transform canvas)
     {
@@ -118,15 +125,25 @@ public static class PlayStandInScene
         shadow.RectTransform!.LocalPosition = new Vector3(0, 0.02f, 0);
         place.GameObject.AddComponent<SkeletonAnimation>().SkeletonData = SkeletonFiles.Load(PlayRuleCtrl.SkeletonName);
         var figure = place.GameObject.AddComponent<PlayRuleCtrl>();
-        var alarm = Bubble("fuhao", canvas, "！", Palette.Rose);
-        alarm.AddComponent<Fuhaocontral>();
-        return (figure, alarm, Bubble("fuhao_idle", canvas, "？", Palette.Sky));
+        var alarm = Bubble("fuhao", canvas, bubble =>
+        {
+            if (Resources.Load<GameObject>(EffectTemplates.Emote) is not { } template) return;
+            var emote = GameObject.Instantiate(template, bubble);
+            emote.Transform.LocalPosition = new Vector3(0, -4, -0.1f);
+            emote.Transform.LocalScale = new Vector3(EmoteScale, EmoteScale, 1);
+        });
+        var idle = Bubble("fuhao_idle", canvas, bubble => Ui.Label("Mark", bubble, "？", 64, new Vector2(0, 2), new Vector2(96, 96), Palette.Sky));
+        return (figure, alarm, idle);
     }
 
-    private static GameObject Bubble(string name, Transform canvas, string mark, Color colour)
+    /// <summary>The emote's size in the alarm bubble, in canvas units per skeleton unit.</summary>
+    private const float EmoteScale = 70;
+
+    /// <summary>A hidden bubble at the figure's head; its content is made while it is active, so the content wakes.</summary>
+    private static GameObject Bubble(string name, Transform canvas, Action<Transform> content)
     {
         var bubble = Ui.Image(name, canvas, UiArt.Get("panel"), new Vector2(-140, -30), new Vector2(96, 96), anchor: new Vector2(1, 0.5f));
-        Ui.Label("Mark", bubble.Transform, mark, 64, new Vector2(0, 2), new Vector2(96, 96), colour);
+        content(bubble.Transform);
         bubble.GameObject.SetActive(false);
         return bubble.GameObject;
     }
@@ -166,6 +183,7 @@ public static class PlayStandInScene
         effects.parent = Layer("EffectParent", -3);
         effects.BoomEffect = Resources.Load<GameObject>(JewelTemplates.BoomEffect);
         effects.JewelHVEffect = Resources.Load<GameObject>(JewelTemplates.HVEffect);
+        EffectTemplates.Wire(effects);
         effects.Magic_Start = Resources.Load<GameObject>(MagicEffectTemplates.MagicStart);
         effects.SelectTips = Resources.Load<GameObject>(MagicEffectTemplates.SelectTips);
         var spawner = new GameObject("JewelSpawner").AddComponent<JewelSpawner>();

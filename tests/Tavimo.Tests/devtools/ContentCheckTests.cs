@@ -28,7 +28,8 @@ public class ContentCheckTests
     public void The_shipped_content_reads_without_a_fault()
     {
         var (exit, lines) = Check(ContentCopy.Root);
-        Assert.Equal(["OK: 55 main levels, 1 bar-event level, 1 jigsaw level, 10 guide texts, 20 templates"], lines);
+        int effects = EffectSpawner.TemplatePaths().Count() + EffectTemplates.SceneSetPaths().Count();
+        Assert.Equal([$"OK: 55 main levels, 1 bar-event level, 1 jigsaw level, 10 guide texts, 20 templates, {effects} effect templates"], lines);
         Assert.Equal(0, exit);
     }
 
@@ -53,6 +54,22 @@ public class ContentCheckTests
         {
             Directory.Delete(dir, true);
         }
+    }
+
+    [Fact]
+    public void An_effect_template_that_does_not_resolve_is_listed()
+    {
+        using var host = new GameHost();
+        BoardContent.Register();
+        Assert.Empty(ContentCheck.EffectTemplateFaults(out _));
+        Resources.RegisterTemplate(EffectSpawner.path + "Fx_soap2", () => null!);
+        Resources.RegisterTemplate(EffectTemplates.SceneSet + "LightBallv2", () => null!);
+        try
+        {
+            Assert.Equal(["effects/EffectPref/play/Effect/Fx_soap2: no such template", "effects/EffectPref/play/Scene/LightBallv2: no such template"],
+                ContentCheck.EffectTemplateFaults(out _));
+        }
+        finally { BoardContent.Register(); }
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Tavimo.Engine;
+
 namespace Tavimo.Tests.devtools;
 
 [Collection("game")]
@@ -54,6 +56,26 @@ public class ReplayTests
         Assert.True(end != null, error);
         Assert.Equal((6, 0), (end.MoveStep, end.Refused));
         Assert.All(Enumerable.Range(0, 81), k => Assert.NotNull(end.Board[k / 9, k % 9]));
+    }
+
+    [Fact]
+    public void The_board_effects_change_no_board_a_seed_ends_the_same_with_every_effect_template_empty()
+    {
+        var shown = Play(11);
+        Replay.Snapshot empty;
+        using (var session = new Replay.Session(4, 11))
+        {
+            foreach (var path in EffectSpawner.TemplatePaths().Concat(EffectTemplates.SceneSetPaths()))
+                Resources.RegisterTemplate(path, () => new GameObject(Path.GetFileName(path)));
+            try
+            {
+                Assert.True(session.Rest());
+                foreach (var swap in Swaps) Assert.NotNull(session.Play(swap));
+                empty = session.Take();
+            }
+            finally { BoardContent.Register(); }
+        }
+        Assert.Equal(Replay.Json(shown), Replay.Json(empty));
     }
 
     [Theory]

@@ -5,7 +5,8 @@ namespace Tavimo.Engine;
 /// <summary>
 /// A simple particle system. Every length, speed and gravity is in the emitter's local units; world-space
 /// particles keep their place once emitted, local ones move with the emitter. Random draws come from the
-/// game-wide <see cref="Rng"/>, so a seed reproduces a run. Draws in the world, or in its canvas's order.
+/// effects stream <see cref="Rng.Effects"/>: a seed reproduces a run, and particles never move the game's own draws.
+/// Draws in the world, or in its canvas's order.
 /// </summary>
 public sealed class ParticleEmitter : Behaviour, IDrawable, IAnimationPlayer
 {
@@ -188,16 +189,17 @@ public sealed class ParticleEmitter : Behaviour, IDrawable, IAnimationPlayer
         {
             case EmissionShape.Circle:
             {
-                float a = Rng.Range(0f, MathF.Tau), r = ShapeRadius * MathF.Sqrt(Rng.Value);
+                var rnd = Rng.Effects;
+                float a = rnd.NextFloat() * MathF.Tau, r = ShapeRadius * MathF.Sqrt(rnd.NextFloat());
                 pos = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
                 break;
             }
             case EmissionShape.Box:
-                pos = new Vector2(Rng.Range(-0.5f, 0.5f) * ShapeSize.X, Rng.Range(-0.5f, 0.5f) * ShapeSize.Y);
+                pos = new Vector2((Rng.Effects.NextFloat() - 0.5f) * ShapeSize.X, (Rng.Effects.NextFloat() - 0.5f) * ShapeSize.Y);
                 break;
         }
         float baseAngle = Direction == Vector2.Zero ? MathF.PI / 2f : MathF.Atan2(Direction.Y, Direction.X);
-        float angle = baseAngle + (Spread > 0f ? Rng.Range(-Spread / 2f, Spread / 2f) * MathF.PI / 180f : 0f);
+        float angle = baseAngle + (Spread > 0f ? (Rng.Effects.NextFloat() - 0.5f) * Spread * MathF.PI / 180f : 0f);
         var vel = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * StartSpeed.Sample();
         if (Simulation == SimulationSpace.World)
         {

@@ -7,7 +7,7 @@ public readonly record struct FloatRange(float Min, float Max)
 
     public static implicit operator FloatRange(float value) => new(value);
 
-    internal float Sample() => Min == Max ? Min : Rng.Range(Min, Max);
+    internal float Sample() => Min == Max ? Min : Min + (Max - Min) * Rng.Effects.NextFloat();
 }
 
 /// <summary>A number of particles emitted at once at a time of each emission cycle.</summary>

@@ -68,12 +68,22 @@ public static class JewelTemplates
         return (root, piece, render.Transform);
     }
 
-    /// <summary>"Enable" brings a dimmed picture back, "Disable" dims it.</summary>
+    /// <summary>
+    /// "Enable" brings a dimmed picture back, "Disable" dims it, "bounce" hops the picture, and "Suggesttion" rocks
+    /// it from side to side while a hint shows, until it is stopped.
+    /// </summary>
     private static void Clips(Transform render, string mesh)
     {
+        var rest = render.Find(mesh)!;
+        float k = rest.LocalScale.X, z = rest.LocalPosition.Z, lift = 0.22f / render.LocalScale.Y;
         var clips = render.GameObject.GetComponent<Animation>()!;
         clips.AddClip(new AnimationClip("Enable", 0.3f).Alpha(mesh, (0f, 0.45f), (0.3f, 1f)));
         clips.AddClip(new AnimationClip("Disable", 0.3f).Alpha(mesh, (0f, 1f), (0.3f, 0.45f)));
+        clips.AddClip(new AnimationClip("bounce", 0.45f)
+            .Position(mesh, (0f, new Vector3(0, 0, z)), (0.15f, new Vector3(0, lift, z)), (0.3f, new Vector3(0, 0, z)), (0.38f, new Vector3(0, lift * 0.3f, z)), (0.45f, new Vector3(0, 0, z)))
+            .Curve(mesh, ClipProperty.ScaleY, AnimationCurve.Linear((0f, k), (0.08f, 0.88f * k), (0.15f, 1.06f * k), (0.3f, 0.92f * k), (0.45f, k)))
+            .Curve(mesh, ClipProperty.ScaleX, AnimationCurve.Linear((0f, k), (0.08f, 1.1f * k), (0.15f, 0.96f * k), (0.3f, 1.06f * k), (0.45f, k))));
+        clips.AddClip(new AnimationClip("Suggesttion", 0.8f, WrapMode.Loop).Rotation(mesh, (0f, 0f), (0.2f, 8f), (0.6f, -8f), (0.8f, 0f)));
     }
 
     /// <summary>The plain piece: a colour-0 piece of life 1.</summary>

@@ -25,7 +25,6 @@ public static class ObstacleTemplates
         Resources.RegisterTemplate(Bottle, BuildBottle);
         Resources.RegisterTemplate(Basket2x2, () => BuildBasket("Basket2x2", 2));
         Resources.RegisterTemplate(Basket2x3, () => BuildBasket("Basket2x3", 3));
-        Resources.RegisterTemplate(JewelSpawner.MagicBoxVisual, BuildMagicBox);
     }
 
     /// <summary>"Blue_Owl2": the owl on one cell, breathing slowly.</summary>
@@ -81,18 +80,6 @@ public static class ObstacleTemplates
         JewelTemplates.Sprite("Front", BoardArt.Sprite("Obstacles", $"basket{width}x2_front"), new Vector3(0, 0, -0.004f), basket.Transform);
         StateAnimator.Add(root, new AnimationClip(BasketObj.Shake, 0.32f)
             .Rotation("Basket", (0f, 0f), (0.08f, 5f), (0.16f, -5f), (0.24f, 3f), (0.32f, 0f)));
-        return root;
-    }
-
-    /// <summary>"effect_box": the magic box's visual, one resting look per variant, both hidden until the box is fitted.</summary>
-    private static GameObject BuildMagicBox()
-    {
-        var root = new GameObject("effect_box");
-        var box = root.AddComponent<Effect_BoxObj>();
-        box.Normal1 = JewelTemplates.Sprite("Normal1", JewelArt.Look("MagicBox1"), new Vector3(0, 0, -0.001f), root.Transform, 0.1f);
-        box.Normal2 = JewelTemplates.Sprite("Normal2", JewelArt.Look("MagicBox2"), new Vector3(0, 0, -0.001f), root.Transform, 0.1f);
-        box.Normal1.SetActive(false);
-        box.Normal2.SetActive(false);
         return root;
     }
 }

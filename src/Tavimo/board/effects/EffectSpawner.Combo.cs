@@ -1,36 +1,31 @@
-using System.Numerics;
+using System.Collections;
 using Tavimo.Engine;
 
 namespace Tavimo;
 
-// The gold text, the combo count with its countdown, and the praise words.
+// The factory's combo counter and its countdown.
 public partial class EffectSpawner
 {
     /// <summary>Seconds a combo stays open after the last clear.</summary>
-    public const float REFRESH_COMBO_TIME = 2f;
+    public float REFRESH_COMBO_TIME = 2f;
 
-    /// <summary>Shapes resolved in the current combo.</summary>
+    /// <summary>Shapes resolved in the current combo; the level controller clears it at the end of every move.</summary>
     public int ComboCount;
 
-    private float _comboTime;
+    /// <summary>Seconds left before <see cref="ComboCount"/> is cleared.</summary>
+    public float ComboCountdown;
 
     /// <summary>Keeps the combo open for another <see cref="REFRESH_COMBO_TIME"/> seconds.</summary>
-    public void ContinueCombo() => _comboTime = REFRESH_COMBO_TIME;
+    public void ContinueCombo() => ComboCountdown = REFRESH_COMBO_TIME;
 
-    protected override void Update()
+    /// <summary>The combo countdown, once per frame for ever: it runs down, and the frame after it ran out the count is cleared.</summary>
+    public IEnumerator ComboTick()
     {
-        if (_comboTime <= 0) return;
-        _comboTime -= Time.DeltaTime;
-        if (_comboTime <= 0) ComboCount = 0;
-    }
-
-    /// <summary>The praise words of grade <paramref name="type"/> (1 to 4) over the board for 1.5 s.</summary>
-    public void PraiseAnim(int type)
-    {
-        if (type is < 1 or > 4 || Resources.Load<GameObject>(EffectTemplates.Words) is not { } template) return;
-        var words = GameObject.Instantiate(template, parent?.Transform);
-        words.Transform.LocalPosition = new Vector3(4, 4.5f, -2);
-        words.Transform.GetChild(type - 1).GameObject.SetActive(true);
-        Func.Destroy(1.5f, words);
+        while (true)
+        {
+            if (ComboCountdown > 0) ComboCountdown -= Time.DeltaTime;
+            else ComboCount = 0;
+            yield return null;
+        }
     }
 }

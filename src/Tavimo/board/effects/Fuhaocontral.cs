@@ -1,10 +1,39 @@
+using Tavimo.Engine;
+
 namespace Tavimo;
 
-// The emote symbol of the play scene. Until its animation exists it only keeps its state.
-public partial class Fuhaocontral
+/// <summary>
+/// The emote symbol shown when the player hesitates or runs short of steps: emotes 0 to 4 are the animations
+/// "jingya", "jusang", "kaixin", "shengqi" and "yiwen" of its skeleton, whose list holds them in that order.
+/// </summary>
+public sealed class Fuhaocontral : Behaviour
 {
-    /// <summary>0 surprised, 1 dejected, 2 happy, 3 angry, 4 questioning.</summary>
-    public int State;
+    public static Fuhaocontral? fuhao;
 
-    public void SetFuhaoState(int type) => State = type;
+    private static readonly string[] Emotes = ["jingya", "jusang", "kaixin", "shengqi", "yiwen"];
+
+    public SkeletonAnimation? skeletonAnimation;
+    public int state = -1;
+    /// <summary>Seconds the current emote lasts.</summary>
+    public float time;
+
+    protected override void Awake()
+    {
+        fuhao = this;
+        skeletonAnimation ??= GetComponent<SkeletonAnimation>();
+    }
+
+    public void SetFuhaoState(int type)
+    {
+        state = type;
+        time = GetActionTime(type);
+    }
+
+    /// <summary>Plays emote <paramref name="state"/> and returns its length at the skeleton's time scale; any other state changes nothing and gives 0.</summary>
+    public float GetActionTime(int state)
+    {
+        if (state is < 0 or > 4 || skeletonAnimation.AliveOrNull() is not { } skeleton) return 0f;
+        skeleton.AnimationName = Emotes[state];
+        return IdleActions.Duration(skeleton, state, skeleton.TimeScale);
+    }
 }

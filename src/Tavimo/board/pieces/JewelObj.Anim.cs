@@ -3,23 +3,21 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-// The clips of the piece's render: dimming and restoring, the move back of a refused swap, and the hint's nudge.
+// The clips of the piece's render: dimming and restoring, the bounce, and the move back of a refused swap.
 public partial class JewelObj
 {
-    /// <summary>The direction of the hint's nudge (1 up, 2 down, 3 left, 4 right), 0 when none runs. Until the nudge exists the piece only keeps it.</summary>
-    public int SupportType;
-
-    /// <summary>Starts the hint's nudge in direction <paramref name="type"/>.</summary>
-    public void SupportAnim(int type) => SupportType = type;
-
-    /// <summary>Asks the hint's nudge to stop.</summary>
-    public void JewelSupportAnimStop() => SupportType = 0;
-
     /// <summary>Plays "Enable" on the clip player of the render.</summary>
     public void JewelEnable() => PlayRenderClip("Enable");
 
-    /// <summary>Plays "Disable" on the clip player of the render: the piece dims.</summary>
+    /// <summary>Plays "Disable" on the clip player of the render.</summary>
     public void JewelDisable() => PlayRenderClip("Disable");
+
+    /// <summary>Plays "bounce" while the level is played and a move is left.</summary>
+    public void Bounce()
+    {
+        if (GameController.action is not { GameState: 0 } || Supporter.sp.AliveOrNull() is { isNomove: true }) return;
+        PlayRenderClip("bounce");
+    }
 
     private void PlayRenderClip(string name)
     {

@@ -41,6 +41,14 @@ public partial class JewelSpawner
         if (go.Transform.ChildCount > 0) go.Transform.GetChild(0).LocalScale = scale;
     }
 
+    /// <summary>The material of a special of colour <paramref name="colour"/> and power <paramref name="power"/>: the magics their own, a line piece its colour's plain one, any other its colour's bomb.</summary>
+    public Material? SpecialMaterial(int colour, int power) => colour switch
+    {
+        8 => _materialsPool.Magic,
+        9 => _materialsPool.Six,
+        _ => ColourMaterial(colour, power is 2 or 3 ? 0 : 1),
+    };
+
     /// <summary>
     /// The material of colour <paramref name="colour"/> and variant <paramref name="variant"/> (0 plain and lines,
     /// 1 bombs, 4 soap bubble): entry colour × 5 + variant for colours 0–6, the eighth colour's own for 7. Any other

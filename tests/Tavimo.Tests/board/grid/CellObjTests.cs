@@ -14,7 +14,9 @@ public class CellObjTests
         return (rig, new LogCapture());
     }
 
-    private static string[] Effects(LogCapture log) => log.Lines.Where(l => l.StartsWith("effect")).ToArray();
+    /// <summary>The effects shown on the board so far: each copy under the effect root with the cell it stands on.</summary>
+    private static string[] Effects(LogCapture log) => EffectSpawner.effect!.parent!.Transform.Children
+        .Where(c => c.GameObject.Name.EndsWith("(Clone)")).Select(c => $"{c.GameObject.Name} {c.LocalPosition.X},{c.LocalPosition.Y}").ToArray();
 
     [Theory]
     [InlineData(3, 4, true)]
@@ -31,8 +33,7 @@ public class CellObjTests
             c.SetSprite();
             overlays.Add(c.Cell_Up!.GetComponent<SpriteRenderer>()!.Sprite);
         }
-        string pos = new Vector2(x, y).ToString();
-        Assert.Equal([$"effect SoapCash {pos} 2", $"effect SoapCash {pos} 1"], Effects(log));
+        Assert.Equal([$"Fx_soap2(Clone) {x},{y}", $"Fx_soap(Clone) {x},{y}"], Effects(log));
         Assert.Equal([rig.Grid.CellSprite[2], rig.Grid.CellSprite[1], rig.Grid.CellSprite[0], rig.Grid.CellSprite[0]], overlays);
         Assert.Equal((CellObj.CellType.Normal, 0, false), (c.cell.Type, c.cell.CellType, c.Cell_Up!.ActiveSelf));
         Assert.Equal(floorShown, c.Render.Enabled);
@@ -84,7 +85,7 @@ public class CellObjTests
         c.SetJamSprite();
         Assert.Equal(1, c.cell.CellType);
         Assert.Same(rig.Grid.CellSprite[1], c.Cell_Up!.GetComponent<SpriteRenderer>()!.Sprite);
-        Assert.Equal(["effect JamCash <2, 2> 2"], Effects(log));
+        Assert.Equal(["Fx_Jam(Clone) 2,2"], Effects(log));
     }
 
     [Fact]
@@ -103,7 +104,7 @@ public class CellObjTests
         Assert.True(rig.Cell(1, 0).Render.Enabled);
         Assert.Equal(5, rig.Gc.Target[0, 1]);
         Assert.Empty(rig.Gc.Calls);
-        Assert.Equal(["effect JamCash <2, 0> 2", "effect SoapCash <1, 0> 2"], Effects(log));
+        Assert.Equal(["Fx_Jam(Clone) 2,0", "Fx_soap2(Clone) 1,0"], Effects(log));
     }
 
     /// <summary>The plate the build made, over <paramref name="cells"/>.</summary>
@@ -129,7 +130,7 @@ public class CellObjTests
         rig.Cell(1, 0).SetSprite();
         Assert.Equal((1, 0, 0), (rig.Gc.Target[0, 1], rig.Gc.Target[1, 1], rig.Gc.Target[2, 1]));
         Assert.Equal(2, rig.Gc.Calls.Count(c => c == "WinChecker(1)"));
-        Assert.Equal(2, log.Lines.Count(l => l.StartsWith("effect ObjTargetMove <0.5, 0, -0.0005> 1")));
+        Assert.Equal(2, rig.Gc.CollectPlayCount);
         Assert.False(plate.IsAlive());
         Assert.Empty(rig.Gc.PanziList);
     }
@@ -152,8 +153,8 @@ public class CellObjTests
 
     [Theory]
     [InlineData(0, null)]
-    [InlineData(5, "effect IceCrash <4, 4>")]
-    [InlineData(4, "effect LockCrash <4, 4>")]
+    [InlineData(5, "IceBreak(Clone) 4,4")]
+    [InlineData(4, "Lock(Clone) 4,4")]
     public void Removing_an_overlay_effect_plays_its_break_and_clears_it(int effect, string? line)
     {
         var (rig, log) = Board(new MapFixture("1"));

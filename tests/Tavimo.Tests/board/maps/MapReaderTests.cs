@@ -56,6 +56,7 @@ public class MapReaderTests
     {
         using var rig = new BoardRig(new MapFixture("1") { Targets = "2\t11\t5\t96\t3", Steps = 17 }.Assets());
         var panel = new GameObject("target").AddComponent<TargetObj>();
+        var counter = EffectSpawner.effect!.Step = Ui.Label("step", Ui.Canvas("Canvas").Transform, "", 40, Vector2.Zero, new Vector2(100, 50));
         rig.Read("1");
         Assert.Equal([2, 11, 5, 96, 3], rig.Gc.GameInfo!);
         Assert.Same(rig.Gc.GameInfo, rig.Grid.GameInfo);
@@ -64,7 +65,7 @@ public class MapReaderTests
         Assert.Same(panel, rig.Gc.target);
         Assert.Equal(2, panel.targetList.Length);
         Assert.Equal((17, 17, 17, 17), (rig.Gc.GameStep, rig.Gc.GameStepForShow, rig.Gc.MaxStep, rig.Grid.GameStep));
-        Assert.Equal(17, EffectSpawner.effect!.Step);
+        Assert.Equal("17", counter.Content);
         Assert.Equal(1, rig.Gc.is_spawn);
     }
 

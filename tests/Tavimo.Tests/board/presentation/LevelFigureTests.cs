@@ -51,7 +51,7 @@ public class LevelFigureTests
         f.Level.Frame();
         Assert.Equal(animation, f.Animation);
         Assert.Equal(alarm, f.Fuhao.ActiveSelf);
-        if (alarm) Assert.Equal(0, Fuhaocontral.fuhao!.State);
+        if (alarm) Assert.Equal(0, Fuhaocontral.fuhao!.state);
         float held = f.Length(animation) - (animation == "huxi" ? 0 : 0.5f);
         Assert.Equal(held, f.Ctrl.time, 1);
     }

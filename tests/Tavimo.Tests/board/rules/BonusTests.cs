@@ -45,7 +45,7 @@ public class BonusTests
     {
         using var l = Board(steps);
         var shown = new List<int>();
-        var (landings, resumed) = Spend(l, _ => shown.Add(EffectSpawner.effect!.Step));
+        var (landings, resumed) = Spend(l, _ => shown.Add(int.Parse(EffectSpawner.effect!.Step!.Content)));
         Assert.Equal(steps, landings.Count);
         Assert.Equal(gaps, landings.Zip(landings.Skip(1), (a, b) => b - a), new Within(0.003f));
         Assert.Equal(Enumerable.Range(0, steps).Select(k => steps - 1 - k), shown);

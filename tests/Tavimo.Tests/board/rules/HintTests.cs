@@ -209,7 +209,7 @@ public class HintTests
         var (l, emote, emotes) = Emote(steps);
         using var _ = l;
         l.Frame(200);
-        Assert.Equal((shown, state), (emote.ActiveSelf, emotes.State));
+        Assert.Equal((shown, state), (emote.ActiveSelf, emotes.state));
     }
 
     [Fact]
@@ -220,7 +220,7 @@ public class HintTests
         l.Frame(298);
         Assert.False(emote.ActiveSelf);
         l.Frame(4);
-        Assert.Equal((true, 4), (emote.ActiveSelf, emotes.State));
+        Assert.Equal((true, 4), (emote.ActiveSelf, emotes.state));
         l.Rig.Rig.Host.Platform.PointerDown(new Vector2(5, 5));
         l.Frame();
         l.Rig.Rig.Host.Platform.PointerUp();

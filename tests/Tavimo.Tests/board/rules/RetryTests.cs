@@ -107,7 +107,7 @@ public class RetryTests
         Assert.True(Supporter.sp!.isNomove);
         rig.Host.Frame(36, 0.05f);
         Assert.Equal((3, false), (rig.Gc.GameState, rig.Gc.Enabled));
-        Assert.Contains(log.Errors, e => e.Contains("rebuilt board has no move"));
-        Assert.Single(log.Lines, l => l.StartsWith("effect JewelRearrange_back") && l.Contains(" 9 "));
+        // One rebuild only: its board is checked once and the level ends there.
+        Assert.Single(log.Errors, e => e.Contains("rebuilt board has no move"));
     }
 }

@@ -18,7 +18,7 @@ public class StepsTests
         using var l = new LevelRig();
         l.Gc.combo = combo;
         l.Gc.SubStep();
-        var shown = EffectSpawner.effect!.parent!.Transform.Find("Fx_words(Clone)");
+        var shown = EffectSpawner.effect!.Canvas1!.Transform.Find("Change/Fx_words(Clone)");
         Assert.Equal(words, shown?.Children.Single(c => c.GameObject.ActiveSelf).GameObject.Name);
         Assert.Equal(0, l.Gc.combo);
     }
@@ -57,7 +57,7 @@ public class StepsTests
         Assert.Equal(0, l.Gc.GameStep);
         Assert.Equal(5, l.Gc.combo);
         Assert.Equal(2, l.Gc.GameState);
-        Assert.Null(EffectSpawner.effect!.parent!.Transform.Find("Fx_words(Clone)"));
+        Assert.Null(EffectSpawner.effect!.Canvas1!.Transform.Find("Change/Fx_words(Clone)"));
     }
 
     [Fact]

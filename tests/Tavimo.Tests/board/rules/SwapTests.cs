@@ -57,7 +57,7 @@ public class SwapTests
             Gc.Clears = Clears;
             Gc.GameStep = Gc.GameStepForShow = 10;
             Label = new GameObject("step").AddComponent<Text>();
-            Gc.step = Label;
+            Gc.step = EffectSpawner.effect!.Step = Label;
         }
 
         public GameController Gc => Rig.Gc;
@@ -182,7 +182,8 @@ public class SwapTests
         var p1 = s.Piece(3, 5, 0, power1);
         var p2 = s.Piece(4, 5, 1, power2);
         s.Gc.RuleChecker(p1.GameObject, p2.GameObject);
-        Assert.Equal((1, 1, 1, "9", 0.1f), (s.Gc.MoveStep, s.Gc.Step, s.Gc.combo, s.Label.Content, s.Gc.ACTION_DELAY));
+        // The merge lightning holds the level loop for half a second.
+        Assert.Equal((1, 1, 1, "9", 0.5f), (s.Gc.MoveStep, s.Gc.Step, s.Gc.combo, s.Label.Content, s.Gc.ACTION_DELAY));
         s.Frame(29);
         Assert.Empty(s.Clears.Calls);
         s.Frame(2);

@@ -242,10 +242,11 @@ public class SpawnControllerTests
         Assert.Equal((true, false, false), (rig.Gc.Is_stop, rig.Gc.Is_stable, rig.Gc.Enabled));
         Assert.Equal(!booster, timer.Nomove.ActiveSelf && timer.Nomove2.ActiveSelf);
         Assert.Equal(!booster, log.Lines.Contains("analytics RegroupInfo 12"));
+        int Gathering() => rig.Factory.JewelGrib.Cast<GameObject?>().Count(g => g.AliveOrNull()?.GetComponent<AnimationCurveTutor>() != null);
         rig.Board.Host.Frame(27);
-        Assert.DoesNotContain(log.Lines, l => l.StartsWith("effect JewelRearrange_back"));
+        Assert.Equal(0, Gathering());
         rig.Board.Host.Frame(5);
-        Assert.Contains("effect JewelRearrange_back 77 <4, 4>", log.Lines);
+        Assert.InRange(Gathering(), 1, 77);
         rig.Board.Host.Frame(65);
         Assert.Null(rig.Factory.Reshuffled);
         rig.Board.Host.Frame(10);

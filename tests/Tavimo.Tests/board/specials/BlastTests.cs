@@ -13,7 +13,7 @@ public class BlastTests
         using var rig = new ClearsRig();
         var pieces = rig.Fill();
         rig.Clears.PBoom(0, 0, false);
-        Assert.Equal([V(0, 0), V(0, 1), V(1, 0), V(1, 1)], Assert.Single(rig.Lights));
+        Assert.Equal([V(0, 0), V(0, 1), V(1, 0), V(1, 1)], rig.Lit);
         Assert.True(pieces[0, 0].IsAlive());
         Assert.All([pieces[0, 1], pieces[1, 0], pieces[1, 1]], p => Assert.False(p.IsAlive()));
         Assert.True(pieces[2, 0].IsAlive() && pieces[0, 2].IsAlive());
@@ -29,8 +29,8 @@ public class BlastTests
         // (2, 5) lies only in the inner bomb's square; the inner blast lights its cells before the outer one does.
         rig.Clears.PBoom(4, 4, false);
         Assert.False(pieces[2, 5].IsAlive());
-        Assert.Equal(2, rig.Lights.Count);
-        Assert.Equal(V(3, 4), rig.Lights[0][4]);
+        Assert.Equal(18, rig.Lit.Count);
+        Assert.Equal(V(3, 4), rig.Lit[4]);
         Assert.True(inner.jewel.is_DestroyAnim);
     }
 
@@ -78,7 +78,7 @@ public class BlastTests
         using var rig = new ClearsRig();
         var pieces = rig.Fill();
         rig.Clears.PrismaticPBoom(4, 4, 4);
-        Assert.Equal(81, Assert.Single(rig.Lights).Count);
+        Assert.Equal(81, rig.Lit.Count);
         rig.Frame(300, 0.01f);
         var gone = pieces.Cast<JewelObj>().Where(Gone).Select(p => p.jewel.JewelPosition).ToList();
         Assert.Equal(41, gone.Count);
@@ -166,7 +166,7 @@ public class BlastTests
         Assert.All(spared, p => Assert.True(p.IsAlive()));
         Assert.False(pieces[4, 6].IsAlive());
         Assert.True(pieces[5, 6].IsAlive() && pieces[6, 5].IsAlive());
-        Assert.Empty(rig.Lights);
+        Assert.Empty(rig.Lit);
     }
 
     private static Vector2 V(float x, float y) => new(x, y);

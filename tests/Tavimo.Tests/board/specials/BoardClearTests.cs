@@ -73,7 +73,8 @@ public class BoardClearTests
         // The two-life bomb stays, takes its hit and fires its square, whose centre it lights.
         Assert.True(bomb.IsAlive());
         Assert.Equal(1, bomb.jewel.JewelLife);
-        Assert.Single(rig.Lights, l => l.Count == 9 && l[4] == new Vector2(2, 7));
+        Assert.Equal(9, rig.Lit.Count);
+        Assert.Equal(new Vector2(2, 7), rig.Lit[4]);
         // The magic breaks without firing.
         Assert.False(six.IsAlive());
         Assert.Empty(rig.Gc.MagicOrSixChooseType);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Tavimo.Engine;
 
@@ -13,20 +12,11 @@ internal sealed class ClearsRig : IDisposable
     public readonly PieceRig Rig;
     public readonly Timer Timer;
 
-    /// <summary>The cells of each cell light, in order.</summary>
-    public readonly List<List<Vector2>> Lights = new();
-    private readonly LogMessageHandler _hook;
+    /// <summary>The cells lit by the cell light, in the order their lights appeared.</summary>
+    public readonly List<Vector2> Lit = new();
 
     public ClearsRig(ScriptedRandom? random = null)
     {
-        _hook = (m, _, _) =>
-        {
-            if (!m.StartsWith("effect CellLight")) return;
-            var cells = m["effect CellLight".Length..].Split(") ", StringSplitOptions.RemoveEmptyEntries)
-                .Select(c => c.Trim(' ', '(', ')').Split(", ")).Select(v => new Vector2(float.Parse(v[0], CultureInfo.InvariantCulture), float.Parse(v[1], CultureInfo.InvariantCulture)));
-            Lights.Add(cells.ToList());
-        };
-        Log.MessageReceived += _hook;
         Rig = new PieceRig(null, random, 25, 25, 25, 25);
         Rig.Rig.Grid.PosCreate();
         Timer = new GameObject("Timer").AddComponent<Timer>();
@@ -36,7 +26,13 @@ internal sealed class ClearsRig : IDisposable
         PlayLevelHud.BoardShakes(Timer.MapDouDong);
         Gc.drop!.Enabled = false;
         Gc.StartWait_DELAY = 0;
+        var light = EffectSpawner.Template("Fx_cut")!;
+        if (light.GetComponent<LightProbe>() == null) light.AddComponent<LightProbe>();
+        LightProbe.Sink = Lit;
     }
+
+    /// <summary>Whole lines lit so far (nine cells each).</summary>
+    public int LitLines => Lit.Count / 9;
 
     public GameController Gc => Rig.Gc;
     public SpecialClears Clears => (SpecialClears)Gc.Clears;
@@ -93,9 +89,20 @@ internal sealed class ClearsRig : IDisposable
     /// <summary>The board shake's state now.</summary>
     public bool Shaking(string state) => Timer.MapDouDong!.GetComponent<Animator>()!.GetCurrentStateInfo().IsName(state);
 
+    /// <summary>Rides on the cell light template: each copy reports the cell it lights.</summary>
+    private sealed class LightProbe : Behaviour
+    {
+        public static List<Vector2>? Sink;
+
+        protected override void Awake()
+        {
+            if (Transform.Parent?.GameObject.GetComponent<CellObj>() is { } cell) Sink?.Add(cell.cell.CellPosition);
+        }
+    }
+
     public void Dispose()
     {
-        Log.MessageReceived -= _hook;
+        LightProbe.Sink = null;
         Rig.Dispose();
     }
 }

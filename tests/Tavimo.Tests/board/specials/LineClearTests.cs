@@ -54,7 +54,7 @@ public class LineClearTests
         var (ox, oy) = At(origin);
         var list = row ? rig.Clears.PDestroyRow(ox, oy, 1, false, false, false, 0, false) : rig.Clears.PDestroyCollumn(ox, oy, 1, false, false, false, 0, false);
         Assert.Equal(hit, list.Select(go => row ? (int)go.GetComponent<JewelObj>()!.jewel.JewelPosition.X : (int)go.GetComponent<JewelObj>()!.jewel.JewelPosition.Y));
-        Assert.Equal(lit, Assert.Single(rig.Lights).Select(p => row ? (int)p.X : (int)p.Y));
+        Assert.Equal(lit, rig.Lit.Select(p => row ? (int)p.X : (int)p.Y));
         // Nothing lands in the call; every piece listed takes its hits at the next update.
         Assert.All(list, go => Assert.True(go.IsAlive()));
         var entries = list.GroupBy(go => go).Select(g => (piece: g.Key.GetComponent<JewelObj>()!, hits: g.Count())).ToList();
@@ -82,7 +82,8 @@ public class LineClearTests
         // Spared, the special is neither hit nor fired; the jar on the origin keeps one of its two entries.
         Assert.Equal(middle, special.IsAlive());
         Assert.Equal(middle ? 4 : 3, jar.jewel.JewelLife);
-        Assert.Single(rig.Lights, l => l.Count == 9 && l.All(p => p.Y == 4));
+        Assert.Equal(2, rig.LitLines);
+        Assert.All(rig.Lit.Take(9), p => Assert.Equal(4, p.Y));
     }
 
     [Fact]
@@ -122,7 +123,7 @@ public class LineClearTests
         // The second row clear collects the pieces the first has not reached yet, so the two-life piece takes two hits.
         Assert.False(tough.IsAlive());
         Assert.False(left.IsAlive());
-        Assert.Equal(2, rig.Lights.Count);
+        Assert.Equal(2, rig.LitLines);
     }
 
     public static TheoryData<string, bool, string, int[]> LawnCases => new()

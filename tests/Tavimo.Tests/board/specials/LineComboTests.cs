@@ -16,7 +16,7 @@ public class LineComboTests
         var pieces = rig.Fill();
         rig.Gc.Is_Combination = true;
         rig.Clears.DestroyCollumn(new Vector2(4.9f, 3.2f));
-        Assert.Equal(2, rig.Lights.Count);
+        Assert.Equal(2, rig.LitLines);
         Assert.Equal((false, true), (rig.Gc.Is_Combination, rig.Dropped));
         rig.Frame();
         Assert.Equal(17, pieces.Cast<JewelObj>().Count(Gone));
@@ -36,7 +36,7 @@ public class LineComboTests
         Assert.True(rig.Gc.Is_stop && !rig.Gc.Is_stable);
         float t = rig.Until(() => InPool("TripleLine_Charge"));
         Assert.InRange(t, 0.095f, 0.115f);
-        t += rig.Until(() => rig.Lights.Count == 3);
+        t += rig.Until(() => rig.LitLines == 3);
         Assert.InRange(t, 0.495f, 0.515f);
         Assert.True(InPool("TripleLine_Burst") && !InPool("TripleLine_Charge"));
         t += rig.Until(() => !rig.Gc.Is_Combination);
@@ -52,13 +52,13 @@ public class LineComboTests
         rig.Fill();
         rig.Gc.Is_Combination = true;
         rig.Clears.BigDestroyCollumn(4, 4, 0);
-        float t = rig.Until(() => rig.Lights.Count == 3);
+        float t = rig.Until(() => rig.LitLines == 3);
         Assert.InRange(t, 0.495f, 0.515f);
         // The columns land at 0.7 s: the combination ends but nothing refills yet.
         t += rig.Until(() => !rig.Gc.Is_Combination);
         Assert.InRange(t, 0.695f, 0.715f);
         Assert.False(rig.Dropped);
-        t += rig.Until(() => rig.Lights.Count == 6);
+        t += rig.Until(() => rig.LitLines == 6);
         Assert.InRange(t, 1.195f, 1.215f);
         // The rows land at 1.4 s leaving the drop alone; the one refill comes at 1.5 s.
         t += rig.Until(() => rig.Dropped);
@@ -72,7 +72,7 @@ public class LineComboTests
         var pieces = rig.Fill();
         var jar = rig.Kind(5, 4, JewelObj.Type.Guanzi, 3);
         rig.Clears.DestroyThreeCollumn(4, 4, 0);
-        rig.Until(() => rig.Lights.Count == 2);
+        rig.Until(() => rig.LitLines == 2);
         var hit = EffectSpawner.effect!.parent!.Transform.Find("SingleLine_Hit(Clone)")!;
         Assert.Equal(new Vector3(5, 4, -1), hit.LocalPosition);
         Assert.Equal(2, jar.jewel.JewelLife);
@@ -90,7 +90,7 @@ public class LineComboTests
         rig.Rig.Rig.Cell(0, 4).cell.Type = CellObj.CellType.Caiping;
         rig.Clears.DestroyThreeCollumn(0, 4, 0);
         rig.Frame(80, 0.01f);
-        Assert.Equal(2, rig.Lights.Count);
+        Assert.Equal(2, rig.LitLines);
         Assert.Equal(18, rig.Lawn().Distinct().Count());
         Assert.Contains(LawnAt(1, 8), rig.Lawn());
     }

@@ -18,7 +18,8 @@ public class PairStartTests
         var p2 = rig.Special(4, 5, 4, 1);
         float z = p1.Transform.LocalPosition.Z;
         rig.Gc.RuleChecker(p1.GameObject, p2.GameObject);
-        Assert.Equal(0.1f, rig.Gc.ACTION_DELAY);
+        // The merge lightning holds the level loop for half a second.
+        Assert.Equal(0.5f, rig.Gc.ACTION_DELAY);
         Assert.False(rig.Gc.JewelMark!.ActiveSelf);
         Assert.Equal((z - 3, 1.2f), (p1.Transform.LocalPosition.Z, p1.Transform.LocalScale.X));
         // The pull takes over the swap's slide: the dragged piece goes back from the start.
