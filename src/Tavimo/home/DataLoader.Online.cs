@@ -25,8 +25,8 @@ public sealed partial class DataLoader
     /// <summary>
     /// Fills <see cref="playeronline"/> from the profile texts and clears the local unlimited hearts that ended by
     /// the server's clock. With a summary text, the copy is compared with the local record and, in the home, the
-    /// decision is carried out; without one the server holds no copy yet, and the saves that waited go out.
-    /// The summary is "gold,level,stars,hearts,next heart,tasks,furniture,skins,owned skins", lists joined by "_".
+    /// decision is carried out; without one the server holds no copy yet, and the saves that waited go out, as
+    /// they do when the copy cannot be read. The summary is "gold,level,stars,hearts,next heart,tasks,furniture,skins,owned skins", lists joined by "_".
     /// </summary>
     public static void SetPlayerOnlineinfo(string data, string dailysigndata, int acheivedata, string dailytask, int playericon, string playername,
         string dailytasktime, string mengxinfuli, string HeartTime, int fuzhuangbi, string fuzhuang, int dizuouiuse, int zhuxianchengjiu,
@@ -35,6 +35,31 @@ public sealed partial class DataLoader
         _ = dailysigndata;
         _ = mengxinfuli;
         var online = playeronline ??= new Player();
+        try
+        {
+            FillOnline(online, data, acheivedata, dailytask, playericon, playername, dailytasktime, HeartTime, fuzhuangbi, fuzhuang, dizuouiuse,
+                zhuxianchengjiu, dizuouiget, activityfurniture);
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or IndexOutOfRangeException)
+        {
+            // Nothing to compare with: the local record stays, and the saves that waited go out over the unreadable copy.
+            Log.Error("profile: the server copy cannot be read (" + e.Message + "); the local record is kept");
+            Protocal.State.Saves.Release();
+            return;
+        }
+        if (data.Length == 0)
+        {
+            Protocal.State.Saves.Release();
+            return;
+        }
+        Protocal.CheckProfile();
+        MainSceneCtrl._mainScene.AliveOrNull()?.datafg();
+    }
+
+    private static void FillOnline(Player online, string data, int acheivedata, string dailytask, int playericon, string playername,
+        string dailytasktime, string HeartTime, int fuzhuangbi, string fuzhuang, int dizuouiuse, int zhuxianchengjiu, string dizuouiget,
+        string activityfurniture)
+    {
         online.DizuoUIUse = dizuouiuse;
         online.ZhuxianAchievement = zhuxianchengjiu;
         if (dizuouiget.Length > 0) online.DizuoUIGet = Ints(dizuouiget, ',');
@@ -48,11 +73,7 @@ public sealed partial class DataLoader
             local.InfiniteHeartTime = new DateTime(1900, 1, 1);
             new PlayerUtils().playerSave(local);
         }
-        if (data.Length == 0)
-        {
-            Protocal.State.Saves.Release();
-            return;
-        }
+        if (data.Length == 0) return;
         var fields = data.Split(',');
         online.soap = Int(fields[0]);
         online.Unlocklevel = Int(fields[1]);
@@ -75,8 +96,6 @@ public sealed partial class DataLoader
         online.clothesCoin = fuzhuangbi;
         online.clothesData = fuzhuang;
         online.ActivityMission = activityfurniture.Length > 0 ? Ints(activityfurniture, '_') : new();
-        Protocal.CheckProfile();
-        MainSceneCtrl._mainScene.AliveOrNull()?.datafg();
     }
 
     private static int Int(string text) => int.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);

@@ -152,6 +152,25 @@ public class ProfileReplyTests
         Assert.False(Protocal.State.Saves.Held);
     }
 
+    [Theory]
+    [InlineData("500,12", "", "")]
+    [InlineData("500,twelve,30,25,R,1,2", "", "")]
+    [InlineData("500,12,30,25,R,1,2", "1,0", "")]
+    [InlineData("500,12,30,25,R,1,2", "", "soon")]
+    public void A_server_copy_that_cannot_be_read_keeps_the_local_record_and_lets_the_saves_go(string userdata, string dailytask, string time)
+    {
+        using var w = new World();
+        using var log = new LogCapture();
+        DataBaseLoad.Hub.dataFG = DataBaseLoad.DataFG.BDSCFWQ;
+        Protocal.State.Saves.Hold();
+        Protocal.OnProfileLoaded(Reply(new List<object?> { Profile(("userdata", userdata), ("dailytask", dailytask)) }, time));
+
+        Assert.Equal(DataBaseLoad.DataFG.BDSCFWQ, DataBaseLoad.Hub.dataFG);
+        Assert.False(Protocal.State.Saves.Held);
+        Assert.Contains(log.Errors, l => l.Contains("server copy cannot be read"));
+        Assert.True(Protocal.State.IsLogin);
+    }
+
     public static TheoryData<string, Player?, Player?, DataBaseLoad.DataFG> Compares => new()
     {
         { "equal levels, server richer", new Player { Unlocklevel = 20, soap = 1 }, new Player { Unlocklevel = 20, soap = 900, star = 90 }, DataBaseLoad.DataFG.BDSCFWQ },
