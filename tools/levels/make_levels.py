@@ -632,7 +632,7 @@ def build_main():
     m.targets = [(95, 4)]
     L[18] = m
 
-    m = Map("19", W5, 24)
+    m = Map("19", W5, 30)
     m.rows([
         ".........",
         ".........",
@@ -646,7 +646,8 @@ def build_main():
     ])
     m.put((1, 1), "205")
     m.put((4, 3), "206")
-    m.targets = [(1, 20), (3, 18)]
+    # Each clear beside the parcel carries it one cell along its track to the goal ring, a hit on it two.
+    m.targets = [(37, 1), (1, 20), (3, 18)]
     L[19] = m
 
     m = Map("20", W5, 28)
@@ -1006,6 +1007,7 @@ def build_main():
         ".A.......",
         ".........",
     ], layer="pieces")
+    # The parcel walks its long track as an obstacle; the targets do not wait for it.
     m.targets = [(7, 2), (4, 18)]
     L[39] = m
 
@@ -1138,6 +1140,7 @@ def build_main():
     L.update(obstacle_showcases())
 
     L[54] = pairs()
+    L.update(turn_showcases())
 
     # One guided swap wins at once; the stains and the jam are no targets, so the level end clears them one after
     # another and the 19 steps left turn into bonus specials.
@@ -1325,6 +1328,94 @@ def pairs():
         m.put(p, "162")
     m.targets = [(1, 30), (4, 30)]
     return m
+
+
+def turn_showcases():
+    """Levels 56-62 show the obstacles that take a turn after every move: owls spreading darkness, mice, balloons,
+    foam beside a magic box that throws specials, every coloured chain box in groups of its colour, vine boxes, and
+    belts. The fixed codes leave room above them for play, and each level's targets can be met by plain matches."""
+    L = {}
+
+    m = Map("56", W6, 30)
+    # Two owls: after each move each darkens a plain piece beside it or beside its darkness; a clear beside darkness lifts it.
+    m.put((2, 4), "11")
+    m.put((6, 4), "11")
+    m.targets = [(1, 20), (4, 20)]
+    L[56] = m
+
+    m = Map("57", W6, 30)
+    # Mice jump onto another piece when grown; a clear beside one sets it back, a second one catches it.
+    for p in [(1, 1), (4, 6), (7, 2)]:
+        m.put(p, "12")
+    m.targets = [(0, 20), (2, 20)]
+    L[57] = m
+
+    m = Map("58", W7, 32)
+    # A balloon of each colour and one of a random colour, low on the board: they rise one cell a move and match
+    # like pieces of their colour; one that escapes at the top comes back a move or two later.
+    for x, code in zip(range(1, 9), range(154, 162)):
+        m.put((x, (x * 3) % 4), str(code))
+    m.targets = [(22, 8)]
+    L[58] = m
+
+    m = Map("59", W6, 30)
+    m.rows([
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        "....m....",
+        ".........",
+        ".f.....f.",
+        ".........",
+        "..f...f..",
+    ], {"m": "830_2_2_b_0:50,1:50_150:40,151:40,149:20", "f": "166"}, layer="pieces")
+    # Foam grows over a piece beside it after every move in which no foam broke. The box throws specials on its
+    # second face and plain pieces on its first, changing every two moves.
+    m.targets = [(25, 4), (2, 20)]
+    L[59] = m
+
+    m = Map("60", W6, 34)
+    # Every coloured chain box, each colour's five lives in one group: a match of its colour beside a group breaks
+    # the whole group, any other colour takes one life of the box beside it. The upper groups open the lower ones.
+    groups = [
+        [(0, 3), (1, 3), (2, 3), (0, 2), (1, 2)], [(3, 3), (4, 3), (5, 3), (3, 2), (4, 2)], [(6, 3), (7, 3), (8, 3), (6, 2), (7, 2)],
+        [(0, 1), (1, 1), (0, 0), (1, 0), (2, 0)], [(3, 1), (4, 1), (3, 0), (4, 0), (5, 0)], [(6, 1), (7, 1), (6, 0), (7, 0), (8, 0)],
+    ]
+    for c, cells in enumerate(groups):
+        for life, p in enumerate(cells):
+            m.put(p, str(831 + 5 * c + life))
+    m.targets = [(3, 20), (5, 20)]
+    L[60] = m
+
+    m = Map("61", W6, 30)
+    # Vine boxes in two groups joined by their vines: when one dies every vine box joined to it breaks.
+    for p, code in [((1, 3), "200"), ((2, 3), "201"), ((3, 3), "202"), ((2, 2), "201"), ((2, 4), "200"),
+                    ((6, 2), "202"), ((6, 3), "201"), ((7, 3), "200"), ((7, 4), "202")]:
+        m.put(p, code)
+    m.targets = [(0, 22), (3, 22)]
+    L[61] = m
+
+    m = Map("62", W6, 30)
+    m.rows([
+        ".........",
+        ".........",
+        "RRRRRRRRR",
+        ".........",
+        ".........",
+        ".........",
+        "#LLLLLLL#",
+        ".........",
+        ".........",
+    ])
+    # After each move the top belt carries its pieces right, the last one round to the left end; the lower belt
+    # carries them left between its walls.
+    m.targets = [(1, 22), (5, 22)]
+    L[62] = m
+
+    for m in L.values():
+        check_fixed_matches(m)
+    return L
 
 
 def build_events():

@@ -111,6 +111,8 @@ public static class Replay
             Prefs.Store = new MemoryKeyValueStore();
             foreach (var (_, clear) in Load_MtoP.HomeClearOrder) clear();
             DataBaseLoad.Hub.mapAB = null;
+            // The level entry reads the shipped level table afresh.
+            DataLoader.MyData = new();
             TimeMgr.RemoveAll();
             TimeMgr.RemoveTimers.Clear();
             Host = new EngineHost(Platform, new EngineOptions { Seed = seed });
@@ -181,8 +183,10 @@ public static class Replay
         if ((!gc.Enabled && !guideHolds) || gc.is_start || gc.GameState is not (0 or 2 or 3) || gc.StartWait_DELAY > 0 || !gc.Is_stable || gc.Is_stop
             || gc.isMove || gc.destroyList.Count > 0 || gc.CheckRuleList.Count > 0 || gc.PowerJewelDestroyList.Count > 0 || gc.drop is { Enabled: true })
             return gc.GameState == 3 || gc.isOver;
+        if (gc.is_A_To_B_Move || gc.Is_MagicBoxShow || gc.Is_ChainBoxCash || gc.Is_ChainBox_BCash) return false;
+        // A piece thrown or grown in waits hidden until its scene shows it.
         foreach (var piece in spawner.JewelGribScript)
-            if (piece.IsAlive() && !piece.jewel.is_Stable) return false;
+            if (piece.IsAlive() && (!piece.jewel.is_Stable || !piece.GameObject.ActiveSelf)) return false;
         return true;
     }
 

@@ -184,6 +184,7 @@ public static class PlayStandInScene
         effects.BoomEffect = Resources.Load<GameObject>(JewelTemplates.BoomEffect);
         effects.JewelHVEffect = Resources.Load<GameObject>(JewelTemplates.HVEffect);
         EffectTemplates.Wire(effects);
+        effects.FoamNewpre = Resources.Load<GameObject>(ObstacleEffectTemplates.FoamGrow);
         effects.Magic_Start = Resources.Load<GameObject>(MagicEffectTemplates.MagicStart);
         effects.SelectTips = Resources.Load<GameObject>(MagicEffectTemplates.SelectTips);
         var spawner = new GameObject("JewelSpawner").AddComponent<JewelSpawner>();

@@ -78,7 +78,7 @@ internal sealed class QueuedDraws(params int[] values) : IRandomSource
 }
 
 /// <summary>
-/// A board for the drop: rows from the top, '.' an empty cell, 'o' a piece, 'I' iron, 'b' a bubble, 'L' a locked
+/// A board for the drop: rows from the top, '.' an empty cell, 'o' a piece, 'I' iron, 'b' a bubble, 'm' a mouse, 'L' a locked
 /// cell with a piece, '#' an air wall, ' ' no cell; the factory is a <see cref="RecordingSpawner"/>.
 /// </summary>
 internal sealed class DropRig : IDisposable
@@ -110,6 +110,7 @@ internal sealed class DropRig : IDisposable
                     case 'o': Factory.Place(x, y, JewelObj.Type.Jewel); break;
                     case 'I': Factory.Place(x, y, JewelObj.Type.Iron); break;
                     case 'b': Factory.Place(x, y, JewelObj.Type.Bubble); break;
+                    case 'm': Factory.Place(x, y, JewelObj.Type.Mouse); break;
                     case 'L':
                         Factory.Place(x, y, JewelObj.Type.Jewel);
                         Board.Cell(x, y).cell.CellEffect = 4;
@@ -154,6 +155,7 @@ internal sealed class DropRig : IDisposable
             null => '.',
             { Type: JewelObj.Type.Iron } => 'I',
             { Type: JewelObj.Type.Bubble } => 'b',
+            { Type: JewelObj.Type.Mouse } => 'm',
             _ => cell.cell.CellEffect == 4 ? 'L' : 'o',
         };
     }

@@ -47,14 +47,26 @@ public class ReplayTests
         Assert.DoesNotContain("\"moves\"", Replay.Json(Play(11)));
     }
 
-    [Fact]
-    public void Level_36_comes_to_rest_after_a_swapped_pair_of_line_specials()
+    /// <summary>The shipped map bundle with fixed pieces put on the piece map of <paramref name="level"/>.</summary>
+    internal static Func<ContentBundle, ContentBundle> WithPieces(int level, params (int x, int y, string code)[] pieces) => shipped =>
     {
-        // The last swap pairs two line specials on the belt row; their clear once left the drop switched off.
-        var swaps = Replay.ParseSwaps("0,1,1,1;1,1,2,1;1,0,2,0;2,1,2,2;1,0,1,1;2,1,3,1", out _)!;
-        var end = Replay.Play(36, 1, swaps, out var error);
-        Assert.True(end != null, error);
-        Assert.Equal((6, 0), (end.MoveStep, end.Refused));
+        var texts = new Dictionary<string, string>();
+        foreach (var name in shipped.AssetNames) texts[name] = shipped.LoadText(name)?.Text ?? "";
+        var rows = texts[level + "_p"].TrimEnd('\n').Split('\n').Select(r => r.Split('\t')).ToArray();
+        foreach (var (x, y, code) in pieces) rows[8 - y][x] = code;
+        texts[level + "_p"] = string.Join("\n", rows.Select(r => string.Join("\t", r))) + "\n";
+        return new MemoryBundle("map", texts);
+    };
+
+    [Fact]
+    public void Level_36_comes_to_rest_after_a_swapped_pair_of_line_specials_on_its_belt_row()
+    {
+        // A row line and a column line side by side on the bottom belt row; their clear once left the drop switched off.
+        using var s = new Replay.Session(36, 1, WithPieces(36, (3, 1, "31"), (4, 1, "33")));
+        Assert.True(s.Rest());
+        Assert.Equal(false, s.Play(new Replay.Swap(3, 1, 4, 1)));
+        var end = s.Take();
+        Assert.Equal(1, end.MoveStep);
         Assert.All(Enumerable.Range(0, 81), k => Assert.NotNull(end.Board[k / 9, k % 9]));
     }
 

@@ -116,11 +116,24 @@ public class FirstLevelTests
 [Collection("game")]
 public class IdleFrameTests
 {
-    [Fact]
-    public void Frames_on_a_board_at_rest_allocate_nothing()
+    [Theory]
+    [InlineData(4, 9, false)]
+    [InlineData(16, 8, true)]
+    public void Frames_on_a_board_at_rest_allocate_nothing(int level, long seed, bool afterAMove)
     {
-        using var s = new Replay.Session(4, 9);
+        // Level 16 at rest after its belts ran checks the pieces they moved on every frame.
+        using var s = new Replay.Session(level, seed);
         Assert.True(s.Rest());
+        if (afterAMove)
+        {
+            var grid = JewelSpawner.spawn!.JewelGribScript;
+            var swap = Enumerable.Range(0, 81).Select(k => (x: k / 9, y: k % 9))
+                .Select(c => grid[c.x, c.y].AliveOrNull() is { } p && Supporter.sp!.JustMoveChecker(c.x, c.y, p) is { } n
+                    ? new Replay.Swap(c.x, c.y, (int)n.jewel.JewelPosition.X, (int)n.jewel.JewelPosition.Y) : (Replay.Swap?)null)
+                .First(m => m != null)!.Value;
+            Assert.Equal(false, s.Play(swap));
+            Assert.NotEmpty(GameController.action!.needCheck);
+        }
         for (int f = 0; f < 600; f++) s.Step();
         var hint = Supporter.sp!;
         Assert.True(hint.Enabled && hint.AvaiableMove != null);

@@ -13,5 +13,6 @@ public static class BoardContent
         BoardClearTemplates.Register();
         MagicEffectTemplates.Register();
         ObstacleTemplates.Register();
+        ObstacleEffectTemplates.Register();
     }
 }

@@ -423,7 +423,7 @@ public static partial class JewelArt
     }
 
     /// <summary>A disc with a smaller disc cut out of it.</summary>
-    private readonly struct CrescentShape(Vector2 centre, float radius, Vector2 cutCentre, float cutRadius) : IShape
+    internal readonly struct CrescentShape(Vector2 centre, float radius, Vector2 cutCentre, float cutRadius) : IShape
     {
         public float Distance(Vector2 p) => MathF.Max(Vector2.Distance(p, centre) - radius, cutRadius - Vector2.Distance(p, cutCentre));
         public Rect Bounds => new(centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius);

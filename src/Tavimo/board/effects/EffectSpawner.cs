@@ -64,6 +64,9 @@ public partial class EffectSpawner : Behaviour
     public GameObject? LightBallv1, LightBallv2;
     public GameObject? ShiningBall, Shining_End;
     public GameObject? CaoPing_Spread;
+
+    /// <summary>The grow effect of a new foam.</summary>
+    public GameObject? FoamNewpre;
     public GameObject? Collect_Jidanzai, FallFly;
     public GameObject? Hecheng_Trail, Hecheng_boom;
 

@@ -38,6 +38,7 @@ public partial class GribManager
             result[k % 9, 8 - k / 9] = entry;
             backupCells[k % 9, 8 - k / 9] = entry;
         }
+        CheckBelts(map, result);
         GameType = map.Int(81);
         gc.GameType = GameType;
         var targets = Load(map.Text(82), map, 82);

@@ -59,12 +59,16 @@ public sealed class MapTokens
         return new TxtCellObj { Type = ParseInt(parts[0], k), ChildType = Part(parts, 1, k), AdditionalState = Part(parts, 2, k) };
     }
 
-    /// <summary>Token k as a main-map piece entry: split at "_" only; code 830 keeps its parts as texts.</summary>
+    /// <summary>Token k as a main-map piece entry: split at "_" only; code 830 keeps its parts as texts, which must make a magic box.</summary>
     public TxtJewelObj Piece(int k)
     {
         var parts = Text(k).Split('_');
         int code = ParseInt(parts[0], k);
-        if (code == 830) return new TxtJewelObj { Type = code, info = [.. parts] };
+        if (code == 830)
+        {
+            if (MagicBoxToken.Read(parts, out var fault) == null) throw Fault(k, "magic box: " + fault);
+            return new TxtJewelObj { Type = code, info = [.. parts] };
+        }
         return new TxtJewelObj { Type = code, ChildType = Part(parts, 1, k), AdditionalState = Part(parts, 2, k) };
     }
 

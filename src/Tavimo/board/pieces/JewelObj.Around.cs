@@ -216,21 +216,4 @@ public partial class JewelObj
             if (chosen.IsAlive()) chosen.Unlock();
         });
     }
-
-    /// <summary>Chain boxes beside a clear take one life; their groups and stages come with the chain boxes.</summary>
-    public void ChainBoxBrokenAround(JewelObj obj, int jeweltype)
-    {
-        _ = jeweltype;
-        obj.Destroy(1, false, 0, true, false);
-    }
-
-    public void ChainBox_BAround(JewelObj obj) => obj.Destroy(1, false, 0, true, false);
-
-    public void CheckAroundChainbox() { }
-
-    public void ChainBoxLifeChange(JewelObj obj) { }
-
-    public void ChainBox_BLifeChange(JewelObj obj) { }
-
-    public void ChainBox_BBrokenAround(JewelObj obj) { }
 }

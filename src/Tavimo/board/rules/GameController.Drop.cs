@@ -31,8 +31,9 @@ public partial class GameController
     public bool isWin;
     public float ACTION_DELAY;
 
-    /// <summary>The loop's pause before its next action back at 0.5 s.</summary>
-    public void RefreshTime() => ACTION_DELAY = 0.5f;
+    /// <summary>Sets the loop's pause before its next action; 0.5 s unless told otherwise.</summary>
+    public void RefreshTime(float time = 0.5f) => ACTION_DELAY = time;
+
     /// <summary>Set while a play guide runs or the level has not started.</summary>
     public bool is_start = true;
 

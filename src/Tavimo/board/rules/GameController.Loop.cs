@@ -46,7 +46,8 @@ public partial class GameController
         {
             if (!is_A_To_B_Move)
             {
-                foreach (var mover in A_To_B_ActList)
+                // A mover on no track leaves the list as it starts.
+                foreach (var mover in A_To_B_ActList.ToArray())
                     if (mover.IsAlive() && mover.GetComponent<AToBObj>() is { has_move: false }) A_To_B_move(mover);
                 is_A_To_B_Move = true;
             }
@@ -182,12 +183,18 @@ public partial class GameController
         HasDestroyList.Clear();
     }
 
-    /// <summary>During a move every balloon countdown runs down; each that reaches 0 brings a new balloon at the next tick.</summary>
+    /// <summary>
+    /// Once per move every balloon countdown runs down, never below 0; each that reaches 0 brings a new balloon at
+    /// the next tick and leaves the list.
+    /// </summary>
     private void Balloons()
     {
-        if (isMove && QiqiuMissList.Count > 0)
+        if (isMove && !_qiqiuCounted && QiqiuMissList.Count > 0)
+        {
+            _qiqiuCounted = true;
             for (int i = 0; i < QiqiuMissList.Count; i++)
-                if (--QiqiuMissList[i] == 0) Is_QiqiuMiss = true;
+                if (QiqiuMissList[i] > 0 && --QiqiuMissList[i] == 0) Is_QiqiuMiss = true;
+        }
         if (!Is_QiqiuMiss) return;
         foreach (int countdown in QiqiuMissList)
             if (countdown == 0)

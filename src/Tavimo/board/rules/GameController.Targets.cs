@@ -187,6 +187,20 @@ public partial class GameController
         }
     }
 
+    /// <summary>Each open target of <paramref name="kind"/> (count 1 or more) needs one more, and its slot shows the new count.</summary>
+    public void RaiseOpenTargets(JewelObj.Type kind)
+    {
+        if (Target == null || GameInfo is not { Length: > 0 }) return;
+        for (int i = 0; i < GameInfo[0] && i < TargetCount; i++)
+        {
+            if (Target[i, 0] != (int)kind || Target[i, 1] < 1) continue;
+            Target[i, 1]++;
+            if (target is not { } panel || Layout(panel, panel.targetList.Length) is not { } layout) continue;
+            foreach (var record in panel.targetList)
+                if (record?.Type == (int)kind && CountText(layout, i)?.GetComponent<Text>() is { } text) text.Content = Target[i, 1].ToString();
+        }
+    }
+
     /// <summary>The bubble beside slot i's icon in the layout for n targets pops, when the panel still has it.</summary>
     private static void Bubble(TargetObj panel, int n, int i)
     {

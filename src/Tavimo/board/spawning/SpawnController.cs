@@ -95,13 +95,16 @@ public partial class SpawnController : Behaviour
         or JewelObj.Type.Fangxiang or JewelObj.Type.MagicBox or JewelObj.Type.ChainBox or JewelObj.Type.ChainBox_B
         or JewelObj.Type.A_To_B_Satrt or JewelObj.Type.A_To_B_End;
 
-    /// <summary>The spawn row of column x: the highest row from 8 down to 1 with a cell not holding a bubble; 0 when none.</summary>
+    /// <summary>
+    /// The spawn row of column x: the highest row from 8 down to 1 with a cell not holding a piece that stays put (a
+    /// dark cover, a mouse, an owl, a thief), which the new piece would take out of the grid; 0 when none.
+    /// </summary>
     public int GetTopY(int x)
     {
         var pieces = Factory.JewelGribScript;
         var cells = Cells;
         for (int y = 8; y >= 1; y--)
-            if (cells[x, y] != null && pieces[x, y] is not { jewel.Type: JewelObj.Type.Bubble }) return y;
+            if (cells[x, y] != null && pieces[x, y].AliveOrNull() is not { jewel.Type: JewelObj.Type.Bubble or JewelObj.Type.Mouse or JewelObj.Type.Monster or JewelObj.Type.Thief }) return y;
         return 0;
     }
 

@@ -81,8 +81,11 @@ public class BoardLayerTests
         Assert.Equal(level == "bar9", log.Errors.Any(e => e.Contains("bar stage 9")));
     }
 
-    /// <summary>Belt codes: r right, l left, u up, d down.</summary>
-    private static readonly Dictionary<char, string> Belts = new() { ['r'] = "14", ['l'] = "15", ['u'] = "16", ['d'] = "17" };
+    /// <summary>Belt kinds: r right, l left, u up, d down.</summary>
+    private static readonly Dictionary<char, CellObj.CellType> Belts = new()
+    {
+        ['r'] = CellObj.CellType.r_LvDai, ['l'] = CellObj.CellType.l_LvDai, ['u'] = CellObj.CellType.u_LvDai, ['d'] = CellObj.CellType.d_LvDai,
+    };
 
     public static TheoryData<string, Vector3, bool, float, float> Corners => new()
     {
@@ -106,12 +109,14 @@ public class BoardLayerTests
     public void A_belt_piece_turns_with_the_belts_that_meet_it(string around, Vector3 euler, bool corner, float dx, float dy)
     {
         var k = around.Split(' ');
-        var map = new MapFixture("1").Cell(4, 4, Belts[k[0][0]]);
+        // A few belts that run nowhere: a map holding them is refused, so they are laid on a plain board.
+        using var rig = new BoardRig(new MapFixture("1").Assets());
+        rig.Build("1");
+        rig.Cell(4, 4).cell.Type = Belts[k[0][0]];
+        rig.Gc.LvdaiList = [new Vector2(4, 4)];
         (int x, int y)[] sides = [(3, 4), (5, 4), (4, 3), (4, 5)];
         for (int i = 0; i < 4; i++)
-            if (k[i + 1] != ".") map.Cell(sides[i].x, sides[i].y, Belts[k[i + 1][0]]);
-        using var rig = new BoardRig(map.Assets());
-        rig.Build("1");
+            if (k[i + 1] != ".") rig.Cell(sides[i].x, sides[i].y).cell.Type = Belts[k[i + 1][0]];
         Assert.Equal((euler, corner), rig.Grid.LvdaiRotation(4, 4));
         rig.Grid.InstantiateLvdai();
         var piece = rig.Cell(4, 4).Transform.Children.Single(c => c.GameObject.Name.StartsWith("Lvdai"));
@@ -166,9 +171,10 @@ public class BoardLayerTests
     public void Jam_spreads_onto_the_plain_cells_around_a_broken_bottle(int x, int y, string covered)
     {
         var map = new MapFixture("1")
-            .Cell(4, 4, "10").Cell(3, 4, "11").Cell(4, 5, "14").Cell(5, 5, "19").Cell(5, 3, "0").Cell(1, 2, "1");
+            .Cell(4, 4, "10").Cell(3, 4, "11").Cell(5, 5, "19").Cell(5, 3, "0").Cell(1, 2, "1");
         using var rig = new BoardRig(map.Assets());
         rig.Build("1");
+        rig.Cell(4, 5).cell.Type = CellObj.CellType.r_LvDai;
         rig.Grid.InsJamCell(x, y, 19);
         var got = rig.Gc.Is_NewJam.Select(o => o.GetComponent<CellObj>()!).ToList();
         Assert.Equal(covered, string.Join(" ", got.Select(c => $"{c.cell.CellPosition.X},{c.cell.CellPosition.Y}")));

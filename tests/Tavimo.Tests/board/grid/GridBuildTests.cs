@@ -79,15 +79,17 @@ public class GridBuildTests
     public void Every_code_of_2_or_more_counts_as_a_covered_cell_and_only_main_board_belts_are_listed()
     {
         var map = new MapFixture("1");
-        string[] codes = ["0", "1", "2", "4", "8", "11", "13", "14", "18", "20", "24", "-3"];
+        string[] codes = ["0", "1", "2", "4", "8", "11", "13", "18", "20", "24", "-3"];
         for (int i = 0; i < codes.Length; i++) map.Cells[i] = codes[i];
         Array.Fill(map.Cells, "0", codes.Length, 81 - codes.Length);
+        // A belt alone on its row feeds itself.
+        map.Cell(4, 0, "14");
         var part = new MapFixture("1_c1").Cell(0, 0, "15");
         map.Children.Add(part);
         using var rig = new BoardRig(map.Assets());
         rig.Build("1");
         Assert.Equal(9, rig.Gc.CellNotEmpty);
-        Assert.Equal([new Vector2(7, 8)], rig.Gc.LvdaiList);
+        Assert.Equal([new Vector2(4, 0)], rig.Gc.LvdaiList);
         Assert.Equal(10, rig.Grid.GribCellObj.Cast<CellObj?>().Count(c => c != null));
     }
 
@@ -183,7 +185,7 @@ public class GridBuildTests
         GameController.is_Bar = name == "jiubamaps";
         GameController.is_Pintu = name == "pintumaps";
         var levels = bundle.AssetNames.Where(n => n.All(char.IsAsciiDigit)).ToList();
-        Assert.Equal(name == "map" ? 55 : 1, levels.Count);
+        Assert.Equal(name == "map" ? 62 : 1, levels.Count);
         foreach (var level in levels)
         {
             rig.Host.Host.Scenes.LoadNow("Test");

@@ -41,10 +41,10 @@ public class MapReaderTests
     [Fact]
     public void A_magic_box_piece_keeps_its_parts_as_texts()
     {
-        using var rig = new BoardRig(Plain().Piece(2, 2, "830_3_1_2").Piece(3, 3, "168_2_5").Assets());
+        using var rig = new BoardRig(Plain().Piece(2, 2, "830_3_1_b_0:50_2:100").Piece(3, 3, "168_2_5").Assets());
         rig.Read("1");
         var box = rig.Grid.JewelMap[2, 2];
-        Assert.Equal(["830", "3", "1", "2"], box.info);
+        Assert.Equal(["830", "3", "1", "b", "0:50", "2:100"], box.info);
         Assert.Equal((830, 0, 0), (box.Type, box.ChildType, box.AdditionalState));
         var basket = rig.Grid.JewelMap[3, 3];
         Assert.Equal((168, 2, 5, null), (basket.Type, basket.ChildType, basket.AdditionalState, basket.info));
@@ -287,6 +287,47 @@ public class MapReaderTests
         var e = Assert.Throws<LevelMapException>(() => rig.Read("1"));
         Assert.Equal(("map", asset, token), (e.Bundle, e.Asset, e.Token));
         Assert.StartsWith($"map/{asset}: token {token}: ", e.Message);
+    }
+
+    public static TheoryData<string, string, int, string> TurnFaults => new()
+    {
+        // piece at (2, 2) or belt rows from the top ("r" right, "l" left, "#" air wall, "." plain), asset, token, reason
+        { "830_3_2_a_0:50", "1_p", 56, "magic box: 5 fields, not the 6 of" },
+        { "830_x_2_a_0:50_1:50", "1_p", 56, "magic box: moves \"x\" is not a whole number" },
+        { "830_3_2.5_a_0:50_1:50", "1_p", 56, "magic box: count \"2.5\" is not a whole number" },
+        { "830_3_82_a_0:50_1:50", "1_p", 56, "magic box: count 82 is not 0 to 81" },
+        { "830_3_2_b_0:50,1_1:50", "1_p", 56, "magic box: entry \"1\" is not code:weight" },
+        { "830_3_2_b_0:50_one:50", "1_p", 56, "magic box: entry \"one:50\" is not code:weight" },
+        { "rrrr.....", "1", 3, "the belt at (3, 8) feeds (4, 8), which is no belt" },
+        { "#lll#....", "1", 1, "the belt at (1, 8) wraps in on (8, 8), which is no belt" },
+        { "rrrl.....", "1", 3, "the belts at (1, 8) and (3, 8) both feed (2, 8)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TurnFaults))]
+    public void A_magic_box_token_or_a_belt_layout_that_a_turn_cannot_carry_refuses_the_map(string layout, string asset, int token, string reason)
+    {
+        var map = Plain();
+        if (layout.StartsWith("830")) map.Piece(2, 2, layout);
+        else
+            for (int x = 0; x < 9; x++)
+                map.Cell(x, 8, layout[x] switch { 'r' => "14", 'l' => "15", '#' => "13", _ => "1" });
+        using var rig = new BoardRig(map.Assets());
+        var e = Assert.Throws<LevelMapException>(() => rig.Read("1"));
+        Assert.Equal((asset, token), (e.Asset, e.Token));
+        Assert.Contains(reason, e.Message);
+    }
+
+    [Theory]
+    [InlineData("rrrrrrrrr")]
+    [InlineData("#lllllll#")]
+    [InlineData("##r######")]
+    public void Belts_that_run_their_whole_row_are_read(string row)
+    {
+        var map = Plain();
+        for (int x = 0; x < 9; x++) map.Cell(x, 8, row[x] switch { 'r' => "14", 'l' => "15", '#' => "13", _ => "1" });
+        using var rig = new BoardRig(map.Assets());
+        rig.Read("1");
     }
 
     [Fact]

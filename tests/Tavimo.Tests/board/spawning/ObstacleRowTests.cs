@@ -120,21 +120,18 @@ public class ObstacleRowTests
         Assert.Empty(log.Errors);
     }
 
-    [Theory]
-    [InlineData("830_3_2_a_0:50")]
-    [InlineData("830_x_2_a_0:50_1:50")]
-    [InlineData("830_3_2_b_0:50,1_1:50")]
-    [InlineData("830_3_2_b_0:50_one:50")]
-    public void A_bad_magic_box_token_is_logged_and_gives_a_first_variant_box_that_draws_nothing(string token)
+    [Fact]
+    public void A_magic_box_without_its_token_fields_is_logged_and_draws_nothing()
     {
+        // A hat or a throw makes code 830 from the code alone; the map reader refuses a malformed token.
         using var rig = new PieceRig(weights: PieceCodeTests.EightColours);
         PLayerInfo.MapPlayer = new Plat { Level = 28, Name = "28" };
         using var log = new LogCapture();
-        var piece = rig.Spawner.ObstacleInstantiate(2, 6, Entry(token), false, Vector2.Zero, true)!.GetComponent<JewelObj>()!;
+        var piece = rig.Spawner.ObstacleInstantiate(2, 6, new TxtJewelObj { Type = 830 }, false, Vector2.Zero, true)!.GetComponent<JewelObj>()!;
         var box = piece.GetComponent<MagicBoxObj>()!;
         Assert.Equal((1, 0, 0, 0), (box.status, box.Count, box.A_type.Length, box.B_type.Length));
         Assert.Equal("MagicBox1", piece.render!.materials[0]!.Name);
-        Assert.Single(log.Errors, e => e.Contains("map 28") && e.Contains("(2.0, 6.0)") && e.Contains(token));
+        Assert.Single(log.Errors, e => e.Contains("map 28") && e.Contains("(2.0, 6.0)"));
     }
 
     /// <summary>A level-map piece token as the map reader reads it.</summary>

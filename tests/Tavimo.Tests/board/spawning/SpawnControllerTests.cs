@@ -15,6 +15,8 @@ public class SpawnControllerTests
         { "o..#oo.oo", "ooo#ooooo", "0,8 0,8 1,8" },
         { "o o..oooo", "o ooooooo", "0,8 0,8" },
         { "b.ooooooo", "boooooooo", "0,7" },
+        // A mouse stays put on top: the new piece is made under it, not over it.
+        { "m.ooooooo", "moooooooo", "0,7" },
     };
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavimo.Engine;
 using Tavimo.Engine.UI;
+using Tavimo.Tests.board;
 
 namespace Tavimo.Tests.play.guides;
 
@@ -52,16 +53,7 @@ public class GuidedLevelTests
         public string Bubble() => Guide.Duihua!.ActiveSelf ? Guide.Duihua.Transform.Find("Text")!.GetComponent<Text>()!.Content : "";
 
         /// <summary>The first move the idle hint's scan finds.</summary>
-        public static Replay.Swap AnyMove()
-        {
-            var sp = Supporter.sp!;
-            var grid = JewelSpawner.spawn!.JewelGribScript;
-            for (int x = 0; x < 9; x++)
-                for (int y = 0; y < 9; y++)
-                    if (grid[x, y].AliveOrNull() is { } piece && sp.JustMoveChecker(x, y, piece) is { } n)
-                        return new Replay.Swap(x, y, (int)n.jewel.JewelPosition.X, (int)n.jewel.JewelPosition.Y);
-            throw new InvalidOperationException("no move on the board");
-        }
+        public static Replay.Swap AnyMove() => BoardMoves.First() ?? throw new InvalidOperationException("no move on the board");
 
         public int Events(string text) => Log.Lines.Count(l => l == "analytics PlayerNewFinish " + text);
 
