@@ -25,6 +25,10 @@ public sealed class LaunchOptions
     public List<Tavimo.Replay.Swap> Swaps { get; private set; } = new();
     /// <summary>The replay also lists the scored swaps of its final board.</summary>
     public bool Moves { get; private set; }
+    /// <summary>Sets the player's highest unlocked level, saved, when the level entry loads the record.</summary>
+    public int? Unlock { get; private set; }
+    /// <summary>Grants this row of the time-limited reward table, saved, when the level entry loads the record.</summary>
+    public int? GrantRow { get; private set; }
 
     /// <summary>Parses the switches; returns null and an error text for a bad command line.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
@@ -80,6 +84,14 @@ public sealed class LaunchOptions
                     o.Replay = replay;
                     break;
                 case "--moves": o.Moves = true; break;
+                case "--unlock":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var unlock) || unlock < 1) { error = "--unlock needs a level number from 1"; return null; }
+                    o.Unlock = unlock;
+                    break;
+                case "--grant-row":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var row) || row < 1) { error = "--grant-row needs a row number from 1"; return null; }
+                    o.GrantRow = row;
+                    break;
                 case "--swaps":
                     if (Tavimo.Replay.ParseSwaps(Next() ?? "", out error) is not { } swaps) return null;
                     o.Swaps = swaps;

@@ -30,6 +30,7 @@ public static class Launcher
             if (content) GameScenes.Register(host.Scenes);
             else host.Scenes.Register(ContentMissingScene.Name, ContentMissingScene.Build);
             if (options.Level is { } level) (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, options.Bundle);
+            (BoosterDevSwitches.Unlock, BoosterDevSwitches.GrantRow) = (options.Unlock, options.GrantRow);
             DemoMove.Type = options.DemoMove;
             DemoSwaps.Swaps = options.Swaps;
             // A level is entered through the level entry, which loads the play scene with it.

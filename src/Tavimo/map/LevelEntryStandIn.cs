@@ -57,6 +57,7 @@ public sealed class LevelEntryStandIn : Behaviour
         }
         PLayerInfo.MapPlayer = levels[Level - 1];
         DataLoader.player ??= new PlayerUtils().Load();
+        BoosterDevSwitches.Apply(DataLoader.player);
         if (DataLoader.MyData is not { Count: > 0 }) DataLoader.MyData = levels;
         GameController.is_Bar = Bundle == "jiubamaps";
         GameController.is_Pintu = Bundle == "pintumaps";
