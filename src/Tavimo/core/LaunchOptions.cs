@@ -25,6 +25,8 @@ public sealed class LaunchOptions
     public List<Tavimo.Replay.Swap> Swaps { get; private set; } = new();
     /// <summary>The replay also lists the scored swaps of its final board.</summary>
     public bool Moves { get; private set; }
+    /// <summary>Print the start-up and frame timings at exit.</summary>
+    public bool Timings { get; private set; }
     /// <summary>Sets the player's highest unlocked level, saved, when the level entry loads the record.</summary>
     public int? Unlock { get; private set; }
     /// <summary>Grants this row of the time-limited reward table, saved, when the level entry loads the record.</summary>
@@ -75,6 +77,7 @@ public sealed class LaunchOptions
                     o.Bundle = bundle;
                     break;
                 case "--check-content": o.CheckContent = true; break;
+                case "--timings": o.Timings = true; break;
                 case "--demo-move":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var move) || move is < 1 or > 4) { error = "--demo-move needs a direction type from 1 to 4"; return null; }
                     o.DemoMove = move;

@@ -37,6 +37,8 @@ public sealed class LevelEntryStandIn : Behaviour
     private IEnumerator Enter()
     {
         yield return DataBaseLoad.LoadBuiltInBundles();
+        ArtPrebake.StartBundle(DataBaseLoad.Hub.TujiAB);
+        while (ArtPrebake.BundlePending) yield return null;
         SpritePool.OnAwake();
         yield return DataBaseLoad.LoadMapBundles();
         if (new DataBaseLoad().LoadConfigurationTables() != null) yield break;

@@ -7,6 +7,9 @@ namespace Tavimo;
 /// <summary>"HomeScene": the start screen. Its controller runs start-up, then shows the start button.</summary>
 public static class StartupScene
 {
+    /// <summary>The skeleton of the start-up character.</summary>
+    public const string Role = "LoginRole";
+
     public static void Build()
     {
         new GameObject("Cinematic").AddComponent<Cinematic>();
@@ -33,7 +36,7 @@ public static class StartupScene
     {
         var role = Ui.Rect("LoginRole", parent, new Vector2(-700, -470), Vector2.Zero);
         role.LocalScale = new Vector3(150, 150, 1);
-        role.GameObject.AddComponent<SkeletonAnimation>().SkeletonData = SkeletonFiles.Load("LoginRole");
+        role.GameObject.AddComponent<SkeletonAnimation>().SkeletonData = SkeletonFiles.Load(Role);
         role.GameObject.AddComponent<LoginAniCtrl>();
     }
 }

@@ -37,6 +37,7 @@ public sealed partial class StartupStandIn : Behaviour
         }
         if (StartButton.IsAlive()) StartButton.SetActive(true);
         Loader.ShowStoredVersion();
+        Timings.Mark("start button shown");
         StartAds();
     }
 
