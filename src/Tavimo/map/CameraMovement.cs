@@ -12,6 +12,8 @@ public partial class CameraMovement
     public static bool is_playtomapGG;
     /// <summary>Unlock levels of the ad popups.</summary>
     public static int tanguanggaolevel, guanggaoalevel, guanggaoblevel;
+    /// <summary>The ad-funded restart bonus is offered above this unlocked level.</summary>
+    public static int ggreplaylevel;
     /// <summary>The level from which the map's star marker moves on; −1 for none.</summary>
     public static int StarPointMoveIndex = -1;
     /// <summary>Pop up the next level's panel.</summary>

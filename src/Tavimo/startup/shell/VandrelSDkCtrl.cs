@@ -25,13 +25,20 @@ public static class VandrelSDkCtrl
 
     public static void CopyText(string info) => Call("CopyText", Len(info));
 
-    public static string ShareWebPage(string url, string msg, string title, string description, int flag, string pass_num, string head_id,
-        string u_name, string u_id)
-    {
-        var page = url + "?pass_num=" + pass_num + "&head_id=" + head_id + "&u_name=" + u_name + "&u_id=" + u_id;
-        Call("shareWebPage", Host(page), msg, Len(title), Len(description), Num(flag));
-        return "";
-    }
+    /// <summary>The share page's path on the publisher's web host.</summary>
+    public const string SharePage = "/html/share/";
+
+    /// <summary>The publisher's record of the player's unlocked level.</summary>
+    public static void UserLevelDataUpload(int level) => Call("UserLevelDataUpload", Num(level));
+
+    /// <summary>Shares a web page; the desktop has no share sheet, so the page's address is only logged.</summary>
+    public static void ShareWebPage(string url, string icon, string title, string description, int target, string level, string head,
+        string name, string clientId) =>
+        Log.Info($"VandrelSDkCtrl.ShareWebPage({ShareAddress(url, level, head, name, clientId)}, {icon}, {title}, {target}): 接口未实现");
+
+    /// <summary>The share page's address: each value escaped, so a name cannot add or change a query field.</summary>
+    public static string ShareAddress(string url, string level, string head, string name, string clientId) =>
+        $"{url}?level={Uri.EscapeDataString(level)}&head={Uri.EscapeDataString(head)}&name={Uri.EscapeDataString(name)}&id={Uri.EscapeDataString(clientId)}";
 
     public static string ShareImage(string msg, int flag)
     {
@@ -95,4 +102,10 @@ public static class VandrelSDkCtrl
     private static string Len(string text) => $"<{text.Length} chars>";
 
     private static string Host(string url) => Uri.TryCreate(url, UriKind.Absolute, out var u) ? u.Host : Len(url);
+}
+
+/// <summary>The advertising service of the named placements. The desktop has none: a placement asked for is logged and shows nothing.</summary>
+public static class AdService
+{
+    public static void Show(string placement) => Log.Info($"ad placement \"{placement}\": 接口未实现");
 }
