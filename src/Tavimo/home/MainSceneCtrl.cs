@@ -8,6 +8,12 @@ public sealed partial class MainSceneCtrl : Behaviour
     /// <summary>The avatar: 1 the boy, otherwise the girl.</summary>
     public static int sex = 1;
 
+    /// <summary>The level-challenge event counts won levels only above this unlocked level.</summary>
+    public static int bubblelevel = 30;
+
+    /// <summary>A milestone level was won; the home pays the next milestone reward and clears it.</summary>
+    public static bool is_ChengjiuMapPass;
+
     /// <summary>Stand-in until the home's rooms are built: the next room's building and effect.</summary>
     public static void StartGoNextRoom() => Log.Info("MainSceneCtrl.StartGoNextRoom: the next room is not built yet");
 

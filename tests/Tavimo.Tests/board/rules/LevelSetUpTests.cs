@@ -123,12 +123,17 @@ public class LevelSetUpTests
         timer.NoSelect = new GameObject("NoSelect");
         gc.Loading = new GameObject("Loading");
         rig.Grid.isLongMap = longMap;
+        (rig.Grid.longMapMaxRow, rig.Grid.curlongMapRow) = (27, 18);
+        (rig.Grid.longMapJewelData, rig.Grid.longMapCellData) = (new JewelLogicInfo?[9, 27], new GribCellLogicInfo?[9, 27]);
         gc.LongMapCount = 2;
         rig.Host.Frame();
         gc.AfterInsMap();
         gc.Enabled = true;
         Assert.False(timer.NoSelect.ActiveSelf);
-        Assert.Equal(longMap, gc.Calls.Contains("moveWholeJewel(0.01,18)"));
+        // The fast pass: 18 rows down at 0.01 s a row.
+        var spawner = JewelSpawner.spawn!;
+        Assert.Equal(longMap, spawner.bMoveWholeJewel);
+        if (longMap) Assert.Equal((true, 0.01f, 17), (spawner.bMoveWholeJewelDown, spawner.MoveWholeJewelLineTime, spawner.curLeftMoveWholeJewelLine));
         rig.Host.Frame(frames - 1);
         Assert.False(play.Is_ini);
         Assert.True(gc.Loading.ActiveSelf);
@@ -144,7 +149,8 @@ public class LevelSetUpTests
     public void The_movie_of_the_level_reaches_the_movie_player(bool bar, string expected)
     {
         using var rig = new BoardRig();
-        new GameObject("Timer").AddComponent<Timer>();
+        var timer = new GameObject("Timer").AddComponent<Timer>();
+        timer.MoviePlayer = MovieOverlay.Build(timer, Ui.Canvas("Canvas_pop").Transform);
         DataLoader.player!.Unlocklevel = 7;
         PLayerInfo.MapPlayer = new Plat { Level = 9, Scene = 1 };
         GameController.is_Bar = bar;
@@ -155,7 +161,9 @@ public class LevelSetUpTests
             using var log = new LogCapture();
             rig.Gc.AfterInsMap();
             rig.Host.Frame();
-            Assert.Contains(log.Lines, l => l.StartsWith("movie " + expected + ":"));
+            Assert.True(timer.MoviePlayer.ActiveSelf);
+            Assert.Equal(bar ? "酒吧" : "开场", timer.MoviePlayer.Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Content);
+            Assert.Contains(log.Errors, l => l.Contains("Ogv/" + expected + ".ogv"));
         }
         finally
         {
