@@ -17,7 +17,23 @@ public static class Launcher
             Fonts.LoadDefault();
             return Replay.Run(replay, options.Seed ?? 1, options.Swaps, options.Moves, Console.Out, Console.Error, options.Timings ? Console.Error : null);
         }
+        if (options.AutoPlay is { } auto)
+        {
+            Fonts.LoadDefault();
+            return AutoPlay.Run(auto, options.Bundle, options.Seed ?? 1, Console.Out);
+        }
+        if (options.LevelReport)
+        {
+            Fonts.LoadDefault();
+            return LevelReport.Run(options.Seeds, Console.Out);
+        }
         Storage.Install();
+        if (options.AiStats is var (firstMap, lastMap))
+        {
+            // The harness plays on a store of its own, so the player's save is never touched.
+            Prefs.Store = new MemoryKeyValueStore();
+            AIGame.Placed = new AIGame.Placement(firstMap, lastMap, options.Runs, options.Discard, Statistics: true);
+        }
         // A bad TAVIMO_NETWORK setting is reported at start, not first when something asks.
         _ = Device.Reachability;
         bool content = ContentMissingScene.ContentFound();
@@ -38,12 +54,13 @@ public static class Launcher
             }
             else host.Scenes.Register(ContentMissingScene.Name, ContentMissingScene.Build);
             if (options.Level is { } level) (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, options.Bundle);
+            if (options.AiStats is var (from, _)) (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (from, "map");
             (BoosterDevSwitches.Unlock, BoosterDevSwitches.GrantRow) = (options.Unlock, options.GrantRow);
             DemoMove.Type = options.DemoMove;
             DemoSwaps.Swaps = options.Swaps;
             // A level is entered through the level entry, which loads the play scene with it.
             var first = !content ? ContentMissingScene.Name
-                : options.Level != null && options.Scene is null or "PlayScene" ? LevelEntryStandIn.SceneName : options.Scene ?? FirstScene;
+                : (options.Level != null || options.AiStats != null) && options.Scene is null or "PlayScene" ? LevelEntryStandIn.SceneName : options.Scene ?? FirstScene;
             if (!host.Scenes.Has(first))
             {
                 Console.Error.WriteLine("unknown scene " + first);
