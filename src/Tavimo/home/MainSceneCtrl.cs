@@ -8,6 +8,20 @@ public sealed partial class MainSceneCtrl : Behaviour
     /// <summary>The avatar: 1 the boy, otherwise the girl.</summary>
     public static int sex = 1;
 
+    /// <summary>The live home-scene controller.</summary>
+    public static MainSceneCtrl? mainScene;
+
+    protected override void Awake() => mainScene = this;
+
+    /// <summary>The server's date, and whether it has arrived.</summary>
+    public DateTime dt;
+    public bool gettime;
+
+    /// <summary>An optional full-package update was declined at start-up.</summary>
+    public static bool Is_HaveUpdate;
+
+    public static bool CheckNetwork() => Device.Reachability != NetworkReachability.NotReachable;
+
     /// <summary>Stand-in until the home's rooms are built: the next room's building and effect.</summary>
     public static void StartGoNextRoom() => Log.Info("MainSceneCtrl.StartGoNextRoom: the next room is not built yet");
 

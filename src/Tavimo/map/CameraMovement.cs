@@ -5,6 +5,19 @@ namespace Tavimo;
 
 public partial class CameraMovement
 {
+    /// <summary>True when the device reports network reachability; a missing client id does not fail it.</summary>
+    public static bool CheckNetwork()
+    {
+        _ = Prefs.GetString("iClientId");
+        return Device.Reachability != NetworkReachability.NotReachable;
+    }
+
+    /// <summary>Shows and grants a reward string in the map's reward popup with the caption of <paramref name="type"/>.</summary>
+    public static void GetPropShow(string reward, int type, bool grant) => Log.Info($"GetPropShow type {type}: the reward popup is not built yet");
+
+    /// <summary>An optional full-package update was declined; the map then offers it again.</summary>
+    public static bool Is_HaveUpdate;
+
     // Read by the next map or home scene after a level.
     /// <summary>The level left was a bar-event or a jigsaw level.</summary>
     public static bool Is_bar, is_pintu;

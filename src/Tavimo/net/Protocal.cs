@@ -50,5 +50,8 @@ public static partial class Protocal
     public static void UseMonthCardXubu(int datatype) => Sink.Send(nameof(UseMonthCardXubu), [datatype]);
 
     /// <summary>Stand-in: the heart-cost log of a level start.</summary>
+    /// <summary>A publisher data report: its code and data text go to the request sink.</summary>
+    public static void UploadVandrelData(string code, string data) => Sink.Send(nameof(UploadVandrelData), [code, data]);
+
     public static void SetTiliCostLog() => Sink.Send(nameof(SetTiliCostLog), []);
 }

@@ -5,6 +5,31 @@ namespace Tavimo;
 /// <summary>The publisher SDK's rewarded videos. The desktop has no SDK: each call logs and no completion comes.</summary>
 public static class VandrelSDkCtrl
 {
+    /// <summary>Set by <see cref="Init"/>.</summary>
+    public static bool isInit;
+
+    public static void Init() => isInit = true;
+
+    public static void InitAd() => Log.Info("广告初始化接口未实现");
+
+    public static void InitCSJAd() => Log.Info("广告初始化接口未实现");
+
+    public static void ShowKaipingAD() => Log.Info("开屏广告接口未实现");
+
+    public static void WeiXinLogin() => Log.Info("微信登录接口未实现");
+
+    public static string GetYsdkWeixinUserInfo()
+    {
+        Log.Info("应用宝获取数据接口未实现");
+        return "";
+    }
+
+    public static void YsdkLogin() => Log.Info("应用宝登录接口未实现");
+
+    public static void SdkLogin() => Log.Info("渠道登录接口未实现");
+
+    public static void AdTrackingLogin(string userid) => Log.Info("AdLogin接口未实现");
+
     public static void showVideoAd(int scene) => Log.Info($"VandrelSDkCtrl.showVideoAd({scene}): 接口未实现");
 
     public static void showCSJ_VideoAd(int scene, string userid) => Log.Info($"VandrelSDkCtrl.showCSJ_VideoAd({scene}, {userid}): 接口未实现");

@@ -31,16 +31,16 @@ public class StartScreenTests
             using var host = new EngineHost(new HeadlessPlatform(), new EngineOptions { Seed = 3 });
             GameScenes.Register(host.Scenes);
             host.Scenes.LoadNow("HomeScene");
-            var notice = GameObject.Find("Canvas/Notice")!.GetComponent<Text>()!;
-            for (int i = 0; i < 1000 && notice.Content == ""; i++)
+            Text? notice = null;
+            for (int i = 0; i < 1000 && (notice = GameObject.Find("Canvas/Loading/LoadText")?.GetComponent<Text>()) is not { Content: not "" }; i++)
             {
                 host.Step(1f / 60f);
                 Thread.Sleep(2);
             }
             host.StepFrames(30, 1f / 60f);
 
-            Assert.Equal("配置表读取失败：RewardConfig 第3行", notice.Content);
-            Assert.Null(GameObject.Find("Canvas/StartButton"));
+            Assert.Equal("配置表读取失败：RewardConfig 第3行", notice!.Content);
+            Assert.Null(GameObject.Find("Canvas/Start/StartButton"));
             Assert.False(DataBaseLoad.Hub.Data!.LoadingDone);
             Assert.Contains(logged, l => l.Type == LogType.Error && l.Line.Contains("RewardConfig") && l.Line.Contains("line 3") && l.Line.Contains("column 0"));
             Assert.DoesNotContain(logged, l => l.Type == LogType.Exception);

@@ -1,0 +1,49 @@
+using System.Xml;
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>
+/// A content version file: the root "Ver" with the version, one child per bundle with its "Name" and "Md5".
+/// Read with DTDs refused; anything unreadable gives null.
+/// </summary>
+public sealed record VersionFile(string Version, IReadOnlyDictionary<string, string> Md5s)
+{
+    /// <summary>The kept record, under the persistent folder.</summary>
+    public static string KeptPath => Path.Combine(Storage.DataDirectory, "Version", "VersionXml.xml");
+
+    public static VersionFile? Parse(string text)
+    {
+        try
+        {
+            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
+            using var reader = XmlReader.Create(new StringReader(text), settings);
+            var doc = new XmlDocument { XmlResolver = null };
+            doc.Load(reader);
+            if (doc.DocumentElement is not { Name: "Ver" } root) return null;
+            var md5s = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var child in root.ChildNodes.OfType<XmlElement>())
+                md5s[child.GetAttribute("Name")] = child.GetAttribute("Md5");
+            return new VersionFile(root.GetAttribute("version"), md5s);
+        }
+        catch (XmlException e)
+        {
+            Log.Error("version file: " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>The file at <paramref name="path"/>; null when it is missing or unreadable.</summary>
+    public static VersionFile? Read(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? Parse(File.ReadAllText(path)) : null;
+        }
+        catch (IOException e)
+        {
+            Log.Error("version file: " + e.Message);
+            return null;
+        }
+    }
+}
