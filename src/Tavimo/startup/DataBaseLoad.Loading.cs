@@ -69,6 +69,7 @@ public sealed partial class DataBaseLoad
     /// <summary>The start step, once the start screen switches the loader on.</summary>
     public void StartStep(Behaviour host)
     {
+        _host = host;
         VandrelSDkCtrl.Init();
         _firstReport ??= FirstReport;
         TimeMgr.Wait(0.5f, _firstReport);
@@ -97,6 +98,7 @@ public sealed partial class DataBaseLoad
     public void FrameStep()
     {
         if (Done == 5) FinshLoad = true;
+        PipelineStep();
         if (SliderValue < BarGoal(Hub.Download.jindu, FinshLoad))
         {
             SliderValue += 1;
@@ -158,6 +160,6 @@ public sealed partial class DataBaseLoad
             yield return atlases;
             if (atlases.Error == null) Hub.TujiAB = atlases.Bundle;
         }
-        host.StartRoutine(ChannelStep());
+        host.StartRoutine(SetChannelType());
     }
 }

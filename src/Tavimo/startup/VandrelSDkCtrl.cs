@@ -28,6 +28,10 @@ public static class VandrelSDkCtrl
 
     public static void SdkLogin() => Log.Info("渠道登录接口未实现");
 
+    public static void CPSHelperStart(string version) { }
+
+    public static void CPSHelperSerUsername(string userid, string username, string serverid) { }
+
     public static void AdTrackingLogin(string userid) => Log.Info("AdLogin接口未实现");
 
     public static void showVideoAd(int scene) => Log.Info($"VandrelSDkCtrl.showVideoAd({scene}): 接口未实现");

@@ -33,6 +33,17 @@ public sealed record VersionFile(string Version, IReadOnlyDictionary<string, str
         }
     }
 
+    /// <summary>The file's text: the XML declaration, "Ver" with the version, one "file" per bundle in order.</summary>
+    public string ToXml()
+    {
+        var text = new System.Text.StringBuilder("<?xml version=\"1.0\" encoding=\"UTF-8\"?>\n");
+        text.Append("<Ver version=\"").Append(SecurityElement(Version)).Append("\">\n");
+        foreach (var (name, md5) in Md5s) text.Append("  <file Name=\"").Append(SecurityElement(name)).Append("\" Md5=\"").Append(SecurityElement(md5)).Append("\" />\n");
+        return text.Append("</Ver>\n").ToString();
+    }
+
+    private static string SecurityElement(string text) => System.Security.SecurityElement.Escape(text);
+
     /// <summary>The file at <paramref name="path"/>; null when it is missing or unreadable.</summary>
     public static VersionFile? Read(string path)
     {

@@ -13,6 +13,7 @@ public class StartScreenTests
         var content = Directory.CreateTempSubdirectory("content").FullName;
         var tables = Directory.CreateDirectory(Path.Combine(content, "Bundles", "Configuration", "configuration")).FullName;
         var original = ContentPaths.Root;
+        using var data = TestDataFolder.Fresh(out _);
         var logged = new List<(string Line, LogType Type)>();
         void Collect(string line, string stack, LogType type) => logged.Add((line, type));
         try
