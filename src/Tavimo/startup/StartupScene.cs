@@ -14,6 +14,7 @@ public static class StartupScene
     {
         new GameObject("Cinematic").AddComponent<Cinematic>();
         AudioPlayers.Place();
+        new GameObject("HttpDownLoad").AddComponent<HttpDownLoad>();
         var canvas = Ui.Canvas("Canvas");
         // Laid out at the design size; the canvas correction fits it to the window.
         var back = Ui.Image("Back", canvas.Transform, UiArt.Get("Play_NormalBack"), Vector2.Zero, Ui.Design);
