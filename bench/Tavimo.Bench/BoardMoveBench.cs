@@ -9,9 +9,9 @@ namespace Tavimo.Bench;
 /// <summary>
 /// Frames of the board moves and the drop, headless: one frame of a puzzle move over level 44's nine boards with a
 /// piece on every cell, one frame of the pass slide of a four-board strip, a full refill of an empty board, and a
-/// roll pass over 81 hats. The piece factory is a double that hands out pieces made beforehand. Most of these
-/// run once per set-up, too few calls for tiered compilation to finish, so the code is compiled fully at once, as
-/// it stands after a few seconds of play.
+/// roll pass over 81 hats, without and with the hat previews of the real piece factory. The piece factory is a
+/// double that hands out pieces made beforehand. Most of these run once per set-up, too few calls for tiered
+/// compilation to finish, so the code is compiled fully at once, as it stands after a few seconds of play.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(FullyCompiled))]
@@ -19,7 +19,8 @@ public class BoardMoveBench
 {
     private sealed class FullyCompiled : ManualConfig
     {
-        public FullyCompiled() => AddJob(Job.Default.WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TieredCompilation", "0")));
+        // A mutator, so a job named on the command line (the dry run) runs fully compiled too.
+        public FullyCompiled() => AddJob(Job.Default.WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TieredCompilation", "0")).AsMutator());
     }
 
     private EngineHost _host = null!;
@@ -27,11 +28,15 @@ public class BoardMoveBench
     private GameController _gc = null!;
     private PooledSpawner _factory = null!;
 
-    /// <summary>Hands out pieces made beforehand; makes no hat previews.</summary>
+    /// <summary>Hands out pieces made beforehand; makes hat previews (through the real factory) only when asked to.</summary>
     private sealed class PooledSpawner : JewelSpawner
     {
         public readonly List<GameObject> Pool = new();
         public int Next;
+        public bool Previews;
+
+        public override GameObject? ObstacleInstantiate(int x, int y, TxtJewelObj entry, bool is_AllCleanretry, Vector2 pos, bool is_recover) =>
+            Previews ? base.ObstacleInstantiate(x, y, entry, is_AllCleanretry, pos, is_recover) : null;
 
         public void Fill(int count)
         {
@@ -71,6 +76,8 @@ public class BoardMoveBench
         _grid.CellMap = _grid.MapReader(level);
         _grid.GribCreate(_grid.CellMap, false, default);
         _factory.JewelMapCreate(_grid.JewelMap, false, default);
+        // The build's discarded boards leave at the end of a frame, as in play.
+        _host.Step(1f / 60f);
     }
 
     private void Setup()
@@ -189,18 +196,24 @@ public class BoardMoveBench
         tail.AddRange(children);
         assets[name] = Grid("1") + string.Join("\t", tail) + "\n";
         assets[name + "_t"] = "1\t0\t10";
-        assets[name + "_p"] = Grid("7");
+        assets[name + "_p"] = Grid("999");
     }
 
     // ---- a full refill and a hat roll pass ----
 
     [GlobalSetup(Targets = [nameof(FullRefill), nameof(HatRollPass)])]
-    public void SetupEmpty()
+    public void SetupEmpty() => SetupHats(previews: false);
+
+    [GlobalSetup(Target = nameof(HatRollPassWithPreviews))]
+    public void SetupHatsWithPreviews() => SetupHats(previews: true);
+
+    private void SetupHats(bool previews)
     {
         Setup();
         var assets = new Dictionary<string, string>();
         Map(assets, "empty", []);
         Board(new MemoryBundle("map", assets), "empty");
+        _factory.Previews = previews;
         _gc.is_spawn = 1;
         _gc.maoziinfo = new string?[9, 9];
         for (int x = 0; x < 9; x++)
@@ -229,7 +242,7 @@ public class BoardMoveBench
     }
 
     /// <summary>A third of a second of frames for the last spins to end, then every hat due to roll.</summary>
-    [IterationSetup(Target = nameof(HatRollPass))]
+    [IterationSetup(Targets = [nameof(HatRollPass), nameof(HatRollPassWithPreviews)])]
     public void HatsDue()
     {
         for (int i = 0; i < 20; i++) _host.Step(1f / 60f);
@@ -244,6 +257,10 @@ public class BoardMoveBench
         _grid.SetMaoziCell();
         return _grid.GribCellObj[0, 0]!.MaoziType;
     }
+
+    [Benchmark(Description = "Hat roll pass over 81 hat cells, the previews made by the piece factory")]
+    [InvocationCount(1)]
+    public int HatRollPassWithPreviews() => HatRollPass();
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();

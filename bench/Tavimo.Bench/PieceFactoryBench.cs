@@ -82,7 +82,8 @@ public class SteadyCode : ManualConfig
     protected SteadyCode(bool fresh)
     {
         var job = Job.Default.WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TC_CallCountingDelayMs", "0"));
-        AddJob(fresh ? job.WithInvocationCount(1).WithUnrollFactor(1).WithWarmupCount(60).WithGcForce(false) : job);
+        // A mutator, so a job named on the command line (the dry run) gets these settings too.
+        AddJob((fresh ? job.WithInvocationCount(1).WithUnrollFactor(1).WithWarmupCount(60).WithGcForce(false) : job).AsMutator());
     }
 }
 

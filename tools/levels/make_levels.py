@@ -569,12 +569,13 @@ def build_main():
         ".........",
         ".........",
         "..I...I..",
-        "....I....",
+        ".........",
         "..I...I..",
         ".........",
         ".........",
         ".........",
     ], layer="pieces")
+    # The hammer guide marks the centre: it holds a piece the single hammer can break.
     m.targets = [(4, 25)]
     L[15] = m
 

@@ -11,7 +11,7 @@ internal static class ClipWorker
     private static readonly BlockingCollection<Action> Work = new();
     private static readonly Lazy<Thread> Worker = new(() =>
     {
-        var t = new Thread(Run) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "clip samples" };
+        var t = new Thread(Run) { IsBackground = true, Name = "clip samples" };
         t.Start();
         return t;
     });
@@ -24,6 +24,7 @@ internal static class ClipWorker
 
     private static void Run()
     {
+        BakeWorkers.LowerPriority();
         foreach (var job in Work.GetConsumingEnumerable())
         {
             try { job(); }

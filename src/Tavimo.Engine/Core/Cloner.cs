@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Numerics;
 using System.Reflection;
 
@@ -18,6 +19,13 @@ internal static class Cloner
     private enum Kind { EngineRef, List, Array, Dictionary, Deep, Dynamic }
 
     private static readonly ConcurrentDictionary<Type, (FieldInfo field, Kind kind)[]> Plans = new();
+
+    private delegate IList ListCopier(IList list, Func<EngineObject?, EngineObject?> remap);
+
+    /// <summary>A copier per list type: typed for the lists of <see cref="List{T}"/>, through reflection for any other.</summary>
+    private static readonly ConcurrentDictionary<Type, ListCopier> ListCopiers = new();
+
+    private static readonly MethodInfo TypedListCopy = typeof(Cloner).GetMethod(nameof(CopyTypedList), BindingFlags.Static | BindingFlags.NonPublic)!;
 
     public static GameObject Instantiate(GameObject original, Transform? parent, bool worldPositionStays,
         (Vector3 pos, float rot)? placeAt = null)
@@ -112,25 +120,60 @@ internal static class Cloner
 
     private static void SetActiveSelfSilently(GameObject go, bool value) => go.SetActiveSelfField(value);
 
-    private static void RemapFields(Component c, Func<EngineObject?, EngineObject?> remap)
+    private delegate void Remapper(Component copy, Func<EngineObject?, EngineObject?> remap);
+
+    /// <summary>A compiled remap per component type: each planned field read, copied or remapped, and written back.</summary>
+    private static readonly ConcurrentDictionary<Type, Remapper> Remappers = new();
+
+    private static readonly MethodInfo CopiedMethod = typeof(Cloner).GetMethod(nameof(Copied), BindingFlags.Static | BindingFlags.NonPublic)!;
+
+    private static void RemapFields(Component c, Func<EngineObject?, EngineObject?> remap) => Remappers.GetOrAdd(c.GetType(), Compile)(c, remap);
+
+    /// <summary>
+    /// The remap of a component type as one compiled method; a readonly field (which compiled code may not write)
+    /// goes through reflection.
+    /// </summary>
+    private static Remapper Compile(Type type)
     {
-        foreach (var (field, kind) in Plan(c.GetType()))
+        var plan = Plan(type);
+        var copy = Expression.Parameter(typeof(Component), "copy");
+        var remap = Expression.Parameter(typeof(Func<EngineObject?, EngineObject?>), "remap");
+        var typed = Expression.Variable(type, "typed");
+        var body = new List<Expression> { Expression.Assign(typed, Expression.Convert(copy, type)) };
+        var byReflection = new List<(FieldInfo, Kind)>();
+        foreach (var (field, kind) in plan)
         {
-            var value = field.GetValue(c);
-            if (value == null) continue;
-            object? copied = kind switch
+            if (field.IsInitOnly)
             {
-                Kind.EngineRef => remap((EngineObject)value),
-                Kind.List => CopyList((IList)value, remap),
-                Kind.Array => CopyArray((Array)value, remap),
-                Kind.Dynamic => value is IList l && value is not Array ? CopyList(l, remap) : value is Array arr ? CopyArray(arr, remap) : MapItem(value, remap),
-                Kind.Dictionary => CopyDictionary((IDictionary)value, remap),
-                Kind.Deep => ((IDeepCloneable)value).CloneFor(remap),
-                _ => value,
-            };
-            field.SetValue(c, copied);
+                byReflection.Add((field, kind));
+                continue;
+            }
+            var access = Expression.Field(typed, field);
+            var value = Expression.Convert(access, typeof(object));
+            body.Add(Expression.IfThen(Expression.NotEqual(value, Expression.Constant(null)),
+                Expression.Assign(access, Expression.Convert(Expression.Call(CopiedMethod, value, Expression.Constant(kind), remap), field.FieldType))));
         }
+        var compiled = Expression.Lambda<Remapper>(Expression.Block([typed], body), copy, remap).Compile();
+        if (byReflection.Count == 0) return compiled;
+        return (c, r) =>
+        {
+            compiled(c, r);
+            foreach (var (field, kind) in byReflection)
+                if (field.GetValue(c) is { } value) field.SetValue(c, Copied(value, kind, r));
+        };
     }
+
+    /// <summary>What the copy's field holds in place of <paramref name="value"/>, the original's.</summary>
+    private static object? Copied(object value, Kind kind, Func<EngineObject?, EngineObject?> remap) => kind switch
+    {
+        Kind.EngineRef => remap((EngineObject)value),
+        Kind.List => CopyList((IList)value, remap),
+        Kind.Array => CopyArray((Array)value, remap),
+        Kind.Dynamic => value is IList l && value is not Array ? CopyList(l, remap) : value is Array arr ? CopyArray(arr, remap) : MapItem(value, remap),
+        Kind.Dictionary => CopyDictionary((IDictionary)value, remap),
+        Kind.Deep => ((IDeepCloneable)value).CloneFor(remap),
+        _ => value,
+    };
 
     private static object? MapItem(object? item, Func<EngineObject?, EngineObject?> remap) => item switch
     {
@@ -139,10 +182,26 @@ internal static class Cloner
         _ => item,
     };
 
-    private static IList CopyList(IList list, Func<EngineObject?, EngineObject?> remap)
+    private static IList CopyList(IList list, Func<EngineObject?, EngineObject?> remap) => ListCopiers.GetOrAdd(list.GetType(), static type =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
+            ? TypedListCopy.MakeGenericMethod(type.GetGenericArguments()[0]).CreateDelegate<ListCopier>()
+            : CopyAnyList)(list, remap);
+
+    private static IList CopyAnyList(IList list, Func<EngineObject?, EngineObject?> remap)
     {
         var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
         foreach (var item in list) copy.Add(MapItem(item, remap));
+        return copy;
+    }
+
+    private static IList CopyTypedList<T>(IList list, Func<EngineObject?, EngineObject?> remap)
+    {
+        var source = (List<T>)list;
+        var copy = new List<T>(source.Count);
+        // Value items and strings are copied as they are; only references can point into the tree.
+        if (typeof(T).IsValueType || typeof(T) == typeof(string)) copy.AddRange(source);
+        else
+            foreach (var item in source) copy.Add((T)MapItem(item, remap)!);
         return copy;
     }
 
@@ -153,7 +212,9 @@ internal static class Cloner
         if (elem.IsValueType || elem == typeof(string)) return copy;
         if (a.Rank == 1)
         {
-            for (int i = 0; i < copy.Length; i++) copy.SetValue(MapItem(copy.GetValue(i), remap), i);
+            // An array of references reads and writes as object[] without boxing each element.
+            var items = (object?[])copy;
+            for (int i = 0; i < items.Length; i++) items[i] = MapItem(items[i], remap);
             return copy;
         }
         var idx = new int[a.Rank];

@@ -46,23 +46,39 @@ public class Transform : Component
         }
     }
 
+    // A write of the value already held changes no world: the world caches stay valid.
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; Touch(); }
+        set
+        {
+            if (value.Equals(_localPosition)) return;
+            _localPosition = value;
+            Touch();
+        }
     }
 
     /// <summary>Local rotation about z, in degrees.</summary>
     public float LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = value; Touch(); }
+        set
+        {
+            if (value.Equals(_localRotation)) return;
+            _localRotation = value;
+            Touch();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; Touch(); }
+        set
+        {
+            if (value.Equals(_localScale)) return;
+            _localScale = value;
+            Touch();
+        }
     }
 
     /// <summary>Euler angles; only z is kept (a 2D world). x and y half-turns fold into a flip of both axes (180° about z).</summary>

@@ -6,7 +6,10 @@ namespace Tavimo.Engine;
 
 /// <summary>
 /// The desktop window: a resizable raylib window titled "Tavimo", the mouse as the single pointer, the keyboard,
-/// and drawing of the frame's sorted commands. Escape is the device back key, not a way to close.
+/// and drawing of the frame's sorted commands. Only the pixels where a frame differs from the one before are drawn
+/// again; a frame that changes none is not shown again (at least every <see cref="RefreshFrames"/> frames it is, in
+/// case the window was covered); the platform
+/// paces the frames itself, sleeping out the rest of each. Escape is the device back key, not a way to close.
 /// </summary>
 public sealed class RaylibPlatform : IPlatform
 {
@@ -20,8 +23,16 @@ public sealed class RaylibPlatform : IPlatform
         (KeyboardKey.F12, Key.F12),
     ];
 
+    /// <summary>An unchanged screen is still drawn again this often.</summary>
+    public const int RefreshFrames = 30;
+
     private readonly int _initialWidth, _initialHeight;
     private readonly FrameRenderer _frame = new();
+    private readonly FrameSignature _shown = new();
+    private readonly System.Diagnostics.Stopwatch _clock = new();
+    private double _frameStart = -1;
+    private int _sinceDrawn;
+    private bool _focused, _minimised;
     private RaylibRenderer? _renderer;
     private int _targetFps;
     private bool _open;
@@ -57,9 +68,11 @@ public sealed class RaylibPlatform : IPlatform
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open the window (is a display available?).");
         _open = true;
         Raylib.SetExitKey(KeyboardKey.Null);
+        // raylib's own pacing busy-waits the end of each frame; the platform sleeps it out instead.
+        Raylib.SetTargetFPS(0);
         Raylib.SetWindowMinSize(320, 180);
         _renderer = new RaylibRenderer();
-        ApplyTargetFps(host.TimeState.TargetFrameRate);
+        _targetFps = Math.Max(0, host.TimeState.TargetFrameRate);
         UpdateSize();
     }
 
@@ -92,18 +105,25 @@ public sealed class RaylibPlatform : IPlatform
         }
     }
 
+    /// <summary>The time since the previous frame began; 0 for the first frame.</summary>
     public float FrameDelta()
     {
         var host = EngineHost.Current;
-        if (host != null) ApplyTargetFps(host.TimeState.TargetFrameRate);
-        return Raylib.GetFrameTime();
+        if (host != null) _targetFps = Math.Max(0, host.TimeState.TargetFrameRate);
+        if (!_clock.IsRunning) _clock.Start();
+        double now = _clock.Elapsed.TotalSeconds;
+        float dt = _frameStart < 0 ? 0f : (float)(now - _frameStart);
+        _frameStart = now;
+        return dt;
     }
 
-    private void ApplyTargetFps(int fps)
+    /// <summary>Sleeps out what is left of the frame's share of a second at the target rate.</summary>
+    private void Pace()
     {
-        if (fps == _targetFps) return;
-        _targetFps = fps;
-        Raylib.SetTargetFPS(Math.Max(0, fps));
+        if (_targetFps <= 0 || _frameStart < 0) return;
+        double left = _frameStart + 1.0 / _targetFps - _clock.Elapsed.TotalSeconds;
+        int ms = (int)Math.Round(left * 1000);
+        if (ms > 0) Thread.Sleep(ms);
     }
 
     private void UpdateSize()
@@ -143,10 +163,34 @@ public sealed class RaylibPlatform : IPlatform
     public void Present(EngineHost host)
     {
         _frame.Build(host);
-        Raylib.BeginDrawing();
-        _renderer!.Draw(_frame, ScreenWidth, ScreenHeight);
-        if (ScreenCapture.TakeRequest() is { } path) SaveCapture(path);
-        Raylib.EndDrawing();
+        var capture = ScreenCapture.TakeRequest();
+        if (WindowChanged()) _shown.Forget();
+        var damage = _shown.Damage(_frame.Passes, ScreenWidth, ScreenHeight);
+        // Covered windows lose what they showed: the kept canvas is shown again now and then even when nothing changed.
+        if (capture != null || !damage.IsEmpty || ++_sinceDrawn >= RefreshFrames || _renderer!.HasEffects(_frame))
+        {
+            Raylib.BeginDrawing();
+            _renderer!.Draw(_frame, ScreenWidth, ScreenHeight, damage);
+            if (capture != null) SaveCapture(capture);
+            Raylib.EndDrawing();
+            _shown.Take(_frame.Passes, ScreenWidth, ScreenHeight);
+            _sinceDrawn = 0;
+        }
+        else
+        {
+            RenderStats.Unchanged();
+            Raylib.PollInputEvents();
+        }
+        Pace();
+    }
+
+    /// <summary>True when the window gained or lost focus or came back from being minimised: it is drawn again whole.</summary>
+    private bool WindowChanged()
+    {
+        bool focused = Raylib.IsWindowFocused(), minimised = Raylib.IsWindowMinimized();
+        bool changed = focused != _focused || minimised != _minimised;
+        (_focused, _minimised) = (focused, minimised);
+        return changed;
     }
 
     private static void SaveCapture(string path)

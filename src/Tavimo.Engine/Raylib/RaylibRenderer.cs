@@ -31,6 +31,10 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     private readonly Dictionary<string, Shader?> _shaders = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<RenderTexture2D> _renderTargets = new();
     private int _screenWidth = 1, _screenHeight = 1;
+    private RenderTexture2D _canvas;
+    private bool _canvasValid;
+    private PixelBox _bound;
+    private readonly PixelBox[] _whole = new PixelBox[1];
 
     public RaylibRenderer()
     {
@@ -39,13 +43,71 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         Graphics.Backend = this;
     }
 
-    /// <summary>Clears and draws every pass onto the current framebuffer of <paramref name="width"/>×<paramref name="height"/> pixels.</summary>
-    public void Draw(FrameRenderer frame, int width, int height)
+    /// <summary>True when a pass of the frame draws through its camera's frame effects, which may change on their own.</summary>
+    public bool HasEffects(FrameRenderer frame)
+    {
+        foreach (var pass in frame.Passes)
+            if (pass.Camera is { } camera && CameraEffects.Has(camera)) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Shows the frame on the current framebuffer of <paramref name="width"/>×<paramref name="height"/> pixels. The
+    /// frame is kept on a canvas of the screen's size where only the boxes of <paramref name="damage"/> are drawn again (all of
+    /// it when the canvas is new), and the canvas is then copied to the screen; a frame with camera effects, which
+    /// draw through render textures of their own, is drawn straight onto the screen.
+    /// </summary>
+    public void Draw(FrameRenderer frame, int width, int height, ReadOnlySpan<PixelBox> damage)
     {
         _screenWidth = width;
         _screenHeight = height;
         if (--_framesToSweep <= 0) SweepCollected();
-        var passes = frame.Passes;
+        RenderStats.BeginFrame();
+        var screen = new PixelBox(0, 0, width, height);
+        long repainted = 0;
+        if (HasEffects(frame))
+        {
+            _canvasValid = false;
+            DrawPasses(frame.Passes, width, height, screen);
+            repainted = (long)width * height;
+        }
+        else
+        {
+            if (!_canvasValid || _canvas.Texture.Width != width || _canvas.Texture.Height != height)
+            {
+                if (_canvas.Id != 0) Raylib.UnloadRenderTexture(_canvas);
+                _canvas = Raylib.LoadRenderTexture(width, height);
+                SetFilter(_canvas.Texture.Id, false);
+                _canvasValid = true;
+                _whole[0] = screen;
+                damage = _whole;
+            }
+            if (!damage.IsEmpty)
+            {
+                Raylib.BeginTextureMode(_canvas);
+                foreach (var box in damage)
+                {
+                    DrawPasses(frame.Passes, width, height, box);
+                    repainted += (long)box.Width * box.Height;
+                }
+                Raylib.EndTextureMode();
+            }
+            // The canvas is opaque: copied without blending. Its first row is its bottom row.
+            RenderStats.Draw(_canvas.Texture.Id, 1);
+            Rlgl.DisableColorBlend();
+            Raylib.DrawTextureRec(_canvas.Texture, new Rectangle(0, 0, width, -height), System.Numerics.Vector2.Zero, RlColor.White);
+            Flush();
+            Rlgl.EnableColorBlend();
+        }
+        RenderStats.EndFrame(repainted);
+    }
+
+    /// <summary>Clears and draws every pass inside <paramref name="bound"/>; what lies wholly outside it is not sent at all.</summary>
+    private void DrawPasses(ReadOnlySpan<RenderPass> passes, int width, int height, PixelBox bound)
+    {
+        _bound = bound;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(bound.X0, bound.Y0, bound.Width, bound.Height);
         Raylib.ClearBackground(Opaque(passes.Length > 0 && passes[0].Clear ? passes[0].Background : Color.Black));
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -59,15 +121,24 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             }
             if (i > 0 && pass.Clear)
             {
-                Rlgl.DrawRenderBatchActive();
+                Flush();
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(bound.X0, bound.Y0, bound.Width, bound.Height);
                 Raylib.ClearBackground(Opaque(pass.Background));
             }
             DrawPass(pass, width, height);
         }
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rlgl.DisableScissorTest();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Sends rlgl's pending batch to the GPU.</summary>
+    private static void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        RenderStats.Flush();
     }
 
     private void DrawPass(RenderPass pass, int width, int height)
@@ -77,17 +148,19 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         var clips = list.Clips;
         float ppu = height / (2f * pass.OrthographicSize);
         float cx = pass.Center.X, cy = pass.Center.Y, hw = width / 2f, hh = height / 2f;
-        int activeClip = -1;
+        int activeClip = -2;
+        var scissor = _bound;
         foreach (ref readonly var cmd in list.Commands)
         {
             if (cmd.Clip != activeClip)
             {
-                Rlgl.DrawRenderBatchActive();
-                if (cmd.Clip < 0) Rlgl.DisableScissorTest();
-                else ApplyScissor(clips[cmd.Clip], ppu, cx, cy, hw, hh, width, height);
+                Flush();
+                scissor = cmd.Clip < 0 ? _bound : ClipBox(clips[cmd.Clip], ppu, cx, cy, hw, hh).Intersect(_bound);
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(scissor.X0, scissor.Y0, scissor.Width, scissor.Height);
                 activeClip = cmd.Clip;
             }
-            if (activeClip >= 0 && clips[activeClip].Width <= 0) continue;
+            if (scissor.IsEmpty || !FrameSignature.Box(pass, vertices, cmd, width, height).Overlaps(scissor)) continue;
             // Every command draws with the default sprite shader; a material's own shader would bind here.
             uint texture = Upload(cmd.Texture);
             int end = cmd.VertexStart + cmd.VertexCount;
@@ -96,7 +169,8 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 int stop = Math.Min(start + MaxVerticesPerBegin, end);
                 // rlgl keeps the texture only while the draw mode stays the same, so everything goes as quads:
                 // the two triangles of a quad as one, a lone triangle as a quad with its last corner repeated.
-                Rlgl.CheckRenderBatchLimit((stop - start) * 4 / 3 + 4);
+                if (Rlgl.CheckRenderBatchLimit((stop - start) * 4 / 3 + 4)) RenderStats.Flush();
+                RenderStats.Draw(texture, (stop - start) / 6);
                 Rlgl.SetTexture(texture);
                 Rlgl.Begin(DrawMode.Quads);
                 var emit = new Emitter(ppu, cx, cy, hw, hh);
@@ -116,15 +190,15 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 Rlgl.End();
             }
         }
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rlgl.SetTexture(0);
-        if (activeClip >= 0) Rlgl.DisableScissorTest();
+        Rlgl.Scissor(_bound.X0, _bound.Y0, _bound.Width, _bound.Height);
     }
 
     /// <summary>Draws the pass into the camera's frame texture and hands that to the camera's effects.</summary>
     private void DrawThroughEffects(RenderPass pass, Camera camera, int width, int height)
     {
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         var frame = CameraEffects.Frame(width, height);
         Raylib.BeginTextureMode(Target(frame));
         Raylib.ClearBackground(pass.Clear ? Opaque(pass.Background) : new RlColor(0, 0, 0, 0));
@@ -137,7 +211,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     {
         uint src = source is RenderTexture rt ? Target(rt).Texture.Id : Upload((Texture2D)source);
         int w = destination?.Width ?? _screenWidth, h = destination?.Height ?? _screenHeight;
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         if (destination != null)
         {
             Raylib.BeginTextureMode(Target(destination));
@@ -150,6 +224,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             SetUniforms(sh, material!);
         }
         // The source's first row is its bottom row, as texture coordinates have it.
+        RenderStats.Draw(src, 1);
         Rlgl.SetTexture(src);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
@@ -158,7 +233,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(w, 0);
         Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(0, 0);
         Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rlgl.SetTexture(0);
         if (shader != null) Raylib.EndShaderMode();
         if (destination != null) Raylib.EndTextureMode();
@@ -166,7 +241,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
 
     public unsafe void ReadPixels(RenderTexture source, Rect area, Texture2D target, int x, int y)
     {
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         var image = Raylib.LoadImageFromTexture(Target(source).Texture);
         try
         {
@@ -284,18 +359,10 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         }
     }
 
-    private static void ApplyScissor(Rect world, float ppu, float cx, float cy, float hw, float hh, int width, int height)
-    {
-        // GL scissor boxes count from the bottom-left, like the engine's pixels.
-        int x0 = (int)MathF.Floor((world.X - cx) * ppu + hw);
-        int y0 = (int)MathF.Floor((world.Y - cy) * ppu + hh);
-        int x1 = (int)MathF.Ceiling((world.XMax - cx) * ppu + hw);
-        int y1 = (int)MathF.Ceiling((world.YMax - cy) * ppu + hh);
-        x0 = Math.Clamp(x0, 0, width); x1 = Math.Clamp(x1, 0, width);
-        y0 = Math.Clamp(y0, 0, height); y1 = Math.Clamp(y1, 0, height);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
-    }
+    /// <summary>A world clip rectangle in GL's scissor pixels, which count from the bottom-left like the engine's.</summary>
+    private static PixelBox ClipBox(Rect world, float ppu, float cx, float cy, float hw, float hh) => new(
+        (int)MathF.Floor((world.X - cx) * ppu + hw), (int)MathF.Floor((world.Y - cy) * ppu + hh),
+        (int)MathF.Ceiling((world.XMax - cx) * ppu + hw), (int)MathF.Ceiling((world.YMax - cy) * ppu + hh));
 
     private static uint Premultiplied(Color c)
     {
@@ -320,6 +387,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 fixed (uint* p = pixels)
                     Rlgl.UpdateTexture(gpu.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, p);
                 gpu.Version = texture.Version;
+                RenderStats.Upload();
             }
             if (gpu.Smooth != texture.Smooth)
             {
@@ -337,6 +405,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             Log.Error($"Could not upload texture '{texture.Name}' ({texture.Width}x{texture.Height}).");
             return Rlgl.GetTextureIdDefault();
         }
+        RenderStats.Upload();
         SetFilter(id, texture.Smooth);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
@@ -353,21 +422,28 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, filter);
     }
 
+    /// <summary>Pixels a worker premultiplies at a time: a large atlas page goes in pieces, side by side.</summary>
+    private const int PremultiplyChunk = 1 << 16;
+
     private uint[] PremultipliedPixels(Texture2D texture)
     {
         var src = texture.Pixels;
         if (_scratch.Length < src.Length) _scratch = new uint[src.Length];
         var dst = _scratch;
-        for (int i = 0; i < src.Length; i++)
+        BakeWorkers.For((src.Length + PremultiplyChunk - 1) / PremultiplyChunk, k =>
         {
-            uint p = src[i];
-            uint a = p >> 24;
-            if (a == 255) { dst[i] = p; continue; }
-            uint r = ((p & 0xFF) * a + 127) / 255;
-            uint g = (((p >> 8) & 0xFF) * a + 127) / 255;
-            uint b = (((p >> 16) & 0xFF) * a + 127) / 255;
-            dst[i] = r | (g << 8) | (b << 16) | (a << 24);
-        }
+            int end = Math.Min(src.Length, (k + 1) * PremultiplyChunk);
+            for (int i = k * PremultiplyChunk; i < end; i++)
+            {
+                uint p = src[i];
+                uint a = p >> 24;
+                if (a == 255) { dst[i] = p; continue; }
+                uint r = ((p & 0xFF) * a + 127) / 255;
+                uint g = (((p >> 8) & 0xFF) * a + 127) / 255;
+                uint b = (((p >> 16) & 0xFF) * a + 127) / 255;
+                dst[i] = r | (g << 8) | (b << 16) | (a << 24);
+            }
+        });
         return dst;
     }
 
@@ -398,6 +474,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         RenderTexture.Released -= OnReleased;
         if (Graphics.Backend == this) Graphics.Backend = CpuFrameBackend.Instance;
         foreach (var rt in _renderTargets) Raylib.UnloadRenderTexture(rt);
+        if (_canvas.Id != 0) Raylib.UnloadRenderTexture(_canvas);
         _renderTargets.Clear();
         foreach (var shader in _shaders.Values)
             if (shader is { } sh) Raylib.UnloadShader(sh);

@@ -6,7 +6,8 @@ namespace Tavimo.Engine;
 /// Collects named sprite recipes (size, pivot, nine-slice border and a painter delegate) and bakes them once into
 /// packed atlas pages of at most <c>maxPageSize</c>² pixels, as many pages as needed. Each picture gets a
 /// transparent gutter of <c>padding</c> pixels with its edge pixels repeated into it, so filtering never
-/// picks up a neighbour.
+/// picks up a neighbour. The recipes of a page are painted side by side on the <see cref="BakeWorkers"/>, so a
+/// painter must not touch shared state.
 /// </summary>
 public sealed class AtlasBuilder
 {
@@ -69,10 +70,11 @@ public sealed class AtlasBuilder
         {
             var (size, usedHeight, placements) = PackPage(pending);
             var page = new Texture2D(size, usedHeight, $"{_name}#{pages.Count}");
+            // Each picture and its gutter cover pixels of their own.
+            BakeWorkers.For(placements.Count, k => Paint(_recipes[placements[k].index], page, placements[k].x + pad, placements[k].y + pad));
             foreach (var (index, x, y) in placements)
             {
                 var r = _recipes[index];
-                Paint(r, page, x + pad, y + pad);
                 sprites[r.Name] = new Sprite(page, new Rect(x + pad, y + pad, r.Width, r.Height), r.Pivot, r.PixelsPerUnit, r.Border, r.Name);
             }
             page.Apply();

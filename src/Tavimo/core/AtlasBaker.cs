@@ -5,13 +5,15 @@ namespace Tavimo;
 /// <summary>
 /// Makes the templates of the atlas bundles ("Tuji/tujipres", "Tuji/room1", …) from their manifests: one
 /// template per atlas, named after it, holding an <see cref="AtlasMap"/> with one image child per sprite. Each
-/// atlas is painted once per run; reloading its bundle builds new templates over the same sprites.
+/// atlas is painted once per run, on worker threads (ahead of time when the bundle was prebaked); reloading its
+/// bundle builds new templates over the same sprites.
 /// </summary>
 public static class AtlasBaker
 {
     public const string Folder = "Tuji";
 
-    private static readonly Dictionary<string, Atlas> Baked = new();
+    /// <summary>The bake of each atlas by its manifest lines; read and written on the main thread.</summary>
+    private static readonly Dictionary<string, AtlasBake> Bakes = new();
 
     /// <summary>Registers the template builder for every built-in bundle of the atlas folder.</summary>
     public static void RegisterBuiltIn()
@@ -24,69 +26,105 @@ public static class AtlasBaker
 
     public static void Register(string bundleName) => BundleTemplates.Register(bundleName, BuildTemplates);
 
+    /// <summary>True while an atlas started by <see cref="Prebake"/> is still being painted.</summary>
+    public static bool Pending => Bakes.Values.Any(b => b.Bake.Pending);
+
+    /// <summary>Starts the painting of the bundle's atlases on worker threads, for a later <see cref="BuildTemplates"/>.</summary>
+    public static void Prebake(ContentBundle bundle)
+    {
+        foreach (var group in Groups(bundle) ?? []) BakeOf(group).Bake.Start();
+    }
+
     /// <summary>The bundle's templates, in the order its manifest first names each atlas.</summary>
     public static IReadOnlyList<GameObject> BuildTemplates(ContentBundle bundle)
     {
-        var manifest = bundle.LoadText(AtlasManifest.Asset);
-        if (manifest == null)
-        {
-            Log.Error($"Bundle '{bundle.Name}': no atlas {AtlasManifest.Asset}; it holds no atlas.");
-            return [];
-        }
-        var sprites = AtlasManifest.Read(manifest.Text,
-            (line, what) => Log.Error($"Bundle '{bundle.Name}' {AtlasManifest.Asset} line {line}: {what}; the sprite is left out."));
-        var groups = sprites.GroupBy(s => s.Atlas).ToList();
-        var atlases = Bake(groups);
+        if (Groups(bundle) is not { } groups) return [];
+        var bakes = groups.Select(BakeOf).ToList();
+        // Those not under way yet go to the workers side by side; then each is taken in turn.
+        foreach (var bake in bakes) bake.Bake.Start();
         var templates = new List<GameObject>(groups.Count);
         for (int i = 0; i < groups.Count; i++)
         {
+            var atlas = bakes[i].Take();
             var template = new GameObject(groups[i].Key, ui: true);
             var map = template.AddComponent<AtlasMap>();
-            foreach (var sprite in atlases[i].Sprites) map.AddSprite(sprite);
+            foreach (var sprite in atlas.Sprites) map.AddSprite(sprite);
             templates.Add(template);
         }
         return templates;
     }
 
-    /// <summary>The atlas of each group; the sprites of those not made yet are painted side by side, then packed.</summary>
-    private static Atlas[] Bake(List<IGrouping<string, AtlasSprite>> groups)
+    /// <summary>The bundle's sprites by atlas, in manifest order; null, logged, without a manifest.</summary>
+    private static List<IGrouping<string, AtlasSprite>>? Groups(ContentBundle bundle)
     {
-        var keys = groups.Select(Key).ToArray();
-        var atlases = new Atlas[groups.Count];
-        var missing = new List<int>();
-        for (int i = 0; i < groups.Count; i++)
+        var manifest = bundle.LoadText(AtlasManifest.Asset);
+        if (manifest == null)
         {
-            if (Baked.TryGetValue(keys[i], out var atlas) && !atlas.IsDestroyed) atlases[i] = atlas;
-            else missing.Add(i);
+            Log.Error($"Bundle '{bundle.Name}': no atlas {AtlasManifest.Asset}; it holds no atlas.");
+            return null;
         }
-        var sprites = missing.SelectMany(i => groups[i]).ToArray();
-        var painted = new PixelCanvas[sprites.Length];
-        var failures = new Exception?[sprites.Length];
-        Parallel.For(0, sprites.Length, k =>
+        var sprites = AtlasManifest.Read(manifest.Text,
+            (line, what) => Log.Error($"Bundle '{bundle.Name}' {AtlasManifest.Asset} line {line}: {what}; the sprite is left out."));
+        return sprites.GroupBy(s => s.Atlas).ToList();
+    }
+
+    private static AtlasBake BakeOf(IGrouping<string, AtlasSprite> group)
+    {
+        var key = Key(group);
+        if (!Bakes.TryGetValue(key, out var bake)) Bakes[key] = bake = new AtlasBake(group.Key, group.ToArray());
+        return bake;
+    }
+
+    /// <summary>One atlas: its sprites painted side by side, then packed; a sprite whose recipe throws stays clear.</summary>
+    private sealed class AtlasBake
+    {
+        private readonly string _name;
+        private readonly AtlasSprite[] _sprites;
+        private readonly Exception?[] _failures;
+
+        public readonly BackgroundBake<Atlas> Bake;
+
+        public AtlasBake(string name, AtlasSprite[] sprites)
         {
-            painted[k] = new PixelCanvas(sprites[k].Width, sprites[k].Height);
-            try { AtlasRecipes.Draw(painted[k], sprites[k]); }
-            catch (Exception e)
-            {
-                failures[k] = e;
-                painted[k].Clear();
-            }
-        });
-        // Logged here, on the calling thread, which the log's listeners expect.
-        for (int k = 0; k < sprites.Length; k++)
-            if (failures[k] is { } e) Log.Exception(e, $"painting sprite '{sprites[k].Sprite}' of atlas '{sprites[k].Atlas}'");
-        int next = 0;
-        foreach (int i in missing)
-        {
-            var builder = new AtlasBuilder(groups[i].Key);
-            foreach (var sprite in groups[i])
-            {
-                var picture = painted[next++];
-                builder.Add(sprite.Sprite, sprite.Width, sprite.Height, c => c.DrawCanvas(picture));
-            }
-            atlases[i] = Baked[keys[i]] = builder.Bake();
+            (_name, _sprites, _failures) = (name, sprites, new Exception?[sprites.Length]);
+            Bake = new BackgroundBake<Atlas>(Paint);
         }
-        return atlases;
+
+        private Atlas Paint()
+        {
+            var painted = new PixelCanvas[_sprites.Length];
+            BakeWorkers.For(_sprites.Length, k =>
+            {
+                painted[k] = new PixelCanvas(_sprites[k].Width, _sprites[k].Height);
+                _failures[k] = null;
+                try { AtlasRecipes.Draw(painted[k], _sprites[k]); }
+                catch (Exception e)
+                {
+                    _failures[k] = e;
+                    painted[k].Clear();
+                }
+            });
+            var builder = new AtlasBuilder(_name);
+            for (int k = 0; k < _sprites.Length; k++)
+            {
+                var picture = painted[k];
+                builder.Add(_sprites[k].Sprite, _sprites[k].Width, _sprites[k].Height, c => c.DrawCanvas(picture));
+            }
+            return builder.Bake();
+        }
+
+        /// <summary>The atlas; the failures of its painting are logged here, on the calling thread, which the log's listeners expect.</summary>
+        public Atlas Take()
+        {
+            var atlas = Bake.Value;
+            for (int k = 0; k < _sprites.Length; k++)
+                if (_failures[k] is { } e)
+                {
+                    Log.Exception(e, $"painting sprite '{_sprites[k].Sprite}' of atlas '{_sprites[k].Atlas}'");
+                    _failures[k] = null;
+                }
+            return atlas;
+        }
     }
 
     /// <summary>An atlas is the same when every line of it is the same.</summary>

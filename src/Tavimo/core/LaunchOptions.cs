@@ -28,6 +28,12 @@ public sealed class LaunchOptions
     public List<Tavimo.Replay.Swap> Swaps { get; private set; } = new();
     /// <summary>The replay also lists the scored swaps of its final board.</summary>
     public bool Moves { get; private set; }
+    /// <summary>Print the start-up and frame timings at exit.</summary>
+    public bool Timings { get; private set; }
+    /// <summary>Sets the player's highest unlocked level, saved, when the level entry loads the record.</summary>
+    public int? Unlock { get; private set; }
+    /// <summary>Grants this row of the time-limited reward table, saved, when the level entry loads the record.</summary>
+    public int? GrantRow { get; private set; }
 
     /// <summary>Parses the switches; returns null and an error text for a bad command line.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
@@ -75,6 +81,7 @@ public sealed class LaunchOptions
                     break;
                 case "--check-content": o.CheckContent = true; break;
                 case "--write-version": o.WriteVersion = true; break;
+                case "--timings": o.Timings = true; break;
                 case "--demo-move":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var move) || move is < 1 or > 4) { error = "--demo-move needs a direction type from 1 to 4"; return null; }
                     o.DemoMove = move;
@@ -84,6 +91,14 @@ public sealed class LaunchOptions
                     o.Replay = replay;
                     break;
                 case "--moves": o.Moves = true; break;
+                case "--unlock":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var unlock) || unlock < 1) { error = "--unlock needs a level number from 1"; return null; }
+                    o.Unlock = unlock;
+                    break;
+                case "--grant-row":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var row) || row < 1) { error = "--grant-row needs a row number from 1"; return null; }
+                    o.GrantRow = row;
+                    break;
                 case "--swaps":
                     if (Tavimo.Replay.ParseSwaps(Next() ?? "", out error) is not { } swaps) return null;
                     o.Swaps = swaps;

@@ -21,21 +21,30 @@ public static class Launcher
         if (options.Replay is { } replay)
         {
             Fonts.LoadDefault();
-            return Replay.Run(replay, options.Seed ?? 1, options.Swaps, options.Moves, Console.Out, Console.Error);
+            return Replay.Run(replay, options.Seed ?? 1, options.Swaps, options.Moves, Console.Out, Console.Error, options.Timings ? Console.Error : null);
         }
         Storage.Install();
         // A bad TAVIMO_NETWORK setting is reported at start, not first when something asks.
         _ = Device.Reachability;
         bool content = ContentMissingScene.ContentFound();
+        // The window's first scenes find their atlases painted, or being painted, on worker threads.
+        if (content && !options.Headless) ArtPrebake.StartAtLaunch(options);
+        // The store opens before the first frame rather than in the middle of a scene's start.
+        if (!options.Headless) _ = Prefs.Store;
         if (content) Fonts.LoadDefault();
         IPlatform platform;
         try
         {
             platform = options.Headless ? new HeadlessPlatform(options.Width, options.Height) : new RaylibPlatform(options.Width, options.Height);
             using var host = new EngineHost(platform, new EngineOptions { Seed = options.Seed });
-            if (content) GameScenes.Register(host.Scenes);
+            if (content)
+            {
+                GameScenes.Register(host.Scenes);
+                if (!options.Headless) ArtPrebake.StartAfterFirstFrame(host);
+            }
             else host.Scenes.Register(ContentMissingScene.Name, ContentMissingScene.Build);
             if (options.Level is { } level) (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, options.Bundle);
+            (BoosterDevSwitches.Unlock, BoosterDevSwitches.GrantRow) = (options.Unlock, options.GrantRow);
             DemoMove.Type = options.DemoMove;
             DemoSwaps.Swaps = options.Swaps;
             // A level is entered through the level entry, which loads the play scene with it.
@@ -61,18 +70,17 @@ public static class Launcher
 
     private static void RunFrames(EngineHost host, LaunchOptions options)
     {
-        if (options.Frames < 0)
-        {
-            host.Run();
-            return;
-        }
-        // A counted run advances game time by a fixed 1/60 s a frame, so frame N shows the same moment on a
-        // loaded machine as on an idle one.
-        for (int i = 0; i < options.Frames && !host.QuitRequested; i++)
+        var timings = options.Timings ? new Timings(options.Frames) : null;
+        for (int i = 0; (options.Frames < 0 || i < options.Frames) && !host.QuitRequested; i++)
         {
             if (options.ScreenshotPath != null && i == options.Frames - 1) Engine.ScreenCapture.Capture(options.ScreenshotPath);
-            host.Platform.FrameDelta();
-            host.Step(CountedFrameDelta);
+            // A counted run advances game time by a fixed 1/60 s a frame, so frame N shows the same moment on a
+            // loaded machine as on an idle one; an open-ended or timed run goes by the clock.
+            float dt = host.Platform.FrameDelta();
+            if (options.Frames >= 0 && timings == null) dt = CountedFrameDelta;
+            if (timings != null) timings.Step(host, dt);
+            else host.Step(dt);
         }
+        timings?.Print(Console.Error);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Tavimo.Engine;
 using Tavimo.Engine.UI;
 
@@ -52,6 +53,17 @@ public sealed class Load_MtoP : Behaviour
         SetSprite();
     }
 
+    /// <summary>
+    /// "PlayScene", once the atlases it shows are painted; a run that waits first lets the loading picture reach
+    /// the screen, so the play scene is built in a frame of its own. Otherwise at once.
+    /// </summary>
+    private static IEnumerator LoadPlayScene()
+    {
+        if (ArtPrebake.ShowsLoading) yield return null;
+        while (ArtPrebake.PlayPending) yield return null;
+        SceneManager.LoadScene("PlayScene");
+    }
+
     public void SetSprite()
     {
         int a = Rng.Range(0, 4);
@@ -59,7 +71,7 @@ public sealed class Load_MtoP : Behaviour
         LoadingCtrl.Index = a;
         if (Type == 1)
         {
-            SceneManager.LoadScene("PlayScene");
+            StartRoutine(LoadPlayScene());
             return;
         }
         if (SpritePool.AltasPrefabs == null) SpritePool.OnAwake();

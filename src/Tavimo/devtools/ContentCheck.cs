@@ -45,6 +45,7 @@ public static class ContentCheck
             var home = new DataLoader();
             home.LoadTables();
             if (home.LoadError != null) faults.Add("configuration/" + home.LoadError.Message);
+            faults.AddRange(BoosterOfferFaults());
             var levels = new List<Plat>();
             try
             {
@@ -100,6 +101,18 @@ public static class ContentCheck
             Log.MessageReceived -= Listen;
             (Log.Output, GameController.is_Bar, GameController.is_Pintu) = (quietOutput, bar, pintu);
         }
+    }
+
+    /// <summary>The stores need one sellable "DaoJuGouMai" row each for "play" 1 to 3 and "map" 1 to 4.</summary>
+    private static IEnumerable<string> BoosterOfferFaults()
+    {
+        foreach (var (scene, kinds) in new[] { ("play", 3), ("map", 4) })
+            for (int type = 1; type <= kinds; type++)
+            {
+                var rows = DataBaseLoad.Hub.MyDaoJuGouMaiData.Where(r => r.Scene == scene && r.Type == type).ToList();
+                if (rows.Count != 1) yield return $"configuration/DaoJuGouMai: {rows.Count} rows for {scene} {type}, the store needs exactly one";
+                else if (!StoreOffers.Sound(rows[0])) yield return $"configuration/DaoJuGouMai: {scene} {type} has a price below 0 or a quantity below 1";
+            }
     }
 
     /// <summary>One "effects/path: no such template" line per effect template the factory loads that does not resolve.</summary>

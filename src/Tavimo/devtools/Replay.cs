@@ -27,6 +27,19 @@ public static class Replay
         public List<AI.SwitchOp>? Moves { get; init; }
     }
 
+    /// <summary>Twelve swaps over the middle of the board, right, up, left and down in turn; on most boards some are refused.</summary>
+    public static readonly IReadOnlyList<Swap> MiddleSwaps = Enumerable.Range(0, 12).Select(i =>
+    {
+        int x = 2 + i % 5, y = 2 + i * 3 % 5;
+        return (i % 4) switch
+        {
+            0 => new Swap(x, y, x + 1, y),
+            1 => new Swap(x, y, x, y + 1),
+            2 => new Swap(x, y, x - 1, y),
+            _ => new Swap(x, y, x, y - 1),
+        };
+    }).ToList();
+
     /// <summary>Frames a board may take to come to rest before the replay gives up.</summary>
     public const int RestLimit = 3600;
 
@@ -54,11 +67,12 @@ public static class Replay
 
     /// <summary>
     /// The command-line replay: a fresh headless engine, the JSON snapshot on <paramref name="output"/>, with the
-    /// final board's scored swaps when <paramref name="moves"/> asks; 0, or 1 when the level does not rest.
+    /// final board's scored swaps when <paramref name="moves"/> asks; 0, or 1 when the level does not rest. With
+    /// <paramref name="timings"/> the speed of play is reported there too, apart from the snapshot.
     /// </summary>
-    public static int Run(int level, long seed, IReadOnlyList<Swap> swaps, bool moves, TextWriter output, TextWriter errors)
+    public static int Run(int level, long seed, IReadOnlyList<Swap> swaps, bool moves, TextWriter output, TextWriter errors, TextWriter? timings = null)
     {
-        var snapshot = Play(level, seed, swaps, out var error, moves);
+        var snapshot = Play(level, seed, swaps, out var error, moves, timings);
         if (snapshot == null)
         {
             errors.WriteLine(error);
@@ -69,7 +83,7 @@ public static class Replay
     }
 
     /// <summary>Plays <paramref name="level"/> on a fresh headless engine seeded with <paramref name="seed"/>, an in-memory store and no saves touched.</summary>
-    public static Snapshot? Play(int level, long seed, IReadOnlyList<Swap> swaps, out string? error, bool moves = false)
+    public static Snapshot? Play(int level, long seed, IReadOnlyList<Swap> swaps, out string? error, bool moves = false, TextWriter? timings = null)
     {
         using var session = new Session(level, seed);
         if (!session.Rest())
@@ -84,6 +98,7 @@ public static class Replay
                 return null;
             }
         error = null;
+        timings?.WriteLine(session.Speed());
         var snapshot = session.Take();
         return moves ? snapshot with { Moves = Supporter.sp?.GetALLJewelInfo() ?? new() } : snapshot;
     }
@@ -100,6 +115,8 @@ public static class Replay
         public int Refused;
         public int Reshuffles;
         private readonly Func<ContentBundle, ContentBundle>? _maps;
+        private readonly System.Diagnostics.Stopwatch _inPlay = new();
+        private double _playStart;
         private bool _shown;
 
         private readonly float _frame;
@@ -125,6 +142,11 @@ public static class Replay
         {
             if (_maps != null && DataBaseLoad.Hub.mapAB is { } loaded && GameController.action == null && loaded is not MemoryBundle)
                 DataBaseLoad.Hub.mapAB = _maps(loaded);
+            if (!_inPlay.IsRunning && GameController.action != null)
+            {
+                _playStart = Time.TimeAsDouble;
+                _inPlay.Start();
+            }
             Host.Step(_frame);
             bool banner = Timer.timer?.Nomove is { ActiveSelf: true };
             if (banner && !_shown) Reshuffles++;
@@ -166,6 +188,15 @@ public static class Replay
         }
 
         public Snapshot Take() => Replay.Take(Refused, Reshuffles);
+
+        /// <summary>The game time played since the first frame of the level in play, against the time it took: "timings: …".</summary>
+        public string Speed()
+        {
+            double game = Time.TimeAsDouble - _playStart, wall = _inPlay.Elapsed.TotalSeconds;
+            return string.Format(CultureInfo.InvariantCulture, "timings: replay: {0:F1} s of game time in {1:F0} ms from the first play frame, {2:F0}x real time",
+                game, wall * 1000, wall > 0 ? game / wall : 0);
+        }
+
 
         public void Dispose() => Host.Dispose();
     }

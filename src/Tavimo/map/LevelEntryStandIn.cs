@@ -37,6 +37,8 @@ public sealed class LevelEntryStandIn : Behaviour
     private IEnumerator Enter()
     {
         yield return DataBaseLoad.LoadBuiltInBundles();
+        ArtPrebake.StartBundle(DataBaseLoad.Hub.TujiAB);
+        while (ArtPrebake.BundlePending) yield return null;
         SpritePool.OnAwake();
         yield return DataBaseLoad.LoadMapBundles();
         if (new DataBaseLoad().LoadConfigurationTables() != null) yield break;
@@ -57,6 +59,7 @@ public sealed class LevelEntryStandIn : Behaviour
         }
         PLayerInfo.MapPlayer = levels[Level - 1];
         DataLoader.player ??= new PlayerUtils().Load();
+        BoosterDevSwitches.Apply(DataLoader.player);
         if (DataLoader.MyData is not { Count: > 0 }) DataLoader.MyData = levels;
         GameController.is_Bar = Bundle == "jiubamaps";
         GameController.is_Pintu = Bundle == "pintumaps";

@@ -6,7 +6,7 @@ namespace Tavimo;
 
 /// <summary>
 /// The play scene's level HUD beyond the board: the target panel, the start banner "Mission" with its target tips,
-/// the booster bar, the settlement's skip button and step text, and the board shake.
+/// the booster bar (with the level-start banner and the gold and star header), the settlement's skip button and step text, and the board shake.
 /// </summary>
 public static class PlayLevelHud
 {
@@ -22,7 +22,7 @@ public static class PlayLevelHud
         gc.AllClean.SetActive(false);
         if (gc.step != null) Pulse(gc.step.GameObject);
         Banner(canvas, gc);
-        timer.PropCount = BoosterBar(canvas);
+        BoosterUi.Bar(canvas, timer, gc);
         var skip = Ui.Button("SkipTheSettlement", canvas, "跳过", new Vector2(-180, -270), new Vector2(240, 110), 52, UiArt.Get("button_blue"), new Vector2(1, 1));
         skip.GameObject.SetActive(false);
         gc.SkipTheSettlement = skip;
@@ -75,23 +75,6 @@ public static class PlayLevelHud
                 .Alpha("", (0f, 1f), (1.2f, 1f), (1.6f, 0f)).Scale("", (0f, 1f), (1.2f, 1f), (1.6f, 0.8f)));
         mission.GameObject.SetActive(false);
         gc.Mission = mission.GameObject;
-    }
-
-    private static readonly string[] HammerNames = ["小锤子", "十字锤", "散弹锤"];
-
-    /// <summary>The booster bar, bottom left: a counter per hammer, the player's stock.</summary>
-    private static List<Text> BoosterBar(Transform canvas)
-    {
-        var bar = Ui.Image("PropBar", canvas, UiArt.Get("panel"), new Vector2(260, 110), new Vector2(480, 130), anchor: new Vector2(0, 0));
-        var counts = new List<Text>();
-        int[] stock = [DataLoader.player?.SingleBoom ?? 0, DataLoader.player?.CRBoom ?? 0, DataLoader.player?.SplitBoom ?? 0];
-        for (int i = 0; i < 3; i++)
-        {
-            var slot = Ui.Rect((i + 1).ToString(), bar.Transform, new Vector2((i - 1) * 150, 0), new Vector2(130, 110));
-            Ui.Label("Name", slot.Transform, HammerNames[i], 32, new Vector2(0, 20), new Vector2(130, 50));
-            counts.Add(Ui.Label("count", slot.Transform, stock[i].ToString(), 36, new Vector2(0, -25), new Vector2(130, 50), Palette.Orange));
-        }
-        return counts;
     }
 
     /// <summary>The step counter's pulse while few steps are left; off until then.</summary>

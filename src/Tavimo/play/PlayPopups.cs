@@ -41,6 +41,7 @@ public static class PlayPopups
         PausePage(timer, back, pulsing);
         OutOfMovesPage(timer, back, pulsing);
         var refill = Ui.Fill("Refill", back);
+        timer.Refill = refill.GameObject;
         Ui.Label("Text", Ui.Fill("2", refill).Transform, "体力不足", 60, new Vector2(0, 330), new Vector2(600, 90), DataLoader.NormalText);
         refill.GameObject.SetActive(false);
         var closes = Ui.Fill("Back", back);
@@ -49,11 +50,13 @@ public static class PlayPopups
         timer.WinUI = Page("WinUI", frame.Transform);
         Title(timer.WinUI.Transform, "过关！");
         timer.DaoJuBuyPanel = Page("DaoJuBuyPanel", frame.Transform);
+        BoosterStoreUi.Store(timer, timer.DaoJuBuyPanel);
         frame.Transform.LocalScale = new Vector3(1, 0, 1);
         frame.SetActive(false);
 
         timer.comfirm = Confirmation(timer, root, pulsing);
         timer.Replay = RetryPage(timer, root, pulsing);
+        BoosterStoreUi.ReplayBoosters(timer, timer.Replay);
         timer.TanChuangADS = Page("TanChuangADS", root);
         PopupAnimations.AddTo(timer.TanChuangADS);
         timer.PauseUI = SettingsPanel(timer, root);

@@ -55,7 +55,7 @@ public static class PlayStandInScene
         var steps = Ui.Label("step", canvas.Transform, "", 56, Vector2.Zero, new Vector2(280, 70));
         var glow = Ui.Image("Light", steps.Transform, JewelEffectArt.Sprite("halo"), Vector2.Zero, new Vector2(190, 190), Palette.Gold.WithAlpha(0.75f));
         glow.GameObject.SetActive(false);
-        var soapAndStar = GameObject.Create("SoapAndStar", canvas.Transform);
+        var soapAndStar = Ui.Rect("SoapAndStar", canvas.Transform, Vector2.Zero, new Vector2(620, 110)).GameObject;
         var lineMode = Ui.Button("LineMode_btn", canvas.Transform, "看图", new Vector2(-200, 90), new Vector2(220, 100), anchor: new Vector2(1, 0));
         var normalLeft = Ui.Button("NormalMode_btn_l", canvas.Transform, "返回游戏", new Vector2(260, 270), new Vector2(300, 110), 46, UiArt.Get("button_green"), Vector2.Zero);
         var normalRight = Ui.Button("NormalMode_btn_r", canvas.Transform, "返回游戏", new Vector2(-200, 90), new Vector2(300, 110), 46, UiArt.Get("button_green"), new Vector2(1, 0));
@@ -74,7 +74,9 @@ public static class PlayStandInScene
         var timer = new GameObject("Timer").AddComponent<Timer>();
         timer.update = Ui.AddConfigured<TimerUpdate>(new GameObject("TimerUpdate"), u => u.Enabled = false);
         (timer.Nomove, timer.Nomove2) = (Hidden("Nomove"), Hidden("Nomove2"));
-        (timer.pos_down, timer.pos_up) = (GameObject.Create("pos_down", canvas.Transform), GameObject.Create("pos_up", canvas.Transform));
+        // The gold and star header's heights while a store is open and while it is parked above the screen.
+        (timer.pos_down, timer.pos_up) = (Ui.Rect("pos_down", canvas.Transform, new Vector2(0, 470), Vector2.Zero).GameObject,
+            Ui.Rect("pos_up", canvas.Transform, new Vector2(0, 680), Vector2.Zero).GameObject);
         (timer.PlayRule, timer.steptr) = (figure, steps.Transform);
         var top = PlayHud.Build(timer);
         PlayPopups.Build(timer, shell.ButtonList);

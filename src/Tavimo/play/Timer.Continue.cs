@@ -237,7 +237,7 @@ public partial class Timer
         if (k > 0) TimeMgr.Wait(0.8f, LightFirework);
         TimeMgr.Wait(1.5f, EndContinue);
         EffectSpawner.effect?.SetLevel(PLayerInfo.MapPlayer?.Level ?? 0);
-        GameController.action?.ChangePropCount(0);
+        GameController.action?.ChangePropCount(false);
         Show(NoSelect, false);
         PopUpUIClose();
         if (DataLoader.player is { } player) p.playerSave(player);

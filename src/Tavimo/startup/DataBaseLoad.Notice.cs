@@ -113,7 +113,11 @@ public sealed partial class DataBaseLoad
     /// <summary>Shows the start button and starts the channel's login.</summary>
     public void LoginRouting()
     {
-        if (StartButton.IsAlive()) StartButton.SetActive(true);
+        if (StartButton.IsAlive())
+        {
+            StartButton.SetActive(true);
+            Timings.Mark("start button shown");
+        }
         string channel = Profile.Protocal.State.ChannelType;
         if (Hub.MyVandrelPayChannelInfo.Channel?.Contains(channel) == true || channel.Contains("a1489") || channel.Contains("a1521"))
         {

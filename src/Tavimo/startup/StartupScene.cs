@@ -7,6 +7,9 @@ namespace Tavimo;
 /// <summary>"HomeScene": the start screen. The logo shows first; the loader then fills the bar and the start button appears.</summary>
 public static class StartupScene
 {
+    /// <summary>The skeleton of the start-up character.</summary>
+    public const string Role = "LoginRole";
+
     public const string AgreementText =
         "欢迎来到甜蜜小屋！\n\n本游戏只在本机保存你的进度与设置。联网时，游戏会向服务器发送渠道号与设备标识，用于下载更新、显示公告和同步存档，不会收集其他个人信息。\n\n请合理安排游戏时间，注意休息。";
 
@@ -90,7 +93,7 @@ public static class StartupScene
     {
         var role = Ui.Rect("Play", parent, new Vector2(-700, -140), Vector2.Zero);
         role.LocalScale = new Vector3(150, 150, 1);
-        role.GameObject.AddComponent<SkeletonAnimation>().SkeletonData = SkeletonFiles.Load("LoginRole");
+        role.GameObject.AddComponent<SkeletonAnimation>().SkeletonData = SkeletonFiles.Load(Role);
         role.GameObject.AddComponent<LoginAniCtrl>();
     }
 }

@@ -33,8 +33,5 @@ public static partial class TaikingDataCtrl
 
     public static void PintuInfo(int level) => Log.Info($"analytics PintuInfo {level}");
 
-    /// <summary>A start-up guide step.</summary>
-    public static void GuideInfo_new_new(string text) => Log.Info($"analytics GuideInfo_new_new {text}");
-
     public static void PintuJinruInfo(int level) => Log.Info($"analytics PintuJinruInfo {level}");
 }

@@ -7,7 +7,9 @@ namespace Tavimo;
 public static class LoadingPictures
 {
     public const int Width = 960, Height = 540;
-    private static Atlas? _atlas;
+
+    /// <summary>The bake, which the launch starts ahead of the first screen.</summary>
+    public static readonly BackgroundBake<Atlas> Prebake = new(Bake);
 
     /// <summary>Registers the pictures as built-in resources.</summary>
     public static void Register()
@@ -19,7 +21,7 @@ public static class LoadingPictures
         }
     }
 
-    private static Atlas Atlas => _atlas is { IsDestroyed: false } a ? a : (_atlas = Bake());
+    private static Atlas Atlas => Prebake.Value;
 
     private static Atlas Bake()
     {

@@ -10,7 +10,9 @@ namespace Tavimo;
 public static class PlayBackgrounds
 {
     public const int Count = 4, Width = 640, Height = 360;
-    private static Atlas? _atlas;
+
+    /// <summary>The bake, which the launch starts ahead of the play scene.</summary>
+    public static readonly BackgroundBake<Atlas> Prebake = new(Bake);
 
     public static void Register()
     {
@@ -24,7 +26,7 @@ public static class PlayBackgrounds
     /// <summary>The backgrounds in scene-number order, for a <see cref="SetBackground"/>.</summary>
     public static Sprite?[] All() => Enumerable.Range(0, Count).Select(i => Resources.Load<Sprite>("PlayBack/" + i)).ToArray();
 
-    private static Atlas Atlas => _atlas is { IsDestroyed: false } a ? a : (_atlas = Bake());
+    private static Atlas Atlas => Prebake.Value;
 
     private static Atlas Bake()
     {

@@ -8,7 +8,8 @@ namespace Tavimo;
 /// </summary>
 public static class UiArt
 {
-    private static Atlas? _atlas;
+    /// <summary>The bake, which the launch starts ahead of the first screen.</summary>
+    public static readonly BackgroundBake<Atlas> Prebake = new(Bake);
 
     public static Sprite Get(string name)
     {
@@ -16,7 +17,7 @@ public static class UiArt
         return atlas.GetSprite(name) ?? throw new KeyNotFoundException("UI sprite " + name);
     }
 
-    public static Atlas Atlas => _atlas is { IsDestroyed: false } a ? a : (_atlas = Bake());
+    public static Atlas Atlas => Prebake.Value;
 
     private static Atlas Bake()
     {

@@ -14,9 +14,9 @@ internal sealed class BoardRig : IDisposable
     public readonly GameController Gc;
     public readonly Dictionary<string, string> Assets;
 
-    public BoardRig(Dictionary<string, string>? assets = null, ContentBundle? bundle = null, IRandomSource? random = null)
+    public BoardRig(Dictionary<string, string>? assets = null, ContentBundle? bundle = null, IRandomSource? random = null, IClock? clock = null)
     {
-        Host = new GameHost(random: random);
+        Host = new GameHost(random: random, clock: clock);
         BoardContent.Register();
         Prefs.Store = new MemoryKeyValueStore();
         GameController.is_Bar = GameController.is_Pintu = false;

@@ -41,11 +41,11 @@ public class BoardWindowTests
     [SkippableFact]
     public void A_multi_part_level_slides_its_parts_in_and_ends_on_the_first()
     {
-        // Mid-way a part still stands left of the board panel; once the slide is over nothing does.
+        // Mid-way a part still stands left of the board panel; once the slide is over nothing does. The box lies between the booster bar and the board.
         var sliding = Shot("parts", out _, "--level", "33", "--frames", "120");
-        Assert.True(Count(sliding, 10, 200, 150, 500, Boardish) > 20000, "no part left of the board mid-way");
+        Assert.True(Count(sliding, 250, 380, 315, 650, Boardish) > 10000, "no part left of the board mid-way");
         var settled = Shot("parts", out _, "--level", "33", "--frames", "260");
-        Assert.Equal(0, Count(settled, 10, 200, 150, 500, Boardish));
+        Assert.Equal(0, Count(settled, 250, 380, 315, 650, Boardish));
     }
 
     [SkippableFact]

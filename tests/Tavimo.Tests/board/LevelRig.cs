@@ -14,9 +14,9 @@ internal sealed class LevelRig : IDisposable
     public readonly PieceRig Rig;
     public readonly Timer Timer;
 
-    public LevelRig(int count = 5, ScriptedRandom? random = null)
+    public LevelRig(int count = 5, ScriptedRandom? random = null, IClock? clock = null)
     {
-        Rig = new PieceRig(null, random, 50, 50);
+        Rig = new PieceRig(null, random, clock, 50, 50);
         var canvas = Ui.Canvas("Canvas");
         Timer = new GameObject("Timer").AddComponent<Timer>();
         Timer.NoSelect = new GameObject("NoSelect");

@@ -12,11 +12,13 @@ internal sealed class PieceRig : IDisposable
     public readonly BoardRig Rig;
     public readonly ScriptedRandom? Random;
 
-    public PieceRig(MapFixture? map = null, ScriptedRandom? random = null, params int[] weights)
+    public PieceRig(MapFixture? map = null, ScriptedRandom? random = null, params int[] weights) : this(map, random, null, weights) { }
+
+    public PieceRig(MapFixture? map, ScriptedRandom? random, IClock? clock, params int[] weights)
     {
         Random = random;
         map ??= new MapFixture("1");
-        Rig = new BoardRig(map.Assets(), random: random);
+        Rig = new BoardRig(map.Assets(), random: random, clock: clock);
         Rig.Build(map.Name);
         Rig.Host.Frame();
         Spawner.JewelGrib = new GameObject?[9, 9];

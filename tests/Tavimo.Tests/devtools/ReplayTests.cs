@@ -5,18 +5,7 @@ namespace Tavimo.Tests.devtools;
 [Collection("game")]
 public class ReplayTests
 {
-    /// <summary>Twelve swaps over the middle of the board, right, up, left and down in turn; some are refused.</summary>
-    private static readonly List<Replay.Swap> Swaps = Enumerable.Range(0, 12).Select(i =>
-    {
-        int x = 2 + i % 5, y = 2 + i * 3 % 5;
-        return (i % 4) switch
-        {
-            0 => new Replay.Swap(x, y, x + 1, y),
-            1 => new Replay.Swap(x, y, x, y + 1),
-            2 => new Replay.Swap(x, y, x - 1, y),
-            _ => new Replay.Swap(x, y, x, y - 1),
-        };
-    }).ToList();
+    private static readonly IReadOnlyList<Replay.Swap> Swaps = Replay.MiddleSwaps;
 
     private static Replay.Snapshot Play(long seed) =>
         Replay.Play(4, seed, Swaps, out var error) ?? throw new InvalidOperationException(error);

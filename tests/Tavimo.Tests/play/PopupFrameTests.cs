@@ -31,20 +31,19 @@ public class PopupFrameTests
         Assert.Equal(page is "lost" or "store" or "none", t.Pause_Back!.ActiveSelf);
         Assert.Equal(page switch { "won" => WIN, "lost" => LOST, _ => PLAYING }, s.Gc.GameState);
         Assert.Equal(page == "store", t.PopClicking);
-        Assert.Equal(page == "store" ? 1 : 0, log.Lines.Count(l => l.StartsWith("booster store")));
+        Assert.Equal(page == "store", t.inDJStore);
     }
 
     [Fact]
     public void A_second_store_request_while_the_first_is_handled_is_ignored()
     {
         using var s = new ShellRig();
-        using var log = new LogCapture();
         s.Timer.PopUpUI(3, 2);
-        s.Timer.PopUpUI(3, 2);
-        Assert.Single(log.Lines, l => l.StartsWith("booster store 2"));
+        s.Timer.PopUpUI(3, 1);
+        Assert.Equal(2, s.Timer.buyPropType);
         s.Timer.PopUpUIClose();
-        s.Timer.PopUpUI(3, 2);
-        Assert.Equal(2, log.Lines.Count(l => l.StartsWith("booster store 2")));
+        s.Timer.PopUpUI(3, 1);
+        Assert.Equal(1, s.Timer.buyPropType);
     }
 
     [Theory]

@@ -17,9 +17,9 @@ internal sealed class ShellRig : IDisposable
     public readonly LevelRig Level;
     public readonly List<string> Loads = new();
 
-    public ShellRig(int count = 5, ScriptedRandom? random = null, int rows = 5)
+    public ShellRig(int count = 5, ScriptedRandom? random = null, int rows = 5, IClock? clock = null)
     {
-        Level = new LevelRig(count, random);
+        Level = new LevelRig(count, random, clock);
         foreach (var scene in (string[])["Load", "PlayScene", "MainScene"])
             Level.Rig.Rig.Host.Host.Scenes.Register(scene, () => Loads.Add(scene));
         PLayerInfo.MapPlayer = new Plat { Level = 1, Name = "1", Scene = 1 };

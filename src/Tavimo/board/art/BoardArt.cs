@@ -15,27 +15,18 @@ public static partial class BoardArt
     /// <summary>The board panel's colour; masks are painted with it.</summary>
     public static readonly Color Panel = Color.FromHex("#2A1F4D");
 
-    private static readonly Dictionary<string, Func<Atlas>> Recipes = new()
+    /// <summary>The bakes of the atlases by name, which the launch starts ahead of the play scene.</summary>
+    public static readonly IReadOnlyDictionary<string, BackgroundBake<Atlas>> Prebakes = new Dictionary<string, BackgroundBake<Atlas>>
     {
-        ["Cells"] = BakeCells,
-        ["Jewels1"] = BakeJewels1,
-        ["Board"] = BakeBoard,
-        ["BoardObjects"] = BakeObjects,
-        ["Obstacles"] = BakeObstacles,
+        ["Cells"] = new(BakeCells),
+        ["Jewels1"] = new(BakeJewels1),
+        ["Board"] = new(BakeBoard),
+        ["BoardObjects"] = new(BakeObjects),
+        ["Obstacles"] = new(BakeObstacles),
     };
 
-    private static readonly Dictionary<string, Atlas> Baked = new();
-
     /// <summary>A sprite of one of the board's atlases; none when the atlas or the sprite does not exist.</summary>
-    public static Sprite? Sprite(string atlas, string name)
-    {
-        if (!Baked.TryGetValue(atlas, out var a) || a.IsDestroyed)
-        {
-            if (!Recipes.TryGetValue(atlas, out var bake)) return null;
-            Baked[atlas] = a = bake();
-        }
-        return a.GetSprite(name);
-    }
+    public static Sprite? Sprite(string atlas, string name) => Prebakes.TryGetValue(atlas, out var bake) ? bake.Value.GetSprite(name) : null;
 
     private static Rect Inset(PixelCanvas c, float d) => new(d, d, c.Width - 2 * d, c.Height - 2 * d);
 

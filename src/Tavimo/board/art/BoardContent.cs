@@ -14,5 +14,6 @@ public static class BoardContent
         MagicEffectTemplates.Register();
         ObstacleTemplates.Register();
         ObstacleEffectTemplates.Register();
+        PropHintTemplates.Register();
     }
 }

@@ -14,11 +14,12 @@ public static class EffectArt
 {
     private const int Px = 128;
 
-    private static Atlas? _atlas;
+    /// <summary>The atlas, painted ahead on a worker in a window run.</summary>
+    public static readonly BackgroundBake<Atlas> Prebake = new(Bake);
 
     public static Sprite? Sprite(string name) => Baked.GetSprite(name);
 
-    private static Atlas Baked => _atlas is { IsDestroyed: false } a ? a : (_atlas = Bake());
+    private static Atlas Baked => Prebake.Value;
 
     private static Atlas Bake()
     {

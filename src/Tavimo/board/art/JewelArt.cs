@@ -19,7 +19,8 @@ public static partial class JewelArt
 
     private static readonly Color Shade = new(0.12f, 0.04f, 0.2f, 0.38f);
 
-    private static Atlas? _atlas;
+    /// <summary>The bake, which the launch starts ahead of the play scene.</summary>
+    public static readonly BackgroundBake<Atlas> Prebake = new(() => Bake("JewelLooks", Looks()));
 
     /// <summary>Every look name of the pieces, in bake order; variants 2 and 3 share variant 0's. The obstacles' looks are baked apart, when a board first shows one.</summary>
     public static IEnumerable<string> Looks()
@@ -35,7 +36,7 @@ public static partial class JewelArt
     public static Sprite? Look(string name) => IsObstacleLook(name) ? ObstacleBaked.GetSprite(name)
         : Baked.GetSprite(int.TryParse(name, out int n) && n is >= 0 and < 35 && n % 5 is 2 or 3 ? (n - n % 5).ToString() : name);
 
-    private static Atlas Baked => _atlas is { IsDestroyed: false } a ? a : (_atlas = Bake("JewelLooks", Looks()));
+    private static Atlas Baked => Prebake.Value;
 
     private static Atlas Bake(string atlas, IEnumerable<string> looks)
     {

@@ -12,11 +12,12 @@ public static class JewelEffectArt
 {
     private const int Px = 128;
 
-    private static Atlas? _atlas;
+    /// <summary>The bake, which the launch starts ahead of the play scene.</summary>
+    public static readonly BackgroundBake<Atlas> Prebake = new(Bake);
 
     public static Sprite? Sprite(string name) => Baked.GetSprite(name);
 
-    private static Atlas Baked => _atlas is { IsDestroyed: false } a ? a : (_atlas = Bake());
+    private static Atlas Baked => Prebake.Value;
 
     private static Atlas Bake()
     {

@@ -42,6 +42,7 @@ public partial class GribManager
         SetInterlockCell(GribCellObj);
         var spawner = JewelSpawner.spawn;
         spawner?.JewelMapCreate(JewelMap, false, Vector2.Zero);
+        Timings.Mark("pieces shown");
         spawner?.CheckLineIns();
         if (gc.ChildMapCount > 0)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Tavimo.Engine;
 
 namespace Tavimo;
@@ -75,6 +76,11 @@ public partial class GribManager
             }
     }
 
+    /// <summary>A hat entry's three candidates and their weights, read once per entry.</summary>
+    private sealed record HatOdds(int Code1, int Code2, int Code3, int Weight1, int Weight2, int Weight3);
+
+    private static readonly ConditionalWeakTable<string, HatOdds> ReadOdds = new();
+
     /// <summary>
     /// Draws the hat's candidate: r from 0 to 9999 modulo the weight sum; above w1 + w2 the third, below w1 the
     /// first, else the second. Fields from the third on give the third weight, the last one winning. False,
@@ -83,6 +89,19 @@ public partial class GribManager
     private static bool TryRoll(string entry, out int code, int x, int y)
     {
         code = -1;
+        if (!ReadOdds.TryGetValue(entry, out var odds))
+        {
+            if (TryReadOdds(entry, x, y) is not { } read) return false;
+            ReadOdds.AddOrUpdate(entry, odds = read);
+        }
+        int w1 = odds.Weight1, w2 = odds.Weight2, sum = w1 + w2 + odds.Weight3;
+        int r = Rng.Range(0, 10000) % sum;
+        code = r > w1 + w2 ? odds.Code3 : r < w1 ? odds.Code1 : odds.Code2;
+        return true;
+    }
+
+    private static HatOdds? TryReadOdds(string entry, int x, int y)
+    {
         Span<int> codes = stackalloc int[4];
         Span<int> weights = stackalloc int[4];
         var rest = entry.AsSpan();
@@ -95,7 +114,7 @@ public partial class GribManager
                 if (!HatCandidate.TryParse(field, out var candidate))
                 {
                     Log.Error($"hat at ({x}, {y}): \"{FaultText.Quote(entry)}\": field {k} is not code+weight; the cell spawns without a hat");
-                    return false;
+                    return null;
                 }
                 int slot = Math.Min(k, 3);
                 if (k <= 3) codes[slot] = candidate.Code;
@@ -104,15 +123,13 @@ public partial class GribManager
             if (end < 0) break;
             rest = rest[(end + 1)..];
         }
-        int w1 = weights[1], w2 = weights[2], sum = w1 + w2 + weights[3];
+        int sum = weights[1] + weights[2] + weights[3];
         if (sum <= 0)
         {
             Log.Error($"hat at ({x}, {y}): \"{FaultText.Quote(entry)}\": the weights add up to {sum}; the cell spawns without a hat");
-            return false;
+            return null;
         }
-        int r = Rng.Range(0, 10000) % sum;
-        code = codes[r > w1 + w2 ? 3 : r < w1 ? 1 : 2];
-        return true;
+        return new HatOdds(codes[1], codes[2], codes[3], weights[1], weights[2], weights[3]);
     }
 
     private static GameObject? MakeHat(CellObj c)
@@ -138,8 +155,8 @@ public partial class GribManager
 
     private static void RemovePreviews(Transform back)
     {
-        foreach (var child in back.Children)
-            if (Array.IndexOf(PreviewNames, child.GameObject.Name) >= 0) EngineObject.Destroy(child.GameObject);
+        for (int i = back.ChildCount - 1; i >= 0; i--)
+            if (back.GetChild(i).GameObject is var child && Array.IndexOf(PreviewNames, child.Name) >= 0) EngineObject.Destroy(child);
     }
 
     /// <summary>Shows <paramref name="jewel"/> again 0.3 s later.</summary>

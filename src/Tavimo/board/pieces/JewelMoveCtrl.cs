@@ -52,14 +52,16 @@ public partial class JewelMoveCtrl : Behaviour
         Enabled = false;
     }
 
-    /// <summary>Takes a new path (the very lists given) and readies its start; the collider is off during the walk.</summary>
+    /// <summary>Takes a new path (a copy of the lists given) and readies its start; the collider is off during the walk.</summary>
     public void SetNewMoveBehavior(List<int> step, List<Vector2> pos)
     {
         if (!obj.IsAlive()) return;
         is_begin = false;
         is_begindone = false;
-        stepList = step;
-        posList = pos;
+        stepList.Clear();
+        stepList.AddRange(step);
+        posList.Clear();
+        posList.AddRange(pos);
         Step = 0;
         _tranform = obj.Transform;
         if (coll != null) coll.Enabled = false;
@@ -88,8 +90,8 @@ public partial class JewelMoveCtrl : Behaviour
                 script.isMove = false;
             }
         }
-        stepList = new List<int>();
-        posList = new List<Vector2>();
+        stepList.Clear();
+        posList.Clear();
     }
 
     public void ResetLastSpeed()

@@ -9,6 +9,10 @@ public partial class JewelObj
 {
     private static readonly Vector2 NoMove = new(-1, -1);
 
+    /// <summary>The path being found by <see cref="getNewPosition"/>; pieces fall one at a time, on the main thread.</summary>
+    private static readonly List<int> FoundSteps = new();
+    private static readonly List<Vector2> FoundPath = new();
+
     /// <summary>
     /// Moves the piece in both grids to where it comes to rest at once and hands the path to its mover; a path
     /// found while the mover still walks is appended to the walk. <paramref name="isNew"/> marks a refill piece
@@ -18,15 +22,20 @@ public partial class JewelObj
     {
         var spawner = JewelSpawner.spawn;
         if (spawner == null || GribManager.cell == null) return;
-        var steps = new List<int>();
-        var path = new List<Vector2>();
+        var steps = FoundSteps;
+        var path = FoundPath;
+        steps.Clear();
+        path.Clear();
         var at = jewel.JewelPosition;
-        bool first = isNew;
+        bool first = isNew, straight = false;
+        var board = FallView.Current;
         while (true)
         {
-            var next = CheckPos(at, first);
+            // Below the end of a straight fall nothing is free: that fall went as far down as it could.
+            var next = CheckPos(board, at, first, scanBelow: !straight);
             first = false;
             if (next == NoMove) break;
+            straight = next.X == at.X;
             path.Add(next);
             steps.Add(next.X == at.X ? 1 : next.X < at.X ? 2 : 3);
             int x = (int)at.X, y = (int)at.Y;
@@ -52,25 +61,32 @@ public partial class JewelObj
     }
 
     /// <summary>The next cell of a fall from <paramref name="position"/>: straight down, else right or left diagonally; (−1, −1) for none.</summary>
-    public Vector2 CheckPos(Vector2 position, bool isNew)
+    public Vector2 CheckPos(Vector2 position, bool isNew) => CheckPos(FallView.Current, position, isNew, scanBelow: true);
+
+    /// <summary>Without <paramref name="scanBelow"/> the straight fall is known to end where the piece is.</summary>
+    private Vector2 CheckPos(in FallView board, Vector2 position, bool isNew, bool scanBelow)
     {
         int x = (int)position.X, y = (int)position.Y;
         int a = y, b = isNew ? y + 1 : y;
-        for (int r = y - 1; r >= 0; r--)
+        // The lowest free cell straight below, up to an air wall or a fixed piece.
+        for (int r = scanBelow ? y - 1 : -1; r >= 0; r--)
         {
-            var c = CellAt(x, r);
-            if (c != null && c.cell.CellEffect != 4 && c.cell.Type != CellObj.CellType.Airwall && PieceIn(x, r) == null)
+            var p = board.PieceIn(x, r);
+            if (board.CellAt(x, r) is { cell: var c })
             {
-                a = r;
-                continue;
+                if (c.Type == CellObj.CellType.Airwall) break;
+                if (p == null)
+                {
+                    if (c.CellEffect != 4) a = r;
+                    continue;
+                }
             }
-            if (c != null && c.cell.Type == CellObj.CellType.Airwall) break;
-            if (PieceIn(x, r) is { } p && Fixed(p.jewel.Type)) break;
+            if (p != null && Fixed(p.jewel.Type)) break;
         }
         if (jewel.Type is Type.Fall or Type.MoveIce or Type.Qiqiu) return a < b ? new Vector2(x, a) : NoMove;
         if (a != b) return new Vector2(x, a);
-        if (Slides(x + 1, y)) return new Vector2(x + 1, y - 1);
-        if (Slides(x - 1, y)) return new Vector2(x - 1, y - 1);
+        if (Slides(board, x + 1, y)) return new Vector2(x + 1, y - 1);
+        if (Slides(board, x - 1, y)) return new Vector2(x - 1, y - 1);
         return NoMove;
     }
 
@@ -78,19 +94,19 @@ public partial class JewelObj
     /// Whether a piece in row y may slide into (c, y − 1): the cell is free and playable, and column c above it is
     /// shut by a blocker with no piece below the blocker that could fill it.
     /// </summary>
-    private static bool Slides(int c, int y)
+    private static bool Slides(in FallView board, int c, int y)
     {
         if (c is < 0 or > 8 || y - 1 < 0) return false;
-        var target = CellAt(c, y - 1);
-        if (target == null || target.cell.Type == CellObj.CellType.Airwall || target.cell.CellEffect == 4 || PieceIn(c, y - 1) != null) return false;
-        int feeders = 0;
+        var target = board.CellAt(c, y - 1);
+        if (target == null || target.cell.Type == CellObj.CellType.Airwall || target.cell.CellEffect == 4 || board.PieceIn(c, y - 1) != null) return false;
         for (int r = y; r <= 8; r++)
         {
-            var cell = CellAt(c, r);
-            if (cell != null && cell.cell.Type == CellObj.CellType.Airwall) return feeders == 0;
-            var piece = PieceIn(c, r);
-            if (piece != null && Fixed(piece.jewel.Type)) return feeders == 0;
-            if (piece != null && cell != null && Feeder(piece.jewel.Type)) feeders++;
+            var cell = board.CellAt(c, r);
+            if (cell != null && cell.cell.Type == CellObj.CellType.Airwall) return true;
+            var piece = board.PieceIn(c, r);
+            if (piece != null && Fixed(piece.jewel.Type)) return true;
+            // Once a piece could fill the cell, no blocker further up makes it slide.
+            if (piece != null && cell != null && Feeder(piece.jewel.Type)) return false;
         }
         return false;
     }
@@ -103,15 +119,16 @@ public partial class JewelObj
     private static bool Feeder(Type t) => t is Type.Bubble or Type.Jewel or Type.MoveIce or Type.Randomjewel or Type.Pot or Type.SaltSoda
         or Type.JamBottle or Type.Qiqiu or Type.Yaoshi or Type.Pinggai or Type.Guanzi;
 
-    /// <summary>The cell at (x, y), none at a gap (the map's cell code 0 or no cell object).</summary>
-    private static CellObj? CellAt(int x, int y)
+    /// <summary>The main board's grids as a fall reads them, taken once per search.</summary>
+    private readonly struct FallView(TxtCellObj[,]? map, CellObj?[,]? cells, JewelObj?[,]? pieces)
     {
-        var grid = GribManager.cell;
-        if (grid == null || grid.CellMap[x, y] is { Type: 0 }) return null;
-        return grid.GribCellObj[x, y].AliveOrNull();
-    }
+        public static FallView Current => new(GribManager.cell?.CellMap, GribManager.cell?.GribCellObj, JewelSpawner.spawn?.JewelGribScript);
 
-    private static JewelObj? PieceIn(int x, int y) => JewelSpawner.spawn?.JewelGribScript[x, y].AliveOrNull();
+        /// <summary>The cell at (x, y), none at a gap (the map's cell code 0 or no cell object).</summary>
+        public CellObj? CellAt(int x, int y) => cells == null || map![x, y] is { Type: 0 } ? null : cells[x, y].AliveOrNull();
+
+        public JewelObj? PieceIn(int x, int y) => pieces?[x, y].AliveOrNull();
+    }
 
     /// <summary>
     /// A fall item on the lowest cell of its column counts once for each open fall target, and leaves the board;

@@ -72,10 +72,4 @@ public partial class GameController
         if (GameType == (int)GameMode.AllClear || is_spawn < 1 || drop == null || !drop.CheckIsEmpty()) Is_stable = true;
         GribManager.cell?.MaskParent?.SetActive(false);
     }
-
-    /// <summary>The shuffle booster: reshuffles unless the board is stopped.</summary>
-    public void ResetJewel()
-    {
-        if (!Is_stop) drop?.NomoremoveAnim(true);
-    }
 }

@@ -248,14 +248,4 @@ public partial class GameController
                 }
             }
     }
-
-    /// <summary>The in-level booster press; −1 disarms hammer targeting. Stand-in until the in-level boosters exist: recorded only.</summary>
-    public void UsePopBoom(int type) => Calls.Add($"UsePopBoom({type})");
-
-    /// <summary>The hammer on its target. Stand-in until the in-level boosters exist: ends at once.</summary>
-    public System.Collections.IEnumerator PopChuiziAnim(GameObject target, int type)
-    {
-        _ = (target, type);
-        yield break;
-    }
 }

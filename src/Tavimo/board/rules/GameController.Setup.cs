@@ -172,7 +172,4 @@ public partial class GameController
         int unlocked = DataLoader.player?.Unlocklevel ?? -1;
         return DataBaseLoad.Hub.MyMovie.FirstOrDefault(m => m.level == unlocked) is { } story ? (story.name, story.content) : null;
     }
-
-    /// <summary>Drops expired time-limited hammers. Stand-in until the in-level boosters exist: does nothing.</summary>
-    public void CheckTimelimitProp() { }
 }

@@ -33,7 +33,8 @@ public partial class SpawnController : Behaviour
     public static List<JewelObj>[] NewLists()
     {
         var lists = new List<JewelObj>[9];
-        for (int x = 0; x < 9; x++) lists[x] = new List<JewelObj>();
+        // A column takes at most nine new pieces: room for them at once.
+        for (int x = 0; x < 9; x++) lists[x] = new List<JewelObj>(9);
         return lists;
     }
 

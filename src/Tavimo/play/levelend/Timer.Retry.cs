@@ -21,6 +21,9 @@ public partial class Timer
         Show(Replay, true);
         if (Child<Text>(Replay, "Back/Level") is { } caption) caption.Content = $"第 {PLayerInfo.MapPlayer?.Level} 关";
         ShowTarget(Replay, 1, StartingTargets());
+        CheckPropuse();
+        CheckPropMapCount(false);
+        MustUseTimeLimitMapProp();
     }
 
     /// <summary>Reloads the level as it was entered, with the boosters chosen on the retry page.</summary>

@@ -213,7 +213,8 @@ public static partial class AtlasRecipes
 
     /// <summary>
     /// A round glossy badge with a sign: "bomb", "bombline", "line", "plus", "heart", "heartoff", "coin", "star", "lock",
-    /// "count", "ribbon", "hammer" (one to three heads: "hammer", "hammer2", "hammer3"), "close", "add2", "add3". Colours: disc.
+    /// "count", "ribbon", "hammer" (one to three heads: "hammer", "hammer2", "hammer3"), "close", "add2", "add3", "shuffle"
+    /// (two turning arrows), "bubble" (the disc alone). Colours: disc.
     /// </summary>
     private static void Badge(PixelCanvas c, RecipeArgs a)
     {
@@ -245,6 +246,14 @@ public static partial class AtlasRecipes
                 c.Fill(new OffsetShape<PolygonShape>(new PolygonShape(s.Poly(44, 62, 62, 44, 76, 58, 58, 76)), s.L(4)), white);
                 if (a.Label != "hammer") c.FillStar(s.P(26, 72), s.L(9), s.L(4), 4, Color.FromHex("#FFE27A"));
                 if (a.Label == "hammer3") c.FillStar(s.P(78, 28), s.L(8), s.L(3.5f), 4, Color.FromHex("#FFE27A"));
+                break;
+            case "shuffle":
+                c.DrawArc(s.P(50, 50), s.L(22), s.L(7), 20, 140, white);
+                c.FillPolygon(s.Poly(22, 60, 14, 44, 32, 46), white);
+                c.DrawArc(s.P(50, 50), s.L(22), s.L(7), 200, 140, white);
+                c.FillPolygon(s.Poly(78, 40, 86, 56, 68, 54), white);
+                break;
+            case "bubble":
                 break;
             case "close":
                 c.DrawLine(s.P(34, 34), s.P(66, 66), s.L(10), white);

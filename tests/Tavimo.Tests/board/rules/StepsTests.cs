@@ -64,12 +64,14 @@ public class StepsTests
     public void The_booster_tip_shows_once_when_one_step_and_one_piece_are_left()
     {
         using var l = new LevelRig(count: 1);
+        DataLoader.player!.SingleBoom = 1;
         for (int move = 0; move < 2; move++)
         {
             l.Gc.GameStep = 2;
             l.Gc.SubStep();
         }
         Assert.True(l.Gc.PopTips);
-        Assert.Equal(1, l.Gc.Calls.Count(c => c == "TipsForUseProp"));
+        var slot = l.Gc.PropSlots[0].Root!.Transform;
+        Assert.Single(Enumerable.Range(0, slot.ChildCount), i => slot.GetChild(i).GameObject.Name.StartsWith("PopTipsEffect"));
     }
 }

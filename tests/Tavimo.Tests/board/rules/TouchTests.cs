@@ -143,7 +143,6 @@ public class TouchTests
         (t.Gc.PopBoom, t.Gc.PopBoomType) = (true, 1);
         t.Down(20, 20);
         Assert.Equal((true, 2), (t.Gc.PopBoom, Prefs.GetInt("PROPGUIDE2")));
-        Assert.DoesNotContain("UsePopBoom(-1)", t.Gc.Calls);
         t.Up();
         using var log = new LogCapture();
         t.Down(3, 5);
@@ -152,7 +151,8 @@ public class TouchTests
 
         Prefs.SetInt("PROPGUIDE2", 1);
         t.Up();
+        (t.Gc.PopBoom, t.Gc.PopBoomType, t.Gc.PropTime, t.Gc.Is_stop, t.Gc.Is_stable) = (true, 1, 0, false, true);
         t.Down(20, 20);
-        Assert.Contains("UsePopBoom(-1)", t.Gc.Calls);
+        Assert.False(t.Gc.PopBoom);
     }
 }

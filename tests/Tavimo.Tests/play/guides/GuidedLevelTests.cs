@@ -16,7 +16,7 @@ public class GuidedLevelTests
         public Button[] Slots = [];
         public Button Settings = null!;
 
-        /// <summary>The level with buttons on its settings button and hammer slots, at rest once the opening is over.</summary>
+        /// <summary>The level with buttons on its settings button and hammer slots (the slots have their own), at rest once the opening is over.</summary>
         public Play(int level, long seed = 7)
         {
             Session = new Replay.Session(level, seed);
@@ -26,7 +26,7 @@ public class GuidedLevelTests
                 Session.Step();
             }
             var g = Guide;
-            Slots = [.. new[] { g.PropLv1Btn, g.PropLv2Btn, g.PropLv3Btn }.Select(s => s!.AddComponent<Button>())];
+            Slots = [.. new[] { g.PropLv1Btn, g.PropLv2Btn, g.PropLv3Btn }.Select(s => s!.GetComponent<Button>() ?? s.AddComponent<Button>())];
             Settings = new GameObject("SettingBtn").AddComponent<Button>();
             g.SettingBtn = Settings.GameObject;
             Assert.True(Session.Rest());

@@ -1,0 +1,84 @@
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>
+/// The window's launch has the atlases painted in code made on the <see cref="BakeWorkers"/>, what the first
+/// scene shows first in line, so the main thread finds them ready instead of painting them itself. An open-ended
+/// run (or one timed with `--timings`) lets a scene that would show one still being painted wait on its loading
+/// picture; a run of a fixed number of frames (screenshots, tests) takes them as its scenes are built instead, so
+/// its frame N shows the same point of the game however fast the machine is. Headless runs start nothing: their
+/// atlases are painted on first use and nothing waits.
+/// </summary>
+public static class ArtPrebake
+{
+    /// <summary>What the loading screens and the start screen show.</summary>
+    private static readonly BackgroundBake<Atlas>[] Screens = [UiArt.Prebake, LoadingPictures.Prebake];
+
+    /// <summary>What the play scene shows.</summary>
+    private static readonly BackgroundBake<Atlas>[] Play =
+    [
+        JewelArt.Prebake, .. BoardArt.Prebakes.Values, GuideArt.Prebake, JewelEffectArt.Prebake, SpecialEffectArt.Prebake,
+        EffectArt.Prebake, TurnEffectArt.Prebake, PlayBackgrounds.Prebake, JewelArt.ObstaclePrebake,
+    ];
+
+    /// <summary>True once a window run has started the bakes.</summary>
+    private static bool _started;
+
+    /// <summary>True when scenes wait for the bakes on their loading pictures.</summary>
+    private static bool _waits;
+
+    /// <summary>
+    /// At launch, before the window opens: the start screen's atlases at once (its loading screen shows them in
+    /// the first frame); a run that enters a level needs none for its first frame, so its bakes wait for it.
+    /// </summary>
+    public static void StartAtLaunch(LaunchOptions options)
+    {
+        _started = true;
+        _waits = options.Frames < 0 || options.Timings;
+        if (options.Level == null) StartScreens();
+    }
+
+    /// <summary>
+    /// Once the first frame is up (workers would otherwise slow the window's own start): the screens', the play
+    /// scene's, then, once the atlas bundle is loaded in the background, its atlases.
+    /// </summary>
+    public static void StartAfterFirstFrame(EngineHost host)
+    {
+        void Begin()
+        {
+            host.FrameEnded -= Begin;
+            StartScreens();
+            foreach (var bake in Play) bake.Start();
+            var load = ContentBundle.LoadBuiltInAsync(DataBaseLoad.AtlasBundle);
+            load.Completed += _ =>
+            {
+                if (load.Bundle is not { } bundle) return;
+                AtlasBaker.Prebake(bundle);
+                bundle.Unload(false);
+            };
+        }
+        host.FrameEnded += Begin;
+    }
+
+    private static void StartScreens()
+    {
+        foreach (var bake in Screens) bake.Start();
+        BakeWorkers.Enqueue(() => SkeletonFiles.Load(StartupScene.Role));
+    }
+
+    /// <summary>In a window run, starts the atlases of a loaded atlas bundle that are not under way yet.</summary>
+    public static void StartBundle(ContentBundle? bundle)
+    {
+        if (_started && bundle != null) AtlasBaker.Prebake(bundle);
+    }
+
+    /// <summary>True while a scene should wait: an atlas of an atlas bundle is still being painted.</summary>
+    public static bool BundlePending => _waits && AtlasBaker.Pending;
+
+    /// <summary>True while the play scene should wait: one of its atlases (or its loading screen's) is still being painted.</summary>
+    public static bool PlayPending => _waits && (Screens.Any(b => b.Pending) || Play.Any(b => b.Pending));
+
+    /// <summary>True when a scene about to build something heavy first lets its loading picture reach the screen.</summary>
+    public static bool ShowsLoading => _waits;
+}

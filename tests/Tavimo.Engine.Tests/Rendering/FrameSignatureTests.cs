@@ -1,0 +1,88 @@
+using System.Numerics;
+using Tavimo.Engine;
+
+namespace Tavimo.Engine.Tests.Rendering;
+
+/// <summary>An unchanged frame is not drawn again: what tells it apart from one that changed.</summary>
+[Collection("engine")]
+public class FrameSignatureTests
+{
+    public static TheoryData<string> Changes => new() { "moved", "recoloured", "texture applied", "sprite added", "hidden", "screen resized" };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_frame_matches_the_one_taken_until_something_on_it_changes(string change)
+    {
+        using var e = new HeadlessEngine();
+        var texture = new Texture2D(4, 4, "pieces");
+        var piece = new GameObject("piece").AddComponent<SpriteRenderer>();
+        piece.Sprite = Sprite.Create(texture);
+        new GameObject("other").AddComponent<SpriteRenderer>().Sprite = Sprite.Create(texture);
+        var frame = new FrameRenderer();
+        var shown = new FrameSignature();
+        frame.Build(e.Host);
+        Assert.False(shown.Matches(frame.Passes, 1920, 1080));
+        shown.Take(frame.Passes, 1920, 1080);
+        e.Frame();
+        frame.Build(e.Host);
+        Assert.True(shown.Matches(frame.Passes, 1920, 1080));
+
+        int width = 1920;
+        switch (change)
+        {
+            case "moved": piece.Transform.LocalPosition = new Vector3(0.01f, 0, 0); break;
+            case "recoloured": piece.Color = new Color(1, 1, 1, 0.5f); break;
+            case "texture applied": texture.Apply(); break;
+            case "sprite added": new GameObject("new").AddComponent<SpriteRenderer>().Sprite = Sprite.Create(new Texture2D(2, 2)); break;
+            case "hidden": piece.GameObject.SetActive(false); break;
+            case "screen resized": width = 1280; break;
+        }
+        frame.Build(e.Host);
+        Assert.False(shown.Matches(frame.Passes, width, 1080));
+    }
+}
+
+/// <summary>Only the pixels a frame changes are drawn again: the boxes of its damage.</summary>
+[Collection("engine")]
+public class FrameDamageTests
+{
+    // 100 pixels a world unit on a 1920×1080 screen with the default camera; a 40-pixel sprite at x sits at 960 + 100x.
+    [Theory]
+    [InlineData(new[] { -6f }, 1)]
+    [InlineData(new[] { -6f, 6f }, 2)]
+    [InlineData(new[] { -8f, -6f, -4f, -2f, 0f, 2f, 4f, 6f, 8f }, FrameSignature.MaxBoxes)]
+    public void The_damage_covers_each_moved_sprite_where_it_was_and_is_in_boxes_that_do_not_overlap(float[] moved, int boxes)
+    {
+        using var e = new HeadlessEngine();
+        var texture = new Texture2D(40, 40, "pieces");
+        SpriteRenderer At(float x, float y)
+        {
+            var r = new GameObject("s").AddComponent<SpriteRenderer>();
+            r.Sprite = Sprite.Create(texture);
+            r.Transform.LocalPosition = new Vector3(x, y, 0);
+            return r;
+        }
+        var movers = moved.Select(x => At(x, 0)).ToList();
+        var still = At(-7f, -3f);
+        e.Frame();
+        var frame = new FrameRenderer();
+        var shown = new FrameSignature();
+        frame.Build(e.Host);
+        shown.Take(frame.Passes, 1920, 1080);
+        foreach (var m in movers) m.Transform.LocalPosition += new Vector3(0, 0.3f, 0);
+        frame.Build(e.Host);
+
+        var damage = shown.Damage(frame.Passes, 1920, 1080).ToArray();
+        Assert.Equal(boxes, damage.Length);
+        for (int i = 0; i < damage.Length; i++)
+            for (int j = i + 1; j < damage.Length; j++) Assert.False(damage[i].Overlaps(damage[j]));
+        foreach (var x in moved)
+        {
+            int px = (int)(960 + 100 * x);
+            // Its old place (centre at y 540) and its new one (570), each 40 pixels tall.
+            Assert.Contains(damage, b => b.X0 <= px - 20 && b.X1 >= px + 20 && b.Y0 <= 520 && b.Y1 >= 590);
+        }
+        Assert.DoesNotContain(damage, b => b.Overlaps(new PixelBox(240, 220, 280, 260)));
+        Assert.True(damage.Sum(b => (long)b.Width * b.Height) < 1920L * 1080 / 4);
+    }
+}

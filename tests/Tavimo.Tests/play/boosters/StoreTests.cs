@@ -1,0 +1,217 @@
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+using Tavimo.Tests.core;
+using static Tavimo.Tests.play.ShellRig;
+
+namespace Tavimo.Tests.play.boosters;
+
+/// <summary>The store over the level and over the replay page, the fixed-price page, the heart refill and the pre-level panel.</summary>
+[Collection("game")]
+public class StoreTests
+{
+    private static ShellRig Store(int gold, params DaoJuGaoMaiConfig[] rows)
+    {
+        var s = new ShellRig();
+        PLayerInfo.MapPlayer = new Plat { Level = 40, Name = "40", Scene = 1 };
+        DataLoader.player!.soap = gold;
+        DataBaseLoad.Hub.MyDaoJuGouMaiData = rows.ToList();
+        s.Gc.SetPropCount();
+        return s;
+    }
+
+    private static DaoJuGaoMaiConfig Row(string scene, int type, int cost1, int num1, int cost2, int num2) =>
+        new() { Scene = scene, Type = type, name = "名" + type, miaosu = "说明", cost1 = cost1, num1 = num1, cost2 = cost2, num2 = num2 };
+
+    private static GameObject Offers(ShellRig s) => Part(s.Timer.DaoJuBuyPanel, "PropBuy");
+
+    [Fact]
+    public void Exactly_enough_gold_buys_the_second_offer_and_the_count_rises_after_the_popup_closes()
+    {
+        using var log = new LogCapture();
+        using var s = Store(1000, Row("play", 1, 400, 1, 1000, 3));
+        var net = Protocal();
+        s.Timer.BuyPropShow(1);
+        Assert.True(s.Timer.inDJStore);
+        Assert.Equal("1000", Part<Text>(Offers(s), "3/Button/Text").Content);
+        Assert.Equal(new Color(1, 1, 1, 1), Part<Text>(Offers(s), "3/Button/Text").Color);
+        Assert.Equal("x3", Part<Text>(Offers(s), "3/Text").Content);
+        Press(Offers(s), "3/Button");
+        var p = DataLoader.player!;
+        Assert.Equal((0, 3, 1f), (p.soap, p.SingleBoom, s.Gc.PropTime));
+        Assert.False(s.Timer.DaoJuBuyPanel!.ActiveSelf);
+        Assert.Contains(log.Lines, x => x.Contains("FinishdailyTaskMission(5, 1000)"));
+        Assert.Contains(log.Lines, x => x.Contains("消耗原因=小锤锤_3"));
+        Assert.Equal(0, Prefs.GetInt(DataBaseLoad.GOLD_DATA, -1));
+        Assert.Single(net.requests.Sent, r => r.Request == "UploadPlayerData");
+        s.Gc.UsePopBoom(1);
+        Assert.False(s.Gc.PopBoom);
+        s.Run(0.35f);
+        Assert.Equal("3", s.Gc.PropSlots[0].Count!.Content);
+        net.restore();
+    }
+
+    [Fact]
+    public void One_gold_short_the_price_reads_red_and_the_press_only_hides_the_panel()
+    {
+        using var s = Store(999, Row("play", 1, 400, 1, 1000, 3));
+        s.Timer.BuyPropShow(1);
+        Assert.Equal(new Color(1, 0, 0, 1), Part<Text>(Offers(s), "3/Button/Text").Color);
+        Press(Offers(s), "3/Button");
+        Assert.Equal((999, 0), (DataLoader.player!.soap, DataLoader.player.SingleBoom));
+        Assert.False(s.Timer.DaoJuBuyPanel!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(500, 2, "1500")]
+    [InlineData(500, 5, "1500")]
+    public void The_second_offer_shows_three_times_the_first_price_as_the_full_price(int cost1, int num2, string full)
+    {
+        using var s = Store(0, Row("play", 2, cost1, 1, 900, num2));
+        s.Timer.BuyPropShow(2);
+        Assert.Equal(full, Part<Text>(Offers(s), "3/zhekou/Text").Content);
+    }
+
+    [Fact]
+    public void A_row_with_a_negative_price_offers_nothing()
+    {
+        using var log = new LogCapture();
+        using var s = Store(5000, Row("play", 3, -10, 1, 900, 3));
+        s.Timer.BuyPropShow(3);
+        Assert.Equal("", Part<Text>(Offers(s), "3/Button/Text").Content);
+        Assert.Contains(log.Lines, x => x.Contains("DaoJuGouMai") && x.Contains("not offered"));
+    }
+
+    /// <summary>The fixed-price page used to keep a three-pack's quantity, so three came for the price of one.</summary>
+    [Fact]
+    public void The_fixed_price_page_starts_at_one_piece_after_a_three_pack()
+    {
+        using var s = Store(5000);
+        var t = s.Timer;
+        t.BuyPropUIShow(1);
+        t.AddDaoJuBtn();
+        Assert.Equal((3, "1300"), (t.daoJuCount, t.BuyPropCost!.Content));
+        t.BuyPropUIShow(1);
+        Assert.Equal((1, "488"), (t.daoJuCount, t.BuyPropCost.Content));
+        t.Buy();
+        Assert.True(t.comfirmtobuy!.ActiveSelf);
+        Assert.Equal("488", t.ComfCost!.Content);
+        t.Yes();
+        Assert.Equal((4512, 1), (DataLoader.player!.soap, DataLoader.player.SingleBoom));
+    }
+
+    [Fact]
+    public void A_held_booster_toggles_its_selection_and_an_empty_one_opens_the_map_offers()
+    {
+        using var s = Store(500, Row("map", 1, 100, 1, 250, 3));
+        var t = s.Timer;
+        DataLoader.player!.Magic = 2;
+        t.UsePlayMapPopBuyPropBegion(2);
+        Assert.Equal((true, false, true), (t.Is_PopMagic, t.PopBtn[0]!.ActiveSelf, t.PopBtn[4]!.ActiveSelf));
+        t.UsePlayMapPopBuyPropBegion(2);
+        Assert.Equal((false, true, false), (t.Is_PopMagic, t.PopBtn[0]!.ActiveSelf, t.PopBtn[4]!.ActiveSelf));
+        DataLoader.player.Magic = 0;
+        t.UsePlayMapPopBuyPropBegion(2);
+        Assert.Equal((true, 1, false), (t.inAgainDJStore, t.buyPropType, t.Is_PopMagic));
+        Assert.Equal("名1", Part<Text>(Offers(s), "Back/Name").Content);
+    }
+
+    [Theory]
+    [InlineData(10, 2, true)]
+    [InlineData(11, 2, false)]
+    [InlineData(10, 0, false)]
+    public void Picking_the_pair_at_unlocked_level_ten_ends_its_guide(int unlocked, int guide, bool ends)
+    {
+        using var log = new LogCapture();
+        using var s = Store(0);
+        (DataLoader.player!.Unlocklevel, DataLoader.player.LihgtBoom) = (unlocked, 1);
+        Prefs.SetInt("PROPGUIDE1", guide);
+        s.Timer.UsePlayMapPopBuyPropBegion(1);
+        Assert.True(s.Timer.Is_PopBoomAndHV);
+        Assert.Equal(ends ? 1 : guide, Prefs.GetInt("PROPGUIDE1"));
+        Assert.Equal(ends, log.Lines.Any(x => x.Contains("多重炸弹引导")));
+    }
+
+    [Fact]
+    public void A_replay_page_purchase_is_saved_locally_only_and_the_bought_slot_rises()
+    {
+        using var s = Store(1000);
+        var net = Protocal();
+        var t = s.Timer;
+        DataLoader.player!.Six = 1;
+        t.CheckPropMapCount(false);
+        var six = t.RestartSlots[2];
+        Assert.Equal("1", six.Count!.Content);
+        t.TypeNum = 3;
+        t.DaoJuIsCanBuy(300, 3);
+        Assert.Equal((700, 4), (DataLoader.player.soap, DataLoader.player.Six));
+        Assert.Equal(700, Prefs.GetInt(DataBaseLoad.GOLD_DATA));
+        Assert.DoesNotContain(net.requests.Sent, r => r.Request == "UploadPlayerData");
+        Assert.True(t.Replay!.ActiveSelf);
+        s.Run(0.28f);
+        Assert.Equal("1", six.Count.Content);
+        s.Run(0.04f);
+        Assert.Equal(("4", true), (six.Count.Content, t.numchange[2]!.ActiveSelf));
+        s.Run(0.2f);
+        Assert.False(t.numchange[2]!.ActiveSelf);
+        net.restore();
+    }
+
+    /// <summary>Above the heart limit the price used to turn negative, paying gold for taking hearts; a limit of 0 divided by zero.</summary>
+    [Theory]
+    [InlineData(20, 25, 380, 25)]
+    [InlineData(25, 25, 500, 25)]
+    [InlineData(30, 25, 500, 30)]
+    [InlineData(3, 0, 500, 3)]
+    public void A_heart_refill_costs_the_missing_hearts_and_never_takes_any(int hearts, int limit, int goldAfter, int heartsAfter)
+    {
+        using var s = Store(500);
+        var p = DataLoader.player!;
+        (p.energy, p.energy_limit) = (hearts, limit);
+        s.Timer.TypeNum = 5;
+        s.Timer.IsCanBuy();
+        Assert.Equal((goldAfter, heartsAfter), (p.soap, p.energy));
+    }
+
+    [Theory]
+    [InlineData(9, false, "LLLL")]
+    [InlineData(10, false, ".LLL")]
+    [InlineData(12, false, ".LLL")]
+    [InlineData(13, false, "..LL")]
+    [InlineData(16, false, "....")]
+    [InlineData(3, true, "....")]
+    public void The_unlocked_level_locks_the_replay_page_slots(int unlocked, bool jigsaw, string locks)
+    {
+        using var s = Store(0);
+        DataLoader.player!.Unlocklevel = unlocked;
+        GameController.is_Pintu = jigsaw;
+        try
+        {
+            s.Timer.CheckPropuse();
+            Assert.Equal(locks, string.Concat(s.Timer.IconLocks.Select(l => l!.ActiveSelf ? 'L' : '.')));
+        }
+        finally { GameController.is_Pintu = false; }
+    }
+
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(11, true)]
+    public void A_held_pair_is_preselected_from_unlocked_level_eleven(int unlocked, bool selected)
+    {
+        using var s = Store(0);
+        var p = DataLoader.player!;
+        p.Unlocklevel = unlocked;
+        BoosterStock.Grant(p, BoosterStock.BoomHv, 1, 30, Clock.Now);
+        s.Timer.MustUseTimeLimitMapProp();
+        Assert.Equal((selected, selected), (s.Timer.Is_PopBoomAndHV, s.Timer.PopBtn[6]!.ActiveSelf));
+    }
+
+    private static (RecordedRequests requests, Action restore) Protocal()
+    {
+        var (sink, secrets) = (Profile.Protocal.Sink, Secrets.Store);
+        var requests = new RecordedRequests();
+        Profile.Protocal.Sink = requests;
+        Secrets.Store = new MemorySecretStore();
+        Secrets.Store.Set(Profile.Protocal.TokenKey, "token");
+        return (requests, () => (Profile.Protocal.Sink, Secrets.Store) = (sink, secrets));
+    }
+}
