@@ -1,6 +1,6 @@
 using Tavimo.DevServer;
 
-// dotnet run --project tools/Tavimo.DevServer [-- --port N --db PATH --files DIR]
+// dotnet run --project tools/Tavimo.DevServer [-- --port N --db PATH --files DIR --channel hot|package|forced --notice five|empty|error]
 var options = new DevServerOptions();
 for (int i = 0; i + 1 < args.Length; i += 2)
 {
@@ -9,8 +9,10 @@ for (int i = 0; i + 1 < args.Length; i += 2)
         case "--port": options.Port = int.Parse(args[i + 1]); break;
         case "--db": options.DatabasePath = args[i + 1]; break;
         case "--files": options.FilesFolder = args[i + 1]; break;
+        case "--channel": options.Channel = args[i + 1]; break;
+        case "--notice": options.Notice = args[i + 1]; break;
         default:
-            Console.Error.WriteLine($"unknown option {args[i]}; use --port N, --db PATH, --files DIR");
+            Console.Error.WriteLine($"unknown option {args[i]}; use --port N, --db PATH, --files DIR, --channel hot|package|forced, --notice five|empty|error");
             return 2;
     }
 }

@@ -1,5 +1,4 @@
 using System.Xml;
-using Tavimo.Engine;
 
 namespace Tavimo;
 
@@ -9,9 +8,6 @@ namespace Tavimo;
 /// </summary>
 public sealed record VersionFile(string Version, IReadOnlyDictionary<string, string> Md5s)
 {
-    /// <summary>The kept record, under the persistent folder.</summary>
-    public static string KeptPath => Path.Combine(Storage.DataDirectory, "Version", "VersionXml.xml");
-
     public static VersionFile? Parse(string text)
     {
         try
@@ -26,9 +22,8 @@ public sealed record VersionFile(string Version, IReadOnlyDictionary<string, str
                 md5s[child.GetAttribute("Name")] = child.GetAttribute("Md5");
             return new VersionFile(root.GetAttribute("version"), md5s);
         }
-        catch (XmlException e)
+        catch (XmlException)
         {
-            Log.Error("version file: " + e.Message);
             return null;
         }
     }
@@ -51,9 +46,8 @@ public sealed record VersionFile(string Version, IReadOnlyDictionary<string, str
         {
             return File.Exists(path) ? Parse(File.ReadAllText(path)) : null;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("version file: " + e.Message);
             return null;
         }
     }

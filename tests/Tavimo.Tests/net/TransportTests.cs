@@ -225,7 +225,8 @@ public class TransportTests
         w.Server.RunUntil(w.Host, () => w.Server.Journal.Entries.Count == fields.Count);
 
         Assert.DoesNotContain(w.Server.Journal.Entries, e => e.Outcome == "404");
-        Assert.All(w.Server.Journal.Entries.Where(e => e.Path != "/game/load"), e => Assert.True(e.Outcome is "501" or "403", e.ConsoleLine()));
+        string[] answered = ["/game/load", "/game/getdate", "/game/getgengxinreward", "/game/getversion", "/api/getchannelversion", "/api/getserverurl", "/api/getnotice"];
+        Assert.All(w.Server.Journal.Entries.Where(e => !answered.Contains(e.Path)), e => Assert.True(e.Outcome is "501" or "403", e.ConsoleLine()));
     }
 
     private static readonly string[] LoginParameters = ["username", "timeStamp", "note"];

@@ -1,3 +1,4 @@
+extern alias DevServer;
 using System.Text;
 using Tavimo.Engine;
 using Tavimo.Engine.UI;
@@ -148,5 +149,46 @@ public class VersionServiceTests
         Protocal.OnServerdatetimeLoaded(Reply("""{"Error":0,"Data":"2024-03-05 23:59:59"}"""));
         Assert.Equal(new DateTime(2024, 3, 5), main.dt);
         Assert.True(main.gettime);
+    }
+
+    [Fact]
+    public void The_servers_game_requests_of_the_version_service_need_a_known_token_and_the_reward_comes_once()
+    {
+        using var w = new SaveWorld();
+        using var server = new GameServer();
+        var replies = new List<Dictionary<string, object?>?>();
+        void Send(string url, params (string, string)[] fields)
+        {
+            int before = replies.Count;
+            HttpAPI.Instance!.Post(url, Protocal.NewRequest(fields), replies.Add);
+            server.RunUntil(w.Game.Host, () => replies.Count > before);
+        }
+        Send(Protocal.State.URL_GETDATE, ("Token", "unknown"));
+        string token = server.IssueToken("c1");
+        Send(Protocal.State.URL_GETGENGXINREWARD, ("Token", token), ("version", "1.0.1"));
+        Send(Protocal.State.URL_GETGENGXINREWARD, ("Token", token), ("version", "1.0.1"));
+        Send(Protocal.State.Version_ServerUrl, ("datatype", "2"));
+
+        Assert.Equal(6, Protocal.GetInt("Error", replies[0]));
+        Assert.Equal((0, 1), (Protocal.GetInt("Error", replies[1]), Protocal.GetInt("Error", replies[2])));
+        Assert.Equal(server.Root + "/test/game/", Protocal.GetString("Data", replies[3]));
+    }
+
+    [Fact]
+    public void The_servers_hot_update_files_are_the_installed_bundles_changed_by_one_asset_with_a_version_file_that_names_them()
+    {
+        using var w = new SaveWorld();
+        using var server = new GameServer();
+        var folder = server.Versions.HotUpdateFolder;
+        var staged = VersionFile.Read(Path.Combine(folder, "VersionXml.xml"))!;
+        var shipped = VersionFile.Parse(DataBaseLoad.ShippedVersionText()!)!;
+        Assert.True(ContentVersion.TryParse(staged.Version, out var next) && ContentVersion.TryParse(shipped.Version, out var now) && next > now);
+        foreach (var name in new[] { "map", "juese" })
+        {
+            Assert.Equal(staged.Md5s[name], BundlePacker.Md5(File.ReadAllBytes(Path.Combine(folder, name))));
+            Assert.NotEqual(shipped.Md5s[name], staged.Md5s[name]);
+        }
+        Assert.Equal(shipped.Md5s["configuration"], staged.Md5s["configuration"]);
+        Assert.Equal(3 * 1024 * 1024, new FileInfo(Path.Combine(server.Versions.PackageFolder, server.Versions.PackageName)).Length);
     }
 }
