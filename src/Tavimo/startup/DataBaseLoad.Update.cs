@@ -52,6 +52,7 @@ public sealed partial class DataBaseLoad
             if (!_abandoned) DownloadXml();
         }
         else if (download.TakeFailed(Profile.Protocal.VersionFileName) && !_abandoned) UpdateFailed("the version file did not arrive");
+        PackageStep();
         if (bbnum >= AllBundles && !isbb)
         {
             isbb = true;
@@ -206,20 +207,5 @@ public sealed partial class DataBaseLoad
         }
         bundle.Keep(Hub, loaded);
         Done += 1;
-    }
-
-    /// <summary>Opens the full-package dialog. Until it exists, the update is declined as the player would decline it.</summary>
-    private void OpenPackageDialog() => DeclinePackage();
-
-    /// <summary>An optional full package declined: the map offers it again, and start-up ends with the content in place.</summary>
-    public void DeclinePackage()
-    {
-        CameraMovement.Is_HaveUpdate = true;
-        MainSceneCtrl.Is_HaveUpdate = true;
-        IsLoaded = false;
-        Profile.Protocal.GetVersionServel(1);
-        Hub.Download.jindu = 100;
-        if (LoadText.IsAlive()) LoadText.Content = "资源加载完成";
-        Hub.Download.num = AllBundles;
     }
 }

@@ -31,7 +31,7 @@ public static class StartupScene
         var fill = Ui.Image("Filedsp", bar.Transform, UiArt.Get("panel"), Vector2.Zero, new Vector2(1080, 30), Palette.Orange);
         (fill.Type, fill.FillMethod, fill.FillAmount) = (ImageType.Filled, FillMethod.Horizontal, 0);
         var loadText = Ui.Label("LoadText", loading.Transform, "", 40, new Vector2(0, -370), new Vector2(1400, 70), Color.FromHex("#C0392B"));
-        var version = Ui.Label("VersionText", loading.Transform, "", 30, new Vector2(-840, -510), new Vector2(400, 50), Palette.Ink, TextAnchor.MiddleLeft);
+        var version = Ui.Label("VersionText", loading.Transform, "", 30, new Vector2(-640, -510), new Vector2(500, 50), Palette.Ink, TextAnchor.MiddleLeft);
         loading.SetActive(false);
 
         var startArea = Ui.Rect("Start", canvas.Transform, new Vector2(0, -330), Vector2.Zero);
@@ -51,6 +51,7 @@ public static class StartupScene
         start.OnClick.AddListener(data.SetLoadNexeScene);
 
         NoticeBoardLayout.Build(canvas.Transform, data);
+        PackageDialogLayout.Build(canvas.Transform, data);
         var (toggle, agreement) = Agreement(canvas.Transform);
         data.useragree = toggle;
         Ui.AddConfigured<HomeScreenCorrection>(canvas.GameObject, c => c.ChSizeObj.Add(back.GameObject));

@@ -32,6 +32,9 @@ public static class VandrelSDkCtrl
 
     public static void CPSHelperSerUsername(string userid, string username, string serverid) { }
 
+    /// <summary>The shell's package installer; the desktop has none and installs nothing.</summary>
+    public static void InstallApk(string apkname) => Log.Info("InstallApk: " + Path.GetFileName(apkname));
+
     public static void AdTrackingLogin(string userid) => Log.Info("AdLogin接口未实现");
 
     public static void showVideoAd(int scene) => Log.Info($"VandrelSDkCtrl.showVideoAd({scene}): 接口未实现");
