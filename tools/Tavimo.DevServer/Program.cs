@@ -1,6 +1,6 @@
 using Tavimo.DevServer;
 
-// dotnet run --project tools/Tavimo.DevServer [-- --port N --db PATH --files DIR --channel hot|package|forced --notice five|empty|error]
+// dotnet run --project tools/Tavimo.DevServer [-- --port N --db PATH --files DIR --channel hot|package|forced --notice five|empty|error --pace SECONDS]
 var options = new DevServerOptions();
 for (int i = 0; i + 1 < args.Length; i += 2)
 {
@@ -11,8 +11,9 @@ for (int i = 0; i + 1 < args.Length; i += 2)
         case "--files": options.FilesFolder = args[i + 1]; break;
         case "--channel": options.Channel = args[i + 1]; break;
         case "--notice": options.Notice = args[i + 1]; break;
+        case "--pace": options.DownloadPace = TimeSpan.FromSeconds(double.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture)); break;
         default:
-            Console.Error.WriteLine($"unknown option {args[i]}; use --port N, --db PATH, --files DIR, --channel hot|package|forced, --notice five|empty|error");
+            Console.Error.WriteLine($"unknown option {args[i]}; use --port N, --db PATH, --files DIR, --channel hot|package|forced, --notice five|empty|error, --pace SECONDS");
             return 2;
     }
 }

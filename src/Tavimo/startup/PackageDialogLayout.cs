@@ -14,7 +14,7 @@ public static class PackageDialogLayout
         var message = Ui.Rect("Lianwangtishi", dialog.Transform, new Vector2(0, 90), new Vector2(960, 240));
         var text = Ui.Label("Text", message, "", 38, new Vector2(0, 20), new Vector2(960, 200), Palette.Ink);
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        Ui.Label("num", message, "", 38, new Vector2(150, -60), new Vector2(200, 60), Palette.Orange, TextAnchor.MiddleLeft);
+        Ui.Label("num", message, "", 38, new Vector2(170, -30), new Vector2(200, 60), Palette.Orange, TextAnchor.MiddleLeft);
 
         var bar = Ui.Image("Bar", dialog.Transform, UiArt.Get("panel"), new Vector2(0, -90), new Vector2(800, 40), Color.White);
         var fill = Ui.Image("Fill", bar.Transform, UiArt.Get("panel"), Vector2.Zero, new Vector2(780, 26), Palette.Mint);
