@@ -1520,6 +1520,9 @@ def write_map_table(levels):
         cols = lines[i].split("\t") if i < len(lines) else [str(i + 1), "1", "25", "10", "0", "", "0", "-1"]
         cols[5] = target_text(m)
         cols[6] = "2" if (i + 1) % 10 == 0 or i + 1 == 44 else "1" if (i + 1) % 5 == 0 else "0"
+        # Gold is paid for the hard kinds only, so every level with gold shows as hard; a few pay clothes coins.
+        cols[2] = {"1": "50", "2": "100"}.get(cols[6], "0")
+        cols[3] = "10" if (i + 1) % 6 == 3 else "0"
         cols[7] = "2" if has_jam_bottles(m) else "-1"
         out.append("\t".join(cols))
     with open(path, "wb") as f:

@@ -60,6 +60,7 @@ public static class GameScenes
         UiContent.Register();
         BoardContent.Register();
         PlayTemplates.Register();
+        LevelEndTemplates.Register();
         GuideTemplates.Register();
         scenes.Register(Launcher.FirstScene, BootScenes.BuildLoadingScene);
         scenes.Register("Load", BootScenes.BuildLoad);

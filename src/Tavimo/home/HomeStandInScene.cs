@@ -22,7 +22,8 @@ public static class HomeStandInScene
         back.OnClick.AddListener(() => SceneManager.LoadScene("HomeScene"));
         var panel = PlayerPanel.Build(canvas.Transform);
         var level = Ui.Button("LevelButton", canvas.Transform, "第1关", new Vector2(848, 170), new Vector2(200, 100), 48);
-        level.OnClick.AddListener(LevelEntryStandIn.EnterFirstLevel);
+        level.OnClick.AddListener(() => LevelEntryStandIn.EnterUnlockedLevel());
+        panel.LevelCaption = level.Transform.Find("Text")?.GameObject.GetComponent<Text>();
         Decorations(canvas.Transform);
         Ui.AddConfigured<ScreenCorrection>(canvas.GameObject, c =>
         {

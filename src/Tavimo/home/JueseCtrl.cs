@@ -9,4 +9,9 @@ public sealed class JueseCtrl : Behaviour
     public int state;
 
     public void SetNpcState(int type) => state = type;
+
+    /// <summary>The skeletal animation asked for last ("shengli" when a level is won).</summary>
+    public string animation = "";
+
+    public void SetAnimation(string name) => animation = name;
 }

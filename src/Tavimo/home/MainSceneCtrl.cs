@@ -20,7 +20,13 @@ public sealed partial class MainSceneCtrl : Behaviour
     /// <summary>An optional full-package update was declined at start-up.</summary>
     public static bool Is_HaveUpdate;
 
-    public static bool CheckNetwork() => Device.Reachability != NetworkReachability.NotReachable;
+    public static bool CheckNetwork() => CameraMovement.CheckNetwork();
+
+    /// <summary>The level-challenge event counts won levels only above this unlocked level.</summary>
+    public static int bubblelevel = 30;
+
+    /// <summary>A milestone level was won; the home pays the next milestone reward and clears it.</summary>
+    public static bool is_ChengjiuMapPass;
 
     /// <summary>Stand-in until the home's rooms are built: the next room's building and effect.</summary>
     public static void StartGoNextRoom() => Log.Info("MainSceneCtrl.StartGoNextRoom: the next room is not built yet");

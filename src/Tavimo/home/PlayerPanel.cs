@@ -12,6 +12,13 @@ public sealed class PlayerPanel : Behaviour
     public Text? Stars;
     public Text? Hearts;
 
+    /// <summary>The home's level button's caption: the unlocked level.</summary>
+    public Text? LevelCaption;
+
+    /// <summary>Hearts come back here too while the home is shown.</summary>
+    private readonly HeartClock _hearts = new();
+    private readonly PlayerUtils _saver = new();
+
     /// <summary>Builds the panel at the top right of <paramref name="canvas"/>.</summary>
     public static PlayerPanel Build(Transform canvas)
     {
@@ -29,10 +36,12 @@ public sealed class PlayerPanel : Behaviour
     protected override void Update()
     {
         if (DataLoader.player is not { } p) return;
+        if (_hearts.Recover(p)) HeartClock.Save(p, _saver);
         Show(PlayerName, p.PlayerName);
         Show(Gold, "金币 " + SaveFormat.Num(p.soap));
         Show(Stars, "星星 " + SaveFormat.Num(p.star));
         Show(Hearts, "体力 " + SaveFormat.Num(p.energy) + "/" + SaveFormat.Num(p.energy_limit));
+        Show(LevelCaption, "第" + SaveFormat.Num(p.Unlocklevel) + "关");
     }
 
     private static void Show(Text? label, string text)

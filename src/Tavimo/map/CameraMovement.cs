@@ -5,13 +5,6 @@ namespace Tavimo;
 
 public partial class CameraMovement
 {
-    /// <summary>True when the device reports network reachability; a missing client id does not fail it.</summary>
-    public static bool CheckNetwork()
-    {
-        _ = Prefs.GetString("iClientId");
-        return Device.Reachability != NetworkReachability.NotReachable;
-    }
-
     /// <summary>Shows and grants a reward string in the map's reward popup with the caption of <paramref name="type"/>.</summary>
     public static void GetPropShow(string reward, int type, bool grant) => Log.Info($"GetPropShow type {type}: the reward popup is not built yet");
 
@@ -25,6 +18,8 @@ public partial class CameraMovement
     public static bool is_playtomapGG;
     /// <summary>Unlock levels of the ad popups.</summary>
     public static int tanguanggaolevel, guanggaoalevel, guanggaoblevel;
+    /// <summary>The ad-funded restart bonus is offered above this unlocked level.</summary>
+    public static int ggreplaylevel;
     /// <summary>The level from which the map's star marker moves on; −1 for none.</summary>
     public static int StarPointMoveIndex = -1;
     /// <summary>Pop up the next level's panel.</summary>
@@ -52,6 +47,9 @@ public partial class CameraMovement
     /// <summary>Stand-in until the level overview is built: redraws the middle page object as the neighbour page.</summary>
     public void AfterInstanceMapInformationPrefab(GameObject page, int direction) =>
         Log.Info($"CameraMovement.AfterInstanceMapInformationPrefab({page.Name}, {direction}): the level overview is not built yet");
+
+    /// <summary>Whether the device has a network, for the online saves.</summary>
+    public static bool CheckNetwork() => Device.Reachability != NetworkReachability.NotReachable;
 
     /// <summary>The map's test-over panel; until the panel exists, a log line.</summary>
     public void finishtestopen() => Log.Info("map: test over");

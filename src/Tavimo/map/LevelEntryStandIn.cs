@@ -24,24 +24,62 @@ public sealed class LevelEntryStandIn : Behaviour
         new GameObject("LevelEntry").AddComponent<LevelEntryStandIn>();
     }
 
-    /// <summary>Enters level 1 from the level map's road, until the level selection exists.</summary>
-    public static void EnterFirstLevel()
+    /// <summary>The home's level button spends nothing below this unlocked level and needs 5 hearts from it on.</summary>
+    public const int PaidFrom = 10;
+
+    /// <summary>
+    /// The home's level button: the unlocked level (the last row when beyond), from unlocked level 10 only with 5
+    /// hearts or unlimited hearts, which start the refill clock when full and are spent unless unlimited; the
+    /// player is saved before the level loads. Whether the level starts.
+    /// </summary>
+    public static bool EnterUnlockedLevel()
     {
-        (Level, Bundle) = (1, "map");
+        if (DataLoader.player is not { } player) return false;
+        bool unlimited = player.InfiniteHeartTime > Clock.Now;
+        bool paid = player.Unlocklevel >= PaidFrom && !unlimited;
+        if (paid && player.energy < Timer.LevelCost)
+        {
+            Log.Info($"level {player.Unlocklevel}: {player.energy} hearts, not enough to start");
+            return false;
+        }
+        if (player.energy == player.energy_limit) player.energy_recovery = SaveFormat.DateTimeText(Clock.Now + HeartClock.Step);
+        if (paid) player.energy -= Timer.LevelCost;
+        var saver = new PlayerUtils();
+        saver.playerSave(player);
+        if (CameraMovement.CheckNetwork()) saver.playerSaveOnline(player);
+        int rows = DataLoader.MyData.Count;
+        (Level, Bundle) = (rows > 0 ? Math.Min(player.Unlocklevel, rows) : player.Unlocklevel, "map");
         PLayerInfo.MODE = 1;
         SceneManager.LoadScene(SceneName);
+        return true;
     }
 
     protected override void Start() => StartRoutine(Enter());
 
+    /// <summary>
+    /// The record the level is played with: a copy of the main-line row, or for an event bundle the event's record
+    /// (scene 2 bar, 3 jigsaw) without gold or stars of its own.
+    /// </summary>
+    public static Plat Record(Plat row)
+    {
+        var record = row.Copy();
+        if (Bundle is "jiubamaps" or "pintumaps") (record.Scene, record.JiajuGold, record.Glod) = (Bundle == "jiubamaps" ? 2 : 3, 0, 0);
+        return record;
+    }
+
     private IEnumerator Enter()
     {
-        yield return DataBaseLoad.LoadBuiltInBundles();
+        // After start-up the bundles it loaded serve; straight into a level, the authored folders do.
+        bool started = DataBaseLoad.Hub.Data is { LoadingDone: true };
+        if (!started) yield return DataBaseLoad.LoadBuiltInBundles();
         ArtPrebake.StartBundle(DataBaseLoad.Hub.TujiAB);
         while (ArtPrebake.BundlePending) yield return null;
         SpritePool.OnAwake();
-        yield return DataBaseLoad.LoadMapBundles();
-        if (new DataBaseLoad().LoadConfigurationTables() != null) yield break;
+        if (!started)
+        {
+            yield return DataBaseLoad.LoadMapBundles();
+            if (new DataBaseLoad().LoadConfigurationTables() != null) yield break;
+        }
         List<Plat> levels;
         try
         {
@@ -57,12 +95,12 @@ public sealed class LevelEntryStandIn : Behaviour
             Log.Error($"level {Level} is not in \"Map\" ({levels.Count} levels)");
             yield break;
         }
-        PLayerInfo.MapPlayer = levels[Level - 1];
         DataLoader.player ??= new PlayerUtils().Load();
         BoosterDevSwitches.Apply(DataLoader.player);
         if (DataLoader.MyData is not { Count: > 0 }) DataLoader.MyData = levels;
         GameController.is_Bar = Bundle == "jiubamaps";
         GameController.is_Pintu = Bundle == "pintumaps";
+        PLayerInfo.MapPlayer = Record(DataLoader.MyData.Count >= Level ? DataLoader.MyData[Level - 1] : levels[Level - 1]);
         Load_MtoP.Type = 1;
         SceneManager.LoadScene("Load");
     }

@@ -54,4 +54,16 @@ public static partial class Protocal
     public static void UploadVandrelData(string code, string data) => Sink.Send(nameof(UploadVandrelData), [code, data]);
 
     public static void SetTiliCostLog() => Sink.Send(nameof(SetTiliCostLog), []);
+
+    /// <summary>Stand-in: a won level of the level-challenge event.</summary>
+    public static void ChuangGuanSuccess() => Sink.Send(nameof(ChuangGuanSuccess), []);
+
+    /// <summary>Stand-in: a passed level of the lottery event.</summary>
+    public static void PassLevelActivityChouJiang(int activityid) => Sink.Send(nameof(PassLevelActivityChouJiang), [activityid]);
+
+    /// <summary>Stand-in: a passed level of the points event, on every win.</summary>
+    public static void Sendjifensavepasslevel() => Sink.Send(nameof(Sendjifensavepasslevel), []);
+
+    /// <summary>Stand-in: the daily share.</summary>
+    public static void WeiXinDaily() => Sink.Send(nameof(WeiXinDaily), []);
 }

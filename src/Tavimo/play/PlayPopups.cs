@@ -17,7 +17,7 @@ public static class PlayPopups
     private static readonly Color Soft = Color.FromHex("#8A6A5C");
 
     /// <summary>Builds the popups and wires them into <paramref name="timer"/>; the pulsing buttons join <paramref name="pulsing"/>.</summary>
-    public static Canvas Build(Timer timer, List<GameObject?> pulsing)
+    public static Canvas Build(Timer timer, List<GameObject?> pulsing, Text? levelCaption = null)
     {
         // Over the guide's mask, under its topmost layer.
         var canvas = Ui.Canvas("Canvas_pop", order: 30);
@@ -40,15 +40,11 @@ public static class PlayPopups
         timer.G02.SetActive(false);
         PausePage(timer, back, pulsing);
         OutOfMovesPage(timer, back, pulsing);
-        var refill = Ui.Fill("Refill", back);
-        timer.Refill = refill.GameObject;
-        Ui.Label("Text", Ui.Fill("2", refill).Transform, "体力不足", 60, new Vector2(0, 330), new Vector2(600, 90), DataLoader.NormalText);
-        refill.GameObject.SetActive(false);
+        RefillPanel.Build(timer, back);
         var closes = Ui.Fill("Back", back);
         timer.CloseBtn = [CloseButton("Close", closes, timer.PopUpUIClose), CloseButton("Close_Restart", closes, timer.PopUpUIClose)];
         timer.CloseBtn[1]!.SetActive(false);
-        timer.WinUI = Page("WinUI", frame.Transform);
-        Title(timer.WinUI.Transform, "过关！");
+        timer.WinUI = WinPanel.Build(frame.Transform, levelCaption).GameObject;
         timer.DaoJuBuyPanel = Page("DaoJuBuyPanel", frame.Transform);
         BoosterStoreUi.Store(timer, timer.DaoJuBuyPanel);
         frame.Transform.LocalScale = new Vector3(1, 0, 1);
@@ -60,6 +56,7 @@ public static class PlayPopups
         timer.TanChuangADS = Page("TanChuangADS", root);
         PopupAnimations.AddTo(timer.TanChuangADS);
         timer.PauseUI = SettingsPanel(timer, root);
+        timer.MoviePlayer = MovieOverlay.Build(timer, root);
         return canvas;
     }
 
@@ -131,6 +128,8 @@ public static class PlayPopups
             Vector2.Zero, new Vector2(76, 76));
         ads.GameObject.SetActive(false);
         Pulse(pulsing, playOn.GameObject, vip.GameObject, ads.GameObject);
+        var giveUp = Ui.Button("GiveUp", page.Transform, "放弃", new Vector2(-330, -300), new Vector2(200, 86), 36, UiArt.Get("button_blue"));
+        giveUp.OnClick.AddListener(timer.GotoRestart);
         timer.bubbleInOutMove = Ui.Rect("Bubble", page.Transform, new Vector2(0, -400), new Vector2(600, 100)).GameObject;
     }
 
@@ -144,8 +143,10 @@ public static class PlayPopups
         Ui.Label("text1", panel.Transform, "第", 56, Vector2.Zero, new Vector2(100, 80)).GameObject.SetActive(false);
         Ui.Label("text2", panel.Transform, "关", 56, Vector2.Zero, new Vector2(100, 80)).GameObject.SetActive(false);
         Ui.Label("Tip", panel.Transform, "本关的目标还没有完成，确定要离开吗？", 38, new Vector2(0, -110), new Vector2(880, 64), Soft);
-        var leave = Ui.Button("Leave", panel.Transform, "离开", new Vector2(0, -250), new Vector2(360, 120), 52, UiArt.Get("button_orange"));
+        var leave = Ui.Button("Leave", panel.Transform, "离开", new Vector2(-200, -250), new Vector2(340, 120), 52, UiArt.Get("button_orange"));
         leave.OnClick.AddListener(timer.ComfirmHide);
+        var playOn = Ui.Button("Continue", panel.Transform, "继续游戏", new Vector2(200, -250), new Vector2(340, 120), 50, UiArt.Get("button_green"));
+        playOn.OnClick.AddListener(timer.ConitnueGame);
         CloseButton("Close", panel.Transform, timer.ComfirmHide);
         Pulse(pulsing, leave.GameObject);
         TargetStrip(page.Transform, new Vector2(0, 70));
@@ -162,13 +163,24 @@ public static class PlayPopups
         Ui.Label("Tip", panel.Transform, "这一关的目标，下次一定能完成！", 38, new Vector2(0, -110), new Vector2(880, 64), Soft);
         CloseButton("Close", panel.Transform, timer.PopUpUIClose);
         TargetStrip(page.Transform, new Vector2(0, 70));
-        var restart = Ui.Button("Restart", Ui.Fill("restart", Ui.Fill("Btn", page.Transform).Transform).Transform, "重新开始",
-            new Vector2(0, -240), new Vector2(380, 130), 54, UiArt.Get("button_green"));
+        var buttons = Ui.Fill("restart", Ui.Fill("Btn", page.Transform).Transform).Transform;
+        var restart = Ui.Button("Restart", buttons, "重新开始", new Vector2(0, -240), new Vector2(380, 130), 54, UiArt.Get("button_green"));
         restart.OnClick.AddListener(timer.Restart);
+        var next = Ui.Button("Next", buttons, "开始下一关", new Vector2(0, -240), new Vector2(420, 130), 50, UiArt.Get("button_green"));
+        next.OnClick.AddListener(timer.NextLevel);
+        next.GameObject.AddComponent<Animator>().Controller = ButtonClips.CreateController();
+        next.GameObject.SetActive(false);
+        var count = Ui.Label("Count", buttons, "", 1, Vector2.Zero, Vector2.Zero);
+        Ui.Label("Text", count.Transform, "", 1, Vector2.Zero, Vector2.Zero);
+        count.GameObject.SetActive(false);
+        var hard = Ui.Image("Hard", page.Transform, UiArt.Get("button_purple"), new Vector2(-370, 240), new Vector2(230, 80));
+        Ui.Image("Gold", hard.Transform, Art("MainSceneUi", "Gold"), new Vector2(-70, 0), new Vector2(60, 60));
+        Ui.Label("Text", hard.Transform, "", 40, new Vector2(30, 2), new Vector2(130, 60), Color.White);
+        hard.GameObject.SetActive(false);
         timer.restartText = restart.Transform.Find("Text")?.GameObject.GetComponent<Text>();
         var press = restart.GameObject.AddComponent<Animator>();
         press.Controller = ButtonClips.CreateController();
-        Pulse(pulsing, restart.GameObject);
+        Pulse(pulsing, restart.GameObject, next.GameObject);
         return page;
     }
 

@@ -64,6 +64,7 @@ public static class PlayStandInScene
         normalRight.GameObject.SetActive(false);
         var npcPos = GameObject.Create("NpcPos", canvas.Transform);
         var npc = GameObject.Create("NPC", canvas.Transform).AddComponent<JueseCtrl>();
+        LevelEndHud.CoinPile(canvas.Transform);
         var (figure, alarm, idle) = LevelFigure(canvas.Transform);
         var error = Ui.Label("MapError", canvas.Transform, "关卡数据有误，无法开始游戏", 52, Vector2.Zero, new Vector2(1200, 120), Color.White);
         error.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.4f, 0.05f, 0.1f, 0.8f);
@@ -79,7 +80,7 @@ public static class PlayStandInScene
             Ui.Rect("pos_up", canvas.Transform, new Vector2(0, 680), Vector2.Zero).GameObject);
         (timer.PlayRule, timer.steptr) = (figure, steps.Transform);
         var top = PlayHud.Build(timer);
-        PlayPopups.Build(timer, shell.ButtonList);
+        PlayPopups.Build(timer, shell.ButtonList, top.Transform.Find("Top/Back/Level")?.GameObject.GetComponent<Text>());
         foreach (var button in new[] { lineMode.GameObject, normalLeft.GameObject, normalRight.GameObject })
         {
             button.AddComponent<ButtonAnim>();
@@ -99,6 +100,9 @@ public static class PlayStandInScene
             (gc.NpcPos, gc.NPC) = (npcPos, npc);
             if (Supporter.sp != null) Supporter.sp.fuhao = idle;
             PlayLevelHud.Build(canvas.Transform, timer, gc);
+            LevelEndHud.CollectedAmount();
+            LevelEndHud.StepNotices(canvas.Transform, timer);
+            timer.Gamecontroll = gc.GameObject;
             PlayGuideScene.Build(canvas.Transform).SettingBtn = top.Transform.Find("Setting")?.GameObject;
         });
         grid.MapError = error.GameObject;

@@ -236,6 +236,7 @@ public partial class Timer
         for (int i = 0; i < k; i++) TimeMgr.Wait(i * 0.2f, AddOneMove);
         if (k > 0) TimeMgr.Wait(0.8f, LightFirework);
         TimeMgr.Wait(1.5f, EndContinue);
+        if (k == 5) ShowFiveStepTiShi();
         EffectSpawner.effect?.SetLevel(PLayerInfo.MapPlayer?.Level ?? 0);
         GameController.action?.ChangePropCount(false);
         Show(NoSelect, false);

@@ -16,6 +16,8 @@ public partial class Timer
     /// <summary>The retry button: time runs again, the button plays its press, and the restart step follows 0.2 s later.</summary>
     public void Restart()
     {
+        if (_reloading) return;
+        _reloading = true;
         Time.TimeScale = 1;
         DataBaseLoad.NativeAdClose();
         Func.CallAnim(0, Child(Replay, "Btn/restart/Restart"), ButtonClips.Press);

@@ -125,6 +125,10 @@ public partial class Timer
         Show(comfirm, true);
         if (comfirm.IsAlive() && comfirm.Transform.ChildCount > 0) comfirm.Transform.GetChild(0).GameObject.SetActive(true);
         CheckPropMapCount(false);
+        // Playing on is offered only while the board still runs: not after a loss.
+        bool running = GameController.action is { Enabled: true };
+        Show(Child(comfirm, "Back/Continue"), running);
+        if (Child(comfirm, "Back/Leave")?.RectTransform is { } leave) leave.AnchoredPosition = new Vector2(running ? -200 : 0, -250);
         Click();
         Show(PauseUI, false);
         Show(CloseButton(1), false);

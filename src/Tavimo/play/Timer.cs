@@ -70,9 +70,6 @@ public partial class Timer : Behaviour
         DaoJuImageAgain = [Jewel("35"), Jewel("36"), Ui("Proplb"), Ui("Propas")];
     }
 
-    /// <summary>The per-frame step: the movers' phase of a move settles.</summary>
-    protected override void Update() => SettleMovers();
-
     protected override void Start()
     {
         DataLoader.SetUIZiti("Play");

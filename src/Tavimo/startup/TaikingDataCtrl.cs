@@ -34,4 +34,24 @@ public static partial class TaikingDataCtrl
     public static void PintuInfo(int level) => Log.Info($"analytics PintuInfo {level}");
 
     public static void PintuJinruInfo(int level) => Log.Info($"analytics PintuJinruInfo {level}");
+
+    // The end of a level run.
+    public static void PlayerMapWin(string name, int stars) => Log.Info($"analytics PlayerMapWin {name} {stars}");
+
+    public static void MapWin(string name) => Log.Info($"analytics MapWin {name}");
+
+    public static void PlayerMapNormalEnd(string name) => Log.Info($"analytics PlayerMapNormalEnd {name}");
+
+    public static void PlayerMapWinStepfiveup(string name) => Log.Info($"analytics PlayerMapWinStepfiveup {name}");
+
+    public static void PlayerMapWinStepfivedown(string name) => Log.Info($"analytics PlayerMapWinStepfivedown {name}");
+
+    public static void PlayerMapIllegalEnd(string name) => Log.Info($"analytics PlayerMapIllegalEnd {name}");
+
+    public static void PlayerMapLost(string name) => Log.Info($"analytics PlayerMapLost {name}");
+
+    public static void MapLost(string name, string reason) => Log.Info($"analytics MapLost {name} {reason}");
+
+    /// <summary>The account record's level.</summary>
+    public static void AccountLevel(int level) => Log.Info($"analytics account level {level}");
 }

@@ -30,4 +30,23 @@ public class PlayerPanelTests
         w.Game.Frame();
         Assert.Equal("金币 300", Line("Gold"));
     }
+
+    [Fact]
+    public void The_home_brings_hearts_back_one_a_frame_and_its_level_button_names_the_unlocked_level()
+    {
+        using var w = new SaveWorld();
+        Prefs.SetInt("ENERGYDATA", 7);
+        Prefs.SetInt("UNLOCKLEVELDATA", 3);
+        Prefs.SetString("ENERGYRECOVERYTIMEDATA", SaveFormat.DateTimeText(Clock.Now.AddHours(-1)));
+        DataLoader.player = null;
+        GameScenes.Register(w.Game.Host.Scenes);
+
+        w.Game.Host.Scenes.LoadNow("MainScene");
+        Frames.Until(w.Game.Host, () => DataLoader.player != null);
+        int first = DataLoader.player!.energy;
+        w.Game.Frame(3);
+        Assert.Equal(first + 3, DataLoader.player.energy);
+        Assert.Equal(DataLoader.player.energy, Prefs.GetInt("ENERGYDATA"));
+        Assert.Equal("第3关", GameObject.Find("Canvas/LevelButton/Text")!.GetComponent<Text>()!.Content);
+    }
 }

@@ -10,14 +10,14 @@ namespace Tavimo.Tests.play;
 public class FirstLevelTests
 {
     /// <summary>The scripted swaps of the level, two cells each.</summary>
-    private static IEnumerable<Replay.Swap> Scripted(GameController gc)
+    internal static IEnumerable<Replay.Swap> Scripted(GameController gc)
     {
         for (int k = 0; k + 1 < gc.LimitList.Count && k / 2 < gc.limitStep; k += 2)
             yield return new Replay.Swap((int)gc.LimitList[k].X, (int)gc.LimitList[k].Y, (int)gc.LimitList[k + 1].X, (int)gc.LimitList[k + 1].Y);
     }
 
     /// <summary>A move on the board, one that clears the target's colour when there is one.</summary>
-    private static Replay.Swap? AnyMove(int colour)
+    internal static Replay.Swap? AnyMove(int colour)
     {
         var sp = Supporter.sp!;
         var grid = JewelSpawner.spawn!.JewelGribScript;

@@ -188,7 +188,6 @@ public partial class GameController
             if (GoldGetCount?.GetComponent<Text>() is { } count) count.Content = GoldGet.ToString();
             EffectSpawner.effect?.SetGold(GoldGet);
             timer.WinUI?.SetActive(true);
-            timer.Win();
         }
         if (GameObject.Find("Canvas_Middle")?.Transform.Find("Change/SceneItem1/step/Text")?.GameObject.GetComponent<Text>() is { } steps) steps.Content = "0";
         isOver = true;

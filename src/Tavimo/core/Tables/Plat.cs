@@ -19,6 +19,9 @@ public sealed class Plat
     public int MapInformationType;
     /// <summary>Cap on jam bottles on the board; -1 for none.</summary>
     public int JamBottomNum;
+
+    /// <summary>A copy, so that a level record handed on is not the table's own row.</summary>
+    public Plat Copy() => (Plat)MemberwiseClone();
 }
 
 public sealed class PlatUtils : TableLoader

@@ -107,15 +107,27 @@ public static class BoosterUi
         for (int i = 0; i < shown.Count; i++) shown[i].AnchoredPosition = new Vector2((i - (shown.Count - 1) / 2f) * 120, 0);
     }
 
-    /// <summary>The gold and star header, parked above the screen at "pos_up" and slid to "pos_down" while a store is open.</summary>
-    private static void Header(Timer timer, GameController gc)
+    /// <summary>
+    /// The gold and star header, parked above the screen at "pos_up" and slid to "pos_down" while a store or the
+    /// level end is open: "soap" with its icon "soap" and label "count", "star" with "Group 187" and "count", each
+    /// label's first child a highlight.
+    /// </summary>
+    public static void Header(Timer timer, GameController gc)
     {
         if (gc.SoapAndStar?.Transform is not { } header) return;
-        var back = Ui.Image("Back", header, UiArt.Get("panel"), Vector2.Zero, new Vector2(620, 110));
-        Ui.Image("Gold", back.Transform, PlayPopups.Art("MainSceneUi", "Gold"), new Vector2(-230, 0), new Vector2(84, 84));
-        timer.SoapNum = Ui.Label("SoapNum", back.Transform, "0", 46, new Vector2(-110, 0), new Vector2(200, 80), Palette.Ink);
-        Ui.Image("Star", back.Transform, PlayPopups.Art("MainSceneUi", "propstar"), new Vector2(70, 0), new Vector2(84, 84));
-        timer.StarNum = Ui.Label("StarNum", back.Transform, "0", 46, new Vector2(190, 0), new Vector2(200, 80), Palette.Ink);
+        Ui.Image("Back", header, UiArt.Get("panel"), Vector2.Zero, new Vector2(620, 110));
+        timer.SoapNum = Counter(header, "soap", "soap", PlayPopups.Art("MainSceneUi", "Gold"), -150);
+        timer.StarNum = Counter(header, "star", "Group 187", PlayPopups.Art("MainSceneUi", "propstar"), 150);
         if (timer.pos_up.IsAlive()) header.LocalPosition = header.LocalPosition with { Y = timer.pos_up.Transform.LocalPosition.Y };
+    }
+
+    private static Text Counter(Transform header, string name, string iconName, Sprite? icon, float x)
+    {
+        var group = Ui.Rect(name, header, new Vector2(x, 0), new Vector2(300, 110));
+        var image = Ui.Image(iconName, group, icon, new Vector2(-80, 0), new Vector2(84, 84));
+        StateAnimator.Add(image.GameObject, new AnimationClip("GoldAdd", 0.25f).Scale("", (0f, 1f), (0.1f, 1.3f), (0.25f, 1f)));
+        var label = Ui.Label("count", group, "0", 46, new Vector2(40, 0), new Vector2(200, 80), Palette.Ink);
+        Ui.Image("Light", label.Transform, JewelEffectArt.Sprite("halo"), Vector2.Zero, new Vector2(200, 120), Palette.Gold.WithAlpha(0.6f)).GameObject.SetActive(false);
+        return label;
     }
 }

@@ -13,6 +13,9 @@ public partial class Timer
     /// <summary>The store is open over the level, or over the replay page.</summary>
     public bool inDJStore;
 
+    /// <summary>The store panel's price labels, recoloured when a panel over the store closes.</summary>
+    public List<Text> DaoJuList = new();
+
     /// <summary>In-level purchase kind (1 to 4), replay-page purchase kind (1 to 4, 5 the heart refill) and the quantity.</summary>
     public int buyPropType;
     public int TypeNum = 1;

@@ -144,7 +144,8 @@ public class LevelSetUpTests
     public void The_movie_of_the_level_reaches_the_movie_player(bool bar, string expected)
     {
         using var rig = new BoardRig();
-        new GameObject("Timer").AddComponent<Timer>();
+        var timer = new GameObject("Timer").AddComponent<Timer>();
+        timer.MoviePlayer = MovieOverlay.Build(timer, Ui.Canvas("Canvas_pop").Transform);
         DataLoader.player!.Unlocklevel = 7;
         PLayerInfo.MapPlayer = new Plat { Level = 9, Scene = 1 };
         GameController.is_Bar = bar;
@@ -155,7 +156,9 @@ public class LevelSetUpTests
             using var log = new LogCapture();
             rig.Gc.AfterInsMap();
             rig.Host.Frame();
-            Assert.Contains(log.Lines, l => l.StartsWith("movie " + expected + ":"));
+            Assert.True(timer.MoviePlayer.ActiveSelf);
+            Assert.Equal(bar ? "酒吧" : "开场", timer.MoviePlayer.Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Content);
+            Assert.Contains(log.Errors, l => l.Contains("Ogv/" + expected + ".ogv"));
         }
         finally
         {
