@@ -39,6 +39,8 @@ public static class ContentCheck
             Drive(host, () => !bundles.IsRunning);
             faults.AddRange(logged);
             logged.Clear();
+            if (File.Exists(VersionWriter.ShippedPath(ContentPaths.Root)) && !VersionWriter.IsCurrent(ContentPaths.Root))
+                faults.Add("Resources/VersionXml: does not name the bundles' current MD5s; run --write-version");
 
             var hub = new DataBaseLoad();
             if (hub.LoadConfigurationTables() != null) faults.Add("configuration/" + hub.LoadError!.Message);
