@@ -70,7 +70,7 @@ public sealed class LevelEntryStandIn : Behaviour
     private IEnumerator Enter()
     {
         // After start-up the bundles it loaded serve; straight into a level, the authored folders do.
-        bool started = DataBaseLoad.Hub.Data is { LoadingDone: true };
+        bool started = DataBaseLoad.Hub.Data is { StartupLoaded: true };
         if (!started) yield return DataBaseLoad.LoadBuiltInBundles();
         ArtPrebake.StartBundle(DataBaseLoad.Hub.TujiAB);
         while (ArtPrebake.BundlePending) yield return null;

@@ -34,6 +34,9 @@ public sealed partial class DataBaseLoad
     /// <summary>The end of loading has run, or is held back by the full-package dialog.</summary>
     public bool IsLoaded;
 
+    /// <summary>This is the start screen's loader and its end of loading has read every table.</summary>
+    public bool StartupLoaded => IsLoaded && LoadingDone;
+
     /// <summary>The agreement check box the start button tests.</summary>
     public Toggle? useragree;
 
