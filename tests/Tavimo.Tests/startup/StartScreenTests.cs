@@ -24,6 +24,8 @@ public class StartScreenTests
                 if (asset == "RewardConfig") lines[2] = "abc" + lines[2][lines[2].IndexOf('\t')..];
                 File.WriteAllBytes(Path.Combine(tables, asset), Encoding.UTF8.GetBytes(string.Join('\n', lines)));
             }
+            Directory.CreateDirectory(Path.Combine(content, "Resources"));
+            File.Copy(VersionWriter.ShippedPath(original), VersionWriter.ShippedPath(content));
             ContentPaths.Root = content;
             DataBaseLoad.Hub.configurationAB = null;
             AtlasFixtures.Reset();
@@ -33,7 +35,7 @@ public class StartScreenTests
             GameScenes.Register(host.Scenes);
             host.Scenes.LoadNow("HomeScene");
             Text? notice = null;
-            for (int i = 0; i < 1000 && (notice = GameObject.Find("Canvas/Loading/LoadText")?.GetComponent<Text>()) is not { Content: not "" }; i++)
+            for (int i = 0; i < 1000 && (notice = GameObject.Find("Canvas/Loading/LoadText")?.GetComponent<Text>()) is not { Content: ['配', ..] }; i++)
             {
                 host.Step(1f / 60f);
                 Thread.Sleep(2);
