@@ -4,8 +4,8 @@ namespace Tavimo;
 
 public sealed partial class MainSceneCtrl
 {
-    /// <summary>The home's update dialog (with "Button/Go") and the dim layer behind popups.</summary>
-    public GameObject? UpdataPanel, Pause_UI;
+    /// <summary>The home's update dialog, with "Button/Go".</summary>
+    public GameObject? UpdataPanel;
 
     public void ShowGengXinPanel()
     {

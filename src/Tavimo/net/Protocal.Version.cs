@@ -28,8 +28,15 @@ public static partial class Protocal
     public static void GetVersionServel(int type) =>
         Http.BKPost(State.Version_ServerUrl, NewRequest(("datatype", SaveFormat.Num(type))), OnGetVersionServel);
 
-    public static void LoginGetURL() =>
+    public static void LoginGetURL()
+    {
+        if (State.URL_version.Length == 0)
+        {
+            Log.Info("LoginGetURL: no version service is set; the home stays offline");
+            return;
+        }
         Http.BKPost(State.Version_Channel, NewRequest(("channel", State.ChannelType)), OnLoginGetURL);
+    }
 
     public static void GetLoginVersionServel(int type) =>
         Http.BKPost(State.Version_ServerUrl, NewRequest(("datatype", SaveFormat.Num(type))), OnGetLoginVersionServel);
@@ -167,7 +174,7 @@ public static partial class Protocal
     public static void OnGetGengxinReward(Dictionary<string, object?>? kv)
     {
         if (GetErrorCode(kv) != eErrorCode.eSuccess) return;
-        CameraMovement.GetPropShow(GetString(KEY_Data, kv), 12, true);
+        CameraMovement.mcamera?.GetPropShow(GetString(KEY_Data, kv), 12, true);
     }
 
     public static void OnVersionLoaded(Dictionary<string, object?>? kv)

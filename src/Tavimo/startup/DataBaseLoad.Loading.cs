@@ -17,9 +17,6 @@ public sealed partial class DataBaseLoad
     /// <summary>Shows "当前版本：" and a version.</summary>
     public Text? VersionText;
 
-    /// <summary>The version shown last.</summary>
-    public string VersionString = "";
-
     /// <summary>The loading bar; its parent is the whole bar.</summary>
     public Image? Filedsp;
 
@@ -89,7 +86,7 @@ public sealed partial class DataBaseLoad
         if (CameraMovement.CheckNetwork() && Prefs.GetInt("DENGLU_COUNT", -1) is var count and not -1) Prefs.SetInt("DENGLU_COUNT", count + 1);
         SeedOnFirstRun();
         Hub.player = p.Load();
-        Hub.Illegalcharacters = Resources.Load<TextAsset>("Illegalcharacters")?.Text.Split(',') ?? [];
+        LoadIllegalcharacters();
         LoadAllAd();
         host.StartRoutine(DataController.IGetData(1, 1));
     }
@@ -124,6 +121,7 @@ public sealed partial class DataBaseLoad
         }
         if (Hub.MyVandrelPayChannelInfo.Channel?.Contains(Profile.Protocal.State.ChannelType) == true) VandrelSDkCtrl.InitCSJAd();
         else VandrelSDkCtrl.InitAd();
+        if (_host.IsAlive()) GotoSetCSJAd(_host);
         if (oldVersionStr != "") NowVersionStr = Prefs.GetString("Version");
         if (Device.Reachability != NetworkReachability.NotReachable) Profile.Protocal.GetSystemNotice();
         else LoginRouting();
@@ -141,7 +139,7 @@ public sealed partial class DataBaseLoad
             StartButton.SetActive(false);
             StartButton.Transform.Parent?.Find("Play")?.GameObject.SetActive(false);
         }
-        if (EventObj.eventobj?.wxMask is { } mask && mask.IsAlive()) mask.SetActive(false);
+        if (EventObj.wxMask.IsAlive()) EventObj.wxMask.SetActive(false);
         if (MusicController.Music is { } music) music.MusicState = MusicController.State.ToMapScene;
         Load_MtoP.Type = 2;
         TaikingDataCtrl.GuideInfo_new_new("点击进入游戏按钮");
