@@ -18,6 +18,9 @@ public sealed class LaunchOptions
     /// <summary>The map bundle of <see cref="Level"/>: "map", "jiubamaps" or "pintumaps".</summary>
     public string Bundle { get; private set; } = "map";
     public bool CheckContent { get; private set; }
+
+    /// <summary>Rewrites the source tree's shipped version file when an installed bundle changed.</summary>
+    public bool WriteVersion { get; private set; }
     /// <summary>After the board is built, tap the first open arrow of this direction type (1 up to 4 right).</summary>
     public int DemoMove { get; private set; }
     /// <summary>Replay this level headless with <see cref="Swaps"/> and print its final board.</summary>
@@ -87,6 +90,7 @@ public sealed class LaunchOptions
                     o.Bundle = bundle;
                     break;
                 case "--check-content": o.CheckContent = true; break;
+                case "--write-version": o.WriteVersion = true; break;
                 case "--timings": o.Timings = true; break;
                 case "--demo-move":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var move) || move is < 1 or > 4) { error = "--demo-move needs a direction type from 1 to 4"; return null; }

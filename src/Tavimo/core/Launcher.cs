@@ -12,6 +12,12 @@ public static class Launcher
     {
         if (options.DumpTable is [var asset, var file]) return TableDump.Run(asset, file, Console.Out, Console.Error);
         if (options.CheckContent) return ContentCheck.Run(Console.Out);
+        if (options.WriteVersion)
+        {
+            if (VersionWriter.SourceContentRoot() is { } source) return VersionWriter.WriteShipped(source, Console.Out);
+            Console.Error.WriteLine("--write-version runs inside the source tree (no Tavimo.sln above the working directory)");
+            return 1;
+        }
         if (options.Replay is { } replay)
         {
             Fonts.LoadDefault();

@@ -34,6 +34,8 @@ public static class ContentCheck
             LoadBundles(host);
             faults.AddRange(logged);
             logged.Clear();
+            if (File.Exists(VersionWriter.ShippedPath(ContentPaths.Root)) && !VersionWriter.IsCurrent(ContentPaths.Root))
+                faults.Add("Resources/VersionXml: does not name the bundles' current MD5s; run --write-version");
 
             var hub = new DataBaseLoad();
             if (hub.LoadConfigurationTables() != null) faults.Add("configuration/" + hub.LoadError!.Message);

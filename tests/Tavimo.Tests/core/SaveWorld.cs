@@ -13,9 +13,11 @@ internal sealed class SaveWorld : IDisposable
     public static readonly DateTime Noon = new(2024, 1, 1, 12, 0, 0);
 
     private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
+    private readonly IDisposable _data;
 
     public SaveWorld(DateTime? now = null, IRandomSource? random = null, string? culture = null)
     {
+        _data = TestDataFolder.Fresh(out _);
         Clock = new ManualClock(now ?? Noon);
         Game = new GameHost(seed: 7, clock: Clock, random: random);
         Prefs.Store = Store = new MemoryKeyValueStore();
@@ -48,6 +50,7 @@ internal sealed class SaveWorld : IDisposable
         Secrets.Store = new MemorySecretStore();
         Protocal.Sink = new UnsentRequests();
         ResetDeveloperClient();
+        _data.Dispose();
     }
 }
 

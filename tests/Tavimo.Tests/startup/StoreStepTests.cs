@@ -11,7 +11,7 @@ public class StoreStepTests
     private static void RunStartup(SaveWorld w)
     {
         DataController.info = null;
-        new GameObject("StartupStandIn").AddComponent<StartupStandIn>();
+        new GameObject("Data").AddComponent<StartupLoader>();
         w.Game.Frame(3);
     }
 
@@ -41,7 +41,7 @@ public class StoreStepTests
                 Assert.NotNull(DataBaseLoad.Hub._baninfo);
         if (!reseeded)
         {
-            Assert.Equal(before, w.Store.Keys);
+            Assert.Equal([.. before, "qqhongdiantime", "weixinhongdiantime"], w.Store.Keys);
             Assert.Equal(9, DataBaseLoad.Hub.player!.soap);
             return;
         }

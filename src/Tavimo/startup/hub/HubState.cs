@@ -16,6 +16,9 @@ public sealed partial class HubState
     /// <summary>The game server accepted the login in this run.</summary>
     public bool IsNet;
 
+    /// <summary>The start button has been pressed.</summary>
+    public bool is_startGame;
+
     /// <summary>The server login is valid.</summary>
     public bool Islogin;
 

@@ -54,6 +54,34 @@ public static class VandrelSDkCtrl
 
     public static void GameExit() => Call("GameExit");
 
+    /// <summary>Set by <see cref="Init"/>.</summary>
+    public static bool isInit;
+
+    public static void Init() => isInit = true;
+
+    public static void ShowKaipingAD() => Log.Info("开屏广告接口未实现");
+
+    public static void WeiXinLogin() => Log.Info("微信登录接口未实现");
+
+    public static string GetYsdkWeixinUserInfo()
+    {
+        Log.Info("应用宝获取数据接口未实现");
+        return "";
+    }
+
+    public static void YsdkLogin() => Log.Info("应用宝登录接口未实现");
+
+    public static void SdkLogin() => Log.Info("渠道登录接口未实现");
+
+    public static void CPSHelperStart(string version) { }
+
+    public static void CPSHelperSerUsername(string userid, string username, string serverid) { }
+
+    /// <summary>The shell's package installer; the desktop has none and installs nothing.</summary>
+    public static void InstallApk(string apkname) => Log.Info("InstallApk: " + Path.GetFileName(apkname));
+
+    public static void AdTrackingLogin(string userid) => Log.Info("AdLogin接口未实现");
+
     public static void InitAd()
     {
         Call("init", "Showing on Toast");
