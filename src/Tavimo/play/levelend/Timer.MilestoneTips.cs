@@ -65,6 +65,14 @@ public partial class Timer
         SetText(Child(LCBTiShi, "1/jinbi1")?.GetComponent<Text>(), LCBGlodNum);
     }
 
+    /// <summary>The popup's notice on a page that opens: the pause page or the next-level page.</summary>
+    public void ShowMilestoneNotice(GameObject? page)
+    {
+        MilestoneNotice.MoveTo(LCBTiShi, page);
+        CheckLCB();
+        OutMapLCBTiShi();
+    }
+
     /// <summary>Destroys every child of <paramref name="ga"/> at once; an error ends the clearing quietly.</summary>
     public static void DestoryObj(GameObject? ga)
     {

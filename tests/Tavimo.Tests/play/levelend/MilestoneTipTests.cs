@@ -25,7 +25,7 @@ public class MilestoneTipTests : IDisposable
 
     public void Dispose()
     {
-        DataBaseLoad.Hub.MyZhuXianJinDuData = new();
+        DataBaseLoad.Reset();
         _host.Dispose();
     }
 
