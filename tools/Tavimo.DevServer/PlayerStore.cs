@@ -8,7 +8,7 @@ namespace Tavimo.DevServer;
 /// Players, their login tokens and the developer save strings, in SQLite. Tokens are kept as SHA-256 hashes and
 /// account passwords as salted PBKDF2 hashes; every value goes in as a parameter.
 /// </summary>
-public sealed class PlayerStore : IDisposable
+public sealed partial class PlayerStore : IDisposable
 {
     private readonly SqliteConnection _db;
     private readonly object _gate = new();
@@ -23,9 +23,13 @@ public sealed class PlayerStore : IDisposable
             CREATE TABLE IF NOT EXISTS dev_users (id INTEGER PRIMARY KEY, username TEXT UNIQUE, salt BLOB, hash BLOB,
                 userdata TEXT NOT NULL DEFAULT '', mapdata TEXT NOT NULL DEFAULT '', roledata TEXT NOT NULL DEFAULT '');
             """);
+        CreateProfileTables();
     }
 
-    /// <summary>A new login token for the player with <paramref name="clientId"/>, who is created when new.</summary>
+    /// <summary>
+    /// A new login token for the player with <paramref name="clientId"/>, who is created when new. The player's
+    /// earlier tokens stop working: one login holds at a time.
+    /// </summary>
     public string IssueToken(string clientId, DateTimeOffset now)
     {
         var token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(24));
@@ -33,6 +37,7 @@ public sealed class PlayerStore : IDisposable
         {
             Run("INSERT OR IGNORE INTO players (client_id) VALUES ($c)", ("$c", clientId));
             long player = (long)Scalar("SELECT id FROM players WHERE client_id = $c", ("$c", clientId))!;
+            Run("DELETE FROM tokens WHERE player = $p", ("$p", player));
             Run("INSERT INTO tokens (hash, player, issued) VALUES ($h, $p, $t)", ("$h", Hash(token)), ("$p", player), ("$t", now.ToString("o")));
         }
         return token;

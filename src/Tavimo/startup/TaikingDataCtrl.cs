@@ -11,6 +11,9 @@ public static partial class TaikingDataCtrl
     /// <summary>A tutorial step finished.</summary>
     public static void PlayerNewFinish(string text) => Log.Info($"analytics PlayerNewFinish {text}");
 
+    /// <summary>The questionnaire was answered on <paramref name="date"/>.</summary>
+    public static void PlayerQuestionSend(string date) => Log.Info($"analytics PlayerQuestionSend {date}");
+
     /// <summary>
     /// Coins spent: the event "金币消耗情况" with "消耗原因" = reason_cost, and the publisher's coin report "04100"
     /// (client id three times, the cost and the reason, joined by "/") handed to the request sink.

@@ -42,7 +42,7 @@ public class StoreTests
         Assert.Contains(log.Lines, x => x.Contains("FinishdailyTaskMission(5, 1000)"));
         Assert.Contains(log.Lines, x => x.Contains("消耗原因=小锤锤_3"));
         Assert.Equal(0, Prefs.GetInt(DataBaseLoad.GOLD_DATA, -1));
-        Assert.Single(net.requests.Sent, r => r.Request == "UploadPlayerData");
+        Assert.True(SaveQueued(), "the purchase makes a full save");
         s.Gc.UsePopBoom(1);
         Assert.False(s.Gc.PopBoom);
         s.Run(0.35f);
@@ -145,7 +145,7 @@ public class StoreTests
         t.DaoJuIsCanBuy(300, 3);
         Assert.Equal((700, 4), (DataLoader.player.soap, DataLoader.player.Six));
         Assert.Equal(700, Prefs.GetInt(DataBaseLoad.GOLD_DATA));
-        Assert.DoesNotContain(net.requests.Sent, r => r.Request == "UploadPlayerData");
+        Assert.False(SaveQueued(), "a purchase in the replay popup saves locally only");
         Assert.True(t.Replay!.ActiveSelf);
         s.Run(0.28f);
         Assert.Equal("1", six.Count.Content);
@@ -212,6 +212,10 @@ public class StoreTests
         Profile.Protocal.Sink = requests;
         Secrets.Store = new MemorySecretStore();
         Secrets.Store.Set(Profile.Protocal.TokenKey, "token");
+        Profile.Protocal.Reset();
         return (requests, () => (Profile.Protocal.Sink, Secrets.Store) = (sink, secrets));
     }
+
+    /// <summary>A full save waits in the save queue or is on its way.</summary>
+    private static bool SaveQueued() => Profile.Protocal.State.Saves.InFlight || Profile.Protocal.State.Saves.Waiting != null;
 }
