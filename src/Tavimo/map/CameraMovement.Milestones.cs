@@ -19,11 +19,8 @@ public partial class CameraMovement
     /// <summary>The next gold milestone from the unlocked level on; <see cref="canGetLCBGold"/> keeps its value.</summary>
     public void CheckLCB()
     {
-        int unlock = DataLoader.player?.Unlocklevel ?? 0;
-        if (Milestones.NextGold(unlock) is not var (row, gold)) return;
-        LCBlevel = row.Index - unlock + 1;
-        LCBGlodNum = SaveFormat.Num(gold);
-        NoLCBGold = false;
+        if (Milestones.Next(DataLoader.player?.Unlocklevel ?? 0, withJustPassed: false) is var (level, gold, _))
+            (LCBlevel, LCBGlodNum, NoLCBGold) = (level, gold, false);
     }
 
     public void OutMapLCBTiShi()

@@ -5,13 +5,18 @@ namespace Tavimo;
 /// <summary>The main line's milestones ("ZhuXianJinDu") and the reward rows they pay.</summary>
 public static class Milestones
 {
-    /// <summary>The first milestone in table order at level <paramref name="from"/> or later whose reward pays gold.</summary>
-    public static (ZhuXianJinDuConfig Row, int Gold)? NextGold(int from)
+    /// <summary>
+    /// The next milestone that pays gold for unlocked level <paramref name="unlock"/>: the first in table order at
+    /// that level or later, or also at the level just passed with <paramref name="withJustPassed"/>. Level is the
+    /// number of levels to it counting it (0 for the level just passed).
+    /// </summary>
+    public static (int Level, string Gold, bool JustPassed)? Next(int unlock, bool withJustPassed)
     {
+        int from = withJustPassed ? unlock - 1 : unlock;
         foreach (var row in DataBaseLoad.Hub.MyZhuXianJinDuData)
         {
             if (row.Index < from) continue;
-            if (RewardRow(row) is { Reward: [> 0 and var gold, ..] }) return (row, gold);
+            if (RewardRow(row) is { Reward: [> 0 and var gold, ..] }) return (row.Index - unlock + 1, SaveFormat.Num(gold), row.Index == unlock - 1);
         }
         return null;
     }

@@ -23,22 +23,14 @@ public partial class Timer
     /// <summary>The next gold milestone from the level just passed on.</summary>
     public void CheckLCB()
     {
-        int unlock = UnlockLevel;
-        if (Milestones.NextGold(unlock - 1) is not var (row, gold)) return;
-        canGetLCBGold = row.Index == unlock - 1;
-        LCBlevel = row.Index - unlock + 1;
-        LCBGlodNum = SaveFormat.Num(gold);
-        NoLCBGold = false;
+        if (Milestones.Next(UnlockLevel, withJustPassed: true) is var (level, gold, passed))
+            (LCBlevel, LCBGlodNum, NoLCBGold, canGetLCBGold) = (level, gold, false, passed);
     }
 
     /// <summary>The next gold milestone from the unlocked level on; <see cref="canGetLCBGold"/> keeps its value.</summary>
     public void CheckMapLCB()
     {
-        int unlock = UnlockLevel;
-        if (Milestones.NextGold(unlock) is not var (row, gold)) return;
-        LCBlevel = row.Index - unlock + 1;
-        LCBGlodNum = SaveFormat.Num(gold);
-        NoLCBGold = false;
+        if (Milestones.Next(UnlockLevel, withJustPassed: false) is var (level, gold, _)) (LCBlevel, LCBGlodNum, NoLCBGold) = (level, gold, false);
     }
 
     public void MapLCBTiShi()
