@@ -21,6 +21,8 @@ public partial class CameraMovement
     public static int StarPointMoveIndex = -1;
     /// <summary>Pop up the next level's panel.</summary>
     public static bool is_popUp;
+    /// <summary>The bubble event's gift panel shows above this unlocked level.</summary>
+    public static int paopaolevel = 30;
 
     /// <summary>The map's pending furniture-task ids; the save summary appends them to the missions in the map scene.</summary>
     public List<int> TaskIdList = new();

@@ -34,6 +34,9 @@ public static partial class TaikingDataCtrl
 
     public static void GuideInfo(string text) => Log.Info($"analytics GuideInfo {text}");
 
+    /// <summary>A bubble-event gift claimed.</summary>
+    public static void PaoPaogetreward(int stage) => Log.Info($"analytics PaoPaogetreward {stage}");
+
     public static void PintuInfo(int level) => Log.Info($"analytics PintuInfo {level}");
 
     public static void PintuJinruInfo(int level) => Log.Info($"analytics PintuJinruInfo {level}");
