@@ -180,7 +180,7 @@ public static class PlayPopups
         EventPanelsUi.GiftPanel(timer, page.Transform, new Vector2(0, 205));
         MilestoneTrack.Overview(timer, page.Transform, new Vector2(0, -35), 0.72f);
         var buttons = Ui.Fill("restart", Ui.Fill("Btn", page.Transform).Transform).Transform;
-        var restart = Ui.Button("Restart", buttons, "重新开始", RetryButtonAt, new Vector2(380, 130), 54, UiArt.Get("button_green"));
+        var restart = Ui.Button("Restart", buttons, "重新开始", new Vector2(0, RetryButtonAt.Y), new Vector2(380, 130), 54, UiArt.Get("button_green"));
         restart.OnClick.AddListener(timer.Restart);
         // The caption's outline, which the jigsaw event colours.
         var outline = Ui.Label("Text (1)", restart.Transform, "重新开始", 54, new Vector2(2, 1), new Vector2(380, 130), Color.FromHex("#2E8A4A"));

@@ -195,6 +195,16 @@ public class MilestoneTrackTests : IDisposable
     }
 
     [Fact]
+    public void A_timed_set_outside_its_table_is_logged_and_left_out()
+    {
+        DataBaseLoad.Hub.MyRewardData[2].Reward[11] = 9;
+        using var log = new LogCapture();
+        var track = Overview(20);
+        Assert.Empty(Children(Children(ShellRig.Part(track.GameObject, "JiangLiContent"))[2]));
+        Assert.Single(log.Errors.Distinct());
+    }
+
+    [Fact]
     public void Opening_the_overview_again_leaves_one_track_and_keeps_the_figure()
     {
         Overview(20);
