@@ -52,6 +52,9 @@ public static partial class TaikingDataCtrl
 
     public static void MapLost(string name, string reason) => Log.Info($"analytics MapLost {name} {reason}");
 
+    /// <summary>A share to the chat platform.</summary>
+    public static void WeiXinShare() => Log.Info("analytics WeiXinShare");
+
     /// <summary>The account record's level.</summary>
     public static void AccountLevel(int level) => Log.Info($"analytics account level {level}");
 }
