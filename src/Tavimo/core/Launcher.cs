@@ -49,6 +49,8 @@ public static class Launcher
                 Console.Error.WriteLine("unknown scene " + first);
                 return 2;
             }
+            // The shell's receiver outlives every scene, whichever comes first.
+            if (content) EventObj.Ensure();
             host.Scenes.LoadNow(first);
             RunFrames(host, options);
             return 0;

@@ -19,7 +19,7 @@ public static partial class TaikingDataCtrl
     {
         Log.Info($"analytics 金币消耗情况 消耗原因={reason}_{cost}");
         string id = DataBaseLoad.Hub.iClientId;
-        Profile.Protocal.Sink.Send("04100", [$"{id}/{id}/{id}/{cost}/{reason}"]);
+        Profile.Protocal.UploadVandrelData("04100", $"{id}/{id}/{id}/{cost}/{reason}");
     }
 
     // Level starts, as the scene switch reports them.

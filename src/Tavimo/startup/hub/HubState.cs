@@ -45,6 +45,9 @@ public sealed partial class HubState
     /// <summary>The ad service reported a successful start.</summary>
     public bool ADInitSuccess;
 
+    /// <summary>The chat platform authorised the player: the game may start.</summary>
+    public bool is_startGame;
+
     /// <summary>A native banner ad is showing.</summary>
     public bool Is_NativeAd;
 
