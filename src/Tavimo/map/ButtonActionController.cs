@@ -67,7 +67,7 @@ public sealed class ButtonActionController : Behaviour
         else if (is_pintu)
         {
             DataBaseLoad.Hub.IntoLevel = player.Level;
-            TaikingDataCtrl.PintuInfo(player.Level);
+            TaikingDataCtrl.PintuInfo();
             TaikingDataCtrl.PintuJinruInfo(player.Level);
         }
         else

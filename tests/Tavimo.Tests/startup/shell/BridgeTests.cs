@@ -143,13 +143,22 @@ public class BridgeTests
     public void Every_share_reports_to_analytics_and_a_text_share_also_tells_the_points_event()
     {
         using var w = new World();
-        VandrelSDkCtrl.ShareImage("p", 0);
-        VandrelSDkCtrl.ShareWebPage(B, "icon", "t", "d", 1, "1", "1", "a", "1");
-        VandrelSDkCtrl.ShareWebPageLaxin(B, "icon", "t", "d", 1, "1", "1", "a", "1", "u");
-        Assert.Equal(3, w.Log.Lines.Count(l => l == "analytics WeiXinShare"));
+        using var analytics = new AnalyticsRecorder();
+        Action[] shares =
+        [
+            () => VandrelSDkCtrl.ShareImage("p", 0),
+            () => VandrelSDkCtrl.ShareWebPage(B, "icon", "t", "d", 1, "1", "1", "a", "1"),
+            () => VandrelSDkCtrl.ShareWebPageLaxin(B, "icon", "t", "d", 1, "1", "1", "a", "1", "u"),
+        ];
+        foreach (var share in shares)
+        {
+            share();
+            w.Save.Clock.Advance(TimeSpan.FromDays(1));
+        }
+        Assert.Equal(3, analytics.Events().Count(e => e.StartsWith("微信分享 ")));
         Assert.Empty(w.Save.Requests.Sent);
         VandrelSDkCtrl.ShareText("m", 0);
-        Assert.Equal(4, w.Log.Lines.Count(l => l == "analytics WeiXinShare"));
+        Assert.Equal(4, analytics.Events().Count(e => e.StartsWith("微信分享 ")));
         Assert.Equal("Sendjifensaveweixin", Assert.Single(w.Save.Requests.Sent).Request);
     }
 
