@@ -53,6 +53,7 @@ public static class Launcher
             if (content) EventObj.Ensure();
             host.Scenes.LoadNow(first);
             RunFrames(host, options);
+            AnalyticsWriter.Shared.Flush(TimeSpan.FromSeconds(2));
             return 0;
         }
         catch (InvalidOperationException e) when (!options.Headless)

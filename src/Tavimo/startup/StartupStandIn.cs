@@ -27,8 +27,11 @@ public sealed partial class StartupStandIn : Behaviour
 
     private IEnumerator Run()
     {
+        ShellAtStart();
         yield return StoreStep();
+        ShellAfterChannel();
         yield return TableStep();
+        ShellAfterTables();
         yield return DataBaseLoad.LoadMapBundles();
         if (_failure != null)
         {
