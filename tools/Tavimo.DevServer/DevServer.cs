@@ -31,6 +31,9 @@ public sealed class DevServerOptions
     /// <summary>The server's clock, against which time stamps are checked.</summary>
     public Func<DateTimeOffset> Clock { get; set; } = () => DateTimeOffset.UtcNow;
 
+    /// <summary>The publisher's project id that reports must carry.</summary>
+    public string ProjectId { get; set; } = Environment.GetEnvironmentVariable("TAVIMO_PROJECT_ID") ?? "0123456789ABCDEF";
+
     /// <summary>Where the one line per request goes.</summary>
     public TextWriter Console { get; set; } = System.Console.Out;
 }
@@ -131,6 +134,8 @@ public sealed partial class DevServer : IAsyncDisposable
         _app.MapPost("/api/{command}", (HttpContext ctx, string command) => GameRequests.Handle(this, ctx, CommandRegistry.Api, command));
         _app.MapMethods("/files/{name}", ["GET", "HEAD"], (HttpContext ctx, string name) => FileRequests.Handle(this, ctx, name, _options.FilesFolder));
         _app.MapPost("/Quenby/{page}", (HttpContext ctx, string page) => DeveloperSaves.Handle(this, ctx, page));
+        _app.MapPost("/sdk", (Delegate)((HttpContext ctx) => Reports.Handle(this, ctx, _options.ProjectId)));
+        _app.MapGet("/dev/reports", (Delegate)((HttpContext ctx) => Reports.List(this, ctx)));
         _app.MapFallback((HttpContext ctx) =>
         {
             Record(ctx.Request.Path, [], null, null, "404");

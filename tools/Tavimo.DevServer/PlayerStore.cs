@@ -8,7 +8,7 @@ namespace Tavimo.DevServer;
 /// Players, their login tokens and the developer save strings, in SQLite. Tokens are kept as SHA-256 hashes and
 /// account passwords as salted PBKDF2 hashes; every value goes in as a parameter.
 /// </summary>
-public sealed class PlayerStore : IDisposable
+public sealed partial class PlayerStore : IDisposable
 {
     private readonly SqliteConnection _db;
     private readonly object _gate = new();
@@ -22,6 +22,8 @@ public sealed class PlayerStore : IDisposable
             CREATE TABLE IF NOT EXISTS tokens (hash TEXT PRIMARY KEY, player INTEGER NOT NULL, issued TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS dev_users (id INTEGER PRIMARY KEY, username TEXT UNIQUE, salt BLOB, hash BLOB,
                 userdata TEXT NOT NULL DEFAULT '', mapdata TEXT NOT NULL DEFAULT '', roledata TEXT NOT NULL DEFAULT '');
+            CREATE TABLE IF NOT EXISTS reports (id INTEGER PRIMARY KEY, code TEXT NOT NULL, channel TEXT NOT NULL, data TEXT NOT NULL,
+                accepted INTEGER NOT NULL, received TEXT NOT NULL);
             """);
     }
 

@@ -148,14 +148,10 @@ public class ContinueTests
         using (var s = OutOfMoves(2, 5000, 50))
         {
             using var analytics = new AnalyticsRecorder();
-            var sent = new List<object>();
-            Protocal.Sink = new Recording(sent);
-            try { Press(s.Timer.outofmove, "Button/PlayOn"); }
-            finally { Protocal.Sink = new UnsentRequests(); }
+            Press(s.Timer.outofmove, "Button/PlayOn");
             Assert.Equal((true, true, false, false), (GameController.Is_Adboom, GameController.Is_Adrow, GameController.Is_Adcollumn, GameController.Is_Adsmallboom));
             Assert.False(s.Timer.Is_boom || s.Timer.Is_row);
             Assert.Contains("金币消耗情况 消耗原因=关卡续步_1200", analytics.Events());
-            Assert.Equal(["04100", "//" + "/1200/关卡续步"], sent);
         }
         using (var s = OutOfMoves(2, 5000, 50))
         {

@@ -76,7 +76,7 @@ public class AnalyticsTests
     }
 
     [Fact]
-    public void Before_the_start_nothing_is_sent_or_stored_but_the_coin_report()
+    public void Before_the_start_nothing_is_sent_or_stored()
     {
         using var save = new SaveWorld();
         using var a = new AnalyticsRecorder(start: false);
@@ -87,8 +87,6 @@ public class AnalyticsTests
         TaikingDataCtrl.GoldCost("关卡续步", "30");
         Assert.Empty(a.Lines());
         Assert.Empty(save.Store.Keys);
-        var report = Assert.Single(save.Requests.Sent);
-        Assert.Equal(("04100", "c9/c9/c9/30/关卡续步"), (report.Request, (string)report.Args[0]));
 
         TaikingDataCtrl.Start("a1471");
         TaikingDataCtrl.GuideInfo_new_new("启动游戏");

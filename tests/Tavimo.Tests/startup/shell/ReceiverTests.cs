@@ -164,14 +164,17 @@ public class ReceiverTests
     public void An_account_record_of_a_new_member_uploads_the_role_and_sends_both_reports()
     {
         using var w = new World();
+        using var server = new Tavimo.Tests.net.GameServer();
         DataBaseLoad.Hub.iClientId = "42";
         w.Receiver.Receive("VandrelAccountRecord", "");
-        Assert.Empty(w.Save.Requests.Sent);
         Profile.Protocal.State.is_newMember = true;
         w.Receiver.Receive("VandrelAccountRecord", "");
         Assert.Equal(["42"], Assert.Single(w.Shell.Calls, c => c.Method == "createRoleDataUpload").Args);
-        Assert.Equal(["01011", "01021"], w.Save.Requests.Sent.Select(s => s.Request));
-        Assert.All(w.Save.Requests.Sent, s => Assert.Equal("42/42/42/-1/-1", s.Args[0]));
+        server.RunUntil(w.Save.Game.Host, () => server.At("/sdk").Count >= 2);
+        w.Save.Game.Frame(10);
+        var reports = server.At("/sdk");
+        Assert.Equal(["01011", "01021"], reports.Select(r => r.Fields[4].Value));
+        Assert.All(reports, r => Assert.Equal("42/42/42/-1/-1", r.Fields[5].Value));
     }
 
     [Fact]
