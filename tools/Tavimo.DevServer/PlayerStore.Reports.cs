@@ -30,3 +30,18 @@ public sealed partial class PlayerStore
         lock (_gate) return (long)Scalar("SELECT COUNT(*) FROM reports WHERE accepted = 0")!;
     }
 }
+
+public sealed partial class PlayerStore
+{
+    /// <summary>Keeps a device user's real-name registration, replacing an earlier one.</summary>
+    public void SetRealName(string username, string idcard, string idname)
+    {
+        lock (_gate)
+            Run("INSERT OR REPLACE INTO real_names (username, idcard, idname) VALUES ($u, $c, $n)", ("$u", username), ("$c", idcard), ("$n", idname));
+    }
+
+    public bool HasRealName(string username)
+    {
+        lock (_gate) return Scalar("SELECT 1 FROM real_names WHERE username = $u", ("$u", username)) != null;
+    }
+}

@@ -13,4 +13,11 @@ public sealed partial class DataBaseLoad
         get => Secrets.Store.Get(SMZ_IDCard) ?? "";
         set => Secrets.Store.Set(SMZ_IDCard, value);
     }
+
+    /// <summary>Asks the shell for the real-name dialog when the channel wants one and none is registered.</summary>
+    public static void CheckSMZ()
+    {
+        if (Hub._baninfo?.is_showsmz != 1) return;
+        if (SmzIdCard.Length == 0) VandrelSDkCtrl.SdkSMZ();
+    }
 }

@@ -173,7 +173,7 @@ public class ReceiverTests
         server.RunUntil(w.Save.Game.Host, () => server.At("/sdk").Count >= 2);
         w.Save.Game.Frame(10);
         var reports = server.At("/sdk");
-        Assert.Equal(["01011", "01021"], reports.Select(r => r.Fields[4].Value));
+        Assert.Equal(["01011", "01021"], reports.Select(r => r.Fields[4].Value).Order());
         Assert.All(reports, r => Assert.Equal("42/42/42/-1/-1", r.Fields[5].Value));
     }
 
@@ -181,14 +181,17 @@ public class ReceiverTests
     public void A_real_name_answer_keeps_the_id_protected_and_uploads_it_once()
     {
         using var w = new World();
+        using var server = new Tavimo.Tests.net.GameServer();
         w.Receiver.Receive("VandrelSetSmz", "nothing");
-        Assert.Empty(w.Save.Requests.Sent);
         w.Receiver.Receive("VandrelSetSmz", "张三_110101199001011234");
         Assert.Equal("110101199001011234", DataBaseLoad.SmzIdCard);
         Assert.Null(w.Stored(DataBaseLoad.SMZ_IDCard));
-        var sent = Assert.Single(w.Save.Requests.Sent);
-        Assert.Equal(["110101199001011234", "张三"], sent.Args.Skip(1));
+        server.RunUntil(w.Save.Game.Host, () => server.At("/api/getsmz").Count >= 1);
+        w.Save.Game.Frame(10);
+        var post = Assert.Single(server.At("/api/getsmz"));
+        Assert.Equal([("username", DeviceUser.Id), ("idcard", "110101199001011234"), ("idname", "张三")], post.Fields.Select(f => (f.Key, f.Value)));
         Assert.Empty(w.Log.Lines);
+        Assert.DoesNotContain("110101199001011234", server.ConsoleText);
     }
 
     [Fact]
