@@ -33,11 +33,12 @@ public sealed class EventObj : Behaviour
     private Text? _toastText;
     private float _loadingLeft = -1f, _toastLeft = -1f;
 
-    /// <summary>The persistent receiver, made once (with its spinner and toast) when none is alive.</summary>
+    /// <summary>The persistent receiver, made once (with its spinner, toast and the page opener) when none is alive.</summary>
     public static EventObj Ensure()
     {
         if (eventobj.IsAlive()) return eventobj;
         var canvas = Ui.Canvas("EventObj", order: 900);
+        canvas.GameObject.AddComponent<OpenUrl>();
         return canvas.GameObject.AddComponent<EventObj>();
     }
 
