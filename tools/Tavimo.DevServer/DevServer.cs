@@ -131,6 +131,7 @@ public sealed partial class DevServer : IAsyncDisposable
     {
         _app.Use(ApplyFaults);
         RealNames.Register(this);
+        WechatData.Register(this);
         _app.MapPost("/game/{command}", (HttpContext ctx, string command) => GameRequests.Handle(this, ctx, CommandRegistry.Game, command));
         _app.MapPost("/api/{command}", (HttpContext ctx, string command) => GameRequests.Handle(this, ctx, CommandRegistry.Api, command));
         _app.MapMethods("/files/{name}", ["GET", "HEAD"], (HttpContext ctx, string name) => FileRequests.Handle(this, ctx, name, _options.FilesFolder));

@@ -45,3 +45,17 @@ public sealed partial class PlayerStore
         lock (_gate) return Scalar("SELECT 1 FROM real_names WHERE username = $u", ("$u", username)) != null;
     }
 }
+
+public sealed partial class PlayerStore
+{
+    /// <summary>The chat open id linked to a player; "" when none.</summary>
+    public string OpenId(long player)
+    {
+        lock (_gate) return Scalar("SELECT openid FROM chat_links WHERE player = $p", ("$p", player)) as string ?? "";
+    }
+
+    public void SetOpenId(long player, string openid)
+    {
+        lock (_gate) Run("INSERT OR REPLACE INTO chat_links (player, openid) VALUES ($p, $o)", ("$p", player), ("$o", openid));
+    }
+}
