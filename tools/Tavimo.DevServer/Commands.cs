@@ -15,14 +15,16 @@ public sealed record CommandRequest(
 
 /// <summary>
 /// A command the server answers: its handler, the names of its signed values in order (null for a plain
-/// command) and whether it needs a token the server issued.
+/// command), whether it needs a token the server issued, and the one signed value that may itself hold "&amp;"
+/// (the values around it are read from both ends).
 /// </summary>
 public sealed record CommandRegistration(
     string Prefix,
     string Command,
     Func<CommandRequest, JsonObject> Handler,
     IReadOnlyList<string>? SignedParameters = null,
-    bool NeedsToken = true);
+    bool NeedsToken = true,
+    string? FreeText = null);
 
 /// <summary>The commands registered under "/game/" and "/api/"; later features add theirs.</summary>
 public sealed class CommandRegistry

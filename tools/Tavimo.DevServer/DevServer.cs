@@ -74,7 +74,7 @@ public sealed partial class DevServer : IAsyncDisposable
     public Journal Journal { get; } = new();
     public FaultPlan Faults { get; }
     public CommandRegistry Commands { get; } = new();
-    internal PlayerStore Players { get; }
+    public PlayerStore Players { get; }
     internal string Key { get; }
     internal string? KeyFile { get; }
     internal DateTimeOffset Now => _options.Clock();
@@ -98,6 +98,8 @@ public sealed partial class DevServer : IAsyncDisposable
         var app = builder.Build();
         var server = new DevServer(app, options, new PlayerStore(options.DatabasePath), key, keyFile);
         server.Map();
+        ProfileCommands.Register(server);
+        GiftCommands.Register(server);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         server.Root = address.TrimEnd('/');

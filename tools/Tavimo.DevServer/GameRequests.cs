@@ -40,6 +40,7 @@ public static class GameRequests
         var named = fields;
         if (signed != null && registration?.SignedParameters is { } names)
         {
+            if (registration.FreeText is { } free && signed.Count > names.Count) signed = Rejoin(signed, names.Count, IndexOf(names, free));
             if (signed.Count != names.Count || !TimeStampFits(server, names, signed)) return Refuse(400, signed);
             named = names.Zip(signed, KeyValuePair.Create).ToList();
         }
@@ -77,6 +78,17 @@ public static class GameRequests
         foreach (var (name, value) in fields)
             if (name is "Token" or "token") return value;
         return null;
+    }
+
+    /// <summary>The values read from both ends around the one at <paramref name="at"/>, which keeps the "&amp;" it held.</summary>
+    private static List<string> Rejoin(List<string> values, int count, int at)
+    {
+        if (at < 0) return values;
+        int extra = values.Count - count;
+        var joined = values.Take(at).ToList();
+        joined.Add(string.Join('&', values.Skip(at).Take(extra + 1)));
+        joined.AddRange(values.Skip(at + extra + 1));
+        return joined;
     }
 
     private static bool TimeStampFits(DevServer server, IReadOnlyList<string> names, IReadOnlyList<string> values)

@@ -27,9 +27,13 @@ public sealed partial class PlayerStore : IDisposable
             CREATE TABLE IF NOT EXISTS reports (id INTEGER PRIMARY KEY, code TEXT NOT NULL, channel TEXT NOT NULL, data TEXT NOT NULL,
                 accepted INTEGER NOT NULL, received TEXT NOT NULL);
             """);
+        CreateProfileTables();
     }
 
-    /// <summary>A new login token for the player with <paramref name="clientId"/>, who is created when new.</summary>
+    /// <summary>
+    /// A new login token for the player with <paramref name="clientId"/>, who is created when new. The player's
+    /// earlier tokens stop working: one login holds at a time.
+    /// </summary>
     public string IssueToken(string clientId, DateTimeOffset now)
     {
         var token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(24));
@@ -37,6 +41,7 @@ public sealed partial class PlayerStore : IDisposable
         {
             Run("INSERT OR IGNORE INTO players (client_id) VALUES ($c)", ("$c", clientId));
             long player = (long)Scalar("SELECT id FROM players WHERE client_id = $c", ("$c", clientId))!;
+            Run("DELETE FROM tokens WHERE player = $p", ("$p", player));
             Run("INSERT INTO tokens (hash, player, issued) VALUES ($h, $p, $t)", ("$h", Hash(token)), ("$p", player), ("$t", now.ToString("o")));
         }
         return token;

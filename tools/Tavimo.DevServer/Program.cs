@@ -1,18 +1,32 @@
 using Tavimo.DevServer;
 
 // dotnet run --project tools/Tavimo.DevServer [-- --port N --db PATH --files DIR]
+//                                             [-- [--db PATH] players | set USERNAME Unlocklevel=N soap=N star=N | archive USERNAME]
 var options = new DevServerOptions();
-for (int i = 0; i + 1 < args.Length; i += 2)
+var rest = new List<string>();
+for (int i = 0; i < args.Length; i++)
 {
-    switch (args[i])
+    if (args[i] is "--port" or "--db" or "--files" && i + 1 < args.Length)
     {
-        case "--port": options.Port = int.Parse(args[i + 1]); break;
-        case "--db": options.DatabasePath = args[i + 1]; break;
-        case "--files": options.FilesFolder = args[i + 1]; break;
-        default:
-            Console.Error.WriteLine($"unknown option {args[i]}; use --port N, --db PATH, --files DIR");
-            return 2;
+        switch (args[i])
+        {
+            case "--port": options.Port = int.Parse(args[i + 1]); break;
+            case "--db": options.DatabasePath = args[i + 1]; break;
+            default: options.FilesFolder = args[i + 1]; break;
+        }
+        i++;
     }
+    else rest.Add(args[i]);
+}
+if (rest.Count > 0 && PlayerCommandLine.Verbs.Contains(rest[0]))
+{
+    using var store = new PlayerStore(options.DatabasePath);
+    return PlayerCommandLine.Run(store, rest.ToArray(), Console.Out, Console.Error);
+}
+if (rest.Count > 0)
+{
+    Console.Error.WriteLine($"unknown option {rest[0]}; use --port N, --db PATH, --files DIR, or players, set, archive");
+    return 2;
 }
 await using var server = await DevServer.StartAsync(options);
 Console.WriteLine($"Tavimo development server on {server.Root}");

@@ -712,37 +712,6 @@ def build_main():
     m.targets = [(7, 16)]
     L[23] = m
 
-    m = Map("24", W5, 30)
-    m.scroll = (3, 6)
-    sec1 = Map("24_L1", W5)
-    sec1.rows([
-        ".........",
-        "..FFFFF..",
-        ".........",
-        ".........",
-        ".........",
-        ".........",
-        "..FFFFF..",
-        ".........",
-        ".........",
-    ])
-    sec2 = Map("24_L2", W5)
-    sec2.rows([
-        ".........",
-        ".........",
-        ".........",
-        "...DDD...",
-        "...DDD...",
-        ".........",
-        ".........",
-        ".........",
-        ".........",
-    ])
-    for s in (sec1, sec2):
-        s.targets = [(98, 1)]
-    m.children = [sec1, sec2]
-    m.targets = [(98, 16), (1, 20)]
-    L[24] = m
 
     m = Map("25", W5, 28)
     part = Map("25_c1", W5)
@@ -835,21 +804,6 @@ def build_main():
     m.targets = [(2, 30), (5, 30)]
     L[30] = m
 
-    m = Map("31", W6, 32)
-    m.scroll = (2, 5)
-    secs = []
-    for k, rows in enumerate([
-        [".........", "...JJJ...", ".........", ".........", ".KK...KK.", ".........", ".........", "...JJJ...", "........."],
-        [".........", ".........", "..#...#..", ".........", ".........", ".........", "..#...#..", ".........", "........."],
-        [".........", "FF.....FF", ".........", ".........", "....F....", ".........", ".........", "FF.....FF", "........."],
-    ], 1):
-        s = Map(f"31_L{k}", W6)
-        s.rows(rows)
-        s.targets = [(93, 1)]
-        secs.append(s)
-    m.children = secs
-    m.targets = [(93, 14), (4, 25)]
-    L[31] = m
 
     m = Map("32", W6, 26)
     m.rows([
@@ -913,23 +867,7 @@ def build_main():
     m.targets = [(93, 16), (26, 3)]
     L[34] = m
 
-    m = Map("35", W6, 30)
-    m.puzzle = ["0", "0", "0", "35_c1", "35", "35_c2", "0", "0", "0"]
-    m.arrow(7, 4, 4)
-    m.arrow(0, 4, 7)
-    m.put((4, 6), "169")
-    left = Map("35_c1", W6)
-    left.arrow(7, 4, 8)
-    right = Map("35_c2", W6)
-    right.arrow(0, 4, 7)
-    right.rows([
-        ".........", ".........", "..FFFF...", "..FFFF...", ".........", "..FFFF...", "..FFFF...", ".........", ".........",
-    ])
-    for c in (left, right):
-        c.targets = []
-    m.children = [left, right]
-    m.targets = [(1, 30), (98, 16)]
-    L[35] = m
+    L[35] = puzzle_objects()
 
     m = Map("36", W6, 26)
     m.rows([
@@ -1038,17 +976,6 @@ def build_main():
     m.targets = [(98, 33)]
     L[40] = m
 
-    m = Map("41", W6, 32)
-    m.scroll = (3, 7)
-    a = Map("41_L1", W6)
-    a.rows([".........", "..KKKKK..", ".........", ".........", ".........", ".........", ".........", "..KKKKK..", "........."])
-    b = Map("41_L2", W6)
-    b.rows([".........", ".........", "...JJJ...", "...J.J...", "...JJJ...", ".........", ".........", ".........", "........."])
-    for s in (a, b):
-        s.targets = [(93, 1)]
-    m.children = [a, b]
-    m.targets = [(93, 26)]
-    L[41] = m
 
     m = Map("42", W6, 30)
     part = Map("42_c1", W6)
@@ -1141,6 +1068,8 @@ def build_main():
     L.update(obstacle_showcases())
 
     L[54] = pairs()
+    L.update(long_maps())
+    L[63] = part_showcase()
     L.update(turn_showcases())
 
     # One guided swap wins at once; the stains and the jam are no targets, so the level end clears them one after
@@ -1328,6 +1257,174 @@ def pairs():
     for p in [(1, 4), (2, 4), (4, 4), (5, 4), (3, 5), (5, 1), (5, 2), (6, 0), (7, 0), (4, 0)]:
         m.put(p, "162")
     m.targets = [(1, 30), (4, 30)]
+    return m
+
+
+def section(name, weights, cells=None, pieces=None, legend=None):
+    """A part of a long map or a multi-part map: its cells and pieces by rows, top row first."""
+    m = Map(name, weights)
+    if cells:
+        m.rows(cells)
+    if pieces:
+        m.rows(pieces, legend, layer="pieces")
+    return m
+
+
+# Fixed pieces of the long maps' further parts: their records carry the code and the colour of a fixed-colour code
+# alone, so random-colour codes would come in as colour 0.
+LONG_LEGEND = {"E": "70", "l": "57", "r": "59", "m": "58", "y": "64", "z": "66", "o": "63", "q": "65",
+               "s": "152", "b": "156", "x": "832", "p": "153", "g": "26"}
+
+
+def long_maps():
+    """Long maps: the board shows one part of a taller field. 24 and 31 move down a part once the honey eggs on the
+    board are gone, so every part holds some, and their floor targets lie in the bottom part, which never scrolls
+    away; 41 follows its two fall items down to the bottom part, where they are collected. The further parts carry
+    the obstacles a stored row can bring back."""
+    L = {}
+
+    m = Map("24", W5, 30)
+    m.scroll = (3, 6)
+    m.rows([".........", ".........", "..h...h..", ".........", ".........",
+            ".........", ".........", ".........", "........."], layer="pieces")
+    m.children = [
+        section("24_L1", W5, pieces=[".........", ".........", "....h....", ".........", ".cl...rc.",
+                                     ".........", "....E....", ".........", "I.......I"], legend=LONG_LEGEND),
+        section("24_L2", W5,
+                cells=[".........", "..FFFFF..", ".........", ".........", ".........",
+                       ".........", "..FFFFF..", ".........", "........."],
+                pieces=[".........", ".........", "..y.h.z..", ".........", ".C.....C.",
+                        ".........", ".........", ".........", "........."], legend=LONG_LEGEND),
+    ]
+    for s in m.children:
+        s.targets = [(18, 1)]
+    m.targets = [(18, 5), (98, 10)]
+    L[24] = m
+
+    m = Map("31", W6, 35)
+    m.scroll = (2, 5)
+    m.rows([".........", ".........", ".h.....h.", ".........", ".........",
+            ".........", ".........", ".........", "........."], layer="pieces")
+    m.children = [
+        section("31_L1", W6,
+                cells=[".........", ".........", "..#...#..", ".........", ".........",
+                       ".........", "..#...#..", ".........", "........."],
+                pieces=[".........", "....b....", ".........", ".........", ".s..E..s.",
+                        ".........", ".........", "....x....", "........."], legend=LONG_LEGEND),
+        section("31_L2", W6,
+                cells=[".........", "FF.....FF", ".........", ".........", "....F....",
+                       ".........", ".........", "FF.....FF", "........."],
+                pieces=[".........", ".........", "....h....", ".........", "..o...q..",
+                        ".........", "....g....", ".........", "........."], legend=LONG_LEGEND),
+        section("31_L3", W6,
+                cells=[".........", "...JJJ...", ".........", ".........", ".KK...KK.",
+                       ".........", ".........", "...JJJ...", "........."],
+                pieces=[".........", ".........", "..m...m..", ".........", "....h....",
+                        ".........", ".........", ".........", "p.......p"], legend=LONG_LEGEND),
+    ]
+    for s in m.children:
+        s.targets = [(93, 1)]
+    m.targets = [(18, 5), (93, 7)]
+    L[31] = m
+
+    # The fall items sit on columns 2 and 6, which run through every part; a fall item low on the board (rows 0
+    # to 2) lifts the window until it stands on row 6, so the items lead the way down.
+    m = Map("41", W6, 45)
+    m.scroll = (4, 7)
+    m.rows([".........", ".........", "h.......h", ".........", ".........",
+            "..f...f..", ".........", ".........", "........."], layer="pieces")
+    m.children = [
+        section("41_L1", W6,
+                cells=[".........", "..KKKKK..", ".........", ".........", ".........",
+                       ".........", ".........", "..KKKKK..", "........."],
+                pieces=[".........", ".........", "....l....", ".........", "....h....",
+                        ".........", "c.......c", ".........", "........."], legend=LONG_LEGEND),
+        section("41_L2", W6,
+                cells=[".........", ".........", "...JJJ...", "...J.J...", "...JJJ...",
+                       ".........", ".........", ".........", "........."],
+                pieces=[".........", ".........", ".........", ".q.....q.", ".........",
+                        ".........", "....E....", "345201245", "112143533"], legend=LONG_LEGEND),
+    ]
+    for s in m.children:
+        s.targets = [(93, 1)]
+    # The bottom row waits with a swap beside each drop mark that clears the cell under an arriving fall item.
+    m.targets = [(11, 2), (93, 6)]
+    L[41] = m
+
+    for m in L.values():
+        for b in [m] + m.children:
+            check_fixed_matches(b)
+    return L
+
+
+def copy_board(source, name, weights):
+    """A board laid out as another level's board: its cells and fixed pieces."""
+    m = Map(name, weights)
+    m.cells = dict(source.cells)
+    m.pieces = dict(source.pieces)
+    return m
+
+
+def part_showcase():
+    """Level 63: a multi-part level whose four boards repeat the covered-piece and object showcases, each part with
+    its own colours and targets: the locks of level 48; the honeys of 50 with the random-colour specials of 46;
+    the thick honeys of 51 with the random-colour locks of 48 and 49, under hats; the chain boxes, magic box,
+    vines, bottle and baskets of 53, drawing the eighth colour, salt soda and pots. The bottle and baskets stand
+    on their own part as it slides in and out."""
+    shows = obstacle_showcases()
+    m = copy_board(shows[48], "63", W7)
+    m.steps = 60
+    m.targets = [(1, 10), (4, 10)]
+
+    honey = copy_board(shows[50], "63_c1", W7)
+    for p, code in [((1, 4), "10"), ((3, 4), "79"), ((5, 4), "149"), ((7, 4), "150"), ((8, 1), "151"), ((8, 0), "161")]:
+        honey.put(p, code)
+    honey.targets = [(9, 8)]
+
+    thick = copy_board(shows[51], "63_c2", W6)
+    for p, code in [((6, 0), "21"), ((7, 0), "22"), ((8, 0), "23"), ((8, 1), "24"), ((1, 4), "25"), ((7, 4), "98")]:
+        thick.put(p, code)
+    thick.hats = {(x, 8): f"{1 + x % 3}_{x % 6}+40_{(x + 1) % 6}+30_{(x + 2) % 6}+30" for x in range(1, 8)}
+    thick.hats[(0, 8)] = "4"
+    thick.hats[(8, 8)] = "4"
+    thick.targets = [(9, 6)]
+
+    objects = copy_board(shows[53], "63_c3", [12, 12, 12, 12, 12, 12, 0, 8, 5, 5])
+    objects.targets = [(26, 5)]
+
+    m.children = [honey, thick, objects]
+    for b in [m] + m.children:
+        check_fixed_matches(b)
+    return m
+
+
+def puzzle_objects():
+    """Level 35: a puzzle of three boards. The locked arrow to the right opens with the key of the board in play;
+    the left board's way back is locked with its own key, and a basket waits there; the right board, with the
+    floors to clear, holds a bottle and a basket."""
+    m = Map("35", W6, 32)
+    m.puzzle = ["0", "0", "0", "35_c1", "35", "35_c2", "0", "0", "0"]
+    m.arrow(7, 4, 4)
+    m.arrow(0, 4, 7)
+    m.put((4, 6), "169")
+    left = Map("35_c1", W6)
+    left.arrow(7, 4, 4)
+    left.put((4, 6), "169")
+    for p, tok in left.block(1, 0, 2, 2, 168, 1):
+        left.put(p, tok)
+    right = Map("35_c2", W6)
+    right.arrow(0, 4, 7)
+    right.rows([
+        ".........", ".........", "..FFFF...", "..FFFF...", ".........", "..FFFF...", "..FFFF...", ".........", ".........",
+    ])
+    for p, tok in right.block(7, 0, 2, 2, 167, 0):
+        right.put(p, tok)
+    for p, tok in right.block(7, 7, 2, 2, 168, 1):
+        right.put(p, tok)
+    for c in (left, right):
+        c.targets = []
+    m.children = [left, right]
+    m.targets = [(1, 30), (98, 16)]
     return m
 
 

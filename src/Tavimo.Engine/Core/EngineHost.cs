@@ -145,19 +145,19 @@ public sealed class EngineHost : IDisposable
         }
         if (fixedSteps == 5) TimeState.FixedAccumulator = 0;
 
-        foreach (var s in _systems) Guard(s, static x => x.EarlyUpdate());
+        RunSystems(static x => x.EarlyUpdate());
         RunStarts();
         UpdateCalls.Run(static b => b.Update(), 0);
         Routines.Step(endOfFrame: false);
-        foreach (var s in _systems) Guard(s, static x => x.AfterUpdate());
+        RunSystems(static x => x.AfterUpdate());
         RunStarts();
         LateCalls.Run(static b => b.LateUpdate(), 1);
         Scenes.StepLoads();
-        foreach (var s in _systems) Guard(s, static x => x.BeforeRender());
+        RunSystems(static x => x.BeforeRender());
         try { Platform.Present(this); }
         catch (Exception e) { Log.Exception(e, "drawing the frame"); }
         Routines.Step(endOfFrame: true);
-        foreach (var s in _systems) Guard(s, static x => x.AfterRender());
+        RunSystems(static x => x.AfterRender());
         ProcessDetach();
         Scenes.ApplyPendingLoad();
         FrameEnded?.Invoke();
@@ -167,6 +167,12 @@ public sealed class EngineHost : IDisposable
     public void StepFrames(int frames, float dt)
     {
         for (int i = 0; i < frames; i++) Step(dt);
+    }
+
+    /// <summary>One phase of every system; a system installed during the phase (first used by another) joins it.</summary>
+    private void RunSystems(Action<EngineSystem> phase)
+    {
+        for (int i = 0; i < _systems.Count; i++) Guard(_systems[i], phase);
     }
 
     private static void Guard(EngineSystem s, Action<EngineSystem> a)

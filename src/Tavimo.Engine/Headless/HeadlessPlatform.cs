@@ -49,6 +49,7 @@ public sealed class HeadlessPlatform : IPlatform
     public void Present(EngineHost host)
     {
         if (ScreenCapture.TakeRequest() is { } path) Log.Info($"Screen capture skipped (no window): {path}");
+        if (FramePixels.Wanted) FramePixels.Deliver(ScreenWidth, ScreenHeight, Enumerable.Repeat(0xFF000000u, ScreenWidth * ScreenHeight).ToArray());
         CameraEffects.RunBlank(ScreenWidth, ScreenHeight);
         Presented?.Invoke(host);
     }

@@ -169,14 +169,16 @@ public sealed class RaylibPlatform : IPlatform
     {
         _frame.Build(host);
         var capture = ScreenCapture.TakeRequest();
+        bool read = FramePixels.Wanted;
         if (WindowChanged()) _shown.Forget();
         var damage = _shown.Damage(_frame.Passes, ScreenWidth, ScreenHeight);
         // Covered windows lose what they showed: the kept canvas is shown again now and then even when nothing changed.
-        if (capture != null || !damage.IsEmpty || ++_sinceDrawn >= RefreshFrames || _renderer!.HasEffects(_frame))
+        if (capture != null || read || !damage.IsEmpty || ++_sinceDrawn >= RefreshFrames || _renderer!.HasEffects(_frame))
         {
             Raylib.BeginDrawing();
             _renderer!.Draw(_frame, ScreenWidth, ScreenHeight, damage);
             if (capture != null) SaveCapture(capture);
+            if (read) ReadFrame();
             Raylib.EndDrawing();
             _shown.Take(_frame.Passes, ScreenWidth, ScreenHeight);
             _sinceDrawn = 0;
@@ -196,6 +198,28 @@ public sealed class RaylibPlatform : IPlatform
         bool changed = focused != _focused || minimised != _minimised;
         (_focused, _minimised) = (focused, minimised);
         return changed;
+    }
+
+    /// <summary>The drawn frame's pixels, bottom row first, for the game's frame reads.</summary>
+    private static unsafe void ReadFrame()
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8)
+            {
+                FramePixels.Deliver(0, 0, []);
+                return;
+            }
+            int w = image.Width, h = image.Height;
+            var src = (uint*)image.Data;
+            var pixels = new uint[w * h];
+            // The screen image comes top row first.
+            for (int y = 0; y < h; y++)
+                new ReadOnlySpan<uint>(src + (h - 1 - y) * w, w).CopyTo(pixels.AsSpan(y * w, w));
+            FramePixels.Deliver(w, h, pixels);
+        }
+        finally { Raylib.UnloadImage(image); }
     }
 
     private static void SaveCapture(string path)

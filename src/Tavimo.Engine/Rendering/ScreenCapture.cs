@@ -23,3 +23,41 @@ public static class ScreenCapture
         return p;
     }
 }
+
+/// <summary>The pixels of one presented frame, read back for the game (a room photo). Filled on the main thread right after the frame is drawn.</summary>
+public sealed class FramePixels
+{
+    public bool IsDone { get; private set; }
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    /// <summary>RGBA32 pixels as in <see cref="Color.ToRgba32"/>, row 0 at the bottom; empty until done.</summary>
+    public uint[] Pixels { get; private set; } = [];
+
+    private static readonly List<FramePixels> Pending = new();
+
+    /// <summary>Asks for the pixels of the next frame the platform presents; a headless run gives a black frame of the screen's size.</summary>
+    public static FramePixels ReadNext()
+    {
+        var read = new FramePixels();
+        Pending.Add(read);
+        return read;
+    }
+
+    internal static bool Wanted => Pending.Count > 0;
+
+    /// <summary>Hands one drawn frame to every waiting read.</summary>
+    internal static void Deliver(int width, int height, uint[] pixels)
+    {
+        foreach (var read in Pending)
+        {
+            read.Width = width;
+            read.Height = height;
+            read.Pixels = pixels;
+            read.IsDone = true;
+        }
+        Pending.Clear();
+    }
+}

@@ -22,6 +22,12 @@ public static class ArtPrebake
         EffectArt.Prebake, TurnEffectArt.Prebake, PlayBackgrounds.Prebake, JewelArt.ObstaclePrebake,
     ];
 
+    /// <summary>The atlases of the atlas bundle that the play scene shows.</summary>
+    private static readonly HashSet<string> PlayAtlases = ["MainSceneUi", "Jewels", "PlaySceneUI", "XuanZhe", "MainScene3", "Jewels1", "Cells", "ChengJu"];
+
+    /// <summary>True when the run enters a level straight away, so the play scene's atlases go first.</summary>
+    private static bool _entersLevel;
+
     /// <summary>True once a window run has started the bakes.</summary>
     private static bool _started;
 
@@ -36,6 +42,8 @@ public static class ArtPrebake
     {
         _started = true;
         _waits = options.Frames < 0 || options.Timings;
+        _entersLevel = options.Level != null;
+        AtlasBaker.TakesLate = _waits;
         if (options.Level == null) StartScreens();
     }
 
@@ -54,7 +62,7 @@ public static class ArtPrebake
             load.Completed += _ =>
             {
                 if (load.Bundle is not { } bundle) return;
-                AtlasBaker.Prebake(bundle);
+                AtlasBaker.Prebake(bundle, _entersLevel ? PlayAtlases : []);
                 bundle.Unload(false);
             };
         }
@@ -70,11 +78,11 @@ public static class ArtPrebake
     /// <summary>In a window run, starts the atlases of a loaded atlas bundle that are not under way yet.</summary>
     public static void StartBundle(ContentBundle? bundle)
     {
-        if (_started && bundle != null) AtlasBaker.Prebake(bundle);
+        if (_started && bundle != null) AtlasBaker.Prebake(bundle, PlayAtlases);
     }
 
-    /// <summary>True while a scene should wait: an atlas of an atlas bundle is still being painted.</summary>
-    public static bool BundlePending => _waits && AtlasBaker.Pending;
+    /// <summary>True while the play scene should wait: an atlas of the atlas bundle that it shows is still being painted.</summary>
+    public static bool BundlePending => _waits && AtlasBaker.Pending(PlayAtlases);
 
     /// <summary>True while the play scene should wait: one of its atlases (or its loading screen's) is still being painted.</summary>
     public static bool PlayPending => _waits && (Screens.Any(b => b.Pending) || Play.Any(b => b.Pending));

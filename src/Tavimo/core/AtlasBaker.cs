@@ -26,13 +26,24 @@ public static class AtlasBaker
 
     public static void Register(string bundleName) => BundleTemplates.Register(bundleName, BuildTemplates);
 
-    /// <summary>True while an atlas started by <see cref="Prebake"/> is still being painted.</summary>
-    public static bool Pending => Bakes.Values.Any(b => b.Bake.Pending);
+    /// <summary>
+    /// True when a template takes its atlas at its first look-up (a run whose frames go by the clock), so a scene
+    /// waits only for the atlases it shows; otherwise each is taken as its template is built, the same frame in
+    /// every run.
+    /// </summary>
+    public static bool TakesLate;
 
-    /// <summary>Starts the painting of the bundle's atlases on worker threads, for a later <see cref="BuildTemplates"/>.</summary>
-    public static void Prebake(ContentBundle bundle)
+    /// <summary>True while one of the atlases <paramref name="names"/> started by <see cref="Prebake"/> is still being painted.</summary>
+    public static bool Pending(IReadOnlySet<string> names) => Bakes.Values.Any(b => b.Bake.Pending && names.Contains(b.Name));
+
+    /// <summary>
+    /// Starts the painting of the bundle's atlases on worker threads, for a later <see cref="BuildTemplates"/>:
+    /// those named in <paramref name="first"/> ahead of the others.
+    /// </summary>
+    public static void Prebake(ContentBundle bundle, IReadOnlySet<string> first)
     {
-        foreach (var group in Groups(bundle) ?? []) BakeOf(group).Bake.Start();
+        if (Groups(bundle) is not { } groups) return;
+        foreach (var group in groups.OrderBy(g => first.Contains(g.Key) ? 0 : 1)) BakeOf(group).Bake.Start();
     }
 
     /// <summary>The bundle's templates, in the order its manifest first names each atlas.</summary>
@@ -40,16 +51,16 @@ public static class AtlasBaker
     {
         if (Groups(bundle) is not { } groups) return [];
         var bakes = groups.Select(BakeOf).ToList();
-        // Those not under way yet go to the workers side by side; then each is taken in turn.
+        // Those not under way yet go to the workers side by side; then each is taken in turn, or at its first look-up.
         foreach (var bake in bakes) bake.Bake.Start();
         var templates = new List<GameObject>(groups.Count);
         for (int i = 0; i < groups.Count; i++)
         {
-            var atlas = bakes[i].Take();
-            var template = new GameObject(groups[i].Key, ui: true);
-            var map = template.AddComponent<AtlasMap>();
-            foreach (var sprite in atlas.Sprites) map.AddSprite(sprite);
-            templates.Add(template);
+            var bake = bakes[i];
+            var map = new GameObject(groups[i].Key, ui: true).AddComponent<AtlasMap>();
+            if (TakesLate) map.AddSpritesLater(() => bake.Take().Sprites);
+            else foreach (var sprite in bake.Take().Sprites) map.AddSprite(sprite);
+            templates.Add(map.GameObject);
         }
         return templates;
     }
@@ -78,7 +89,7 @@ public static class AtlasBaker
     /// <summary>One atlas: its sprites painted side by side, then packed; a sprite whose recipe throws stays clear.</summary>
     private sealed class AtlasBake
     {
-        private readonly string _name;
+        public readonly string Name;
         private readonly AtlasSprite[] _sprites;
         private readonly Exception?[] _failures;
 
@@ -86,7 +97,7 @@ public static class AtlasBaker
 
         public AtlasBake(string name, AtlasSprite[] sprites)
         {
-            (_name, _sprites, _failures) = (name, sprites, new Exception?[sprites.Length]);
+            (Name, _sprites, _failures) = (name, sprites, new Exception?[sprites.Length]);
             Bake = new BackgroundBake<Atlas>(Paint);
         }
 
@@ -104,7 +115,7 @@ public static class AtlasBaker
                     painted[k].Clear();
                 }
             });
-            var builder = new AtlasBuilder(_name);
+            var builder = new AtlasBuilder(Name);
             for (int k = 0; k < _sprites.Length; k++)
             {
                 var picture = painted[k];

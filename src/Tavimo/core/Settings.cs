@@ -15,6 +15,15 @@ public static class Settings
     /// <summary>The signing key shared with the game server: exactly 8 printable ASCII characters.</summary>
     public const string DesKey = "TAVIMO_DES_KEY";
 
+    /// <summary>The desktop ad stand-in's answers: "none" (the default) or "simulate".</summary>
+    public const string Ads = "TAVIMO_ADS";
+
+    /// <summary>The extra-moves rewarded-video placement code, 9 digits.</summary>
+    public const string CsjXubu = "TAVIMO_CSJ_XUBU";
+
+    /// <summary>The page shared to chat friends: the publisher's web host followed by "/html/share/".</summary>
+    public const string ShareBase = "TAVIMO_SHARE_BASE";
+
     private static Dictionary<string, string>? _defaults;
 
     /// <summary>The setting's value: its environment variable when set, else its default, else "".</summary>

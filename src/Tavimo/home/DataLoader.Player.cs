@@ -1,3 +1,5 @@
+using Tavimo.Profile;
+
 namespace Tavimo;
 
 public sealed partial class DataLoader
@@ -14,6 +16,12 @@ public sealed partial class DataLoader
 
     public readonly PlayerUtils p = new();
 
-    /// <summary>Start step: loads the home's copy of the player record.</summary>
-    protected override void Start() => player = p.Load();
+    /// <summary>Start step: loads the home's copy of the player record, then logs in when the network is reachable.</summary>
+    protected override void Start()
+    {
+        player = p.Load();
+        if (!CameraMovement.CheckNetwork()) return;
+        if (Protocal.State.URL.Length > 0) Protocal.LoginToGS();
+        else Protocal.LoginGetURL();
+    }
 }

@@ -27,6 +27,9 @@ public sealed class HomeStandIn : Behaviour
     public Text? RoomName;
     public Text? RoomInfo;
 
+    /// <summary>The home controller, dressed once the atlases are loaded.</summary>
+    public MainSceneCtrl? Controller;
+
     protected override void Start()
     {
         StartHomeMusic();
@@ -50,9 +53,13 @@ public sealed class HomeStandIn : Behaviour
         if (DataBaseLoad.Hub.Data is not { LoadingDone: true })
         {
             yield return DataBaseLoad.LoadBuiltInBundles();
-            new DataBaseLoad().LoadConfigurationTables();
+            var loader = new DataBaseLoad();
+            loader.LoadConfigurationTables();
+            loader.ShowStoredVersion();
+            DataBaseLoad.LoadIllegalcharacters();
         }
         if (SpritePool.AltasPrefabs == null) SpritePool.OnAwake();
+        if (Controller.IsAlive()) HomeStandInPanels.Dress(Controller);
         var hub = new GameObject("DataLoader").AddComponent<DataLoader>();
         DataLoader.SetTuji("Main");
         DataLoader.SetUIZiti("Main");

@@ -11,6 +11,9 @@ public sealed class ButtonActionController : Behaviour
 {
     public static ButtonActionController? Click;
 
+    /// <summary>The audio switch icons: 0 music on, 1 music off, 2 sound on, 3 sound off.</summary>
+    public List<Sprite?> SwitchSprites = new();
+
     /// <summary>A price the player cannot pay, and one the player can.</summary>
     public Color red = Color.FromHex("#FF4D4D");
     public Color yellow = Color.FromHex("#FFE14D");

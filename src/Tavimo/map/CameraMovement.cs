@@ -31,6 +31,9 @@ public partial class CameraMovement
     /// <summary>The bar event's chance count shown on the map.</summary>
     public Text? chance;
 
+    /// <summary>The map's settings panel.</summary>
+    public SetGame? Setting;
+
     /// <summary>The room-income panel.</summary>
     public GameObject? chengJiuObj;
 
@@ -45,9 +48,27 @@ public partial class CameraMovement
     public void AfterInstanceMapInformationPrefab(GameObject page, int direction) =>
         Log.Info($"CameraMovement.AfterInstanceMapInformationPrefab({page.Name}, {direction}): the level overview is not built yet");
 
-    /// <summary>Whether the device has a network, for the online saves.</summary>
-    public static bool CheckNetwork() => Device.Reachability != NetworkReachability.NotReachable;
-
     /// <summary>The map's test-over panel; until the panel exists, a log line.</summary>
     public void finishtestopen() => Log.Info("map: test over");
+
+    /// <summary>True when the device reports network reachability; the stored client id is read but does not decide it.</summary>
+    public static bool CheckNetwork()
+    {
+        _ = Prefs.GetString(Profile.Protocal.ClientIdKey, "");
+        return Device.Reachability != NetworkReachability.NotReachable;
+    }
+
+    /// <summary>
+    /// Stand-in until the map's reward popup is built: a plain popup under the caption of <paramref name="wardtype"/>;
+    /// it grants the items when <paramref name="isGetProp"/> is true.
+    /// </summary>
+    public void GetPropShow(string Data, int wardtype, bool isGetProp)
+    {
+        if (string.IsNullOrEmpty(Data)) return;
+        if (GameObject.Find("Canvas") is { } canvas) RewardPopup.Show(canvas.Transform, Data, wardtype);
+        if (isGetProp) RewardGrant.GrantAndSave(Data, clothesCoins: false);
+    }
+
+    /// <summary>Stand-in until the map's fly-in is built.</summary>
+    public void GetRewardAni(string Data) => Log.Info("CameraMovement.GetRewardAni: the map's reward fly-in is not built yet");
 }

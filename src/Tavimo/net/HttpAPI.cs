@@ -33,14 +33,17 @@ public sealed class HttpAPI : Singleton<HttpAPI>
         Web.PostForm(url, map, bodyLimit: ReplyLimit);
     }
 
-    public void Post(string url, IEnumerable<KeyValuePair<string, string>> map, Action<Dictionary<string, object?>?> handler)
+    /// <summary>A post whose reply goes to <paramref name="handler"/>; <paramref name="failed"/> hears of a failure after its path ran.</summary>
+    public void Post(string url, IEnumerable<KeyValuePair<string, string>> map, Action<Dictionary<string, object?>?> handler,
+        Action? failed = null)
     {
         if (TestOver()) return;
-        Send(url, map, handler, Variant.Game);
+        Send(url, map, handler, Variant.Game, failed);
     }
 
     /// <summary>A post whose only field "Token" holds the map's values joined by "&amp;" and enciphered with the signing key.</summary>
-    public void PostBySign(string url, IEnumerable<KeyValuePair<string, string>> map, Action<Dictionary<string, object?>?> handler)
+    public void PostBySign(string url, IEnumerable<KeyValuePair<string, string>> map, Action<Dictionary<string, object?>?> handler,
+        Action? failed = null)
     {
         if (TestOver()) return;
         var key = Settings.Get(Settings.DesKey);
@@ -48,10 +51,14 @@ public sealed class HttpAPI : Singleton<HttpAPI>
         if (token == null)
         {
             var error = $"the signing key {Settings.DesKey} is not set or is not 8 printable ASCII characters";
-            EngineHost.Require().Post(() => GameFailure(error, url));
+            EngineHost.Require().Post(() =>
+            {
+                GameFailure(error, url);
+                failed?.Invoke();
+            });
             return;
         }
-        Send(url, [KeyValuePair.Create(Protocal.KEY_TOKEN, token)], handler, Variant.Game);
+        Send(url, [KeyValuePair.Create(Protocal.KEY_TOKEN, token)], handler, Variant.Game, failed);
     }
 
     /// <summary>A start-up post to the version service; not gated by test-over.</summary>
@@ -87,19 +94,22 @@ public sealed class HttpAPI : Singleton<HttpAPI>
         return true;
     }
 
-    private static void Send(string url, IEnumerable<KeyValuePair<string, string>> map, Action<Dictionary<string, object?>?> handler, Variant variant)
+    private static void Send(string url, IEnumerable<KeyValuePair<string, string>> map, Action<Dictionary<string, object?>?> handler, Variant variant,
+        Action? failed = null)
     {
         var op = Web.PostForm(url, map, bodyLimit: ReplyLimit);
-        op.Completed += _ => Complete(op, handler, variant);
+        op.Completed += _ => Complete(op, handler, variant, failed);
         TimeMgr.Wait(WatchdogSeconds, () => Watchdog(op, variant));
     }
 
-    private static void Complete(WebOperation op, Action<Dictionary<string, object?>?> handler, Variant variant)
+    private static void Complete(WebOperation op, Action<Dictionary<string, object?>?> handler, Variant variant, Action? failed)
     {
         if (op.Error != null)
         {
             if (variant == Variant.Game) GameFailure(op.Error, op.Url);
             else StartupFailure(op.Error);
+            try { failed?.Invoke(); }
+            catch (Exception e) { Log.Exception(e, "failure handler of " + op.Url); }
             return;
         }
         var reply = ReplyJson.Parse(op.Bytes);

@@ -16,7 +16,4 @@ public static partial class Protocal
 
     /// <summary>The current time stamp of a signed request, as decimal text.</summary>
     public static string TimeStamp() => SaveFormat.Num(ConvertDateTimeToLong(Engine.Clock.Now));
-
-    /// <summary>Stand-in until the game-server login is built: the login goes to the sink.</summary>
-    public static void LoginToGS() => Sink.Send(nameof(LoginToGS), []);
 }

@@ -23,15 +23,8 @@ public static partial class Protocal
     /// <summary>Reports a level pass to the points event. Until the event's requests exist it only logs.</summary>
     public static void ActivityJifenTongGuan(int activiid) => Log.Info($"ActivityJifenTongGuan {activiid}");
 
-    /// <summary>The save upload; returns without sending while no login token is stored. <paramref name="propdata"/> is not sent.</summary>
-    public static void UploadPlayerData(string data, string dailysigndata, int acheivedata, int type, string dailytask, string name, int hear,
-        string mengxin, int fuzhuangbi, string fuzhuang, string propdata, int dizuouiuse, int zhuxianchengjiu, string dizuouiget,
-        string activitymission)
-    {
-        if (string.IsNullOrEmpty(Secrets.Store.Get(TokenKey))) return;
-        Sink.Send(nameof(UploadPlayerData), [data, dailysigndata, acheivedata, type, dailytask, name, hear, mengxin, fuzhuangbi, fuzhuang,
-            propdata, dizuouiuse, zhuxianchengjiu, dizuouiget, activitymission]);
-    }
+    /// <summary>Tells the points event of a new nickname. Until the event's requests exist it only logs.</summary>
+    public static void Sendjifensavenicheng() => Log.Info("Sendjifensavenicheng: the points event is not built yet");
 
     /// <summary>Stand-in: the season-task counters' upload.</summary>
     public static void UploadActivitySaijiRenwuCount() => Sink.Send(nameof(UploadActivitySaijiRenwuCount), []);

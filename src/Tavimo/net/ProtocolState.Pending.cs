@@ -33,6 +33,9 @@ public sealed partial class ProtocolState
     public int SaijiId;
     public int Jifenactivityid;
 
+    /// <summary>The reward text waiting for the newcomer save's reply.</summary>
+    public string rewardData = "";
+
     /// <summary>The points event is active.</summary>
     public bool Is_jifen;
     public bool is_JifenInfo;

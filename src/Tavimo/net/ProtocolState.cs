@@ -39,6 +39,12 @@ public sealed partial class ProtocolState
 
     public int JifenType;
 
+    /// <summary>The full saves: one in flight, the newest waiting, held across a login's decision.</summary>
+    public readonly SaveSync Saves = new();
+
+    /// <summary>Ids of the archived copies whose "savecoverdata" reply is still awaited.</summary>
+    public readonly HashSet<string> CoversInFlight = new();
+
     /// <summary>What the running rewarded ad is for; 0 for none.</summary>
     public int ADtype;
 

@@ -69,7 +69,12 @@ public static class PlayStandInScene
         var error = Ui.Label("MapError", canvas.Transform, "关卡数据有误，无法开始游戏", 52, Vector2.Zero, new Vector2(1200, 120), Color.White);
         error.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.4f, 0.05f, 0.1f, 0.8f);
         error.GameObject.SetActive(false);
-        var loading = Hidden("Loading");
+        // The cover over the board build, above every canvas of the scene; it goes once the board is ready (later on
+        // a long map, after its fast pass). A map error shows over it.
+        var cover = Ui.Canvas("Canvas_Loading", order: 10);
+        var loading = Ui.Image("Loading", cover.Transform, UiArt.Get("Play_NormalBack"), Vector2.Zero, new Vector2(1920, 1080)).GameObject;
+        Ui.Label("Text", loading.Transform, "加载中…", 64, Vector2.Zero, new Vector2(800, 120));
+        error.Transform.SetParent(cover.Transform, false);
         var boardBlocker = Hidden("BoardNoSelect");
 
         var timer = new GameObject("Timer").AddComponent<Timer>();

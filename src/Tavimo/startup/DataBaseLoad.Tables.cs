@@ -111,4 +111,12 @@ public sealed partial class DataBaseLoad
         LoadingDone = true;
         return null;
     }
+
+    /// <summary>The sensitive-word list: the built-in text "Illegalcharacters" split at ","; missing, the list is empty.</summary>
+    public static void LoadIllegalcharacters()
+    {
+        var text = Resources.Load<TextAsset>("Illegalcharacters")?.Text;
+        if (text == null) Log.Error("the built-in text Illegalcharacters is missing; no name is refused");
+        Hub.Illegalcharacters = (text ?? "").Replace("\r", "").Replace("\n", "").Split(',');
+    }
 }

@@ -39,6 +39,12 @@ public sealed partial class DataBaseLoad
     public string LoadTemplatePath = "Assets/Resources/Template/";
     public DialogueConfig TaskDuibai = new();
     public string vers = "1.0.0";
+
+    /// <summary>The content version shown last; the settings panel shows it.</summary>
+    public string VersionString = "";
+
+    /// <summary>Shows the stored content version until the version step does.</summary>
+    public void ShowStoredVersion() => VersionString = Prefs.GetString("Version", vers);
     public XmlDocument HttpXml = new();
 
     /// <summary>The stored content version when the loader was created, and when loading ended.</summary>

@@ -10,5 +10,6 @@ public sealed partial class StartupStandIn
         yield return DataBaseLoad.LoadBuiltInBundles();
         var notice = Loader.LoadConfigurationTables();
         if (notice != null) Fail(notice);
+        DataBaseLoad.LoadIllegalcharacters();
     }
 }

@@ -39,7 +39,18 @@ public sealed partial class StartupStandIn : Behaviour
             yield break;
         }
         if (StartButton.IsAlive()) StartButton.SetActive(true);
+        Loader.ShowStoredVersion();
         Timings.Mark("start button shown");
+        StartAds();
+    }
+
+    /// <summary>The ad service's start by channel, the preload and the slot code, at the end of start-up.</summary>
+    private void StartAds()
+    {
+        if (DataBaseLoad.Hub.MyVandrelPayChannelInfo.Channel?.Contains(Profile.Protocal.State.ChannelType) == true) VandrelSDkCtrl.InitCSJAd();
+        else VandrelSDkCtrl.InitAd();
+        DataBaseLoad.LoadAllAd();
+        Loader.GotoSetCSJAd(this);
     }
 
     private string? _failure;

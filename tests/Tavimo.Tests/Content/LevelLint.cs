@@ -152,11 +152,12 @@ internal static class LevelLint
         }
         if (puzzle && Named(files, tail[13], add) is { } listText) CheckPuzzle(level, tail[13], listText, children, boards, add);
         else if (boards.Values.Any(b => b != null && b.Any(p => p.StartsWith("172_")))) add(level, "arrows belong to puzzle maps");
-        // The slides of multi-part and long maps do not carry objects over several cells, nor a puzzle's a bottle.
-        bool strip = children.Count > 0 && !puzzle;
-        foreach (var (name, b) in boards)
-            if (b != null && b.Any(p => p.Split('_')[0] is "167" || strip && p.Split('_')[0] is "168" or "172") && (strip || puzzle))
-                add(name, strip ? "objects over several cells do not belong to multi-part or long maps" : "bottles do not belong to puzzle maps");
+        // Every row of a long map comes back from a stored record, which keeps a code and a colour alone: no
+        // footprint for an object over several cells, no token parts for a magic box.
+        if (longMap)
+            foreach (var (name, b) in boards)
+                foreach (var code in (b ?? []).Select(p => p.Split('_', ',')[0]).Where(c => c is "167" or "168" or "172" or "830").Distinct())
+                    add(name, $"piece code {code} does not belong to a long map: its stored rows keep no footprint or token parts");
     }
 
     /// <summary>The board's own assets: targets, pieces, hats, weights, plates. Returns the piece tokens.</summary>

@@ -37,7 +37,8 @@ public class LevelLintTests
     [InlineData("basket too full", "map/34_p: the basket at (0, 0) holds 11 dolls, its picture 1 to 4")]
     [InlineData("bottle cell off its footprint", "map/37_p: object cell")]
     [InlineData("short magic box token", "map/28_p: magic box \"830_3_2_a_0:50\"")]
-    [InlineData("bottle on a puzzle", "map/35: bottles do not belong to puzzle maps")]
+    [InlineData("basket in a long map", "map/24_L1: piece code 168 does not belong to a long map")]
+    [InlineData("magic box in a long map", "map/41: piece code 830 does not belong to a long map")]
     public void A_damaged_level_is_named(string fault, string expected)
     {
         var dir = ContentCopy.Make();
@@ -54,7 +55,7 @@ public class LevelLintTests
                 case "missing asset": File.Delete(P("Bundles/map/4_p")); break;
                 case "swap far apart": Edit("Bundles/map/2_g", t => string.Join('\t', t.TrimEnd('\n').Split('\t').Select((v, i) => i == 7 ? "0" : v)) + "\n"); break;
                 case "swap makes the wrong shape": Edit("Bundles/map/1_p", t => OtherColour(t, 4)); break;
-                case "arrow into nothing": Edit("Bundles/map/35_c1_p", t => t.Replace("172_1_8", "172_1_7")); break;
+                case "arrow into nothing": Edit("Bundles/map/35_c1_p", t => t.Replace("172_1_4", "172_1_3")); break;
                 case "own board twice": Edit("Bundles/map/44_z", t => t.Replace("44_c1", "44")); break;
                 case "plate without soap": Edit("Bundles/map/14", t => t.Replace("12_1_10", "12_1_0")); break;
                 case "hat weights of 0": Edit("Bundles/map/21_h", t => t.Replace("1_203+20_0+40_1+40", "1_203+0_0+0_1+0")); break;
@@ -64,7 +65,8 @@ public class LevelLintTests
                 case "basket too full": Edit("Bundles/map/34_p", t => t.Replace("168_1_1", "168_1_9")); break;
                 case "bottle cell off its footprint": Edit("Bundles/map/37_p", t => t.Replace("167_1_0", "167_5_0")); break;
                 case "short magic box token": Edit("Bundles/map/28_p", t => t.Replace("830_3_2_a_0:50,1:50_30:50,33:50", "830_3_2_a_0:50")); break;
-                case "bottle on a puzzle": Edit("Bundles/map/35_p", t => "167_1_0" + t[t.IndexOf('\t')..]); break;
+                case "basket in a long map": Edit("Bundles/map/24_L1_p", t => "168_1_1" + t[t.IndexOf('\t')..]); break;
+                case "magic box in a long map": Edit("Bundles/map/41_p", t => "830_3_2_a_0:50,1:50_30:50,33:50" + t[t.IndexOf('\t')..]); break;
             }
             var problems = LevelLint.Check(dir);
             Assert.True(problems.Any(p => p.StartsWith(expected)), expected + " not in:\n" + string.Join("\n", problems));

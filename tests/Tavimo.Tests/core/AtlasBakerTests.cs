@@ -65,4 +65,19 @@ public class AtlasBakerTests
         var changed = AtlasFixtures.Bundle("fixture/changed", ("Once", "a"));
         Assert.NotSame(sprite, changed.LoadAllTemplates()[0].GetComponent<AtlasMap>()!.GetSpriteByName("a"));
     }
+
+    [Fact]
+    public void A_template_that_takes_its_atlas_late_gets_its_sprites_at_the_first_look_up()
+    {
+        using var g = new GameHost();
+        AtlasBaker.TakesLate = true;
+        try
+        {
+            var template = AtlasFixtures.Bundle("fixture/late", ("Late", "a"), ("Late", "b")).LoadAllTemplates()[0];
+            Assert.Empty(template.Transform.Children);
+            Assert.Equal("b", template.GetComponent<AtlasMap>()!.GetSpriteByName("b")!.Name);
+            Assert.Equal(["a", "b"], template.Transform.Children.Select(c => c.GameObject.Name));
+        }
+        finally { AtlasBaker.TakesLate = false; }
+    }
 }

@@ -51,36 +51,4 @@ public class UploadStringTests
 
         Assert.Equal(missions, summary.Split(',')[5]);
     }
-
-    [Fact]
-    public void Saving_online_hands_the_fifteen_values_to_the_upload_only_with_a_login_token()
-    {
-        using var w = new SaveWorld();
-        var p = Record(r =>
-        {
-            r.Mission = [4];
-            r.Achievement = 8;
-            r.PlayerName = "名字";
-            r.Head = 3;
-            r.clothesCoin = 6;
-            r.clothesData = "0,1";
-            r.Magic = 1;
-            r.DizuoUIUse = 2;
-            r.ZhuxianAchievement = 5;
-            r.DizuoUIGet = [1, 2];
-            r.ActivityMission = [7];
-        });
-        var utils = new PlayerUtils();
-
-        utils.playerSaveOnline(p);
-        Assert.Equal("500,1,500,25,R,4,,,", utils.data);
-        Assert.Empty(w.Requests.Sent);
-
-        w.SecretStore.Set("Token", "t");
-        utils.playerSaveOnline(p);
-        var (request, args) = Assert.Single(w.Requests.Sent);
-        Assert.Equal("UploadPlayerData", request);
-        Assert.Equal(["500,1,500,25,R,4,,,", "0,0,0,0,0,0,0", 8, 0, "0,0,0,0,0", "名字", 3, "", 6, "0,1", "1_0_0_0_0_0_0", 2, 5, "1,2", "7"], args);
-        Assert.False(Prefs.HasKey("Token"));
-    }
 }

@@ -17,21 +17,23 @@ public class RoomLoaderTests
         SpritePool.OnAwake();
         new GameObject("DataLoader").AddComponent<DataLoader>();
         using var log = new LogCapture();
+        // The home's offline login note is not the loader's.
+        List<string> Lines() => log.Lines.Where(l => !l.StartsWith("LoginGetURL")).ToList();
 
         DataLoader.s_AddRoomTuji(1, false);
         RunUntil(g, () => SpritePool.roomindex == 1);
         Assert.Equal("Floor1_a", AtlasFixtures.Sprite("1", "Floor1_a")!.Name);
-        Assert.Equal(["DataLoader.StartMapButtonDrawer: the room view is not built yet"], log.Lines);
+        Assert.Equal(["DataLoader.StartMapButtonDrawer: the room view is not built yet"], Lines());
         var bundle = SpritePool.abroom;
 
         DataLoader.s_AddRoomTuji(1, true);
-        Assert.Equal("MainSceneCtrl.StartGoNextRoom: the next room is not built yet", log.Lines[^1]);
+        Assert.Equal("MainSceneCtrl.StartGoNextRoom: the next room is not built yet", Lines()[^1]);
         Assert.Same(bundle, SpritePool.abroom);
         Assert.Single(SpritePool.AltasPrefabs!);
 
         DataLoader.s_AddRoomTuji(9, false);
-        RunUntil(g, () => log.Lines.Count == 3);
-        Assert.Contains("Tuji/room9", log.Lines[2]);
+        RunUntil(g, () => Lines().Count == 3);
+        Assert.Contains("Tuji/room9", Lines()[2]);
         Assert.Equal(1, SpritePool.roomindex);
         Assert.Same(bundle, SpritePool.abroom);
         Assert.Single(SpritePool.AltasPrefabs!);

@@ -64,6 +64,17 @@ internal sealed class GameServer : IDisposable
 
     public string IssueToken(string clientId) => _server.IssueToken(clientId);
 
+    /// <summary>Every account with its server copy.</summary>
+    public List<(string Username, string ClientId, SaveCopy? Copy)> Players() => _server.Players.Accounts();
+
+    /// <summary>The archive of the only account.</summary>
+    public List<(int CoverType, SaveCopy Copy)> Archive() => _server.Players.ArchiveOf(_server.Players.PlayerOfUsername(Players().Single().Username)!.Value);
+
+    public PlayerStore Store => _server.Players;
+
+    /// <summary>Replies held by a hold fault now.</summary>
+    public int Held => _server.Held;
+
     /// <summary>Waits (up to 10 s) until a reply is held, then lets every held reply go on.</summary>
     public void ReleaseHeld()
     {

@@ -225,7 +225,9 @@ public class TransportTests
         w.Server.RunUntil(w.Host, () => w.Server.Journal.Entries.Count == fields.Count);
 
         Assert.DoesNotContain(w.Server.Journal.Entries, e => e.Outcome == "404");
-        Assert.All(w.Server.Journal.Entries.Where(e => e.Path != "/game/load"), e => Assert.True(e.Outcome is "501" or "403", e.ConsoleLine()));
+        // Plain commands the server has built answer; signed ones refuse the unsigned post; the rest are not built yet.
+        string[] plain = ["/game/load", "/api/getchannelversion", "/game/getInfiniteTimeByWord", "/game/checkcdk", "/game/question", "/game/savecoverdata", "/api/getsmz", "/game/wechatdata"];
+        Assert.All(w.Server.Journal.Entries, e => Assert.True(plain.Contains(e.Path) ? e.Outcome == "200" : e.Outcome is "501" or "403", e.ConsoleLine()));
     }
 
     private static readonly string[] LoginParameters = ["username", "timeStamp", "note"];

@@ -1,4 +1,5 @@
 using Tavimo.Tests.core;
+using Tavimo.Tests.net;
 
 namespace Tavimo.Tests.startup;
 
@@ -8,7 +9,7 @@ public class SignInTests
 {
     private sealed class World : IDisposable
     {
-        public readonly SaveWorld Save = new();
+        public readonly ProfileWorld Profile = new();
         public readonly LogCapture Log = new();
         public readonly PlatformSDKManager Manager = new();
 
@@ -19,13 +20,25 @@ public class SignInTests
             Manager.Initialize();
         }
 
-        public int Logins => Save.Requests.Sent.Count(r => r.Request == "LoginToGS");
+        /// <summary>The logins the server has seen, once every login sent so far had time to arrive.</summary>
+        public int Logins
+        {
+            get
+            {
+                for (int i = 0; i < 60; i++)
+                {
+                    Profile.Host.Step(1f / 60f);
+                    Thread.Sleep(2);
+                }
+                return Profile.At("v2login").Count;
+            }
+        }
 
         public void Dispose()
         {
             Singleton<Profile.ProfileManager>.Instance!.Initialize("", "");
             Log.Dispose();
-            Save.Dispose();
+            Profile.Dispose();
         }
     }
 
@@ -38,7 +51,7 @@ public class SignInTests
         Assert.Equal(1, w.Logins);
         var profile = Singleton<Profile.ProfileManager>.Instance!;
         Assert.Equal(("LocalUserId", "LocalUserName"), (profile.UserId, profile.UserName));
-        Assert.Equal(["PlatformSDK SignIn", "OnAuthenticate:True", "id: 11 chars", "username: 13 chars"], w.Log.Lines);
+        Assert.Equal(["PlatformSDK SignIn", "OnAuthenticate:True", "id: 11 chars", "username: 13 chars"], w.Log.Lines.Take(4));
         Assert.Equal("\nPlatformSDK SignIn\nOnAuthenticate:True\nid: 11 chars\nusername: 13 chars", ButtonActionController.ShowLog);
         Assert.False(profile.IsLocalDataNew());
     }

@@ -24,7 +24,7 @@ public static partial class JewelArt
         for (int i = 1; i <= 3; i++) yield return "honey" + i;
         for (int i = 1; i <= 5; i++) yield return "Ice" + i;
         for (int i = 1; i <= 3; i++) yield return "honey_egg" + i;
-        foreach (var name in (string[])["Iron", "Owl", "Foam", "key", "Guanzi1", "ChainBox_B_Line", "A_To_B_Satrt", "A_To_B_End", "MagicBox1", "MagicBox2", "JewelStar", "Mouse"])
+        foreach (var name in (string[])["Iron", "Owl", "Foam", "key", "Guanzi1", "ChainBox_B_Line", "A_To_B_Satrt", "A_To_B_End", "MagicBox1", "MagicBox2", "JewelStar", "Mouse", "Gold"])
             yield return name;
         for (int i = 0; i < 8; i++) yield return "qiqiu" + i;
         for (int i = 1; i <= 3; i++) yield return "Pinggai" + i;
@@ -48,6 +48,8 @@ public static partial class JewelArt
             case "MagicBox2": MagicBox(c, s, Color.FromHex("#FF8A2E"), Color.FromHex("#6FE3FF")); return;
             case "JewelStar": GoldStar(c, s); return;
             case "Mouse": Mouse(c, s); return;
+            // A fall item without its figure (a long map's): the chick the figure shows, as large.
+            case "Gold": JewelEffectArt.Chick(c, new Space(c, 165, 165)); return;
         }
         if (Stage(name, "honey_egg", 3) is { } egg) HoneyEgg(c, s, egg);
         else if (Stage(name, "honey", 3) is { } honey) Honey(c, s, honey);

@@ -30,6 +30,11 @@ public partial class GribManager
         }
         yield return new WaitForEndOfFrame();
 
+        if (isLongMap)
+        {
+            GribParent?.AddComponent<BoardWindow>();
+            JewelSpawner.spawn?.JewelParent?.AddComponent<BoardWindow>();
+        }
         GribCreate(CellMap, false, Vector2.Zero);
         yield return new WaitForEndOfFrame();
 
@@ -143,7 +148,7 @@ public partial class GribManager
         var gc = Controller;
         var child = gc.ChildMapList[num]!;
         var obj = GameObject.Instantiate(CellPrefab!, GribParent?.Transform);
-        obj.Transform.LocalPosition = new Vector3(x - 11 * (gc.ChildMapCount - num) + 11, y, 0);
+        obj.Transform.LocalPosition = new Vector3(JewelSpawner.ChildMapX(x, num), y, 0);
         var c = obj.GetComponent<CellObj>()!;
         c.CellCode = cellobj.Type;
         c.cell = SetCell(cellobj.Type, x, y);

@@ -40,7 +40,7 @@ public partial class GribManager : Behaviour
     public int LongMapSourceRow;
     public int LongMapTargetRow;
     /// <summary>Cells of the whole long map, [x, row].</summary>
-    public GribCellLogicInfo[,]? longMapCellData;
+    public GribCellLogicInfo?[,]? longMapCellData;
     public JewelLogicInfo?[,]? longMapJewelData;
     /// <summary>The long-map row shown at board row 0.</summary>
     public int curlongMapRow;

@@ -93,12 +93,16 @@ public partial class GribManager
             Resources.UnloadUnusedAssets();
             gc.limitLineInfo = line.Texts();
         }
+        MapTokens? scroll = null;
         if (map.Int(90) >= 1)
         {
             isLongMap = true;
-            var scroll = Load(map.Text(91), map, 91);
+            scroll = Load(map.Text(91), map, 91);
             LongMapSourceRow = scroll.Int(0);
             LongMapTargetRow = scroll.Int(1);
+            // Fall items scroll the window by target − source + 1 rows: a target below the source asks for none.
+            if (LongMapTargetRow < LongMapSourceRow)
+                throw scroll.Fault(1, $"the target row {LongMapTargetRow} lies below the source row {LongMapSourceRow}");
         }
         if (map.Text(93) != "0")
         {
@@ -134,10 +138,11 @@ public partial class GribManager
         if (map.Count <= 108L + n) throw map.Fault(108, $"{n} child maps named, but {Math.Max(0, map.Count - 109)} names follow");
         gc.ChildMapCount = n;
 
-        if (isLongMap)
+        if (scroll != null)
         {
+            if (n == 0) throw scroll.Fault(-1, "a long map needs at least one further part (token 108 of its map is 0)");
             longMapJewelData = new JewelLogicInfo?[9, 9 * n + 9];
-            longMapCellData = new GribCellLogicInfo[9, 9 * n + 9];
+            longMapCellData = new GribCellLogicInfo?[9, 9 * n + 9];
             curlongMapRow = 9 * n;
             longMapMaxRow = 9 * n + 9;
             for (int y = 8; y >= 0; y--)

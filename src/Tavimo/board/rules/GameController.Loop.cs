@@ -13,6 +13,7 @@ public partial class GameController
     internal void LoopStep()
     {
         float dt = Time.DeltaTime;
+        StartPreview();
         if (ChainBoxCashList.Count > 0) ChainBoxCashListGoOn();
         if (ChainBox_BCashList.Count > 0) ChainBox_BCashListGoOn();
         if (Is_ChainBoxCash || Is_ChainBox_BCash || Is_MagicBoxShow || Is_FoamShow) return;
@@ -216,15 +217,17 @@ public partial class GameController
         CheckRuleList.RemoveRange(0, n);
     }
 
-    /// <summary>Whether a long map must scroll on, asked only after the banner on a target level.</summary>
+    /// <summary>Whether a long map must scroll on, asked only after the banner on a target level and once no drop or refill is due.</summary>
     private bool LongMapScrolls()
     {
         if (GribManager.cell is not { isLongMap: true } || is_start || GameType != (int)GameMode.Clear || JewelSpawner.spawn is not { } spawner) return false;
+        // A drop or refill still to come would run into the rows a scroll brings in: the board is not settled yet.
+        if (drop != null && (drop.Enabled || drop.CheckIsEmpty())) return false;
         return Is_Fall ? spawner.checkMoveOnFall() : spawner.checkMoveOnClear();
     }
 
     /// <summary>
-    /// The start of the level: a multi-part map's opening slide, a long map's scroll back, or the banner that shows
+    /// The start of the level: a multi-part map's opening slide, a long map's preview 1 s later, or the banner that shows
     /// the targets and flies them to the panel. Input waits 2.8 s after the banner.
     /// </summary>
     private void Opening()
@@ -241,7 +244,11 @@ public partial class GameController
             startLongMapMove = false;
             Is_stop = true;
             Is_stable = false;
-            TimeMgr.Wait(1f, () => Calls.Add($"moveWholeJewel(0.2,{-LongMapCount * 9})"));
+            TimeMgr.Wait(1f, () =>
+            {
+                _previewDue = true;
+                StartPreview();
+            });
             return;
         }
         is_start = false;
@@ -262,6 +269,24 @@ public partial class GameController
         });
         foreach (var text in MissionText) text.SetActive(false);
         StartWait_DELAY = 2.8f;
+    }
+
+    /// <summary>The long map's preview is due: it starts once the fast pass has ended.</summary>
+    private bool _previewDue;
+
+    /// <summary>
+    /// The long map's preview back up to the main part, at 0.2 s a row, once it is due and no scroll runs (a fast
+    /// pass slowed by the frame rate may outlast its second); the loop stays stopped until it ends.
+    /// </summary>
+    private void StartPreview()
+    {
+        if (!_previewDue || JewelSpawner.spawn is not { } spawner || spawner.bMoveWholeJewel) return;
+        _previewDue = false;
+        Is_stop = true;
+        Is_stable = false;
+        spawner.moveWholeJewel(0.2f, -9 * LongMapCount);
+        // A preview that cannot start leaves the board as it is.
+        if (!spawner.bMoveWholeJewel) Is_stable = true;
     }
 
     /// <summary>The layout for the level's targets when it has one: one to three targets.</summary>

@@ -20,7 +20,8 @@ public partial class GameController
 
     /// <summary>
     /// One frame of the opening slide: every cell and piece still short of its place moves 0.2 to the right (the
-    /// level's own board ends at home, part k 11·k further right). A frame without movement ends the slide.
+    /// level's own board ends at home, part k 11·k further right), and each board's objects follow its cells. A
+    /// frame without movement ends the slide.
     /// </summary>
     public void FirstMapMove()
     {
@@ -39,6 +40,9 @@ public partial class GameController
                     moved |= SlideRight(part.GribCellObj?[x, y], 11 * (i + 1));
                 }
             }
+        FollowObjects(FangxiangList, BasketList, ShaopingList, cells);
+        for (int i = 0; i < ChildMapCount && i < ChildMapList.Count; i++)
+            if (ChildMapList[i] is { GribCellObj: { } own } part) FollowObjects(part.FangxiangList, part.BasketList, part.ShaopingList, own);
         if (moved) return;
         startMove = false;
         if (Supporter.sp.IsAlive()) Supporter.sp.Enabled = false;
@@ -62,8 +66,8 @@ public partial class GameController
 
     /// <summary>
     /// One frame of the pass slide, two steps of 0.2 to the left: the played part leaves and is destroyed 11 units
-    /// left of home, the waiting parts close up by one place. A frame without movement makes the next part the
-    /// board in play.
+    /// left of home, the waiting parts close up by one place, and each board's objects follow its cells. A frame
+    /// without movement destroys the played part's objects and makes the next part the board in play.
     /// </summary>
     public void PassMapMove()
     {
@@ -102,8 +106,14 @@ public partial class GameController
                     moved = true;
                 }
         }
+        FollowObjects(FangxiangList, BasketList, ShaopingList, grid.GribCellObj);
+        for (int c = Math.Max(0, PassMapCount - 1); c < ChildMapCount && c < ChildMapList.Count; c++)
+            if (ChildMapList[c] is { GribCellObj: { } own } part) FollowObjects(part.FangxiangList, part.BasketList, part.ShaopingList, own);
         if (moved) return;
         passMove = false;
+        // The played part's objects leave with its cells.
+        foreach (var obj in FangxiangList.Concat(BasketList).Concat(ShaopingList))
+            if (obj.IsAlive()) EngineObject.Destroy(obj);
         MapChange();
     }
 

@@ -59,7 +59,7 @@ public partial class GameController
 
     /// <summary>
     /// One frame of a move: the board in play slides 0.2 until it stands 11 units from home, every other board
-    /// slides with it, and arrows, baskets and plates follow their cells. The last frame enters the neighbour.
+    /// slides with it, and arrows, baskets, bottles and plates follow their cells. The last frame enters the neighbour.
     /// </summary>
     public void JiemiMapMove(int type)
     {
@@ -73,15 +73,12 @@ public partial class GameController
             _ => Vector2.Zero,
         };
         if (step != Vector2.Zero) SlideBoards(type, step);
-        var cells = Grid.GribCellObj;
-        Follow(FangxiangList, cells, -0.02f);
-        Follow(BasketList, cells, -0.02f);
-        Follow(PanziList, cells, -0.0005f);
+        FollowObjects(FangxiangList, BasketList, ShaopingList, Grid.GribCellObj);
+        Follow(PanziList, Grid.GribCellObj, -0.0005f);
         foreach (var board in ChildMapList)
         {
             if (board?.GribCellObj is not { } own) continue;
-            Follow(board.FangxiangList, own, -0.02f);
-            Follow(board.BasketList, own, -0.02f);
+            FollowObjects(board.FangxiangList, board.BasketList, board.ShaopingList, own);
             Follow(board.PanziList, own, -0.0005f);
         }
         if (MoveTimes != 0) return;
@@ -130,17 +127,42 @@ public partial class GameController
         };
     }
 
-    /// <summary>Places each object midway between the cells at its two corners, at depth <paramref name="z"/>.</summary>
+    /// <summary>A board's arrows, baskets and bottles over its cells, at depth −0.02.</summary>
+    private static void FollowObjects(List<GameObject> arrows, List<GameObject> baskets, List<GameObject> bottles, CellObj?[,] cells)
+    {
+        Follow(arrows, cells, -0.02f);
+        Follow(baskets, cells, -0.02f);
+        Follow(bottles, cells, -0.02f);
+    }
+
+    /// <summary>
+    /// Places each object over its cells at depth <paramref name="z"/>: a bottle at the mean of its cells, any other
+    /// midway between the cells at its two corners. An object missing one of those cells stays.
+    /// </summary>
     private static void Follow(List<GameObject> objects, CellObj?[,] cells, float z)
     {
         foreach (var obj in objects)
+            if (obj.IsAlive() && Over(obj, cells) is { } at) obj.Transform.LocalPosition = new Vector3(at, z);
+    }
+
+    private static Vector2? Over(GameObject obj, CellObj?[,] cells)
+    {
+        if (obj.GetComponent<ShaopingObj>() is { PosList.Count: > 0 } bottle)
         {
-            if (!obj.IsAlive() || !Corners(obj, out var tl, out var br)) continue;
-            if (cells[(int)tl.X, (int)tl.Y] is not { } a || cells[(int)br.X, (int)br.Y] is not { } b) continue;
-            var pa = a.Transform.LocalPosition;
-            var pb = b.Transform.LocalPosition;
-            obj.Transform.LocalPosition = new Vector3((pa.X + pb.X) / 2, (pa.Y + pb.Y) / 2, z);
+            var sum = Vector2.Zero;
+            foreach (var p in bottle.PosList)
+            {
+                if (!InBoard(p) || cells[(int)p.X, (int)p.Y].AliveOrNull() is not { } cell) return null;
+                var at = cell.Transform.LocalPosition;
+                sum += new Vector2(at.X, at.Y);
+            }
+            return sum / bottle.PosList.Count;
         }
+        if (!Corners(obj, out var tl, out var br)) return null;
+        if (cells[(int)tl.X, (int)tl.Y].AliveOrNull() is not { } a || cells[(int)br.X, (int)br.Y].AliveOrNull() is not { } b) return null;
+        var pa = a.Transform.LocalPosition;
+        var pb = b.Transform.LocalPosition;
+        return new Vector2((pa.X + pb.X) / 2, (pa.Y + pb.Y) / 2);
     }
 
     private static bool Corners(GameObject obj, out Vector2 tl, out Vector2 br)

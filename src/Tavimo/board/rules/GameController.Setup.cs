@@ -116,7 +116,7 @@ public partial class GameController
         }
     }
 
-    /// <summary>After the board build: the cover goes, the panel is built, and the delayed step follows (later on a long map).</summary>
+    /// <summary>After the board build: the panel is built, a long map scrolls to its bottom part, and the delayed step lifts the cover (later on a long map).</summary>
     public void AfterInsMap()
     {
         Calls.Add("AfterInsMap");
@@ -133,7 +133,8 @@ public partial class GameController
         float wait = 0;
         if (GribManager.cell is { isLongMap: true })
         {
-            Calls.Add($"moveWholeJewel(0.01,{LongMapCount * 9})");
+            // The fast pass down to the bottom part, hidden by the cover.
+            JewelSpawner.spawn?.moveWholeJewel(0.01f, LongMapCount * 9);
             wait = LongMapCount * 0.01f * 9 + 0.5f;
         }
         TimeMgr.Wait(wait, AfterBuildStep);

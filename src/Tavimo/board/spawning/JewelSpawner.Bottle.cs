@@ -15,28 +15,58 @@ public partial class JewelSpawner
     /// </summary>
     public void InstantiateShaoping(int x, int y)
     {
-        if (GameController.action is not { } gc) return;
-        if (gc.ShaopingPref == null)
-        {
-            Log.Error("piece factory: no bottle template; the bottle is not built");
-            return;
-        }
-        var obj = GameObject.Instantiate(gc.ShaopingPref);
+        if (GameController.action is not { } gc || NewBottle(gc) is not { } obj) return;
         var bottle = obj.GetComponent<ShaopingObj>()!;
         GetShaopingInfo(bottle, x, y);
-        if (bottle.PosList.Count == 0)
+        if (PlaceBottle(obj, bottle.PosList, -1, x, y)) gc.ShaopingList.Add(obj);
+    }
+
+    /// <summary>
+    /// The same on child map <paramref name="num"/>: the footprint from that map, the child map's place in the strip
+    /// or its puzzle slot, and its own list; unless a bottle listed there covers (x, y) already.
+    /// </summary>
+    public void InstantiateChildShaoping(int x, int y, int num) => BuildOver<ShaopingObj>(x, y, num, BottleKind, Bottles, (gc, footprint, _, n) =>
+    {
+        if (NewBottle(gc) is not { } obj) return null;
+        obj.GetComponent<ShaopingObj>()!.PosList = footprint;
+        return PlaceBottle(obj, footprint, n, x, y) ? obj : null;
+    });
+
+    private static List<GameObject> Bottles(GameController gc, ChildMap? board) => board?.ShaopingList ?? gc.ShaopingList;
+
+    private static GameObject? NewBottle(GameController gc)
+    {
+        if (gc.ShaopingPref != null) return GameObject.Instantiate(gc.ShaopingPref);
+        Log.Error("piece factory: no bottle template; the bottle is not built");
+        return null;
+    }
+
+    /// <summary>
+    /// Puts a bottle under the piece parent at the mean centre of its footprint, depth −0.02, scale 0.8, then into
+    /// the place of child map <paramref name="num"/> (−1 the main board). An empty footprint is logged and the
+    /// bottle destroyed: false.
+    /// </summary>
+    private bool PlaceBottle(GameObject obj, List<Vector2> footprint, int num, int x, int y)
+    {
+        if (footprint.Count == 0)
         {
-            Log.Error($"piece factory: the bottle at ({x}, {y}) has no footprint in the map in play; it is not built");
+            Log.Error($"piece factory: the bottle at ({x}, {y}) has no footprint in its map; it is not built");
             EngineObject.Destroy(obj);
-            return;
+            return false;
         }
         obj.Transform.SetParent(JewelParent?.Transform, false);
-        var sum = Vector2.Zero;
-        foreach (var p in bottle.PosList) sum += p;
-        var centre = sum / bottle.PosList.Count;
-        obj.Transform.LocalPosition = new Vector3(centre, -0.02f);
+        obj.Transform.LocalPosition = new Vector3(MeanCentre(footprint), -0.02f);
         obj.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
-        gc.ShaopingList.Add(obj);
+        ChildPlace(obj, num);
+        return true;
+    }
+
+    /// <summary>The mean of a footprint's cells.</summary>
+    public static Vector2 MeanCentre(List<Vector2> footprint)
+    {
+        var sum = Vector2.Zero;
+        foreach (var p in footprint) sum += p;
+        return sum / footprint.Count;
     }
 
     /// <summary>Gives the bottle a new footprint found from (x, y).</summary>

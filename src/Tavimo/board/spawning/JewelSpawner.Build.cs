@@ -3,8 +3,9 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-// The main-board build: the fixed pieces, then a random piece for every cell of code 7, again until a move exists;
-// the random piece itself, the guided move's touch limit and the "Enable" clip on every plain piece.
+// The board build, shared by the main board and the child maps: the fixed pieces, then a random piece for every
+// cell of code 7, again until a move exists; the random piece itself, the touch limits of the guided moves and the
+// "Enable" clip on every plain piece.
 public partial class JewelSpawner
 {
     /// <summary>The builds one board may take before the last is kept without a move.</summary>
@@ -18,21 +19,47 @@ public partial class JewelSpawner
     public void JewelMapCreate(TxtJewelObj[,] Map, bool is_AllCleanretry, Vector2 pos)
     {
         var gc = GameController.action;
-        int builds = 0;
-        do
-        {
-            Build(Map, is_AllCleanretry, pos);
-            builds++;
-        }
-        while (Supporter.sp is { } sp && !sp.isNoMoreMove() && builds < BuildLimit);
-        if (builds == BuildLimit && Supporter.sp is { isNomove: true })
-            Log.Warning($"piece factory: map {PLayerInfo.MapPlayer?.Name ?? "(unnamed)"} has no move after {BuildLimit} builds; the last board stays");
+        BuildUntilMove(-1, () => Build(Map, is_AllCleanretry, pos));
         if (gc is { is_limit: not 0 })
         {
             if (gc.LimitList.Count >= 2) LimitMove(gc.LimitList[0], gc.LimitList[1]);
             else Log.Error($"piece factory: the guided move lists {gc.LimitList.Count} positions; every piece stays touchable");
         }
         isNew = false;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="build"/> for board <paramref name="num"/> (−1 the main board) until the move check finds a
+    /// move there, at most <see cref="BuildLimit"/> times; a child map's rebuild is logged "----". A board still
+    /// without a move keeps its last build, logged with the map.
+    /// </summary>
+    private void BuildUntilMove(int num, Action build)
+    {
+        for (int builds = 1; ; builds++)
+        {
+            build();
+            if (Supporter.sp is not { } sp || (num < 0 ? sp.isNoMoreMove() : sp.isNoMoreMove(num))) return;
+            if (builds == BuildLimit) break;
+            if (num >= 0) Log.Info("----");
+        }
+        string map = PLayerInfo.MapPlayer?.Name ?? "(unnamed)";
+        Log.Warning(num < 0 ? $"piece factory: map {map} has no move after {BuildLimit} builds; the last board stays"
+            : $"piece factory: map {map}, child map {num} has no move after {BuildLimit} builds; the last board stays");
+    }
+
+    /// <summary>
+    /// The two passes of a build over <paramref name="map"/>, column by column from the bottom: every empty cell of a
+    /// code but 7 by <paramref name="fixedCode"/>, then every empty cell of code 7 by <paramref name="random"/>, so
+    /// that the random colours see the fixed pieces.
+    /// </summary>
+    private static void Passes(TxtJewelObj[,] map, JewelObj?[,] pieces, Action<int, int, TxtJewelObj> fixedCode, Action<int, int> random)
+    {
+        for (int x = 0; x < 9; x++)
+            for (int y = 0; y < 9; y++)
+                if (pieces[x, y] == null && map[x, y] is { Type: not 7 } entry) fixedCode(x, y, entry);
+        for (int x = 0; x < 9; x++)
+            for (int y = 0; y < 9; y++)
+                if (pieces[x, y] == null && map[x, y] is { Type: 7 }) random(x, y);
     }
 
     private void Build(TxtJewelObj[,] map, bool is_AllCleanretry, Vector2 pos)
@@ -50,33 +77,36 @@ public partial class JewelSpawner
         _unknownCodes.Clear();
         JewelGrib = new GameObject?[9, 9];
         JewelGribScript = new JewelObj?[9, 9];
-        for (int x = 0; x < 9; x++)
-            for (int y = 0; y < 9; y++)
-                if (JewelGribScript[x, y] == null && map[x, y] is { Type: not 7 } entry)
-                    ObstacleInstantiate(x, y, entry, is_AllCleanretry, pos, true);
-        for (int x = 0; x < 9; x++)
-            for (int y = 0; y < 9; y++)
-                if (JewelGribScript[x, y] == null && map[x, y] is { Type: 7 })
-                    RJewelInstantiate(x, y, is_AllCleanretry, pos);
+        Passes(map, JewelGribScript,
+            (x, y, entry) => ObstacleInstantiate(x, y, entry, is_AllCleanretry, pos, true),
+            (x, y) => RJewelInstantiate(x, y, is_AllCleanretry, pos));
     }
 
     /// <summary>
-    /// A random piece at (x, y), entered in both grids, of a colour that makes no match with the pieces standing:
-    /// a soap bubble when the colour is an open target of a soap-bubble level, and in an event room two in five
-    /// carry the event coin.
+    /// A random piece at (x, y) of the main board, entered in both grids, of a colour that makes no match with the
+    /// pieces standing: a soap bubble when the colour is an open target of a soap-bubble level, and in an event
+    /// room two in five carry the event coin.
     /// </summary>
-    public GameObject RJewelInstantiate(int x, int y, bool is_AllCleanretry, Vector2 pos)
+    public GameObject RJewelInstantiate(int x, int y, bool is_AllCleanretry, Vector2 pos) =>
+        RandomPiece(x, y, -1, Placement(x, y, is_AllCleanretry, pos), GameController.action is { is_SoapBubbleIn: true });
+
+    /// <summary>
+    /// The random piece of a code-7 cell (x, y) of board <paramref name="num"/> (−1 the main board), standing at
+    /// <paramref name="at"/> and entered in that board's grids: a colour of the board's weights that makes no match
+    /// there, as a soap bubble when <paramref name="soapBubbles"/> and the colour is a target. Only the main board's
+    /// pieces carry the event coin.
+    /// </summary>
+    private GameObject RandomPiece(int x, int y, int num, Vector3 at, bool soapBubbles)
     {
         var piece = NewPiece(JewelObject);
         var go = piece.GameObject;
         piece.txtId = 7;
-        Place(go, x, y, is_AllCleanretry, pos);
+        go.Transform.LocalPosition = at;
         ScaleFirstChild(go, new Vector3(0.1f, 0.1f, 0.1f));
-        Enter(piece, x, y);
-        int f = randomjewel(x, y, false, true);
+        int f = DrawColour(num, x, y, false, true);
         var gc = GameController.action;
         var j = piece.jewel;
-        if (gc is { is_SoapBubbleIn: true })
+        if (soapBubbles && gc != null)
         {
             bool target = f <= 7 && gc.GameType == (int)GameController.GameMode.Clear && IsTargetKind(gc, f);
             j.Type = target ? JewelObj.Type.SoapBubble : JewelObj.Type.Jewel;
@@ -86,7 +116,7 @@ public partial class JewelSpawner
         {
             j.Type = JewelObj.Type.Jewel;
             SetMaterial(piece.render, ColourMaterial(f, 0));
-            if (gc is { is_ActivityRoom: true } && Rng.Range(0, 100) % 5 is 0 or 1) AddHuoDongBi(piece);
+            if (num < 0 && gc is { is_ActivityRoom: true } && Rng.Range(0, 100) % 5 is 0 or 1) AddHuoDongBi(piece);
         }
         else
             switch (f)
@@ -106,7 +136,14 @@ public partial class JewelSpawner
             }
         j.JewelPosition = new Vector2(x, y);
         j.JewelType = f <= 7 ? f : 99;
-        if (gc is { is_JiemiMap: true }) SetJewelsPos(go);
+        if (num < 0) Enter(piece, x, y);
+        else if (ChildGrids(num) is var (objects, pieces))
+            (objects[x, y], pieces[x, y]) = (go, piece);
+        if (gc is { is_JiemiMap: true })
+        {
+            if (num < 0) SetJewelsPos(go);
+            else SetJewelsPos(go, num);
+        }
         return go;
     }
 

@@ -56,7 +56,7 @@ public partial class JewelSpawner
     }
 
     /// <summary>Puzzle maps: moves an object of child board <paramref name="num"/> by 11 units per slot from the board in play.</summary>
-    public void SetChildObjectPos(GameObject obj, int num)
+    public static void SetChildObjectPos(GameObject obj, int num)
     {
         var location = GameController.action?.MapLocation ?? Vector2.Zero;
         var offset = (location - GetChildMapPos(num)) * 11;
@@ -64,21 +64,28 @@ public partial class JewelSpawner
         obj.Transform.LocalPosition = new Vector3(p.X - offset.X, p.Y - offset.Y, p.Z);
     }
 
-    /// <summary>
-    /// The corner centre at depth −0.02 and the builder's <paramref name="scale"/> (z 1), then the place of child
-    /// board <paramref name="num"/> (−1 the main board): its puzzle slot or its part of the strip.
-    /// </summary>
-    private void PlaceOver(GameObject obj, Vector2 tl, Vector2 br, int num, float scale)
+    /// <summary>The corner centre at depth −0.02 and the builder's <paramref name="scale"/> (z 1), then the place of child board <paramref name="num"/>.</summary>
+    private static void PlaceOver(GameObject obj, Vector2 tl, Vector2 br, int num, float scale)
     {
         obj.Transform.LocalPosition = new Vector3((tl.X + br.X) * 0.5f, (tl.Y + br.Y) * 0.5f, -0.02f);
         obj.Transform.LocalScale = new Vector3(scale, scale, 1);
-        if (num < 0 || GameController.action is not { } gc) return;
-        if (gc.is_JiemiMap) SetChildObjectPos(obj, num);
-        else if (gc.ChildMapCount > 0)
+        ChildPlace(obj, num);
+    }
+
+    /// <summary>
+    /// Moves an object of board <paramref name="num"/> (−1 the main board) to where that board's pieces stand: a
+    /// child map's puzzle slot, or its board's part of the strip of a multi-part map, at depth −0.02.
+    /// </summary>
+    private static void ChildPlace(GameObject obj, int num)
+    {
+        if (GameController.action is not { } gc) return;
+        var p = obj.Transform.LocalPosition;
+        if (gc.is_JiemiMap)
         {
-            var p = obj.Transform.LocalPosition;
-            obj.Transform.LocalPosition = new Vector3(p.X - (11 * (gc.ChildMapCount - num) - 11), p.Y, -0.02f);
+            if (num >= 0) SetChildObjectPos(obj, num);
         }
+        else if (gc.ChildMapCount > 0)
+            obj.Transform.LocalPosition = new Vector3(num >= 0 ? ChildMapX(p.X, num) : MainMapX(p.X), p.Y, -0.02f);
     }
 
     /// <summary>

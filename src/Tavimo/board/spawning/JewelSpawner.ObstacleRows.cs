@@ -9,10 +9,11 @@ namespace Tavimo;
 public partial class JewelSpawner
 {
     /// <summary>
-    /// The row of obstacle code <paramref name="entry"/>.Type at (x, y) of child map <paramref name="num"/> (−1 the
-    /// main board); false for any other code. <paramref name="draw"/> gives the colour of the drawn balloon.
+    /// The row of obstacle code <paramref name="entry"/>.Type; false for any other code. <paramref name="r"/>.Draw
+    /// gives the colour of the drawn balloon. On a long map a fall item shows its own material, a transfer start
+    /// carries no mover, and a bottle or basket cell is a bare piece: a stored row knows no footprint.
     /// </summary>
-    private bool ObstacleRow(JewelObj piece, TxtJewelObj entry, int x, int y, Func<int> draw, int num)
+    private bool ObstacleRow(JewelObj piece, TxtJewelObj entry, RowArgs r)
     {
         var pool = _materialsPool;
         var j = piece.jewel;
@@ -37,7 +38,7 @@ public partial class JewelSpawner
                 break;
             case 13 or 199:
                 Obstacle(piece, k == 13 ? Kind.Fall : Kind.Fall_B, 1, null, pool.Gold);
-                InstantiateJi(go);
+                if (r.Maker != Maker.LongMap) InstantiateJi(go);
                 break;
             case 29:
                 j.JewelType = 99;
@@ -53,7 +54,7 @@ public partial class JewelSpawner
                 Obstacle(piece, Kind.Pot, 1, 0, pool.Guo);
                 break;
             case >= 154 and <= 161:
-                (j.Type, j.JewelLife, j.JewelType, j.JewelPower) = (Kind.Qiqiu, 1, k == 161 ? draw() : k - 154, 0);
+                (j.Type, j.JewelLife, j.JewelType, j.JewelPower) = (Kind.Qiqiu, 1, k == 161 ? r.Draw() : k - 154, 0);
                 SetMaterial(piece.render, BalloonMaterial(j.JewelType));
                 break;
             case >= 163 and <= 165:
@@ -64,7 +65,7 @@ public partial class JewelSpawner
                 Obstacle(piece, Kind.Foam, 1, 0, pool.Foam);
                 break;
             case 167 or 168 or 172:
-                Placeholder(piece, entry, x, y, num);
+                Placeholder(piece, entry, r);
                 break;
             case 169:
                 Obstacle(piece, Kind.Yaoshi, 1, 0, pool.Yaosi);
@@ -83,6 +84,7 @@ public partial class JewelSpawner
                 j.Type = Kind.A_To_B_Satrt;
                 TouchOff(piece);
                 j.JewelType = 99;
+                if (r.Maker == Maker.LongMap) break;
                 var mover = go.AddComponent<AToBObj>();
                 if (piece.render?.Transform.Parent is { } holder) holder.LocalPosition += new Vector3(0, 0, -0.01f);
                 mover.cashTimes = 0;
@@ -93,7 +95,7 @@ public partial class JewelSpawner
                 break;
             case 830:
                 (j.Type, j.JewelLife, j.JewelType, j.JewelPower) = (Kind.MagicBox, 1, 99, 0);
-                j.JewelPosition = new Vector2(x, y);
+                j.JewelPosition = new Vector2(r.X, r.Y);
                 InstantiateMagicBoxEffect(go, entry.info ?? []);
                 int status = go.GetComponent<MagicBoxObj>()?.status ?? 1;
                 SetMaterial(piece.render, Entry(pool.MagicBoxMaterial, status - 1));
@@ -152,21 +154,26 @@ public partial class JewelSpawner
 
     /// <summary>
     /// An invisible placeholder on one cell of a bottle, basket or arrow; the footprint's start cell (child number 1)
-    /// builds the whole object over it, on the main board or on child map <paramref name="num"/>.
+    /// builds the whole object over it, on the main board or on child map <paramref name="r"/>.Num. A long map's
+    /// bottle or basket cell stays a visible bare piece.
     /// </summary>
-    private void Placeholder(JewelObj piece, TxtJewelObj entry, int x, int y, int num)
+    private void Placeholder(JewelObj piece, TxtJewelObj entry, RowArgs r)
     {
         var kind = entry.Type switch { 167 => Kind.Shaoping, 168 => Kind.Basket, _ => Kind.Fangxiang };
         (piece.jewel.Type, piece.jewel.JewelLife, piece.jewel.JewelType, piece.jewel.JewelPower) = (kind, 1, 99, 0);
+        if (r.Maker == Maker.LongMap && kind != Kind.Fangxiang) return;
         piece.render?.GameObject.SetActive(false);
         if (entry.ChildType != 1) return;
+        int x = r.X, y = r.Y;
+        bool child = r.Maker == Maker.Child;
         switch (kind)
         {
+            case Kind.Shaoping when child: InstantiateChildShaoping(x, y, r.Num); break;
             case Kind.Shaoping: InstantiateShaoping(x, y); break;
-            case Kind.Basket when num < 0: InstantiateBasket(x, y); break;
-            case Kind.Basket: InstantiateChildBasket(x, y, num); break;
-            case Kind.Fangxiang when num < 0: InstantiateFangxiang(x, y); break;
-            default: InstantiateChildMapFangxiang(x, y, num); break;
+            case Kind.Basket when child: InstantiateChildBasket(x, y, r.Num); break;
+            case Kind.Basket: InstantiateBasket(x, y); break;
+            case Kind.Fangxiang when child: InstantiateChildMapFangxiang(x, y, r.Num); break;
+            default: InstantiateFangxiang(x, y); break;
         }
     }
 }

@@ -3,12 +3,21 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-// The makers of one level-map piece code, for the main board and for a child map, and the rows of the plain and
-// special pieces.
+// The makers of one level-map piece code, for the main board and for a child map, and the one table of rows they
+// share with the long-map maker, with the rows of the plain and special pieces.
 public partial class JewelSpawner
 {
     /// <summary>The codes without a row met since the last board build, each logged once.</summary>
     private readonly HashSet<int> _unknownCodes = new();
+
+    /// <summary>Which maker runs a row: the main board's, a child map's or a long map's; they differ in a few rows.</summary>
+    private enum Maker { Main, Child, LongMap }
+
+    /// <summary>
+    /// What a row is told besides its code: the cell, the child map (−1 none), the maker, and the colour of the rows
+    /// that draw one.
+    /// </summary>
+    private readonly record struct RowArgs(int X, int Y, int Num, Maker Maker, Func<int> Draw);
 
     /// <summary>
     /// The piece of level-map code <paramref name="entry"/>.Type at main-board cell (x, y), or none for 999. It is
@@ -21,10 +30,10 @@ public partial class JewelSpawner
         if (k == 999) return null;
         var piece = MakeCodePiece(k);
         var go = piece.GameObject;
-        Place(go, x, y, is_AllCleanretry, pos);
+        go.Transform.LocalPosition = Placement(x, y, is_AllCleanretry, pos);
         if (k is not (51 or 78)) ScaleFirstChild(go, new Vector3(0.1f, 0.1f, 0.1f));
         if (is_recover) Enter(piece, x, y);
-        if (k is not (51 or 78)) ApplyRow(piece, entry, x, y, () => randomjewel(x, y, false, is_recover), -1);
+        if (k is not (51 or 78)) ApplyRow(piece, entry, new RowArgs(x, y, -1, Maker.Main, () => randomjewel(x, y, false, is_recover)));
         Close(piece, x, y);
         if (GameController.action is { is_JiemiMap: true }) SetJewelsPos(go);
         if (is_recover) List(piece);
@@ -32,32 +41,28 @@ public partial class JewelSpawner
     }
 
     /// <summary>
-    /// The piece of a level-map code at cell (x, y) of child map <paramref name="num"/>, or none for 999: made as on
-    /// the main board, at the child placement (x − 11 × (C − num) + 11, y, 0), entered in the child map's grids with
-    /// <paramref name="is_recover"/>. Until the child-map boards are built, its drawn colours come from the child
-    /// map's weights without a match test.
+    /// The piece of a level-map code at cell (x, y) of child map <paramref name="num"/>, or none for 999: made by the
+    /// main board's row, its colours drawn by the child map's own weights and pieces, at the child placement (or in
+    /// its puzzle slot), and with <paramref name="is_recover"/> entered in the child map's grids after its row; a
+    /// stand-alone piece draws without the match test. The thick honeys over specials carry the small bomb's glow.
+    /// No child piece enters the level controller's lists.
     /// </summary>
     public virtual GameObject? ChildObstacleInstantiate(int x, int y, TxtJewelObj entry, int num, bool is_recover)
     {
         int k = entry.Type;
         if (k == 999) return null;
-        var gc = GameController.action;
         var piece = MakeCodePiece(k);
         var go = piece.GameObject;
-        go.Transform.LocalPosition = new Vector3(x - 11 * ((gc?.ChildMapCount ?? 0) - num) + 11, y, 0);
+        go.Transform.LocalPosition = new Vector3(ChildMapX(x, num), y, 0);
         if (k is not (51 or 78))
         {
             ScaleFirstChild(go, new Vector3(0.1f, 0.1f, 0.1f));
-            ApplyRow(piece, entry, x, y, () => ChildColour(num), num);
+            ApplyRow(piece, entry, new RowArgs(x, y, num, Maker.Child, () => randomChildjewel(x, y, num, false, is_recover)));
+            if (k is >= 187 and <= 190 or >= 193 and <= 196) InstantiateSmallBoomEffect(go);
         }
         Close(piece, x, y);
-        var child = gc != null && num >= 0 && num < gc.ChildMapList.Count ? gc.ChildMapList[num] : null;
-        if (is_recover && child is { JewelGrib: { } objects, JewelGribScript: { } pieces })
-        {
-            objects[x, y] = go;
-            pieces[x, y] = piece;
-        }
-        if (gc is { is_JiemiMap: true }) SetJewelsPos(go, num);
+        if (is_recover && ChildGrids(num) is var (objects, pieces)) (objects[x, y], pieces[x, y]) = (go, piece);
+        if (GameController.action is { is_JiemiMap: true }) SetJewelsPos(go, num);
         return go;
     }
 
@@ -96,14 +101,14 @@ public partial class JewelSpawner
     }
 
     /// <summary>
-    /// The row of code <paramref name="entry"/>.Type at (x, y) of child map <paramref name="num"/> (−1 the main
-    /// board): kind, life, colour, power, material and effect; the plain and special pieces here, the covered
-    /// pieces and the obstacles in their own tables. <paramref name="draw"/> gives the colour of the random rows. A
-    /// code without a row keeps the template piece and is logged once per board build.
+    /// The row of code <paramref name="entry"/>.Type: kind, life, colour, power, material and effect; the plain and
+    /// special pieces here, the covered pieces and the obstacles in their own tables. <paramref name="r"/>.Draw gives
+    /// the colour of the random rows. A code without a row keeps the template piece and is logged once per board build.
     /// </summary>
-    private void ApplyRow(JewelObj piece, TxtJewelObj entry, int x, int y, Func<int> draw, int num)
+    private void ApplyRow(JewelObj piece, TxtJewelObj entry, RowArgs r)
     {
         int k = entry.Type;
+        var draw = r.Draw;
         var j = piece.jewel;
         var go = piece.GameObject;
         switch (k)
@@ -155,8 +160,8 @@ public partial class JewelSpawner
                 Coloured(piece, 7, 1, 0, 0);
                 break;
             default:
-                if (!CoverRow(piece, k, draw) && !ObstacleRow(piece, entry, x, y, draw, num) && _unknownCodes.Add(k))
-                    Log.Warning($"unknown piece code {k} at ({x}, {y})");
+                if (!CoverRow(piece, k, draw) && !ObstacleRow(piece, entry, r) && _unknownCodes.Add(k))
+                    Log.Warning($"unknown piece code {k} at ({r.X}, {r.Y})");
                 break;
         }
     }
@@ -167,24 +172,5 @@ public partial class JewelSpawner
         var j = piece.jewel;
         (j.Type, j.JewelLife, j.JewelType, j.JewelPower) = (JewelObj.Type.Jewel, life, colour, power);
         SetMaterial(piece.render, ColourMaterial(colour, variant));
-    }
-
-    /// <summary>A colour from child map <paramref name="num"/>'s own weights (the level's when it has none), never the kinds 20 and 21.</summary>
-    private int ChildColour(int num)
-    {
-        var gc = GameController.action;
-        var child = gc != null && num >= 0 && num < gc.ChildMapList.Count ? gc.ChildMapList[num] : null;
-        var kinds = child?.JewelTypeList ?? gc?.JewelTypeList ?? new();
-        var weights = child?.JewelTypeProportion ?? gc?.JewelTypeProportion ?? new();
-        var colours = new List<int>();
-        var colourWeights = new List<int>();
-        for (int i = 0; i < kinds.Count && i < weights.Count; i++)
-        {
-            if (kinds[i] is 20 or 21) continue;
-            colours.Add(kinds[i]);
-            colourWeights.Add(weights[i]);
-        }
-        int c = Pick(colours, colourWeights);
-        return c >= 0 ? c : 0;
     }
 }

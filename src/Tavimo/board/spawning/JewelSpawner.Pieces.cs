@@ -21,11 +21,21 @@ public partial class JewelSpawner
     /// The map placement rule: (x − (C − P) × 11, y, 0) with C the child maps and P those passed, or the caller's
     /// point for a clear-board retry.
     /// </summary>
-    private static void Place(GameObject go, int x, int y, bool is_AllCleanretry, Vector2 pos)
+    private static Vector3 Placement(int x, int y, bool is_AllCleanretry, Vector2 pos) =>
+        is_AllCleanretry ? new Vector3(pos.X, pos.Y, 0) : new Vector3(MainMapX(x), y, 0);
+
+    /// <summary>The local x of column <paramref name="x"/> of the board in play in the strip of a multi-part map: x − (C − P) × 11.</summary>
+    public static float MainMapX(float x)
     {
         var gc = GameController.action;
-        int ahead = gc == null ? 0 : gc.ChildMapCount - gc.PassMapCount;
-        go.Transform.LocalPosition = is_AllCleanretry ? new Vector3(pos.X, pos.Y, 0) : new Vector3(x - ahead * 11, y, 0);
+        return gc == null ? x : x - (gc.ChildMapCount - gc.PassMapCount) * 11;
+    }
+
+    /// <summary>Puts a piece at the local (x, y) of its record's cell, keeping its depth.</summary>
+    public void SetJewelsPos(GameObject jewel)
+    {
+        var p = jewel.GetComponent<JewelObj>()!.jewel.JewelPosition;
+        jewel.Transform.LocalPosition = new Vector3(p.X, p.Y, jewel.Transform.LocalPosition.Z);
     }
 
     /// <summary>Enters the piece at (x, y) in both grids.</summary>

@@ -49,13 +49,6 @@ public partial class JewelSpawner
         return go;
     }
 
-    /// <summary>The next stored piece of column <paramref name="x"/> of a long map. Until the stored rows refill, none.</summary>
-    public GameObject? longMapNewJewel(int x, int y)
-    {
-        _ = (x, y);
-        return null;
-    }
-
     /// <summary>
     /// Draws the refill's colour or kind until its shape at the piece's cell with the refill pieces on their way
     /// holds at most three pieces. Each entry's shape is counted once; a repeated draw reuses it. Without a fit the
@@ -76,7 +69,7 @@ public partial class JewelSpawner
                 shapes[e] = size;
             }
             if (size <= 3) return e;
-            if (gc == null || AllLeftOut(gc, [.. shapes.Keys])) break;
+            if (gc == null || AllLeftOut(gc.JewelTypeList, gc.JewelTypeProportion, [.. shapes.Keys])) break;
         }
         int best = 0, bestSize = int.MaxValue;
         foreach (int e in gc?.JewelTypeList ?? [])

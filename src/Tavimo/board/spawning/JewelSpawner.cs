@@ -66,7 +66,8 @@ public partial class JewelSpawner : Behaviour
         ("Jewels1", "pizza"), ("Jewels", "baomihua"), ("Cells", "Jam"), ("Jewels", "A_To_B_Satrt"),
     ];
 
-    private bool _noWeightsLogged;
+    /// <summary>The boards (−1 the level's own) whose colour weights add up to 0, each logged once.</summary>
+    private readonly HashSet<int> _noWeightsLogged = new();
 
     protected override void Awake()
     {
@@ -106,16 +107,34 @@ public partial class JewelSpawner : Behaviour
     }
 
     /// <summary>
+    /// The colours and kinds board <paramref name="num"/> draws, with their weights: the level's for −1, else child
+    /// map <paramref name="num"/>'s own (none when it has no lists).
+    /// </summary>
+    private static (List<int> kinds, List<int> weights) Weights(int num)
+    {
+        if (GameController.action is not { } gc) return ([], []);
+        if (num < 0) return (gc.JewelTypeList, gc.JewelTypeProportion);
+        var child = num < gc.ChildMapList.Count ? gc.ChildMapList[num] : null;
+        return (child?.JewelTypeList ?? [], child?.JewelTypeProportion ?? []);
+    }
+
+    /// <summary>
     /// A weighted draw from the level's colour list: a number from 0 to 99, modulo the weight sum, picks the first
     /// entry whose running sum lies above it. With no weight above 0 it gives colour 0, logged once per level.
     /// </summary>
-    public int RandomJewelType()
+    public int RandomJewelType() => Draw(-1);
+
+    /// <summary>The same draw over child map <paramref name="Childnum"/>'s own weights.</summary>
+    public int RandomChildJewelType(int Childnum) => Draw(Childnum);
+
+    private int Draw(int num)
     {
-        var gc = GameController.action;
-        int c = gc == null ? -1 : Pick(gc.JewelTypeList, gc.JewelTypeProportion);
+        var (kinds, weights) = Weights(num);
+        int c = Pick(kinds, weights);
         if (c >= 0) return c;
-        if (!_noWeightsLogged) Log.Error("piece factory: the level's colour weights add up to 0; pieces take colour 0");
-        _noWeightsLogged = true;
+        if (_noWeightsLogged.Add(num))
+            Log.Error(num < 0 ? "piece factory: the level's colour weights add up to 0; pieces take colour 0"
+                : $"piece factory: the colour weights of child map {num} add up to 0; its pieces take colour 0");
         return 0;
     }
 
@@ -157,79 +176,59 @@ public partial class JewelSpawner : Behaviour
     private const int DrawLimit = 1000;
 
     /// <summary>
-    /// A colour for a new piece at (x, y): never the kinds 20 and 21 unless <paramref name="is_showAll"/>, and with
-    /// <paramref name="is_recover"/> none that would complete a match shape there. When every colour of positive
-    /// weight is left out, or after <see cref="DrawLimit"/> draws, it logs and takes the last draw that was not a
-    /// kind left out (a match may form; the cascade clears it), else the first colour 0–7 of the level, else 0.
+    /// A colour for a new piece at (x, y) of the main board: never the kinds 20 and 21 unless
+    /// <paramref name="is_showAll"/>, and with <paramref name="is_recover"/> none that would complete a match shape
+    /// there. When every colour of positive weight is left out, or after <see cref="DrawLimit"/> draws, it logs and
+    /// takes the last draw that was not a kind left out (a match may form; the cascade clears it), else the first
+    /// colour 0–7 of the level, else 0.
     /// </summary>
-    public int randomjewel(int x, int y, bool is_showAll, bool is_recover)
+    public int randomjewel(int x, int y, bool is_showAll, bool is_recover) => DrawColour(-1, x, y, is_showAll, is_recover);
+
+    /// <summary>The same draw at (x, y) of child map <paramref name="num"/>, over its own weights and pieces.</summary>
+    public int randomChildjewel(int x, int y, int num, bool is_showAll, bool is_recover) => DrawColour(num, x, y, is_showAll, is_recover);
+
+    private int DrawColour(int num, int x, int y, bool is_showAll, bool is_recover)
     {
-        var gc = GameController.action;
-        if (gc == null || !HasWeights(gc)) return RandomJewelType();
+        var (kinds, weights) = Weights(num);
+        if (GameController.action is not { } gc || !HasWeights(kinds, weights)) return Draw(num);
         var excluded = new List<int>();
         if (!is_showAll) excluded.AddRange([21, 20]);
         int? passed = null;
-        for (int draws = 0; draws < DrawLimit && !AllLeftOut(gc, excluded); draws++)
+        for (int draws = 0; draws < DrawLimit && !AllLeftOut(kinds, weights, excluded); draws++)
         {
-            int c = RandomJewelType();
+            int c = Draw(num);
             if (excluded.Contains(c)) continue;
             passed = c;
-            if (!is_recover || !FormsShape(gc, c, x, y)) return c;
+            if (!is_recover || !FormsShape(gc, c, x, y, num)) return c;
             excluded.Add(c);
         }
-        int fallback = passed ?? gc.JewelTypeList.Find(c => c is >= 0 and <= 7);
-        Log.Warning($"piece factory: no colour of the level fits at ({x}, {y}); it takes {fallback}");
+        int fallback = passed ?? kinds.Find(c => c is >= 0 and <= 7);
+        Log.Warning(num < 0 ? $"piece factory: no colour of the level fits at ({x}, {y}); it takes {fallback}"
+            : $"piece factory: no colour of child map {num} fits at ({x}, {y}); it takes {fallback}");
         return fallback;
     }
 
-    private static bool HasWeights(GameController gc) => gc.JewelTypeProportion.Take(gc.JewelTypeList.Count).Any(w => w > 0);
+    private static bool HasWeights(List<int> kinds, List<int> weights) => weights.Take(kinds.Count).Any(w => w > 0);
 
     /// <summary>Whether every colour of positive weight is left out.</summary>
-    private static bool AllLeftOut(GameController gc, List<int> excluded)
+    private static bool AllLeftOut(List<int> kinds, List<int> weights, List<int> excluded)
     {
-        for (int i = 0; i < gc.JewelTypeList.Count && i < gc.JewelTypeProportion.Count; i++)
-            if (gc.JewelTypeProportion[i] > 0 && !excluded.Contains(gc.JewelTypeList[i])) return false;
+        for (int i = 0; i < kinds.Count && i < weights.Count; i++)
+            if (weights[i] > 0 && !excluded.Contains(kinds[i])) return false;
         return true;
     }
 
-    /// <summary>Whether colour <paramref name="c"/> at (x, y) would complete a match shape with the pieces standing.</summary>
-    private static bool FormsShape(GameController gc, int c, int x, int y)
+    /// <summary>Whether colour <paramref name="c"/> at (x, y) of board <paramref name="num"/> would complete a match shape with the pieces standing.</summary>
+    private static bool FormsShape(GameController gc, int c, int x, int y, int num)
     {
         var region = new List<Vector2>();
-        gc.GetSameTypeJewelPos(c, new Vector2(x, y), region, true);
+        var at = new Vector2(x, y);
+        if (num < 0) gc.GetSameTypeJewelPos(c, at, region, true);
+        else gc.GetSameTypeJewelPos(c, at, region, true, num);
         if (region.Count <= 2) return false;
         var fits = new List<MatchingGraphInfo>();
-        gc.MatchingGraph(region, fits, new Vector2(-1, -1));
+        if (num < 0) gc.MatchingGraph(region, fits, new Vector2(-1, -1));
+        else gc.MatchingGraph(region, fits, new Vector2(-1, -1), num);
         return fits.Count > 0;
     }
-
-    /// <summary>
-    /// Builds the pieces of further board <paramref name="num"/>. Until the child-board factory exists it builds
-    /// only the board's direction arrows.
-    /// </summary>
-    public void JewelChildMapCreate(ChildMap Map, int num)
-    {
-        for (int x = 0; x < 9; x++)
-            for (int y = 0; y < 9; y++)
-                if (Map.JewelMap?[x, y] is { Type: ArrowCode, ChildType: 1 }) InstantiateChildMapFangxiang(x, y, num);
-    }
-
-    /// <summary>Puts a piece at the local (x, y) of its record's cell, keeping its depth.</summary>
-    public void SetJewelsPos(GameObject jewel)
-    {
-        var p = jewel.GetComponent<JewelObj>()!.jewel.JewelPosition;
-        jewel.Transform.LocalPosition = new Vector3(p.X, p.Y, jewel.Transform.LocalPosition.Z);
-    }
-
-    /// <summary>Puzzle maps: puts a piece of child map <paramref name="num"/> at its cell, 11 units per slot from the board in play, keeping its depth.</summary>
-    public void SetJewelsPos(GameObject jewel, int num)
-    {
-        var p = jewel.GetComponent<JewelObj>()!.jewel.JewelPosition;
-        var d = 11 * ((GameController.action?.MapLocation ?? Vector2.Zero) - GetChildMapPos(num));
-        jewel.Transform.LocalPosition = new Vector3(p.X - d.X, p.Y - d.Y, jewel.Transform.LocalPosition.Z);
-    }
-
-    /// <summary>The 3×3 puzzle slot of board <paramref name="num"/>: (num mod 3, 2 − num div 3); (0, 0) outside 0–8.</summary>
-    public static Vector2 GetChildMapPos(int num) =>
-        num is >= 0 and <= 8 ? new Vector2(num % 3, 2 - num / 3) : Vector2.Zero;
 }

@@ -308,6 +308,8 @@ public partial class SpawnController : Behaviour
         Hold(factory.JewelGrib);
         foreach (var child in Gc.ChildMapList)
             if (child?.JewelGrib is { } grid) Hold(grid);
+        // The row a long map's scroll brings in enters the grid when it arrives.
+        foreach (var go in factory.tempJewel) _held.Add(go);
         var children = parent.Transform.Children;
         for (int i = children.Count - 1; i >= 0; i--)
         {

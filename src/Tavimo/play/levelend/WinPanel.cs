@@ -21,16 +21,16 @@ public static class WinPanel
         ui.firework = Resources.Load<GameObject>(Timer.FireworksTemplate);
         // Below the gold and star header, which slides in over the top of the screen.
         var panel = Ui.Image("Back", page.Transform, UiArt.Get("panel"), new Vector2(0, -45), Size).Transform;
-        var ribbon = Ui.Image("Ribbon", panel, UiArt.Get("button_pink"), new Vector2(0, 395), new Vector2(560, 124));
-        Ui.Label("Title", ribbon.Transform, "过关！", 64, new Vector2(0, 6), new Vector2(520, 110), Color.White).GameObject.AddComponent<Shadow>();
+        var ribbon = Ui.Image("Ribbon", panel, UiArt.Get("button_pink"), new Vector2(0, 410), new Vector2(520, 110));
+        Ui.Label("Title", ribbon.Transform, "过关！", 60, new Vector2(0, 5), new Vector2(480, 100), Color.White).GameObject.AddComponent<Shadow>();
 
         var star = PlayPopups.Art("MainSceneUi", "propstar");
         var lit = new GameObject?[3];
         var unlit = new GameObject?[3];
         for (int i = 0; i < 3; i++)
         {
-            var at = new Vector2((i - 1) * 170, i == 1 ? 320 : 295);
-            float size = i == 1 ? 150 : 124;
+            var at = new Vector2((i - 1) * 160, i == 1 ? 290 : 283);
+            float size = i == 1 ? 128 : 108;
             unlit[i] = Ui.Image("StarBack" + i, panel, star, at, new Vector2(size, size), new Color(0.55f, 0.5f, 0.6f, 0.55f)).GameObject;
             lit[i] = Ui.Image("Stargold" + i, panel, star, at, new Vector2(size, size)).GameObject;
             lit[i]!.SetActive(false);

@@ -7,7 +7,7 @@ namespace Tavimo;
 /// The development stand-in for the publisher's shell. Each call is logged as "shell method(…)" with personal data
 /// hidden: numbers and the known non-personal texts in the clear, addresses by host, other texts by length. A method
 /// marked missing fails; a scripted result answers its method; otherwise the desktop does what it can (pages open in
-/// the browser, texts go to the clipboard) and every other method gives nothing.
+/// the browser, texts go to the clipboard, ads go to the ad stand-in) and every other method gives nothing.
 /// </summary>
 public sealed class DesktopShell : IPublisherShell
 {
@@ -51,6 +51,19 @@ public sealed class DesktopShell : IPublisherShell
                 return null;
             case "getimeiid":
                 return "";
+            // The ad methods go to the desktop's ad stand-in.
+            case "init":
+                DesktopAds.Init();
+                return null;
+            case "showVideoAd":
+                DesktopAds.ShowVideo();
+                return null;
+            case "showNativeAd":
+                DesktopAds.ShowBanner((float)args[1], (float)args[2], (float)args[3]);
+                return null;
+            case "nativeAdClose":
+                DesktopAds.CloseBanner();
+                return null;
             default:
                 return null;
         }
@@ -69,7 +82,7 @@ public sealed class DesktopShell : IPublisherShell
         bool allClear = clear == null && ClearTexts.ContainsKey(method);
         var shown = args.Select((a, i) => a switch
         {
-            string s when allClear || (clear?.Contains(i) ?? false) => "\"" + s + "\"",
+            string s when allClear || (clear?.Contains(i) ?? false) => s,
             string s when HostOf(s) is { } host => "<page on " + host + ">",
             string s => "<" + s.Length.ToString(CultureInfo.InvariantCulture) + " chars>",
             IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),

@@ -97,6 +97,7 @@ public sealed class EventObj : Behaviour
             case nameof(BdWeixinLogin): BdWeixinLogin(); break;
             case nameof(VandrelAccountRecord): VandrelAccountRecord(text); break;
             case nameof(VandrelSetSmz): VandrelSetSmz(text); break;
+            case nameof(OnWatchAdFinish): OnWatchAdFinish(text); break;
             default: return false;
         }
         return true;
@@ -107,7 +108,7 @@ public sealed class EventObj : Behaviour
     [
         nameof(ShareSuccess), nameof(ShareFailed), nameof(OnInitAd), nameof(onEXITSuccess), nameof(onEXITFailed), nameof(toastText),
         nameof(json_UserInfo), nameof(json_AcToken), nameof(json_RefreshToken), nameof(WeixinLoginFailed), nameof(GetWeixinCode),
-        nameof(BdWeixinLogin), nameof(VandrelAccountRecord), nameof(VandrelSetSmz),
+        nameof(BdWeixinLogin), nameof(VandrelAccountRecord), nameof(VandrelSetSmz), nameof(OnWatchAdFinish),
     ];
 
     public void OpenTuiSong()
@@ -152,11 +153,17 @@ public sealed class EventObj : Behaviour
         if (CameraMovement.mcamera.AliveOrNull()?.soap is { } soap) soap.Content = text;
     }
 
-    public void OnInitAd(string text)
+    public static void OnInitAd(string text)
     {
         if (text == "Success") DataBaseLoad.Hub.ADInitSuccess = true;
         else if (text == "Failed") Log.Error("adinitfall");
     }
+
+    /// <summary>Stand-in until the rewarded-ad flow pays placements: the result is logged.</summary>
+    public static void OnWatchAdFinish(string result) => Log.Info("OnWatchAdFinish " + result + ": the rewarded-ad flow is not built yet");
+
+    /// <summary>Stand-in until the rewarded-ad flow pays placements: the channel bridge's result is logged.</summary>
+    public static void OnOVAdsFinish(bool watched) => Log.Info($"OnOVAdsFinish {watched}: the rewarded-ad flow is not built yet");
 
     public void onEXITSuccess(string text) => Application.Quit();
 
@@ -269,7 +276,7 @@ public sealed class EventObj : Behaviour
         if (cut < 0) return;
         string name = text[..cut], id = text[(cut + 1)..];
         DataBaseLoad.SmzIdCard = id;
-        Profile.Protocal.UploadSmzInfo(DeviceUser.Id, id, name);
+        Profile.Protocal.UploadSmzInfo(Profile.Protocal.DeviceUserId(), id, name);
     }
 
     /// <summary>Downloads the chat avatar; a failed download changes nothing.</summary>

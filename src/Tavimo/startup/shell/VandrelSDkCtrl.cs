@@ -32,7 +32,7 @@ public static class VandrelSDkCtrl
     public static string CSJ_Mission => Settings.Get("TAVIMO_CSJ_MISSION");
     public static string CSJ_Murro => Settings.Get("TAVIMO_CSJ_MURRO");
     public static string CSJ_Jiuba => Settings.Get("TAVIMO_CSJ_JIUBA");
-    public static string CSJ_Xubu => Settings.Get("TAVIMO_CSJ_XUBU");
+    public static string CSJ_Xubu => Settings.Get(Settings.CsjXubu);
     public static string CSJ_Prop => Settings.Get("TAVIMO_CSJ_PROP");
     public static string CSJ_DoubleGold => Settings.Get("TAVIMO_CSJ_DOUBLEGOLD");
     public static string CSJ_Tili => Settings.Get("TAVIMO_CSJ_TILI");
@@ -40,7 +40,7 @@ public static class VandrelSDkCtrl
     public static string CSJ_ChengJiu => Settings.Get("TAVIMO_CSJ_CHENGJIU");
 
     /// <summary>The share page's base address (its path ends in "/html/share/").</summary>
-    public static string SharePage => Settings.Get("TAVIMO_SHARE_BASE");
+    public static string SharePage => Settings.Get(Settings.ShareBase);
 
     /// <summary>The placement id a rewarded-video scene number selects; "" for 3 and unknown numbers.</summary>
     public static string Placement(int scene) => scene switch

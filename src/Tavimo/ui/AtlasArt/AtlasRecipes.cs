@@ -31,6 +31,8 @@ public static partial class AtlasRecipes
         ["chest"] = Chest,
         ["bubble"] = Bubble,
         ["redpacket"] = RedPacket,
+        ["switch"] = Switch,
+        ["logo"] = Logo,
         ["piece"] = (c, a) => JewelArt.Draw(c, a.Label),
     };
 

@@ -3,18 +3,21 @@ using Tavimo.Engine;
 namespace Tavimo;
 
 /// <summary>
-/// The buttons' clips, built in code like the popups' "UIOpen" and "UIClose": a press ("Button5-11"), a close-button
-/// squash ("CloseDisAppear"), a shake ("Huangdong"), and two loops played while the animator flags "lingqu"
+/// The buttons' clips, built in code like the popups' "UIOpen" and "UIClose": a press ("Button5-11"), a close button
+/// popping in ("CloseAppear") and its squash ("CloseDisAppear"), a shake ("Huangdong"), and two loops played while the animator flags "lingqu"
 /// (a claimable reward breathes) and "hongdian" (a red dot wiggles) are set.
 /// </summary>
 public static class ButtonClips
 {
-    public const string Press = "Button5-11", Close = "CloseDisAppear", Shake = "Huangdong", Claim = "lingqu", RedDot = "hongdian";
+    public const string Press = "Button5-11", Appear = "CloseAppear", Close = "CloseDisAppear", Shake = "Huangdong", Claim = "lingqu", RedDot = "hongdian";
 
-    private static AnimationClip? _press, _close, _shake, _claim, _redDot;
+    private static AnimationClip? _press, _appear, _close, _shake, _claim, _redDot;
 
     public static AnimationClip PressClip => Live(ref _press, () => new AnimationClip(Press, 0.3f)
         .Scale("", AnimationCurve.EaseInOut((0f, 1f), (0.08f, 0.86f), (0.2f, 1.08f), (0.3f, 1f))));
+
+    public static AnimationClip AppearClip => Live(ref _appear, () => new AnimationClip(Appear, 0.35f)
+        .Scale("", AnimationCurve.EaseInOut((0f, 0f), (0.12f, 0f), (0.28f, 1.15f), (0.35f, 1f))));
 
     public static AnimationClip CloseClip => Live(ref _close, () => new AnimationClip(Close, 0.35f)
         .Curve("", ClipProperty.ScaleX, AnimationCurve.EaseInOut((0f, 1f), (0.1f, 1.18f), (0.22f, 0.9f), (0.35f, 1f)))
@@ -41,6 +44,7 @@ public static class ButtonClips
         var c = new AnimatorController("Buttons");
         var rest = c.AddState(StateAnimator.Rest, null);
         c.AddState(Press, PressClip);
+        c.AddState(Appear, AppearClip);
         c.AddState(Close, CloseClip);
         c.AddState(Shake, ShakeClip);
         foreach (var (flag, clip) in new[] { (Claim, ClaimClip), (RedDot, RedDotClip) })

@@ -185,7 +185,7 @@ public class GridBuildTests
         GameController.is_Bar = name == "jiubamaps";
         GameController.is_Pintu = name == "pintumaps";
         var levels = bundle.AssetNames.Where(n => n.All(char.IsAsciiDigit)).ToList();
-        Assert.Equal(name == "map" ? 62 : 1, levels.Count);
+        Assert.Equal(name == "map" ? 63 : 1, levels.Count);
         foreach (var level in levels)
         {
             rig.Host.Host.Scenes.LoadNow("Test");
@@ -194,7 +194,7 @@ public class GridBuildTests
             var gc = GameController.action!;
             using var log = new LogCapture();
             rig.Host.Frame(75);
-            Assert.True(gc.Calls.Where(c => !c.StartsWith("moveWholeJewel")).SequenceEqual(gc.ChildMapCount > 0 ? ["RefreshMapMoveTime", "AfterInsMap"] : ["AfterInsMap"]), $"level {level}: {string.Join(", ", gc.Calls)}");
+            Assert.True(gc.Calls.SequenceEqual(gc.ChildMapCount > 0 ? ["RefreshMapMoveTime", "AfterInsMap"] : ["AfterInsMap"]), $"level {level}: {string.Join(", ", gc.Calls)}");
             Assert.True(gc.Enabled, "level " + level);
             Assert.True(log.Errors.Count == 0, $"level {level}: {string.Join("\n", log.Errors)}");
         }

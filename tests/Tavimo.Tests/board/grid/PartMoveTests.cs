@@ -142,6 +142,42 @@ public class PartMoveTests
         Assert.Same(gc.ChildMapList[1]!.GribCellObj, rig.Grid.GribCellObj);
     }
 
+    [Fact]
+    public void Each_boards_bottles_and_baskets_ride_its_slides_and_the_played_parts_leave_with_it()
+    {
+        var map = new MapFixture("1");
+        foreach (var (x, y, token) in new[] { (0, 3, "167_1"), (1, 3, "167_2"), (0, 4, "167_2"), (1, 4, "167_3") }) map.Piece(x, y, token);
+        var part = new MapFixture("1_c1");
+        foreach (var (x, y, token) in new[] { (3, 2, "168_1_2"), (4, 2, "168_2_1"), (3, 3, "168_2"), (4, 3, "168_3") }) part.Piece(x, y, token);
+        map.Children.Add(part);
+        using var rig = new BoardRig(map.Assets());
+        rig.Build("1");
+        JewelSpawner.spawn!.JewelMapCreate(rig.Grid.JewelMap, false, Vector2.Zero);
+        var gc = rig.Gc;
+        var bottle = Assert.Single(gc.ShaopingList);
+        var basket = Assert.Single(gc.ChildMapList[0]!.BasketList);
+        var cells = rig.Grid.GribCellObj;
+        var partCells = gc.ChildMapList[0]!.GribCellObj!;
+        // Built where their boards stand: the level's own board one part to the left.
+        Assert.Equal((-10.5f, 3.5f), (bottle.Transform.LocalPosition.X, basket.Transform.LocalPosition.X));
+        gc.IsNeedToMove();
+        for (int frame = 0; gc.startMove && frame < 1000; frame++)
+        {
+            gc.FirstMapMove();
+            Assert.Equal(cells[0, 3]!.Transform.LocalPosition.X + 0.5f, bottle.Transform.LocalPosition.X, 0.001f);
+            Assert.Equal(partCells[3, 2]!.Transform.LocalPosition.X + 0.5f, basket.Transform.LocalPosition.X, 0.001f);
+        }
+        Assert.Equal((0.5f, 14.5f), (bottle.Transform.LocalPosition.X, basket.Transform.LocalPosition.X), new Tolerance());
+        gc.PassMapCount = 1;
+        gc.passMove = true;
+        gc.PassMapMove();
+        Assert.Equal((0.1f, 14.1f), (bottle.Transform.LocalPosition.X, basket.Transform.LocalPosition.X), new Tolerance());
+        while (gc.passMove) gc.PassMapMove();
+        Assert.True(bottle.IsDestroyed);
+        Assert.Equal((3.5f, 2.5f), (basket.Transform.LocalPosition.X, basket.Transform.LocalPosition.Y), new Tolerance());
+        Assert.Same(gc.ChildMapList[0]!.BasketList, gc.BasketList);
+    }
+
     private sealed class Tolerance : IEqualityComparer<(float, float, float)>, IEqualityComparer<(float, float)>
     {
         private static bool Near(float a, float b) => MathF.Abs(a - b) < 0.01f;

@@ -82,13 +82,18 @@ public class PuzzleTests
     [Fact]
     public void An_own_board_at_entry_0_starts_top_left_and_its_right_arrow_enters_entry_1_after_55_frames()
     {
-        using var rig = Puzzle(0, [1]);
+        using var rig = Puzzle(0, [1], (i, m) =>
+        {
+            if (i == 1) m.Piece(3, 3, "167_1").Piece(4, 3, "167_2").Piece(3, 4, "167_2").Piece(4, 4, "167_3");
+        });
         var gc = rig.Gc;
         Assert.Equal((0, new Vector2(0, 2)), (gc.MapIndex, gc.MapLocation));
         var cell = rig.Cell(0, 0);
         var right = Arrow(gc, 4);
         var next = gc.ChildMapList[1]!.GribCellObj![0, 0]!;
+        var bottle = Assert.Single(gc.ChildMapList[1]!.ShaopingList);
         Assert.Equal(11, next.Transform.LocalPosition.X);
+        Assert.Equal(new Vector3(14.5f, 3.5f, -0.02f), bottle.Transform.LocalPosition, new NearVector());
         right.Click();
         Assert.Equal((true, 4, 55), (gc.MapMove, gc.MapMoveType, gc.MoveTimes));
         rig.Host.Frame(54);
@@ -102,6 +107,8 @@ public class PuzzleTests
         Assert.Equal(new Vector3(-11 + 7.5f, 0.5f, -0.02f), right.Transform.LocalPosition, new NearVector());
         Assert.Same(gc.ChildMapList[1]!.FangxiangList, gc.FangxiangList);
         Assert.Same(next, rig.Grid.GribCellObj[0, 0]);
+        Assert.Equal(new Vector3(3.5f, 3.5f, -0.02f), bottle.Transform.LocalPosition, new NearVector());
+        Assert.Same(bottle, Assert.Single(gc.ShaopingList));
     }
 
     [Fact]

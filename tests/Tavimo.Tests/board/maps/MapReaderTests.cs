@@ -179,8 +179,8 @@ public class MapReaderTests
         Assert.Equal((true, 3, 6, 18, 27), (g.isLongMap, g.LongMapSourceRow, g.LongMapTargetRow, g.curlongMapRow, g.longMapMaxRow));
         Assert.Equal((0, 2), (rig.Gc.ChildMapCount, rig.Gc.LongMapCount));
         for (int row = 0; row < 27; row++)
-            Assert.Equal(row >= 18 ? 11 : row >= 9 ? 8 : 18, g.longMapCellData![4, row].CellCode);
-        Assert.Equal((CellObj.CellType.Jam, 2), (g.longMapCellData![0, 0].cell.Type, g.longMapCellData[0, 0].cell.CellType));
+            Assert.Equal(row >= 18 ? 11 : row >= 9 ? 8 : 18, g.longMapCellData![4, row]!.CellCode);
+        Assert.Equal((CellObj.CellType.Jam, 2), (g.longMapCellData![0, 0]!.cell.Type, g.longMapCellData[0, 0]!.cell.CellType));
         // The level's own pieces stay in the piece map; sections' code 7 draws the level's colours.
         Assert.Null(g.longMapJewelData![0, 20]);
         Assert.All(Enumerable.Range(0, 18).Where(r => r != 0), row => Assert.Equal(3, g.longMapJewelData[2, row]!.JewelType));
@@ -287,6 +287,20 @@ public class MapReaderTests
         var e = Assert.Throws<LevelMapException>(() => rig.Read("1"));
         Assert.Equal(("map", asset, token), (e.Bundle, e.Asset, e.Token));
         Assert.StartsWith($"map/{asset}: token {token}: ", e.Message);
+    }
+
+    [Theory]
+    [InlineData("6\t3", 1, 1, "the target row 3 lies below the source row 6")]
+    [InlineData("3\t6", 0, -1, "a long map needs at least one further part")]
+    public void A_long_map_whose_scrolls_would_ask_for_no_rows_is_refused_at_its_scroll_asset(string scroll, int parts, int token, string reason)
+    {
+        var map = Plain();
+        map.Scroll = scroll;
+        for (int k = 1; k <= parts; k++) map.Children.Add(Plain("1_L" + k));
+        using var rig = new BoardRig(map.Assets());
+        var e = Assert.Throws<LevelMapException>(() => rig.Read("1"));
+        Assert.Equal(("1_s", token), (e.Asset, e.Token));
+        Assert.Contains(reason, e.Message);
     }
 
     public static TheoryData<string, string, int, string> TurnFaults => new()

@@ -123,12 +123,17 @@ public class LevelSetUpTests
         timer.NoSelect = new GameObject("NoSelect");
         gc.Loading = new GameObject("Loading");
         rig.Grid.isLongMap = longMap;
+        (rig.Grid.longMapMaxRow, rig.Grid.curlongMapRow) = (27, 18);
+        (rig.Grid.longMapJewelData, rig.Grid.longMapCellData) = (new JewelLogicInfo?[9, 27], new GribCellLogicInfo?[9, 27]);
         gc.LongMapCount = 2;
         rig.Host.Frame();
         gc.AfterInsMap();
         gc.Enabled = true;
         Assert.False(timer.NoSelect.ActiveSelf);
-        Assert.Equal(longMap, gc.Calls.Contains("moveWholeJewel(0.01,18)"));
+        // The fast pass: 18 rows down at 0.01 s a row.
+        var spawner = JewelSpawner.spawn!;
+        Assert.Equal(longMap, spawner.bMoveWholeJewel);
+        if (longMap) Assert.Equal((true, 0.01f, 17), (spawner.bMoveWholeJewelDown, spawner.MoveWholeJewelLineTime, spawner.curLeftMoveWholeJewelLine));
         rig.Host.Frame(frames - 1);
         Assert.False(play.Is_ini);
         Assert.True(gc.Loading.ActiveSelf);

@@ -1,5 +1,6 @@
 using Tavimo.Engine;
 using Tavimo.Tests.core;
+using Tavimo.Tests.net;
 
 namespace Tavimo.Tests.play.boosters;
 
@@ -19,13 +20,15 @@ public class BoosterStockTests
     public void A_row_grants_its_slots_as_items_ending_together_and_spending_takes_the_held_item_first()
     {
         using var w = new SaveWorld();
+        using var server = new GameServer();
         var p = new Player { Magic = 3 };
         BoosterStock.GrantRow(p, 1, Table("3_30,0,0,0,0,0,0,1_120"), Noon, new PlayerUtils());
 
         Assert.Equal(3, BoosterStock.Held(p, BoosterStock.Magic));
         Assert.Equal(6, BoosterStock.Total(p, BoosterStock.Magic));
         Assert.All(p.MyTimeLimitedProps, b => Assert.Equal(Noon.AddMinutes(30), b.EndTime));
-        Assert.Single(w.Requests.Sent, r => r.Request == "GetJiInfiniteTime" && (int)r.Args[0] == 120);
+        server.RunUntil(w.Game.Host, () => server.At("/game/getInfiniteTimeByWord").Count > 0);
+        Assert.Equal("120", Assert.Single(server.At("/game/getInfiniteTimeByWord")).Fields.Single(f => f.Key == "time").Value);
         Assert.Contains("11_", w.Stored("TIMELIMITEDPROPSDATA").Text);
 
         Assert.True(BoosterStock.Spend(p, BoosterStock.Magic));

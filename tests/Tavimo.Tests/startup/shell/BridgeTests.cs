@@ -184,11 +184,11 @@ public class BridgeTests
     [Fact]
     public void The_desktop_shell_logs_numbers_and_known_texts_in_the_clear_and_hides_the_rest()
     {
-        Assert.Equal("shell showVideoAd(\"000000007\", <6 chars>)", DesktopShell.CallLine("showVideoAd", ["000000007", "secret"]));
-        Assert.Equal("shell LoadAllAD(1.5, 2, 3, 4, \"000000001\", <2 chars>)", DesktopShell.CallLine("LoadAllAD", [1.5f, 2f, 3f, 4f, "000000001", "ab"]));
+        Assert.Equal("shell showVideoAd(000000007, <6 chars>)", DesktopShell.CallLine("showVideoAd", ["000000007", "secret"]));
+        Assert.Equal("shell LoadAllAD(1.5, 2, 3, 4, 000000001, <2 chars>)", DesktopShell.CallLine("LoadAllAD", [1.5f, 2f, 3f, 4f, "000000001", "ab"]));
         Assert.Equal("shell shareWebPage(<page on share.invalid>, <4 chars>, 0)",
             DesktopShell.CallLine("shareWebPage", [B + "?u_name=Ann&u_id=77", "icon", 0]));
-        Assert.Equal("shell CPSHelperStart(\"0A1B2C3D\", \"0000\", \"1.0.0\")", DesktopShell.CallLine("CPSHelperStart", ["0A1B2C3D", "0000", "1.0.0"]));
+        Assert.Equal("shell CPSHelperStart(0A1B2C3D, 0000, 1.0.0)", DesktopShell.CallLine("CPSHelperStart", ["0A1B2C3D", "0000", "1.0.0"]));
         Assert.Equal("shell getProgress(5)", DesktopShell.CallLine("getProgress", [5L]));
     }
 

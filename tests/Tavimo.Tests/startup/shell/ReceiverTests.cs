@@ -189,7 +189,7 @@ public class ReceiverTests
         server.RunUntil(w.Save.Game.Host, () => server.At("/api/getsmz").Count >= 1);
         w.Save.Game.Frame(10);
         var post = Assert.Single(server.At("/api/getsmz"));
-        Assert.Equal([("username", DeviceUser.Id), ("idcard", "110101199001011234"), ("idname", "张三")], post.Fields.Select(f => (f.Key, f.Value)));
+        Assert.Equal([("username", Profile.Protocal.DeviceUserId()), ("idcard", "110101199001011234"), ("idname", "张三")], post.Fields.Select(f => (f.Key, f.Value)));
         Assert.Empty(w.Log.Lines);
         Assert.DoesNotContain("110101199001011234", server.ConsoleText);
     }

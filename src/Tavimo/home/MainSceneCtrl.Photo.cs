@@ -1,0 +1,65 @@
+using System.Collections;
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+// The room photo: the interface hidden under the logo, the frame read back, a JPEG written off the main thread, then shared.
+public sealed partial class MainSceneCtrl
+{
+    /// <summary>The photo button: hides the interface, shows the logo, then takes the photo.</summary>
+    public void CreatScreenShot()
+    {
+        CanvasUI.AliveOrNull()?.SetActive(false);
+        FurnitureBtnParent.AliveOrNull()?.SetActive(false);
+        if (screenLogo.IsAlive())
+        {
+            screenLogo.Transform.Find("Android")?.GameObject.SetActive(true);
+            screenLogo.Transform.Find("IOS")?.GameObject.SetActive(false);
+            screenLogo.SetActive(true);
+        }
+        StartRoutine(CaptureScreen());
+    }
+
+    /// <summary>Takes the photo of whatever is on screen.</summary>
+    public void GetCaptureScreen() => StartRoutine(CaptureScreen());
+
+    /// <summary>
+    /// The capture: the last photo goes, the frame is read once drawn, a frame later it is encoded and written on a
+    /// worker, the interface comes back and the picture is shared. A photo that cannot be written is logged and not shared.
+    /// </summary>
+    public IEnumerator CaptureScreen()
+    {
+        var path = RoomPhoto.FilePath;
+        string? failure = null;
+        try
+        {
+            Directory.CreateDirectory(RoomPhoto.Folder);
+            if (File.Exists(path))
+            {
+                File.Delete(path);
+                Log.Info(RoomPhoto.FileName + " deleted first!");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failure = e.Message;
+        }
+        yield return WaitForEndOfFrame.Instance;
+        var frame = FramePixels.ReadNext();
+        yield return new WaitUntil(() => frame.IsDone);
+        yield return null;
+        if (failure == null && (frame.Width == 0 || frame.Height == 0)) failure = "the frame could not be read";
+        if (failure == null)
+        {
+            var write = Task.Run(() => RoomPhoto.Write(frame.Width, frame.Height, frame.Pixels));
+            yield return new WaitUntil(() => write.IsCompleted);
+            if (write.Exception is { } e) failure = e.GetBaseException().Message;
+        }
+        if (failure == null) Log.Info("Screenshot saved: " + path);
+        else Log.Error("room photo not saved: " + failure);
+        screenLogo.AliveOrNull()?.SetActive(false);
+        CanvasUI.AliveOrNull()?.SetActive(true);
+        FurnitureBtnParent.AliveOrNull()?.SetActive(true);
+        if (failure == null) VandrelSDkCtrl.ShareImage(RoomPhoto.SharePath, 1);
+    }
+}

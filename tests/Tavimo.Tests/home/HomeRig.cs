@@ -1,0 +1,84 @@
+using System.Numerics;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+using Tavimo.Tests.core;
+using Tavimo.Tests.net;
+
+namespace Tavimo.Tests.home;
+
+/// <summary>The stand-in home in a headless engine on fresh stores, entered and loaded; taps go to objects by path.</summary>
+internal sealed class HomeRig : IDisposable
+{
+    /// <summary>Enters the home; with <paramref name="server"/> the development server runs beside it and the home logs in.</summary>
+    public HomeRig(bool server = false, DateTime? now = null)
+    {
+        World = new SaveWorld(now);
+        if (server) Server = new GameServer();
+        DataLoader.player = null;
+        DataLoader.playeronline = null;
+        GameScenes.Register(Host.Scenes);
+        Host.Scenes.LoadNow("MainScene");
+        WaitForHome();
+    }
+
+    public SaveWorld World { get; }
+    public GameServer? Server { get; }
+    public EngineHost Host => World.Game.Host;
+    public MainSceneCtrl Home => MainSceneCtrl._mainScene!;
+
+    /// <summary>The object at <paramref name="path"/> under an active root, shown or hidden.</summary>
+    public GameObject Find(string path)
+    {
+        var parts = path.TrimEnd('/').Split('/', 2);
+        var root = GameObject.Find(parts[0]);
+        var found = parts.Length == 1 ? root : root?.Transform.Find(parts[1])?.GameObject;
+        return found ?? throw new InvalidOperationException("no object " + path);
+    }
+
+    public string TextAt(string path) => Find(path).GetComponent<Text>()!.Content;
+
+    /// <summary>Taps the middle of the object at <paramref name="path"/>, then lets <paramref name="seconds"/> pass.</summary>
+    public void Tap(string path, float seconds = 1f)
+    {
+        var rt = Find(path).RectTransform!;
+        var px = RectTransformUtil.WorldToScreen(rt, rt.TransformPoint(new Vector3(rt.Rect.Center, 0)));
+        var platform = World.Game.Platform;
+        platform.PointerMove(px);
+        Wait(0);
+        platform.PointerDown(px);
+        Wait(0);
+        platform.PointerUp();
+        Wait(seconds);
+    }
+
+    /// <summary>Steps frames for <paramref name="seconds"/> of game time (at least one frame).</summary>
+    public void Wait(float seconds)
+    {
+        int frames = Math.Max(1, (int)MathF.Ceiling(seconds * 60));
+        World.Game.Frame(frames);
+    }
+
+    /// <summary>Waits until the home has loaded its player and lifted its cover (and, beside the server, logged in).</summary>
+    public void WaitForHome()
+    {
+        Frames.Until(Host, () => DataLoader.player != null && GameObject.Find("Canvas/Loading") == null
+            && (Server == null || Profile.Protocal.State.IsLogin));
+        Wait(0.1f);
+    }
+
+    /// <summary>Enters the home again and waits for it.</summary>
+    public void Reenter()
+    {
+        Profile.Protocal.State.IsLogin = false;
+        SceneManager.LoadScene("MainScene");
+        Wait(0.1f);
+        WaitForHome();
+    }
+
+    public void Dispose()
+    {
+        Server?.Dispose();
+        World.Dispose();
+        DataLoader.player = DataLoader.playeronline = null;
+    }
+}

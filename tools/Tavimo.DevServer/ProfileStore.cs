@@ -1,0 +1,148 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Tavimo.DevServer;
+
+/// <summary>A player's server copy: the full save's fields by name ("Info" the summary, "name", "head" …).</summary>
+public sealed class SaveCopy : Dictionary<string, string>
+{
+    public SaveCopy() : base(StringComparer.Ordinal) { }
+
+    public SaveCopy(IEnumerable<KeyValuePair<string, string>> fields) : base(fields, StringComparer.Ordinal) { }
+
+    public string Field(string name) => TryGetValue(name, out var v) ? v : "";
+
+    /// <summary>Field <paramref name="index"/> of the summary as a number (0 when absent or unreadable).</summary>
+    public int Summary(int index)
+    {
+        var parts = Field("Info").Split(',');
+        return index < parts.Length && int.TryParse(parts[index], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : 0;
+    }
+
+    /// <summary>"Unlocklevel soap star" of the summary.</summary>
+    public string Brief() => string.Join(' ', Summary(1), Summary(0), Summary(2));
+}
+
+// Accounts by login user name, the server copies, the archive of overwritten copies, gift-code claims and answered
+// questionnaires.
+public sealed partial class PlayerStore
+{
+    private void CreateProfileTables() => Run("""
+        CREATE TABLE IF NOT EXISTS accounts (username TEXT PRIMARY KEY, player INTEGER NOT NULL UNIQUE);
+        CREATE TABLE IF NOT EXISTS copies (player INTEGER PRIMARY KEY, fields TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS archive (id INTEGER PRIMARY KEY, player INTEGER NOT NULL, covertype INTEGER NOT NULL, fields TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS cdk_claims (code TEXT NOT NULL, player INTEGER NOT NULL, PRIMARY KEY (code, player));
+        CREATE TABLE IF NOT EXISTS questions (player INTEGER PRIMARY KEY);
+        """);
+
+    /// <summary>The account of a login user name, made on first sight with a new client id.</summary>
+    public (string ClientId, bool IsNew) Account(string username)
+    {
+        lock (_gate)
+        {
+            if (Scalar("SELECT p.client_id FROM accounts a JOIN players p ON p.id = a.player WHERE a.username = $u", ("$u", username)) is string known)
+                return (known, false);
+            long next = (long)Scalar("SELECT COALESCE(MAX(id), 0) + 100001 FROM players")!;
+            var clientId = next.ToString(CultureInfo.InvariantCulture);
+            Run("INSERT INTO players (client_id) VALUES ($c)", ("$c", clientId));
+            long player = (long)Scalar("SELECT id FROM players WHERE client_id = $c", ("$c", clientId))!;
+            Run("INSERT INTO accounts (username, player) VALUES ($u, $p)", ("$u", username), ("$p", player));
+            return (clientId, true);
+        }
+    }
+
+    public long? PlayerOfUsername(string username)
+    {
+        lock (_gate) return Scalar("SELECT player FROM accounts WHERE username = $u", ("$u", username)) as long?;
+    }
+
+    /// <summary>The player's current login token is <paramref name="token"/> (a replaced one is not).</summary>
+    public bool IsCurrentToken(long player, string token) => PlayerOf(token) == player;
+
+    public SaveCopy? Copy(long player)
+    {
+        lock (_gate) return Scalar("SELECT fields FROM copies WHERE player = $p", ("$p", player)) is string json ? Read(json) : null;
+    }
+
+    /// <summary>Stores the copy; the one it replaces goes to the archive with cover type 0.</summary>
+    public void SaveCopy(long player, SaveCopy copy)
+    {
+        lock (_gate)
+        {
+            if (Scalar("SELECT fields FROM copies WHERE player = $p", ("$p", player)) is string old)
+                Run("INSERT INTO archive (player, covertype, fields) VALUES ($p, 0, $f)", ("$p", player), ("$f", old));
+            Run("INSERT INTO copies (player, fields) VALUES ($p, $f) ON CONFLICT(player) DO UPDATE SET fields = excluded.fields",
+                ("$p", player), ("$f", JsonSerializer.Serialize(copy)));
+        }
+    }
+
+    /// <summary>Replaces the copy without archiving it (the developer's edit).</summary>
+    public void SetCopy(long player, SaveCopy copy)
+    {
+        lock (_gate)
+            Run("INSERT INTO copies (player, fields) VALUES ($p, $f) ON CONFLICT(player) DO UPDATE SET fields = excluded.fields",
+                ("$p", player), ("$f", JsonSerializer.Serialize(copy)));
+    }
+
+    public void Archive(long player, int covertype, SaveCopy copy)
+    {
+        lock (_gate)
+            Run("INSERT INTO archive (player, covertype, fields) VALUES ($p, $c, $f)", ("$p", player), ("$c", covertype), ("$f", JsonSerializer.Serialize(copy)));
+    }
+
+    /// <summary>The player's archive rows in the order filed.</summary>
+    public List<(int CoverType, SaveCopy Copy)> ArchiveOf(long player)
+    {
+        var rows = new List<(int, SaveCopy)>();
+        lock (_gate)
+        {
+            using var cmd = Command("SELECT covertype, fields FROM archive WHERE player = $p ORDER BY id", ("$p", player));
+            using var row = cmd.ExecuteReader();
+            while (row.Read()) rows.Add(((int)row.GetInt64(0), Read(row.GetString(1))));
+        }
+        return rows;
+    }
+
+    /// <summary>Every account: user name, client id and copy (null before the first save).</summary>
+    public List<(string Username, string ClientId, SaveCopy? Copy)> Accounts()
+    {
+        var rows = new List<(string, string, SaveCopy?)>();
+        lock (_gate)
+        {
+            using var cmd = Command("""
+                SELECT a.username, p.client_id, c.fields FROM accounts a JOIN players p ON p.id = a.player
+                LEFT JOIN copies c ON c.player = a.player ORDER BY p.id
+                """);
+            using var row = cmd.ExecuteReader();
+            while (row.Read()) rows.Add((row.GetString(0), row.GetString(1), row.IsDBNull(2) ? null : Read(row.GetString(2))));
+        }
+        return rows;
+    }
+
+    public enum CdkClaim { Granted, ClaimedByPlayer, UsedUp }
+
+    /// <summary>Claims a gift code for the player: once per player, and for a single-use code once in all.</summary>
+    public CdkClaim ClaimCdk(string code, long player, bool once)
+    {
+        lock (_gate)
+        {
+            if (Scalar("SELECT 1 FROM cdk_claims WHERE code = $c AND player = $p", ("$c", code), ("$p", player)) != null) return CdkClaim.ClaimedByPlayer;
+            if (once && Scalar("SELECT 1 FROM cdk_claims WHERE code = $c", ("$c", code)) != null) return CdkClaim.UsedUp;
+            Run("INSERT INTO cdk_claims (code, player) VALUES ($c, $p)", ("$c", code), ("$p", player));
+            return CdkClaim.Granted;
+        }
+    }
+
+    /// <summary>True the first time the player answers the questionnaire.</summary>
+    public bool AnswerQuestion(long player)
+    {
+        lock (_gate)
+        {
+            if (Scalar("SELECT 1 FROM questions WHERE player = $p", ("$p", player)) != null) return false;
+            Run("INSERT INTO questions (player) VALUES ($p)", ("$p", player));
+            return true;
+        }
+    }
+
+    private static SaveCopy Read(string json) => new(JsonSerializer.Deserialize<Dictionary<string, string>>(json) ?? new());
+}
