@@ -36,6 +36,18 @@ public sealed class DevServerOptions
 
     /// <summary>Where the one line per request goes.</summary>
     public TextWriter Console { get; set; } = System.Console.Out;
+
+    /// <summary>The game's content folder, whose bundles and version file the version service builds on.</summary>
+    public string ContentFolder { get; set; } = Path.GetFullPath(Path.Combine(DevServer.FixturesFolder, "..", "..", "..", "content"));
+
+    /// <summary>The channel reply: "hot" (a hot update), "package" (an optional package) or "forced".</summary>
+    public string Channel { get; set; } = "hot";
+
+    /// <summary>The notices: "five", "empty" or "error".</summary>
+    public string Notice { get; set; } = "five";
+
+    /// <summary>How long each hot-update or package download takes; zero sends at once.</summary>
+    public TimeSpan DownloadPace { get; set; } = TimeSpan.FromSeconds(3);
 }
 
 /// <summary>
@@ -68,7 +80,15 @@ public sealed partial class DevServer : IAsyncDisposable
         Key = key;
         KeyFile = keyFile;
         Faults = new FaultPlan(options.FaultsFile);
+        _work = Directory.CreateTempSubdirectory("tavimo-devserver-files").FullName;
+        Versions = new VersionService(this, options, _work);
+        Versions.Register(Commands);
     }
+
+    private readonly string _work;
+
+    /// <summary>The version service, its hot-update files and the package.</summary>
+    public VersionService Versions { get; }
 
     public string Root { get; private set; } = "";
     public Journal Journal { get; } = new();
@@ -136,7 +156,13 @@ public sealed partial class DevServer : IAsyncDisposable
         WechatData.Register(this);
         _app.MapPost("/game/{command}", (HttpContext ctx, string command) => GameRequests.Handle(this, ctx, CommandRegistry.Game, command));
         _app.MapPost("/api/{command}", (HttpContext ctx, string command) => GameRequests.Handle(this, ctx, CommandRegistry.Api, command));
-        _app.MapMethods("/files/{name}", ["GET", "HEAD"], (HttpContext ctx, string name) => FileRequests.Handle(this, ctx, name, _options.FilesFolder));
+        _app.MapMethods("/files/{name}", ["GET", "HEAD"], (HttpContext ctx, string name) => FileRequests.Handle(this, ctx, "/files/", name, _options.FilesFolder));
+        _app.MapMethods("/hotupdate/{name}", ["GET", "HEAD"], (HttpContext ctx, string name) =>
+            FileRequests.Handle(this, ctx, "/hotupdate/", name, Versions.HotUpdateFolder, _options.DownloadPace));
+        _app.MapMethods("/package/{name}", ["GET", "HEAD"], (HttpContext ctx, string name) =>
+            FileRequests.Handle(this, ctx, "/package/", name, Versions.PackageFolder, _options.DownloadPace));
+        foreach (var kind in new[] { "test", "review" })
+            _app.MapPost($"/{kind}/game/{{command}}", (HttpContext ctx, string command) => GameRequests.Handle(this, ctx, CommandRegistry.Game, command));
         _app.MapPost("/Quenby/{page}", (HttpContext ctx, string page) => DeveloperSaves.Handle(this, ctx, page));
         _app.MapPost("/sdk", (Delegate)((HttpContext ctx) => Reports.Handle(this, ctx, _options.ProjectId)));
         _app.MapGet("/dev/reports", (Delegate)((HttpContext ctx) => Reports.List(this, ctx)));
@@ -196,6 +222,8 @@ public sealed partial class DevServer : IAsyncDisposable
         await _app.StopAsync();
         await _app.DisposeAsync();
         Players.Dispose();
+        try { Directory.Delete(_work, recursive: true); }
+        catch (IOException) { }
     }
 
     /// <summary>Passes the first bytes of an answer, then drops the connection.</summary>

@@ -5,7 +5,7 @@ using Microsoft.AspNetCore.Http;
 namespace Tavimo.DevServer;
 
 /// <summary>
-/// Files of the files folder by plain name: HEAD gives the length, GET answers a "bytes=N-" range with 206 and
+/// Files of a folder by plain name, optionally paced: HEAD gives the length, GET answers a "bytes=N-" range with 206 and
 /// Content-Range (or 200 with the whole file when the range is ignored by a fault).
 /// </summary>
 public static partial class FileRequests
@@ -16,9 +16,9 @@ public static partial class FileRequests
     [GeneratedRegex(@"^bytes=(\d+)-$")]
     private static partial Regex OpenRange();
 
-    public static async Task Handle(DevServer server, HttpContext ctx, string name, string folder)
+    public static async Task Handle(DevServer server, HttpContext ctx, string prefix, string name, string folder, TimeSpan pace = default)
     {
-        var path = "/files/" + name;
+        var path = prefix + name;
         var file = PlainName().IsMatch(name) && name is not ("." or "..") ? Path.Combine(folder, name) : null;
         if (file == null || !File.Exists(file))
         {
@@ -54,8 +54,23 @@ public static partial class FileRequests
         stream.Seek(from, SeekOrigin.Begin);
         try
         {
-            await stream.CopyToAsync(ctx.Response.Body, ctx.RequestAborted);
+            if (pace <= TimeSpan.Zero) await stream.CopyToAsync(ctx.Response.Body, ctx.RequestAborted);
+            else await Paced(stream, ctx, length - from, pace);
         }
         catch (OperationCanceledException) { }
+    }
+
+    /// <summary>Sends the rest of the file in twenty steps spread over <paramref name="pace"/>.</summary>
+    private static async Task Paced(Stream stream, HttpContext ctx, long left, TimeSpan pace)
+    {
+        const int Steps = 20;
+        var buffer = new byte[Math.Max(1, (int)Math.Min(int.MaxValue, (left + Steps - 1) / Steps))];
+        int n;
+        while ((n = await stream.ReadAsync(buffer, ctx.RequestAborted)) > 0)
+        {
+            await ctx.Response.Body.WriteAsync(buffer.AsMemory(0, n), ctx.RequestAborted);
+            await ctx.Response.Body.FlushAsync(ctx.RequestAborted);
+            await Task.Delay(pace / Steps, ctx.RequestAborted);
+        }
     }
 }

@@ -6,7 +6,7 @@ namespace Tavimo.DevServer;
 /// <summary>
 /// The player's account and server copy: the channel settings the home asks for, the signed login and full
 /// save, the profile ("load" 8), the cover archive and the unlimited-hearts end. Fixed answers come from the
-/// fixtures "channel.json", "login.json" and "profile.json".
+/// fixtures "login.json" and "profile.json" (the channel reply is the version service's).
 /// </summary>
 public static class ProfileCommands
 {
@@ -24,7 +24,6 @@ public static class ProfileCommands
     public static void Register(DevServer server)
     {
         var c = server.Commands;
-        c.Register(new CommandRegistration(CommandRegistry.Api, "getchannelversion", _ => ChannelVersion(), NeedsToken: false));
         c.Register(new CommandRegistration(CommandRegistry.Game, "v2login", Login, LoginFields, NeedsToken: false));
         c.Register(new CommandRegistration(CommandRegistry.Game, "v2save", WithPlayer(Save), SaveFields, FreeText: "name"));
         c.Register(new CommandRegistration(CommandRegistry.Game, "load", WithPlayer(Load)));
@@ -43,8 +42,6 @@ public static class ProfileCommands
     /// <summary>The fixture's default copy, the start of a copy edited before the first save.</summary>
     public static SaveCopy DefaultCopy() =>
         new(Fixture("profile.json")["copy"]!.AsObject().Select(p => KeyValuePair.Create(p.Key, p.Value!.GetValue<string>())));
-
-    private static JsonObject ChannelVersion() => new() { ["Error"] = 0, ["Data"] = new JsonArray(Fixture("channel.json")) };
 
     private static JsonObject Login(CommandRequest r)
     {

@@ -1,17 +1,20 @@
 using Tavimo.DevServer;
 
-// dotnet run --project tools/Tavimo.DevServer [-- --port N --db PATH --files DIR]
+// dotnet run --project tools/Tavimo.DevServer [-- --port N --db PATH --files DIR --channel hot|package|forced --notice five|empty|error --pace SECONDS]
 //                                             [-- [--db PATH] players | set USERNAME Unlocklevel=N soap=N star=N | archive USERNAME]
 var options = new DevServerOptions();
 var rest = new List<string>();
 for (int i = 0; i < args.Length; i++)
 {
-    if (args[i] is "--port" or "--db" or "--files" && i + 1 < args.Length)
+    if (args[i] is "--port" or "--db" or "--files" or "--channel" or "--notice" or "--pace" && i + 1 < args.Length)
     {
         switch (args[i])
         {
             case "--port": options.Port = int.Parse(args[i + 1]); break;
             case "--db": options.DatabasePath = args[i + 1]; break;
+            case "--channel": options.Channel = args[i + 1]; break;
+            case "--notice": options.Notice = args[i + 1]; break;
+            case "--pace": options.DownloadPace = TimeSpan.FromSeconds(double.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture)); break;
             default: options.FilesFolder = args[i + 1]; break;
         }
         i++;

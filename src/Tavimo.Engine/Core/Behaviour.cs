@@ -11,7 +11,7 @@ public sealed class ExecutionOrderAttribute(int order) : Attribute
 
 /// <summary>
 /// A component with an enabled flag and the per-frame lifecycle: Awake, OnEnable, Start, Update,
-/// LateUpdate, FixedUpdate, OnDisable, OnDestroy. Inactive objects and disabled behaviours get no frame calls.
+/// LateUpdate, FixedUpdate, OnGUI, OnDisable, OnDestroy. Inactive objects and disabled behaviours get no frame calls.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -49,6 +49,8 @@ public abstract class Behaviour : Component
     protected internal virtual void Update() { }
     protected internal virtual void LateUpdate() { }
     protected internal virtual void FixedUpdate() { }
+    /// <summary>The immediate-mode GUI pass, once per frame after the frame is drawn (see <see cref="UI.Gui"/>).</summary>
+    protected internal virtual void OnGUI() { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
@@ -67,5 +69,5 @@ public abstract class Behaviour : Component
 /// <summary>Indices of a behaviour in the frame-call lists (-1 when absent).</summary>
 internal sealed class BehaviourSlots
 {
-    public int Update = -1, Late = -1, Fixed = -1;
+    public int Update = -1, Late = -1, Fixed = -1, Gui = -1;
 }

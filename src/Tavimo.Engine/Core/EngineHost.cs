@@ -32,6 +32,7 @@ public sealed class EngineHost : IDisposable
     internal readonly CallList UpdateCalls = new();
     internal readonly CallList LateCalls = new();
     internal readonly CallList FixedCalls = new();
+    internal readonly CallList GuiCalls = new();
     internal readonly List<Behaviour> PendingStarts = new();
     private readonly List<(EngineObject obj, bool wasActive)> _detach = new();
     private readonly List<(EngineObject obj, double at)> _delayedDestroys = new();
@@ -156,6 +157,7 @@ public sealed class EngineHost : IDisposable
         RunSystems(static x => x.BeforeRender());
         try { Platform.Present(this); }
         catch (Exception e) { Log.Exception(e, "drawing the frame"); }
+        UI.Gui.RunPass(this);
         Routines.Step(endOfFrame: true);
         RunSystems(static x => x.AfterRender());
         ProcessDetach();
@@ -244,6 +246,7 @@ public sealed class EngineHost : IDisposable
         UpdateCalls.Clear();
         LateCalls.Clear();
         FixedCalls.Clear();
+        GuiCalls.Clear();
         Platform.Dispose();
         if (_current == this) _current = null;
         if (_threadCurrent == this) _threadCurrent = null;

@@ -7,7 +7,7 @@ namespace Tavimo.Engine;
 internal static class Lifecycle
 {
     [Flags]
-    private enum Calls { None = 0, Update = 1, Late = 2, Fixed = 4 }
+    private enum Calls { None = 0, Update = 1, Late = 2, Fixed = 4, Gui = 8 }
 
     private static readonly ConcurrentDictionary<Type, (Calls calls, int order)> TypeInfoCache = new();
 
@@ -17,6 +17,7 @@ internal static class Lifecycle
         if (Overrides(type, "Update")) calls |= Calls.Update;
         if (Overrides(type, "LateUpdate")) calls |= Calls.Late;
         if (Overrides(type, "FixedUpdate")) calls |= Calls.Fixed;
+        if (Overrides(type, "OnGUI")) calls |= Calls.Gui;
         int order = type.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.Order ?? 0;
         return (calls, order);
     });
@@ -77,6 +78,7 @@ internal static class Lifecycle
             if ((calls & Calls.Update) != 0) host.UpdateCalls.Add(b, order, b.Slots, 0);
             if ((calls & Calls.Late) != 0) host.LateCalls.Add(b, order, b.Slots, 1);
             if ((calls & Calls.Fixed) != 0) host.FixedCalls.Add(b, order, b.Slots, 2);
+            if ((calls & Calls.Gui) != 0) host.GuiCalls.Add(b, order, b.Slots, 3);
             if (!b.Started) host.PendingStarts.Add(b);
         }
         Guard(b, static x => { x.EngineEnable(); ((Behaviour)x).OnEnable(); });
@@ -92,6 +94,7 @@ internal static class Lifecycle
             host.UpdateCalls.Remove(b.Slots, 0);
             host.LateCalls.Remove(b.Slots, 1);
             host.FixedCalls.Remove(b.Slots, 2);
+            host.GuiCalls.Remove(b.Slots, 3);
         }
         Guard(b, static x => { ((Behaviour)x).OnDisable(); x.EngineDisable(); });
     }
@@ -176,7 +179,8 @@ internal sealed class CallList
         {
             case 0: return ref s.Update;
             case 1: return ref s.Late;
-            default: return ref s.Fixed;
+            case 2: return ref s.Fixed;
+            default: return ref s.Gui;
         }
     }
 

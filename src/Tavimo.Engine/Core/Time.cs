@@ -14,9 +14,11 @@ public sealed class TimeState
 
     public float FixedDelta { get; set; } = 0.02f;
     public int TargetFrameRate { get; set; } = 60;
+    public int CaptureFrameRate { get; set; }
 
     internal void Advance(float dt)
     {
+        if (CaptureFrameRate > 0) dt = 1f / CaptureFrameRate;
         UnscaledDelta = dt;
         Delta = dt * Scale;
         Smooth += (dt - Smooth) * 0.2f;
@@ -65,5 +67,12 @@ public static class Time
     {
         get => S.TargetFrameRate;
         set => S.TargetFrameRate = value;
+    }
+
+    /// <summary>Above 0, every frame advances the clock by exactly 1 / this many seconds, however long it really took (frame capture).</summary>
+    public static int CaptureFramerate
+    {
+        get => S.CaptureFrameRate;
+        set => S.CaptureFrameRate = Math.Max(0, value);
     }
 }

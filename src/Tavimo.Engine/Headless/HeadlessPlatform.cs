@@ -49,9 +49,17 @@ public sealed class HeadlessPlatform : IPlatform
     public void Present(EngineHost host)
     {
         if (ScreenCapture.TakeRequest() is { } path) Log.Info($"Screen capture skipped (no window): {path}");
+        if (ScreenCapture.ReadsPending) ScreenCapture.Deliver(BlackFrame());
         if (FramePixels.Wanted) FramePixels.Deliver(ScreenWidth, ScreenHeight, Enumerable.Repeat(0xFF000000u, ScreenWidth * ScreenHeight).ToArray());
         CameraEffects.RunBlank(ScreenWidth, ScreenHeight);
         Presented?.Invoke(host);
+    }
+
+    private Texture2D BlackFrame()
+    {
+        var frame = new Texture2D(Math.Max(1, ScreenWidth), Math.Max(1, ScreenHeight), "screen");
+        Array.Fill(frame.Pixels, Color.Black.ToRgba32());
+        return frame;
     }
 
     /// <summary>Next frame: the pointer goes down at <paramref name="pixels"/> (y up).</summary>

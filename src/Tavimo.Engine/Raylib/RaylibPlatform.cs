@@ -173,11 +173,12 @@ public sealed class RaylibPlatform : IPlatform
         if (WindowChanged()) _shown.Forget();
         var damage = _shown.Damage(_frame.Passes, ScreenWidth, ScreenHeight);
         // Covered windows lose what they showed: the kept canvas is shown again now and then even when nothing changed.
-        if (capture != null || read || !damage.IsEmpty || ++_sinceDrawn >= RefreshFrames || _renderer!.HasEffects(_frame))
+        if (capture != null || read || ScreenCapture.ReadsPending || !damage.IsEmpty || ++_sinceDrawn >= RefreshFrames || _renderer!.HasEffects(_frame))
         {
             Raylib.BeginDrawing();
             _renderer!.Draw(_frame, ScreenWidth, ScreenHeight, damage);
             if (capture != null) SaveCapture(capture);
+            if (ScreenCapture.ReadsPending) ScreenCapture.Deliver(ReadScreen());
             if (read) ReadFrame();
             Raylib.EndDrawing();
             _shown.Take(_frame.Passes, ScreenWidth, ScreenHeight);
@@ -243,6 +244,25 @@ public sealed class RaylibPlatform : IPlatform
             else Log.Error($"Screen capture failed: {path}");
         }
         catch (Exception e) { Log.Exception(e, "screen capture"); }
+    }
+
+    /// <summary>The drawn frame, opaque, rows from the bottom.</summary>
+    private unsafe Texture2D ReadScreen()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            int w = Math.Max(1, image.Width), h = Math.Max(1, image.Height);
+            var frame = new Texture2D(w, h, "screen");
+            if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8) return frame;
+            var pixels = new ReadOnlySpan<uint>(image.Data, image.Width * image.Height);
+            // The screen's rows come from the top.
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++) frame.Pixels[y * w + x] = pixels[(h - 1 - y) * w + x] | 0xFF000000;
+            return frame;
+        }
+        finally { Raylib.UnloadImage(image); }
     }
 
     public void Dispose()

@@ -161,7 +161,14 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 activeClip = cmd.Clip;
             }
             if (scissor.IsEmpty || !FrameSignature.Box(pass, vertices, cmd, width, height).Overlaps(scissor)) continue;
-            // Every command draws with the default sprite shader; a material's own shader would bind here.
+            // A material whose shader is among the resources draws through it, its parameters set; the rest draw with the default.
+            var shader = SpriteShader(cmd.Material);
+            if (shader is { } own)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Raylib.BeginShaderMode(own);
+                SetUniforms(own, cmd.Material!);
+            }
             uint texture = Upload(cmd.Texture);
             int end = cmd.VertexStart + cmd.VertexCount;
             for (int start = cmd.VertexStart; start < end; start += MaxVerticesPerBegin)
@@ -189,11 +196,30 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 }
                 Rlgl.End();
             }
+            if (shader != null)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Raylib.EndShaderMode();
+            }
         }
         Flush();
         Rlgl.SetTexture(0);
         Rlgl.Scissor(_bound.X0, _bound.Y0, _bound.Width, _bound.Height);
     }
+
+    /// <summary>The own shader of a draw command's material: none for the default one or one the resources lack.</summary>
+    private Shader? SpriteShader(Material? material)
+    {
+        if (material == null || material.IsDestroyed || material.Shader == DefaultShader) return null;
+        if (!_shaders.ContainsKey(material.Shader) && Resources.Load<TextAsset>(material.Shader) == null)
+        {
+            _shaders[material.Shader] = null;
+            return null;
+        }
+        return ShaderOf(material);
+    }
+
+    private const string DefaultShader = "Sprites/Default";
 
     /// <summary>Draws the pass into the camera's frame texture and hands that to the camera's effects.</summary>
     private void DrawThroughEffects(RenderPass pass, Camera camera, int width, int height)

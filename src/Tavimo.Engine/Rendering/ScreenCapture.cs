@@ -1,9 +1,13 @@
 namespace Tavimo.Engine;
 
-/// <summary>Saves the next presented frame to a picture file: PNG, or JPEG for a ".jpg"/".jpeg" path. Headless runs write nothing.</summary>
+/// <summary>
+/// Saves the next presented frame to a picture file (PNG, or JPEG for a ".jpg"/".jpeg" path), or reads it into a
+/// texture. Headless runs write no file and read a black frame.
+/// </summary>
 public static class ScreenCapture
 {
     private static string? _pending;
+    private static readonly List<FrameRead> Reads = new();
 
     /// <summary>Asks for the next presented frame to be written to <paramref name="path"/>. A later call replaces an earlier one.</summary>
     public static void Capture(string path)
@@ -22,6 +26,39 @@ public static class ScreenCapture
         _pending = null;
         return p;
     }
+
+    /// <summary>
+    /// Asks for the frame now being made: once it has been presented, at the end of the frame, the read holds its
+    /// opaque pixels, the screen's size, rows from the bottom.
+    /// </summary>
+    public static FrameRead ReadNextFrame()
+    {
+        var read = new FrameRead();
+        Reads.Add(read);
+        return read;
+    }
+
+    internal static bool ReadsPending => Reads.Count > 0;
+
+    /// <summary>The platform hands the presented frame to every read asked for.</summary>
+    internal static void Deliver(Texture2D frame)
+    {
+        for (int i = 0; i < Reads.Count; i++) Reads[i].Texture = i == 0 ? frame : Copy(frame);
+        Reads.Clear();
+    }
+
+    private static Texture2D Copy(Texture2D frame)
+    {
+        var copy = new Texture2D(frame.Width, frame.Height, frame.Name);
+        frame.Pixels.CopyTo(copy.Pixels, 0);
+        return copy;
+    }
+}
+
+/// <summary>A frame asked for with <see cref="ScreenCapture.ReadNextFrame"/>; its texture is there once the frame has been presented.</summary>
+public sealed class FrameRead
+{
+    public Texture2D? Texture { get; internal set; }
 }
 
 /// <summary>The pixels of one presented frame, read back for the game (a room photo). Filled on the main thread right after the frame is drawn.</summary>

@@ -48,6 +48,9 @@ public sealed class Texture2D : Texture
         Graphics.Backend.ReadPixels(active, source, this, x, y);
     }
 
+    /// <summary>The pixels as a PNG picture.</summary>
+    public byte[] EncodeToPNG() => PictureEncoder.Png(Width, Height, Pixels);
+
     /// <summary>Marks the pixels changed.</summary>
     public void Apply() => Version++;
 

@@ -70,6 +70,8 @@ public static class GameScenes
         scenes.Register(BoardEffectsCheck.SceneName, BoardEffectsCheck.Build);
         scenes.Register(WidgetsScrollScene.Name, WidgetsScrollScene.Build);
         scenes.Register(WidgetsMotionScene.Name, WidgetsMotionScene.Build);
+        PrototypeScenes.Register(scenes);
+        CaptureCheckScene.Register(scenes);
         scenes.Register("PlayScene", PlayStandInScene.Build);
         scenes.Register(LevelEntryStandIn.SceneName, LevelEntryStandIn.Build);
     }

@@ -18,6 +18,9 @@ public sealed class LaunchOptions
     /// <summary>The map bundle of <see cref="Level"/>: "map", "jiubamaps" or "pintumaps".</summary>
     public string Bundle { get; private set; } = "map";
     public bool CheckContent { get; private set; }
+
+    /// <summary>Rewrites the source tree's shipped version file when an installed bundle changed.</summary>
+    public bool WriteVersion { get; private set; }
     /// <summary>After the board is built, tap the first open arrow of this direction type (1 up to 4 right).</summary>
     public int DemoMove { get; private set; }
     /// <summary>Replay this level headless with <see cref="Swaps"/> and print its final board.</summary>
@@ -25,6 +28,16 @@ public sealed class LaunchOptions
     public List<Tavimo.Replay.Swap> Swaps { get; private set; } = new();
     /// <summary>The replay also lists the scored swaps of its final board.</summary>
     public bool Moves { get; private set; }
+    /// <summary>Play this level headless with the auto-play harness and print how it ended.</summary>
+    public int? AutoPlay { get; private set; }
+    /// <summary>The auto-play harness's statistics over these maps, first and last, in the play scene.</summary>
+    public (int First, int Last)? AiStats { get; private set; }
+    /// <summary>Statistics runs per map, and the lowest and highest values each column's mean leaves out.</summary>
+    public int Runs { get; private set; } = 1;
+    public int Discard { get; private set; }
+    /// <summary>Auto-play every authored level with seeds 1 to <see cref="Seeds"/> and report each.</summary>
+    public bool LevelReport { get; private set; }
+    public int Seeds { get; private set; } = 3;
     /// <summary>Print the start-up and frame timings at exit.</summary>
     public bool Timings { get; private set; }
     /// <summary>Sets the player's highest unlocked level, saved, when the level entry loads the record.</summary>
@@ -77,6 +90,7 @@ public sealed class LaunchOptions
                     o.Bundle = bundle;
                     break;
                 case "--check-content": o.CheckContent = true; break;
+                case "--write-version": o.WriteVersion = true; break;
                 case "--timings": o.Timings = true; break;
                 case "--demo-move":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var move) || move is < 1 or > 4) { error = "--demo-move needs a direction type from 1 to 4"; return null; }
@@ -98,6 +112,30 @@ public sealed class LaunchOptions
                 case "--swaps":
                     if (Tavimo.Replay.ParseSwaps(Next() ?? "", out error) is not { } swaps) return null;
                     o.Swaps = swaps;
+                    break;
+                case "--autoplay":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var auto) || auto < 1) { error = "--autoplay needs a level number from 1"; return null; }
+                    o.AutoPlay = auto;
+                    break;
+                case "--ai-stats":
+                    var range = (Next() ?? "").Split('-');
+                    if (range.Length != 2 || !int.TryParse(range[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var first)
+                        || !int.TryParse(range[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var last) || first < 1 || last < first)
+                    { error = "--ai-stats needs FIRST-LAST, two level numbers from 1"; return null; }
+                    o.AiStats = (first, last);
+                    break;
+                case "--runs":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var runs) || runs < 1) { error = "--runs needs a positive number"; return null; }
+                    o.Runs = runs;
+                    break;
+                case "--discard":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var discard) || discard < 0) { error = "--discard needs a number from 0"; return null; }
+                    o.Discard = discard;
+                    break;
+                case "--level-report": o.LevelReport = true; break;
+                case "--seeds":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seeds) || seeds < 1) { error = "--seeds needs a positive number"; return null; }
+                    o.Seeds = seeds;
                     break;
                 default:
                     error = "unknown switch " + a;

@@ -12,12 +12,34 @@ public static class Launcher
     {
         if (options.DumpTable is [var asset, var file]) return TableDump.Run(asset, file, Console.Out, Console.Error);
         if (options.CheckContent) return ContentCheck.Run(Console.Out);
+        if (options.WriteVersion)
+        {
+            if (VersionWriter.SourceContentRoot() is { } source) return VersionWriter.WriteShipped(source, Console.Out);
+            Console.Error.WriteLine("--write-version runs inside the source tree (no Tavimo.sln above the working directory)");
+            return 1;
+        }
         if (options.Replay is { } replay)
         {
             Fonts.LoadDefault();
             return Replay.Run(replay, options.Seed ?? 1, options.Swaps, options.Moves, Console.Out, Console.Error, options.Timings ? Console.Error : null);
         }
+        if (options.AutoPlay is { } auto)
+        {
+            Fonts.LoadDefault();
+            return AutoPlay.Run(auto, options.Bundle, options.Seed ?? 1, Console.Out);
+        }
+        if (options.LevelReport)
+        {
+            Fonts.LoadDefault();
+            return LevelReport.Run(options.Seeds, Console.Out);
+        }
         Storage.Install();
+        if (options.AiStats is var (firstMap, lastMap))
+        {
+            // The harness plays on a store of its own, so the player's save is never touched.
+            Prefs.Store = new MemoryKeyValueStore();
+            AIGame.Placed = new AIGame.Placement(firstMap, lastMap, options.Runs, options.Discard, Statistics: true);
+        }
         // A bad TAVIMO_NETWORK setting is reported at start, not first when something asks.
         _ = Device.Reachability;
         bool content = ContentMissingScene.ContentFound();
@@ -38,12 +60,13 @@ public static class Launcher
             }
             else host.Scenes.Register(ContentMissingScene.Name, ContentMissingScene.Build);
             if (options.Level is { } level) (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, options.Bundle);
+            if (options.AiStats is var (from, _)) (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (from, "map");
             (BoosterDevSwitches.Unlock, BoosterDevSwitches.GrantRow) = (options.Unlock, options.GrantRow);
             DemoMove.Type = options.DemoMove;
             DemoSwaps.Swaps = options.Swaps;
             // A level is entered through the level entry, which loads the play scene with it.
             var first = !content ? ContentMissingScene.Name
-                : options.Level != null && options.Scene is null or "PlayScene" ? LevelEntryStandIn.SceneName : options.Scene ?? FirstScene;
+                : (options.Level != null || options.AiStats != null) && options.Scene is null or "PlayScene" ? LevelEntryStandIn.SceneName : options.Scene ?? FirstScene;
             if (!host.Scenes.Has(first))
             {
                 Console.Error.WriteLine("unknown scene " + first);

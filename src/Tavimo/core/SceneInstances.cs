@@ -25,10 +25,3 @@ public partial class TaskDuihuaCtrl : Behaviour
 
     protected override void Awake() => task = this;
 }
-
-public partial class Home : Behaviour
-{
-    public static Home? _home;
-
-    protected override void Awake() => _home = this;
-}

@@ -19,5 +19,9 @@ public static class AI
         public GridIndex m_grid1;
         public int m_nPotentialValue;
         public SwitchOp? m_nextOp;
+
+        /// <summary>Higher value first: −1 when <paramref name="a"/> is worth more, 1 when less, 0 when equal.</summary>
+        public static int SortSwap(SwitchOp a, SwitchOp b) =>
+            a.m_nPotentialValue > b.m_nPotentialValue ? -1 : a.m_nPotentialValue < b.m_nPotentialValue ? 1 : 0;
     }
 }

@@ -31,14 +31,11 @@ public static class ContentCheck
             host.Scenes.Register("Check", () => new GameObject("Cinematic").AddComponent<Cinematic>());
             host.Scenes.LoadNow("Check");
 
-            var configuration = ContentBundle.LoadBuiltInAsync("Configuration/configuration");
-            Drive(host, () => configuration.IsDone);
-            DataBaseLoad.Hub.configurationAB = configuration.Bundle;
-            var loader = new GameObject("Loader").AddComponent<Cinematic>();
-            var bundles = loader.StartRoutine(DataBaseLoad.LoadMapBundles());
-            Drive(host, () => !bundles.IsRunning);
+            LoadBundles(host);
             faults.AddRange(logged);
             logged.Clear();
+            if (File.Exists(VersionWriter.ShippedPath(ContentPaths.Root)) && !VersionWriter.IsCurrent(ContentPaths.Root))
+                faults.Add("Resources/VersionXml: does not name the bundles' current MD5s; run --write-version");
 
             var hub = new DataBaseLoad();
             if (hub.LoadConfigurationTables() != null) faults.Add("configuration/" + hub.LoadError!.Message);
@@ -103,6 +100,17 @@ public static class ContentCheck
         }
     }
 
+    /// <summary>Loads the configuration bundle and the three map bundles into the hub on <paramref name="host"/>, whose scene holds a <see cref="Cinematic"/>.</summary>
+    internal static void LoadBundles(EngineHost host)
+    {
+        var configuration = ContentBundle.LoadBuiltInAsync("Configuration/configuration");
+        Drive(host, () => configuration.IsDone);
+        DataBaseLoad.Hub.configurationAB = configuration.Bundle;
+        var loader = new GameObject("Loader").AddComponent<Cinematic>();
+        var bundles = loader.StartRoutine(DataBaseLoad.LoadMapBundles());
+        Drive(host, () => !bundles.IsRunning);
+    }
+
     /// <summary>The stores need one sellable "DaoJuGouMai" row each for "play" 1 to 3 and "map" 1 to 4.</summary>
     private static IEnumerable<string> BoosterOfferFaults()
     {
@@ -149,7 +157,7 @@ public static class ContentCheck
     }
 
     /// <summary>A main map's name: a level number.</summary>
-    private static bool IsLevelName(string asset) => asset.Length > 0 && asset[0] != '0' && asset.All(char.IsAsciiDigit);
+    internal static bool IsLevelName(string asset) => asset.Length > 0 && asset[0] != '0' && asset.All(char.IsAsciiDigit);
 
     private static void Drive(EngineHost host, Func<bool> done)
     {

@@ -88,7 +88,7 @@ public static class Replay
         using var session = new Session(level, seed);
         if (!session.Rest())
         {
-            error = $"level {level} does not come to rest: {(GameController.action == null ? "no level" : State())}";
+            error = $"level {level} does not come to rest: {State()}";
             return null;
         }
         foreach (var swap in swaps)
@@ -104,9 +104,10 @@ public static class Replay
     }
 
     /// <summary>
-    /// One level on its own headless engine: the static instances of the last one are cleared first, so nothing
-    /// leaks between runs. <paramref name="maps"/> may stand in for the map bundle once it is loaded; every frame
-    /// lasts <paramref name="frame"/> seconds (1/60 unless given).
+    /// One level of <paramref name="bundle"/> ("map", "jiubamaps" or "pintumaps") on its own headless engine: the
+    /// static instances of the last one are cleared first, so nothing leaks between runs. <paramref name="maps"/>
+    /// may stand in for the map bundle once it is loaded; every frame lasts <paramref name="frame"/> seconds (1/60
+    /// unless given).
     /// </summary>
     public sealed class Session : IDisposable
     {
@@ -115,13 +116,14 @@ public static class Replay
         public int Refused;
         public int Reshuffles;
         private readonly Func<ContentBundle, ContentBundle>? _maps;
+        private readonly System.Diagnostics.Stopwatch _loading = System.Diagnostics.Stopwatch.StartNew();
         private readonly System.Diagnostics.Stopwatch _inPlay = new();
         private double _playStart;
         private bool _shown;
 
         private readonly float _frame;
 
-        public Session(int level, long seed, Func<ContentBundle, ContentBundle>? maps = null, float frame = Dt)
+        public Session(int level, long seed, Func<ContentBundle, ContentBundle>? maps = null, float frame = Dt, string bundle = "map")
         {
             _maps = maps;
             _frame = frame;
@@ -133,8 +135,14 @@ public static class Replay
             TimeMgr.RemoveAll();
             TimeMgr.RemoveTimers.Clear();
             Host = new EngineHost(Platform, new EngineOptions { Seed = seed });
+            // The level starts from the seed itself, whatever the loading before it drew (art baked once per
+            // process draws only in a process's first session).
+            Host.Scenes.SceneUnloading += scene =>
+            {
+                if (scene.Name == LevelEntryStandIn.SceneName) Host.Random = new SeededRandom(seed);
+            };
             GameScenes.Register(Host.Scenes);
-            (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, "map");
+            (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, bundle);
             Host.Scenes.LoadNow(LevelEntryStandIn.SceneName);
         }
 
@@ -153,14 +161,18 @@ public static class Replay
             _shown = banner;
         }
 
+        /// <summary>
+        /// The level's bundles load on other threads: until the level exists, for at most 30 s, frames wait a little
+        /// in real time and count as loading, not as play.
+        /// </summary>
+        public bool Loading => GameController.action == null && _loading.Elapsed.TotalSeconds < 30;
+
         /// <summary>Runs frames until the board rests (or the level is over); false when it does not within <see cref="RestLimit"/> frames.</summary>
         public bool Rest()
         {
-            var loading = System.Diagnostics.Stopwatch.StartNew();
             for (int f = 0; f < RestLimit; f++)
             {
-                // The level's bundles load on other threads: until the level exists the frames wait in real time.
-                if (GameController.action == null && loading.Elapsed.TotalSeconds < 30)
+                if (Loading)
                 {
                     Thread.Sleep(2);
                     f = 0;
@@ -222,12 +234,13 @@ public static class Replay
     }
 
     /// <summary>What keeps the board from resting, for the error line.</summary>
-    private static string State()
+    public static string State()
     {
-        var gc = GameController.action!;
+        if (GameController.action is not { } gc) return "no level";
         int moving = 0;
-        foreach (var piece in JewelSpawner.spawn!.JewelGribScript)
-            if (piece.IsAlive() && !piece.jewel.is_Stable) moving++;
+        if (JewelSpawner.spawn is { } spawner)
+            foreach (var piece in spawner.JewelGribScript)
+                if (piece.IsAlive() && !piece.jewel.is_Stable) moving++;
         return $"state {gc.GameState}, on {gc.Enabled}, stop {gc.Is_stop}, stable {gc.Is_stable}, wait {gc.StartWait_DELAY:F2}, move {gc.isMove}, "
             + $"drop {gc.drop?.Enabled}, queued {gc.destroyList.Count}/{gc.CheckRuleList.Count}/{gc.PowerJewelDestroyList.Count}, moving pieces {moving}";
     }

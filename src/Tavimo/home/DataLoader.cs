@@ -11,6 +11,9 @@ public sealed partial class DataLoader : Behaviour
     /// <summary>The live home hub.</summary>
     public static DataLoader? Data;
 
+    /// <summary>The server's version list.</summary>
+    public static List<VersionCtrl> version_ = new();
+
     /// <summary>Set while taps in the home are blocked.</summary>
     public static bool enableclick;
 

@@ -23,6 +23,13 @@ public sealed partial class MainSceneCtrl : Behaviour
     /// <summary>The avatar: 1 the boy, otherwise the girl.</summary>
     public static int sex = 1;
 
+    /// <summary>The server's date, and whether it has arrived.</summary>
+    public DateTime dt;
+    public bool gettime;
+
+    /// <summary>An optional full-package update was declined at start-up.</summary>
+    public static bool Is_HaveUpdate;
+
     /// <summary>Seconds during which taps on popups are ignored; counted down every frame.</summary>
     public float UIClickTime;
 

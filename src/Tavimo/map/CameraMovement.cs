@@ -5,6 +5,9 @@ namespace Tavimo;
 
 public partial class CameraMovement
 {
+    /// <summary>An optional full-package update was declined; the map then offers it again.</summary>
+    public static bool Is_HaveUpdate;
+
     // Read by the next map or home scene after a level.
     /// <summary>The level left was a bar-event or a jigsaw level.</summary>
     public static bool Is_bar, is_pintu;

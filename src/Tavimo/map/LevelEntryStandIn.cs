@@ -69,12 +69,17 @@ public sealed class LevelEntryStandIn : Behaviour
 
     private IEnumerator Enter()
     {
-        yield return DataBaseLoad.LoadBuiltInBundles();
+        // After start-up the bundles it loaded serve; straight into a level, the authored folders do.
+        bool started = DataBaseLoad.Hub.Data is { StartupLoaded: true };
+        if (!started) yield return DataBaseLoad.LoadBuiltInBundles();
         ArtPrebake.StartBundle(DataBaseLoad.Hub.TujiAB);
         while (ArtPrebake.BundlePending) yield return null;
         SpritePool.OnAwake();
-        yield return DataBaseLoad.LoadMapBundles();
-        if (new DataBaseLoad().LoadConfigurationTables() != null) yield break;
+        if (!started)
+        {
+            yield return DataBaseLoad.LoadMapBundles();
+            if (new DataBaseLoad().LoadConfigurationTables() != null) yield break;
+        }
         List<Plat> levels;
         try
         {

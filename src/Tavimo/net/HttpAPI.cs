@@ -149,9 +149,8 @@ public sealed class HttpAPI : Singleton<HttpAPI>
     private static void EndStartupOffline(string caption)
     {
         var hub = DataBaseLoad.Hub;
-        hub.Download.num = 5;
-        if (hub.Data?.LoadText is { } text && text.IsAlive()) text.Content = caption;
-        hub.Download.jindu = 100;
+        if (hub.Data is { } loader) loader.EnterOffline(caption);
+        else (hub.Download.num, hub.Download.jindu) = (DataBaseLoad.AllBundles, 100);
         hub.Islogin = false;
     }
 }

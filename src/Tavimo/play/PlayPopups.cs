@@ -85,6 +85,7 @@ public static class PlayPopups
         quit.OnClick.AddListener(timer.QuitTheGame);
         Pulse(pulsing, resume.GameObject);
         timer.bubbleInPause = Ui.Rect("Bubble", page.Transform, new Vector2(0, -360), new Vector2(600, 100)).GameObject;
+        timer.LCBTiShi = MilestoneNotice.Build(page.Transform);
     }
 
     /// <summary>

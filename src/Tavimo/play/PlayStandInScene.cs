@@ -121,6 +121,7 @@ public static class PlayStandInScene
         if (DemoMove.Type != 0) new GameObject("DemoMove").AddComponent<DemoMove>();
         if (BoardEffectsCheck.Armed) new GameObject(BoardEffectsCheck.SceneName).AddComponent<BoardEffectsCheck>();
         if (DemoSwaps.Swaps.Count > 0) new GameObject("DemoSwaps").AddComponent<DemoSwaps>();
+        AIGame.Place();
     }
 
     /// <summary>

@@ -45,6 +45,7 @@ public partial class Timer
         }
         CheckPropuse();
         ShowBubbleReward(bubbleInPause, false);
+        ShowMilestoneNotice(pause);
     }
 
     /// <summary>Leaving costs five hearts, unless unlimited hearts are running.</summary>

@@ -19,9 +19,12 @@ public static class ContentMissingScene
         return false;
     }
 
+    /// <summary>The notice for content that is missing at <paramref name="where"/>.</summary>
+    public static string Notice(string where) => "找不到游戏内容：" + where;
+
     public static void Build()
     {
         var canvas = Ui.Canvas("Canvas");
-        Ui.Label("Notice", canvas.Transform, "找不到游戏内容：" + ContentPaths.Root, 40, Vector2.Zero, new Vector2(1800, 200), Color.FromHex("#C0392B"));
+        Ui.Label("Notice", canvas.Transform, Notice(ContentPaths.Root), 40, Vector2.Zero, new Vector2(1800, 200), Color.FromHex("#C0392B"));
     }
 }

@@ -56,7 +56,7 @@ public sealed partial class DataBaseLoad
 
     /// <summary>
     /// The end-of-loading table step: the 37 loads in order ("Language" first, since the others look texts up
-    /// while reading), then <see cref="LoadingDone"/>. A table that cannot be read stops the step: the error is
+    /// while reading), the milestones of the level-end track, then <see cref="LoadingDone"/>. A table that cannot be read stops the step: the error is
     /// logged, <see cref="LoadingDone"/> stays false and the notice for the start screen is returned (null on success).
     /// </summary>
     public string? LoadConfigurationTables()
@@ -100,6 +100,7 @@ public sealed partial class DataBaseLoad
             Hub.MyDizuouiInfo = DiZuoUiInfocig.DizuoUILoad();
             Hub.MyADClothesCoinConfig = ADClothesCoincig.ADClothesCoinLoad();
             Hub.MySaijiRenwuInfo = SaijiRenwucig.SaijiRenwuLoad();
+            Hub.MyZhuXianJinDuData = ZhuXianjindu.ZhuXianJinDuLoad();
         }
         catch (TableError e)
         {

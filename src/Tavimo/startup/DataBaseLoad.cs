@@ -73,6 +73,7 @@ public sealed partial class DataBaseLoad
     {
         var loader = new DataBaseLoad();
         Hub.StartVisit();
+        loader.OnCreate();
         return loader;
     }
 

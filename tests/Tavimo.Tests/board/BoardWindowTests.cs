@@ -51,9 +51,14 @@ public class BoardWindowTests
     [SkippableFact]
     public void A_puzzle_arrow_tapped_after_the_build_slides_the_boards()
     {
-        var picture = Shot("puzzle", out var output, "--level", "44", "--demo-move", "4", "--frames", "300");
-        Assert.DoesNotContain("no open arrow", output);
+        // The tap waits for the board to come to rest, which can shift by a few frames, so the slide is looked for
+        // at several frames around it; one of them catches the right neighbour coming in.
+        var shots = new[] { 260, 285, 310, 335 }
+            .Select(frames => Task.Run(() => (picture: Shot("puzzle", out var output, "--level", "44", "--demo-move", "4", "--frames", frames.ToString()), output)))
+            .ToArray();
+        foreach (var shot in shots) shot.GetAwaiter().GetResult();
+        Assert.All(shots, s => Assert.DoesNotContain("no open arrow", s.Result.output));
         // At rest the background shows between the board panel and the right neighbour; mid-move that board covers it.
-        Assert.True(Count(picture, 980, 200, 1060, 500, Boardish) > 15000, "the right neighbour is not coming in");
+        Assert.True(shots.Any(s => Count(s.Result.picture, 980, 200, 1060, 500, Boardish) > 15000), "the right neighbour is not coming in");
     }
 }

@@ -32,7 +32,8 @@ public class BootFlowTests
         RunUntil(host, () => SceneManager.ActiveSceneName == "HomeScene");
         Assert.NotNull(App.Instance);
         GameObject? button = null;
-        RunUntil(host, () => (button = GameObject.Find("Canvas/StartButton")) != null);
+        RunUntil(host, () => (button = GameObject.Find("Canvas/Start/StartButton")) is { ActiveInHierarchy: true });
+        DataBaseLoad.Hub.Data!.useragree!.IsOn = true;
         platform.PointerMove(CentreOf(button!));
         platform.PointerDown(CentreOf(button!));
         platform.PointerUp();

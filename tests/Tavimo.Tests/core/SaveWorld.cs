@@ -13,12 +13,14 @@ internal sealed class SaveWorld : IDisposable
     public static readonly DateTime Noon = new(2024, 1, 1, 12, 0, 0);
 
     private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
+    private readonly IDisposable _data;
 
     /// <summary>Where the analytics of the world go, never the player's data folder.</summary>
     private readonly string _analyticsFolder = Path.Combine(Path.GetTempPath(), "tavimo-analytics-" + Guid.NewGuid().ToString("N"));
 
     public SaveWorld(DateTime? now = null, IRandomSource? random = null, string? culture = null)
     {
+        _data = TestDataFolder.Fresh(out _);
         Clock = new ManualClock(now ?? Noon);
         Game = new GameHost(seed: 7, clock: Clock, random: random);
         Prefs.Store = Store = new MemoryKeyValueStore();
@@ -55,6 +57,7 @@ internal sealed class SaveWorld : IDisposable
         DataBaseLoad.Hub.Is_AnalyticsStart = false;
         if (Directory.Exists(_analyticsFolder)) Directory.Delete(_analyticsFolder, recursive: true);
         ResetDeveloperClient();
+        _data.Dispose();
     }
 }
 

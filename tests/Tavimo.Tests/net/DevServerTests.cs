@@ -14,7 +14,7 @@ public class DevServerTests
     {
         using var w = new SaveWorld();
         using var server = new GameServer();
-        new GameObject("StartupStandIn").AddComponent<StartupStandIn>();
+        new GameObject("Data").AddComponent<StartupLoader>();
 
         server.RunUntil(w.Game.Host, () => server.At("/Quenby/GetPlayerInfo.php").Count > 0 && DataController.playerdata != null);
 

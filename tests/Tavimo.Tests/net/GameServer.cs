@@ -38,6 +38,8 @@ internal sealed class GameServer : IDisposable
             Key = TestKey,
             Clock = () => Now,
             Console = TextWriter.Synchronized(_console),
+            ContentFolder = ContentPaths.Root,
+            DownloadPace = TimeSpan.Zero,
         }).GetAwaiter().GetResult();
         Environment.SetEnvironmentVariable(Settings.DevServer, Root);
         Environment.SetEnvironmentVariable(Settings.DesKey, TestKey);
@@ -50,6 +52,7 @@ internal sealed class GameServer : IDisposable
     public DateTimeOffset Now { get; set; }
 
     public string Root => _server.Root;
+    public VersionService Versions => _server.Versions;
     public string FilesFolder { get; }
     public string FaultsFile { get; }
     public Journal Journal => _server.Journal;

@@ -61,16 +61,6 @@ public class FirstLevelTests
         Assert.Equal(0, Prefs.GetInt(DataBaseLoad.MAPFALLTIME));
     }
 
-    /// <summary>The map bundle with level 1 replaced by its three-step copy.</summary>
-    private static ContentBundle ThreeSteps(ContentBundle shipped)
-    {
-        var folder = Path.Combine(RepoContent.Root, "tests", "Tavimo.Tests", "play", "Levels");
-        var texts = new Dictionary<string, string>();
-        foreach (var name in shipped.AssetNames) texts[name] = shipped.LoadText(name)?.Text ?? "";
-        foreach (var file in Directory.GetFiles(folder)) texts[Path.GetFileName(file)] = File.ReadAllText(file);
-        return new MemoryBundle("map", texts);
-    }
-
     private static T Find<T>(GameObject? root, string path) where T : class => root!.Transform.Find(path)!.GameObject.GetComponent<T>()!;
 
     [Fact]
@@ -78,7 +68,7 @@ public class FirstLevelTests
     {
         // A new player, loaded from an empty store by the level entry.
         DataLoader.player = null;
-        using var s = new Replay.Session(1, 5, ThreeSteps);
+        using var s = new Replay.Session(1, 5, LevelFixtures.ThreeSteps);
         Assert.True(s.Rest());
         var gc = GameController.action!;
         var timer = Timer.timer!;

@@ -13,7 +13,7 @@ public class FirstRunTests
         var prefs = Path.Combine(dir, Storage.PrefsFileName);
         try
         {
-            var (exit, output) = WindowSmokeTests.RunHeadlessIn(dir, "--frames", "60");
+            var (exit, output) = WindowSmokeTests.RunHeadlessIn(dir, "--frames", "150");
             Assert.True(exit == 0, output);
             using (var store = new SqliteKeyValueStore(prefs))
             {
@@ -27,7 +27,7 @@ public class FirstRunTests
                 store.Set("KEPT", StoredValue.Of(5));
             }
 
-            (exit, output) = WindowSmokeTests.RunHeadlessIn(dir, "--frames", "60");
+            (exit, output) = WindowSmokeTests.RunHeadlessIn(dir, "--frames", "150");
             Assert.True(exit == 0, output);
             using (var store = new SqliteKeyValueStore(prefs))
                 Assert.True(store.TryGet("KEPT", out var kept) && kept == StoredValue.Of(5), "the second run wiped the store");

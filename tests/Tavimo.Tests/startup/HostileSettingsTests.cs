@@ -32,7 +32,8 @@ public class HostileSettingsTests
         var scratch = Directory.CreateTempSubdirectory("tavimo-datadir").FullName;
         try
         {
-            var (exit, output) = WindowSmokeTests.RunHeadlessIn(DataFolder(kind, scratch), "--frames", "60");
+            // Past the start screen's logo, so the loader has read the channel and started analytics.
+            var (exit, output) = WindowSmokeTests.RunHeadlessIn(DataFolder(kind, scratch), "--frames", "300");
             Assert.True(exit == 0, output[..Math.Min(output.Length, 2000)]);
             var errors = output.Split('\n').Where(l => l.StartsWith("[Error]")).ToList();
             // The analytics file has no path limit of its own: only the very long folder suits it.

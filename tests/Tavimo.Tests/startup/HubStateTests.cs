@@ -97,7 +97,7 @@ public class HubStateTests
     {
         using var w = new SaveWorld();
         DataBaseLoad.Hub.Download.jindu = 100;
-        var startup = new GameObject("StartupStandIn").AddComponent<StartupStandIn>();
+        var startup = new GameObject("Data").AddComponent<StartupLoader>();
         Assert.Same(startup.Loader, DataBaseLoad.Hub.Data);
         Assert.Equal(0, DataBaseLoad.Hub.Download.jindu);
         Assert.NotNull(DataBaseLoad.Hub._baninfo);

@@ -11,7 +11,7 @@ public class StoreStepTests
     private static void RunStartup(SaveWorld w)
     {
         DataController.info = null;
-        new GameObject("StartupStandIn").AddComponent<StartupStandIn>();
+        new GameObject("Data").AddComponent<StartupLoader>();
         w.Game.Frame(3);
     }
 
@@ -41,11 +41,11 @@ public class StoreStepTests
                 Assert.NotNull(DataBaseLoad.Hub._baninfo);
         if (!reseeded)
         {
-            Assert.Equal([.. before, "启动游戏"], w.Store.Keys);
+            Assert.Equal([.. before, "qqhongdiantime", "weixinhongdiantime"], w.Store.Keys);
             Assert.Equal(9, DataBaseLoad.Hub.player!.soap);
             return;
         }
-        Assert.Equal(SeedKeys.Append("启动游戏").Order(StringComparer.Ordinal), w.Store.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(SeedKeys.Order(StringComparer.Ordinal), w.Store.Keys.Order(StringComparer.Ordinal));
         Assert.Equal(500, DataBaseLoad.Hub.player!.soap);
         var ints = new Dictionary<string, int> { ["DENGLU_COUNT"] = -1, ["zhengbaoshuaxinshuju20"] = 1, ["one"] = 1, ["SOUND"] = 1, ["PRAISE"] = 1,
             ["MUSIC"] = 1, ["TuiSong"] = 1, ["Is_MissionTake"] = 0, ["mapfalltime"] = 0 };

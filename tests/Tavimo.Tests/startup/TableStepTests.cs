@@ -27,7 +27,7 @@ public class TableStepTests
         "H5GameUrl", "FurnitureSkin", "FurnitureZujian", "RoomDitu", "RoomSheJiTu", "Furniture", "ActivityScene",
         "Furniture", "ZhuangBanXiaoGuo", "ZhuangBanBuJian", "ZhuangBanTaoZhuang", "ZhuangBanKaCao", "YuzhitiWenzi",
         "UIwenzi", "PaoPao", "SuiJiDaoJu", "JinBiGuangGaoLeiJi", "ZhuXianChengJiu", "DiZuoUI",
-        "FuZhuangBiGuangGaoLeiJi", "SaijiRenwu",
+        "FuZhuangBiGuangGaoLeiJi", "SaijiRenwu", "ZhuXianJinDu",
     ];
 
     [Fact]
@@ -70,7 +70,7 @@ public class TableStepTests
             ("PaoPao", DataBaseLoad.Hub.MyPaoPaoInfo.Count), ("SuiJiDaoJu", DataBaseLoad.Hub.MySuiJiDaoJuInfo.Count),
             ("JinBiGuangGaoLeiJi", DataBaseLoad.Hub.MyJinBiggLeiJiRewardInfo.Count), ("ZhuXianChengJiu", DataBaseLoad.Hub.MyLevelChengJiuInfo.Count),
             ("DiZuoUI", DataBaseLoad.Hub.MyDizuouiInfo.Count), ("FuZhuangBiGuangGaoLeiJi", DataBaseLoad.Hub.MyADClothesCoinConfig.Count),
-            ("SaijiRenwu", DataBaseLoad.Hub.MySaijiRenwuInfo.Count),
+            ("SaijiRenwu", DataBaseLoad.Hub.MySaijiRenwuInfo.Count), ("ZhuXianJinDu", DataBaseLoad.Hub.MyZhuXianJinDuData.Count),
         };
         foreach (var (asset, count) in counts)
         {
@@ -90,7 +90,6 @@ public class TableStepTests
         Assert.Empty(DataBaseLoad.Hub.MyClassicallinesData);
         Assert.Empty(DataBaseLoad.Hub.MyTaskData);
         Assert.Empty(DataBaseLoad.Hub.MyTaskDataMap);
-        Assert.Empty(DataBaseLoad.Hub.MyZhuXianJinDuData);
         Assert.Empty(DataBaseLoad.Hub.MyData);
         Assert.Empty(DataBaseLoad.Hub.MySevenSignInfo);
     }

@@ -39,7 +39,8 @@ public class AudioFlowTests
 
         RunUntil(host, () => SceneManager.ActiveSceneName == "HomeScene");
         GameObject? button = null;
-        RunUntil(host, () => (button = GameObject.Find("Canvas/StartButton")) is { ActiveInHierarchy: true });
+        RunUntil(host, () => (button = GameObject.Find("Canvas/Start/StartButton")) is { ActiveInHierarchy: true });
+        DataBaseLoad.Hub.Data!.useragree!.IsOn = true;
         var login = Assert.Single(recorder.Starts, s => !s.OneShot);
         Assert.Equal(("Music/LoginMusic", true), (login.Path, login.Loop));
         var music = MusicController.Music!;

@@ -45,7 +45,7 @@ public partial class GribManager
         int steps = map.Int(83);
         GameStep = steps;
         gc.GameStepForShow = steps;
-        gc.GameStep = AIGame.IsRunning() ? AIGame.getMaxGameStep() : steps;
+        gc.GameStep = AIGame.StepsFor(steps);
         gc.MaxStep = steps;
         EffectSpawner.effect?.SetStep(steps);
 

@@ -75,12 +75,13 @@ public partial class GameController
         NPC.SetNpcState(0);
     }
 
-    /// <summary>The level start: templates, first-time gifts, then the board build with the loop switched off.</summary>
+    /// <summary>The level start: templates, first-time gifts (also for a single auto-played run, as a new player gets them), then the board build with the loop switched off.</summary>
     protected override void Start()
     {
         if (AIGame.IsRunning())
         {
             if (Supporter.sp.IsAlive()) Supporter.sp.Enabled = false;
+            if (AIGame.Instance is { Statistics: false }) GiveFirstGifts();
             TemplateList = DataLoader.Data?.TemplateList is { Count: > 0 } held ? held : new DataLoader().loadTemp();
         }
         else

@@ -1,6 +1,9 @@
 namespace Tavimo;
 
-/// <summary>A milestone of the level-end track ("ZhuXianJinDu"). No path of the game loads this table.</summary>
+/// <summary>
+/// A milestone of the level-end track ("ZhuXianJinDu"): the level <see cref="Index"/> pays the reward row
+/// <see cref="ZhuXianJiangLi"/> (1-based id in "RewardConfig").
+/// </summary>
 public sealed class ZhuXianJinDuConfig
 {
     public int ID;

@@ -133,6 +133,7 @@ public partial class Timer
         Show(pause, false);
         Show(PopUpUIObj, false);
         RetryPage(restart: false);
+        ShowMilestoneNotice(Replay);
         if (PLayerInfo.MapPlayer is { Scene: 1 })
         {
             ShowPaoPaoOpen();

@@ -16,12 +16,8 @@ public static partial class TaikingDataCtrl
 
     private static AnalyticsWriter Service => AnalyticsWriter.Shared;
 
-    /// <summary>Starts the service with the channel code and opens the events.</summary>
-    public static void Start(string channel)
-    {
-        Service.Start(channel);
-        DataBaseLoad.Hub.Is_AnalyticsStart = true;
-    }
+    /// <summary>Starts the service with the channel code; the events open once start-up sets the hub's flag.</summary>
+    public static void Start(string channel) => Service.Start(channel);
 
     /// <summary>"第" + the level padded to four digits + "关".</summary>
     public static string LevelText(string level) => "第" + (level.Length is >= 1 and <= 3 ? level.PadLeft(4, '0') : level) + "关";

@@ -40,6 +40,8 @@ public sealed partial class HubState
     public List<DizuoUIConfig> MyDizuouiInfo = new();
     public List<ADClothesCoinConfig> MyADClothesCoinConfig = new();
     public List<SaijiRenwu> MySaijiRenwuInfo = new();
+    /// <summary>The milestones of the level-end track, in table order.</summary>
+    public List<ZhuXianJinDuConfig> MyZhuXianJinDuData = new();
 
     // Lists nothing fills here: their tables are never loaded, or only the home hub loads them.
     public List<Plat> MyData = new();
@@ -52,7 +54,6 @@ public sealed partial class HubState
     public List<JueseInfo> MyJueseInfo = new();
     public List<MengxinInfo> MyMengxinInfo = new();
     public List<ShouCaiConfig> MyShouCaiData = new();
-    public List<ZhuXianJinDuConfig> MyZhuXianJinDuData = new();
     /// <summary>The room configuration of the server's copy, built at login.</summary>
     public List<SceneConfiguration> MySceneDataonline = new();
     /// <summary>Never filled; the daily-task reset does not save it.</summary>

@@ -16,6 +16,9 @@ public sealed partial class HubState
     /// <summary>The game server accepted the login in this run.</summary>
     public bool IsNet;
 
+    /// <summary>The start button has been pressed, or the chat platform authorised the player.</summary>
+    public bool is_startGame;
+
     /// <summary>The server login is valid.</summary>
     public bool Islogin;
 
@@ -44,9 +47,6 @@ public sealed partial class HubState
 
     /// <summary>The ad service reported a successful start.</summary>
     public bool ADInitSuccess;
-
-    /// <summary>The chat platform authorised the player: the game may start.</summary>
-    public bool is_startGame;
 
     /// <summary>A native banner ad is showing.</summary>
     public bool Is_NativeAd;

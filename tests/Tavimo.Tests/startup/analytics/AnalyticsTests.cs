@@ -89,6 +89,7 @@ public class AnalyticsTests
         Assert.Empty(save.Store.Keys);
 
         TaikingDataCtrl.Start("a1471");
+        DataBaseLoad.Hub.Is_AnalyticsStart = true;
         TaikingDataCtrl.GuideInfo_new_new("启动游戏");
         var lines = a.Lines();
         Assert.Equal(("start", "a1471"), (lines[0].GetProperty("op").GetString(), lines[0].GetProperty("channel").GetString()));

@@ -1,0 +1,184 @@
+using System.Globalization;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+public sealed partial class DataBaseLoad
+{
+    /// <summary>The folder the full package downloads into (default: the data folder's "Package").</summary>
+    public const string PackageFolderSetting = "TAVIMO_PACKAGE_DIR";
+    /// <summary>The app store's host and the game's store id, for the iOS store link.</summary>
+    public const string StoreHostSetting = "TAVIMO_IOS_STORE_HOST", StoreIdSetting = "TAVIMO_IOS_STORE_ID";
+
+    public const string SizedMessage = "检测到最新版本，点击更新进行下载\r\n文件较大建议在wifi环境下更新\r\n文件大小：";
+    public const string UnsizedMessage = "检测到最新版本，点击更新进行下载\r\n\r\n文件较大建议在wifi环境下更新";
+
+    /// <summary>How long the package size may take to learn before it counts as unknown.</summary>
+    public static readonly TimeSpan SizeTimeout = TimeSpan.FromSeconds(5);
+
+    // The full-package dialog, set up in the start scene.
+    public GameObject? gengXin;
+    public GameObject? zhengbaoload;
+    public Image? zhengbaoloadslider;
+    public Text? Zhengbaotishi;
+    public Button? Go, No;
+    public GameObject? quit;
+
+    /// <summary>The package size being learned off the main thread.</summary>
+    private Task<long>? _packageSize;
+
+    public static string PackageFolder()
+    {
+        var set = Settings.Get(PackageFolderSetting);
+        return set != "" ? set : Path.Combine(Storage.DataDirectory, "Package");
+    }
+
+    /// <summary>The close button's label: forced updates quit the game.</summary>
+    public static string CloseLabel(bool forced) => forced ? "退出游戏" : "暂不更新";
+
+    /// <summary>The dialog's message and size text for a package of <paramref name="bytes"/> (0 when unknown); null size hides it.</summary>
+    public static (string Text, string? Size) SizeMessage(long bytes) =>
+        bytes / 1048576 is var mb and not 0 ? (SizedMessage, mb.ToString(CultureInfo.InvariantCulture) + "M") : (UnsizedMessage, null);
+
+    /// <summary>Opens the full-package dialog; the size is asked off the main thread with a time-out.</summary>
+    public void OpenPackageDialog()
+    {
+        string label = CloseLabel(Hub._baninfo?.is_NeedToUpdate == 1);
+        if (gengXin.IsAlive())
+        {
+            foreach (var path in new[] { "Close/Text", "Close/Text/Text" })
+                if (gengXin.Transform.Find(path)?.GameObject.GetComponent<Text>() is { } text) text.Content = label;
+            gengXin.SetActive(true);
+        }
+        ShowSize(0);
+        string url = Hub.apkpath ?? "";
+        _packageSize = Task.Run(() =>
+        {
+            var length = Task.Run(() => HttpDownLoad.GetLength(url));
+            return length.Wait(SizeTimeout) ? length.Result : 0;
+        });
+    }
+
+    private void ShowSize(long bytes)
+    {
+        if (!gengXin.IsAlive() || gengXin.Transform.Find("Lianwangtishi") is not { } message) return;
+        var (text, size) = SizeMessage(bytes);
+        if (message.Find("Text")?.GameObject.GetComponent<Text>() is { } t) t.Content = text;
+        if (message.Find("num")?.GameObject is { } num)
+        {
+            num.SetActive(size != null);
+            if (size != null && num.GetComponent<Text>() is { } n) n.Content = size;
+        }
+    }
+
+    /// <summary>The per-frame part of the package: the size when it is known, the install once the package arrived, the bar.</summary>
+    private void PackageStep()
+    {
+        if (_packageSize is { IsCompleted: true } size)
+        {
+            _packageSize = null;
+            ShowSize(size.IsCompletedSuccessfully ? size.Result : 0);
+        }
+        var download = Hub.Download;
+        if (download.is_Apk)
+        {
+            SetTishi("下载完成");
+            download.is_Apk = false;
+            VandrelSDkCtrl.InstallApk(download.Filename ?? "");
+            SetTishi("提示安装");
+            InstallAPK(Path.Combine(PackageFolder(), download.Filename ?? ""), false);
+        }
+        if (zhengbaoload.IsAlive() && zhengbaoload.ActiveSelf && HttpDownLoad._http is { } http)
+        {
+            if (zhengbaoloadslider.IsAlive())
+            {
+                zhengbaoloadslider.FillAmount = http.progress / 100f;
+                if (zhengbaoloadslider.Transform.Parent?.Find("num")?.GameObject.GetComponent<Text>() is { } num)
+                    num.Content = ((int)http.progress).ToString(CultureInfo.InvariantCulture) + "%";
+            }
+        }
+    }
+
+    private void SetTishi(string text)
+    {
+        if (Zhengbaotishi.IsAlive()) Zhengbaotishi.Content = text;
+    }
+
+    /// <summary>The dialog's update button.</summary>
+    public void GoGengXin()
+    {
+        SoundController.Sound?.Click();
+        gengXin?.Transform.Find("Button")?.GameObject.GetComponent<Animator>()?.Play("Button5-11");
+        GoZhengbao();
+    }
+
+    /// <summary>Starts the update for the channel's update type: 1 downloads the package, 2 opens the update page.</summary>
+    public void GoZhengbao()
+    {
+        string url = Hub.apkpath ?? "";
+        switch (Hub._baninfo?.updateType)
+        {
+            case 1:
+                Directory.CreateDirectory(PackageFolder());
+                if (Go.IsAlive()) Go.GameObject.SetActive(false);
+                if (No.IsAlive()) No.GameObject.SetActive(false);
+                Zhengbaotishi?.Transform.Parent?.Find("num")?.GameObject.SetActive(false);
+                if (LoadText.IsAlive()) LoadText.Content = "整包更新ing";
+                SetTishi("稍等片刻");
+                if (zhengbaoload.IsAlive()) zhengbaoload.SetActive(true);
+                if (WebAddress.Check(url, out _) == null) Log.Error("Package: the package address is refused");
+                else HttpDownLoad._http?.Download(url, PackageFolder(), false);
+                break;
+            case 2:
+                OpenUrl.url.OpenUpdateweb(url);
+                break;
+        }
+    }
+
+    /// <summary>The dialog's close button.</summary>
+    public void CloseGengXin()
+    {
+        SoundController.Sound?.Click();
+        NoZhengbao();
+    }
+
+    /// <summary>Declines the update: a forced one quits; otherwise start-up ends with the content in place.</summary>
+    public void NoZhengbao()
+    {
+        if (Hub._baninfo?.is_NeedToUpdate == 1)
+        {
+            Application.Quit();
+            return;
+        }
+        CameraMovement.Is_HaveUpdate = true;
+        MainSceneCtrl.Is_HaveUpdate = true;
+        IsLoaded = false;
+        if (gengXin.IsAlive()) gengXin.SetActive(false);
+        Profile.Protocal.GetVersionServel(1);
+        Hub.Download.jindu = 100;
+        if (LoadText.IsAlive()) LoadText.Content = "资源加载完成";
+        Hub.Download.num = AllBundles;
+    }
+
+    public void IosZhengbaogengx() => GoIOSZhengbao();
+
+    /// <summary>The game's page in the iOS app store.</summary>
+    public static string StoreLink() => $"itms-apps://{Settings.Get(StoreHostSetting)}/cn/app/id{Settings.Get(StoreIdSetting)}?mt=8";
+
+    /// <summary>Opens the store page; the desktop's opener refuses the store's scheme and logs it.</summary>
+    public static void GoIOSZhengbao() => Device.OpenUrl(StoreLink());
+
+    /// <summary>
+    /// Starts the package installer for <paramref name="path"/>. The desktop installs no game package and never
+    /// opens or runs it: the installer cannot start, so the dialog offers only to quit.
+    /// </summary>
+    public bool InstallAPK(string path, bool bReTry)
+    {
+        Log.Info("Package: the desktop installs no game package (" + Path.GetFileName(path) + ")");
+        if (No.IsAlive()) No.GameObject.SetActive(false);
+        if (Go.IsAlive()) Go.GameObject.SetActive(false);
+        if (quit.IsAlive()) quit.SetActive(true);
+        return false;
+    }
+}
