@@ -130,17 +130,17 @@ public class HotUpdateTests
         Assert.Equal("正在离线进入游戏:", loader.LoadText!.Content);
     }
 
-    private static string ShippedVersion() => VersionFile.Parse(DataBaseLoad.ShippedVersionText()!)!.Version;
+    /// <summary>The version the content ships with.</summary>
+    private static string Shipped => VersionFile.Read(VersionWriter.ShippedPath(ContentPaths.Root))!.Version;
 
     [Fact]
     public void A_fresh_install_fills_every_folder_and_keeps_the_shipped_record()
     {
-        string shipped = ShippedVersion();
-        using var w = new World(online: shipped);
-        w.Staged(shipped);
+        using var w = new World(online: Shipped);
+        w.Staged(Shipped);
         var loader = w.Start();
         foreach (var b in InstalledBundles.All) Assert.True(File.Exists(Path.Combine(w.Data, b.Target)), b.Target);
-        Assert.Equal(shipped, w.Record);
+        Assert.Equal(Shipped, w.Record);
         Assert.NotNull(DataBaseLoad.Hub.configurationAB);
         Assert.Equal("资源加载完成", loader.LoadText!.Content);
     }
@@ -148,16 +148,15 @@ public class HotUpdateTests
     [Fact]
     public void A_newer_shipped_version_refills_four_folders_but_keeps_the_avatar_bundle()
     {
-        string shipped = ShippedVersion();
-        using var w = new World(online: shipped);
+        using var w = new World(online: Shipped);
         w.Installed("0.9.9");
         foreach (var b in InstalledBundles.All) File.WriteAllText(Path.Combine(w.Data, b.Target), "old");
         File.Delete(Path.Combine(w.Data, "Maps", "map"));
-        w.Staged(shipped);
+        w.Staged(Shipped);
 
         w.Start();
 
-        Assert.Equal(shipped, Prefs.GetString("Version"));
+        Assert.Equal(Shipped, Prefs.GetString("Version"));
         foreach (var b in InstalledBundles.All.Where(b => b != InstalledBundles.Juese))
             Assert.NotEqual("old", File.ReadAllText(Path.Combine(w.Data, b.Target)).Substring(0, 3));
         // The kept avatar bundle would not load: it and the record are dropped for the next start, and the
