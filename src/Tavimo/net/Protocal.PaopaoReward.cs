@@ -5,9 +5,6 @@ namespace Tavimo.Profile;
 // The bubble event's gift claim.
 public static partial class Protocal
 {
-    /// <summary>The claim under way: its stage (1 to 3) and where it came from (1 the map, 2 the play scene); 0 for none.</summary>
-    public static (int Stage, int Type) PaopaoClaim;
-
     /// <summary>
     /// Claims gift <paramref name="Reward"/> (1 to 3) of the bubble event from the map (type 1) or the play scene
     /// (type 2). Until the event's transport exists the request goes to <see cref="Sink"/>: offline no reply comes.
@@ -16,7 +13,7 @@ public static partial class Protocal
     {
         var info = DataBaseLoad.Hub._Paopaoinfo;
         int Flag(int stage, int claimed) => stage == Reward ? 1 : claimed;
-        PaopaoClaim = (Reward, type);
+        (State._PaopaoReward, State._PaopaoRewardType) = (Reward, type);
         Sink.Send(nameof(GetActivityPaopaoReward), [Reward, type, Flag(1, info.Rewardone), Flag(2, info.Rewardtwo), Flag(3, info.Rewardthree)]);
     }
 
@@ -26,8 +23,8 @@ public static partial class Protocal
     /// </summary>
     public static void OnGetActivityPaopaoReward(Dictionary<string, object?>? kv)
     {
-        var (stage, type) = PaopaoClaim;
-        PaopaoClaim = (0, 0);
+        var (stage, type) = (State._PaopaoReward, State._PaopaoRewardType);
+        (State._PaopaoReward, State._PaopaoRewardType) = (-1, -1);
         if (!ReplyGoesOn(kv, out var code))
         {
             if (type == 2) Timer.timer.AliveOrNull()?.PaoPaoClaimFailed();

@@ -18,7 +18,6 @@ public class BubbleGiftTests : IDisposable
     {
         _r = new LevelEndRig();
         Protocal.Sink = _sent;
-        Protocal.PaopaoClaim = (0, 0);
         DataBaseLoad.Hub._Paopaoreward = new PaopaoReward { Jieduan01 = "1001_100,1005_1", Jieduan02 = "1002_1,1013_60,1018_90", Jieduan03 = "1001_500" };
         _r.Player.Unlocklevel = 40;
     }
@@ -26,7 +25,7 @@ public class BubbleGiftTests : IDisposable
     public void Dispose()
     {
         Protocal.Sink = new UnsentRequests();
-        Protocal.PaopaoClaim = (0, 0);
+        Protocal.Reset();
         DataBaseLoad.Reset();
         _r.Dispose();
         _art.Dispose();
