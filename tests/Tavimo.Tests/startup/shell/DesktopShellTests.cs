@@ -117,6 +117,18 @@ public class DesktopShellTests
     }
 
     [Fact]
+    public void The_shipped_scripts_read_and_the_chat_login_script_links_an_account()
+    {
+        using var w = new World(File.ReadAllText(Path.Combine(ui.RepoContent.Root, "tools", "devshell", "chat-login.json")));
+        foreach (var file in Directory.GetFiles(Path.Combine(ui.RepoContent.Root, "tools", "devshell"), "*.json")) ShellScript.Load(file);
+        Assert.Empty(w.Log.Errors);
+        VandrelSDkCtrl.WeiXinLogin();
+        w.Save.Game.Frame(3);
+        Assert.Equal("样例玩家", DataBaseLoad.Hub.WeiXinName);
+        Assert.Equal("at-sample-0001", w.Save.SecretStore.Get("WeiXinAccess_token"));
+    }
+
+    [Fact]
     public void Escape_asks_the_exit_question_one_at_a_time_stay_keeps_playing_and_leave_quits()
     {
         using var w = new World();
