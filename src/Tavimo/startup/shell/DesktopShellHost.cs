@@ -6,7 +6,7 @@ namespace Tavimo;
 
 /// <summary>
 /// The desktop shell's side of the persistent object: it hands the receiver the shell's answers each frame and
-/// shows the shell's own exit question while one is asked, over every scene.
+/// shows the shell's own exit question while one is asked, over every scene and the developer overlay.
 /// </summary>
 public sealed class DesktopShellHost : Behaviour
 {
@@ -39,6 +39,9 @@ public sealed class DesktopShellHost : Behaviour
     {
         if (Shell is not { } shell) return;
         if (EventObj.eventobj.AliveOrNull() is { } receiver) shell.Deliver(receiver);
-        if (_question != null && _question.ActiveSelf != shell.ExitQuestionUp) _question.SetActive(shell.ExitQuestionUp);
+        if (_question == null || _question.ActiveSelf == shell.ExitQuestionUp) return;
+        // The question goes over everything the persistent object draws, the developer overlay too.
+        if (shell.ExitQuestionUp) _question.Transform.SetAsLastSibling();
+        _question.SetActive(shell.ExitQuestionUp);
     }
 }

@@ -26,7 +26,7 @@ public sealed class DevShellOverlay : Behaviour
         ["OnWatchAdFinish"] = "1",
     };
 
-    private static readonly Color Back = new(0.12f, 0.1f, 0.24f, 0.9f);
+    private static readonly Color Back = new(0.12f, 0.1f, 0.24f, 0.84f);
     private static readonly Color Line = new(0.93f, 0.9f, 1f);
     private static readonly Vector2 Size = new(1160, 1050);
 

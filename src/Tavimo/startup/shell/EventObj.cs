@@ -149,6 +149,7 @@ public sealed class EventObj : Behaviour
 
     private void ShowLoading()
     {
+        loading?.Transform.SetAsLastSibling();
         loading?.SetActive(true);
         _loadingLeft = SpinnerSeconds;
     }
@@ -179,6 +180,8 @@ public sealed class EventObj : Behaviour
     {
         if (_toastText == null) return;
         _toastText.Content = text;
+        // Over everything the persistent object draws, as a system notice is.
+        _toastText.Transform.Parent!.SetAsLastSibling();
         _toastText.Transform.Parent!.GameObject.SetActive(true);
         _toastLeft = ToastSeconds;
     }
