@@ -76,7 +76,7 @@ public sealed class DevShellOverlay : Behaviour
     {
         var box = Ui.Image(method, parent, UiArt.Get("panel"), at + new Vector2(-104, 0), new Vector2(28, 28), Palette.Cream);
         box.RaycastTarget = true;
-        var tick = Ui.Label("Check", box.Transform, "✔", 24, Vector2.Zero, new Vector2(28, 28), Palette.Rose);
+        var tick = Ui.Image("Check", box.Transform, UiArt.Get("mark_done"), Vector2.Zero, new Vector2(30, 30));
         var toggle = box.GameObject.AddComponent<Toggle>();
         toggle.TargetGraphic = box;
         toggle.Graphic = tick;
