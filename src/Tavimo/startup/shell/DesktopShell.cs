@@ -31,6 +31,21 @@ public sealed class DesktopShell : IPublisherShell
         ["CPSHelperStart"] = null,
     };
 
+    /// <summary>What a method with a result gives when nothing else answers it: "", false or 0 of its type.</summary>
+    private static readonly Dictionary<string, object> DefaultResults = new(StringComparer.Ordinal)
+    {
+        ["joinQQGroup"] = false,
+        ["Download"] = 0L,
+        ["getProgress"] = 0,
+        ["getimeiid"] = "",
+        ["shareText"] = "",
+        ["shareImage"] = "",
+        ["shareWebPage"] = "",
+        ["OpenBrowser"] = "",
+        ["OpenWebView"] = "",
+        ["GetYsdkWeixinUserInfo"] = "",
+    };
+
     private const int RecentCount = 10;
 
     private readonly Queue<string> _recent = new();
@@ -73,31 +88,28 @@ public sealed class DesktopShell : IPublisherShell
         {
             case "OpenBrowser" or "OpenWebView":
                 OpenUrl.Browse("shell", (string)args[0]);
-                return "";
+                break;
             case "CopyText":
                 Device.CopyText((string)args[0]);
-                return null;
-            case "getimeiid":
-                return "";
+                break;
             case "GameExit":
                 ExitQuestionUp = true;
-                return null;
+                break;
             // The ad methods go to the desktop's ad stand-in.
             case "init":
                 DesktopAds.Init();
-                return null;
+                break;
             case "showVideoAd":
                 DesktopAds.ShowVideo();
-                return null;
+                break;
             case "showNativeAd":
                 DesktopAds.ShowBanner((float)args[1], (float)args[2], (float)args[3]);
-                return null;
+                break;
             case "nativeAdClose":
                 DesktopAds.CloseBanner();
-                return null;
-            default:
-                return null;
+                break;
         }
+        return DefaultResults.GetValueOrDefault(method);
     }
 
     /// <summary>The player's answer to the exit question: leaving or staying goes to the receiver as the shell's answer.</summary>
