@@ -47,6 +47,11 @@ public sealed class LaunchOptions
     /// <summary>A JSON file of event states that the level entry puts in place of the server's.</summary>
     public string? Events { get; private set; }
 
+    /// <summary>A JSON script for the desktop shell: missing methods, answers, results and answers fired at frames.</summary>
+    public string? ShellScript { get; private set; }
+    /// <summary>Shows the desktop shell's developer overlay over every scene.</summary>
+    public bool DevShell { get; private set; }
+
     /// <summary>Parses the switches; returns null and an error text for a bad command line.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
     {
@@ -139,6 +144,11 @@ public sealed class LaunchOptions
                     o.Discard = discard;
                     break;
                 case "--level-report": o.LevelReport = true; break;
+                case "--shell-script":
+                    if (Next() is not { } script) { error = "--shell-script needs a FILE"; return null; }
+                    o.ShellScript = script;
+                    break;
+                case "--dev-shell": o.DevShell = true; break;
                 case "--seeds":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seeds) || seeds < 1) { error = "--seeds needs a positive number"; return null; }
                     o.Seeds = seeds;
