@@ -141,6 +141,7 @@ public partial class AIGame : Behaviour
         if (TakeArrow(gc)) return;
         m_listOp = sp.GetALLJewelInfo();
         if (m_listOp == null) return;
+        Aim(gc, m_listOp);
         SortByValue(m_listOp);
         if (m_listOp.Count == 0)
         {
