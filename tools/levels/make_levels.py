@@ -846,7 +846,7 @@ def build_main():
     m.targets = [(98, 16)]
     L[32] = m
 
-    m = Map("33", W6, 30)
+    m = Map("33", W6, 36)
     p1 = Map("33_c1", W6)
     p1.rows([
         ".........", ".........", "..DDDDD..", ".........", ".........", ".........", "..DDDDD..", ".........", ".........",
@@ -858,7 +858,8 @@ def build_main():
     ])
     p2.targets = [(97, 20)]
     m.children = [p1, p2]
-    m.targets = [(5, 20)]
+    # The boards are played in turn on one step count: the first leaves most of it to the other two.
+    m.targets = [(5, 12)]
     L[33] = m
 
     m = Map("34", W6, 30)
@@ -910,10 +911,10 @@ def build_main():
 
     m = Map("37", W6, 34)
     m.plate(3, 3, 3, 3, 9)
-    m.plate(1, 1, 1, 1, 10)
-    m.plate(7, 1, 1, 1, 10)
-    m.plate(1, 7, 1, 1, 10)
-    m.plate(7, 7, 1, 1, 10)
+    m.plate(2, 1, 1, 1, 10)
+    m.plate(6, 1, 1, 1, 10)
+    m.plate(2, 7, 1, 1, 10)
+    m.plate(6, 7, 1, 1, 10)
     # A bottle on two by two cells: every third clearing step beside it throws four pieces.
     for p, tok in m.block(0, 3, 2, 2, 167, 0):
         m.put(p, tok)
@@ -996,12 +997,13 @@ def build_main():
 
     m = Map("42", W6, 30)
     part = Map("42_c1", W6)
-    part.plate(1, 1, 2, 2, 9)
-    part.plate(6, 1, 2, 2, 9)
-    part.plate(3, 5, 3, 2, 8)
+    part.plate(1, 1, 2, 2, 10)
+    part.plate(6, 1, 2, 2, 10)
+    part.plate(3, 5, 3, 2, 9)
     part.targets = [(96, 3)]
     m.children = [part]
-    m.targets = [(2, 24), (4, 24)]
+    # The plates of the second board need about half of the shared steps.
+    m.targets = [(2, 14), (4, 14)]
     L[42] = m
 
     m = Map("43", W6, 40)
@@ -1048,7 +1050,7 @@ def build_main():
     m.targets = [(0, 40), (98, 40), (97, 20)]
     L[44] = m
 
-    m = Map("45", W6, 30)
+    m = Map("45", W6, 38)
     m.rows([
         "SSS...SSS",
         "SDS.>.SDS",
