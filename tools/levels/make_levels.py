@@ -1,5 +1,5 @@
 #!/usr/bin/python3
-"""Writes the level maps of content/Bundles/{map,jiubamaps,pintumaps}, the match templates of
+"""Writes the level maps of content/Bundles/{Maps/map,JiubaMaps/jiubamaps,PintuMaps/pintumaps}, the match templates of
 content/Resources/Template/, and the level columns of the "Map" table.
 
 Level maps: UTF-8, TAB between tokens, LF line ends, no CR. Lines 1-9 hold the 81 cell tokens (top row first),
@@ -1558,9 +1558,9 @@ def build_events():
     return bar, pintu
 
 
-def write_bundle(name, maps, only=()):
+def write_bundle(path, maps, only=()):
     """Writes the maps' files; with <only> level numbers, only theirs, replacing their old files."""
-    folder = os.path.join(BUNDLES, name)
+    folder = os.path.join(BUNDLES, path)
     os.makedirs(folder, exist_ok=True)
     if only:
         maps = [m for m in maps if level_of(m.name) in only]
@@ -1664,13 +1664,13 @@ def main():
     levels = build_main()
     for m in levels.values():
         check_floor_targets(m)
-    write_bundle("map", [levels[n] for n in sorted(levels)], ONLY)
+    write_bundle("Maps/map", [levels[n] for n in sorted(levels)], ONLY)
     if ONLY:
         write_map_table(levels)
         return
     bar, pintu = build_events()
-    write_bundle("jiubamaps", [bar])
-    write_bundle("pintumaps", [pintu])
+    write_bundle("JiubaMaps/jiubamaps", [bar])
+    write_bundle("PintuMaps/pintumaps", [pintu])
     write_templates()
     write_map_table(levels)
 
