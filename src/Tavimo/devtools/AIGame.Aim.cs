@@ -5,23 +5,22 @@ namespace Tavimo;
 
 // The harness reads the target panel as a player does: on top of the board's own scores, a swap gains the board's
 // target bonus for each floor its matches clear that an open target still counts (soap water, jam), for each plain
-// cell a match touching lawn turns into lawn while the lawn target is open, and, while an arrow of a puzzle board is
-// locked, for each key beside its matches.
+// cell a match touching lawn turns into lawn while the lawn target is open.
 public partial class AIGame
 {
     private static readonly List<Vector2> _region = new();
 
-    /// <summary>Adds the aim of every swap to its score; nothing when no floor target is open and no arrow locked.</summary>
+    /// <summary>Adds the aim of every swap to its score; nothing when no floor target is open.</summary>
     internal static void Aim(GameController gc, List<AI.SwitchOp> ops)
     {
-        bool soap = Open(gc, 98) || Open(gc, 96), jam = Open(gc, 93), lawn = Open(gc, 97), keys = Locked(gc);
-        if (!(soap || jam || lawn || keys) || JewelSpawner.spawn?.JewelGribScript is not { } grid || GribManager.cell?.GribCellObj is not { } cells
+        bool soap = Open(gc, 98) || Open(gc, 96), jam = Open(gc, 93), lawn = Open(gc, 97);
+        if (!(soap || jam || lawn) || JewelSpawner.spawn?.JewelGribScript is not { } grid || GribManager.cell?.GribCellObj is not { } cells
             || Supporter.sp is not { } sp) return;
         foreach (var op in ops)
         {
             if (grid[op.m_grid0.x, op.m_grid0.y].AliveOrNull() is not { } a || grid[op.m_grid1.x, op.m_grid1.y].AliveOrNull() is not { } b) continue;
             gc.SwapJewelPosition(a, b);
-            int value = sp.clearTargetWeight * (Floors(gc, cells, grid, a, soap, jam, lawn, keys) + Floors(gc, cells, grid, b, soap, jam, lawn, keys));
+            int value = sp.clearTargetWeight * (Floors(gc, cells, a, soap, jam, lawn) + Floors(gc, cells, b, soap, jam, lawn));
             gc.SwapJewelPosition(b, a);
             op.m_nPotentialValue += value;
         }
@@ -35,35 +34,17 @@ public partial class AIGame
         return false;
     }
 
-    /// <summary>Whether an arrow of the board in play is locked: its key is worth getting.</summary>
-    private static bool Locked(GameController gc)
-    {
-        foreach (var go in gc.FangxiangList)
-            if (go.AliveOrNull()?.GetComponent<FangxiangObj>() is { Is_lock: true }) return true;
-        return false;
-    }
-
-    /// <summary>A key, or a cover that hides one.</summary>
-    private static bool Key(JewelObj? p) => p.AliveOrNull() is { } k && (k.jewel.Type == JewelObj.Type.Yaoshi || k.jewel.JewelType == 27);
-
-    /// <summary>
-    /// What the match the piece stands in reaches: its counted floors, the plain cells lawn would take, and the keys
-    /// beside it.
-    /// </summary>
-    private static int Floors(GameController gc, CellObj?[,] cells, JewelObj?[,] grid, JewelObj piece, bool soap, bool jam, bool lawn, bool keys)
+    /// <summary>The floors the match the piece stands in counts: its counted floors, and the plain cells lawn would take.</summary>
+    private static int Floors(GameController gc, CellObj?[,] cells, JewelObj piece, bool soap, bool jam, bool lawn)
     {
         _region.Clear();
         gc.GetSameTypeJewelPos(piece.jewel.JewelType, piece.jewel.JewelPosition, _region, false);
         if (_region.Count < 3) return 0;
-        int floors = 0, plain = 0, found = 0;
+        int floors = 0, plain = 0;
         bool touchesLawn = false;
         foreach (var p in _region)
         {
-            if (!Matched(p)) continue;
-            if (keys)
-                foreach (var (dx, dy) in (ReadOnlySpan<(int, int)>)[(1, 0), (-1, 0), (0, 1), (0, -1)])
-                    if ((int)p.X + dx is >= 0 and <= 8 && (int)p.Y + dy is >= 0 and <= 8 && Key(grid[(int)p.X + dx, (int)p.Y + dy])) found++;
-            if (cells[(int)p.X, (int)p.Y].AliveOrNull() is not { } c) continue;
+            if (!Matched(p) || cells[(int)p.X, (int)p.Y].AliveOrNull() is not { } c) continue;
             switch (c.cell.Type)
             {
                 case CellObj.CellType.SoapWater when soap && c.cell.CellType > 0:
@@ -78,7 +59,7 @@ public partial class AIGame
                     break;
             }
         }
-        return floors + (lawn && touchesLawn ? plain : 0) + found;
+        return floors + (lawn && touchesLawn ? plain : 0);
     }
 
     /// <summary>Whether the region's cell stands in a run of three in its row or column, or in a square of four.</summary>

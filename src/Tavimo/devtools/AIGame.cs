@@ -171,9 +171,8 @@ public partial class AIGame : Behaviour
 
     /// <summary>
     /// On a puzzle map whose board in play has brought the targets no nearer for <see cref="StaleSwaps"/> swaps, or
-    /// holds nothing the open targets count, a person moves on to another board, unless a locked arrow's key is still
-    /// on this one: the harness taps an open arrow, one just unlocked to a board not seen yet first, then one to any
-    /// board not seen yet, else the next in turn.
+    /// holds nothing the open targets count, a person moves on to another board: the harness taps an open arrow, one
+    /// just unlocked to a board not seen yet first, then one to any board not seen yet, else the next in turn.
     /// </summary>
     private bool TakeArrow(GameController gc)
     {
@@ -185,7 +184,7 @@ public partial class AIGame : Behaviour
         _visited.Add(gc.MapIndex);
         foreach (var go in gc.FangxiangList)
             if (go.AliveOrNull()?.GetComponent<FangxiangObj>() is { Is_lock: true } locked) _wasLocked.Add(locked);
-        if (KeyHere(gc) || (_stale < StaleSwaps && !NothingHere(gc))) return false;
+        if (_stale < StaleSwaps && !NothingHere(gc)) return false;
         int best = -1, count = 0;
         foreach (var go in gc.FangxiangList)
             if (Open(gc, go) is { } a)
@@ -210,15 +209,6 @@ public partial class AIGame : Behaviour
     /// <summary>2 for an arrow just unlocked to a board not seen yet, 1 for one to a board not seen yet, else 0.</summary>
     private int Rank(GameController gc, FangxiangObj arrow) =>
         _visited.Contains(Beyond(gc.MapIndex, arrow.Type)) ? 0 : _wasLocked.Contains(arrow) ? 2 : 1;
-
-    /// <summary>A locked arrow of the board in play, and a key for it on the board.</summary>
-    private static bool KeyHere(GameController gc)
-    {
-        if (!Locked(gc) || JewelSpawner.spawn?.JewelGribScript is not { } pieces) return false;
-        foreach (var p in pieces)
-            if (Key(p)) return true;
-        return false;
-    }
 
     /// <summary>The board of the 3×3 puzzle an arrow of type 1, 2, 3 or 4 leads to from board <paramref name="from"/> (the slot below, above, left or right).</summary>
     private static int Beyond(int from, int type) => from + type switch { 1 => 3, 2 => -3, 3 => -1, _ => 1 };
