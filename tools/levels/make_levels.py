@@ -532,7 +532,6 @@ def build_main():
     L[11] = m
 
     m = Map("12")
-    m.type = 2
     m.steps = 26
     m.rows([
         "  .....  ",
@@ -545,7 +544,7 @@ def build_main():
         " ....... ",
         "  .....  ",
     ])
-    m.picture = ({}, 1)
+    m.targets = [(1, 22), (3, 22)]
     L[12] = m
 
     m = Map("13", W5, 30)

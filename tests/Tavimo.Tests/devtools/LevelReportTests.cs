@@ -9,7 +9,6 @@ public class LevelReportTests
     /// </summary>
     private static readonly Dictionary<string, string> Awaiting = new()
     {
-        ["map/12"] = "game: a picture level on one board never runs its win check, and its picture is empty",
         ["map/35"] = "aiming: the floors lie behind a locked arrow whose key only a line or blast opens; the harness does not aim at it",
         ["map/44"] = "aiming: the harness walks the puzzle's boards but does not reach the lawn within the steps",
     };
