@@ -57,4 +57,10 @@ public static partial class TaikingDataCtrl
 
     /// <summary>The account record's level.</summary>
     public static void AccountLevel(int level) => Log.Info($"analytics account level {level}");
+
+    /// <summary>A daily sign-in on <paramref name="date"/>.</summary>
+    public static void PlayerDailySign(string date) => Log.Info($"analytics PlayerDailySign {date}");
+
+    /// <summary>Day <paramref name="day"/> of the seven-day sign-in claimed on <paramref name="date"/>.</summary>
+    public static void DailySevenSign(string date, int day) => Log.Info($"analytics DailySevenSign {date} {day}");
 }
