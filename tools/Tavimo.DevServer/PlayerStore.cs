@@ -24,6 +24,7 @@ public sealed partial class PlayerStore : IDisposable
                 userdata TEXT NOT NULL DEFAULT '', mapdata TEXT NOT NULL DEFAULT '', roledata TEXT NOT NULL DEFAULT '');
             """);
         CreateProfileTables();
+        CreateEventTables();
     }
 
     /// <summary>
