@@ -57,9 +57,9 @@ public static partial class Protocal
         PostClaim(ContinueClaim, State.URL_MONTHCARD, OnUseMonthCardXubu, ("Token", StoredToken()), ("datatype", SaveFormat.Num(datatype)));
 
     /// <summary>
-    /// The offer is withdrawn whatever the answer. On 0 the five steps come back and "Data" is the day of use;
-    /// otherwise "Data" is the server's date and the out-of-moves page is built again, now with the paid continue.
-    /// A "Data" that cannot be read keeps the date it would replace.
+    /// The offer is withdrawn whatever the answer. On 0 the five steps come back and "Data" is the day of use.
+    /// Otherwise "Data" is the server's date, today's continue counts as used, and the out-of-moves page is built
+    /// again, now with the paid continue. A "Data" that cannot be read keeps the dates it would replace.
     /// </summary>
     public static void OnUseMonthCardXubu(Dictionary<string, object?>? kv)
     {
@@ -75,7 +75,12 @@ public static partial class Protocal
             if (dated && DataLoader._monthcardinfo is { } card) card.XubuTime = date;
             return;
         }
-        if (dated) State.dt = date;
+        if (dated)
+        {
+            State.dt = date;
+            // The server refused today's continue: a card still dated before it would offer it again.
+            if (DataLoader._monthcardinfo is { } refused && refused.XubuTime < date) refused.XubuTime = date;
+        }
         play?.SetCountState();
     }
 
