@@ -14,7 +14,7 @@ public class ActivityTests
     /// <summary>"command datatype [id field]" of each request, sorted, once <paramref name="count"/> have arrived (and a moment more).</summary>
     private static List<string> Sent(ProfileWorld w, int count, int skip = 0)
     {
-        List<string> Now() => w.Server.Journal.Entries.Skip(skip).Select(Describe).Where(d => !Setup.Contains(d)).Order(StringComparer.Ordinal).ToList();
+        List<string> Now() => w.Server.Journal.Entries.Skip(skip).Where(e => e.Path.StartsWith("/game/")).Select(Describe).Where(d => !Setup.Contains(d)).Order(StringComparer.Ordinal).ToList();
         w.Server.RunUntil(w.Host, () => Now().Count >= count);
         var settle = Stopwatch.StartNew();
         while (settle.ElapsedMilliseconds < 80)

@@ -70,17 +70,15 @@ public class DailyClaimTests
         bool guide)
     {
         using var w = new World(scene);
-        using var log = new LogCapture();
+        using var analytics = new AnalyticsRecorder();
         (Protocal.State._Day, Protocal.State._DayReward, Protocal.State.dt) = (day, "1001_100,1008_3", new DateTime(2024, 1, 1, 9, 0, 0));
 
         Protocal.OnUploadDailySign(Error(0));
 
         Assert.Equal(call == "" ? [] : [call], w.Screens.Calls);
-        Assert.Equal(guide, log.Lines.Contains("analytics GuideInfo_new_new " + Protocal.SignGuideKey));
-        Assert.Equal("ÿ\uFFFD\uFFFDǩ\uFFFD\uFFFD\uFFFD\uFFFDȡ", Protocal.SignGuideKey);
         var date = new DateTime(2024, 1, 1).ToShortDateString();
-        Assert.Contains($"analytics PlayerDailySign {date}", log.Lines);
-        Assert.Contains($"analytics DailySevenSign {date} {day}", log.Lines);
+        string[] signs = [$"七日签到率 签到日期={date}", $"七日签到情况 签到天数=第{day}天"];
+        Assert.Equal(guide ? ["横板3.2引导流失埋点 事件名称=ÿ\uFFFD\uFFFDǩ\uFFFD\uFFFD\uFFFD\uFFFDȡ", .. signs] : signs, analytics.Events());
         Assert.Equal((-1, ""), (Protocal.State._Day, Protocal.State._DayReward));
         bool here = scene == "none";
         Assert.Equal(here ? "2024-01-01" : "0", w.Player.DailySign.Day_one);
