@@ -12,9 +12,9 @@ public class ActivityTests
     private static readonly string[] Setup = ["/game/v2login", "/game/load 8", "/game/load 11", "/game/load 16", "/game/getInfiniteTimeByWord"];
 
     /// <summary>"command datatype [id field]" of each request, sorted, once <paramref name="count"/> have arrived (and a moment more).</summary>
-    private static List<string> Sent(ProfileWorld w, int count, int skip = 0)
+    private static List<string> Sent(ProfileWorld w, int count)
     {
-        List<string> Now() => w.Server.Journal.Entries.Skip(skip).Where(e => e.Path.StartsWith("/game/")).Select(Describe).Where(d => !Setup.Contains(d)).Order(StringComparer.Ordinal).ToList();
+        List<string> Now() => w.Server.Journal.Entries.Where(e => e.Path.StartsWith("/game/")).Select(Describe).Where(d => !Setup.Contains(d)).Order(StringComparer.Ordinal).ToList();
         w.Server.RunUntil(w.Host, () => Now().Count >= count);
         var settle = Stopwatch.StartNew();
         while (settle.ElapsedMilliseconds < 80)
