@@ -8,20 +8,17 @@ namespace Tavimo.Tests.net;
 [Collection("game")]
 public class EventServerTests
 {
-    private static Dictionary<string, object?> Ask(ProfileWorld w, string command, params (string, string)[] fields)
-    {
-        Dictionary<string, object?>? reply = null;
-        bool done = false;
-        HttpAPI.Instance!.Post(Protocal.State.URL + command, Protocal.NewRequest(fields), r => (reply, done) = (r, true));
-        w.Server.RunUntil(w.Host, () => done);
-        return reply!;
-    }
+    private static Dictionary<string, object?> Ask(ProfileWorld w, string command, params (string, string)[] fields) => Post(w, command, false, fields);
 
-    private static Dictionary<string, object?> AskSigned(ProfileWorld w, string command, params (string, string)[] fields)
+    private static Dictionary<string, object?> AskSigned(ProfileWorld w, string command, params (string, string)[] fields) => Post(w, command, true, fields);
+
+    private static Dictionary<string, object?> Post(ProfileWorld w, string command, bool signed, (string, string)[] fields)
     {
         Dictionary<string, object?>? reply = null;
         bool done = false;
-        HttpAPI.Instance!.PostBySign(Protocal.State.URL + command, Protocal.NewRequest(fields), r => (reply, done) = (r, true));
+        var (url, map) = (Protocal.State.URL + command, Protocal.NewRequest(fields));
+        if (signed) HttpAPI.Instance!.PostBySign(url, map, r => (reply, done) = (r, true));
+        else HttpAPI.Instance!.Post(url, map, r => (reply, done) = (r, true));
         w.Server.RunUntil(w.Host, () => done);
         return reply!;
     }
