@@ -27,6 +27,7 @@ public static partial class Protocal
     {
         if (!ReplyGoesOn(kv, out var code)) return;
         var home = SceneScreens.Home;
+        // 2: the server refuses the chest (claimed already today).
         if (code == eErrorCode.eUserAlreadyExist) home?.HuoYueWarningTips();
         if (code != eErrorCode.eSuccess || State._TaskNum == -1) return;
         if (home == null)

@@ -8,9 +8,6 @@ public static partial class Protocal
 {
     public const string IncomeClaim = "room-income collect";
 
-    /// <summary>The room whose income is being collected, for the lines about its reward.</summary>
-    private static int _incomeRoom;
-
     private static void ShouCai(string datatype, Action<Dictionary<string, object?>?> handler, string room, string type)
     {
         var map = NewRequest(("Token", StoredToken()), ("datatype", datatype), ("roomid", room), ("nextproptype", type));
@@ -41,7 +38,7 @@ public static partial class Protocal
     private static void Collect(string datatype, Action<Dictionary<string, object?>?> handler, int room, int type)
     {
         if (!State.BeginClaim(IncomeClaim)) return;
-        _incomeRoom = room;
+        State._incomeRoom = room;
         SendClaim(IncomeClaim, State.URL_SHOUCAI, handler, null, signed: false,
             ("Token", StoredToken()), ("datatype", datatype), ("roomid", SaveFormat.Num(room)), ("nextproptype", SaveFormat.Num(type)));
     }
@@ -121,7 +118,7 @@ public static partial class Protocal
             Log.Error("room income: the collection's \"Data\" is not a list; nothing granted");
             return;
         }
-        var items = RewardGrant.Parse(reward, $"room {_incomeRoom}");
+        var items = RewardGrant.Parse(reward, $"room {State._incomeRoom}");
         if (doubling && map is { isCanChengJiuSB: true })
         {
             items = items.Select(i => i with { Count = RewardGrant.Add(i.Count, i.Count) }).ToList();

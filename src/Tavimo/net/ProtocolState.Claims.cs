@@ -11,6 +11,9 @@ public sealed partial class ProtocolState
     /// <summary>The reward text sent with the sign-in claim waiting in <see cref="_Day"/>.</summary>
     public string _DayReward = "";
 
+    /// <summary>The room whose income is being collected, for the lines about its reward.</summary>
+    public int _incomeRoom;
+
     /// <summary>The mail whose claim is under way.</summary>
     public UserMail? dqmail;
 
