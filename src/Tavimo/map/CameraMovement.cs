@@ -21,8 +21,6 @@ public partial class CameraMovement
     public static int StarPointMoveIndex = -1;
     /// <summary>Pop up the next level's panel.</summary>
     public static bool is_popUp;
-    /// <summary>The bubble event's gift panel shows above this unlocked level.</summary>
-    public static int paopaolevel = 30;
 
     /// <summary>The map's pending furniture-task ids; the save summary appends them to the missions in the map scene.</summary>
     public List<int> TaskIdList = new();
@@ -71,7 +69,7 @@ public partial class CameraMovement
     {
         if (string.IsNullOrEmpty(Data)) return;
         if (GameObject.Find("Canvas") is { } canvas) RewardPopup.Show(canvas.Transform, Data, wardtype);
-        if (isGetProp) RewardGrant.GrantAndSave(Data, clothesCoins: false);
+        if (isGetProp) RewardGrant.GrantAndSave(Data, RewardTable.Map);
     }
 
     /// <summary>Stand-in until the map's fly-in is built.</summary>

@@ -90,8 +90,8 @@ public static class RewardPopup
     private static List<RewardItems.Look> Tiles(string data)
     {
         var tiles = new List<RewardItems.Look>();
-        foreach (var item in RewardItems.Parse(data))
-            if (item is var (id, n) && RewardItems.Of(id, n) is { } look) tiles.Add(look);
+        foreach (var (id, n) in RewardGrant.Parse(data, "reward popup"))
+            if (RewardItems.Of(id, n) is { } look) tiles.Add(look);
         return tiles;
     }
 }

@@ -25,5 +25,5 @@ public partial class Timer
     }
 
     /// <summary>Grants a reward string to the player, saves it, and online when the network check passes.</summary>
-    public void incprop(string str) => RewardGrant.GrantAndSave(str, clothesCoins: false);
+    public void incprop(string str) => RewardGrant.GrantAndSave(str, RewardTable.Play, "play scene reward");
 }

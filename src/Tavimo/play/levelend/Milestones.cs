@@ -43,8 +43,8 @@ public static class Milestones
     }
 
     /// <summary>
-    /// A reward row as a reward string: gold, the six boosters, hearts, stars and extra moves by slot, then each
-    /// timed booster of the slot-11 set once per count for its minutes, and its unlimited hearts.
+    /// A reward row as the reward popup shows it, a reward string: gold, the six boosters, hearts, stars and extra
+    /// moves by slot, then each timed booster of the slot-11 set once per count for its minutes, and its unlimited hearts.
     /// </summary>
     public static string RewardString(RewardConfig row)
     {

@@ -178,8 +178,8 @@ public partial class Timer
 
     /// <summary>
     /// The preview of gift <paramref name="i"/> + 1 when it was not claimed as the panel opened: its items in the
-    /// slots of "group" and the backdrop sized for them; it hides itself 1.2 s later. Items that are not "id_count"
-    /// and ids outside the item table leave their slot as the template has it; items past the slots are left out.
+    /// slots of "group" and the backdrop sized for them; it hides itself 1.2 s later. An item without a count is left
+    /// out, an id outside the item table leaves its slot as the template has it, and items past the slots are left out.
     /// </summary>
     public void SeePaoPaoJiangLiImage(int i)
     {
@@ -191,7 +191,7 @@ public partial class Timer
         preview.SetActive(true);
         var group = Child(preview, "group")?.Transform;
         float w = 0;
-        var items = RewardItems.Parse(i < PaopaorewardList.Count ? PaopaorewardList[i] : "");
+        var items = RewardGrant.Parse(i < PaopaorewardList.Count ? PaopaorewardList[i] : "", $"bubble gift {i + 1}");
         for (int k = 0; k < items.Count; k++)
         {
             if (group == null || k >= group.ChildCount)
@@ -200,8 +200,7 @@ public partial class Timer
                 break;
             }
             var slot = group.GetChild(k).GameObject;
-            if (items[k] is not var (id, count)) Log.Error($"bubble gift {i + 1}: item {k + 1} is not id_count");
-            else if (RewardItems.Of(id, count) is { } look)
+            if (RewardItems.Of(items[k].Id, items[k].Count) is { } look)
             {
                 SetSprite(slot, look.Sprite < propsp.Length ? propsp[look.Sprite] : null);
                 SetText(Child<Text>(slot, "num"), look.Count);

@@ -94,12 +94,17 @@ public partial class Timer
     /// <summary>Whether the dimmer stays when the animated track goes: a milestone's popup follows.</summary>
     public bool MilestoneDue => _milestoneDue;
 
-    /// <summary>After the animated track: the reached milestone's reward popup, which grants it; its close lifts the dimmer.</summary>
+    /// <summary>After the animated track: the reached milestone's row is granted and shown in the reward popup, whose close lifts the dimmer.</summary>
     public void MilestoneShown()
     {
         if (!_milestoneDue) return;
         _milestoneDue = false;
-        string data = Milestones.RewardRow(LCBJiangLiId, "milestone reward") is { } row ? Milestones.RewardString(row) : "";
-        GetPropShow(data, 2, false, () => Show(LiChengBeiPauseUI, false));
+        var row = Milestones.RewardRow(LCBJiangLiId, "milestone reward");
+        if (row != null && DataLoader.player is { } player)
+        {
+            RewardGrant.Grant(player, row, RewardTable.Play);
+            RewardGrant.Save(player);
+        }
+        GetPropShow(row == null ? "" : Milestones.RewardString(row), 2, true, () => Show(LiChengBeiPauseUI, false));
     }
 }

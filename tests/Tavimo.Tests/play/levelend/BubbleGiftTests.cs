@@ -164,7 +164,7 @@ public class BubbleGiftTests : IDisposable
     [InlineData("1001_100,1005_1,1009_3", "Gold:x100:-|chuizi1:x1:-|propstar:x3:-", 240)]
     [InlineData("1013_60,1018_90,1018_30", "Proplb:x1:Timer|propheart:1.5小时:Infinite|propheart:30分钟:Infinite", 240)]
     [InlineData("1017_5,1010_2", "JiajuGold:x1:Timer|JiajuGold:x2:-", 160)]
-    [InlineData("1008_4,9999_1,oops", "propheart:x4:-|:~:-|:~:-", 240)]
+    [InlineData("1008_4,9999_1,oops", "propheart:x4:-|:~:-", 160)]
     [InlineData("1001_1,1001_2,1001_3,1001_4,1001_5,1001_6,1001_7", "Gold:x1:-|Gold:x2:-|Gold:x3:-|Gold:x4:-|Gold:x5:-|Gold:x6:-", 480)]
     public void A_preview_shows_each_item_and_sizes_its_back(string data, string items, float width)
     {
