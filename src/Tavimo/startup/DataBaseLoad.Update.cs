@@ -157,18 +157,21 @@ public sealed partial class DataBaseLoad
             }
         }
         if (_downloads.Count == 0 || _checked.Count < _downloads.Count) return;
-        DataWrite(() =>
-        {
-            foreach (var bundle in InstalledBundles.All.Where(_downloads.Contains))
-            {
-                var target = DataPath(bundle.Target);
-                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-                File.Move(DataPath("Download/" + bundle.Name), target, overwrite: true);
-                download.num += 1;
-                bbnum += 1;
-            }
-        });
+        DataWrite(MoveDownloadsIntoPlace);
         _downloads.Clear();
+    }
+
+    /// <summary>Renames each checked download over its bundle, in the table's order, counting it ready.</summary>
+    private void MoveDownloadsIntoPlace()
+    {
+        foreach (var bundle in InstalledBundles.All.Where(_downloads.Contains))
+        {
+            var target = DataPath(bundle.Target);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Move(DataPath("Download/" + bundle.Name), target, overwrite: true);
+            Hub.Download.num += 1;
+            bbnum += 1;
+        }
     }
 
     /// <summary>Starts the five bundle loads from the data folder and shows the kept version.</summary>
