@@ -167,6 +167,25 @@ public class HotUpdateTests
     }
 
     [Fact]
+    public void A_copy_killed_before_its_rename_leaves_no_bundle_and_the_next_start_fills_it()
+    {
+        using var w = new World(online: Shipped);
+        w.Installed(Shipped);
+        var map = Path.Combine(w.Data, InstalledBundles.Map.Target);
+        var whole = File.ReadAllBytes(map);
+        File.Delete(map);
+        File.WriteAllBytes(map + ".part", whole[..(whole.Length / 2)]);
+        w.Staged(Shipped);
+
+        w.Start();
+
+        Assert.Equal(whole, File.ReadAllBytes(map));
+        Assert.False(File.Exists(map + ".part"));
+        Assert.Equal(Shipped, w.Record);
+        Assert.True(DataBaseLoad.Hub.mapAB!.Contains("1"));
+    }
+
+    [Fact]
     public void A_data_folder_that_refuses_writes_is_one_error_and_start_up_goes_on_offline_from_the_installed_bundles()
     {
         using var w = new World(online: Shipped);
