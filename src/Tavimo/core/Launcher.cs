@@ -72,8 +72,11 @@ public static class Launcher
                 Console.Error.WriteLine("unknown scene " + first);
                 return 2;
             }
+            // The shell's receiver outlives every scene, whichever comes first.
+            if (content) EventObj.Ensure();
             host.Scenes.LoadNow(first);
             RunFrames(host, options);
+            AnalyticsWriter.Shared.Flush(TimeSpan.FromSeconds(2));
             return 0;
         }
         catch (InvalidOperationException e) when (!options.Headless)

@@ -100,10 +100,10 @@ public sealed partial class DataBaseLoad
     {
         string channel = Profile.Protocal.State.ChannelType;
         Log.Info("install tracking: start for channel " + channel);
-        Log.Info("analytics: start for channel " + channel);
+        TaikingDataCtrl.Start(channel);
         if (!Hub.Is_AnalyticsStart)
         {
-            string user = channel + Device.Id;
+            string user = Profile.Protocal.DeviceUserId();
             VandrelSDkCtrl.CPSHelperStart(Prefs.GetString("Version", "1.0.0"));
             VandrelSDkCtrl.CPSHelperSerUsername(user, user, "1");
             Hub.ShebeiId = user;
