@@ -50,10 +50,25 @@ public class StartUpRunTests
         }
 
         Assert.True(asked > Home.LogoSeconds, $"the version service is asked once the logo is gone, not at {asked} s");
-        if (service == Service.Silent) Assert.InRange(offline - asked, 8f, 8f + 3 * Frame);
-        else Assert.InRange(offline - asked, 0, 8f);
+        for (int i = 0; i < 120; i++)
+        {
+            save.Game.Host.Step(Frame);
+            Thread.Sleep(2);
+        }
+
+        // One end of loading asks for the notices once: a second request would find no fault and open the board.
+        if (service == Service.Silent)
+        {
+            Assert.InRange(offline - asked, 8f, 8f + 3 * Frame);
+            Assert.Equal(2, server.Held);
+        }
+        else
+        {
+            Assert.InRange(offline - asked, 0, 8f);
+            Assert.Single(server.At("/api/getnotice"));
+        }
         Assert.True(loader.LoadingDone);
-        Assert.Single(log.Lines, l => l.Contains("弹出进入游戏按钮"));
+        Assert.False(loader.systemnotice.IsAlive() && loader.systemnotice.ActiveInHierarchy);
         Assert.Empty(server.At("/api/getserverurl"));
         Assert.DoesNotContain(log.Errors, l => l.Contains("Exception"));
     }
