@@ -88,6 +88,43 @@ public class HierarchyTests
         Assert.Same(SceneManager.ActiveScene, copy.Scene);
     }
 
+    private sealed class ManyCopies : Behaviour
+    {
+        public GameObject? Inside;
+        public GameObject? Outside;
+        public Transform[] Items = [];
+        public readonly List<GameObject> Kept = new();
+    }
+
+    [Fact]
+    public void A_type_copied_again_and_again_keeps_remapping_its_references_once_its_copier_is_compiled()
+    {
+        using var e = new HeadlessEngine();
+        var outside = new GameObject("outside");
+        GameObject template;
+        using (AssetScope.Open())
+        {
+            template = new GameObject("Piece");
+            var render = GameObject.Create("render", template.Transform);
+            var h = template.AddComponent<ManyCopies>();
+            (h.Inside, h.Outside, h.Items) = (render, outside, [render.Transform, outside.Transform]);
+            h.Kept.Add(render);
+        }
+        for (int i = 0; i < 40; i++)
+        {
+            // The first copies go through reflection; the compiled copier takes over once a worker has made it.
+            if (i == 10) Thread.Sleep(300);
+            var copy = GameObject.Instantiate(template);
+            var c = copy.GetComponent<ManyCopies>()!;
+            var render = copy.Transform.Find("render")!;
+            Assert.Same(render.GameObject, c.Inside);
+            Assert.Same(outside, c.Outside);
+            Assert.Equal([render, outside.Transform], c.Items);
+            Assert.Same(render.GameObject, Assert.Single(c.Kept));
+            Assert.NotSame(template.GetComponent<ManyCopies>()!.Kept, c.Kept);
+        }
+    }
+
     private sealed class Ticker : Behaviour
     {
         public int Ticks;
