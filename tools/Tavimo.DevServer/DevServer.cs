@@ -31,6 +31,9 @@ public sealed class DevServerOptions
     /// <summary>The server's clock, against which time stamps are checked.</summary>
     public Func<DateTimeOffset> Clock { get; set; } = () => DateTimeOffset.UtcNow;
 
+    /// <summary>The publisher's project id that reports must carry.</summary>
+    public string ProjectId { get; set; } = Environment.GetEnvironmentVariable("TAVIMO_PROJECT_ID") ?? "0123456789ABCDEF";
+
     /// <summary>Where the one line per request goes.</summary>
     public TextWriter Console { get; set; } = System.Console.Out;
 
@@ -149,6 +152,8 @@ public sealed partial class DevServer : IAsyncDisposable
     private void Map()
     {
         _app.Use(ApplyFaults);
+        RealNames.Register(this);
+        WechatData.Register(this);
         _app.MapPost("/game/{command}", (HttpContext ctx, string command) => GameRequests.Handle(this, ctx, CommandRegistry.Game, command));
         _app.MapPost("/api/{command}", (HttpContext ctx, string command) => GameRequests.Handle(this, ctx, CommandRegistry.Api, command));
         _app.MapMethods("/files/{name}", ["GET", "HEAD"], (HttpContext ctx, string name) => FileRequests.Handle(this, ctx, "/files/", name, _options.FilesFolder));
@@ -159,6 +164,8 @@ public sealed partial class DevServer : IAsyncDisposable
         foreach (var kind in new[] { "test", "review" })
             _app.MapPost($"/{kind}/game/{{command}}", (HttpContext ctx, string command) => GameRequests.Handle(this, ctx, CommandRegistry.Game, command));
         _app.MapPost("/Quenby/{page}", (HttpContext ctx, string page) => DeveloperSaves.Handle(this, ctx, page));
+        _app.MapPost("/sdk", (Delegate)((HttpContext ctx) => Reports.Handle(this, ctx, _options.ProjectId)));
+        _app.MapGet("/dev/reports", (Delegate)((HttpContext ctx) => Reports.List(this, ctx)));
         _app.MapFallback((HttpContext ctx) =>
         {
             Record(ctx.Request.Path, [], null, null, "404");

@@ -52,7 +52,7 @@ public sealed class VersionService
     private void PrepareHotUpdate(VersionFile shipped)
     {
         var fixture = Path.Combine(DevServer.FixturesFolder, "version", "VersionXml.xml");
-        foreach (var (name, folder) in new[] { ("map", "map"), ("juese", "Juese/juese") })
+        foreach (var (name, folder) in new[] { ("map", "Maps/map"), ("juese", "Juese/juese") })
         {
             var copy = Directory.CreateTempSubdirectory("tavimo-bundle").FullName;
             var source = Path.Combine(_options.ContentFolder, "Bundles", folder);

@@ -1,5 +1,5 @@
 #!/usr/bin/python3
-"""Writes the level maps of content/Bundles/{map,jiubamaps,pintumaps}, the match templates of
+"""Writes the level maps of content/Bundles/{Maps/map,JiubaMaps/jiubamaps,PintuMaps/pintumaps}, the match templates of
 content/Resources/Template/, and the level columns of the "Map" table.
 
 Level maps: UTF-8, TAB between tokens, LF line ends, no CR. Lines 1-9 hold the 81 cell tokens (top row first),
@@ -1529,8 +1529,8 @@ def build_events():
     return bar, pintu
 
 
-def write_bundle(name, maps):
-    folder = os.path.join(BUNDLES, name)
+def write_bundle(path, maps):
+    folder = os.path.join(BUNDLES, path)
     os.makedirs(folder, exist_ok=True)
     for f in os.listdir(folder):
         os.remove(os.path.join(folder, f))
@@ -1628,10 +1628,10 @@ def write_map_table(levels):
 
 def main():
     levels = build_main()
-    write_bundle("map", [levels[n] for n in sorted(levels)])
+    write_bundle("Maps/map", [levels[n] for n in sorted(levels)])
     bar, pintu = build_events()
-    write_bundle("jiubamaps", [bar])
-    write_bundle("pintumaps", [pintu])
+    write_bundle("JiubaMaps/jiubamaps", [bar])
+    write_bundle("PintuMaps/pintumaps", [pintu])
     write_templates()
     write_map_table(levels)
 

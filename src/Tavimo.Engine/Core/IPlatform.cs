@@ -23,4 +23,7 @@ public interface IPlatform : IDisposable
 
     /// <summary>Draws the frame.</summary>
     void Present(EngineHost host);
+
+    /// <summary>Puts a text on the system clipboard.</summary>
+    void SetClipboard(string text);
 }

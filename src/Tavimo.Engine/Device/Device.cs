@@ -56,6 +56,9 @@ public static class Device
         }
     }
 
+    /// <summary>Puts a text on the system clipboard (nothing without a running engine).</summary>
+    public static void CopyText(string text) => EngineHost.Current?.Platform.SetClipboard(text);
+
     /// <summary>The machine's model as its firmware names it, else "Desktop".</summary>
     public static string Model
     {

@@ -31,6 +31,11 @@ public sealed class HeadlessPlatform : IPlatform
 
     public void Start(EngineHost host) { }
 
+    /// <summary>The text last put on the clipboard (headless, the clipboard is this field).</summary>
+    public string ClipboardText { get; private set; } = "";
+
+    public void SetClipboard(string text) => ClipboardText = text;
+
     public float FrameDelta() => FixedDelta;
 
     public void PollInput(InputState input)

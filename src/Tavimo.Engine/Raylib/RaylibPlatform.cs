@@ -53,6 +53,11 @@ public sealed class RaylibPlatform : IPlatform
 
     public bool CloseRequested => _open && Raylib.WindowShouldClose();
 
+    public void SetClipboard(string text)
+    {
+        if (_open) Raylib.SetClipboardText(text);
+    }
+
     public void Start(EngineHost host)
     {
         if (_open) return;

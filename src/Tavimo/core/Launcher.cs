@@ -74,8 +74,11 @@ public static class Launcher
                 return 2;
             }
             store.Wait();
+            // The shell's receiver outlives every scene, whichever comes first.
+            if (content) EventObj.Ensure();
             host.Scenes.LoadNow(first);
             RunFrames(host, options);
+            AnalyticsWriter.Shared.Flush(TimeSpan.FromSeconds(2));
             return 0;
         }
         catch (InvalidOperationException e) when (!options.Headless)

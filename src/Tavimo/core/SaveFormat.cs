@@ -15,6 +15,11 @@ public static class SaveFormat
 
     public static string DateTimeText(DateTime t) => t.ToString(DateTimeFormat, CultureInfo.InvariantCulture);
 
+    /// <summary>The date part of the one date-time form.</summary>
+    public const string DateFormat = "yyyy-MM-dd";
+
+    public static string DateText(DateTime t) => t.ToString(DateFormat, CultureInfo.InvariantCulture);
+
     /// <summary>Reads the written form and the short forms "1900-1-1" and "yyyy-MM-dd", whatever the current culture.</summary>
     public static bool TryParseDateTime(string? text, out DateTime t) =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces, out t);

@@ -28,7 +28,7 @@ public sealed partial class MainSceneCtrl
                 if (WebAddress.Check(url, out _) != null) HttpDownLoad._http?.Download(url, DataBaseLoad.PackageFolder(), false);
                 break;
             case 2:
-                OpenUrl.OpenUpdateweb(url);
+                OpenUrl.url.OpenUpdateweb(url);
                 break;
         }
     }

@@ -162,7 +162,7 @@ public sealed partial class MainSceneCtrl
     public void Kefuweb()
     {
         SoundController.Sound?.ClickBtn();
-        OpenUrl.KefuWeb();
+        OpenUrl.url.KefuWeb();
     }
 
     /// <summary>Shares the share page to chat friends under a random "FriendsShare" line ("title TAB description").</summary>

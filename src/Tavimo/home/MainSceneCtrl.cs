@@ -116,6 +116,12 @@ public sealed partial class MainSceneCtrl : Behaviour
     /// <summary>Stand-in until the room chooser is built: a snapping room column centred the tile at this child index.</summary>
     public static void CheckRoomComeIn(int roomIndex) => Log.Info($"MainSceneCtrl.CheckRoomComeIn({roomIndex}): the room chooser is not built yet");
 
+    /// <summary>Stand-in until the cash-out panel is built: its opening.</summary>
+    public static void OpenXianJinTiXianPanel() => Log.Info("MainSceneCtrl.OpenXianJinTiXianPanel: the cash-out panel is not built yet");
+
+    /// <summary>Stand-in until the cash-out panel is built: its notice of a message (not logged: it may name the account).</summary>
+    public static void TiXianTiSHi(string message, int type) => Log.Info($"MainSceneCtrl.TiXianTiSHi(type {type}): the cash-out notice is not built yet");
+
     /// <summary>Stand-in until the home's ad icon is built.</summary>
     public void GuanggaoIcon() => Log.Info("MainSceneCtrl.GuanggaoIcon: the home's ad icon is not built yet");
 

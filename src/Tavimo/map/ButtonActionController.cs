@@ -29,6 +29,15 @@ public sealed class ButtonActionController : Behaviour
         SceneManager.DontDestroyOnLoad(GameObject);
     }
 
+    /// <summary>The on-screen debug log's text.</summary>
+    public static string ShowLog = "";
+
+    /// <summary>Appends a line to the on-screen debug log.</summary>
+    public static void AddShowLog(string line) => ShowLog += "\n" + line;
+
+    /// <summary>The sign-in button: the platform account's sign-in.</summary>
+    public static void SignIn() => Singleton<PlatformSDKManager>.Instance?.SignIn();
+
     /// <summary>Level <paramref name="level"/> of the score run, loaded at once.</summary>
     public static void ClassicScene(int level)
     {
@@ -61,7 +70,7 @@ public sealed class ButtonActionController : Behaviour
         else if (is_pintu)
         {
             DataBaseLoad.Hub.IntoLevel = player.Level;
-            TaikingDataCtrl.PintuInfo(player.Level);
+            TaikingDataCtrl.PintuInfo();
             TaikingDataCtrl.PintuJinruInfo(player.Level);
         }
         else

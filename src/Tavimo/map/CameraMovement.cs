@@ -28,6 +28,9 @@ public partial class CameraMovement
     /// <summary>The page (1 to 4) of the main pager in view or being moved to.</summary>
     public int Which_UI = 2;
 
+    /// <summary>The HUD's gold text.</summary>
+    public Text? soap;
+
     /// <summary>The bar event's chance count shown on the map.</summary>
     public Text? chance;
 

@@ -8,9 +8,6 @@ public static partial class Protocal
     /// <summary>The staged version file's name on the hot-update server.</summary>
     public const string VersionFileName = "VersionXml.xml";
 
-    /// <summary>Store key of the registered identity-card number, in the protected store.</summary>
-    public const string SmzIdCardKey = "SMZIDCARD";
-
     private static readonly (string Key, Action<ChannelBanInfo, int> Set)[] ChannelSwitches =
     [
         ("is_kefuinfo", (b, v) => b.is_kefuinfo = v), ("is_weixin", (b, v) => b.is_weixin = v), ("is_cdkey", (b, v) => b.is_cdkey = v),
@@ -42,7 +39,7 @@ public static partial class Protocal
         Http.BKPost(State.Version_ServerUrl, NewRequest(("datatype", SaveFormat.Num(type))), OnGetLoginVersionServel);
 
     public static void GetSystemNotice() =>
-        Http.Post(State.Version_Notice, NewRequest(("ChannelType", State.ChannelType), ("username", State.ChannelType + Device.Id)), OnGetSystemNotice);
+        Http.Post(State.Version_Notice, NewRequest(("ChannelType", State.ChannelType), ("username", DeviceUserId())), OnGetSystemNotice);
 
     public static void LoadServerdatetime() =>
         Http.Post(State.URL_GETDATE, NewRequest((KEY_TOKEN, State.m_strToken)), OnServerdatetimeLoaded);
@@ -148,7 +145,7 @@ public static partial class Protocal
     {
         int smz = GetInt("SMZ", kv);
         Log.Info("SMZtype:" + smz);
-        if (smz == 1 && FirstMap(kv, "SmzData") is { } smzData) Secrets.Store.Set(SmzIdCardKey, GetString("idcard", smzData));
+        if (smz == 1 && FirstMap(kv, "SmzData") is { } smzData) DataBaseLoad.SmzIdCard = GetString("idcard", smzData);
         var loader = DataBaseLoad.Hub.Data;
         if (GetErrorCode(kv) != eErrorCode.eSuccess || kv?.GetValueOrDefault(KEY_Data) is not List<object?> list) loader?.NullSystemNotice();
         else

@@ -31,9 +31,9 @@ public sealed partial class DataBaseLoad
     /// <summary>Loads the three level-map bundles; a bundle that fails to load is logged and stays unset.</summary>
     public static IEnumerator LoadMapBundles()
     {
-        var map = ContentBundle.LoadBuiltInAsync("map");
-        var jiuba = ContentBundle.LoadBuiltInAsync("jiubamaps");
-        var pintu = ContentBundle.LoadBuiltInAsync("pintumaps");
+        var map = ContentBundle.LoadBuiltInAsync(InstalledBundles.Map.Target);
+        var jiuba = ContentBundle.LoadBuiltInAsync(InstalledBundles.JiubaMaps.Target);
+        var pintu = ContentBundle.LoadBuiltInAsync(InstalledBundles.PintuMaps.Target);
         yield return map;
         yield return jiuba;
         yield return pintu;

@@ -71,10 +71,10 @@ public sealed partial class DataBaseLoad
     {
         string channel = Profile.Protocal.State.ChannelType;
         Log.Info("install tracking: start for channel " + channel);
-        Log.Info("analytics: start for channel " + channel);
+        TaikingDataCtrl.Start(channel);
         if (!Hub.Is_AnalyticsStart)
         {
-            string user = channel + Device.Id;
+            string user = Profile.Protocal.DeviceUserId();
             VandrelSDkCtrl.CPSHelperStart(Prefs.GetString("Version", "1.0.0"));
             VandrelSDkCtrl.CPSHelperSerUsername(user, user, "1");
             Hub.ShebeiId = user;
@@ -126,10 +126,10 @@ public sealed partial class DataBaseLoad
     {
         var target = DataPath(bundle.Target);
         if (File.Exists(target)) yield break;
-        var source = Path.Combine(ContentPaths.Root, "Bundles", bundle.Shipped);
+        var source = Path.Combine(ContentPaths.Root, "Bundles", bundle.Target);
         var copy = Task.Run(() => BundlePacker.WriteAtomically(target, BundlePacker.Read(source)));
         while (!copy.IsCompleted) yield return null;
-        if (copy.Exception != null) Log.Error($"Content: the installed bundle '{bundle.Shipped}' could not be copied ({copy.Exception.InnerException?.Message}).");
+        if (copy.Exception != null) Log.Error($"Content: the installed bundle '{bundle.Target}' could not be copied ({copy.Exception.InnerException?.Message}).");
     }
 
     /// <summary>The four map and avatar bundles, then the configuration.</summary>

@@ -139,12 +139,12 @@ public sealed partial class DataBaseLoad
             StartButton.SetActive(false);
             StartButton.Transform.Parent?.Find("Play")?.GameObject.SetActive(false);
         }
-        if (EventObj.wxMask.IsAlive()) EventObj.wxMask.SetActive(false);
+        EventObj.eventobj.AliveOrNull()?.wxMask.AliveOrNull()?.SetActive(false);
         if (MusicController.Music is { } music) music.MusicState = MusicController.State.ToMapScene;
         Load_MtoP.Type = 2;
         TaikingDataCtrl.GuideInfo_new_new("点击进入游戏按钮");
         SceneManager.LoadScene("Load");
-        string user = Profile.Protocal.State.ChannelType + Device.Id;
+        string user = Profile.Protocal.DeviceUserId();
         VandrelSDkCtrl.AdTrackingLogin(user);
         Log.Info("install tracking: login");
     }

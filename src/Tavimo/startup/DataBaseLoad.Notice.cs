@@ -138,6 +138,6 @@ public sealed partial class DataBaseLoad
     {
         string info = VandrelSDkCtrl.GetYsdkWeixinUserInfo();
         if (info == "") VandrelSDkCtrl.YsdkLogin();
-        else EventObj.json_UserInfo(info);
+        else EventObj.eventobj.AliveOrNull()?.json_UserInfo(info);
     }
 }

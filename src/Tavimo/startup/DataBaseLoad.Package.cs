@@ -131,7 +131,7 @@ public sealed partial class DataBaseLoad
                 else HttpDownLoad._http?.Download(url, PackageFolder(), false);
                 break;
             case 2:
-                OpenUrl.OpenUpdateweb(url);
+                OpenUrl.url.OpenUpdateweb(url);
                 break;
         }
     }

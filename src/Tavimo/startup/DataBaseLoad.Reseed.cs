@@ -41,6 +41,7 @@ public sealed partial class DataBaseLoad
         using (Prefs.Batch())
         {
             Prefs.DeleteAll();
+            Secrets.Store.Delete(SMZ_IDCard);
             Prefs.SetInt("DENGLU_COUNT", -1);
             Prefs.SetInt(zhengbaoshuaxinshuju, 1);
             for (int i = 1; i <= 4; i++) Prefs.SetInt(SCENEGUIDE_DATA + SaveFormat.Num(i), 0);

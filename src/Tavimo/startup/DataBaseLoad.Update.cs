@@ -200,7 +200,7 @@ public sealed partial class DataBaseLoad
             Log.Error(load.Error + bundle.LoadErrorSuffix);
             DeleteFolder(bundle.Folder);
             DeleteFolder("Version");
-            var installed = ContentBundle.LoadBuiltInAsync(bundle.Shipped);
+            var installed = ContentBundle.LoadBuiltInAsync(bundle.Target);
             yield return installed;
             if (installed.Error != null) Log.Error(installed.Error + bundle.LoadErrorSuffix);
             loaded = installed.Bundle;

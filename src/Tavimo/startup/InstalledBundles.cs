@@ -2,11 +2,13 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-/// <summary>One of the five downloadable content bundles: its name, target under the data folder, installed copy and hub field.</summary>
+/// <summary>
+/// One of the five downloadable content bundles: its name, its path under the data folder (and, laid out the same,
+/// under content/Bundles), and its hub field.
+/// </summary>
 public sealed record InstalledBundle(
     string Name,
     string Target,
-    string Shipped,
     Func<DownloadProgress, bool> Arrived,
     Action<DownloadProgress> Clear,
     Action<HubState, ContentBundle?> Keep,
@@ -19,15 +21,15 @@ public sealed record InstalledBundle(
 /// <summary>The five bundles, in the order their downloads are copied.</summary>
 public static class InstalledBundles
 {
-    public static readonly InstalledBundle Map = new("map", "Maps/map", "map",
+    public static readonly InstalledBundle Map = new("map", "Maps/map",
         d => d.is_Map, d => d.is_Map = false, (h, b) => h.mapAB = b, "---assetbundle");
-    public static readonly InstalledBundle Configuration = new("configuration", "Configuration/configuration", "Configuration/configuration",
+    public static readonly InstalledBundle Configuration = new("configuration", "Configuration/configuration",
         d => d.is_Configuration, d => d.is_Configuration = false, (h, b) => h.configurationAB = b, "--assetbundle");
-    public static readonly InstalledBundle JiubaMaps = new("jiubamaps", "JiubaMaps/jiubamaps", "jiubamaps",
+    public static readonly InstalledBundle JiubaMaps = new("jiubamaps", "JiubaMaps/jiubamaps",
         d => d.is_JiubaMaps, d => d.is_JiubaMaps = false, (h, b) => h.jiubamapAB = b, "---assetbundle");
-    public static readonly InstalledBundle PintuMaps = new("pintumaps", "PintuMaps/pintumaps", "pintumaps",
+    public static readonly InstalledBundle PintuMaps = new("pintumaps", "PintuMaps/pintumaps",
         d => d.is_PintuMaps, d => d.is_PintuMaps = false, (h, b) => h.pintumapAB = b, "---assetbundle");
-    public static readonly InstalledBundle Juese = new("juese", "Juese/juese", "Juese/juese",
+    public static readonly InstalledBundle Juese = new("juese", "Juese/juese",
         d => d.is_Juese, d => d.is_Juese = false, (h, b) => h.jueseAB = b, "---assetbundle");
 
     public static readonly InstalledBundle[] All = [Map, Configuration, JiubaMaps, PintuMaps, Juese];

@@ -32,7 +32,7 @@ public static class VersionWriter
 
     /// <summary>The packed MD5s of the five installed bundles, in the table's order.</summary>
     public static Dictionary<string, string> InstalledMd5s(string contentRoot) =>
-        InstalledBundles.All.ToDictionary(b => b.Name, b => GetFilemd5(Path.Combine(contentRoot, "Bundles", b.Shipped)), StringComparer.Ordinal);
+        InstalledBundles.All.ToDictionary(b => b.Name, b => GetFilemd5(Path.Combine(contentRoot, "Bundles", b.Target)), StringComparer.Ordinal);
 
     /// <summary>The shipped file as it should be: its version, one patch higher when an MD5 changed (1.0.0 when it is missing).</summary>
     public static VersionFile Expected(string contentRoot)

@@ -49,6 +49,18 @@ public static class UiArt
             c.FillCircle(new Vector2(20, 20), 16, Paint.Radial(new Vector2(15, 25), 20, Color.White, Palette.Gold));
             c.StrokeCircle(new Vector2(20, 20), 16, 2.5f, Color.FromHex("#E09A1A"));
         });
+        b.Add("loading_ring", 128, 128, c =>
+        {
+            // Twelve dots fading round the ring: turned, it reads as a spinner.
+            for (int i = 0; i < 12; i++)
+            {
+                float a = i * MathF.PI / 6f;
+                var p = new Vector2(64 + 46 * MathF.Cos(a), 64 + 46 * MathF.Sin(a));
+                c.FillCircle(p, 6 + i * 0.45f, new Color(1f, 0.95f, 0.85f, 0.15f + i * 0.07f));
+            }
+        });
+        b.Add("toast_back", 96, 96, c =>
+            c.FillRoundedRect(new Rect(4, 4, 88, 88), 40, new Color(0.17f, 0.14f, 0.31f, 0.88f)), border: new Vector4(44, 44, 44, 44));
         b.Add("Play_NormalBack", 256, 144, c =>
         {
             c.Clear();

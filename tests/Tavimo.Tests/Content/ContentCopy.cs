@@ -9,7 +9,7 @@ internal static class ContentCopy
     public static string Make()
     {
         var dir = Directory.CreateTempSubdirectory("content").FullName;
-        foreach (var sub in new[] { "Bundles/map", "Bundles/jiubamaps", "Bundles/pintumaps", "Bundles/Configuration/configuration", "Resources/Template" })
+        foreach (var sub in new[] { "Bundles/Maps/map", "Bundles/JiubaMaps/jiubamaps", "Bundles/PintuMaps/pintumaps", "Bundles/Configuration/configuration", "Resources/Template" })
         {
             Directory.CreateDirectory(Path.Combine(dir, sub));
             foreach (var f in Directory.GetFiles(Path.Combine(Root, sub))) File.Copy(f, Path.Combine(dir, sub, Path.GetFileName(f)));

@@ -58,7 +58,7 @@ internal static class LevelLint
 
     private static void CheckBundle(string content, string bundle, List<string> problems)
     {
-        var files = Files(Path.Combine(content, "Bundles", bundle));
+        var files = Files(Path.Combine(content, "Bundles", InstalledBundles.Named(bundle)!.Target));
         void Add(string asset, string what) => problems.Add($"{bundle}/{asset}: {what}");
         foreach (var (asset, text) in files)
         {
@@ -388,7 +388,7 @@ internal static class LevelLint
     private static void CheckTable(string content, List<string> problems)
     {
         var config = Path.Combine(content, "Bundles", "Configuration", "configuration");
-        var maps = Files(Path.Combine(content, "Bundles", "map"));
+        var maps = Files(Path.Combine(content, "Bundles", InstalledBundles.Map.Target));
         var rows = File.ReadAllText(Path.Combine(config, "Map")).TrimEnd('\n').Split('\n').Select(l => l.Split('\t')).ToList();
         int levels = maps.Keys.Count(k => int.TryParse(k, out _));
         if (rows.Count != levels) problems.Add($"configuration/Map: {rows.Count} levels instead of {levels}");

@@ -48,25 +48,25 @@ public class LevelLintTests
             void Edit(string rel, Func<string, string> edit) => File.WriteAllText(P(rel), edit(File.ReadAllText(P(rel))));
             switch (fault)
             {
-                case "CR in a map": Edit("Bundles/map/7", t => t.Replace("\n", "\r\n")); break;
-                case "trailing TAB in targets": Edit("Bundles/map/9_t", t => t + "\t"); break;
-                case "cell code 24": Edit("Bundles/map/4", t => "24" + t[1..]); break;
-                case "piece code 53": Edit("Bundles/map/4_p", t => "53" + t[t.IndexOf('\t')..]); break;
-                case "missing asset": File.Delete(P("Bundles/map/4_p")); break;
-                case "swap far apart": Edit("Bundles/map/2_g", t => string.Join('\t', t.TrimEnd('\n').Split('\t').Select((v, i) => i == 7 ? "0" : v)) + "\n"); break;
-                case "swap makes the wrong shape": Edit("Bundles/map/1_p", t => OtherColour(t, 4)); break;
-                case "arrow into nothing": Edit("Bundles/map/35_c1_p", t => t.Replace("172_1_4", "172_1_3")); break;
-                case "own board twice": Edit("Bundles/map/44_z", t => t.Replace("44_c1", "44")); break;
-                case "plate without soap": Edit("Bundles/map/14", t => t.Replace("12_1_10", "12_1_0")); break;
-                case "hat weights of 0": Edit("Bundles/map/21_h", t => t.Replace("1_203+20_0+40_1+40", "1_203+0_0+0_1+0")); break;
+                case "CR in a map": Edit("Bundles/Maps/map/7", t => t.Replace("\n", "\r\n")); break;
+                case "trailing TAB in targets": Edit("Bundles/Maps/map/9_t", t => t + "\t"); break;
+                case "cell code 24": Edit("Bundles/Maps/map/4", t => "24" + t[1..]); break;
+                case "piece code 53": Edit("Bundles/Maps/map/4_p", t => "53" + t[t.IndexOf('\t')..]); break;
+                case "missing asset": File.Delete(P("Bundles/Maps/map/4_p")); break;
+                case "swap far apart": Edit("Bundles/Maps/map/2_g", t => string.Join('\t', t.TrimEnd('\n').Split('\t').Select((v, i) => i == 7 ? "0" : v)) + "\n"); break;
+                case "swap makes the wrong shape": Edit("Bundles/Maps/map/1_p", t => OtherColour(t, 4)); break;
+                case "arrow into nothing": Edit("Bundles/Maps/map/35_c1_p", t => t.Replace("172_1_4", "172_1_3")); break;
+                case "own board twice": Edit("Bundles/Maps/map/44_z", t => t.Replace("44_c1", "44")); break;
+                case "plate without soap": Edit("Bundles/Maps/map/14", t => t.Replace("12_1_10", "12_1_0")); break;
+                case "hat weights of 0": Edit("Bundles/Maps/map/21_h", t => t.Replace("1_203+20_0+40_1+40", "1_203+0_0+0_1+0")); break;
                 case "bare LF template": Edit("Resources/Template/05_five_row.txt", t => t.Replace("\r\n", "\n")); break;
                 case "jam bottle cap": Edit("Bundles/Configuration/configuration/Map", t => t.Replace("\t0\t2\n", "\t0\t-1\n")); break;
-                case "four targets": File.WriteAllText(P("Bundles/map/20_t"), "4\t11\t3\t98\t9\t93\t4\t0\t5"); break;
-                case "basket too full": Edit("Bundles/map/34_p", t => t.Replace("168_1_1", "168_1_9")); break;
-                case "bottle cell off its footprint": Edit("Bundles/map/37_p", t => t.Replace("167_1_0", "167_5_0")); break;
-                case "short magic box token": Edit("Bundles/map/28_p", t => t.Replace("830_3_2_a_0:50,1:50_30:50,33:50", "830_3_2_a_0:50")); break;
-                case "basket in a long map": Edit("Bundles/map/24_L1_p", t => "168_1_1" + t[t.IndexOf('\t')..]); break;
-                case "magic box in a long map": Edit("Bundles/map/41_p", t => "830_3_2_a_0:50,1:50_30:50,33:50" + t[t.IndexOf('\t')..]); break;
+                case "four targets": File.WriteAllText(P("Bundles/Maps/map/20_t"), "4\t11\t3\t98\t9\t93\t4\t0\t5"); break;
+                case "basket too full": Edit("Bundles/Maps/map/34_p", t => t.Replace("168_1_1", "168_1_9")); break;
+                case "bottle cell off its footprint": Edit("Bundles/Maps/map/37_p", t => t.Replace("167_1_0", "167_5_0")); break;
+                case "short magic box token": Edit("Bundles/Maps/map/28_p", t => t.Replace("830_3_2_a_0:50,1:50_30:50,33:50", "830_3_2_a_0:50")); break;
+                case "basket in a long map": Edit("Bundles/Maps/map/24_L1_p", t => "168_1_1" + t[t.IndexOf('\t')..]); break;
+                case "magic box in a long map": Edit("Bundles/Maps/map/41_p", t => "830_3_2_a_0:50,1:50_30:50,33:50" + t[t.IndexOf('\t')..]); break;
             }
             var problems = LevelLint.Check(dir);
             Assert.True(problems.Any(p => p.StartsWith(expected)), expected + " not in:\n" + string.Join("\n", problems));

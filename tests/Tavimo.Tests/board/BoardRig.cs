@@ -32,10 +32,10 @@ internal sealed class BoardRig : IDisposable
         Gc.Is_stop = false;
     }
 
-    /// <summary>The real map bundles of content/.</summary>
+    /// <summary>A real bundle of content/Bundles: one of the five by name ("map"), or any other by its path.</summary>
     public static ContentBundle Shipped(string name)
     {
-        var op = ContentBundle.LoadBuiltInAsync(name);
+        var op = ContentBundle.LoadBuiltInAsync(InstalledBundles.Named(name)?.Target ?? name);
         Frames.StepUntil(EngineHost.Current!, () => op.IsDone);
         return op.Bundle ?? throw new InvalidOperationException("no bundle " + name);
     }

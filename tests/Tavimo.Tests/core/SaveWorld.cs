@@ -15,6 +15,9 @@ internal sealed class SaveWorld : IDisposable
     private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
     private readonly IDisposable _data;
 
+    /// <summary>Where the analytics of the world go, never the player's data folder.</summary>
+    private readonly string _analyticsFolder = Path.Combine(Path.GetTempPath(), "tavimo-analytics-" + Guid.NewGuid().ToString("N"));
+
     public SaveWorld(DateTime? now = null, IRandomSource? random = null, string? culture = null)
     {
         _data = TestDataFolder.Fresh(out _);
@@ -23,6 +26,7 @@ internal sealed class SaveWorld : IDisposable
         Prefs.Store = Store = new MemoryKeyValueStore();
         Secrets.Store = SecretStore = new MemorySecretStore();
         Protocal.Sink = Requests = new RecordedRequests();
+        AnalyticsWriter.Shared = new AnalyticsWriter(() => _analyticsFolder);
         ResetDeveloperClient();
         if (culture != null) CultureInfo.CurrentCulture = new CultureInfo(culture);
     }
@@ -49,6 +53,9 @@ internal sealed class SaveWorld : IDisposable
         Prefs.Store = new MemoryKeyValueStore();
         Secrets.Store = new MemorySecretStore();
         Protocal.Sink = new UnsentRequests();
+        AnalyticsWriter.Shared.Flush(TimeSpan.FromSeconds(10));
+        DataBaseLoad.Hub.Is_AnalyticsStart = false;
+        if (Directory.Exists(_analyticsFolder)) Directory.Delete(_analyticsFolder, recursive: true);
         ResetDeveloperClient();
         _data.Dispose();
     }

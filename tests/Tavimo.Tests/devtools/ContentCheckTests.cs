@@ -78,13 +78,13 @@ public class ContentCheckTests
         var dir = ContentCopy.Make();
         try
         {
-            var picture = Path.Combine(dir, "Bundles/map/12_t");
+            var picture = Path.Combine(dir, "Bundles/Maps/map/12_t");
             File.WriteAllText(picture, "x" + File.ReadAllText(picture)[1..]);
-            File.Delete(Path.Combine(dir, "Bundles/map/30_p"));
-            File.Delete(Path.Combine(dir, "Bundles/map/31_L2"));
-            File.WriteAllText(Path.Combine(dir, "Bundles/map/2_g"), "1\t3\t6\t3\t5\n");
-            File.WriteAllText(Path.Combine(dir, "Bundles/map/4_g"), "1\t0\t0\t1\t0\n");
-            var four = Path.Combine(dir, "Bundles/map/4");
+            File.Delete(Path.Combine(dir, "Bundles/Maps/map/30_p"));
+            File.Delete(Path.Combine(dir, "Bundles/Maps/map/31_L2"));
+            File.WriteAllText(Path.Combine(dir, "Bundles/Maps/map/2_g"), "1\t3\t6\t3\t5\n");
+            File.WriteAllText(Path.Combine(dir, "Bundles/Maps/map/4_g"), "1\t0\t0\t1\t0\n");
+            var four = Path.Combine(dir, "Bundles/Maps/map/4");
             var rows = File.ReadAllText(four).Split('\n');
             var tail = rows[9].Split('\t');
             (tail[5], tail[6]) = ("1", "4_g");

@@ -54,6 +54,7 @@ public class LoginTests
     {
         using var w = new ProfileWorld();
         using var log = new LogCapture();
+        VandrelSDkCtrl.Init();
         w.Login();
         var first = DataBaseLoad.Hub.iClientId;
         Assert.True(Protocal.State.is_newMember);
@@ -71,9 +72,10 @@ public class LoginTests
         Assert.True(Protocal.State.is_newMember, "a later login that is not new keeps the mark");
         Assert.Single(log.Lines, l => l.StartsWith("shell onGameLoginSuccess"));
         Assert.Equal(2, log.Lines.Count(l => l.StartsWith("shell AfterLogin")));
-        var reports = w.Save.Requests.Sent.Where(r => r.Request == "UploadVandrelData").ToList();
+        w.Server.RunUntil(w.Host, () => w.Server.At("/sdk").Count >= 2);
+        var reports = w.Server.At("/sdk");
         Assert.Equal(2, reports.Count);
-        Assert.All(reports, r => Assert.Equal(["02000", $"{first}/{first}/{first}/-1/\uFFFD\uFFFD\u00BC"], r.Args));
+        Assert.All(reports, r => Assert.Equal(("02000", $"{first}/{first}/{first}/-1/\uFFFD\uFFFD\u00BC"), (r.Fields[4].Value, r.Fields[5].Value)));
         Assert.True(DataBaseLoad.Hub.IsNet && DataBaseLoad.Hub.Islogin);
     }
 

@@ -147,15 +147,11 @@ public class ContinueTests
     {
         using (var s = OutOfMoves(2, 5000, 50))
         {
-            using var log = new LogCapture();
-            var sent = new List<object>();
-            Protocal.Sink = new Recording(sent);
-            try { Press(s.Timer.outofmove, "Button/PlayOn"); }
-            finally { Protocal.Sink = new UnsentRequests(); }
+            using var analytics = new AnalyticsRecorder();
+            Press(s.Timer.outofmove, "Button/PlayOn");
             Assert.Equal((true, true, false, false), (GameController.Is_Adboom, GameController.Is_Adrow, GameController.Is_Adcollumn, GameController.Is_Adsmallboom));
             Assert.False(s.Timer.Is_boom || s.Timer.Is_row);
-            Assert.Contains("analytics 金币消耗情况 消耗原因=关卡续步_1200", log.Lines);
-            Assert.Equal(["04100", "//" + "/1200/关卡续步"], sent);
+            Assert.Contains("金币消耗情况 消耗原因=关卡续步_1200", analytics.Events());
         }
         using (var s = OutOfMoves(2, 5000, 50))
         {

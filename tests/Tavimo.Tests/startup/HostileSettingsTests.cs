@@ -32,10 +32,14 @@ public class HostileSettingsTests
         var scratch = Directory.CreateTempSubdirectory("tavimo-datadir").FullName;
         try
         {
-            var (exit, output) = WindowSmokeTests.RunHeadlessIn(DataFolder(kind, scratch), "--frames", "60");
+            // Past the start screen's logo, so the loader has read the channel and started analytics.
+            var (exit, output) = WindowSmokeTests.RunHeadlessIn(DataFolder(kind, scratch), "--frames", "300");
             Assert.True(exit == 0, output[..Math.Min(output.Length, 2000)]);
             var errors = output.Split('\n').Where(l => l.StartsWith("[Error]")).ToList();
-            Assert.Equal(2, errors.Count);
+            // The analytics file has no path limit of its own: only the very long folder suits it.
+            bool analyticsFails = kind != Folder.VeryLong;
+            Assert.Equal(analyticsFails ? 3 : 2, errors.Count);
+            Assert.Equal(analyticsFails ? 1 : 0, errors.Count(l => l.StartsWith("[Error] analytics: the data folder cannot be written")));
             Assert.Single(errors, l => l.StartsWith("[Error] Store: cannot open"));
             Assert.Single(errors, l => l.StartsWith("[Error] Protected store: cannot open"));
         }

@@ -36,7 +36,7 @@ public class HotUpdateTests
         public void Installed(string version)
         {
             foreach (var b in InstalledBundles.All)
-                BundlePacker.WriteAtomically(Path.Combine(Data, b.Target), BundlePacker.Read(Path.Combine(ContentPaths.Root, "Bundles", b.Shipped)));
+                BundlePacker.WriteAtomically(Path.Combine(Data, b.Target), BundlePacker.Read(Path.Combine(ContentPaths.Root, "Bundles", b.Target)));
             var record = new VersionFile(version, VersionWriter.InstalledMd5s(ContentPaths.Root));
             BundlePacker.WriteAtomically(Path.Combine(Data, "Version", "VersionXml.xml"), Encoding.UTF8.GetBytes(record.ToXml()));
         }
@@ -45,7 +45,7 @@ public class HotUpdateTests
         public string Changed(InstalledBundle bundle, string asset)
         {
             var folder = Directory.CreateTempSubdirectory("bundle").FullName;
-            var source = Path.Combine(ContentPaths.Root, "Bundles", bundle.Shipped);
+            var source = Path.Combine(ContentPaths.Root, "Bundles", bundle.Target);
             foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
             {
                 var to = Path.Combine(folder, Path.GetRelativePath(source, file));

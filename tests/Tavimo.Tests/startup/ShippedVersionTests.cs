@@ -23,7 +23,7 @@ public class ShippedVersionTests
                 File.Copy(file, to);
             }
             var before = VersionFile.Parse(File.ReadAllText(VersionWriter.ShippedPath(dir)))!;
-            Assert.Equal(BundlePacker.Md5(BundlePacker.Pack(Path.Combine(dir, "Bundles", "map"))), before.Md5s["map"]);
+            Assert.Equal(BundlePacker.Md5(BundlePacker.Pack(Path.Combine(dir, "Bundles", InstalledBundles.Map.Target))), before.Md5s["map"]);
             File.AppendAllText(Path.Combine(dir, "Bundles", "Juese", "juese", "JueseData"), "!");
             Assert.False(VersionWriter.IsCurrent(dir));
 

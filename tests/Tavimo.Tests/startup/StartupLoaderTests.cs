@@ -2,6 +2,7 @@ using Tavimo.Engine;
 using Tavimo.Engine.UI;
 using Tavimo.Profile;
 using Tavimo.Tests.core;
+using Tavimo.Tests.net;
 
 namespace Tavimo.Tests.startup;
 
@@ -39,7 +40,7 @@ public class StartupLoaderTests
     public void The_bar_climbs_one_point_a_frame_holds_at_70_and_ends_loading_once()
     {
         using var w = new SaveWorld();
-        var lines = CollectLog(out var stop);
+        using var analytics = new AnalyticsRecorder();
         Environment.SetEnvironmentVariable("TAVIMO_NETWORK", "none");
         try
         {
@@ -59,12 +60,11 @@ public class StartupLoaderTests
 
             Assert.Equal(100, loader.SliderValue);
             Assert.True(loader.LoadingDone);
-            Assert.Single(lines, l => l.Contains("弹出进入游戏按钮"));
+            Assert.Single(analytics.Events(), e => e.EndsWith("=弹出进入游戏按钮"));
             Assert.True(loader.StartButton!.ActiveSelf);
         }
         finally
         {
-            stop();
             Environment.SetEnvironmentVariable("TAVIMO_NETWORK", null);
         }
     }
@@ -73,16 +73,18 @@ public class StartupLoaderTests
     public void The_start_step_counts_a_login_and_arms_the_first_report()
     {
         using var w = new SaveWorld();
+        using var server = new GameServer();
         DataBaseLoad.ReseedStore();
         Prefs.SetInt("DENGLU_COUNT", 3);
         var host = new GameObject("Data").AddComponent<StartupLoader>();
         new GameObject("Cinematic").AddComponent<Cinematic>();
         w.Game.Frame(1);
         Assert.Equal(4, Prefs.GetInt("DENGLU_COUNT"));
-        Assert.DoesNotContain(w.Requests.Sent, r => r.Request == "UploadVandrelData");
+        Assert.Empty(server.At("/sdk"));
         w.Game.Frame(40, 1f / 60f);
-        var report = Assert.Single(w.Requests.Sent, r => r.Request == "UploadVandrelData");
-        Assert.Equal(["00211", "/-1/-1/-1/Android"], report.Args);
+        server.RunUntil(w.Game.Host, () => server.At("/sdk").Count > 0);
+        var report = Assert.Single(server.At("/sdk")).Fields.ToDictionary(f => f.Key, f => f.Value);
+        Assert.Equal(("00211", "/-1/-1/-1/Android"), (report["ProjectCategory"], report["ProjectData"]));
         Assert.Contains("", DataBaseLoad.Hub.Illegalcharacters!);
         Assert.Contains("傻瓜", DataBaseLoad.Hub.Illegalcharacters!);
         Assert.NotNull(host.Loader.TemplateList);
@@ -106,11 +108,11 @@ public class StartupLoaderTests
     public static TheoryData<string, string[]?, string[]> Channels => new()
     {
         { "a1471", ["a1471"], [] },
-        { "a1407", ["a1407"], ["应用宝获取数据接口未实现", "应用宝登录接口未实现"] },
-        { "a1407", ["a1471"], ["应用宝登录~~！", "应用宝获取数据接口未实现", "应用宝登录接口未实现"] },
+        { "a1407", ["a1407"], ["shell GetYsdkWeixinUserInfo()", "shell YsdkLogin()"] },
+        { "a1407", ["a1471"], ["应用宝登录~~！", "shell GetYsdkWeixinUserInfo()", "shell YsdkLogin()"] },
         { "xa1489y", ["a1471"], [] },
         { "a1521", null, [] },
-        { "a9999", ["a1471"], ["渠道登录接口未实现"] },
+        { "a9999", ["a1471"], ["shell SdkLogin(<0 chars>)"] },
     };
 
     [Theory]

@@ -16,7 +16,7 @@ public sealed partial class HubState
     /// <summary>The game server accepted the login in this run.</summary>
     public bool IsNet;
 
-    /// <summary>The start button has been pressed.</summary>
+    /// <summary>The start button has been pressed, or the chat platform authorised the player.</summary>
     public bool is_startGame;
 
     /// <summary>The server login is valid.</summary>

@@ -2,11 +2,70 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-/// <summary>The game's web pages, until they open: each is one line.</summary>
-public static class OpenUrl
+/// <summary>
+/// The one place that opens web pages: the web game, the customer-service chat, the points event's page and a new
+/// package's page. Addresses may carry tokens or keys: only hosts are logged. A failure is swallowed, so a missing
+/// bridge or view never stops the caller.
+/// </summary>
+public sealed class OpenUrl : Behaviour
 {
-    /// <summary>Opens the update page; the desktop opens it in the system browser.</summary>
-    public static void OpenUpdateweb(string url) => Device.OpenUrl(url);
+    /// <summary>The instance; it lives on the persistent object, so callers may use it unchecked.</summary>
+    public static OpenUrl url = null!;
 
-    public static void KefuWeb() => Log.Info("OpenUrl.KefuWeb: the customer-service page is not built yet");
+    /// <summary>The in-game web view last opened.</summary>
+    public WebView? view;
+
+    protected override void Awake() => url = this;
+
+    public void WebGame(int type)
+    {
+        string address = DataBaseLoad.Hub.MyWebGameUrlInfo.Url ?? "";
+        Swallow(() =>
+        {
+            if (type == 1) VandrelSDkCtrl.OpenBrowser(address);
+            else if (type == 2) VandrelSDkCtrl.OpenWebView(address);
+        });
+        Log.Info("web game: " + WebView.HostOf(address));
+    }
+
+    public void KefuWeb() => Swallow(() => VandrelSDkCtrl.OpenBrowser(KefuAddress()));
+
+    public static string KefuAddress() => Settings.Get("TAVIMO_KEFU_BASE") + "/cgi/wpa.php" + "?ln=1&key=" + Settings.Get("TAVIMO_KEFU_KEY");
+
+    /// <summary>The points event's page: the test site when the event's skin is 999, else the live site.</summary>
+    public void Openweb(string code, int activityid) => OpenUpdateweb(EventAddress(code, activityid));
+
+    public static string EventAddress(string code, int activityid) =>
+        (Profile.Protocal.State.JifenType == 999 ? Settings.Get("TAVIMO_EVENT_TEST_BASE") + "/tavimo/act/" : Settings.Get("TAVIMO_EVENT_LIVE_BASE") + "/tavimo/act")
+        + "?tp=2&token=" + code + "&activityid=" + SaveFormat.Num(activityid);
+
+    /// <summary>Opens the address in a new in-game web view, replacing the earlier one.</summary>
+    public void OpenUpdateweb(string address) => Swallow(() =>
+    {
+        if (view.IsAlive()) Destroy(view);
+        view = GameObject.AddComponent<WebView>();
+        view.Load(address);
+    });
+
+    private static void Swallow(Action open)
+    {
+        try { open(); }
+        catch (Exception e) when (e is ShellCallException or InvalidOperationException or IOException) { }
+    }
+}
+
+/// <summary>The in-game web view of this build: it hands its address to the system browser (headless, logs the host).</summary>
+public sealed class WebView : Behaviour
+{
+    public string Address { get; private set; } = "";
+
+    public void Load(string address)
+    {
+        Address = address;
+        if (Application.IsHeadless) Log.Info("web view: a page on " + HostOf(address));
+        else Device.OpenUrl(address);
+    }
+
+    /// <summary>An address's host, "no host" when it has none.</summary>
+    public static string HostOf(string address) => Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Host.Length > 0 ? uri.Host : "no host";
 }

@@ -1,139 +1,207 @@
-using System.Globalization;
 using Tavimo.Engine;
 
 namespace Tavimo;
 
 /// <summary>
-/// The calls into the publisher's shell, until the bridge and the desktop shell exist: each call is one line
-/// ("shell method(…)": numbers and placement ids in the clear, addresses by host, other texts by length) and
-/// nothing is sent. The ad calls go to the desktop ad stand-in.
+/// The outgoing bridge to the publisher's native shell: every operation calls one shell method by name on
+/// <see cref="jo"/>. The shell answers later through the receiver. A failed call either logs a fixed line, stays
+/// silent, or (for the calls whose callers must stop) throws <see cref="ShellCallException"/> to the caller.
 /// </summary>
 public static class VandrelSDkCtrl
 {
-    /// <summary>The extra-moves rewarded-video placement, 9 digits; a setting.</summary>
+    /// <summary>The shell the calls go to; null when none could be obtained, so every call fails.</summary>
+    public static IPublisherShell? jo { get; private set; } = new DesktopShell();
+
+    public static bool isInit { get; private set; }
+    public static bool isLogin { get; private set; }
+
+    /// <summary>Set-up when the bridge's object is made: takes the shell and starts uninitialised.</summary>
+    public static void Attach(IPublisherShell? shell)
+    {
+        jo = shell;
+        isInit = false;
+        isLogin = false;
+    }
+
+    public static string CPSSN => Settings.Get("TAVIMO_CPSSN");
+    public static string CPSGameId => Settings.Get("TAVIMO_CPS_GAME_ID");
+    public static string CSJ_AppId => Settings.Get("TAVIMO_CSJ_APP_ID");
+
+    // Rewarded-video placement ids.
+    public static string CSJ_MainScene => Settings.Get("TAVIMO_CSJ_MAINSCENE");
+    public static string CSJ_Mission => Settings.Get("TAVIMO_CSJ_MISSION");
+    public static string CSJ_Murro => Settings.Get("TAVIMO_CSJ_MURRO");
+    public static string CSJ_Jiuba => Settings.Get("TAVIMO_CSJ_JIUBA");
     public static string CSJ_Xubu => Settings.Get(Settings.CsjXubu);
+    public static string CSJ_Prop => Settings.Get("TAVIMO_CSJ_PROP");
+    public static string CSJ_DoubleGold => Settings.Get("TAVIMO_CSJ_DOUBLEGOLD");
+    public static string CSJ_Tili => Settings.Get("TAVIMO_CSJ_TILI");
+    public static string CSJ_ReplayProp => Settings.Get("TAVIMO_CSJ_REPLAYPROP");
+    public static string CSJ_ChengJiu => Settings.Get("TAVIMO_CSJ_CHENGJIU");
 
-    public static string GetImeiId()
+    /// <summary>The share page's base address (its path ends in "/html/share/").</summary>
+    public static string SharePage => Settings.Get(Settings.ShareBase);
+
+    /// <summary>The placement id a rewarded-video scene number selects; "" for 3 and unknown numbers.</summary>
+    public static string Placement(int scene) => scene switch
     {
-        Call("getimeiid");
-        return "";
-    }
-
-    public static void Upload360Data(string user) => Call("onGameLoginSuccess", Len(user));
-
-    public static void AfterLogin(string username, string userid) => Call("AfterLogin", Len(username), Len(userid));
-
-    public static void CopyText(string info) => Call("CopyText", Len(info));
-
-    /// <summary>The share page's path on the publisher's web host.</summary>
-    public const string SharePage = "/html/share/";
-
-    /// <summary>The publisher's record of the player's unlocked level.</summary>
-    public static void UserLevelDataUpload(int level) => Call("UserLevelDataUpload", Num(level));
-
-    /// <summary>Shares a web page; the desktop has no share sheet, so the page's address is only logged.</summary>
-    public static void ShareWebPage(string url, string icon, string title, string description, int target, string level, string head,
-        string name, string clientId) =>
-        Log.Info($"VandrelSDkCtrl.ShareWebPage({ShareAddress(url, level, head, name, clientId)}, {icon}, {title}, {target}): 接口未实现");
-
-    /// <summary>The share page's address: each value escaped, so a name cannot add or change a query field.</summary>
-    public static string ShareAddress(string url, string level, string head, string name, string clientId) =>
-        $"{url}?level={Uri.EscapeDataString(level)}&head={Uri.EscapeDataString(head)}&name={Uri.EscapeDataString(name)}&id={Uri.EscapeDataString(clientId)}";
-
-    public static string ShareImage(string msg, int flag)
-    {
-        Call("shareImage", Len(msg), Num(flag));
-        return "";
-    }
-
-    public static bool AddQieQun(string key)
-    {
-        Call("joinQQGroup", Len(key));
-        return false;
-    }
-
-    public static void GameExit() => Call("GameExit");
-
-    /// <summary>Set by <see cref="Init"/>.</summary>
-    public static bool isInit;
+        1 => CSJ_MainScene,
+        2 => CSJ_Mission,
+        4 => CSJ_Murro,
+        5 => CSJ_Jiuba,
+        6 => CSJ_Xubu,
+        7 => CSJ_Prop,
+        8 => CSJ_DoubleGold,
+        9 => CSJ_Tili,
+        10 => CSJ_ReplayProp,
+        11 or 12 => CSJ_ChengJiu,
+        _ => "",
+    };
 
     public static void Init() => isInit = true;
 
-    public static void ShowKaipingAD() => Log.Info("开屏广告接口未实现");
-
-    public static void WeiXinLogin() => Log.Info("微信登录接口未实现");
-
-    public static string GetYsdkWeixinUserInfo()
+    public static void AfterLogin(string username, string userid)
     {
-        Log.Info("应用宝获取数据接口未实现");
-        return "";
+        if (!isInit) return;
+        Call("AfterLogin", username, userid, DataBaseLoad.SmzIdCard);
+        isLogin = true;
     }
 
-    public static void YsdkLogin() => Log.Info("应用宝登录接口未实现");
+    public static bool AddQieQun(string key) => Call("joinQQGroup", key) is true;
 
-    public static void SdkLogin() => Log.Info("渠道登录接口未实现");
+    public static long DownloadFlie(string url, string filename, string fileurl) => Call("Download", url, filename, fileurl) as long? ?? 0;
 
-    public static void CPSHelperStart(string version) { }
+    public static int GetDownloadProgress(long downloadId) => Call("getProgress", downloadId) as int? ?? 0;
 
-    public static void CPSHelperSerUsername(string userid, string username, string serverid) { }
+    public static string GetImeiId() => Silent("getimeiid") as string ?? "";
 
-    /// <summary>The shell's package installer; the desktop has none and installs nothing.</summary>
-    public static void InstallApk(string apkname) => Log.Info("InstallApk: " + Path.GetFileName(apkname));
+    public static void InstallApk(string apkname) => Call("installNormal", apkname);
 
-    public static void AdTrackingLogin(string userid) => Log.Info("AdLogin接口未实现");
-
-    public static void InitAd()
+    public static string ShareText(string msg, int flag)
     {
-        Call("init", "Showing on Toast");
-        DesktopAds.Init();
+        TaikingDataCtrl.WeiXinShare();
+        Profile.Protocal.Sendjifensaveweixin();
+        return Call("shareText", msg, flag) as string ?? "";
     }
 
-    public static void InitCSJAd()
+    public static string ShareImage(string msg, int flag)
     {
-        Call("init", "CSJ_AppId");
-        DesktopAds.Init();
+        TaikingDataCtrl.WeiXinShare();
+        return Call("shareImage", msg, flag) as string ?? "";
     }
 
-    public static void showVideoAd(int scene)
+    public static string ShareWebPage(string url, string msg, string title, string description, int flag, string pass_num,
+        string head_id, string u_name, string u_id) =>
+        SharePageCall(url + Query(("pass_num", pass_num), ("head_id", head_id), ("u_name", u_name), ("u_id", u_id)), msg, title, description, flag);
+
+    /// <summary>The invitation share: the user id goes twice, after the union id and after the name.</summary>
+    public static string ShareWebPageLaxin(string url, string msg, string title, string description, int flag, string pass_num,
+        string head_id, string u_name, string u_id, string unionid) =>
+        SharePageCall(url + Query(("unionid", unionid), ("u_id", u_id), ("u_name", u_name), ("u_id", u_id), ("pass_num", pass_num),
+            ("head_id", head_id)), msg, title, description, flag);
+
+    private static string SharePageCall(string address, string msg, string title, string description, int flag)
     {
-        Call("showVideoAd", Num(scene));
-        DesktopAds.ShowVideo();
+        TaikingDataCtrl.WeiXinShare();
+        return Call("shareWebPage", address, msg, title, description, flag) as string ?? "";
     }
 
-    public static void showCSJ_VideoAd(int scene, string userid)
-    {
-        Call("showCSJ_VideoAd", Num(scene), Len(userid));
-        DesktopAds.ShowVideo();
-    }
+    /// <summary>A query of escaped values, so no value can add or override a field.</summary>
+    private static string Query(params (string Key, string Value)[] fields) =>
+        "?" + string.Join("&", fields.Select(f => f.Key + "=" + Uri.EscapeDataString(f.Value)));
+
+    public static void GameExit() => Call("GameExit");
+
+    public static void CPSHelperStart(string version) => Silent("CPSHelperStart", CPSSN, CPSGameId, version);
+
+    public static void CPSHelperSerUsername(string userid, string username, string serverid) =>
+        Silent("CPSHelperLogin", userid, username, serverid);
+
+    public static void CopyText(string info) => Call("CopyText", info);
+
+    public static void showVideoAd(int scene) => Logged("渠道激励广告接口未实现", "showVideoAd", SaveFormat.Num(scene));
+
+    public static void showCSJ_VideoAd(int scene, string userid) => Logged("渠道激励广告接口未实现", "showVideoAd", Placement(scene), userid);
+
+    public static void InitAd() => Logged("广告初始化接口未实现", "init", "Showing on Toast");
+
+    public static void InitCSJAd() => Logged("广告初始化接口未实现", "init", CSJ_AppId);
+
+    public static void ShowKaipingAD() => Logged("开屏广告接口未实现", "showkaipingad");
 
     public static void LoadAD(float x, float y, float w, float h, string scene, string userid) =>
-        Call("LoadAllAD", Num(x), Num(y), Num(w), Num(h), scene, Len(userid));
+        Logged("预加载广告接口未实现", "LoadAllAD", x, y, w, h, scene, userid);
 
-    public static void showNativeAd(float x, float y, float w, float h)
+    public static void showNativeAd(float x, float y, float w, float h) => Silent("showNativeAd", x, y, w, h);
+
+    public static void nativeAdClose() => Silent("nativeAdClose");
+
+    public static void OpenBrowser(string url) => Logged("安卓网页接口未实现", "OpenBrowser", url);
+
+    public static void OpenWebView(string url) => Logged("安卓网页游戏接口未实现", "OpenWebView", url);
+
+    public static void json_AcToken(params object[] args) => Logged("微信获取数据接口", "getuserinforeq", args);
+
+    public static void WixinRefreshToken(string refresh_token) => Logged("微信刷新token接口未实现", "weixinrefreshtoken", refresh_token);
+
+    public static void WeiXinLogin() => Logged("微信登录接口未实现", "weixinlogin");
+
+    public static void WeiXinAutoLogin(string code) => Logged("微信自动登录接口未实现", "weixinautologin", code);
+
+    /// <summary>The app-store account's user-info JSON; "" when not logged in or the call failed.</summary>
+    public static string GetYsdkWeixinUserInfo() => Logged("应用宝获取数据接口未实现", "GetYsdkWeixinUserInfo") as string ?? "";
+
+    public static void YsdkLogin() => Logged("应用宝登录接口未实现", "YsdkLogin");
+
+    public static void SdkLogin() => Logged("渠道登录接口未实现", "SdkLogin", Profile.Protocal.State.URL);
+
+    public static void Upload360Data(string user) => Logged("360渠道上次数据接口未实现", "onGameLoginSuccess", user);
+
+    public static void CreateRoleDataUpload(string user) => Logged("创角上传数据接口未实现", "createRoleDataUpload", user);
+
+    public static void UserLevelDataUpload(int level) => Logged("等级上传数据接口未实现", "userLevelDataUpload", level);
+
+    /// <summary>Opens the shell's real-name dialog; the channel's setting tells it whether registration is required.</summary>
+    public static void SdkSMZ()
     {
-        Call("showNativeAd", Num(x), Num(y), Num(w), Num(h));
-        DesktopAds.ShowBanner(y, w, h);
+        int isSmz = DataBaseLoad.Hub._baninfo?.is_smz ?? 0;
+        Logged("Vandrel渠道实名制接口未实现:" + SaveFormat.Num(isSmz), "SdkSMZ", isSmz);
     }
 
-    public static void nativeAdClose()
+    public static void AdTrackingLogin(string userid) => Logged("AdLogin接口未实现", "AdLogin", userid);
+
+    // Local notifications and the other platform's shares: this shell has none.
+    public static void AndroidTuisongt(string pAppName, string pTitle, string pContent, int pDelaySecond, bool pIsDailyLoop, int requestCode) { }
+
+    public static void AndroidClearTuisong() { }
+
+    public static void IosShareWebPage(string url, string msg, string title, string description, int flag, string pass_num,
+        string head_id, string u_name, string u_id) { }
+
+    public static void IosShareWebPageLaxin(string url, string msg, string title, string description, int flag, string pass_num,
+        string head_id, string u_name, string u_id, string unionid) { }
+
+    public static void IosShareImage(string msg, int flag) { }
+
+    public static void IosShareImagePath(string Path, int flag) { }
+
+    /// <summary>A call whose failure ends the caller.</summary>
+    private static object? Call(string method, params object[] args) =>
+        (jo ?? throw new ShellCallException(method, "no shell")).Call(method, args);
+
+    private static object? Silent(string method, params object[] args)
     {
-        Call("nativeAdClose");
-        DesktopAds.CloseBanner();
+        try { return Call(method, args); }
+        catch (ShellCallException) { return null; }
     }
 
-    private static void Call(string method, params string[] args) => Log.Info($"shell {method}({string.Join(", ", args)})");
-
-    private static string Num(float v) => v.ToString(CultureInfo.InvariantCulture);
-
-    private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
-
-    private static string Len(string text) => $"<{text.Length} chars>";
-
-    private static string Host(string url) => Uri.TryCreate(url, UriKind.Absolute, out var u) ? u.Host : Len(url);
-}
-
-/// <summary>The advertising service of the named placements. The desktop has none: a placement asked for is logged and shows nothing.</summary>
-public static class AdService
-{
-    public static void Show(string placement) => Log.Info($"ad placement \"{placement}\": 接口未实现");
+    private static object? Logged(string line, string method, params object[] args)
+    {
+        try { return Call(method, args); }
+        catch (ShellCallException)
+        {
+            Log.Info(line);
+            return null;
+        }
+    }
 }

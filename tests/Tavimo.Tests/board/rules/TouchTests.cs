@@ -145,9 +145,10 @@ public class TouchTests
         Assert.Equal((true, 2), (t.Gc.PopBoom, Prefs.GetInt("PROPGUIDE2")));
         t.Up();
         using var log = new LogCapture();
+        using var analytics = new AnalyticsRecorder();
         t.Down(3, 5);
         Assert.Equal(1, Prefs.GetInt("PROPGUIDE2"));
-        Assert.Contains(log.Lines, l => l.Contains("小锤锤引导"));
+        Assert.Contains(analytics.Events(), l => l.Contains("小锤锤引导"));
 
         Prefs.SetInt("PROPGUIDE2", 1);
         t.Up();

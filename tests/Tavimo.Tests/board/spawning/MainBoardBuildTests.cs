@@ -45,7 +45,7 @@ public class MainBoardBuildTests
     {
         using var rig = new BoardRig();
         DataBaseLoad.Hub.mapAB = BoardRig.Shipped("map");
-        var pieces = File.ReadAllText(RepoContent.File("Bundles/map/46_p")).TrimEnd('\n').Split('\n').Select(l => l.Split('\t')).ToArray();
+        var pieces = File.ReadAllText(RepoContent.File("Bundles/Maps/map/46_p")).TrimEnd('\n').Split('\n').Select(l => l.Split('\t')).ToArray();
         rig.Host.Host.Scenes.LoadNow("Test");
         PLayerInfo.MapPlayer = new Plat { Level = 46, Name = "46" };
         PlayStandInScene.BuildBoard();

@@ -20,12 +20,12 @@ public class ShowcaseLevelTests
     }
 
     private static string[] Tokens(string level) =>
-        File.ReadAllText(RepoContent.File($"Bundles/map/{level}_p")).TrimEnd('\n').Split('\n').SelectMany(l => l.Split('\t')).ToArray();
+        File.ReadAllText(RepoContent.File($"Bundles/Maps/map/{level}_p")).TrimEnd('\n').Split('\n').SelectMany(l => l.Split('\t')).ToArray();
 
     [Fact]
     public void Every_code_of_the_cover_and_obstacle_tables_is_in_a_shipped_level()
     {
-        var shipped = Directory.GetFiles(RepoContent.File("Bundles/map"), "*_p").SelectMany(f => File.ReadAllText(f).Split('\t', '\n'))
+        var shipped = Directory.GetFiles(RepoContent.File("Bundles/Maps/map"), "*_p").SelectMany(f => File.ReadAllText(f).Split('\t', '\n'))
             .Where(t => t.Length > 0).Select(t => int.Parse(t.Split('_')[0])).ToHashSet();
         Assert.DoesNotContain(TableCodes(), c => !shipped.Contains(c));
     }

@@ -232,7 +232,7 @@ public class SpawnControllerTests
     public void A_reshuffle_shows_the_notices_gathers_the_plain_pieces_and_hands_them_to_the_factory(bool booster)
     {
         using var rig = new DropRig(DropRig.Columns("ooooooooI", "oooooo..o"));
-        using var log = new LogCapture();
+        using var analytics = new AnalyticsRecorder();
         var timer = new GameObject("Timer").AddComponent<Timer>();
         (timer.Nomove, timer.Nomove2) = (new GameObject("Nomove"), new GameObject("Nomove2"));
         timer.Nomove.SetActive(false);
@@ -243,7 +243,7 @@ public class SpawnControllerTests
         rig.Drop.NomoremoveAnim(booster);
         Assert.Equal((true, false, false), (rig.Gc.Is_stop, rig.Gc.Is_stable, rig.Gc.Enabled));
         Assert.Equal(!booster, timer.Nomove.ActiveSelf && timer.Nomove2.ActiveSelf);
-        Assert.Equal(!booster, log.Lines.Contains("analytics RegroupInfo 12"));
+        Assert.Equal(!booster, analytics.Events().Contains("关卡重组情况 关卡=第0012关"));
         int Gathering() => rig.Factory.JewelGrib.Cast<GameObject?>().Count(g => g.AliveOrNull()?.GetComponent<AnimationCurveTutor>() != null);
         rig.Board.Host.Frame(27);
         Assert.Equal(0, Gathering());

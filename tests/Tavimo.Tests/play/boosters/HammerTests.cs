@@ -49,6 +49,7 @@ public class HammerTests
     {
         using var log = new LogCapture();
         using var l = Board();
+        using var analytics = new AnalyticsRecorder();
         var p = DataLoader.player!;
         p.SingleBoom = 2;
         BoosterStock.Grant(p, BoosterStock.PropLv1, 1, 30, Clock.Now);
@@ -66,8 +67,8 @@ public class HammerTests
         Assert.True(target.jewel.is_destroy || !target.IsAlive());
         Assert.Equal(1, l.Gc.PopUseTimes);
         Assert.Equal("2", l.Gc.PropSlots[0].Count!.Content);
-        Assert.Single(log.Lines, x => x.Contains("PropUse 小锤锤"));
-        Assert.Single(log.Lines, x => x.Contains("PlayerFirstuseprop"));
+        Assert.Single(analytics.Events(), x => x == "道具使用情况 道具名称=小锤锤");
+        Assert.Single(analytics.Events(), x => x.StartsWith("首次使用道具关卡 "));
     }
 
     [Theory]

@@ -127,6 +127,7 @@ public class LevelStartTests
     {
         using var log = new LogCapture();
         using var l = Start();
+        using var analytics = new AnalyticsRecorder();
         try
         {
             DataLoader.player!.AddStep = 2;
@@ -142,7 +143,7 @@ public class LevelStartTests
             Assert.Equal(26, l.Gc.GameStep);
             Assert.Equal(1.5f, off, 0.02f);
             Assert.Equal(1, DataLoader.player.AddStep);
-            Assert.Single(log.Lines, x => x.Contains("PropUse 加3步"));
+            Assert.Single(analytics.Events(), x => x == "道具使用情况 道具名称=加3步");
             Assert.Equal(1, Prefs.GetInt(BoosterHooks.FirstUseKey));
         }
         finally { Clear(); }

@@ -29,6 +29,7 @@ public class StoreTests
     {
         using var log = new LogCapture();
         using var s = Store(1000, Row("play", 1, 400, 1, 1000, 3));
+        using var analytics = new AnalyticsRecorder();
         var net = Protocal();
         s.Timer.BuyPropShow(1);
         Assert.True(s.Timer.inDJStore);
@@ -40,7 +41,7 @@ public class StoreTests
         Assert.Equal((0, 3, 1f), (p.soap, p.SingleBoom, s.Gc.PropTime));
         Assert.False(s.Timer.DaoJuBuyPanel!.ActiveSelf);
         Assert.Contains(log.Lines, x => x.Contains("FinishdailyTaskMission(5, 1000)"));
-        Assert.Contains(log.Lines, x => x.Contains("消耗原因=小锤锤_3"));
+        Assert.Contains(analytics.Events(), x => x.Contains("消耗原因=小锤锤_3"));
         Assert.Equal(0, Prefs.GetInt(DataBaseLoad.GOLD_DATA, -1));
         Assert.True(SaveQueued(), "the purchase makes a full save");
         s.Gc.UsePopBoom(1);
@@ -123,12 +124,13 @@ public class StoreTests
     {
         using var log = new LogCapture();
         using var s = Store(0);
+        using var analytics = new AnalyticsRecorder();
         (DataLoader.player!.Unlocklevel, DataLoader.player.LihgtBoom) = (unlocked, 1);
         Prefs.SetInt("PROPGUIDE1", guide);
         s.Timer.UsePlayMapPopBuyPropBegion(1);
         Assert.True(s.Timer.Is_PopBoomAndHV);
         Assert.Equal(ends ? 1 : guide, Prefs.GetInt("PROPGUIDE1"));
-        Assert.Equal(ends, log.Lines.Any(x => x.Contains("多重炸弹引导")));
+        Assert.Equal(ends, analytics.Events().Any(x => x.Contains("多重炸弹引导")));
     }
 
     [Fact]

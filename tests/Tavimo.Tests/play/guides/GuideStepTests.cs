@@ -39,10 +39,11 @@ public class GuideStepTests
         rig.Script((0, 0, 1, 0), (5, 5, 6, 5), (7, 7, 8, 7));
         rig.Rig.Spawner.LimitMove(new Vector2(0, 0), new Vector2(1, 0));
         using var log = new LogCapture();
+        using var analytics = new AnalyticsRecorder();
         rig.Guide.Enabled = true;
         rig.Frame();
         Assert.Contains(log.Errors, e => e.Contains("level 1 guide: step 0") && e.Contains("makes no match"));
-        Assert.Contains("analytics PlayerNewFinish 第1关引导", log.Lines);
+        Assert.Contains("新手引导 引导步骤=第1关引导", analytics.Events());
         Assert.Equal((true, false, false, 0), (rig.Guide.is_Done, rig.Guide.Enabled, rig.Guide.AllMark!.ActiveSelf, rig.Gc.is_limit));
         Assert.True(rig.Rig.At(5, 5)!.GetComponent<BoxCollider2D>()!.Enabled);
         Assert.True(rig.Gc.Enabled);

@@ -13,6 +13,7 @@ public class GuidedLevelTests
     {
         public readonly Replay.Session Session;
         public readonly LogCapture Log = new();
+        public readonly AnalyticsRecorder Analytics = new();
         public Button[] Slots = [];
         public Button Settings = null!;
 
@@ -55,10 +56,11 @@ public class GuidedLevelTests
         /// <summary>The first move the idle hint's scan finds.</summary>
         public static Replay.Swap AnyMove() => BoardMoves.First() ?? throw new InvalidOperationException("no move on the board");
 
-        public int Events(string text) => Log.Lines.Count(l => l == "analytics PlayerNewFinish " + text);
+        public int Events(string text) => Analytics.Events().Count(l => l == "新手引导 引导步骤=" + text);
 
         public void Dispose()
         {
+            Analytics.Dispose();
             Log.Dispose();
             Session.Dispose();
         }

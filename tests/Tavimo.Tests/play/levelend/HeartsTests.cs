@@ -166,23 +166,16 @@ public class HeartsTests
     [Fact]
     public void The_daily_share_shares_a_line_of_the_shipped_texts()
     {
-        using var log = new LogCapture();
         using var r = new LevelEndRig();
+        using var shell = new RecordingShell();
         var texts = File.ReadAllText(Path.Combine(RepoContent.Root, "content", "Bundles", "Configuration", "configuration", "JiubaShare"));
         DataBaseLoad.Hub.configurationAB = new MemoryBundle("configuration", new Dictionary<string, string> { ["JiubaShare"] = "broken line\n" + texts });
         r.Player.PlayerName = "小明&x=1";
         r.Timer.FenXiangIncChang();
         DataBaseLoad.Hub.configurationAB = null;
-        var share = Assert.Single(log.Lines, l => l.StartsWith("VandrelSDkCtrl.ShareWebPage("));
-        Assert.Contains("name=%E5%B0%8F%E6%98%8E%26x%3D1", share);
-        Assert.Contains(texts.Split('\n').Select(l => l.Split('\t')[0]).Where(t => t.Length > 0), title => share.Contains(title));
-    }
-
-    [Fact]
-    public void The_share_address_escapes_every_value()
-    {
-        string url = VandrelSDkCtrl.ShareAddress(VandrelSDkCtrl.SharePage, "12", "3", "a&id=9 小", "c?d");
-        Assert.Equal("/html/share/?level=12&head=3&name=a%26id%3D9%20%E5%B0%8F&id=c%3Fd", url);
+        var share = Assert.Single(shell.Calls, c => c.Method == "shareWebPage");
+        Assert.Contains("u_name=%E5%B0%8F%E6%98%8E%26x%3D1", (string)share.Args[0]);
+        Assert.Contains(texts.Split('\n').Select(l => l.Split('\t')[0]).Where(t => t.Length > 0), title => (string)share.Args[2] == title);
     }
 
     [Fact]

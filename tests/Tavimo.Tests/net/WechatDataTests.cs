@@ -1,0 +1,76 @@
+using Tavimo.Engine;
+using Tavimo.Profile;
+using Tavimo.Tests.core;
+
+namespace Tavimo.Tests.net;
+
+/// <summary>The linked chat account's two game-server requests against the development server.</summary>
+[Collection("game")]
+public class WechatDataTests
+{
+    private sealed class World : IDisposable
+    {
+        public readonly SaveWorld Save = new();
+        public readonly GameServer Server = new();
+        public readonly LogCapture Log = new();
+
+        public World(bool loggedIn = true)
+        {
+            Protocal.State.m_strToken = loggedIn ? Server.IssueToken("c1") : "forged";
+            DataBaseLoad.Hub.Islogin = true;
+        }
+
+        public void Run(Action request)
+        {
+            int before = Server.At("/game/wechatdata").Count;
+            request();
+            Server.RunUntil(Save.Game.Host, () => Server.At("/game/wechatdata").Count > before);
+            // The reply reaches its handler a few frames after the server saw the request.
+            for (int i = 0; i < 100; i++)
+            {
+                Save.Game.Host.Step(1f / 60f);
+                Thread.Sleep(2);
+            }
+        }
+
+        public void Dispose()
+        {
+            Log.Dispose();
+            Server.Dispose();
+            Save.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_linked_id_is_kept_and_read_back_only_into_an_empty_store()
+    {
+        using var w = new World();
+        w.Run(() => Protocal.UploadWechatData("oid-1"));
+        Assert.Equal("oid-1", Prefs.GetString("WeiXinOpenId"));
+        Prefs.SetString("WeiXinOpenId", "");
+        w.Run(Protocal.GetWechatData);
+        Assert.Equal("oid-1", Prefs.GetString("WeiXinOpenId"));
+        Prefs.SetString("WeiXinOpenId", "local");
+        w.Run(Protocal.GetWechatData);
+        Assert.Equal("local", Prefs.GetString("WeiXinOpenId"));
+        Assert.DoesNotContain("oid-1", w.Server.ConsoleText);
+        Assert.Equal(["Token", "datatype", "openid"], w.Server.At("/game/wechatdata")[0].Fields.Select(f => f.Key));
+    }
+
+    [Fact]
+    public void A_refused_link_shows_the_server_message_and_a_forged_token_loses_the_login()
+    {
+        using (var w = new World())
+        {
+            w.Run(() => Protocal.UploadWechatData(""));
+            Assert.Equal("", Prefs.GetString("WeiXinOpenId"));
+            Assert.Contains("MainSceneCtrl.TiXianTiSHi(type 0): the cash-out notice is not built yet", w.Log.Lines);
+        }
+        using (var w = new World(loggedIn: false))
+        {
+            w.Run(Protocal.GetWechatData);
+            Assert.False(DataBaseLoad.Hub.Islogin);
+            Assert.Equal("Error 6", w.Server.At("/game/wechatdata").Single().Outcome);
+        }
+    }
+}
