@@ -61,21 +61,29 @@ public class HierarchyTests
         protected internal override void Awake() => Awakes++;
     }
 
+    /// <summary>A template "Piece" with a child "render" and a <typeparamref name="T"/> filled by <paramref name="fill"/>.</summary>
+    private static GameObject Piece<T>(Action<T, GameObject> fill) where T : Component, new()
+    {
+        using (AssetScope.Open())
+        {
+            var template = new GameObject("Piece");
+            var render = GameObject.Create("render", template.Transform);
+            fill(template.AddComponent<T>(), render);
+            return template;
+        }
+    }
+
     [Fact]
     public void Instantiate_copies_tree_and_remaps_inner_references()
     {
         using var e = new HeadlessEngine();
         var outside = new GameObject("outside");
-        GameObject template;
-        using (AssetScope.Open())
+        var template = Piece<Holder>((h, render) =>
         {
-            template = new GameObject("Piece");
-            var render = GameObject.Create("render", template.Transform);
-            var h = template.AddComponent<Holder>();
             h.Inside = render;
             h.Outside = outside;
             h.Items.Add(render.Transform);
-        }
+        });
         Assert.Equal(0, template.GetComponent<Holder>()!.Awakes);
         var copy = GameObject.Instantiate(template);
         Assert.Equal("Piece(Clone)", copy.Name);
@@ -101,15 +109,11 @@ public class HierarchyTests
     {
         using var e = new HeadlessEngine();
         var outside = new GameObject("outside");
-        GameObject template;
-        using (AssetScope.Open())
+        var template = Piece<ManyCopies>((h, render) =>
         {
-            template = new GameObject("Piece");
-            var render = GameObject.Create("render", template.Transform);
-            var h = template.AddComponent<ManyCopies>();
             (h.Inside, h.Outside, h.Items) = (render, outside, [render.Transform, outside.Transform]);
             h.Kept.Add(render);
-        }
+        });
         for (int i = 0; i < 40; i++)
         {
             // The first copies go through reflection; the compiled copier takes over once a worker has made it.
