@@ -40,9 +40,17 @@ public sealed partial class PlayerStore
             Run("INSERT OR REPLACE INTO real_names (username, idcard, idname) VALUES ($u, $c, $n)", ("$u", username), ("$c", idcard), ("$n", idname));
     }
 
-    public bool HasRealName(string username)
+    public bool HasRealName(string username) => RealName(username) != null;
+
+    /// <summary>A device user's kept ID number and name; null when not registered.</summary>
+    public (string IdCard, string IdName)? RealName(string username)
     {
-        lock (_gate) return Scalar("SELECT 1 FROM real_names WHERE username = $u", ("$u", username)) != null;
+        lock (_gate)
+        {
+            using var cmd = Command("SELECT idcard, idname FROM real_names WHERE username = $u", ("$u", username));
+            using var reader = cmd.ExecuteReader();
+            return reader.Read() ? (reader.GetString(0), reader.GetString(1)) : null;
+        }
     }
 }
 

@@ -84,7 +84,7 @@ public sealed class VersionService
             commands.Register(new CommandRegistration(CommandRegistry.Game, command, r => r.Player == null ? new JsonObject { ["Error"] = 6 } : handler(r)));
         Api("getchannelversion", _ => ChannelReply());
         Api("getserverurl", ServerUrl);
-        Api("getnotice", _ => Notices());
+        Api("getnotice", Notices);
         Game("getdate", _ => new JsonObject { ["Error"] = 0, ["Data"] = _server.Now.ToLocalTime().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture) });
         Game("getgengxinreward", r =>
         {
@@ -117,10 +117,17 @@ public sealed class VersionService
         return base_ == null ? new JsonObject { ["Error"] = 1 } : new JsonObject { ["Error"] = 0, ["Data"] = _server.Root + base_ };
     }
 
-    private JsonObject Notices()
+    /// <summary>The notices of the fixture, with the asking device user's real-name registration as "getsmz" kept it.</summary>
+    private JsonObject Notices(CommandRequest r)
     {
         var all = JsonNode.Parse(File.ReadAllText(Path.Combine(DevServer.FixturesFolder, "version", "notices.json")))!.AsObject();
-        if (all[_options.Notice] is not JsonArray list) return new JsonObject { ["Error"] = 1, ["SMZ"] = 0 };
-        return new JsonObject { ["Error"] = 0, ["SMZ"] = 0, ["Data"] = list.DeepClone() };
+        var reply = all[_options.Notice] is JsonArray list ? new JsonObject { ["Error"] = 0, ["Data"] = list.DeepClone() } : new JsonObject { ["Error"] = 1 };
+        if (_server.Players.RealName(r["username"] ?? "") is var (idcard, idname))
+        {
+            reply["SMZ"] = 1;
+            reply["SmzData"] = new JsonArray(new JsonObject { ["idcard"] = idcard, ["idname"] = idname });
+        }
+        else reply["SMZ"] = 0;
+        return reply;
     }
 }

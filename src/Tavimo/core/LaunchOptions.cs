@@ -45,6 +45,11 @@ public sealed class LaunchOptions
     /// <summary>Grants this row of the time-limited reward table, saved, when the level entry loads the record.</summary>
     public int? GrantRow { get; private set; }
 
+    /// <summary>A JSON script for the desktop shell: missing methods, answers, results and answers fired at frames.</summary>
+    public string? ShellScript { get; private set; }
+    /// <summary>Shows the desktop shell's developer overlay over every scene.</summary>
+    public bool DevShell { get; private set; }
+
     /// <summary>Parses the switches; returns null and an error text for a bad command line.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
     {
@@ -133,6 +138,11 @@ public sealed class LaunchOptions
                     o.Discard = discard;
                     break;
                 case "--level-report": o.LevelReport = true; break;
+                case "--shell-script":
+                    if (Next() is not { } script) { error = "--shell-script needs a FILE"; return null; }
+                    o.ShellScript = script;
+                    break;
+                case "--dev-shell": o.DevShell = true; break;
                 case "--seeds":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seeds) || seeds < 1) { error = "--seeds needs a positive number"; return null; }
                     o.Seeds = seeds;

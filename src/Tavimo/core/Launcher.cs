@@ -74,8 +74,10 @@ public static class Launcher
                 return 2;
             }
             store.Wait();
-            // The shell's receiver outlives every scene, whichever comes first.
-            if (content) EventObj.Ensure();
+            // The shell's receiver outlives every scene, whichever comes first. Either shell switch is developer mode.
+            if (options.ShellScript is { } script) VandrelSDkCtrl.Attach(ShellScript.Load(script));
+            EventObj.DeveloperMode = options.ShellScript != null || options.DevShell;
+            if (content && EventObj.Ensure() is var receiver && options.DevShell) receiver.GameObject.AddComponent<DevShellOverlay>();
             host.Scenes.LoadNow(first);
             RunFrames(host, options);
             AnalyticsWriter.Shared.Flush(TimeSpan.FromSeconds(2));

@@ -143,6 +143,7 @@ public static class Replay
             };
             GameScenes.Register(Host.Scenes);
             (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, bundle);
+            EventObj.Ensure();
             Host.Scenes.LoadNow(LevelEntryStandIn.SceneName);
         }
 

@@ -33,7 +33,6 @@ public class ReportsTests
     {
         using var w = new World();
         DataBaseLoad.Hub.iClientId = "c7";
-        (GameInit.e1, GameInit.e2, GameInit.e3) = ("0", "0", "0");
         TaikingDataCtrl.GoldCost("关卡续步", "30");
         w.WaitFor(1);
         var entry = Assert.Single(w.Server.At("/sdk"));

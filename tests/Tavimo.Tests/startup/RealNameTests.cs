@@ -23,19 +23,43 @@ public class RealNameTests
     }
 
     [Fact]
-    public void The_version_service_keeps_a_registration_and_answers_the_query()
+    public void The_version_service_keeps_a_registration_answers_the_query_and_hands_it_back_with_the_notices()
     {
         using var save = new SaveWorld();
         using var server = new GameServer();
-        Protocal.UploadSmzInfo("a1471dev", "110101199001011234", "张三");
-        server.RunUntil(save.Game.Host, () => server.At("/api/getsmz").Count >= 1);
-        Protocal.GetSmzInfo("a1471dev");
-        Protocal.GetSmzInfo("other");
-        server.RunUntil(save.Game.Host, () => server.At("/api/getsmz").Count >= 3);
-        save.Game.Frame(10);
-        var queries = server.At("/api/getsmz").Skip(1).ToList();
-        Assert.All(queries, q => Assert.Equal(["username", "datatype"], q.Fields.Select(f => f.Key)));
+        using var log = new LogCapture();
+        string me = Protocal.DeviceUserId();
+        Assert.Equal([8, 8], Queries(server, me, "other"));
+        Protocal.GetSystemNotice();
+        server.RunUntil(save.Game.Host, () => log.Lines.Contains("SMZtype:0"));
         Assert.Equal("", DataBaseLoad.SmzIdCard);
+
+        Protocal.UploadSmzInfo(me, "110101199001011234", "张三");
+        server.RunUntil(save.Game.Host, () => server.At("/api/getsmz").Count >= 3);
+        Assert.Equal([0, 8], Queries(server, me, "other"));
+
+        // The game's own query changes nothing.
+        Protocal.GetSmzInfo(me);
+        server.RunUntil(save.Game.Host, () => server.At("/api/getsmz").Count >= 6);
+        save.Game.Frame(10);
+        Assert.Equal(["username", "datatype"], server.At("/api/getsmz")[^1].Fields.Select(f => f.Key));
+        Assert.Equal("", DataBaseLoad.SmzIdCard);
+
+        Protocal.GetSystemNotice();
+        server.RunUntil(save.Game.Host, () => log.Lines.Contains("SMZtype:1"));
+        Assert.Equal("110101199001011234", DataBaseLoad.SmzIdCard);
+    }
+
+    /// <summary>The version service's answer to a registration query for each device user.</summary>
+    private static int[] Queries(GameServer server, params string[] usernames)
+    {
+        using var http = new HttpClient();
+        return usernames.Select(u =>
+        {
+            var form = new FormUrlEncodedContent([new("username", u), new("datatype", "1")]);
+            var reply = http.PostAsync(server.Root + "/api/getsmz", form).GetAwaiter().GetResult().Content.ReadAsStringAsync().GetAwaiter().GetResult();
+            return System.Text.Json.JsonDocument.Parse(reply).RootElement.GetProperty("Error").GetInt32();
+        }).ToArray();
     }
 
     [Fact]

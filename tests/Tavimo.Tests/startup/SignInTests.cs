@@ -20,18 +20,19 @@ public class SignInTests
             Manager.Initialize();
         }
 
-        /// <summary>The logins the server has seen, once every login sent so far had time to arrive.</summary>
-        public int Logins
+        /// <summary>
+        /// The logins the server has seen once <paramref name="expected"/> have arrived, or after 5 s; with none
+        /// expected, after a second of frames, so a stray login would have arrived.
+        /// </summary>
+        public int Logins(int expected)
         {
-            get
+            var until = DateTime.UtcNow.AddSeconds(expected == 0 ? 1 : 5);
+            while (DateTime.UtcNow < until && (expected == 0 || Profile.At("v2login").Count < expected))
             {
-                for (int i = 0; i < 60; i++)
-                {
-                    Profile.Host.Step(1f / 60f);
-                    Thread.Sleep(2);
-                }
-                return Profile.At("v2login").Count;
+                Profile.Host.Step(1f / 60f);
+                Thread.Sleep(2);
             }
+            return Profile.At("v2login").Count;
         }
 
         public void Dispose()
@@ -48,7 +49,7 @@ public class SignInTests
         using var w = new World();
         w.Manager.SignIn();
         Assert.Equal(ePlatforSDKState.eAuthenticated, w.Manager.State);
-        Assert.Equal(1, w.Logins);
+        Assert.Equal(1, w.Logins(1));
         var profile = Singleton<Profile.ProfileManager>.Instance!;
         Assert.Equal(("LocalUserId", "LocalUserName"), (profile.UserId, profile.UserName));
         Assert.Equal(["PlatformSDK SignIn", "OnAuthenticate:True", "id: 11 chars", "username: 13 chars"], w.Log.Lines.Take(4));
@@ -61,11 +62,11 @@ public class SignInTests
     {
         using var w = new World();
         w.Manager.OnAuthenticate(false);
-        Assert.Equal(0, w.Logins);
+        Assert.Equal(0, w.Logins(0));
         w.Manager.SignIn();
         w.Manager.SignIn();
         w.Manager.OnAuthenticate(false);
-        Assert.Equal(3, w.Logins);
+        Assert.Equal(3, w.Logins(3));
     }
 
     [Fact]

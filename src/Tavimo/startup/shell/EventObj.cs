@@ -33,13 +33,18 @@ public sealed class EventObj : Behaviour
     private Text? _toastText;
     private float _loadingLeft = -1f, _toastLeft = -1f;
 
-    /// <summary>The persistent receiver, made once (with its spinner, toast and the page opener) when none is alive.</summary>
+    /// <summary>
+    /// The persistent receiver, made once when none is alive, with its spinner and toast, the page opener and the
+    /// desktop shell's side (its answers and exit question), drawn in that order over every scene.
+    /// </summary>
     public static EventObj Ensure()
     {
         if (eventobj.IsAlive()) return eventobj;
         var canvas = Ui.Canvas("EventObj", order: 900);
         canvas.GameObject.AddComponent<OpenUrl>();
-        return canvas.GameObject.AddComponent<EventObj>();
+        var receiver = canvas.GameObject.AddComponent<EventObj>();
+        canvas.GameObject.AddComponent<DesktopShellHost>();
+        return receiver;
     }
 
     protected override void Awake()
@@ -144,6 +149,7 @@ public sealed class EventObj : Behaviour
 
     private void ShowLoading()
     {
+        loading?.Transform.SetAsLastSibling();
         loading?.SetActive(true);
         _loadingLeft = SpinnerSeconds;
     }
@@ -174,6 +180,8 @@ public sealed class EventObj : Behaviour
     {
         if (_toastText == null) return;
         _toastText.Content = text;
+        // Over everything the persistent object draws, as a system notice is.
+        _toastText.Transform.Parent!.SetAsLastSibling();
         _toastText.Transform.Parent!.GameObject.SetActive(true);
         _toastLeft = ToastSeconds;
     }

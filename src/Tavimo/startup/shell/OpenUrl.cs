@@ -25,7 +25,7 @@ public sealed class OpenUrl : Behaviour
             if (type == 1) VandrelSDkCtrl.OpenBrowser(address);
             else if (type == 2) VandrelSDkCtrl.OpenWebView(address);
         });
-        Log.Info("web game: " + WebView.HostOf(address));
+        Log.Info("web game: " + (HostOf(address) ?? "no host"));
     }
 
     public void KefuWeb() => Swallow(() => VandrelSDkCtrl.OpenBrowser(KefuAddress()));
@@ -47,6 +47,18 @@ public sealed class OpenUrl : Behaviour
         view.Load(address);
     });
 
+    /// <summary>An http(s) address's host, the most of an address the log may show; null for anything else.</summary>
+    public static string? HostOf(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            ? uri.Host : null;
+
+    /// <summary>Opens the address in the system browser; headless, <paramref name="who"/> logs only its host.</summary>
+    public static void Browse(string who, string address)
+    {
+        if (Application.IsHeadless) Log.Info(who + ": a page on " + (HostOf(address) ?? "no host"));
+        else Device.OpenUrl(address);
+    }
+
     private static void Swallow(Action open)
     {
         try { open(); }
@@ -62,10 +74,6 @@ public sealed class WebView : Behaviour
     public void Load(string address)
     {
         Address = address;
-        if (Application.IsHeadless) Log.Info("web view: a page on " + HostOf(address));
-        else Device.OpenUrl(address);
+        OpenUrl.Browse("web view", address);
     }
-
-    /// <summary>An address's host, "no host" when it has none.</summary>
-    public static string HostOf(string address) => Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Host.Length > 0 ? uri.Host : "no host";
 }

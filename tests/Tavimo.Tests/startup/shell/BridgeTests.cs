@@ -201,7 +201,7 @@ public class BridgeTests
         shell.Results["GetYsdkWeixinUserInfo"] = "{\"a\":1}";
         Assert.Throws<ShellCallException>(() => shell.Call("SdkSMZ", 0));
         Assert.Equal("{\"a\":1}", shell.Call("GetYsdkWeixinUserInfo"));
-        Assert.Equal("", shell.Call("getimeiid"));
+        Assert.Equal(["", false, 0L, 0, ""], ((string[])["getimeiid", "joinQQGroup", "Download", "getProgress", "shareWebPage"]).Select(m => shell.Call(m, "")));
         Assert.Null(shell.Call("weixinlogin"));
         shell.Call("CopyText", "hello");
         Assert.Equal("hello", ((HeadlessPlatform)EngineHost.Current!.Platform).ClipboardText);

@@ -210,6 +210,8 @@ public class ReceiverTests
     public void The_frame_step_allocates_nothing()
     {
         using var w = new World();
+        // The desktop shell's side steps too: its answers and exit question are looked at every frame.
+        VandrelSDkCtrl.Attach(new DesktopShell());
         w.Save.Game.Frame(60);
         long before = GC.GetAllocatedBytesForCurrentThread();
         w.Save.Game.Frame(600);
