@@ -20,6 +20,7 @@ public static class PlayLevelHud
         gc.AllClean = Ui.Label("AllClean", targets, "消除所有方块", 44, TargetPanel.At + new Vector2(0, -10), TargetPanel.Size, Palette.Ink,
             anchor: new Vector2(0, 1)).GameObject;
         gc.AllClean.SetActive(false);
+        targets.GetComponent<TargetFrame>()?.Displays.Add(gc.AllClean);
         if (gc.step != null) Pulse(gc.step.GameObject);
         Banner(canvas, gc);
         BoosterUi.Bar(canvas, timer, gc);

@@ -37,8 +37,8 @@ public static class PlayStandInScene
         var panel = new GameObject("BoardPanel").AddComponent<SpriteRenderer>();
         panel.Sprite = BoardArt.Sprite("Board", "panel");
         panel.DrawMode = SpriteDrawMode.Sliced;
-        panel.Size = new Vector2(9.6f, 9.9f);
-        panel.Transform.Position = new Vector3(4, 3.85f, 1);
+        panel.Size = BoardWindow.Frame.Size;
+        panel.Transform.Position = new Vector3(BoardWindow.Frame.Center, 1);
 
         var selector = new GameObject("Selector").AddComponent<SpriteRenderer>();
         selector.Sprite = BoardArt.Sprite("Board", "selector");
@@ -111,6 +111,7 @@ public static class PlayStandInScene
             PlayGuideScene.Build(canvas.Transform).SettingBtn = top.Transform.Find("Setting")?.GameObject;
         });
         grid.MapError = error.GameObject;
+        if (canvas.Transform.Find("Target")?.GetComponent<TargetFrame>() is { } frame) frame.Parts.Add(top.Transform.Find("Target/Title")?.GameObject);
         if (EffectSpawner.effect is { } effects && top.Transform.Find("Top/Back/Level")?.GetComponent<Text>() is { } title)
         {
             effects.level = title;

@@ -15,12 +15,18 @@ public static class TargetPanel
 
     public static readonly Vector2 At = new(260, -450), Size = new(480, 230);
 
-    /// <summary>The panel in the design-size group <paramref name="group"/>, anchored to its top left.</summary>
+    /// <summary>
+    /// The panel in the design-size group <paramref name="group"/>, anchored to its top left, over its backdrop,
+    /// which shows while the panel or another of the level's goal displays does (<see cref="TargetFrame"/>).
+    /// </summary>
     public static TargetObj Build(Transform group)
     {
-        Ui.Image("Back", group, UiArt.Get("panel"), At, Size, anchor: new Vector2(0, 1));
+        var backdrop = Ui.Image("Back", group, UiArt.Get("panel"), At, Size, anchor: new Vector2(0, 1));
         var root = Ui.Rect("target", group, At, Size, new Vector2(0, 1));
         var panel = root.GameObject.AddComponent<TargetObj>();
+        var frame = group.GameObject.AddComponent<TargetFrame>();
+        frame.Parts.Add(backdrop.GameObject);
+        frame.Displays.Add(root.GameObject);
         var back = Ui.Fill("back", root.Transform);
         var rows = Ui.Fill("jewel", back.Transform);
         for (int n = 1; n <= 3; n++) panel.jewel_soap.Add(Layout(rows.Transform, n));

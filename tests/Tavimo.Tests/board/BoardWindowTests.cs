@@ -38,27 +38,41 @@ public class BoardWindowTests
         Assert.True(Count(picture, 410, 5, 870, 45, c => c.B > c.G + 0.2f && c.B > c.R) > 500, "no hats");
     }
 
-    [SkippableFact]
-    public void A_multi_part_level_slides_its_parts_in_and_ends_on_the_first()
+    /// <summary>Screenshots of one run's switches at each of <paramref name="frames"/>, taken side by side.</summary>
+    private static (Texture2D picture, string output)[] Shots(string name, int[] frames, params string[] args)
     {
-        // Mid-way a part still stands left of the board panel; once the slide is over nothing does. The box lies between the booster bar and the board.
-        var sliding = Shot("parts", out _, "--level", "33", "--frames", "120");
-        Assert.True(Count(sliding, 250, 380, 315, 650, Boardish) > 10000, "no part left of the board mid-way");
-        var settled = Shot("parts", out _, "--level", "33", "--frames", "260");
-        Assert.Equal(0, Count(settled, 250, 380, 315, 650, Boardish));
+        var runs = frames
+            .Select(f => Task.Run(() => (picture: Shot(name, out var output, args.Concat(["--frames", f.ToString()]).ToArray()), output)))
+            .ToArray();
+        return runs.Select(r => r.GetAwaiter().GetResult()).ToArray();
+    }
+
+    /// <summary>The board is up: pieces show inside the board panel (the loading cover is gone).</summary>
+    private static bool BoardUp(Texture2D picture) => Count(picture, 340, 60, 940, 500, Boardish) > 60000;
+
+    // Beside the board panel: between the booster bar and the board, and above the figure where the next part rests.
+    private static int LeftOfBoard(Texture2D picture) => Count(picture, 250, 380, 315, 650, Boardish);
+
+    private static int RightOfBoard(Texture2D picture) => Count(picture, 980, 60, 1150, 360, Boardish);
+
+    [SkippableFact]
+    public void A_multi_part_level_shows_its_parts_only_inside_the_board()
+    {
+        // Whenever the loading is over, wherever the parts stand in their slide, nothing of them shows beside the
+        // board; the shots span the slide and the level in play, and at least one of them shows the board up.
+        var shots = Shots("parts", [150, 260, 400], "--level", "33");
+        Assert.Contains(shots, s => BoardUp(s.picture));
+        Assert.All(shots, s => Assert.Equal((0, 0), (LeftOfBoard(s.picture), RightOfBoard(s.picture))));
     }
 
     [SkippableFact]
-    public void A_puzzle_arrow_tapped_after_the_build_slides_the_boards()
+    public void A_puzzle_arrow_tapped_after_the_build_slides_the_boards_inside_the_board()
     {
         // The tap waits for the board to come to rest, which can shift by a few frames, so the slide is looked for
-        // at several frames around it; one of them catches the right neighbour coming in.
-        var shots = new[] { 260, 285, 310, 335 }
-            .Select(frames => Task.Run(() => (picture: Shot("puzzle", out var output, "--level", "44", "--demo-move", "4", "--frames", frames.ToString()), output)))
-            .ToArray();
-        foreach (var shot in shots) shot.GetAwaiter().GetResult();
-        Assert.All(shots, s => Assert.DoesNotContain("no open arrow", s.Result.output));
-        // At rest the background shows between the board panel and the right neighbour; mid-move that board covers it.
-        Assert.True(shots.Any(s => Count(s.Result.picture, 980, 200, 1060, 500, Boardish) > 15000), "the right neighbour is not coming in");
+        // at several frames around it; the boards that come in show only inside the board.
+        var shots = Shots("puzzle", [260, 285, 310, 335], "--level", "44", "--demo-move", "4");
+        Assert.All(shots, s => Assert.DoesNotContain("no open arrow", s.output));
+        Assert.Contains(shots, s => BoardUp(s.picture));
+        Assert.All(shots, s => Assert.Equal(0, RightOfBoard(s.picture)));
     }
 }

@@ -3,7 +3,7 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-// The plates of every shape and style, the hat, and the "BoardObjects" atlas: belts, arrows with their chevrons,
+// The plates of every shape and style, the hat, and the "BoardObjects" atlas: belts, movers' tracks, arrows with their chevrons,
 // lock and key, the unlock flash and the bar-event plates.
 public static partial class BoardArt
 {
@@ -62,6 +62,8 @@ public static partial class BoardArt
         var b = new AtlasBuilder("BoardObjects");
         b.Add("belt", Cell, Cell, Belt);
         b.Add("belt_corner", Cell, Cell, BeltCorner);
+        b.Add("track", Cell, Cell, Track);
+        b.Add("track_link", 34, 40, TrackLink);
         b.Add("arrow_back", 2 * Cell, 2 * Cell, ArrowBack);
         b.Add("chevron", 96, 44, c => c.DrawWithShadow(x => Chevron(x, Color.FromHex("#FFFFFF").WithAlpha(0.85f), Color.FromHex("#CFEFFF").WithAlpha(0.8f)), new Vector2(0, -2), 2, new Color(0.05f, 0.15f, 0.4f, 0.5f)));
         b.Add("chevron_lit", 96, 44, c => c.DrawWithGlow(x => Chevron(x, Color.FromHex("#FFFFFF"), Color.FromHex("#FFE45C")), 6, Color.FromHex("#FFF3A0"), 1.4f));
@@ -103,6 +105,24 @@ public static partial class BoardArt
         var chevron = new PolylineShape([new(62, 72), new(36, 50), new(62, 28)], 11);
         c.Fill(chevron, Paint.Linear(new Vector2(0, 72), new Vector2(0, 28), Color.FromHex("#E9FFB0"), Color.FromHex("#8EE04A")));
     }
+
+    /// <summary>A stretch of a mover's track: a warm sandy tile whose rim shows around the piece on it.</summary>
+    private static void Track(PixelCanvas c)
+    {
+        var tile = new RoundedRectShape(Inset(c, 5), 16);
+        c.Fill(tile, Paint.Linear(new Vector2(0, Cell), Vector2.Zero, Color.FromHex("#FFE6A8").WithAlpha(0.95f), Color.FromHex("#F2B54E").WithAlpha(0.95f)));
+        c.Stroke(tile, 4, Color.FromHex("#FFF7DC").WithAlpha(0.9f));
+        c.Stroke(new RoundedRectShape(Inset(c, 13), 10), 2, Color.FromHex("#D98A2B").WithAlpha(0.55f));
+        c.Highlight(tile, 0.25f);
+    }
+
+    /// <summary>The step from one track tile to the next: a chevron pointing the way (right).</summary>
+    private static void TrackLink(PixelCanvas c) => c.DrawWithShadow(x =>
+    {
+        var chevron = new PolylineShape([new(9, 33), new(24, 20), new(9, 7)], 9);
+        x.Fill(chevron, Paint.Linear(new Vector2(0, 33), new Vector2(0, 7), Color.FromHex("#FFB347"), Color.FromHex("#F0711E")));
+        x.Stroke(chevron, 2, Color.White.WithAlpha(0.85f));
+    }, new Vector2(0, -2), 2, new Color(0.3f, 0.12f, 0, 0.45f));
 
     /// <summary>The arrow's glassy plate over its two by two cells.</summary>
     private static void ArrowBack(PixelCanvas c)

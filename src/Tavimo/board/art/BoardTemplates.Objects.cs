@@ -4,7 +4,7 @@ using Tavimo.Engine.UI;
 
 namespace Tavimo;
 
-// The templates of the board's objects: hat, plate, belt pieces, direction arrow and its unlock flash.
+// The templates of the board's objects: hat, plate, belt pieces, track pieces, direction arrow and its unlock flash.
 public static partial class BoardTemplates
 {
     public const string Plate = "EffectPref/Jewel/Panzi";
@@ -16,6 +16,8 @@ public static partial class BoardTemplates
         Resources.RegisterTemplate(Plate, BuildPlate);
         Resources.RegisterTemplate(GribManager.BeltPiece, () => Piece("Lvdai", BoardArt.Sprite("BoardObjects", "belt"), Vector3.Zero, 0));
         Resources.RegisterTemplate(GribManager.BeltCorner, () => Piece("Lvdai_z", BoardArt.Sprite("BoardObjects", "belt_corner"), Vector3.Zero, 0));
+        Resources.RegisterTemplate(GribManager.TrackTile, () => Piece("A_To_B_Tile", BoardArt.Sprite("BoardObjects", "track"), Vector3.Zero, 0));
+        Resources.RegisterTemplate(GribManager.TrackLink, () => Piece("A_To_B_Link", BoardArt.Sprite("BoardObjects", "track_link"), Vector3.Zero, 0));
         Resources.RegisterTemplate(Arrow, BuildArrow);
         Resources.RegisterTemplate(EffectSpawner.path + FangxiangObj.FlashName, BuildFlash);
     }

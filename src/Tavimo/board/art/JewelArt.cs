@@ -47,7 +47,7 @@ public static partial class JewelArt
 
     /// <summary>
     /// Paints a look or an icon into the whole canvas. Icons: "qiqiu0" … "qiqiu7", "flat0" … "flat6" (colours
-    /// without shadow), "egg", "Boll", "Gold", "SaltSoda", "honeyed" (a piece under honey), "baomihua", "A_To_B_Satrt", "balls", "plate",
+    /// without shadow), "egg", "Boll", "Gold", "SaltSoda", "honeyed" (a piece under honey), "baomihua", "A_To_B_Satrt", "balls", "lawn",
     /// "foam", "icefloor", "Jam". Unknown names paint nothing.
     /// </summary>
     public static void Draw(PixelCanvas c, string name)
@@ -77,7 +77,7 @@ public static partial class JewelArt
             case "baomihua": Popcorn(c, s, s.P(50, 50), 1f); break;
             case "A_To_B_Satrt": Parcel(c, s); break;
             case "balls": Balloons(c, s); break;
-            case "plate": Plate(c, s); break;
+            case "lawn": Lawn(c, s); break;
             case "foam": Foam(c, s); break;
             case "icefloor": IceFloor(c, s); break;
             case "Jam": BoardArt.PaintJam(c); break;
@@ -381,14 +381,23 @@ public static partial class JewelArt
         }, new Vector2(0, -s.L(3)), s.L(3), Shade);
     }
 
-    private static void Plate(PixelCanvas c, Space s)
+    /// <summary>The lawn target: a tuft of turf with grass blades and a flower.</summary>
+    private static void Lawn(PixelCanvas c, Space s)
     {
-        var o = s.P(50, 50);
+        var turf = new RoundedRectShape(s.R(12, 12, 76, 76), s.L(14));
         c.DrawWithShadow(x =>
         {
-            x.FillCircle(o, s.L(42), Paint.Radial(o + new Vector2(-s.L(10), s.L(12)), s.L(48), Color.White, Color.FromHex("#6FB8FF")));
-            x.FillCircle(o, s.L(29), Paint.Radial(o + new Vector2(-s.L(6), s.L(8)), s.L(32), Color.White, Color.FromHex("#D8ECFF")));
-            x.DrawArc(o, s.L(36), s.L(4), 110, 70, Color.White.WithAlpha(0.8f));
+            x.Fill(turf, Paint.Linear(s.P(0, 88), s.P(0, 12), Color.FromHex("#9BE477"), Color.FromHex("#3FA142")));
+            (float x, float y, float dx, float h)[] blades = [(24, 22, -3, 20), (34, 30, 2, 24), (46, 20, -2, 22), (58, 28, 3, 20), (70, 20, -2, 24), (30, 50, 2, 18), (64, 48, -3, 18), (76, 40, 2, 16)];
+            for (int i = 0; i < blades.Length; i++)
+            {
+                var (bx, by, dx, h) = blades[i];
+                x.DrawLine(s.P(bx, by), s.P(bx + dx, by + h), s.L(4), Color.FromHex(i % 2 == 0 ? "#C4F59A" : "#2F8A36"));
+            }
+            x.FillCircle(s.P(50, 66), s.L(7), Color.FromHex("#FFF6A8"));
+            x.FillCircle(s.P(50, 66), s.L(3), Color.FromHex("#FFB347"));
+            x.Stroke(turf, s.L(3), Color.White.WithAlpha(0.85f));
+            x.Highlight(turf, 0.35f);
         }, new Vector2(0, -s.L(3)), s.L(3), Shade);
     }
 

@@ -30,11 +30,8 @@ public partial class GribManager
         }
         yield return new WaitForEndOfFrame();
 
-        if (isLongMap)
-        {
-            GribParent?.AddComponent<BoardWindow>();
-            JewelSpawner.spawn?.JewelParent?.AddComponent<BoardWindow>();
-        }
+        AddWindow(GribParent, true);
+        AddWindow(JewelSpawner.spawn?.JewelParent, false);
         GribCreate(CellMap, false, Vector2.Zero);
         yield return new WaitForEndOfFrame();
 
@@ -62,6 +59,18 @@ public partial class GribManager
         gc.AfterInsMap();
         gc.Enabled = true;
         if (Supporter.sp.IsAlive()) Supporter.sp.Enabled = true;
+    }
+
+    /// <summary>
+    /// Clips a board layer to the board: a long map to its cells, any other map to the frame, where the cell
+    /// layer leaves room for the hats above it.
+    /// </summary>
+    private void AddWindow(GameObject? layer, bool cells)
+    {
+        if (layer == null) return;
+        var window = layer.GetComponent<BoardWindow>() ?? layer.AddComponent<BoardWindow>();
+        window.Area = isLongMap ? BoardWindow.Cells : BoardWindow.Frame;
+        window.RoomForHats = cells && !isLongMap;
     }
 
     /// <summary>One marker object per board position, for finding a cell's place in the world.</summary>

@@ -1,17 +1,45 @@
 using System.Numerics;
+using Tavimo.Engine;
 
 namespace Tavimo;
 
-// Mover paths: each start piece's line of path cells up to the end piece.
+// Mover paths: each start piece's line of path cells up to the end piece, and the track drawn along it.
 public partial class GribManager
 {
-    /// <summary>Traces the line of every mover start piece, in start order.</summary>
+    public const string TrackTile = "EffectPref/Play/Effect/A_To_B_Tile";
+    public const string TrackLink = "EffectPref/Play/Effect/A_To_B_Link";
+
+    /// <summary>Traces the line of every mover start piece, in start order, and draws their tracks.</summary>
     public void InstantiateA_To_B()
     {
         var gc = Controller;
         var lines = new List<List<Vector2>>();
         foreach (var start in gc.A_To_B_Strat) lines.Add(GetA_To_BLineByJewel(start));
         gc.A_To_BAllLine = lines;
+        DrawTracks(lines);
+    }
+
+    /// <summary>
+    /// A track tile on every cell of the lines (once where lines cross) and, across each step of a line, a
+    /// chevron pointing the way; both lie on the floor, under the pieces.
+    /// </summary>
+    private void DrawTracks(List<List<Vector2>> lines)
+    {
+        var tile = Resources.Load<GameObject>(TrackTile);
+        var link = Resources.Load<GameObject>(TrackLink);
+        var laid = new HashSet<Vector2>();
+        foreach (var line in lines)
+            for (int i = 0; i < line.Count; i++)
+            {
+                var at = line[i];
+                if (GribCellObj[(int)at.X, (int)at.Y] is not { } cell) continue;
+                if (tile != null && laid.Add(at)) GameObject.Instantiate(tile, cell.Transform).Transform.LocalPosition = new Vector3(0, 0, -0.002f);
+                if (link == null || i + 1 >= line.Count) continue;
+                var step = line[i + 1] - at;
+                var arrow = GameObject.Instantiate(link, cell.Transform).Transform;
+                arrow.LocalPosition = new Vector3(step.X / 2, step.Y / 2, -0.004f);
+                arrow.LocalRotation = MathF.Atan2(step.Y, step.X) * 180 / MathF.PI;
+            }
     }
 
     public List<Vector2> GetA_To_BLineByJewel(JewelObj jewel)

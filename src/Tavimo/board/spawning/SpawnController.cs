@@ -188,13 +188,14 @@ public partial class SpawnController : Behaviour
         return shown;
     }
 
-    /// <summary>Readies a new piece of column x made at spawn row <paramref name="row"/>: one row above it, waiting for the release.</summary>
+    /// <summary>Readies a new piece of column x made at spawn row <paramref name="row"/>: one row above it, shown only below the row's top edge, waiting for the release.</summary>
     private void Enter(int x, int row, GameObject go)
     {
         if (go.GetComponent<JewelObj>() is not { } piece) return;
         piece.jewel.is_New = true;
         piece.jewel.is_Stable = false;
         go.Transform.LocalPosition = new Vector3(go.Transform.LocalPosition.X, row + 1, 0);
+        EntryWindow.Clip(piece, row);
         NewJewelList[x].Add(piece);
         piece.getNewPosition(true, false);
         if (piece.render != null) piece.render.Enabled = true;

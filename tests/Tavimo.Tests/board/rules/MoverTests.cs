@@ -37,6 +37,24 @@ public class MoverTests
     }
 
     [Fact]
+    public void The_track_lies_on_every_cell_of_the_line_with_a_chevron_across_each_step_pointing_the_way()
+    {
+        using var rig = new PieceRig(null, null, 50, 50);
+        rig.Rig.Cell(1, 1).cell.Type = CellObj.CellType.u_A_To_B;
+        rig.Rig.Cell(1, 2).cell.Type = CellObj.CellType.r_A_To_B;
+        rig.Rig.Cell(2, 2).cell.Type = CellObj.CellType.r_A_To_B;
+        rig.Put(1, 1, 205);
+        rig.Put(3, 2, 206);
+        rig.Rig.Grid.InstantiateA_To_B();
+        List<Transform> Named(string name) =>
+            [.. rig.Rig.Grid.GribParent!.Transform.Children.SelectMany(c => c.Children).Where(t => t.GameObject.Name == name + "(Clone)")];
+        Assert.Equal([new Vector2(1, 1), new(1, 2), new(2, 2), new(3, 2)],
+            Named("A_To_B_Tile").Select(t => new Vector2(t.Position.X, t.Position.Y)).OrderBy(p => p.X).ThenBy(p => p.Y));
+        Assert.Equal([(new Vector2(1, 1.5f), 90f), (new Vector2(1.5f, 2), 0f), (new Vector2(2.5f, 2), 0f)],
+            Named("A_To_B_Link").Select(t => (new Vector2(t.Position.X, t.Position.Y), t.LocalRotation)).OrderBy(l => l.Item1.X).ThenBy(l => l.Item1.Y));
+    }
+
+    [Fact]
     public void A_mover_hit_twice_walks_three_cells_a_quarter_second_apart_eating_the_pieces_ahead()
     {
         var (level, mover, charge) = Track(1);

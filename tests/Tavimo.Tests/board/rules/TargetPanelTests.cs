@@ -133,6 +133,23 @@ public class TargetPanelTests
     }
 
     [Fact]
+    public void The_backdrop_and_title_go_with_the_panel_and_stay_for_the_clear_board_banner()
+    {
+        using var rig = BoardRig.Playing(new MapFixture("1"));
+        var gc = GameController.action!;
+        GameObject[] frame = [gc.target!.Transform.Parent!.Find("Back")!.GameObject, GameObject.Find("Canvas_top/Target/Title")!];
+        Assert.All(frame, part => Assert.True(part.ActiveSelf));
+        // The win page's chest takes the panel away.
+        gc.target.GameObject.SetActive(false);
+        rig.Host.Frame();
+        Assert.All(frame, part => Assert.False(part.ActiveSelf));
+        gc.GameType = (int)GameController.GameMode.AllClear;
+        gc.ShowTarget();
+        rig.Host.Frame();
+        Assert.All(frame, part => Assert.True(part.ActiveSelf));
+    }
+
+    [Fact]
     public void A_change_touches_only_its_layout_and_passes_over_a_bubble_gone_before_it_pops()
     {
         var (rig, panel) = Level([2, 0, 4, 3, 9], 2);
@@ -162,6 +179,45 @@ public class TargetPanelTests
         {
             foreach (var slot in layout.Transform.GetChild(0).Children) Assert.Equal(StateAnimator.Rest, StateAnimator.Current(slot.Find("Icon")!.GameObject));
             foreach (var count in layout.Transform.GetChild(1).Children) Assert.False(count.GetChild(0).GameObject.ActiveSelf);
+        }
+    }
+
+    /// <summary>The mean colour of a sprite's opaque pixels.</summary>
+    private static Color Tint(Sprite sprite)
+    {
+        float r = 0, g = 0, b = 0;
+        int n = 0;
+        var rect = sprite.Rect;
+        for (int x = (int)rect.X; x < (int)rect.XMax; x++)
+            for (int y = (int)rect.Y; y < (int)rect.YMax; y++)
+            {
+                var c = sprite.Texture.GetPixel(x, y);
+                if (c.A < 0.8f) continue;
+                (r, g, b, n) = (r + c.R, g + c.G, b + c.B, n + 1);
+            }
+        return n == 0 ? default : new Color(r / n, g / n, b / n, 1);
+    }
+
+    [Theory]
+    [InlineData(97, "green")]
+    [InlineData(98, "blue")]
+    [InlineData(93, "red")]
+    public void A_floor_target_shows_its_floor_in_the_shipped_icons(int kind, string hue)
+    {
+        using var rig = new BoardRig();
+        AtlasBaker.RegisterBuiltIn();
+        SpritePool.AltasPrefabs = [.. BoardRig.Shipped(DataBaseLoad.AtlasBundle).LoadAllTemplates()];
+        try
+        {
+            JewelSpawner.spawn!.SetSprite();
+            var tint = Tint(rig.Gc.GetTargetIconSprite(kind)!);
+            float main = hue switch { "green" => tint.G, "blue" => tint.B, _ => tint.R };
+            float rest = hue switch { "green" => MathF.Max(tint.R, tint.B), "blue" => tint.R, _ => MathF.Max(tint.G, tint.B) };
+            Assert.True(main > rest + 0.1f, $"kind {kind} looks {tint}, not {hue}");
+        }
+        finally
+        {
+            SpritePool.AltasPrefabs = null;
         }
     }
 }

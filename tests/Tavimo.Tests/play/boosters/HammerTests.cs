@@ -124,6 +124,23 @@ public class HammerTests
     }
 
     [Fact]
+    public void Ice_the_cross_hammer_breaks_counts_for_the_ice_target()
+    {
+        using var l = Board();
+        DataLoader.player!.CRBoom = 1;
+        l.Gc.GameInfo = [1, 7, 5];
+        l.Gc.ShowTarget();
+        // Single-layer ice on the row and the column, and a double layer that only loses one.
+        var thin = new[] { l.Rig.Put(1, 4, 15), l.Rig.Put(7, 4, 15), l.Rig.Put(4, 0, 15) };
+        var thick = l.Rig.Put(4, 7, 14);
+        Strike(l, l.Rig.At(4, 4)!.GameObject, 2);
+        l.Frame(52);
+        Assert.All(thin, ice => Assert.True(!ice.IsAlive() || ice.jewel.is_destroy));
+        Assert.Equal(1, thick.jewel.JewelLife);
+        Assert.Equal(2, l.Gc.Target![0, 1]);
+    }
+
+    [Fact]
     public void The_scatter_candidates_are_the_blocks_three_cells_away_that_stay_on_the_board()
     {
         Assert.Equal([new(7, 4), new(1, 4), new(4, 7), new(4, 1), new(7, 7), new(7, 1), new(1, 7), new(1, 1)], GameController.ChildCandidates(new Vector2(4, 4)));
