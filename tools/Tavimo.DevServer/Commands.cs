@@ -15,8 +15,9 @@ public sealed record CommandRequest(
 
 /// <summary>
 /// A command the server answers: its handler, the names of its signed values in order (null for a plain
-/// command), whether it needs a token the server issued, and the one signed value that may itself hold "&amp;"
-/// (the values around it are read from both ends).
+/// command), whether it needs a token the server issued, the one signed value that may itself hold "&amp;"
+/// (the values around it are read from both ends), and other names of the signed values for the datatypes
+/// that send other values (the datatype sits where the default names put it).
 /// </summary>
 public sealed record CommandRegistration(
     string Prefix,
@@ -24,7 +25,19 @@ public sealed record CommandRegistration(
     Func<CommandRequest, JsonObject> Handler,
     IReadOnlyList<string>? SignedParameters = null,
     bool NeedsToken = true,
-    string? FreeText = null);
+    string? FreeText = null,
+    IReadOnlyDictionary<string, IReadOnlyList<string>>? SignedByDatatype = null)
+{
+    /// <summary>The names of these signed values: the datatype's own, else the default ones.</summary>
+    public IReadOnlyList<string>? NamesFor(IReadOnlyList<string> signed)
+    {
+        if (SignedParameters is not { } names || SignedByDatatype == null) return SignedParameters;
+        int at = -1;
+        for (int i = 0; i < names.Count; i++)
+            if (names[i] == "datatype") at = i;
+        return at >= 0 && at < signed.Count && SignedByDatatype.TryGetValue(signed[at], out var own) ? own : names;
+    }
+}
 
 /// <summary>The commands registered under "/game/" and "/api/"; later features add theirs.</summary>
 public sealed class CommandRegistry

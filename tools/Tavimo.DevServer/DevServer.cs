@@ -95,6 +95,12 @@ public sealed partial class DevServer : IAsyncDisposable
     public FaultPlan Faults { get; }
     public CommandRegistry Commands { get; } = new();
     public PlayerStore Players { get; }
+
+    /// <summary>The answers of "load" by datatype, each registered by its feature.</summary>
+    public Dictionary<string, Func<CommandRequest, long, JsonObject>> Loads { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The server's clock as a local time, the form its dates go out in.</summary>
+    internal DateTime LocalNow => Now.ToLocalTime().DateTime;
     internal string Key { get; }
     internal string? KeyFile { get; }
     internal DateTimeOffset Now => _options.Clock();
@@ -120,6 +126,10 @@ public sealed partial class DevServer : IAsyncDisposable
         server.Map();
         ProfileCommands.Register(server);
         GiftCommands.Register(server);
+        EventCommands.Register(server);
+        MailCommands.Register(server);
+        IncomeCommands.Register(server);
+        MonthCardCommands.Register(server);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         server.Root = address.TrimEnd('/');
@@ -206,9 +216,9 @@ public sealed partial class DevServer : IAsyncDisposable
         ctx.Items[typeof(Fault)] is List<Fault> faults && faults.Any(f => f.Kind == kind);
 
     internal void Record(string path, IReadOnlyList<KeyValuePair<string, string>> fields, IReadOnlyList<string>? signed, long? player,
-        string outcome, string datatype = "-")
+        string outcome, string datatype = "-", string eventId = "", string error = "")
     {
-        var entry = new JournalEntry(Now, path, fields, signed, player, outcome) { Datatype = datatype };
+        var entry = new JournalEntry(Now, path, fields, signed, player, outcome) { Datatype = datatype, EventId = eventId, Error = error };
         Journal.Add(entry);
         lock (_options.Console) _options.Console.WriteLine(entry.ConsoleLine());
     }

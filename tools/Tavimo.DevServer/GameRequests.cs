@@ -38,7 +38,7 @@ public static class GameRequests
         }
 
         var named = fields;
-        if (signed != null && registration?.SignedParameters is { } names)
+        if (signed != null && registration?.NamesFor(signed) is { } names)
         {
             if (registration.FreeText is { } free && signed.Count > names.Count) signed = Rejoin(signed, names.Count, IndexOf(names, free));
             if (signed.Count != names.Count || !TimeStampFits(server, names, signed)) return Refuse(400, signed);
@@ -67,7 +67,8 @@ public static class GameRequests
             server.Record(path, fields, signed, player, $"500 handler failed: {e.GetType().Name}", Datatype(fields, signed, registration));
             return Results.StatusCode(500);
         }
-        server.Record(path, fields, signed, player, "200", Datatype(fields, signed, registration));
+        server.Record(path, fields, signed, player, "200", Datatype(fields, signed, registration), EventId(fields, signed),
+            reply["Error"]?.ToJsonString() ?? "");
         return DevServer.Json(reply);
     }
 
@@ -100,9 +101,18 @@ public static class GameRequests
         return off.Duration() <= DevServer.TimeStampSlack;
     }
 
+    /// <summary>The event-id field of a plain request by its wire name and value; "" for none (a signed one is never shown).</summary>
+    private static string EventId(IReadOnlyList<KeyValuePair<string, string>> fields, IReadOnlyList<string>? signed)
+    {
+        if (signed != null) return "";
+        foreach (var (name, value) in fields)
+            if (name is "activityid" or "ActivityId") return name + "=" + value;
+        return "";
+    }
+
     private static string Datatype(IReadOnlyList<KeyValuePair<string, string>> fields, IReadOnlyList<string>? signed, CommandRegistration? registration)
     {
-        if (signed != null && registration?.SignedParameters is { } names)
+        if (signed != null && registration?.NamesFor(signed) is { } names)
         {
             int at = IndexOf(names, "datatype");
             return at >= 0 && at < signed.Count ? signed[at] : "-";

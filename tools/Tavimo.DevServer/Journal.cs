@@ -15,9 +15,19 @@ public sealed record JournalEntry(
     /// <summary>The "datatype" field, from the form or among the signed values' names; "-" when none.</summary>
     public string Datatype { get; init; } = "-";
 
-    /// <summary>The console line: path, datatype, player, outcome, time. No field value but datatype is shown.</summary>
+    /// <summary>A plain request's event-id field as "name=value"; "" for none.</summary>
+    public string EventId { get; init; } = "";
+
+    /// <summary>The "Error" answered, as JSON; "" when the handler answered none.</summary>
+    public string Error { get; init; } = "";
+
+    /// <summary>
+    /// The console line: time, path, datatype, the event-id field, player, outcome and the "Error" answered. No
+    /// other field value is shown, never a token or a signed value but the datatype.
+    /// </summary>
     public string ConsoleLine() =>
-        $"{Time:HH:mm:ss.fff} {Path} datatype={Datatype} player={(Player is { } p ? "#" + p : "-")} {Outcome}";
+        $"{Time:HH:mm:ss.fff} {Path} datatype={Datatype}{(EventId.Length > 0 ? " " + EventId : "")} player={(Player is { } p ? "#" + p : "-")} {Outcome}"
+        + (Error.Length > 0 ? " Error=" + Error : "");
 }
 
 /// <summary>Every request in order; readable while the server runs.</summary>

@@ -28,6 +28,7 @@ public sealed partial class PlayerStore : IDisposable
                 accepted INTEGER NOT NULL, received TEXT NOT NULL);
             """);
         CreateProfileTables();
+        CreateEventTables();
     }
 
     /// <summary>

@@ -25,7 +25,8 @@ public static class ProfileCommands
     {
         var c = server.Commands;
         c.Register(new CommandRegistration(CommandRegistry.Game, "v2login", Login, LoginFields, NeedsToken: false));
-        c.Register(new CommandRegistration(CommandRegistry.Game, "v2save", WithPlayer(Save), SaveFields, FreeText: "name"));
+        c.Register(new CommandRegistration(CommandRegistry.Game, "v2save", WithPlayer(Save), SaveFields, FreeText: "name",
+            SignedByDatatype: ClaimCommands.SignedFields));
         c.Register(new CommandRegistration(CommandRegistry.Game, "load", WithPlayer(Load)));
         c.Register(new CommandRegistration(CommandRegistry.Game, "savecoverdata", WithPlayer(CoverData)));
         c.Register(new CommandRegistration(CommandRegistry.Game, "getInfiniteTimeByWord", WithPlayer(InfiniteTime)));
@@ -64,17 +65,17 @@ public static class ProfileCommands
 
     private static JsonObject Save(CommandRequest r, long player)
     {
+        if (ClaimCommands.Answer(r, player) is { } claim) return claim;
         var copy = new SaveCopy(r.Fields.Where(f => f.Key is not ("timeStamp" or "Token" or "datatype")));
         r.Server.Players.SaveCopy(player, copy);
         return new JsonObject { ["Error"] = 0, ["Token"] = r["Token"] };
     }
 
-    private static JsonObject Load(CommandRequest r, long player) => r["datatype"] switch
-    {
-        "8" => Profile(r, player),
-        "11" => new JsonObject { ["Error"] = 0, ["Data"] = new JsonArray() },
-        _ => new JsonObject { ["Error"] = 8 },
-    };
+    /// <summary>"load" 8 is the profile; other datatypes answer as their feature registered them, else {"Error":8}.</summary>
+    private static JsonObject Load(CommandRequest r, long player) =>
+        r["datatype"] == "8" ? Profile(r, player)
+        : r.Server.Loads.TryGetValue(r["datatype"] ?? "", out var load) ? load(r, player)
+        : new JsonObject { ["Error"] = 8 };
 
     /// <summary>The stored copy under the profile's keys ("userdata" empty before the first save), the fixture's values and the present time.</summary>
     private static JsonObject Profile(CommandRequest r, long player)

@@ -7,10 +7,13 @@ line 10 tokens 81-108 and the child names. Guided levels get their fixed pieces 
 swap by swap, that the swap forms exactly the shape its guide marks and nothing else matches. A level of several
 swaps fixes every piece, on the fill whose simulated refills and cascades least often spoil a later swap.
 
-Run from anywhere: python3 tools/levels/make_levels.py
+Run from anywhere: python3 tools/levels/make_levels.py [LEVEL ...]
+With level numbers only those "map" levels (and their child boards) are written, with the "Map" table; the guide
+search runs for them alone.
 """
 import os
 import random
+import sys
 
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 BUNDLES = os.path.join(ROOT, "content", "Bundles")
@@ -33,6 +36,13 @@ for c in "0123456":
     PIECE_LEGEND[c] = c
 
 ALL = [(x, y) for x in range(9) for y in range(9)]
+
+# The "map" levels to write; none means every level and bundle.
+ONLY = set()
+
+
+def level_of(name):
+    return int(name.split("_")[0])
 
 
 def nb(p):
@@ -211,6 +221,8 @@ def play(board, steps):
 def guide(m, marks, colours, seed):
     """Fixed pieces for the swaps: (centre, mark type, shape colour) per step, in order. A level of several swaps
     fixes every piece, on the fill whose cascades least often disturb a later step."""
+    if ONLY and level_of(m.name) not in ONLY:
+        return m
     steps = []
     fixed = {}
     for centre, kind, colour in marks:
@@ -520,7 +532,6 @@ def build_main():
     L[11] = m
 
     m = Map("12")
-    m.type = 2
     m.steps = 26
     m.rows([
         "  .....  ",
@@ -533,7 +544,7 @@ def build_main():
         " ....... ",
         "  .....  ",
     ])
-    m.picture = ({}, 1)
+    m.targets = [(1, 22), (3, 22)]
     L[12] = m
 
     m = Map("13", W5, 30)
@@ -663,7 +674,8 @@ def build_main():
         ".........",
         " ....... ",
     ])
-    for p in [(2, 8), (4, 8), (6, 8)]:
+    # The fall items start above the open column 3 and beside it, clear of the holes and the parcel's track.
+    for p in [(3, 8), (3, 7), (4, 8)]:
         m.put(p, "13")
     m.put((5, 3), "205")
     m.put((7, 4), "206")
@@ -673,7 +685,7 @@ def build_main():
     m = Map("21", W5, 26)
     m.hats = {
         (1, 8): "1_203+20_0+40_1+40", (3, 8): "2_13+30_2+35_3+35", (5, 8): "3_203+25_13+25_4+50",
-        (7, 8): "1_13+20_0+40_1+40", (0, 8): "4", (8, 8): "4",
+        (7, 8): "1_13+20_0+40_1+40", (0, 8): "4", (8, 8): "4", (2, 8): "4", (4, 8): "4", (6, 8): "4",
     }
     m.rows([
         ".........",
@@ -686,6 +698,8 @@ def build_main():
         "KK.....KK",
         "KK.....KK",
     ])
+    for p in [(2, 8), (4, 8), (6, 8)]:
+        m.put(p, "13")
     m.targets = [(11, 3), (93, 8)]
     L[21] = m
 
@@ -805,15 +819,15 @@ def build_main():
     L[30] = m
 
 
-    m = Map("32", W6, 26)
+    m = Map("32", W6, 30)
     m.rows([
         ".........",
         ".........",
-        "..SSSSS..",
-        "..S...S..",
-        "..S...S..",
-        "..S...S..",
-        "..SSSSS..",
+        "..DDDDD..",
+        "..D...D..",
+        "..D...D..",
+        "..D...D..",
+        "..DDDDD..",
         ".........",
         ".........",
     ])
@@ -831,7 +845,7 @@ def build_main():
     m.targets = [(98, 16)]
     L[32] = m
 
-    m = Map("33", W6, 30)
+    m = Map("33", W6, 36)
     p1 = Map("33_c1", W6)
     p1.rows([
         ".........", ".........", "..DDDDD..", ".........", ".........", ".........", "..DDDDD..", ".........", ".........",
@@ -843,10 +857,11 @@ def build_main():
     ])
     p2.targets = [(97, 20)]
     m.children = [p1, p2]
-    m.targets = [(5, 20)]
+    # The boards are played in turn on one step count: the first leaves most of it to the other two.
+    m.targets = [(5, 12)]
     L[33] = m
 
-    m = Map("34", W6, 26)
+    m = Map("34", W6, 30)
     m.rows([
         ".........",
         ".#.....#.",
@@ -864,7 +879,7 @@ def build_main():
     m.put((0, 0), "168_1_1")
     m.put((1, 0), "168_2_1")
     m.put((0, 1), "168_2_1")
-    m.targets = [(93, 16), (26, 3)]
+    m.targets = [(93, 12), (26, 3)]
     L[34] = m
 
     L[35] = puzzle_objects()
@@ -893,12 +908,12 @@ def build_main():
     m.targets = [(96, 5), (0, 25)]
     L[36] = m
 
-    m = Map("37", W6, 26)
-    m.plate(3, 3, 3, 3, 8)
-    m.plate(0, 0, 1, 1, 10)
-    m.plate(8, 0, 1, 1, 10)
-    m.plate(0, 8, 1, 1, 10)
-    m.plate(8, 8, 1, 1, 10)
+    m = Map("37", W6, 34)
+    m.plate(3, 3, 3, 3, 9)
+    m.plate(2, 1, 1, 1, 10)
+    m.plate(6, 1, 1, 1, 10)
+    m.plate(2, 7, 1, 1, 10)
+    m.plate(6, 7, 1, 1, 10)
     # A bottle on two by two cells: every third clearing step beside it throws four pieces.
     for p, tok in m.block(0, 3, 2, 2, 167, 0):
         m.put(p, tok)
@@ -920,6 +935,8 @@ def build_main():
         ".........",
         ".........",
     ])
+    for p in [(2, 8), (6, 8)]:
+        m.put(p, "13")
     m.targets = [(97, 30), (11, 3)]
     L[38] = m
 
@@ -950,16 +967,16 @@ def build_main():
     m.targets = [(7, 2), (4, 18)]
     L[39] = m
 
-    m = Map("40", W6, 28)
+    m = Map("40", W6, 34)
     m.rows([
         ".........",
-        ".SSSSSSS.",
-        ".S.....S.",
-        ".S.DDD.S.",
-        ".S.DDD.S.",
-        ".S.DDD.S.",
-        ".S.....S.",
-        ".SSSSSSS.",
+        ".DDDDDDD.",
+        ".D.....D.",
+        ".D.FFF.D.",
+        ".D.FFF.D.",
+        ".D.FFF.D.",
+        ".D.....D.",
+        ".DDDDDDD.",
         ".........",
     ])
     m.rows([
@@ -979,27 +996,28 @@ def build_main():
 
     m = Map("42", W6, 30)
     part = Map("42_c1", W6)
-    part.plate(1, 1, 2, 2, 9)
-    part.plate(6, 1, 2, 2, 9)
-    part.plate(3, 5, 3, 2, 8)
+    part.plate(1, 1, 2, 2, 10)
+    part.plate(6, 1, 2, 2, 10)
+    part.plate(3, 5, 3, 2, 9)
     part.targets = [(96, 3)]
     m.children = [part]
-    m.targets = [(2, 24), (4, 24)]
+    # The plates of the second board need about half of the shared steps.
+    m.targets = [(2, 14), (4, 14)]
     L[42] = m
 
-    m = Map("43", W6, 28)
+    m = Map("43", W6, 40)
     m.rows([
-        "SSSSSSSSS",
-        "S>SSSSS<S",
-        "SSJJ#JJSS",
-        "SSJ...JSS",
-        "S#.....#S",
-        "SSJ...JSS",
-        "SSJJ#JJSS",
-        "S>SSSSS<S",
-        "SSSSSSSSS",
+        "FFFFFFFFF",
+        "F>DDDDD<F",
+        "FDJJ#JJDF",
+        "FDJ...JDF",
+        "F#.....#F",
+        "FDJ...JDF",
+        "FDJJ#JJDF",
+        "F>DDDDD<F",
+        "FFFFFFFFF",
     ])
-    m.targets = [(98, 52), (93, 10)]
+    m.targets = [(98, 50), (93, 10)]
     L[43] = m
 
     m = Map("44", W6, 30)
@@ -1031,7 +1049,7 @@ def build_main():
     m.targets = [(0, 40), (98, 40), (97, 20)]
     L[44] = m
 
-    m = Map("45", W6, 30)
+    m = Map("45", W6, 38)
     m.rows([
         "SSS...SSS",
         "SDS.>.SDS",
@@ -1113,7 +1131,8 @@ def showcase():
     for p, code in [((7, 8), "51"), ((7, 6), "78"), ((7, 4), "162"), ((8, 7), "10"), ((8, 5), "79"), ((8, 3), "149"),
                     ((1, 1), "150"), ((4, 1), "151"), ((3, 1), "999"), ((7, 1), "999"), ((0, 0), "999"), ((8, 0), "999")]:
         m.put(p, code)
-    m.targets = [(2, 30), (7, 15)]
+    # Targets name the seven colours 0-6 only: kind 7 is the ice piece, which this board does not hold.
+    m.targets = [(2, 30), (6, 15)]
     return m
 
 
@@ -1357,6 +1376,15 @@ def long_maps():
     return L
 
 
+def check_floor_targets(m):
+    """A soap-water or jam target asks no more floors than its boards hold (jam bottles may spread more jam)."""
+    floors = {98: ("8", "9", "10"), 93: ("18", "19")}
+    for kind, count in m.targets:
+        if kind in floors and not (kind == 93 and has_jam_bottles(m)):
+            held = sum(1 for b in [m] + m.children for c in b.cells.values() if c in floors[kind])
+            assert count <= held, f"level {m.name}: target {kind} asks {count} of {held} floors"
+
+
 def copy_board(source, name, weights):
     """A board laid out as another level's board: its cells and fixed pieces."""
     m = Map(name, weights)
@@ -1529,11 +1557,15 @@ def build_events():
     return bar, pintu
 
 
-def write_bundle(path, maps):
+def write_bundle(path, maps, only=()):
+    """Writes the maps' files; with <only> level numbers, only theirs, replacing their old files."""
     folder = os.path.join(BUNDLES, path)
     os.makedirs(folder, exist_ok=True)
+    if only:
+        maps = [m for m in maps if level_of(m.name) in only]
     for f in os.listdir(folder):
-        os.remove(os.path.join(folder, f))
+        if not only or (f.split("_")[0].isdigit() and level_of(f) in only):
+            os.remove(os.path.join(folder, f))
     for m in maps:
         for asset, text in m.files().items():
             assert "\r" not in text and "/" not in asset
@@ -1627,8 +1659,14 @@ def write_map_table(levels):
 
 
 def main():
+    ONLY.update(int(a) for a in sys.argv[1:])
     levels = build_main()
-    write_bundle("Maps/map", [levels[n] for n in sorted(levels)])
+    for m in levels.values():
+        check_floor_targets(m)
+    write_bundle("Maps/map", [levels[n] for n in sorted(levels)], ONLY)
+    if ONLY:
+        write_map_table(levels)
+        return
     bar, pintu = build_events()
     write_bundle("JiubaMaps/jiubamaps", [bar])
     write_bundle("PintuMaps/pintumaps", [pintu])

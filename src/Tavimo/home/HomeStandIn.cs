@@ -30,6 +30,8 @@ public sealed class HomeStandIn : Behaviour
     /// <summary>The home controller, dressed once the atlases are loaded.</summary>
     public MainSceneCtrl? Controller;
 
+    private DataLoader? _hub;
+
     protected override void Start()
     {
         StartHomeMusic();
@@ -47,6 +49,12 @@ public sealed class HomeStandIn : Behaviour
         music.MusicState = MusicController.State.Normal;
     }
 
+    /// <summary>Once the activity list has arrived, the home dispatches its events.</summary>
+    protected override void Update()
+    {
+        if (_hub.IsAlive() && !_hub.SetActivityplayerInfo && Profile.Protocal.State.is_ActivityInfoGet) _hub.SetActivityInfo();
+    }
+
     private IEnumerator Run()
     {
         float entered = Time.TimeSinceStart;
@@ -60,7 +68,7 @@ public sealed class HomeStandIn : Behaviour
         }
         if (SpritePool.AltasPrefabs == null) SpritePool.OnAwake();
         if (Controller.IsAlive()) HomeStandInPanels.Dress(Controller);
-        var hub = new GameObject("DataLoader").AddComponent<DataLoader>();
+        _hub = new GameObject("DataLoader").AddComponent<DataLoader>();
         DataLoader.SetTuji("Main");
         DataLoader.SetUIZiti("Main");
         ShowRoomCard();

@@ -154,5 +154,5 @@ public sealed partial class MainSceneCtrl : Behaviour
     }
 
     /// <summary>Grants a reward string to the home's player, saves it, and online when the network check passes.</summary>
-    public void incprop(string str) => RewardGrant.GrantAndSave(str, clothesCoins: true);
+    public void incprop(string str) => RewardGrant.GrantAndSave(str, RewardTable.Home);
 }

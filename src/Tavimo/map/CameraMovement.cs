@@ -69,7 +69,7 @@ public partial class CameraMovement
     {
         if (string.IsNullOrEmpty(Data)) return;
         if (GameObject.Find("Canvas") is { } canvas) RewardPopup.Show(canvas.Transform, Data, wardtype);
-        if (isGetProp) RewardGrant.GrantAndSave(Data, clothesCoins: false);
+        if (isGetProp) RewardGrant.GrantAndSave(Data, RewardTable.Map);
     }
 
     /// <summary>Stand-in until the map's fly-in is built.</summary>

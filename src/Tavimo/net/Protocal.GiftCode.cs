@@ -34,7 +34,7 @@ public static partial class Protocal
         home?.CdkAnswered();
         if (code != eErrorCode.eSuccess) home?.ShowCdkTip(CdkRefusal(GetString(KEY_ERROR_CODE, kv)));
         else if (home != null) home.CdkRedeemed(GetString(KEY_Data, kv));
-        else RewardGrant.GrantAndSave(GetString(KEY_Data, kv), clothesCoins: true);
+        else RewardGrant.GrantAndSave(GetString(KEY_Data, kv), RewardTable.Home, "gift code");
         home?.ClearCdkInput();
     }
 
@@ -53,7 +53,7 @@ public static partial class Protocal
         var data = GetString(KEY_Data, kv);
         var player = DataLoader.player ?? DataBaseLoad.Hub.player;
         if (CameraMovement.mcamera.AliveOrNull() is { } map) map.GetPropShow(data, 1, true);
-        else RewardGrant.Grant(player, data, clothesCoins: false);
+        else RewardGrant.Grant(player, data, RewardTable.Map, "questionnaire");
         var utils = new PlayerUtils();
         utils.playerSave(player);
         utils.playerSaveOnline(player);

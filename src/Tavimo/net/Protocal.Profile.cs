@@ -217,7 +217,7 @@ public static partial class Protocal
     {
         if (GetErrorCode(kv) != eErrorCode.eSuccess) return;
         var player = DataLoader.player ?? DataBaseLoad.Hub.player;
-        RewardGrant.Grant(player, State.rewardData, clothesCoins: false);
+        RewardGrant.Grant(player, State.rewardData, RewardTable.Newcomer, "newcomer save");
         var utils = new PlayerUtils();
         utils.playerSave(player);
         if (CameraMovement.CheckNetwork()) utils.playerSaveOnline(player);

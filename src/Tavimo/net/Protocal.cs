@@ -16,7 +16,11 @@ public static partial class Protocal
     public static ProtocolState State { get; private set; } = new();
 
     /// <summary>Swaps in a fresh state with every default; the test host calls it, nothing else does.</summary>
-    public static void Reset() => State = new ProtocolState();
+    public static void Reset()
+    {
+        State = new ProtocolState();
+        SceneScreens.Clear();
+    }
 
     public static IRequestSink Sink = new UnsentRequests();
 
@@ -38,9 +42,6 @@ public static partial class Protocal
 
     /// <summary>Stand-in: a returning-player mission's progress upload.</summary>
     public static void UploadReturnMission(string id, string jindu) => Sink.Send(nameof(UploadReturnMission), [id, jindu]);
-
-    /// <summary>Stand-in: the month card's free continue, with its data type.</summary>
-    public static void UseMonthCardXubu(int datatype) => Sink.Send(nameof(UseMonthCardXubu), [datatype]);
 
     /// <summary>Stand-in: the heart-cost log of a level start.</summary>
     public static void SetTiliCostLog() => Sink.Send(nameof(SetTiliCostLog), []);

@@ -26,7 +26,7 @@ public partial class Timer
     public bool Is_smallboom, Is_boom, Is_row, Is_collumn;
 
     /// <summary>The month card's continue is offered.</summary>
-    public bool Is_MonthXubu;
+    public bool Is_MonthXubu { get; set; }
 
     /// <summary>The first ad continue was taken, and how many ad continues were taken in this run.</summary>
     public bool is_AdsXubu;

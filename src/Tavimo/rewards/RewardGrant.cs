@@ -3,53 +3,91 @@ using Tavimo.Engine;
 namespace Tavimo;
 
 /// <summary>
-/// Grants a reward string ("id_count" items joined by ",") by the item table: gold, the six counted boosters,
-/// hearts (held to 0-25), stars, extra steps, one time-limited booster per item of 1011-1017 lasting count minutes,
-/// unlimited hearts through the game server (1018) and, where the caller allows it, clothes coins (1024). Empty
-/// items and ids outside the table are skipped; anything after a second "_" is ignored.
+/// The one grant of rewards, by item table: gold, the six counted boosters, hearts (added, or held to 0-25 where
+/// the table says so), stars, extra steps, one time-limited booster per item of 1011-1017 lasting count minutes,
+/// unlimited hearts through the game server (1018) and clothes coins (1024). Ids the table does not know change
+/// nothing. Counters hold at the end of the int range.
 /// </summary>
-public static class RewardGrant
+public static partial class RewardGrant
 {
     public const int HeartCap = 25;
 
-    public static void Grant(Player p, string? data, bool clothesCoins)
+    /// <summary>The item id of each slot of a reward row; slot 7 (shuffles) and slot 11 (a time-limited set) have none.</summary>
+    private static readonly int[] SlotIds = [1001, 1002, 1003, 1004, 1005, 1006, 1007, 0, 1008, 1009, 1010, 0, 1024];
+
+    private const int TimeLimitedSetSlot = 11;
+
+    /// <summary>Grants a reward string item by item in order; a malformed item is skipped with a line naming <paramref name="source"/>.</summary>
+    public static void Grant(Player p, string? data, RewardTable table, string source = "reward") => Grant(p, Parse(data, source), table);
+
+    /// <summary>Grants parsed items in order.</summary>
+    public static void Grant(Player p, IEnumerable<RewardItem> items, RewardTable table)
     {
-        if (string.IsNullOrEmpty(data)) return;
-        bool boosters = false;
-        foreach (var item in data.Split(','))
+        foreach (var (id, count) in items)
         {
-            var parts = item.Split('_');
-            if (parts.Length < 2 || !SaveFormat.TryParseInt(parts[1], out var n)) continue;
-            switch (parts[0])
-            {
-                case "1001": p.soap += n; break;
-                case "1002": p.Magic += n; break;
-                case "1003": p.Six += n; break;
-                case "1004": p.LihgtBoom += n; break;
-                case "1005": p.SingleBoom += n; break;
-                case "1006": p.CRBoom += n; break;
-                case "1007": p.SplitBoom += n; break;
-                case "1008": p.energy = Math.Clamp(p.energy + n, 0, HeartCap); break;
-                case "1009": p.star += n; break;
-                case "1010": p.AddStep += n; break;
-                case "1011" or "1012" or "1013" or "1014" or "1015" or "1016" or "1017":
-                    p.MyTimeLimitedProps.Add(new TimeLimitedProps { PropType = int.Parse(parts[0]) - 1000, EndTime = Clock.Now.AddMinutes(n) });
-                    boosters = true;
-                    break;
-                case "1018": Profile.Protocal.GetJiInfiniteTime(n, p.InfiniteHeartTime); break;
-                case "1024" when clothesCoins: p.clothesCoin += n; break;
-            }
+            if (!table.Knows(id)) continue;
+            Apply(p, id, count);
+            if (id == "1008" && table.HoldsHearts) HoldHearts(p);
         }
-        if (boosters) PlayerUtils.TimeLimitedPropsListFilter(p);
     }
 
-    /// <summary>Grants to the current record, saves it, and saves online when the network check passes.</summary>
-    public static void GrantAndSave(string? data, bool clothesCoins)
+    /// <summary>
+    /// Grants a reward row by slot through the same table: slots 0-6 and 8 always, 9, 10, the time-limited set of
+    /// slot 11 and 12 when the row reaches them; hearts are held once at the end where the table holds them.
+    /// </summary>
+    public static void Grant(Player p, RewardConfig row, RewardTable table)
+    {
+        var slots = row.Reward;
+        for (int i = 0; i < slots.Count && i < SlotIds.Length; i++)
+        {
+            if (i == TimeLimitedSetSlot)
+            {
+                BoosterStock.GrantRow(p, slots[i], DataBaseLoad.Hub.MyTimeLimitedRewardData, Clock.Now, new PlayerUtils());
+                continue;
+            }
+            string id = SlotIds[i] == 0 ? "" : SaveFormat.Num(SlotIds[i]);
+            if (table.Knows(id)) Apply(p, id, slots[i]);
+        }
+        if (table.HoldsHearts) HoldHearts(p);
+    }
+
+    /// <summary>Grants to the current record by <paramref name="table"/>, saves it, and saves online when the network check passes.</summary>
+    public static void GrantAndSave(string? data, RewardTable table, string source = "reward")
     {
         var player = DataLoader.player ?? DataBaseLoad.Hub.player;
-        Grant(player, data, clothesCoins);
+        Grant(player, data, table, source);
+        Save(player);
+    }
+
+    /// <summary>Saves the record with its per-kind booster index rebuilt, and online when the network check passes.</summary>
+    public static void Save(Player player)
+    {
+        PlayerUtils.TimeLimitedPropsListFilter(player);
         var utils = new PlayerUtils();
         utils.playerSave(player);
         if (MainSceneCtrl.CheckNetwork()) utils.playerSaveOnline(player);
     }
+
+    private static void Apply(Player p, string id, int count)
+    {
+        switch (id)
+        {
+            case "1001": p.soap = Add(p.soap, count); break;
+            case "1002": p.Magic = Add(p.Magic, count); break;
+            case "1003": p.Six = Add(p.Six, count); break;
+            case "1004": p.LihgtBoom = Add(p.LihgtBoom, count); break;
+            case "1005": p.SingleBoom = Add(p.SingleBoom, count); break;
+            case "1006": p.CRBoom = Add(p.CRBoom, count); break;
+            case "1007": p.SplitBoom = Add(p.SplitBoom, count); break;
+            case "1008": p.energy = Add(p.energy, count); break;
+            case "1009": p.star = Add(p.star, count); break;
+            case "1010": p.AddStep = Add(p.AddStep, count); break;
+            case "1024": p.clothesCoin = Add(p.clothesCoin, count); break;
+            default:
+                if (int.TryParse(id, out var item)) BoosterStock.GrantItem(p, item, count, Clock.Now);
+                break;
+        }
+    }
+
+    private static void HoldHearts(Player p) => p.energy = Math.Clamp(p.energy, 0, HeartCap);
 }

@@ -50,5 +50,7 @@ internal sealed class ProfileWorld : IDisposable
         Server.Dispose();
         Save.Dispose();
         DataLoader.player = DataLoader.playeronline = null;
+        // A login asks for the month card; the next test starts without one.
+        DataLoader._monthcardinfo = null;
     }
 }

@@ -227,7 +227,9 @@ public class TransportTests
         Assert.DoesNotContain(w.Server.Journal.Entries, e => e.Outcome == "404");
         // Plain commands the server has built answer; signed ones refuse the unsigned post; the rest are not built yet.
         string[] plain = ["/game/load", "/api/getchannelversion", "/api/getserverurl", "/api/getnotice", "/game/getdate", "/game/getgengxinreward",
-            "/game/getversion", "/game/getInfiniteTimeByWord", "/game/checkcdk", "/game/question", "/game/savecoverdata", "/api/getsmz", "/game/wechatdata"];
+            "/game/getversion", "/game/getInfiniteTimeByWord", "/game/checkcdk", "/game/question", "/game/savecoverdata", "/api/getsmz", "/game/wechatdata",
+            "/game/readmail", "/game/fangjianchanchu", "/game/monthcard", "/game/activityRunner", "/game/chuangguan", "/game/activitytravel",
+            "/game/activityWeixinInvite"];
         Assert.All(w.Server.Journal.Entries, e => Assert.True(plain.Contains(e.Path) ? e.Outcome is "200" or "Error 6" : e.Outcome is "501" or "403", e.ConsoleLine()));
     }
 

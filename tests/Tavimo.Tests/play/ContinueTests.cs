@@ -182,11 +182,8 @@ public class ContinueTests
         DataLoader._monthcardinfo = new MonthCardObj(false, new DateTime(2024, 5, 1), new DateTime(2024, 6, 1), new DateTime(2024, 5, 1));
         s.Timer.SetCountState();
         Assert.Equal((false, true, true), (Part(s.Timer.outofmove, "Button/PlayOn").ActiveSelf, Part(s.Timer.outofmove, "Button/VIPOn").ActiveSelf, s.Timer.Is_MonthXubu));
-        var sent = new List<object>();
-        Protocal.Sink = new Recording(sent);
-        try { Press(s.Timer.outofmove, "Button/VIPOn"); }
-        finally { Protocal.Sink = new UnsentRequests(); }
-        Assert.Equal(["UseMonthCardXubu", 3], sent);
+        Press(s.Timer.outofmove, "Button/VIPOn");
+        Assert.True(Protocal.State.ClaimInFlight(Protocal.ContinueClaim));
         Assert.Equal((0, 500), (s.Gc.GameStep, DataLoader.player!.soap));
         DataLoader._monthcardinfo.XubuTime = new DateTime(2024, 5, 3);
         s.Timer.SetCountState();

@@ -14,8 +14,12 @@ public partial class JewelSpawner
     /// <summary>Swaps one piece may try before the last is kept whatever it forms.</summary>
     public const int SwapTries = 20;
 
-    /// <summary>The generator each shuffle pass makes for itself, seeded from the clock.</summary>
-    internal Func<IRandomSource> NewShuffleRandom = () => new SeededRandom(Environment.TickCount64);
+    /// <summary>
+    /// The generator each shuffle pass makes for itself, seeded from the clock; an engine started from a seed seeds
+    /// it from the game's own stream, so a seeded run reshuffles the same way every time.
+    /// </summary>
+    internal Func<IRandomSource> NewShuffleRandom = () =>
+        new SeededRandom(EngineHost.Current?.Seed != null ? Rng.Range(int.MinValue, int.MaxValue) : Environment.TickCount64);
 
     /// <summary>
     /// The reshuffle routine: shuffles <paramref name="jewels"/> over <paramref name="positions"/> (entry k stands on

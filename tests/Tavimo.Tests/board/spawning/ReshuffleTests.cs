@@ -65,6 +65,21 @@ public class ReshuffleTests
     }
 
     [Fact]
+    public void On_an_engine_started_from_a_seed_the_shuffle_generators_repeat_from_run_to_run()
+    {
+        static List<int> Draws()
+        {
+            using var host = new EngineHost(new HeadlessPlatform(64, 64), new EngineOptions { Seed = 9 });
+            var spawner = new GameObject("spawner").AddComponent<JewelSpawner>();
+            return [.. Enumerable.Range(0, 3).Select(_ => spawner.NewShuffleRandom().Next(0, 1 << 30))];
+        }
+        var first = Draws();
+        Thread.Sleep(20);
+        Assert.Equal(first, Draws());
+        Assert.Equal(3, first.Distinct().Count());
+    }
+
+    [Fact]
     public void Without_any_arrangement_with_a_move_the_last_pass_stays_after_50_and_is_logged()
     {
         using var rig = new PieceRig(weights: [50, 50]);

@@ -1,0 +1,13 @@
+namespace Tavimo;
+
+public partial class CameraMovement
+{
+    /// <summary>The activity button waits for fresh data; the activity centre opens when it arrives.</summary>
+    public static bool actbtn;
+
+    /// <summary>The bubbles event may open on the map.</summary>
+    public static bool PaoKai;
+
+    /// <summary>The bubbles event shows only above this unlocked level.</summary>
+    public static int paopaolevel = 30;
+}

@@ -1,0 +1,80 @@
+using Tavimo.Engine;
+
+namespace Tavimo.Profile;
+
+// The fourteen-day sign-in: its data, the record that enters the sign-in style events, and its reward list by day.
+public static partial class Protocal
+{
+    /// <summary>Days signed up to which the fourteen-day record is still built.</summary>
+    public const int FourteenLastSign = 8;
+
+    /// <summary>
+    /// The fourteen-day data: the three end dates, then, while days remain and the server's day is before the
+    /// sign-in's end, the record and its reward list. A waiting activity button opens the activity centre.
+    /// </summary>
+    public static void OnActivityNewData(Dictionary<string, object?>? kv)
+    {
+        if (!ReplyGoesOn(kv, out var code) || code != eErrorCode.eSuccess) return;
+        if (kv!.GetValueOrDefault(KEY_Data) is not List<object?> { Count: > 0 } list || list[0] is not Dictionary<string, object?> data)
+        {
+            Log.Error("fourteen-day data: \"Data\" is not a list whose first element is a map; nothing read");
+            return;
+        }
+        DataLoader.Signendtime = ParseServerTime(GetString("signendtime", data));
+        DataLoader.Giftendtime = ParseServerTime(GetString("giftendtime", data));
+        DataLoader.Questionendtime = ParseServerTime(GetString("questionendtime", data));
+        DataLoader.isquestion = 1;
+        int sign = GetInt("sign", data);
+        var last = GetString("lastsigntime", data);
+        var lastSign = last.Length == 0 ? new DateTime(1900, 1, 1) : ParseServerTime(last);
+        if (sign <= FourteenLastSign && State.dt.Date < DataLoader.Signendtime)
+        {
+            var f = State.fsignin;
+            f.name = DataBaseLoad.GetStr("name");
+            f.SigningDay = sign;
+            f.id = 3;
+            f.Type = Activity.type.type02;
+            f.LastSigntime = lastSign;
+            if (!DataLoader.AllActivity.Any(a => a.name == f.name)) DataLoader.AllActivity.Add(f);
+            GetActivityNewReward(3);
+        }
+        if (CameraMovement.actbtn) SceneScreens.Map?.HuoDongOpen(null, -1);
+    }
+
+    /// <summary>The reward list the fourteen-day record waits for; a reply with nothing pending is ignored.</summary>
+    public static void OnActivityNewReward(Dictionary<string, object?>? kv)
+    {
+        if (!ReplyGoesOn(kv, out var code) || code != eErrorCode.eSuccess || State.activityid == -1) return;
+        State.activityid = -1;
+        if (kv!.GetValueOrDefault(KEY_Data) is not List<object?> list)
+        {
+            Log.Error("fourteen-day rewards: \"Data\" is not a list; nothing read");
+            return;
+        }
+        if (list is not [Dictionary<string, object?> first, ..] || IntOrText("activity_id", first) != 3) return;
+        State.fsignin.BeiZhu = DataBaseLoad.GetStr("content");
+        State.fsignin.days = list.Count;
+        Fourteensignin(list);
+    }
+
+    /// <summary>Each day's reward string as an item id → count map; slot k is day k + 1.</summary>
+    public static void Fourteensignin(List<object?> list)
+    {
+        var days = new Dictionary<string, int>[list.Count];
+        for (int k = 0; k < list.Count; k++)
+            days[k] = JiexiProp(GetString("prop_data", list[k] as Dictionary<string, object?>), $"fourteen-day reward of day {k + 1}");
+        State.FourteenDic = days;
+    }
+
+    /// <summary>A reward string as an item id → count map: repeated ids add up, malformed items are skipped.</summary>
+    public static Dictionary<string, int> JiexiProp(string? data, string source = "reward")
+    {
+        var map = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var (id, count) in RewardGrant.Parse(data, source)) map[id] = RewardGrant.Add(map.GetValueOrDefault(id), count);
+        return map;
+    }
+
+    /// <summary>A value the server sends as an integer or as its decimal text; 0 for anything else.</summary>
+    public static int IntOrText(string key, Dictionary<string, object?>? kv) =>
+        kv?.GetValueOrDefault(key) is string s && SaveFormat.TryParseInt(s, out var n) ? n : GetInt(key, kv);
+}

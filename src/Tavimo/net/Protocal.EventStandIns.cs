@@ -1,0 +1,30 @@
+using Tavimo.Engine;
+
+namespace Tavimo.Profile;
+
+// Stand-ins for the replies of the events' own requests until each event is built: a lost login is marked,
+// anything else is one line.
+public static partial class Protocal
+{
+    private static void EventReplyStandIn(string handler, Dictionary<string, object?>? kv)
+    {
+        if (ReplyGoesOn(kv, out var code)) Log.Info($"{handler}: error {(int)code}; the event's reply is not read yet");
+    }
+
+    public static void OnGetActivityJifenInfo(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityJifenInfo), kv);
+    public static void OnGetActivityChouJiang(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityChouJiang), kv);
+    public static void OnActivityChuangGuan(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivityChuangGuan), kv);
+    public static void OnActivityThreeDays(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivityThreeDays), kv);
+    public static void OnGetActivitySaijiRenwuReward(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivitySaijiRenwuReward), kv);
+    public static void OnGetActivityRoom(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityRoom), kv);
+    public static void OnActivitybar(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivitybar), kv);
+    public static void OnGetAllActivityBarReward(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetAllActivityBarReward), kv);
+    public static void OnActivitypaopao(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivitypaopao), kv);
+    public static void OnGetAllActivityPaopaoReward(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetAllActivityPaopaoReward), kv);
+    public static void OnActivityheartbeat(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivityheartbeat), kv);
+    public static void OnGetAllActivityheartbeatReward(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetAllActivityheartbeatReward), kv);
+    public static void OnGetActivityPintu(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityPintu), kv);
+    public static void OnGetActivitySignin(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivitySignin), kv);
+    public static void OnActivityTourDog(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivityTourDog), kv);
+    public static void OnGetActivityLaXinInfo(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityLaXinInfo), kv);
+}

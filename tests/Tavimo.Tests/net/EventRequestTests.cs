@@ -1,0 +1,105 @@
+extern alias DevServer;
+using Tavimo.Profile;
+
+namespace Tavimo.Tests.net;
+
+/// <summary>Every request of the events, daily claims, mail, room income and month card as the development server received it.</summary>
+[Collection("game")]
+public class EventRequestTests
+{
+    private static readonly ActivityObj Act = new() { id = 42, ActivityType = 1 };
+
+    public static TheoryData<string, string, string> Requests => new()
+    {
+        // request, command, its fields in order ("T" the token, "S" the time stamp); "signed:" lists the deciphered values
+        { "GetActivityNewData", "load", "Token=T datatype=9" },
+        { "GetActivityNewReward", "load", "Token=T datatype=10 activityid=3" },
+        { "GetActivityJifenInfo", "load", "Token=T datatype=10 activityid=42" },
+        { "GetActivitySaijiRenwuReward", "load", "Token=T datatype=10 activityid=42" },
+        { "GetAllActivityBarReward", "load", "Token=T datatype=10 activityid=42" },
+        { "GetAllActivityPaopaoReward", "load", "Token=T datatype=10 activityid=42" },
+        { "GetAllActivityheartbeatReward", "load", "Token=T datatype=10 activityid=42" },
+        { "GetActivitybar", "load", "Token=T datatype=12 ActivityId=42" },
+        { "GetActivitypaopao", "load", "Token=T datatype=13 ActivityId=42" },
+        { "GetActivityheartbeat", "load", "Token=T datatype=14 ActivityId=42" },
+        { "GetActivityPintu", "load", "Token=T datatype=15 ActivityId=12,15,18" },
+        { "GetActivitySignin", "load", "Token=T datatype=17 ActivityId=42" },
+        { "GetActivityChouJiang", "activityRunner", "Token=T datatype=5 activityid=42" },
+        { "ActivityChuangGuan", "chuangguan", "Token=T activityid=22 datatype=1" },
+        { "ActivityThreeDays", "threedays", "signed: S T 1 23" },
+        { "GetActivityRoom", "activityroom", "signed: S T 26 4 1" },
+        { "GetActivityTourDog", "activitytravel", "Token=T datatype=1" },
+        { "GetActivityLaXinInfo", "activityWeixinInvite", "Token=T datatype=0 activityid=42" },
+        { "UploadDailyTask", "v2save", "signed: S T 1 1000 2" },
+        { "UploadDailySign", "v2save", "signed: S T 2 1001_100 3" },
+        { "UploadAchievement", "v2save", "signed: S T 3 1001_50 客厅" },
+        { "LoadUserMail", "load", "Token=T datatype=1" },
+        { "UploadUserMail", "readmail", "Mailid=7 Token=T" },
+        { "GetShouCaiDate", "fangjianchanchu", "Token=T datatype=1" },
+        { "UploadLingQuShouCai", "fangjianchanchu", "Token=T datatype=2 roomid=3 nextproptype=4" },
+        { "UploadJieSuoShouCai", "fangjianchanchu", "Token=T datatype=3 roomid=3 nextproptype=4" },
+        { "UploadOldShouCai", "fangjianchanchu", "Token=T datatype=4 roomid=1,2 nextproptype=1,2" },
+        { "UploadCheckShouCai", "fangjianchanchu", "Token=T datatype=5 roomid=3 nextproptype=4" },
+        { "UploadLJLingQuShouCai", "fangjianchanchu", "Token=T datatype=6 roomid=3 nextproptype=4" },
+        { "GetUserMonthCard", "load", "Token=T datatype=16" },
+        { "UserMonthCardReward", "monthcard", "Token=T datatype=1" },
+        { "UseMonthCardXubu", "monthcard", "Token=T datatype=3" },
+    };
+
+    private static void Send(string request)
+    {
+        switch (request)
+        {
+            case "GetActivityNewData": Protocal.GetActivityNewData(); break;
+            case "GetActivityNewReward": Protocal.GetActivityNewReward(3); break;
+            case "GetActivityJifenInfo": Protocal.GetActivityJifenInfo(42); break;
+            case "GetActivitySaijiRenwuReward": Protocal.GetActivitySaijiRenwuReward(Act); break;
+            case "GetAllActivityBarReward": Protocal.GetAllActivityBarReward(42); break;
+            case "GetAllActivityPaopaoReward": Protocal.GetAllActivityPaopaoReward(42); break;
+            case "GetAllActivityheartbeatReward": Protocal.GetAllActivityheartbeatReward(42); break;
+            case "GetActivitybar": Protocal.GetActivitybar(Act); break;
+            case "GetActivitypaopao": Protocal.GetActivitypaopao(Act); break;
+            case "GetActivityheartbeat": Protocal.GetActivityheartbeat(Act); break;
+            case "GetActivityPintu": Protocal.GetActivityPintu("12,15,18"); break;
+            case "GetActivitySignin": Protocal.GetActivitySignin(Act); break;
+            case "GetActivityChouJiang": Protocal.GetActivityChouJiang(Act); break;
+            case "ActivityChuangGuan": Protocal.State.ChuangGuanactivityid = 22; Protocal.ActivityChuangGuan(); break;
+            case "ActivityThreeDays": Protocal.State.threeDaysActivityId = 23; Protocal.ActivityThreeDays(); break;
+            case "GetActivityRoom": DataBaseLoad.Hub._act_room = new ActivityRoom { acticityId = 26, roomId = 4 }; Protocal.GetActivityRoom(); break;
+            case "GetActivityTourDog": Protocal.GetActivityTourDog(Act); break;
+            case "GetActivityLaXinInfo": Protocal.GetActivityLaXinInfo(Act); break;
+            case "UploadDailyTask": Protocal.UploadDailyTask("1000", 2); break;
+            case "UploadDailySign": Protocal.UploadDailySign("3", "1001_100", 3); break;
+            case "UploadAchievement": Protocal.UploadAchievement("1001_50", "客厅", new RewardConfig { Reward = [50] }); break;
+            case "LoadUserMail": Protocal.LoadUserMail(); break;
+            case "UploadUserMail": Protocal.UploadUserMail(new UserMail { id = 7, param = "" }); break;
+            case "GetShouCaiDate": Protocal.GetShouCaiDate(); break;
+            case "UploadLingQuShouCai": Protocal.UploadLingQuShouCai(3, 4); break;
+            case "UploadJieSuoShouCai": Protocal.UploadJieSuoShouCai(3, 4); break;
+            case "UploadOldShouCai": Protocal.UploadOldShouCai("1,2", "1,2"); break;
+            case "UploadCheckShouCai": Protocal.UploadCheckShouCai(3, 4); break;
+            case "UploadLJLingQuShouCai": Protocal.UploadLJLingQuShouCai(3, 4); break;
+            case "GetUserMonthCard": Protocal.GetUserMonthCard(); break;
+            case "UserMonthCardReward": Protocal.UserMonthCardReward(1); break;
+            case "UseMonthCardXubu": Protocal.UseMonthCardXubu(3); break;
+            default: throw new ArgumentException(request);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public void Each_request_sends_its_fields_in_order_and_signs_the_values_it_must(string request, string command, string fields)
+    {
+        using var w = new ProfileWorld();
+        var token = w.Server.IssueToken("requests");
+        w.Save.SecretStore.Set(Protocal.TokenKey, token);
+        Send(request);
+        w.Server.RunUntil(w.Host, () => w.At(command).Count > 0);
+        var e = Assert.Single(w.At(command));
+        var stamp = Protocal.TimeStamp();
+        string Mark(string v) => v == token ? "T" : v == stamp ? "S" : v;
+        var seen = e.Signed is { } signed ? "signed: " + string.Join(" ", signed.Select(Mark)) : string.Join(" ", e.Fields.Select(f => f.Key + "=" + Mark(f.Value)));
+        Assert.Equal(fields, seen);
+        Assert.DoesNotContain(token, w.Server.ConsoleText);
+    }
+}
