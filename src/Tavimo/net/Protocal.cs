@@ -49,6 +49,9 @@ public static partial class Protocal
     /// <summary>Stand-in: a won level of the level-challenge event.</summary>
     public static void ChuangGuanSuccess() => Sink.Send(nameof(ChuangGuanSuccess), []);
 
+    /// <summary>Stand-in: a lost run of the level-challenge event; its reply resets the event's stage and rewards.</summary>
+    public static void ChuangGuanFail() => Sink.Send(nameof(ChuangGuanFail), []);
+
     /// <summary>Stand-in: a passed level of the lottery event.</summary>
     public static void PassLevelActivityChouJiang(int activityid) => Sink.Send(nameof(PassLevelActivityChouJiang), [activityid]);
 
