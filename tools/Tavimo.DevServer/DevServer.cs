@@ -127,6 +127,7 @@ public sealed partial class DevServer : IAsyncDisposable
         ProfileCommands.Register(server);
         GiftCommands.Register(server);
         EventCommands.Register(server);
+        HomeEventCommands.Register(server);
         MailCommands.Register(server);
         IncomeCommands.Register(server);
         MonthCardCommands.Register(server);

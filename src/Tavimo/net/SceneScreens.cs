@@ -22,6 +22,14 @@ public interface IHomeScreen
     GameObject? mailName { get; }
     GameObject? mailcontent { get; }
     GameObject? Pause_UI { get; }
+    void ShowBubblePanelBtn();
+    bool isShowThreeDayIcon { get; set; }
+    void ShowThreeDayIcon();
+    /// <summary>Closes the three-day panel, shows and grants today's reward, marks it and hides the button.</summary>
+    void GetThreeDaysReWard();
+    void ShowJieDuanTiaoZhanIcon();
+    /// <summary>Builds again the season-task row of this position.</summary>
+    void CreatJieDuanTiaoZhanMission(int row);
 }
 
 /// <summary>What the protocol's replies ask of the map screen: its popups, room-income panel, twins of the home's claims and the activity centre's tabs.</summary>

@@ -44,6 +44,16 @@ public class EventRequestTests
         { "GetUserMonthCard", "load", "Token=T datatype=16" },
         { "UserMonthCardReward", "monthcard", "Token=T datatype=1" },
         { "UseMonthCardXubu", "monthcard", "Token=T datatype=3" },
+        { "ChuangGuanSuccess", "chuangguan", "Token=T activityid=22 datatype=2" },
+        { "ChuangGuanFail", "chuangguan", "Token=T activityid=22 datatype=3" },
+        { "GetAllActivityThreeDaysReward", "load", "Token=T datatype=10 activityid=23" },
+        { "ThreeDaysSign", "threedays", "signed: S T 2 23" },
+        { "GetActivitySaijiRenwu", "activitysaiji", "Token=T datatype=1 activityid=25" },
+        { "UploadActivitySaijiRenwuCount", "activitysaiji", "Token=T datatype=2 activityid=25 renwucount=3_0_0_12_0_0_0_0_1" },
+        { "GetActivitySaijiRenwuIndexReward", "activitysaiji", "Token=T datatype=3 activityid=25 renwuindex=2_1_1_1_1_1_1_1_1 type=1 index=1" },
+        { "UploadActivityroomCount", "activityroom", "signed: S T 26 4 2 7" },
+        { "SetTiliCostLog", "settililog", "Token=T info=12 channel=a1471" },
+        { "SetPassLevelLog", "setpasslevellog", "Token=T level=5 step=3 channel=a1471" },
     };
 
     private static void Send(string request)
@@ -82,6 +92,23 @@ public class EventRequestTests
             case "GetUserMonthCard": Protocal.GetUserMonthCard(); break;
             case "UserMonthCardReward": Protocal.UserMonthCardReward(1); break;
             case "UseMonthCardXubu": Protocal.UseMonthCardXubu(3); break;
+            case "ChuangGuanSuccess": Protocal.State.ChuangGuanactivityid = 22; Protocal.ChuangGuanSuccess(); break;
+            case "ChuangGuanFail": Protocal.State.ChuangGuanactivityid = 22; Protocal.ChuangGuanFail(); break;
+            case "GetAllActivityThreeDaysReward": Protocal.State.threeDaysActivityId = 23; Protocal.GetAllActivityThreeDaysReward(); break;
+            case "ThreeDaysSign": Protocal.State.threeDaysActivityId = 23; Protocal.ThreeDaysSign(); break;
+            case "GetActivitySaijiRenwu": Protocal.GetActivitySaijiRenwu(25); break;
+            case "UploadActivitySaijiRenwuCount":
+                Protocal.State.SaijiId = 25;
+                DataBaseLoad.Hub._SaijiRenwu = new SaijiRenwuActivity { RenwuCount = [3, 0, 0, 12, 0, 0, 0, 0, 1] };
+                Protocal.UploadActivitySaijiRenwuCount();
+                break;
+            case "GetActivitySaijiRenwuIndexReward": Protocal.State.SaijiId = 25; Protocal.GetActivitySaijiRenwuIndexReward(1, 1, "2_1_1_1_1_1_1_1_1"); break;
+            case "UploadActivityroomCount":
+                DataBaseLoad.Hub._act_room = new ActivityRoom { acticityId = 26, roomId = 4, count = 7 };
+                Protocal.UploadActivityroomCount();
+                break;
+            case "SetTiliCostLog": DataLoader.player!.Unlocklevel = 12; Protocal.SetTiliCostLog(); break;
+            case "SetPassLevelLog": Protocal.SetPassLevelLog("5", "3"); break;
             default: throw new ArgumentException(request);
         }
     }

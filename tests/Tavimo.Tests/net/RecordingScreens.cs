@@ -57,6 +57,12 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     GameObject? IHomeScreen.mailName => mailName;
     GameObject? IHomeScreen.mailcontent => mailcontent;
     GameObject? IHomeScreen.Pause_UI => Pause_UI;
+    public void ShowBubblePanelBtn() => Call(nameof(ShowBubblePanelBtn));
+    public bool isShowThreeDayIcon { get; set; }
+    public void ShowThreeDayIcon() => Call(nameof(ShowThreeDayIcon));
+    public void GetThreeDaysReWard() => Call(nameof(GetThreeDaysReWard));
+    public void ShowJieDuanTiaoZhanIcon() => Call(nameof(ShowJieDuanTiaoZhanIcon));
+    public void CreatJieDuanTiaoZhanMission(int row) => Call(nameof(CreatJieDuanTiaoZhanMission), row);
 
     public void GetPropShow(RewardConfig reward, int wardtype, bool adDouble) => Call(nameof(GetPropShow), reward, wardtype, adDouble);
     public void GetRewardAni(string data) => Call(nameof(GetRewardAni), data);
