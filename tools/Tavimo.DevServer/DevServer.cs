@@ -128,6 +128,7 @@ public sealed partial class DevServer : IAsyncDisposable
         GiftCommands.Register(server);
         EventCommands.Register(server);
         HomeEventCommands.Register(server);
+        PintuCommands.Register(server);
         MailCommands.Register(server);
         IncomeCommands.Register(server);
         MonthCardCommands.Register(server);

@@ -19,7 +19,6 @@ public static partial class Protocal
     public static void OnGetAllActivityPaopaoReward(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetAllActivityPaopaoReward), kv);
     public static void OnActivityheartbeat(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivityheartbeat), kv);
     public static void OnGetAllActivityheartbeatReward(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetAllActivityheartbeatReward), kv);
-    public static void OnGetActivityPintu(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityPintu), kv);
     public static void OnGetActivitySignin(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivitySignin), kv);
     public static void OnActivityTourDog(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivityTourDog), kv);
     public static void OnGetActivityLaXinInfo(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityLaXinInfo), kv);

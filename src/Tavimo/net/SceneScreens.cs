@@ -64,6 +64,17 @@ public interface IMapScreen
     void OpenLaXinPanel(float time);
     void OpenChouJiangPanel(float time);
     void HuoDongOpen(ActivityObj? act, float time);
+    /// <summary>The reward popup of a reward string; it grants the items when <paramref name="isGetProp"/> is false.</summary>
+    void GetPropShow(string data, int wardtype, bool isGetProp);
+    bool tanchupintu { get; set; }
+    void HuoDongIconOpen(string name);
+    void CheckHuoDongIconHide(string name);
+    void OpenZhuTiWu(int index);
+    void OpenZhuTiWuMap();
+    void PinTuTanChu();
+    void ConfirmChanceUIOpen(int type);
+    /// <summary>Hides the extra-chance dialog and shows the player's gold on the HUD.</summary>
+    void ClosePintuIncChance();
 }
 
 /// <summary>What the month-card continue asks of the play scene.</summary>
@@ -72,6 +83,7 @@ public interface IPlayScreen
     bool Is_MonthXubu { get; set; }
     void IncStep(bool is_ad);
     void SetCountState();
+    void JiubaNoChance();
 }
 
 /// <summary>

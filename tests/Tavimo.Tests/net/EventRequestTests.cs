@@ -54,6 +54,14 @@ public class EventRequestTests
         { "UploadActivityroomCount", "activityroom", "signed: S T 26 4 2 7" },
         { "SetTiliCostLog", "settililog", "Token=T info=12 channel=a1471" },
         { "SetPassLevelLog", "setpasslevellog", "Token=T level=5 step=3 channel=a1471" },
+        { "UploadActivityPintu", "activitypintu", "Token=T datatype=1 activityid=12 passlevel=1_2_3" },
+        { "UploadActivityPintu bought", "activitypintu", "Token=T datatype=1 activityid=12 passlevel=3" },
+        { "GetActivityPintuReward", "activitypintu", "Token=T datatype=2 activityid=12,18" },
+        { "GoinActivityPintu", "activitypintu", "Token=T datatype=4 activityid=12" },
+        { "WeiXinActivityPintu", "activitypintu", "Token=T datatype=4 is_weixin=1" },
+        { "GetPintuChance", "activitypintu", "Token=T datatype=5 activityid=12" },
+        { "JinbiActivityPintu", "activitypintu", "Token=T datatype=6 activityid=12" },
+        { "RecoverActivityPintu", "activitypintu", "Token=T datatype=7 activityid=12" },
     };
 
     private static void Send(string request)
@@ -109,9 +117,26 @@ public class EventRequestTests
                 break;
             case "SetTiliCostLog": DataLoader.player!.Unlocklevel = 12; Protocal.SetTiliCostLog(); break;
             case "SetPassLevelLog": Protocal.SetPassLevelLog("5", "3"); break;
+            case "UploadActivityPintu": Themed(); Protocal.UploadActivityPintu("3", false); break;
+            case "UploadActivityPintu bought": Themed(); Protocal.UploadActivityPintu("3", true); break;
+            case "GetActivityPintuReward": Themed(); Protocal.GetActivityPintuReward(); break;
+            case "GoinActivityPintu": Themed(); Protocal.GoinActivityPintu(new Plat { Level = 2 }, new MapInfo()); break;
+            case "WeiXinActivityPintu": Protocal.WeiXinActivityPintu(); break;
+            case "GetPintuChance": Themed(); Protocal.GetPintuChance(); break;
+            case "JinbiActivityPintu": Themed(); Protocal.JinbiActivityPintu(); break;
+            case "RecoverActivityPintu": Themed(); Protocal.RecoverActivityPintu(); break;
             default: throw new ArgumentException(request);
         }
     }
+
+    /// <summary>Themes 12, 0 and 18, the first chosen with levels 1 and 2 passed.</summary>
+    private static void Themed()
+    {
+        var hub = DataBaseLoad.Hub;
+        hub._wuinfo = [new() { ActivityID = 12, FinishLevel = ["1", "", "2"] }, new() { ActivityID = 0 }, new() { ActivityID = 18 }];
+        hub.ZhuTiWuing = hub._wuinfo[0];
+    }
+
 
     [Theory]
     [MemberData(nameof(Requests))]
@@ -128,5 +153,6 @@ public class EventRequestTests
         var seen = e.Signed is { } signed ? "signed: " + string.Join(" ", signed.Select(Mark)) : string.Join(" ", e.Fields.Select(f => f.Key + "=" + Mark(f.Value)));
         Assert.Equal(fields, seen);
         Assert.DoesNotContain(token, w.Server.ConsoleText);
+        (DataBaseLoad.Hub._wuinfo, DataBaseLoad.Hub.ZhuTiWuing) = ([], null);
     }
 }

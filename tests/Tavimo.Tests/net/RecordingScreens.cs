@@ -88,4 +88,12 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     public void OpenLaXinPanel(float time) => Call(nameof(OpenLaXinPanel), time);
     public void OpenChouJiangPanel(float time) => Call(nameof(OpenChouJiangPanel), time);
     public void HuoDongOpen(ActivityObj? act, float time) => Call(nameof(HuoDongOpen), act, time);
+    public bool tanchupintu { get; set; }
+    public void HuoDongIconOpen(string name) => Call(nameof(HuoDongIconOpen), name);
+    public void CheckHuoDongIconHide(string name) => Call(nameof(CheckHuoDongIconHide), name);
+    public void OpenZhuTiWu(int index) => Call(nameof(OpenZhuTiWu), index);
+    public void OpenZhuTiWuMap() => Call(nameof(OpenZhuTiWuMap));
+    public void PinTuTanChu() => Call(nameof(PinTuTanChu));
+    public void ConfirmChanceUIOpen(int type) => Call(nameof(ConfirmChanceUIOpen), type);
+    public void ClosePintuIncChance() => Call(nameof(ClosePintuIncChance));
 }

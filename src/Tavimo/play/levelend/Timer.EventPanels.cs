@@ -27,4 +27,7 @@ public partial class Timer
 
     /// <summary>The level-challenge event's free boosters after a lost run. No such event runs yet.</summary>
     public void ResetBubbleData() { }
+
+    /// <summary>No chance is left for an event level's retry: the level is left for the home.</summary>
+    public void JiubaNoChance() => Home();
 }
