@@ -129,6 +129,7 @@ public sealed partial class DevServer : IAsyncDisposable
         EventCommands.Register(server);
         HomeEventCommands.Register(server);
         PintuCommands.Register(server);
+        ReturnCommands.Register(server);
         MailCommands.Register(server);
         IncomeCommands.Register(server);
         MonthCardCommands.Register(server);

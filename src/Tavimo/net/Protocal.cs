@@ -30,9 +30,6 @@ public static partial class Protocal
     /// <summary>Tells the points event of a new nickname. Until the event's requests exist it only logs.</summary>
     public static void Sendjifensavenicheng() => Log.Info("Sendjifensavenicheng: the points event is not built yet");
 
-    /// <summary>Stand-in: a returning-player mission's progress upload.</summary>
-    public static void UploadReturnMission(string id, string jindu) => Sink.Send(nameof(UploadReturnMission), [id, jindu]);
-
     /// <summary>Stand-in: a passed level of the lottery event.</summary>
     public static void PassLevelActivityChouJiang(int activityid) => Sink.Send(nameof(PassLevelActivityChouJiang), [activityid]);
 

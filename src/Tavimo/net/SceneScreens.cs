@@ -75,6 +75,15 @@ public interface IMapScreen
     void ConfirmChanceUIOpen(int type);
     /// <summary>Hides the extra-chance dialog and shows the player's gold on the HUD.</summary>
     void ClosePintuIncChance();
+    bool tanchureturn { get; set; }
+    /// <summary>The pack-icon column; its child "return" is the returning-player icon.</summary>
+    GameObject? LibaoIcon { get; }
+    void CheckLiBaoIconHide(string name);
+    void ComeBackOpen(int index);
+    void CheckedReturnDengLuState();
+    /// <summary>The row of the task whose claim is pending.</summary>
+    GameObject? HuiGuiLQBtn { get; set; }
+    void CheckedReturnRenWuState(GameObject? row);
 }
 
 /// <summary>What the month-card continue asks of the play scene.</summary>

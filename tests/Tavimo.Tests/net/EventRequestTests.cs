@@ -54,6 +54,10 @@ public class EventRequestTests
         { "UploadActivityroomCount", "activityroom", "signed: S T 26 4 2 7" },
         { "SetTiliCostLog", "settililog", "Token=T info=12 channel=a1471" },
         { "SetPassLevelLog", "setpasslevellog", "Token=T level=5 step=3 channel=a1471" },
+        { "GetActivityReturn", "actreturn", "Token=T datatype=1" },
+        { "UploadReturnSign", "actreturn", "Token=T datatype=2 rewardid=701 day=1" },
+        { "UploadReturnMission", "actreturn", "Token=T datatype=3 missionid=801 jindu=2" },
+        { "GetActivityReturnReward", "actreturn", "Token=T datatype=4 missionid=801" },
         { "UploadActivityPintu", "activitypintu", "Token=T datatype=1 activityid=12 passlevel=1_2_3" },
         { "UploadActivityPintu bought", "activitypintu", "Token=T datatype=1 activityid=12 passlevel=3" },
         { "GetActivityPintuReward", "activitypintu", "Token=T datatype=2 activityid=12,18" },
@@ -117,6 +121,10 @@ public class EventRequestTests
                 break;
             case "SetTiliCostLog": DataLoader.player!.Unlocklevel = 12; Protocal.SetTiliCostLog(); break;
             case "SetPassLevelLog": Protocal.SetPassLevelLog("5", "3"); break;
+            case "GetActivityReturn": Protocal.GetActivityReturn(); break;
+            case "UploadReturnSign": Protocal.UploadReturnSign("701", "1"); break;
+            case "UploadReturnMission": Protocal.UploadReturnMission("801", "2"); break;
+            case "GetActivityReturnReward": Protocal.GetActivityReturnReward("801"); break;
             case "UploadActivityPintu": Themed(); Protocal.UploadActivityPintu("3", false); break;
             case "UploadActivityPintu bought": Themed(); Protocal.UploadActivityPintu("3", true); break;
             case "GetActivityPintuReward": Themed(); Protocal.GetActivityPintuReward(); break;

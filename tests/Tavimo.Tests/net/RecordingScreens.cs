@@ -96,4 +96,11 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     public void PinTuTanChu() => Call(nameof(PinTuTanChu));
     public void ConfirmChanceUIOpen(int type) => Call(nameof(ConfirmChanceUIOpen), type);
     public void ClosePintuIncChance() => Call(nameof(ClosePintuIncChance));
+    public bool tanchureturn { get; set; }
+    public GameObject? LibaoIcon { get; set; }
+    public void CheckLiBaoIconHide(string name) => Call(nameof(CheckLiBaoIconHide), name);
+    public void ComeBackOpen(int index) => Call(nameof(ComeBackOpen), index);
+    public void CheckedReturnDengLuState() => Call(nameof(CheckedReturnDengLuState));
+    public GameObject? HuiGuiLQBtn { get; set; }
+    public void CheckedReturnRenWuState(GameObject? row) => Call(nameof(CheckedReturnRenWuState), row?.Name);
 }
