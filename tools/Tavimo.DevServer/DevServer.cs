@@ -130,6 +130,7 @@ public sealed partial class DevServer : IAsyncDisposable
         HomeEventCommands.Register(server);
         PintuCommands.Register(server);
         ReturnCommands.Register(server);
+        RightsCommands.Register(server);
         MailCommands.Register(server);
         IncomeCommands.Register(server);
         MonthCardCommands.Register(server);

@@ -84,6 +84,11 @@ public interface IMapScreen
     /// <summary>The row of the task whose claim is pending.</summary>
     GameObject? HuiGuiLQBtn { get; set; }
     void CheckedReturnRenWuState(GameObject? row);
+    void showDuiHuanCard(int month, int week, List<DuiHuanReward> codes);
+    bool Is_VipManthCardGet { get; set; }
+    bool Is_VipWeekCardGet { get; set; }
+    void ShiPinQuanYiEmpty();
+    void JialonglatiaoEnd();
 }
 
 /// <summary>What the month-card continue asks of the play scene.</summary>

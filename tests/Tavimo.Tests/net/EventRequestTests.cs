@@ -58,6 +58,12 @@ public class EventRequestTests
         { "UploadReturnSign", "actreturn", "Token=T datatype=2 rewardid=701 day=1" },
         { "UploadReturnMission", "actreturn", "Token=T datatype=3 missionid=801 jindu=2" },
         { "GetActivityReturnReward", "actreturn", "Token=T datatype=4 missionid=801" },
+        { "GetShiPingQuanYi", "shipingquanyi", "Token=T ChannelType=a1471" },
+        { "GetShiPingQuanYiKey 1", "shipingquanyikey", "Token=T Type=1 ChannelType=a1471 Endtime=2099-03-01 15:30:00" },
+        { "GetShiPingQuanYiKey 2", "shipingquanyikey", "Token=T Type=2 ChannelType=a1471 Endtime=2099-03-02 09:05:00" },
+        { "GetShiPingQuanYiKey 3", "shipingquanyikey", "Token=T Type=3 ChannelType=a1471" },
+        { "GetShiPingQuanYiDuihuan", "shipingquanyiduihuan", "Token=T Type=2" },
+        { "GetJialonglatiao", "jialonglatiao", "Token=T Activityid=111" },
         { "UploadActivityPintu", "activitypintu", "Token=T datatype=1 activityid=12 passlevel=1_2_3" },
         { "UploadActivityPintu bought", "activitypintu", "Token=T datatype=1 activityid=12 passlevel=3" },
         { "GetActivityPintuReward", "activitypintu", "Token=T datatype=2 activityid=12,18" },
@@ -125,6 +131,12 @@ public class EventRequestTests
             case "UploadReturnSign": Protocal.UploadReturnSign("701", "1"); break;
             case "UploadReturnMission": Protocal.UploadReturnMission("801", "2"); break;
             case "GetActivityReturnReward": Protocal.GetActivityReturnReward("801"); break;
+            case "GetShiPingQuanYi": Protocal.GetShiPingQuanYi(); break;
+            case "GetShiPingQuanYiKey 1": Cards(); Protocal.GetShiPingQuanYiKey(1); break;
+            case "GetShiPingQuanYiKey 2": Cards(); Protocal.GetShiPingQuanYiKey(2); break;
+            case "GetShiPingQuanYiKey 3": Cards(); Protocal.GetShiPingQuanYiKey(3); break;
+            case "GetShiPingQuanYiDuihuan": Protocal.GetShiPingQuanYiDuihuan(2); break;
+            case "GetJialonglatiao": Protocal.GetJialonglatiao(111); break;
             case "UploadActivityPintu": Themed(); Protocal.UploadActivityPintu("3", false); break;
             case "UploadActivityPintu bought": Themed(); Protocal.UploadActivityPintu("3", true); break;
             case "GetActivityPintuReward": Themed(); Protocal.GetActivityPintuReward(); break;
@@ -135,6 +147,13 @@ public class EventRequestTests
             case "RecoverActivityPintu": Themed(); Protocal.RecoverActivityPintu(); break;
             default: throw new ArgumentException(request);
         }
+    }
+
+    /// <summary>Card events ending in the afternoon and in the morning.</summary>
+    private static void Cards()
+    {
+        DataBaseLoad.Hub.ActMonthCard = new ActivityObj { Effective_end_time = new DateTime(2099, 3, 1, 15, 30, 0) };
+        DataBaseLoad.Hub.ActWeekCard = new ActivityObj { Effective_end_time = new DateTime(2099, 3, 2, 9, 5, 0) };
     }
 
     /// <summary>Themes 12, 0 and 18, the first chosen with levels 1 and 2 passed.</summary>
@@ -162,5 +181,6 @@ public class EventRequestTests
         Assert.Equal(fields, seen);
         Assert.DoesNotContain(token, w.Server.ConsoleText);
         (DataBaseLoad.Hub._wuinfo, DataBaseLoad.Hub.ZhuTiWuing) = ([], null);
+        (DataBaseLoad.Hub.ActMonthCard, DataBaseLoad.Hub.ActWeekCard) = (null, null);
     }
 }

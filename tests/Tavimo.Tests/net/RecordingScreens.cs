@@ -103,4 +103,10 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     public void CheckedReturnDengLuState() => Call(nameof(CheckedReturnDengLuState));
     public GameObject? HuiGuiLQBtn { get; set; }
     public void CheckedReturnRenWuState(GameObject? row) => Call(nameof(CheckedReturnRenWuState), row?.Name);
+    public void showDuiHuanCard(int month, int week, List<DuiHuanReward> codes) =>
+        Call(nameof(showDuiHuanCard), month, week, string.Join(",", codes.Select(c => $"{c.DuiHuanCardType}:{c.isDuiHuan}")));
+    public bool Is_VipManthCardGet { get; set; }
+    public bool Is_VipWeekCardGet { get; set; }
+    public void ShiPinQuanYiEmpty() => Call(nameof(ShiPinQuanYiEmpty));
+    public void JialonglatiaoEnd() => Call(nameof(JialonglatiaoEnd));
 }
