@@ -89,6 +89,11 @@ public interface IMapScreen
     bool Is_VipWeekCardGet { get; set; }
     void ShiPinQuanYiEmpty();
     void JialonglatiaoEnd();
+    /// <summary>The binding panel's state.</summary>
+    PhoneBinding? Binding { get; }
+    /// <summary>Hides the binding panel.</summary>
+    void CloseBindingPhone();
+    void DuiHuanCardOpen();
 }
 
 /// <summary>What the month-card continue asks of the play scene.</summary>

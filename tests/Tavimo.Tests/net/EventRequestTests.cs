@@ -64,6 +64,9 @@ public class EventRequestTests
         { "GetShiPingQuanYiKey 3", "shipingquanyikey", "Token=T Type=3 ChannelType=a1471" },
         { "GetShiPingQuanYiDuihuan", "shipingquanyiduihuan", "Token=T Type=2" },
         { "GetJialonglatiao", "jialonglatiao", "Token=T Activityid=111" },
+        { "GetPhoneNumUser", "phoneuser", "phone=13800001234 channel=a1471" },
+        { "Bindingphone", "bindingphone", "phone=13800001234 Token=T channel=a1471" },
+        { "SaveCoser", "savecover", "" },
         { "UploadActivityPintu", "activitypintu", "Token=T datatype=1 activityid=12 passlevel=1_2_3" },
         { "UploadActivityPintu bought", "activitypintu", "Token=T datatype=1 activityid=12 passlevel=3" },
         { "GetActivityPintuReward", "activitypintu", "Token=T datatype=2 activityid=12,18" },
@@ -137,6 +140,9 @@ public class EventRequestTests
             case "GetShiPingQuanYiKey 3": Cards(); Protocal.GetShiPingQuanYiKey(3); break;
             case "GetShiPingQuanYiDuihuan": Protocal.GetShiPingQuanYiDuihuan(2); break;
             case "GetJialonglatiao": Protocal.GetJialonglatiao(111); break;
+            case "GetPhoneNumUser": Protocal.GetPhoneNumUser("13800001234"); break;
+            case "Bindingphone": Protocal.Bindingphone("13800001234"); break;
+            case "SaveCoser": Protocal.SaveCoser(); break;
             case "UploadActivityPintu": Themed(); Protocal.UploadActivityPintu("3", false); break;
             case "UploadActivityPintu bought": Themed(); Protocal.UploadActivityPintu("3", true); break;
             case "GetActivityPintuReward": Themed(); Protocal.GetActivityPintuReward(); break;

@@ -109,4 +109,8 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     public bool Is_VipWeekCardGet { get; set; }
     public void ShiPinQuanYiEmpty() => Call(nameof(ShiPinQuanYiEmpty));
     public void JialonglatiaoEnd() => Call(nameof(JialonglatiaoEnd));
+    public PhoneBinding Binding { get; } = new();
+    PhoneBinding? IMapScreen.Binding => Binding;
+    public void CloseBindingPhone() => Call(nameof(CloseBindingPhone));
+    public void DuiHuanCardOpen() => Call(nameof(DuiHuanCardOpen));
 }
