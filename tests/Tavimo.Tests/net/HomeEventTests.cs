@@ -143,17 +143,6 @@ public class HomeEventTests
         DataLoader.player = null;
     }
 
-    private static Dictionary<string, object?> Post(ProfileWorld w, string command, bool signed, params (string, string)[] fields)
-    {
-        Dictionary<string, object?>? reply = null;
-        bool done = false;
-        var (url, map) = (Protocal.State.URL + command, Protocal.NewRequest(fields));
-        if (signed) HttpAPI.Instance!.PostBySign(url, map, r => (reply, done) = (r, true));
-        else HttpAPI.Instance!.Post(url, map, r => (reply, done) = (r, true));
-        w.Server.RunUntil(w.Host, () => done);
-        return reply!;
-    }
-
     private static int Code(Dictionary<string, object?>? reply) => (int)Protocal.GetErrorCode(reply);
 
     [Fact]
@@ -164,18 +153,18 @@ public class HomeEventTests
         var saturday = new DateTimeOffset(2024, 3, 2, 12, 0, 0, TimeSpan.Zero);
         w.Server.Now = saturday.AddDays(-3);
         string S() => SaveFormat.Num(Protocal.ConvertDateTimeToLong(w.Server.Now.ToLocalTime().DateTime));
-        Dictionary<string, object?> Three(string datatype) => Post(w, "threedays", true, ("timeStamp", S()), ("Token", t), ("datatype", datatype), ("activityid", "123"));
+        Dictionary<string, object?> Three(string datatype) => EventServerTests.Post(w, "threedays", true, ("timeStamp", S()), ("Token", t), ("datatype", datatype), ("activityid", "123"));
         Assert.Equal(2, Code(Three("2")));
         w.Server.Now = saturday.AddDays(2);
         Assert.Equal([0, 2], new[] { Code(Three("2")), Code(Three("2")) });
         var state = Three("1");
         Assert.Equal((long)w.Server.Now.ToLocalTime().DayOfWeek, state["Data"]);
 
-        int Stage(string datatype) => Protocal.GetInt("Data", Post(w, "chuangguan", false, ("Token", t), ("activityid", "122"), ("datatype", datatype)));
+        int Stage(string datatype) => Protocal.GetInt("Data", EventServerTests.Post(w, "chuangguan", false, ("Token", t), ("activityid", "122"), ("datatype", datatype)));
         Assert.Equal([0, 1, 2, 3, 3, 0, 0], new[] { Stage("1"), Stage("2"), Stage("2"), Stage("2"), Stage("2"), Stage("3"), Stage("1") });
 
         Dictionary<string, object?> Saiji(string datatype, params (string, string)[] more) =>
-            Post(w, "activitysaiji", false, [("Token", t), ("datatype", datatype), ("activityid", "125"), .. more]);
+            EventServerTests.Post(w, "activitysaiji", false, [("Token", t), ("datatype", datatype), ("activityid", "125"), .. more]);
         Assert.Equal(0, Code(Saiji("2", ("renwucount", "3_0_0_12_0_0_0_0_1"))));
         Assert.Equal(0, Code(Saiji("3", ("renwuindex", "2_1_1_1_1_1_1_1_1"), ("type", "1"), ("index", "1"))));
         Assert.Equal(2, Code(Saiji("3", ("renwuindex", "2_1_1_1_1_1_1_1_1"), ("type", "1"), ("index", "1"))));
