@@ -63,6 +63,7 @@ public static class Launcher
             if (options.AiStats is var (from, _)) (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (from, "map");
             (BoosterDevSwitches.Unlock, BoosterDevSwitches.GrantRow) = (options.Unlock, options.GrantRow);
             DemoMove.Type = options.DemoMove;
+            EventsFile.Path = options.Events;
             DemoSwaps.Swaps = options.Swaps;
             // A level is entered through the level entry, which loads the play scene with it.
             var first = !content ? ContentMissingScene.Name

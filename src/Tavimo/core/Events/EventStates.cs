@@ -36,10 +36,12 @@ public sealed class ActivityPaopaoInfo
 {
     public DateTime Starttime;
     public DateTime Endtime;
+    /// <summary>Levels passed while the event runs, 0 to 10.</summary>
     public int Level;
-    public string? Rewardone;
-    public string? Rewardtwo;
-    public string? Rewardthree;
+    /// <summary>1 once the gift after 2, 5 or 10 passed levels is claimed, else 0.</summary>
+    public int Rewardone;
+    public int Rewardtwo;
+    public int Rewardthree;
     public bool Open;
 }
 
