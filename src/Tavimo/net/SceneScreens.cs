@@ -22,6 +22,14 @@ public interface IHomeScreen
     GameObject? mailName { get; }
     GameObject? mailcontent { get; }
     GameObject? Pause_UI { get; }
+    void ShowBubblePanelBtn();
+    bool isShowThreeDayIcon { get; set; }
+    void ShowThreeDayIcon();
+    /// <summary>Closes the three-day panel, shows and grants today's reward, marks it and hides the button.</summary>
+    void GetThreeDaysReWard();
+    void ShowJieDuanTiaoZhanIcon();
+    /// <summary>Builds again the season-task row of this position.</summary>
+    void CreatJieDuanTiaoZhanMission(int row);
 }
 
 /// <summary>What the protocol's replies ask of the map screen: its popups, room-income panel, twins of the home's claims and the activity centre's tabs.</summary>
@@ -56,6 +64,36 @@ public interface IMapScreen
     void OpenLaXinPanel(float time);
     void OpenChouJiangPanel(float time);
     void HuoDongOpen(ActivityObj? act, float time);
+    /// <summary>The reward popup of a reward string; it grants the items when <paramref name="isGetProp"/> is false.</summary>
+    void GetPropShow(string data, int wardtype, bool isGetProp);
+    bool tanchupintu { get; set; }
+    void HuoDongIconOpen(string name);
+    void CheckHuoDongIconHide(string name);
+    void OpenZhuTiWu(int index);
+    void OpenZhuTiWuMap();
+    void PinTuTanChu();
+    void ConfirmChanceUIOpen(int type);
+    /// <summary>Hides the extra-chance dialog and shows the player's gold on the HUD.</summary>
+    void ClosePintuIncChance();
+    bool tanchureturn { get; set; }
+    /// <summary>The pack-icon column; its child "return" is the returning-player icon.</summary>
+    GameObject? LibaoIcon { get; }
+    void CheckLiBaoIconHide(string name);
+    void ComeBackOpen(int index);
+    void CheckedReturnDengLuState();
+    /// <summary>The row of the task whose claim is pending.</summary>
+    GameObject? HuiGuiLQBtn { get; set; }
+    void CheckedReturnRenWuState(GameObject? row);
+    void showDuiHuanCard(int month, int week, List<DuiHuanReward> codes);
+    bool Is_VipManthCardGet { get; set; }
+    bool Is_VipWeekCardGet { get; set; }
+    void ShiPinQuanYiEmpty();
+    void JialonglatiaoEnd();
+    /// <summary>The binding panel's state.</summary>
+    PhoneBinding? Binding { get; }
+    /// <summary>Hides the binding panel.</summary>
+    void CloseBindingPhone();
+    void DuiHuanCardOpen();
 }
 
 /// <summary>What the month-card continue asks of the play scene.</summary>
@@ -64,6 +102,7 @@ public interface IPlayScreen
     bool Is_MonthXubu { get; set; }
     void IncStep(bool is_ad);
     void SetCountState();
+    void JiubaNoChance();
 }
 
 /// <summary>

@@ -71,12 +71,13 @@ public class MonthCardTests
         Assert.Equal(["0", "99"], l.Server.At("/game/monthcard").Select(e => e.Error));
     }
 
-    private sealed class Play : IPlayScreen
+    internal sealed class Play : IPlayScreen
     {
         public readonly List<string> Calls = new();
         public bool Is_MonthXubu { get; set; } = true;
         public void IncStep(bool is_ad) => Calls.Add($"IncStep {is_ad}");
         public void SetCountState() => Calls.Add("SetCountState");
+        public void JiubaNoChance() => Calls.Add("JiubaNoChance");
     }
 
     [Theory]

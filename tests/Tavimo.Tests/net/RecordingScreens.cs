@@ -57,6 +57,12 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     GameObject? IHomeScreen.mailName => mailName;
     GameObject? IHomeScreen.mailcontent => mailcontent;
     GameObject? IHomeScreen.Pause_UI => Pause_UI;
+    public void ShowBubblePanelBtn() => Call(nameof(ShowBubblePanelBtn));
+    public bool isShowThreeDayIcon { get; set; }
+    public void ShowThreeDayIcon() => Call(nameof(ShowThreeDayIcon));
+    public void GetThreeDaysReWard() => Call(nameof(GetThreeDaysReWard));
+    public void ShowJieDuanTiaoZhanIcon() => Call(nameof(ShowJieDuanTiaoZhanIcon));
+    public void CreatJieDuanTiaoZhanMission(int row) => Call(nameof(CreatJieDuanTiaoZhanMission), row);
 
     public void GetPropShow(RewardConfig reward, int wardtype, bool adDouble) => Call(nameof(GetPropShow), reward, wardtype, adDouble);
     public void GetRewardAni(string data) => Call(nameof(GetRewardAni), data);
@@ -82,4 +88,29 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     public void OpenLaXinPanel(float time) => Call(nameof(OpenLaXinPanel), time);
     public void OpenChouJiangPanel(float time) => Call(nameof(OpenChouJiangPanel), time);
     public void HuoDongOpen(ActivityObj? act, float time) => Call(nameof(HuoDongOpen), act, time);
+    public bool tanchupintu { get; set; }
+    public void HuoDongIconOpen(string name) => Call(nameof(HuoDongIconOpen), name);
+    public void CheckHuoDongIconHide(string name) => Call(nameof(CheckHuoDongIconHide), name);
+    public void OpenZhuTiWu(int index) => Call(nameof(OpenZhuTiWu), index);
+    public void OpenZhuTiWuMap() => Call(nameof(OpenZhuTiWuMap));
+    public void PinTuTanChu() => Call(nameof(PinTuTanChu));
+    public void ConfirmChanceUIOpen(int type) => Call(nameof(ConfirmChanceUIOpen), type);
+    public void ClosePintuIncChance() => Call(nameof(ClosePintuIncChance));
+    public bool tanchureturn { get; set; }
+    public GameObject? LibaoIcon { get; set; }
+    public void CheckLiBaoIconHide(string name) => Call(nameof(CheckLiBaoIconHide), name);
+    public void ComeBackOpen(int index) => Call(nameof(ComeBackOpen), index);
+    public void CheckedReturnDengLuState() => Call(nameof(CheckedReturnDengLuState));
+    public GameObject? HuiGuiLQBtn { get; set; }
+    public void CheckedReturnRenWuState(GameObject? row) => Call(nameof(CheckedReturnRenWuState), row?.Name);
+    public void showDuiHuanCard(int month, int week, List<DuiHuanReward> codes) =>
+        Call(nameof(showDuiHuanCard), month, week, string.Join(",", codes.Select(c => $"{c.DuiHuanCardType}:{c.isDuiHuan}")));
+    public bool Is_VipManthCardGet { get; set; }
+    public bool Is_VipWeekCardGet { get; set; }
+    public void ShiPinQuanYiEmpty() => Call(nameof(ShiPinQuanYiEmpty));
+    public void JialonglatiaoEnd() => Call(nameof(JialonglatiaoEnd));
+    public PhoneBinding Binding { get; } = new();
+    PhoneBinding? IMapScreen.Binding => Binding;
+    public void CloseBindingPhone() => Call(nameof(CloseBindingPhone));
+    public void DuiHuanCardOpen() => Call(nameof(DuiHuanCardOpen));
 }

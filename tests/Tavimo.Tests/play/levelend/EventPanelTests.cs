@@ -94,6 +94,7 @@ public class EventPanelTests : IDisposable
     [InlineData(false, 31, false)]
     public void Giving_up_drops_the_challenges_free_boosters_and_reports_the_lost_run(bool running, int unlocked, bool dropped)
     {
+        using var server = new net.GameServer();
         _r.Player.Unlocklevel = unlocked;
         if (running) Challenge(2, "1");
         GameController.Is_Adsmallboom = GameController.Is_Adboom = GameController.Is_Adrow = true;
@@ -101,7 +102,10 @@ public class EventPanelTests : IDisposable
         T.ResetBubbleData();
         bool[] flags = [GameController.Is_Adsmallboom, GameController.Is_Adboom, GameController.Is_Adrow, GameController.Is_Adcollumn, GameController.Is_Adaddstep, GameController.Is_AdpopMagic];
         Assert.All(flags, f => Assert.Equal(!dropped, f));
-        Assert.Equal(dropped ? 1 : 0, _sent.Sent.Count(s => s.Request == nameof(Protocal.ChuangGuanFail)));
+        var host = _r.S.Level.Rig.Rig.Host.Host;
+        if (dropped) server.RunUntil(host, () => server.At("/game/chuangguan").Count == 1);
+        for (int i = 0; i < 10; i++) host.Step(1f / 60f);
+        Assert.Equal(dropped ? ["3"] : [], server.At("/game/chuangguan").Select(e => e.Datatype));
         GameController.Is_Adaddstep = GameController.Is_AdpopMagic = false;
     }
 
