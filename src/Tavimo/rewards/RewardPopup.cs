@@ -32,14 +32,11 @@ public static class RewardPopup
     };
 
     /// <summary>"name ×count" per known item, in the order written.</summary>
-    public static List<string> Lines(string data)
+    private static List<string> Lines(string data)
     {
         var lines = new List<string>();
-        foreach (var item in data.Split(','))
-        {
-            var parts = item.Split('_');
-            if (parts.Length >= 2 && ItemNames.TryGetValue(parts[0], out var name)) lines.Add(name + " ×" + parts[1]);
-        }
+        foreach (var (id, n) in RewardGrant.Parse(data, "reward popup"))
+            if (ItemNames.TryGetValue(id, out var name)) lines.Add(name + " ×" + n);
         return lines;
     }
 
