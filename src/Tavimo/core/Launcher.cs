@@ -43,8 +43,13 @@ public static class Launcher
         // A bad TAVIMO_NETWORK setting is reported at start, not first when something asks.
         _ = Device.Reachability;
         bool content = ContentMissingScene.ContentFound();
-        // The window's first scenes find their atlases painted, or being painted, on worker threads.
-        if (content && !options.Headless) ArtPrebake.StartAtLaunch(options);
+        // The window's first scenes find their code compiled and their atlases painted, or being painted, on
+        // worker threads.
+        if (content && !options.Headless)
+        {
+            JitWarmup.Start([typeof(Launcher).Assembly, typeof(EngineHost).Assembly], CompileThreads);
+            ArtPrebake.StartAtLaunch(options);
+        }
         // The store opens on a worker while the window starts, before the first frame rather than in the middle of
         // a scene's start; a use on this thread meanwhile waits for it.
         var store = options.Headless ? Task.CompletedTask : Task.Run(() => Prefs.Store);
@@ -92,6 +97,9 @@ public static class Launcher
     }
 
     private const float CountedFrameDelta = 1f / 60;
+
+    /// <summary>Threads that compile the game ahead of the window's first scenes: a few, the machine's other work beside them.</summary>
+    private static int CompileThreads => Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
     private static void RunFrames(EngineHost host, LaunchOptions options)
     {
