@@ -43,11 +43,12 @@ public static class Launcher
         // A bad TAVIMO_NETWORK setting is reported at start, not first when something asks.
         _ = Device.Reachability;
         bool content = ContentMissingScene.ContentFound();
-        // The window's first scenes find their code compiled and their atlases painted, or being painted, on
-        // worker threads.
+        // The window's first scenes find their atlases painted, or being painted, on worker threads, and the play
+        // scene its code compiled ahead.
         if (content && !options.Headless)
         {
-            JitWarmup.Start([typeof(Launcher).Assembly, typeof(EngineHost).Assembly], CompileThreads);
+            CompileAhead.Enabled = true;
+            if (options.Level != null) CompileAhead.Start();
             ArtPrebake.StartAtLaunch(options);
         }
         // The store opens on a worker while the window starts, before the first frame rather than in the middle of
@@ -97,9 +98,6 @@ public static class Launcher
     }
 
     private const float CountedFrameDelta = 1f / 60;
-
-    /// <summary>Threads that compile the game ahead of the window's first scenes: a few, the machine's other work beside them.</summary>
-    private static int CompileThreads => Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
     private static void RunFrames(EngineHost host, LaunchOptions options)
     {
