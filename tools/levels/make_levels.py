@@ -1560,8 +1560,8 @@ def build_events():
 def build_pintu_more():
     """Jigsaw levels 2 and 3: more soap plates, spread wider."""
     two = Map("2", W5, 25)
-    two.plate(0, 6, 4, 2, 8)
-    two.plate(5, 6, 4, 2, 8)
+    two.plate(0, 6, 3, 2, 8)
+    two.plate(6, 6, 3, 2, 8)
     two.plate(3, 1, 3, 3, 8)
     two.targets = [(96, 3)]
     three = Map("3", W5, 30)

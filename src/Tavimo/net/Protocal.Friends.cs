@@ -100,21 +100,23 @@ public static partial class Protocal
     }
 
     /// <summary>Asks every shown suggestion at once; with none shown nothing is sent and the click guard is cleared.</summary>
-    public static void OneKeyToAddFriends()
+    public static void OneKeyToAddFriends() =>
+        OneKey(State.AllSystemFriendsID, "2", () => CameraMovement.ClickAkeytoadd = false, nameof(OnOneKeyToAddFriends), OnOneKeyToAddFriends);
+
+    /// <summary>
+    /// A one-key post of <paramref name="ids"/>; with none nothing is sent, the panel's guard is cleared and a full
+    /// friend list says so.
+    /// </summary>
+    private static void OneKey(string ids, string datatype, Action clearGuard, string handler, Action<Dictionary<string, object?>?> reply)
     {
-        var map = NewRequest(("idinfo", State.AllSystemFriendsID), ("datatype", "2"), ("Token", StoredToken()));
-        if (State.AllSystemFriendsID.Length == 0)
+        var map = NewRequest(("idinfo", ids), ("datatype", datatype), ("Token", StoredToken()));
+        if (ids.Length == 0)
         {
-            CameraMovement.ClickAkeytoadd = false;
-            NoticeFriendsFull();
+            clearGuard();
+            if (State.friendnum >= FriendLimit) Friends?.Notice(DataBaseLoad.GetStr("hy"), 1.2f);
             return;
         }
-        HttpAPI.Instance?.Post(State.URL_BATCHADDFRIENDS, map, Privately(nameof(OnOneKeyToAddFriends), OnOneKeyToAddFriends));
-    }
-
-    private static void NoticeFriendsFull()
-    {
-        if (State.friendnum >= FriendLimit) Friends?.Notice(DataBaseLoad.GetStr("hy"), 1.2f);
+        HttpAPI.Instance?.Post(State.URL_BATCHADDFRIENDS, map, Privately(handler, reply));
     }
 
     public static void OnOneKeyToAddFriends(Dictionary<string, object?>? kv)

@@ -192,17 +192,8 @@ public static partial class Protocal
     }
 
     /// <summary>Accepts every pending friend request at once; with none nothing is sent and the click guard is cleared.</summary>
-    public static void OneKeyToSendAgree()
-    {
-        var map = NewRequest(("idinfo", State.AllAgreeFriendsID), ("datatype", "1"), ("Token", StoredToken()));
-        if (State.AllAgreeFriendsID.Length == 0)
-        {
-            CameraMovement.ClickAkeytoagree = false;
-            NoticeFriendsFull();
-            return;
-        }
-        HttpAPI.Instance?.Post(State.URL_BATCHADDFRIENDS, map, Privately(nameof(OnOneKeyToSendAgree), OnOneKeyToSendAgree));
-    }
+    public static void OneKeyToSendAgree() =>
+        OneKey(State.AllAgreeFriendsID, "1", () => CameraMovement.ClickAkeytoagree = false, nameof(OnOneKeyToSendAgree), OnOneKeyToSendAgree);
 
     public static void OnOneKeyToSendAgree(Dictionary<string, object?>? kv)
     {

@@ -196,7 +196,6 @@ public class FriendsTests
         Assert.Equal(8, Protocal.State.hongdiannum01);
 
         var gifts = f.F.MessageRows.Where(m => m.type == 2).ToList();
-        long Id(string text) => long.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
         f.F.messagepropdata = gifts[0].prop_data;
         Protocal.ReadMessages(3, Id(gifts[0].id), Id(gifts[0].sender));
         f.Until(() => f.Map.Calls.Any(c => c.StartsWith("GetPropShow")));
@@ -211,6 +210,31 @@ public class FriendsTests
         Assert.Equal(["0", "0"], f.W.At("readmessage").Select(e => e.Error));
         Assert.Equal(hearts + 1, f.W.Local.energy);
         Assert.Single(f.Map.Calls, c => c.StartsWith("GetPropShow"));
+    }
+
+    private static long Id(string text) => long.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void The_server_answers_a_message_only_as_its_kind_and_a_full_asker_shows_the_notice_for_a_while()
+    {
+        using var f = new Flow();
+        f.F.friendmessage();
+        f.Until(() => f.F.MessageRows.Count > 0);
+        var gift = f.F.MessageRows.First(m => m.type == 2);
+        var asks = f.F.MessageRows.Where(m => m.type == 3).ToList();
+
+        Protocal.ReadMessages(4, Id(gift.id), Id(gift.sender));
+        f.Until(() => f.Sent("getmessage") == 2);
+        Protocal.ReadMessages(4, Id(asks[1].id), Id(asks[1].sender));
+        f.Until(() => f.F.haoyouyiman.Length > 0);
+        Assert.Equal(("对方体力已满", 2), (f.F.haoyouyiman, f.Sent("getmessage")));
+        f.F.Tick(1.3f);
+        Assert.Equal("", f.F.haoyouyiman);
+        Protocal.ReadMessages(4, Id(asks[0].id), Id(asks[0].sender));
+        f.Until(() => f.Sent("getmessage") == 3);
+
+        Assert.Equal(["8", "4", "0"], f.W.At("readmessage").Select(e => e.Error));
+        Assert.Single(f.Log.Lines, l => l.Contains("CheckDailyTask(3, 1)"));
     }
 
     [Fact]
