@@ -212,6 +212,23 @@ public class FriendsTests
         Assert.Single(f.Map.Calls, c => c.StartsWith("GetPropShow"));
     }
 
+    /// <summary>A map whose every member fails with a message that quotes a client id, as a number parse does.</summary>
+    public class QuotingMap : System.Reflection.DispatchProxy
+    {
+        protected override object? Invoke(System.Reflection.MethodInfo? targetMethod, object?[]? args) =>
+            throw new FormatException("The input string '30000007' was not in a correct format.");
+    }
+
+    [Fact]
+    public void A_failing_reply_is_one_line_naming_the_failure_s_kind_only()
+    {
+        using var f = new Flow();
+        SceneScreens.Install(map: System.Reflection.DispatchProxy.Create<IMapScreen, QuotingMap>());
+        Protocal.GetMessages();
+        f.Until(() => f.Log.Errors.Count > 0);
+        Assert.Equal(["OnGetMessages: FormatException; stopped"], f.Log.Errors);
+    }
+
     private static long Id(string text) => long.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
