@@ -94,6 +94,8 @@ public interface IMapScreen
     /// <summary>Hides the binding panel.</summary>
     void CloseBindingPhone();
     void DuiHuanCardOpen();
+    /// <summary>The friends panel's rows, buttons and notices.</summary>
+    FriendsPanel? Friends { get; }
 }
 
 /// <summary>What the month-card continue asks of the play scene.</summary>

@@ -113,4 +113,6 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     PhoneBinding? IMapScreen.Binding => Binding;
     public void CloseBindingPhone() => Call(nameof(CloseBindingPhone));
     public void DuiHuanCardOpen() => Call(nameof(DuiHuanCardOpen));
+    public FriendsPanel Friends { get; } = new();
+    FriendsPanel? IMapScreen.Friends => Friends;
 }
