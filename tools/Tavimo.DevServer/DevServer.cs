@@ -130,6 +130,7 @@ public sealed partial class DevServer : IAsyncDisposable
         MailCommands.Register(server);
         IncomeCommands.Register(server);
         MonthCardCommands.Register(server);
+        BubbleCommands.Register(server);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         server.Root = address.TrimEnd('/');

@@ -29,6 +29,7 @@ public sealed partial class PlayerStore : IDisposable
             """);
         CreateProfileTables();
         CreateEventTables();
+        CreateEventValueTables();
     }
 
     /// <summary>

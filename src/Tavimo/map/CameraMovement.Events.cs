@@ -10,4 +10,7 @@ public partial class CameraMovement
 
     /// <summary>The bubbles event shows only above this unlocked level.</summary>
     public static int paopaolevel = 30;
+
+    /// <summary>A bubbles event runs.</summary>
+    public static bool is_paopao;
 }

@@ -19,8 +19,6 @@ public static partial class Protocal
     public static void OnGetActivityRoom(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityRoom), kv);
     public static void OnActivitybar(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivitybar), kv);
     public static void OnGetAllActivityBarReward(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetAllActivityBarReward), kv);
-    public static void OnActivitypaopao(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivitypaopao), kv);
-    public static void OnGetAllActivityPaopaoReward(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetAllActivityPaopaoReward), kv);
     public static void OnActivityheartbeat(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivityheartbeat), kv);
     public static void OnGetAllActivityheartbeatReward(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetAllActivityheartbeatReward), kv);
     public static void OnGetActivityPintu(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityPintu), kv);

@@ -56,6 +56,20 @@ public interface IMapScreen
     void OpenLaXinPanel(float time);
     void OpenChouJiangPanel(float time);
     void HuoDongOpen(ActivityObj? act, float time);
+
+    // The events' icons, red dots and popups.
+    void SetIconAnimState(string icon, bool on);
+    void HuoDongIconOpen(string icon);
+    void CheckHuoDongIconHide(string icon);
+    GameObject? activityhongdiantishi { get; }
+    GameObject? paopaohongdiantishi { get; }
+    /// <summary>The activity centre's tabs by name.</summary>
+    GameObject? TitleContent { get; }
+    bool tanchupaopao { get; set; }
+    /// <summary>The bubble reward's flight, ending in the popup that grants <paramref name="data"/>.</summary>
+    void ShowPaoPaoJiangLiAni(string? data, int index);
+    /// <summary>The counters of the bombs, magic, six and extra steps.</summary>
+    IReadOnlyList<Tavimo.Engine.UI.Text?> PopCount { get; }
 }
 
 /// <summary>What the month-card continue asks of the play scene.</summary>
@@ -64,6 +78,8 @@ public interface IPlayScreen
     bool Is_MonthXubu { get; set; }
     void IncStep(bool is_ad);
     void SetCountState();
+    /// <summary>The bubble reward's flight in the level, ending in the popup that grants <paramref name="data"/>.</summary>
+    void ShowPaoPaoJiangLiAni(string? data, int index);
 }
 
 /// <summary>

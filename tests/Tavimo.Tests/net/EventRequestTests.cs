@@ -44,6 +44,7 @@ public class EventRequestTests
         { "GetUserMonthCard", "load", "Token=T datatype=16" },
         { "UserMonthCardReward", "monthcard", "Token=T datatype=1" },
         { "UseMonthCardXubu", "monthcard", "Token=T datatype=3" },
+        { "UploadActivityPaopao", "activitypaopao", "Token=T datatype=1 level=4" },
     };
 
     private static void Send(string request)
@@ -82,6 +83,7 @@ public class EventRequestTests
             case "GetUserMonthCard": Protocal.GetUserMonthCard(); break;
             case "UserMonthCardReward": Protocal.UserMonthCardReward(1); break;
             case "UseMonthCardXubu": Protocal.UseMonthCardXubu(3); break;
+            case "UploadActivityPaopao": Protocal.UploadActivityPaopao(4); break;
             default: throw new ArgumentException(request);
         }
     }

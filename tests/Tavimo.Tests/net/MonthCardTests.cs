@@ -77,6 +77,7 @@ public class MonthCardTests
         public bool Is_MonthXubu { get; set; } = true;
         public void IncStep(bool is_ad) => Calls.Add($"IncStep {is_ad}");
         public void SetCountState() => Calls.Add("SetCountState");
+        public void ShowPaoPaoJiangLiAni(string? data, int index) => Calls.Add($"ShowPaoPaoJiangLiAni {data} {index}");
     }
 
     [Theory]

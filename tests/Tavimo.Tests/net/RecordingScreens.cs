@@ -82,4 +82,48 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     public void OpenLaXinPanel(float time) => Call(nameof(OpenLaXinPanel), time);
     public void OpenChouJiangPanel(float time) => Call(nameof(OpenChouJiangPanel), time);
     public void HuoDongOpen(ActivityObj? act, float time) => Call(nameof(HuoDongOpen), act, time);
+
+    public void SetIconAnimState(string icon, bool on) => Call(nameof(SetIconAnimState), icon, on);
+    public void HuoDongIconOpen(string icon) => Call(nameof(HuoDongIconOpen), icon);
+    public void CheckHuoDongIconHide(string icon) => Call(nameof(CheckHuoDongIconHide), icon);
+    public void ShowPaoPaoJiangLiAni(string? data, int index) => Call(nameof(ShowPaoPaoJiangLiAni), data, index);
+    public GameObject activityhongdiantishi { get; } = Hidden("activityhongdiantishi");
+    public GameObject paopaohongdiantishi { get; } = Hidden("paopaohongdiantishi");
+    GameObject? IMapScreen.activityhongdiantishi => activityhongdiantishi;
+    GameObject? IMapScreen.paopaohongdiantishi => paopaohongdiantishi;
+    public bool tanchupaopao { get; set; }
+    public IReadOnlyList<Tavimo.Engine.UI.Text?> PopCount { get; } =
+        Enumerable.Range(0, 4).Select(i => new GameObject("PopCount" + i).AddComponent<Tavimo.Engine.UI.Text>()).ToList();
+
+    /// <summary>The activity centre's tabs with the bubble tab "2" and its hidden red dot.</summary>
+    public GameObject TitleContent { get; } = Tabs();
+    GameObject? IMapScreen.TitleContent => TitleContent;
+
+    public bool TabDot => TitleContent.Transform.Find("2/hongdiantishi")!.GameObject.ActiveSelf;
+
+    private static GameObject Hidden(string name)
+    {
+        var o = new GameObject(name);
+        o.SetActive(false);
+        return o;
+    }
+
+    private static GameObject Tabs()
+    {
+        var content = new GameObject("TitleContent");
+        var tab = new GameObject("2");
+        tab.Transform.SetParent(content.Transform, false);
+        Hidden("hongdiantishi").Transform.SetParent(tab.Transform, false);
+        return content;
+    }
+}
+
+/// <summary>A play scene that records the calls of the events' replies.</summary>
+internal sealed class RecordingPlay : IPlayScreen
+{
+    public readonly List<string> Calls = new();
+    public bool Is_MonthXubu { get; set; }
+    public void IncStep(bool is_ad) => Calls.Add($"IncStep {is_ad}");
+    public void SetCountState() => Calls.Add("SetCountState");
+    public void ShowPaoPaoJiangLiAni(string? data, int index) => Calls.Add($"ShowPaoPaoJiangLiAni {data} {index}");
 }

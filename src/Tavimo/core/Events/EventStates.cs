@@ -8,12 +8,12 @@ public sealed class ActivityBarInfo
     /// <summary>Stages done; also the index of the bar plate sprites.</summary>
     public int Level;
     public int Chance;
-    /// <summary>The five stage rewards.</summary>
-    public string? Rewardone;
-    public string? Rewardtwo;
-    public string? Rewardthree;
-    public string? Rewardfour;
-    public string? Rewardfive;
+    /// <summary>1 once that stage's reward is claimed.</summary>
+    public int Rewardone;
+    public int Rewardtwo;
+    public int Rewardthree;
+    public int Rewardfour;
+    public int Rewardfive;
     public int is_weixin;
     public DateTime Weixintime;
     public bool Open;
@@ -36,10 +36,12 @@ public sealed class ActivityPaopaoInfo
 {
     public DateTime Starttime;
     public DateTime Endtime;
+    /// <summary>Bubble levels passed.</summary>
     public int Level;
-    public string? Rewardone;
-    public string? Rewardtwo;
-    public string? Rewardthree;
+    /// <summary>1 once that stage's reward is claimed.</summary>
+    public int Rewardone;
+    public int Rewardtwo;
+    public int Rewardthree;
     public bool Open;
 }
 

@@ -25,6 +25,9 @@ public partial class Timer
 
     public void LiChengBeiClose() { }
 
+    /// <summary>The bubble reward's flight in the level, ending in the popup that grants the reward.</summary>
+    public void ShowPaoPaoJiangLiAni(string? data, int index) => Log.Info($"ShowPaoPaoJiangLiAni {data} {index}");
+
     /// <summary>The level-challenge event's free boosters after a lost run. No such event runs yet.</summary>
     public void ResetBubbleData() { }
 }
