@@ -131,6 +131,7 @@ public sealed partial class DevServer : IAsyncDisposable
         IncomeCommands.Register(server);
         MonthCardCommands.Register(server);
         BubbleCommands.Register(server);
+        BarCommands.Register(server);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         server.Root = address.TrimEnd('/');

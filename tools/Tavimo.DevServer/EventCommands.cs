@@ -18,7 +18,7 @@ public static class EventCommands
         server.Loads["11"] = List;
         server.Loads["9"] = Fourteen;
         server.Loads["10"] = (r, player) => r["activityid"] == FourteenId ? FourteenRewards(r) : Fetch(r, player);
-        foreach (var datatype in (string[])["12", "14", "15", "17"]) server.Loads[datatype] = Fetch;
+        foreach (var datatype in (string[])["14", "15", "17"]) server.Loads[datatype] = Fetch;
         var c = server.Commands;
         foreach (var command in (string[])["activityRunner", "chuangguan", "activitytravel", "activityWeixinInvite"])
             c.Register(new CommandRegistration(CommandRegistry.Game, command, ProfileCommands.WithPlayer(Fetch)));

@@ -11,6 +11,9 @@ public partial class CameraMovement
     /// <summary>The bubbles event shows only above this unlocked level.</summary>
     public static int paopaolevel = 30;
 
+    /// <summary>The bar event shows only above this unlocked level.</summary>
+    public static int jiubalevel = 20;
+
     /// <summary>A bubbles event runs.</summary>
     public static bool is_paopao;
 }

@@ -54,7 +54,4 @@ public static partial class Protocal
 
     /// <summary>Stand-in: a passed level of the points event, on every win.</summary>
     public static void Sendjifensavepasslevel() => Sink.Send(nameof(Sendjifensavepasslevel), []);
-
-    /// <summary>Stand-in: the daily share.</summary>
-    public static void WeiXinDaily() => Sink.Send(nameof(WeiXinDaily), []);
 }

@@ -70,6 +70,17 @@ public interface IMapScreen
     void ShowPaoPaoJiangLiAni(string? data, int index);
     /// <summary>The counters of the bombs, magic, six and extra steps.</summary>
     IReadOnlyList<Tavimo.Engine.UI.Text?> PopCount { get; }
+    /// <summary>Shows a reward string and, with <paramref name="isGetProp"/>, grants it, saved.</summary>
+    void GetPropShow(string data, int wardtype, bool isGetProp);
+    bool tanchujiuba { get; set; }
+    /// <summary>No bar chance is left: the extra-chance offer.</summary>
+    void JiubaNoChance();
+    void JiubaIncchanceClose();
+    void ConfirmChanceUIOpen(int type);
+    /// <summary>The bar's extra-chance popup.</summary>
+    GameObject? incchance { get; }
+    /// <summary>The gold counter.</summary>
+    Tavimo.Engine.UI.Text? soap { get; }
 }
 
 /// <summary>What the month-card continue asks of the play scene.</summary>
@@ -80,6 +91,8 @@ public interface IPlayScreen
     void SetCountState();
     /// <summary>The bubble reward's flight in the level, ending in the popup that grants <paramref name="data"/>.</summary>
     void ShowPaoPaoJiangLiAni(string? data, int index);
+    /// <summary>No bar chance is left for a retry: the level is left.</summary>
+    void JiubaNoChance();
 }
 
 /// <summary>

@@ -45,6 +45,13 @@ public class EventRequestTests
         { "UserMonthCardReward", "monthcard", "Token=T datatype=1" },
         { "UseMonthCardXubu", "monthcard", "Token=T datatype=3" },
         { "UploadActivityPaopao", "activitypaopao", "Token=T datatype=1 level=4" },
+        { "GoinActivityBar", "activitybar", "Token=T datatype=1" },
+        { "WeiXinActivityBar", "activitybar", "Token=T datatype=4 is_weixin=1" },
+        { "JinbiActivityBar", "activitybar", "Token=T datatype=5 chancenow=2" },
+        { "GuanggaoActivityBar", "activitybar", "Token=T datatype=7 chancenow=2" },
+        { "WeinxinActivityBar", "activitybar", "Token=T datatype=4 is_weixin=3 chancenow=5" },
+        { "UploadActivityBar", "activitybar", "Token=T datatype=2 level=3" },
+        { "WeiXinDaily", "userdailyweixin", "Token=T" },
     };
 
     private static void Send(string request)
@@ -84,6 +91,13 @@ public class EventRequestTests
             case "UserMonthCardReward": Protocal.UserMonthCardReward(1); break;
             case "UseMonthCardXubu": Protocal.UseMonthCardXubu(3); break;
             case "UploadActivityPaopao": Protocal.UploadActivityPaopao(4); break;
+            case "GoinActivityBar": Protocal.GoinActivityBar(new Plat { Level = 1 }, new MapInfo()); break;
+            case "WeiXinActivityBar": Protocal.WeiXinActivityBar(); break;
+            case "JinbiActivityBar": Protocal.JinbiActivityBar(); break;
+            case "GuanggaoActivityBar": Protocal.GuanggaoActivityBar(); break;
+            case "WeinxinActivityBar": Protocal.WeinxinActivityBar(4, 2); break;
+            case "UploadActivityBar": Protocal.UploadActivityBar(3); break;
+            case "WeiXinDaily": Protocal.WeiXinDaily(); break;
             default: throw new ArgumentException(request);
         }
     }

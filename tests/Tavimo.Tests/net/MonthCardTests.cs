@@ -78,6 +78,7 @@ public class MonthCardTests
         public void IncStep(bool is_ad) => Calls.Add($"IncStep {is_ad}");
         public void SetCountState() => Calls.Add("SetCountState");
         public void ShowPaoPaoJiangLiAni(string? data, int index) => Calls.Add($"ShowPaoPaoJiangLiAni {data} {index}");
+        public void JiubaNoChance() => Calls.Add(nameof(JiubaNoChance));
     }
 
     [Theory]

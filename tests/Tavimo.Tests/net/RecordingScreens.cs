@@ -92,6 +92,14 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     GameObject? IMapScreen.activityhongdiantishi => activityhongdiantishi;
     GameObject? IMapScreen.paopaohongdiantishi => paopaohongdiantishi;
     public bool tanchupaopao { get; set; }
+    public bool tanchujiuba { get; set; }
+    public void JiubaNoChance() => Call(nameof(JiubaNoChance));
+    public void JiubaIncchanceClose() => Call(nameof(JiubaIncchanceClose));
+    public void ConfirmChanceUIOpen(int type) => Call(nameof(ConfirmChanceUIOpen), type);
+    public GameObject incchance { get; } = new("incchance");
+    GameObject? IMapScreen.incchance => incchance;
+    public Tavimo.Engine.UI.Text soap { get; } = new GameObject("soap").AddComponent<Tavimo.Engine.UI.Text>();
+    Tavimo.Engine.UI.Text? IMapScreen.soap => soap;
     public IReadOnlyList<Tavimo.Engine.UI.Text?> PopCount { get; } =
         Enumerable.Range(0, 4).Select(i => new GameObject("PopCount" + i).AddComponent<Tavimo.Engine.UI.Text>()).ToList();
 
@@ -126,4 +134,5 @@ internal sealed class RecordingPlay : IPlayScreen
     public void IncStep(bool is_ad) => Calls.Add($"IncStep {is_ad}");
     public void SetCountState() => Calls.Add("SetCountState");
     public void ShowPaoPaoJiangLiAni(string? data, int index) => Calls.Add($"ShowPaoPaoJiangLiAni {data} {index}");
+    public void JiubaNoChance() => Calls.Add(nameof(JiubaNoChance));
 }

@@ -28,6 +28,9 @@ public partial class Timer
     /// <summary>The bubble reward's flight in the level, ending in the popup that grants the reward.</summary>
     public void ShowPaoPaoJiangLiAni(string? data, int index) => Log.Info($"ShowPaoPaoJiangLiAni {data} {index}");
 
+    /// <summary>No bar chance is left for a retry: the level is left.</summary>
+    public void JiubaNoChance() => Log.Info("JiubaNoChance");
+
     /// <summary>The level-challenge event's free boosters after a lost run. No such event runs yet.</summary>
     public void ResetBubbleData() { }
 }
