@@ -132,6 +132,7 @@ public sealed partial class DevServer : IAsyncDisposable
         MonthCardCommands.Register(server);
         BubbleCommands.Register(server);
         BarCommands.Register(server);
+        HeartbeatCommands.Register(server);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         server.Root = address.TrimEnd('/');

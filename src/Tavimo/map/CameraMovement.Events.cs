@@ -16,4 +16,7 @@ public partial class CameraMovement
 
     /// <summary>A bubbles event runs.</summary>
     public static bool is_paopao;
+
+    /// <summary>A heartbeat (food festival) event runs.</summary>
+    public static bool is_heartbeat;
 }

@@ -17,8 +17,6 @@ public static partial class Protocal
     public static void OnActivityThreeDays(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivityThreeDays), kv);
     public static void OnGetActivitySaijiRenwuReward(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivitySaijiRenwuReward), kv);
     public static void OnGetActivityRoom(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityRoom), kv);
-    public static void OnActivityheartbeat(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivityheartbeat), kv);
-    public static void OnGetAllActivityheartbeatReward(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetAllActivityheartbeatReward), kv);
     public static void OnGetActivityPintu(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityPintu), kv);
     public static void OnGetActivitySignin(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivitySignin), kv);
     public static void OnActivityTourDog(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivityTourDog), kv);

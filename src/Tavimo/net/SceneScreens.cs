@@ -81,6 +81,13 @@ public interface IMapScreen
     GameObject? incchance { get; }
     /// <summary>The gold counter.</summary>
     Tavimo.Engine.UI.Text? soap { get; }
+    bool tanchumeishi { get; set; }
+    /// <summary>The map's current date.</summary>
+    DateTime dt { get; }
+    /// <summary>The fourteen-day panel's sign button.</summary>
+    GameObject? signingbtn { get; }
+    /// <summary>Grants a fourteen-day sign's items (id → count) and updates its button.</summary>
+    void GetFourteenSignIn(Dictionary<string, int> props, GameObject? button);
 }
 
 /// <summary>What the month-card continue asks of the play scene.</summary>

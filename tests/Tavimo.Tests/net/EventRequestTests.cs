@@ -52,6 +52,9 @@ public class EventRequestTests
         { "WeinxinActivityBar", "activitybar", "Token=T datatype=4 is_weixin=3 chancenow=5" },
         { "UploadActivityBar", "activitybar", "Token=T datatype=2 level=3" },
         { "WeiXinDaily", "userdailyweixin", "Token=T" },
+        { "GetActivityheartbeatReward", "activityheartbeat", "Token=T datatype=2 level=3 activityid=41" },
+        { "UploadActivityheartbeat", "activityheartbeat", "Token=T datatype=1 level=2" },
+        { "GetActivitySign", "sign", "Token=T" },
     };
 
     private static void Send(string request)
@@ -98,6 +101,9 @@ public class EventRequestTests
             case "WeinxinActivityBar": Protocal.WeinxinActivityBar(4, 2); break;
             case "UploadActivityBar": Protocal.UploadActivityBar(3); break;
             case "WeiXinDaily": Protocal.WeiXinDaily(); break;
+            case "GetActivityheartbeatReward": Protocal.State.actheartbeat = new ActivityObj { id = 41 }; Protocal.GetActivityheartbeatReward(3); break;
+            case "UploadActivityheartbeat": Protocal.UploadActivityheartbeat(2); break;
+            case "GetActivitySign": Protocal.GetActivitySign(); break;
             default: throw new ArgumentException(request);
         }
     }

@@ -93,6 +93,12 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     GameObject? IMapScreen.paopaohongdiantishi => paopaohongdiantishi;
     public bool tanchupaopao { get; set; }
     public bool tanchujiuba { get; set; }
+    public bool tanchumeishi { get; set; }
+    public DateTime dt { get; set; } = new(2024, 5, 1);
+    public GameObject signingbtn { get; } = new("signingbtn");
+    GameObject? IMapScreen.signingbtn => signingbtn;
+    public void GetFourteenSignIn(Dictionary<string, int> props, GameObject? button) =>
+        Call(nameof(GetFourteenSignIn), string.Join(",", props.Select(p => p.Key + ">" + p.Value)), button?.Name);
     public void JiubaNoChance() => Call(nameof(JiubaNoChance));
     public void JiubaIncchanceClose() => Call(nameof(JiubaIncchanceClose));
     public void ConfirmChanceUIOpen(int type) => Call(nameof(ConfirmChanceUIOpen), type);
