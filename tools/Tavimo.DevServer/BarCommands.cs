@@ -6,7 +6,7 @@ namespace Tavimo.DevServer;
 /// <summary>
 /// The bar event of the fixture "activity.json" ("bar"): "load" 12 answers the player's stages, chances, claims
 /// and shares; "activitybar" 1 spends a chance (99 when none is left), 2 uploads the stages passed, 3 claims a
-/// passed stage once, 4 gives a chance for one share a day, 5 one for gold, 7 one for an ad; "userdailyweixin"
+/// passed stage once, 6 answers the chances with the server's date, 4 gives a chance for one share a day, 5 one for gold, 7 one for an ad; "userdailyweixin"
 /// records one daily share a day. Refusals answer 99.
 /// </summary>
 public static class BarCommands
@@ -69,6 +69,8 @@ public static class BarCommands
                 Set(r, player, "chance", chance + 1);
                 Set(r, player, "is_weixin", Value(r, player, "is_weixin") + 1);
                 return new JsonObject { ["Error"] = 0, ["Time"] = FixtureTime.Text(now), ["Data"] = Stage(chance + 1) };
+            case "6":
+                return new JsonObject { ["Error"] = 0, ["Chance"] = chance, ["Date"] = FixtureTime.Text(now), ["Time"] = FixtureTime.Text(now) };
             case "5":
             case "7":
                 Set(r, player, "chance", chance + 1);

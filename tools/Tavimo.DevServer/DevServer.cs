@@ -133,6 +133,7 @@ public sealed partial class DevServer : IAsyncDisposable
         BubbleCommands.Register(server);
         BarCommands.Register(server);
         HeartbeatCommands.Register(server);
+        TourCommands.Register(server);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         server.Root = address.TrimEnd('/');

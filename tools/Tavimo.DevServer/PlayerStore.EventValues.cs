@@ -19,6 +19,14 @@ public sealed partial class PlayerStore
             Run("INSERT OR REPLACE INTO event_values (player, name, value) VALUES ($p, $n, $v)", ("$p", player), ("$n", name), ("$v", value));
     }
 
+    /// <summary>Whether the player claimed <paramref name="key"/> of <paramref name="kind"/> on the day of <paramref name="day"/>.</summary>
+    public bool ClaimedOn(long player, string kind, string key, DateTime day)
+    {
+        lock (_gate)
+            return Scalar("SELECT day FROM claims WHERE player = $p AND kind = $k AND key = $y", ("$p", player), ("$k", kind), ("$y", key)) is string last
+                && Time(last).Date == day.Date;
+    }
+
     /// <summary>Whether the player claimed <paramref name="key"/> of <paramref name="kind"/> at any time.</summary>
     public bool Claimed(long player, string kind, string key)
     {

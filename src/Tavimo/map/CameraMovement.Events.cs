@@ -17,6 +17,12 @@ public partial class CameraMovement
     /// <summary>A bubbles event runs.</summary>
     public static bool is_paopao;
 
+    /// <summary>The pet-tour icon shows only above this unlocked level.</summary>
+    public static int murrolevel = 12;
+
+    /// <summary>A pet-tour event runs.</summary>
+    public static bool is_tourdog;
+
     /// <summary>A heartbeat (food festival) event runs.</summary>
     public static bool is_heartbeat;
 }

@@ -17,6 +17,8 @@ public sealed partial class ProtocolState
     /// <summary>The bar level entry waiting for its reply: the level row and how it is entered.</summary>
     public Plat? map;
     public MapInfo? mapInfo;
+    /// <summary>The bar stage whose chances were asked for.</summary>
+    public JiubaMapObj? _jiuba;
     public int _HeartbeatReward = -1;
     public int ChouJiangID;
     public int LaXinID;

@@ -88,6 +88,16 @@ public interface IMapScreen
     GameObject? signingbtn { get; }
     /// <summary>Grants a fourteen-day sign's items (id → count) and updates its button.</summary>
     void GetFourteenSignIn(Dictionary<string, int> props, GameObject? button);
+    /// <summary>Opens the pet-tour panel in <paramref name="state"/> (1 ready … 5 tired); <paramref name="fromFetch"/> 1 after a fetch, 0 after the go.</summary>
+    void tourDogOpen(int state, int fromFetch);
+    /// <summary>The pet's return time of day.</summary>
+    string TourDogBackTime { get; set; }
+    /// <summary>The pet's reward is waiting.</summary>
+    bool murrohongdian { get; set; }
+    GameObject? murrohongdiantishi { get; }
+    void HuoDongHongDianJianCe();
+    /// <summary>The notice that a claim brought no reward.</summary>
+    void noRewardUIOpen();
 }
 
 /// <summary>What the month-card continue asks of the play scene.</summary>

@@ -55,6 +55,11 @@ public class EventRequestTests
         { "GetActivityheartbeatReward", "activityheartbeat", "Token=T datatype=2 level=3 activityid=41" },
         { "UploadActivityheartbeat", "activityheartbeat", "Token=T datatype=1 level=2" },
         { "GetActivitySign", "sign", "Token=T" },
+        { "TourDogGet", "activitytravel", "Token=T datatype=1" },
+        { "SendActivityTourDogGoTime", "activitytravel", "Token=T datatype=2" },
+        { "SendActivityTourDogGetReward", "activitytravel", "Token=T datatype=3 activityid=42" },
+        { "SendWexinShare", "activitytravel", "Token=T datatype=4" },
+        { "GetJiuBaChance", "activitybar", "Token=T datatype=6" },
     };
 
     private static void Send(string request)
@@ -104,6 +109,11 @@ public class EventRequestTests
             case "GetActivityheartbeatReward": Protocal.State.actheartbeat = new ActivityObj { id = 41 }; Protocal.GetActivityheartbeatReward(3); break;
             case "UploadActivityheartbeat": Protocal.UploadActivityheartbeat(2); break;
             case "GetActivitySign": Protocal.GetActivitySign(); break;
+            case "TourDogGet": Protocal.TourDogGet(Act); break;
+            case "SendActivityTourDogGoTime": Protocal.SendActivityTourDogGoTime(); break;
+            case "SendActivityTourDogGetReward": Protocal.State.acttourdog = Act; Protocal.SendActivityTourDogGetReward(); break;
+            case "SendWexinShare": Protocal.SendWexinShare(); break;
+            case "GetJiuBaChance": Protocal.GetJiuBaChance(new JiubaMapObj()); break;
             default: throw new ArgumentException(request);
         }
     }

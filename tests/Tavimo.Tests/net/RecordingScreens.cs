@@ -94,6 +94,13 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     public bool tanchupaopao { get; set; }
     public bool tanchujiuba { get; set; }
     public bool tanchumeishi { get; set; }
+    public void tourDogOpen(int state, int fromFetch) => Call(nameof(tourDogOpen), state, fromFetch);
+    public string TourDogBackTime { get; set; } = "";
+    public bool murrohongdian { get; set; }
+    public GameObject murrohongdiantishi { get; } = Hidden("murrohongdiantishi");
+    GameObject? IMapScreen.murrohongdiantishi => murrohongdiantishi;
+    public void HuoDongHongDianJianCe() => Call(nameof(HuoDongHongDianJianCe));
+    public void noRewardUIOpen() => Call(nameof(noRewardUIOpen));
     public DateTime dt { get; set; } = new(2024, 5, 1);
     public GameObject signingbtn { get; } = new("signingbtn");
     GameObject? IMapScreen.signingbtn => signingbtn;
