@@ -134,6 +134,7 @@ public sealed partial class DevServer : IAsyncDisposable
         BarCommands.Register(server);
         HeartbeatCommands.Register(server);
         TourCommands.Register(server);
+        WheelCommands.Register(server);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         server.Root = address.TrimEnd('/');

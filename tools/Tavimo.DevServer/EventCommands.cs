@@ -20,7 +20,7 @@ public static class EventCommands
         server.Loads["10"] = (r, player) => r["activityid"] == FourteenId ? FourteenRewards(r) : Fetch(r, player);
         foreach (var datatype in (string[])["15", "17"]) server.Loads[datatype] = Fetch;
         var c = server.Commands;
-        foreach (var command in (string[])["activityRunner", "chuangguan", "activityWeixinInvite"])
+        foreach (var command in (string[])["chuangguan", "activityWeixinInvite"])
             c.Register(new CommandRegistration(CommandRegistry.Game, command, ProfileCommands.WithPlayer(Fetch)));
         c.Register(new CommandRegistration(CommandRegistry.Game, "threedays", ProfileCommands.WithPlayer(Fetch), ["timeStamp", "Token", "datatype", "activityid"]));
         c.Register(new CommandRegistration(CommandRegistry.Game, "activityroom", ProfileCommands.WithPlayer(Fetch),

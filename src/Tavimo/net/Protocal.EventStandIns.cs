@@ -12,7 +12,6 @@ public static partial class Protocal
     }
 
     public static void OnGetActivityJifenInfo(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityJifenInfo), kv);
-    public static void OnGetActivityChouJiang(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityChouJiang), kv);
     public static void OnActivityChuangGuan(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivityChuangGuan), kv);
     public static void OnActivityThreeDays(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivityThreeDays), kv);
     public static void OnGetActivitySaijiRenwuReward(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivitySaijiRenwuReward), kv);

@@ -49,9 +49,6 @@ public static partial class Protocal
     /// <summary>Stand-in: a won level of the level-challenge event.</summary>
     public static void ChuangGuanSuccess() => Sink.Send(nameof(ChuangGuanSuccess), []);
 
-    /// <summary>Stand-in: a passed level of the lottery event.</summary>
-    public static void PassLevelActivityChouJiang(int activityid) => Sink.Send(nameof(PassLevelActivityChouJiang), [activityid]);
-
     /// <summary>Stand-in: a passed level of the points event, on every win.</summary>
     public static void Sendjifensavepasslevel() => Sink.Send(nameof(Sendjifensavepasslevel), []);
 }

@@ -22,6 +22,14 @@ public interface IHomeScreen
     GameObject? mailName { get; }
     GameObject? mailcontent { get; }
     GameObject? Pause_UI { get; }
+    /// <summary>Grants a reward string, saved.</summary>
+    void incprop(string str);
+    /// <summary>The wheel: "start/count", "start/doing", "start/done" and its spinner "jiangli".</summary>
+    GameObject? zhuanPan { get; }
+    /// <summary>The wheel's panel, with its input blocker "Pause_UI".</summary>
+    GameObject? chouJiangPanel { get; }
+    void ShowchouJiangIcon();
+    void GetChouJiangOldDataInfo();
 }
 
 /// <summary>What the protocol's replies ask of the map screen: its popups, room-income panel, twins of the home's claims and the activity centre's tabs.</summary>

@@ -60,6 +60,12 @@ public class EventRequestTests
         { "SendActivityTourDogGetReward", "activitytravel", "Token=T datatype=3 activityid=42" },
         { "SendWexinShare", "activitytravel", "Token=T datatype=4" },
         { "GetJiuBaChance", "activitybar", "Token=T datatype=6" },
+        { "GetActivityChouJiangInfo", "load", "Token=T datatype=10 activityid=42" },
+        { "ClickActivityChouJiang", "activityRunner", "Token=T datatype=1 activityid=42" },
+        { "WeiXinActivityChouJiang", "activityRunner", "Token=T datatype=2 activityid=42" },
+        { "AdActivityChouJiang", "activityRunner", "Token=T datatype=3 activityid=42" },
+        { "PassLevelActivityChouJiang", "activityRunner", "Token=T datatype=4 activityid=42" },
+        { "GetActivityChouJiangData", "activityRunner", "Token=T datatype=9 activityid=42" },
     };
 
     private static void Send(string request)
@@ -114,6 +120,12 @@ public class EventRequestTests
             case "SendActivityTourDogGetReward": Protocal.State.acttourdog = Act; Protocal.SendActivityTourDogGetReward(); break;
             case "SendWexinShare": Protocal.SendWexinShare(); break;
             case "GetJiuBaChance": Protocal.GetJiuBaChance(new JiubaMapObj()); break;
+            case "GetActivityChouJiangInfo": Protocal.GetActivityChouJiangInfo(42); break;
+            case "ClickActivityChouJiang": Protocal.ClickActivityChouJiang(42); break;
+            case "WeiXinActivityChouJiang": Protocal.WeiXinActivityChouJiang(42); break;
+            case "AdActivityChouJiang": Protocal.AdActivityChouJiang(42); break;
+            case "PassLevelActivityChouJiang": Protocal.PassLevelActivityChouJiang(42); break;
+            case "GetActivityChouJiangData": Protocal.GetActivityChouJiangData(42); break;
             default: throw new ArgumentException(request);
         }
     }

@@ -94,6 +94,40 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     public bool tanchupaopao { get; set; }
     public bool tanchujiuba { get; set; }
     public bool tanchumeishi { get; set; }
+    public void incprop(string str) => Call(nameof(incprop), str);
+    public void ShowchouJiangIcon() => Call(nameof(ShowchouJiangIcon));
+    public void GetChouJiangOldDataInfo() => Call(nameof(GetChouJiangOldDataInfo));
+    public GameObject zhuanPan { get; } = Tree("zhuanPan", "start/count", "start/doing", "start/done", "jiangli");
+    GameObject? IHomeScreen.zhuanPan => zhuanPan;
+    public GameObject chouJiangPanel { get; } = Tree("chouJiangPanel", "Pause_UI");
+    GameObject? IHomeScreen.chouJiangPanel => chouJiangPanel;
+
+    /// <summary>Whether the wheel's child at <paramref name="path"/> shows.</summary>
+    public bool Shows(GameObject root, string path) => root.Transform.Find(path)!.GameObject.ActiveSelf;
+
+    /// <summary>An object with hidden children at the paths given; "count" gets a text.</summary>
+    private static GameObject Tree(string name, params string[] paths)
+    {
+        var root = new GameObject(name);
+        foreach (var path in paths)
+        {
+            var parent = root.Transform;
+            foreach (var part in path.Split('/'))
+            {
+                var child = parent.Find(part);
+                if (child == null)
+                {
+                    var o = Hidden(part);
+                    o.Transform.SetParent(parent, false);
+                    if (part == "count") o.AddComponent<Tavimo.Engine.UI.Text>();
+                    if (part == "jiangli") o.AddComponent<ChouJiang>();
+                    child = o.Transform;
+                }
+                parent = child;
+            }
+        }
+        return root;
+    }
     public void tourDogOpen(int state, int fromFetch) => Call(nameof(tourDogOpen), state, fromFetch);
     public string TourDogBackTime { get; set; } = "";
     public bool murrohongdian { get; set; }

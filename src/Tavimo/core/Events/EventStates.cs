@@ -152,8 +152,23 @@ public sealed class ThreeDaysInfo
     public int isGet;
 }
 
-/// <summary>The lottery wheel; its fields come with the lottery requests.</summary>
-public sealed class ChouJiangActivity;
+/// <summary>The lottery wheel: its id, the spins left, the last prize, the prize slots in order and the draws.</summary>
+public sealed class ChouJiangActivity
+{
+    public int activityid;
+    public int count;
+    public string reward = "";
+    public List<string> jiangliList = new();
+    public List<ChouJiangData> dataList = new();
+}
+
+/// <summary>One draw of the wheel: its prize, its code and when it was drawn.</summary>
+public sealed class ChouJiangData
+{
+    public string reward = "";
+    public string key = "";
+    public DateTime dateTime;
+}
 
 /// <summary>The invitation event; its fields come with the invitation requests.</summary>
 public sealed class LaXinActivity;
