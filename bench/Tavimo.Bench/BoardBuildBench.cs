@@ -21,7 +21,7 @@ public class BoardBuildBench
         _host = new EngineHost(new HeadlessPlatform(), new EngineOptions { Seed = 1 });
         BoardContent.Register();
         _host.Scenes.Register("Bench", () => new GameObject("Cinematic").AddComponent<Cinematic>());
-        var bundle = ContentBundle.LoadBuiltInAsync("map");
+        var bundle = ContentBundle.LoadBuiltInAsync(InstalledBundles.Map.Target);
         while (!bundle.IsDone) _host.Step(1f / 60f);
         DataBaseLoad.Hub.mapAB = bundle.Bundle;
         // Read every map once so that the bundle holds every text.

@@ -94,7 +94,7 @@ public class BoardMoveBench
     public void SetupPuzzle()
     {
         Setup();
-        var bundle = ContentBundle.LoadBuiltInAsync("map");
+        var bundle = ContentBundle.LoadBuiltInAsync(InstalledBundles.Map.Target);
         while (!bundle.IsDone) _host.Step(1f / 60f);
         Board(bundle.Bundle!, "44");
         // A piece on every cell of every board, and a plate and a basket on each.

@@ -27,7 +27,7 @@ public class PieceFactoryBench
         var host = new EngineHost(new HeadlessPlatform(), new EngineOptions { Seed = 1 });
         BoardContent.Register();
         host.Scenes.Register("Bench", () => new GameObject("Cinematic").AddComponent<Cinematic>());
-        var bundle = ContentBundle.LoadBuiltInAsync("map");
+        var bundle = ContentBundle.LoadBuiltInAsync(InstalledBundles.Map.Target);
         while (!bundle.IsDone) host.Step(1f / 60f);
         DataBaseLoad.Hub.mapAB = bundle.Bundle;
         for (int x = 0; x < 9; x++)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tavimo.DevServer;
 
 // dotnet run --project tools/Tavimo.DevServer [-- --port N --db PATH --files DIR --channel hot|package|forced --notice five|empty|error --pace SECONDS]
@@ -41,5 +42,11 @@ Console.CancelKeyPress += (_, e) =>
     e.Cancel = true;
     stop.TrySetResult();
 };
+// A terminate signal (kill, a script's clean-up) stops it the same way.
+using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c =>
+{
+    c.Cancel = true;
+    stop.TrySetResult();
+});
 await stop.Task;
 return 0;

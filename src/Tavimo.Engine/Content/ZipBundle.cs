@@ -2,13 +2,21 @@ using System.IO.Compression;
 
 namespace Tavimo.Engine;
 
-/// <summary>A bundle that is a zip file: every file entry is an asset. The entries are read into memory when it opens.</summary>
+/// <summary>
+/// A bundle that is a zip file: every file entry is an asset. The entries are read into memory when it opens, at most
+/// <see cref="MaxUnpackedBytes"/> in all, counted as they unpack (a header's sizes are not trusted).
+/// </summary>
 internal sealed class ZipBundle : ContentBundle
 {
+    public const long MaxUnpackedBytes = 64L * 1024 * 1024;
+
     private readonly List<string> _names;
     private Dictionary<string, byte[]> _data = new(StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>Reads the zip at <paramref name="file"/>; throws <see cref="InvalidDataException"/> when it is not a readable zip.</summary>
+    /// <summary>
+    /// Reads the zip at <paramref name="file"/>; throws <see cref="InvalidDataException"/> when it is not a readable
+    /// zip or unpacks past the limit.
+    /// </summary>
     public ZipBundle(string name, string file)
     {
         Name = name;
@@ -17,11 +25,14 @@ internal sealed class ZipBundle : ContentBundle
         foreach (var e in zip.Entries)
             if (e.Name.Length > 0) files.TryAdd(e.FullName, e);
         (_names, var entries) = BundleIndex.Build(name, files.Keys);
+        long left = MaxUnpackedBytes;
+        var block = new byte[81920];
         foreach (var (asset, entryName) in entries)
         {
             using var stream = files[entryName].Open();
             using var buffer = new MemoryStream();
-            stream.CopyTo(buffer);
+            for (int n; (n = stream.Read(block)) > 0; buffer.Write(block, 0, n))
+                if ((left -= n) < 0) throw new InvalidDataException($"it unpacks to more than {MaxUnpackedBytes >> 20} MB");
             _data[asset] = buffer.ToArray();
         }
     }

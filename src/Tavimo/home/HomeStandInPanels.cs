@@ -6,7 +6,7 @@ namespace Tavimo;
 
 /// <summary>
 /// The home controller on the stand-in home and what it opens: the settings and photo buttons, the settings panel
-/// with its rename and gift-code popup, the save-data choice, the photo logo and the dim layer, on the canvas
+/// with its rename and gift-code popup, the save-data choice, the update dialog, the photo logo and the dim layer, on the canvas
 /// "CanvasTop" above the home's screen. Their pictures come from the atlas "MainSceneUi" once it is loaded.
 /// </summary>
 public static class HomeStandInPanels
@@ -14,8 +14,8 @@ public static class HomeStandInPanels
     private static readonly Color Dim = new(0.1f, 0.05f, 0.1f, 0.55f);
     private static readonly Color Field = Color.FromHex("#FFFDF7");
 
-    /// <summary>Builds the controller, its buttons on <paramref name="hud"/> and its panels; returns the two buttons for the edge correction.</summary>
-    public static (MainSceneCtrl Ctrl, Transform SetUp, Transform Photo) Build(Canvas hud)
+    /// <summary>Builds the controller, its buttons on <paramref name="hud"/> and its panels; returns the buttons for the edge correction.</summary>
+    public static (MainSceneCtrl Ctrl, Transform[] Buttons) Build(Canvas hud)
     {
         var ctrl = new GameObject("MainSceneCtrl").AddComponent<MainSceneCtrl>();
         new GameObject("ButtonActionController").AddComponent<ButtonActionController>();
@@ -31,6 +31,11 @@ public static class HomeStandInPanels
             SoundController.Sound?.ClickBtn();
             ctrl.CreatScreenShot();
         });
+        // A declined optional update stays within reach from the home.
+        var update = Ui.Button("GengXinBtn", hud.Transform, "更新", new Vector2(-810, -80), new Vector2(180, 96), 40, UiArt.Get("button_green"));
+        ButtonClips.AddTo(update.GameObject);
+        update.OnClick.AddListener(ctrl.ShowGengXinPanel);
+        update.GameObject.SetActive(MainSceneCtrl.Is_HaveUpdate);
 
         var top = Ui.Canvas("CanvasTop", order: 12);
         var pause = Ui.Fill("Pause_UI", top.Transform).GameObject;
@@ -41,10 +46,11 @@ public static class HomeStandInPanels
         setUp.OnClick.AddListener(() => ctrl.Setting.AliveOrNull()?.OpenAnim());
         ctrl.setUpInput = ctrl.Setting.Transform.Find("SetUpInput")!.GameObject;
         ctrl.DataCoverPlane = SaveChoicePanel(top.Transform);
+        UpdataPanelLayout.Build(top.Transform, ctrl);
         ctrl.screenLogo = Logo(top.Transform);
         ctrl.PopupParent = Ui.Fill("Popups", top.Transform);
         Ui.AddConfigured<ScreenCorrection>(top.GameObject, c => c.Right.Add(ctrl.screenLogo.Transform));
-        return (ctrl, setUp.Transform, photo.Transform);
+        return (ctrl, [setUp.Transform, photo.Transform, update.Transform]);
     }
 
     /// <summary>Puts the atlas pictures on the buttons and switches once the atlases are loaded.</summary>

@@ -25,13 +25,12 @@ public static class HomeStandInScene
         level.OnClick.AddListener(() => LevelEntryStandIn.EnterUnlockedLevel());
         panel.LevelCaption = level.Transform.Find("Text")?.GameObject.GetComponent<Text>();
         Decorations(canvas.Transform);
-        var (ctrl, setUp, photo) = HomeStandInPanels.Build(canvas);
+        var (ctrl, buttons) = HomeStandInPanels.Build(canvas);
         home.Controller = ctrl;
         Ui.AddConfigured<ScreenCorrection>(canvas.GameObject, c =>
         {
             c.Left.Add(back.Transform);
-            c.Left.Add(setUp);
-            c.Left.Add(photo);
+            c.Left.AddRange(buttons);
             c.Right.Add(panel.Transform);
             c.Right.Add(level.Transform);
             c.ChSizeObj.Add(overlay.GameObject);

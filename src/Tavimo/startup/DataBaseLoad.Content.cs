@@ -23,6 +23,9 @@ public sealed partial class DataBaseLoad
     /// <summary>The shipped version file could not be read; start-up stops with the content notice.</summary>
     private bool _noShippedVersion;
 
+    /// <summary>The data folder refused a write: the installed bundles load in place of the kept ones.</summary>
+    private bool _installedOnly;
+
     /// <summary>The folder under the data folder of <paramref name="relative"/>.</summary>
     public static string DataPath(string relative) => Path.Combine(Storage.DataDirectory, relative);
 
@@ -39,6 +42,32 @@ public sealed partial class DataBaseLoad
         Hub.Download.num = AllBundles;
         Hub.Download.jindu = 100;
     }
+
+    /// <summary>
+    /// Runs a write to the data folder. One the folder refuses is logged once, and from then on the installed bundles
+    /// serve this start; before the loads have started, start-up goes on offline. False when nothing was written.
+    /// </summary>
+    private bool DataWrite(Action write)
+    {
+        if (_installedOnly) return false;
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Content: the data folder cannot be written ({e.Message}); this start reads the installed bundles.");
+            _installedOnly = true;
+            if (!idload) EnterOffline(GetStr("noserver"));
+            return false;
+        }
+    }
+
+    /// <summary>Writes the shipped text as the kept record when there is none; false when the data folder refuses it.</summary>
+    private bool KeepShippedRecord() =>
+        File.Exists(KeptRecordPath) || ShippedVersionText() is not { } shipped
+        || DataWrite(() => BundlePacker.WriteAtomically(KeptRecordPath, System.Text.Encoding.UTF8.GetBytes(shipped)));
 
     /// <summary>The offline entry after something of the update went wrong: one log line and the channel's caption.</summary>
     public void UpdateFailed(string why)
@@ -99,19 +128,16 @@ public sealed partial class DataBaseLoad
             yield break;
         }
         var kept = VersionFile.Read(KeptRecordPath);
-        if (kept != null)
-        {
-            ShowVersion(kept.Version);
-            if (!ContentVersion.TryParse(kept.Version, out var k) || s > k)
+        ShowVersion(kept?.Version ?? shipped.Version);
+        bool stale = kept != null && (!ContentVersion.TryParse(kept.Version, out var k) || s > k);
+        if (stale && !DataWrite(() =>
             {
                 DeleteFolder("Version");
                 foreach (var b in new[] { InstalledBundles.Configuration, InstalledBundles.JiubaMaps, InstalledBundles.Map, InstalledBundles.PintuMaps })
                     DeleteFolder(b.Folder);
-                kept = null;
-            }
-        }
-        else ShowVersion(shipped.Version);
-        if (kept == null) BundlePacker.WriteAtomically(KeptRecordPath, System.Text.Encoding.UTF8.GetBytes(shippedText!));
+            }))
+            yield break;
+        if (!KeepShippedRecord()) yield break;
         yield return BDloadMap();
     }
 
@@ -156,9 +182,9 @@ public sealed partial class DataBaseLoad
             UpdateFailed("the channel is unknown");
             yield break;
         }
+        if (!DataWrite(() => Directory.CreateDirectory(DataPath("Download")))) yield break;
         if (LoadText.IsAlive()) LoadText.Content = "加载资源";
         Hub.Download.num = 0;
-        Directory.CreateDirectory(DataPath("Download"));
         Profile.Protocal.GetVersionByChannel();
     }
 

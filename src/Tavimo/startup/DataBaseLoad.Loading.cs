@@ -115,10 +115,23 @@ public sealed partial class DataBaseLoad
         TaikingDataCtrl.GuideInfo_new_new("弹出进入游戏按钮");
         if (LoadConfigurationTables() is { } notice)
         {
-            if (LoadText.IsAlive()) LoadText.Content = notice;
-            if (StartButton.IsAlive()) EngineObject.Destroy(StartButton);
+            if (_keptConfiguration && _host.IsAlive()) _host.StartRoutine(TablesFromInstalledCopy(notice));
+            else ShowTableNotice(notice);
             return;
         }
+        AfterTables();
+    }
+
+    /// <summary>The tables cannot be read: their notice in place of the start button.</summary>
+    private void ShowTableNotice(string notice)
+    {
+        if (LoadText.IsAlive()) LoadText.Content = notice;
+        if (StartButton.IsAlive()) EngineObject.Destroy(StartButton);
+    }
+
+    /// <summary>After the tables: the ads, then the notice board or the login routing.</summary>
+    private void AfterTables()
+    {
         if (Hub.MyVandrelPayChannelInfo.Channel?.Contains(Profile.Protocal.State.ChannelType) == true) VandrelSDkCtrl.InitCSJAd();
         else VandrelSDkCtrl.InitAd();
         if (_host.IsAlive()) GotoSetCSJAd(_host);

@@ -56,7 +56,7 @@ public sealed partial class DataBaseLoad
         if (bbnum >= AllBundles && !isbb)
         {
             isbb = true;
-            BundlePacker.WriteAtomically(KeptRecordPath, Encoding.UTF8.GetBytes(msg));
+            DataWrite(() => BundlePacker.WriteAtomically(KeptRecordPath, Encoding.UTF8.GetBytes(msg)));
         }
         if (download.num >= AllBundles && !idload && !_noShippedVersion)
         {
@@ -75,7 +75,7 @@ public sealed partial class DataBaseLoad
             return;
         }
         bbnum = 0;
-        if (!File.Exists(KeptRecordPath) && ShippedVersionText() is { } shipped) BundlePacker.WriteAtomically(KeptRecordPath, Encoding.UTF8.GetBytes(shipped));
+        if (!KeepShippedRecord()) return;
         var kept = VersionFile.Read(KeptRecordPath);
         if (kept == null || !ContentVersion.TryParse(kept.Version, out var l) || !ContentVersion.TryParse(Hub.highestversion, out var h)
             || !ContentVersion.TryParse(Hub.onlineversion, out var o))
@@ -157,22 +157,27 @@ public sealed partial class DataBaseLoad
             }
         }
         if (_downloads.Count == 0 || _checked.Count < _downloads.Count) return;
+        DataWrite(MoveDownloadsIntoPlace);
+        _downloads.Clear();
+    }
+
+    /// <summary>Renames each checked download over its bundle, in the table's order, counting it ready.</summary>
+    private void MoveDownloadsIntoPlace()
+    {
         foreach (var bundle in InstalledBundles.All.Where(_downloads.Contains))
         {
             var target = DataPath(bundle.Target);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Move(DataPath("Download/" + bundle.Name), target, overwrite: true);
-            download.num += 1;
+            Hub.Download.num += 1;
             bbnum += 1;
         }
-        _downloads.Clear();
     }
 
     /// <summary>Starts the five bundle loads from the data folder and shows the kept version.</summary>
     public void SetValueAB()
     {
-        if (!File.Exists(KeptRecordPath) && ShippedVersionText() is { } shipped) BundlePacker.WriteAtomically(KeptRecordPath, Encoding.UTF8.GetBytes(shipped));
-        string version = GetBDVersion();
+        string version = KeepShippedRecord() ? GetBDVersion() : VersionFile.Parse(ShippedVersionText()!)!.Version;
         ShowVersion(version);
         Prefs.SetString("Version", version);
         foreach (var bundle in InstalledBundles.All) StartLoad(bundle);
@@ -186,20 +191,30 @@ public sealed partial class DataBaseLoad
         if (_host.IsAlive()) _host.StartRoutine(LoadBundle(bundle));
     }
 
+    /// <summary>The configuration came from the data folder; its tables may still fall back to the installed copy.</summary>
+    private bool _keptConfiguration;
+
     /// <summary>
     /// Loads one bundle from the data folder. One that will not load is logged, its folder and the kept record are
     /// deleted so the next start refills them, and the installed copy is loaded in its place.
     /// </summary>
     private IEnumerator LoadBundle(InstalledBundle bundle)
     {
-        var load = ContentBundle.LoadAsync(DataPath(bundle.Target));
-        yield return load;
-        var loaded = load.Bundle;
-        if (load.Error != null)
+        ContentBundle? loaded = null;
+        if (!_installedOnly)
         {
-            Log.Error(load.Error + bundle.LoadErrorSuffix);
-            DeleteFolder(bundle.Folder);
-            DeleteFolder("Version");
+            var load = ContentBundle.LoadAsync(DataPath(bundle.Target));
+            yield return load;
+            loaded = load.Bundle;
+            if (load.Error != null)
+            {
+                Log.Error(load.Error + bundle.LoadErrorSuffix);
+                DropKept(bundle);
+            }
+            else if (bundle == InstalledBundles.Configuration) _keptConfiguration = true;
+        }
+        if (loaded == null)
+        {
             var installed = ContentBundle.LoadBuiltInAsync(bundle.Target);
             yield return installed;
             if (installed.Error != null) Log.Error(installed.Error + bundle.LoadErrorSuffix);
@@ -207,5 +222,33 @@ public sealed partial class DataBaseLoad
         }
         bundle.Keep(Hub, loaded);
         Done += 1;
+    }
+
+    /// <summary>Deletes a kept bundle's folder and the kept record, so the next start refills both.</summary>
+    private void DropKept(InstalledBundle bundle) => DataWrite(() =>
+    {
+        DeleteFolder(bundle.Folder);
+        DeleteFolder("Version");
+    });
+
+    /// <summary>
+    /// The kept configuration's tables failed: it is dropped for the next start and the installed copy's tables are
+    /// read; only when they fail too does the start screen show the table notice.
+    /// </summary>
+    private IEnumerator TablesFromInstalledCopy(string notice)
+    {
+        Log.Error("Content: the kept configuration's tables cannot be read; this start reads the installed copy's.");
+        _keptConfiguration = false;
+        DropKept(InstalledBundles.Configuration);
+        var installed = ContentBundle.LoadBuiltInAsync(InstalledBundles.Configuration.Target);
+        yield return installed;
+        if (installed.Bundle != null)
+        {
+            if (Hub.configurationAB.IsAlive()) Hub.configurationAB.Unload(true);
+            Hub.configurationAB = installed.Bundle;
+            notice = LoadConfigurationTables() ?? "";
+        }
+        if (notice == "") AfterTables();
+        else ShowTableNotice(notice);
     }
 }

@@ -76,17 +76,27 @@ public class BundleTests
         Assert.DoesNotContain(log.Lines, l => l.text.Contains("outside"));
     }
 
-    public enum Broken { Missing, DamagedZip, BuiltInEscape, BuiltInMissing }
+    public enum Broken { Missing, DamagedZip, BuiltInEscape, BuiltInMissing, UnpacksPastTheLimit }
 
     [Theory]
     [InlineData(Broken.Missing)]
     [InlineData(Broken.DamagedZip)]
     [InlineData(Broken.BuiltInEscape)]
     [InlineData(Broken.BuiltInMissing)]
+    [InlineData(Broken.UnpacksPastTheLimit)]
     public void A_missing_or_unreadable_bundle_completes_with_an_error(Broken how)
     {
         using var dir = new TempFolder();
         File.WriteAllBytes(dir.File("map.zip"), Encoding.ASCII.GetBytes("PK not really a zip"));
+        if (how == Broken.UnpacksPastTheLimit)
+            using (var zip = ZipFile.Open(dir.File("big.zip"), ZipArchiveMode.Create))
+                // Two small deflated entries whose unpacked sizes add up to one byte past the limit.
+                foreach (var (name, size) in new[] { ("a", 1L << 20), ("b", ZipBundle.MaxUnpackedBytes - (1L << 20) + 1) })
+                {
+                    using var to = zip.CreateEntry(name, CompressionLevel.SmallestSize).Open();
+                    var zeros = new byte[1 << 20];
+                    for (long left = size; left > 0; left -= zeros.Length) to.Write(zeros, 0, (int)Math.Min(left, zeros.Length));
+                }
         using var e = new HeadlessEngine();
         using var log = new LogCapture(t => t.StartsWith("Bundle '"));
         var op = Load(e, how switch
@@ -94,6 +104,7 @@ public class BundleTests
             Broken.Missing => ContentBundle.LoadAsync(dir.File("nothing")),
             Broken.DamagedZip => ContentBundle.LoadAsync(dir.File("map")),
             Broken.BuiltInEscape => ContentBundle.LoadBuiltInAsync("../Resources"),
+            Broken.UnpacksPastTheLimit => ContentBundle.LoadAsync(dir.File("big")),
             _ => ContentBundle.LoadBuiltInAsync("Tuji/no-such-room"),
         });
         Assert.Null(op.Bundle);

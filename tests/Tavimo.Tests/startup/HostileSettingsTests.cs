@@ -35,11 +35,14 @@ public class HostileSettingsTests
             // Past the start screen's logo, so the loader has read the channel and started analytics.
             var (exit, output) = WindowSmokeTests.RunHeadlessIn(DataFolder(kind, scratch), "--frames", "300");
             Assert.True(exit == 0, output[..Math.Min(output.Length, 2000)]);
-            var errors = output.Split('\n').Where(l => l.StartsWith("[Error]")).ToList();
-            // The analytics file has no path limit of its own: only the very long folder suits it.
-            bool analyticsFails = kind != Folder.VeryLong;
-            Assert.Equal(analyticsFails ? 3 : 2, errors.Count);
-            Assert.Equal(analyticsFails ? 1 : 0, errors.Count(l => l.StartsWith("[Error] analytics: the data folder cannot be written")));
+            var lines = output.Split('\n');
+            var errors = lines.Where(l => l.StartsWith("[Error]")).ToList();
+            // The analytics file and the content folders have no path limit of their own: only the very long folder
+            // suits them. How far the offline start gets in the frames (its ads, its notices) varies.
+            bool folderFails = kind != Folder.VeryLong;
+            Assert.Equal(folderFails ? 1 : 0, errors.Count(l => l.StartsWith("[Error] analytics: the data folder cannot be written")));
+            Assert.Equal(folderFails ? 1 : 0, errors.Count(l => l.StartsWith("[Error] Content: the data folder cannot be written")));
+            Assert.DoesNotContain(lines, l => l.StartsWith("[Exception]"));
             Assert.Single(errors, l => l.StartsWith("[Error] Store: cannot open"));
             Assert.Single(errors, l => l.StartsWith("[Error] Protected store: cannot open"));
         }

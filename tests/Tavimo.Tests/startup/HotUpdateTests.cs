@@ -167,6 +167,47 @@ public class HotUpdateTests
     }
 
     [Fact]
+    public void A_copy_killed_before_its_rename_leaves_no_bundle_and_the_next_start_fills_it()
+    {
+        using var w = new World(online: Shipped);
+        w.Installed(Shipped);
+        var map = Path.Combine(w.Data, InstalledBundles.Map.Target);
+        var whole = File.ReadAllBytes(map);
+        File.Delete(map);
+        File.WriteAllBytes(map + ".part", whole[..(whole.Length / 2)]);
+        w.Staged(Shipped);
+
+        w.Start();
+
+        Assert.Equal(whole, File.ReadAllBytes(map));
+        Assert.False(File.Exists(map + ".part"));
+        Assert.Equal(Shipped, w.Record);
+        Assert.True(DataBaseLoad.Hub.mapAB!.Contains("1"));
+    }
+
+    [Fact]
+    public void A_data_folder_that_refuses_writes_is_one_error_and_start_up_goes_on_offline_from_the_installed_bundles()
+    {
+        using var w = new World(online: Shipped);
+        w.Staged(Shipped);
+        // A folder below a file cannot be created, as a folder under /proc or a full disk refuses it.
+        var file = Path.Combine(w.Data, "a-file");
+        File.WriteAllText(file, "");
+        Environment.SetEnvironmentVariable("TAVIMO_DATA_DIR", file);
+        using var log = new LogCapture();
+
+        var loader = w.Start();
+
+        Assert.Single(log.Errors, e => e.StartsWith("Content: the data folder cannot be written"));
+        Assert.DoesNotContain(log.Errors, e => e.Contains("Exception") || e.StartsWith("Bundle '") || e.StartsWith("Hot update"));
+        Assert.Equal("正在离线进入游戏:", loader.LoadText!.Content);
+        Assert.Equal("当前版本：" + Shipped, loader.VersionText!.Content);
+        Assert.Empty(w.Server.At("/api/getchannelversion"));
+        var hub = DataBaseLoad.Hub;
+        Assert.All(new[] { hub.mapAB, hub.configurationAB, hub.jiubamapAB, hub.pintumapAB, hub.jueseAB }, Assert.NotNull);
+    }
+
+    [Fact]
     public void Without_a_network_the_bundles_in_place_load_at_once()
     {
         using var w = new World();

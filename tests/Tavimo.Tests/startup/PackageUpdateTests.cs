@@ -101,4 +101,39 @@ public sealed class PackageUpdateTests : IDisposable
         server.RunUntil(w.Game.Host, () => loader.gengXin.Transform.Find("Lianwangtishi/num")!.GameObject.ActiveSelf);
         Assert.Equal("3M", loader.gengXin.Transform.Find("Lianwangtishi/num")!.GameObject.GetComponent<Text>()!.Content);
     }
+
+    [Fact]
+    public void The_home_offers_a_declined_update_and_its_dialog_downloads_the_package_in_the_background()
+    {
+        using var w = new SaveWorld();
+        using var server = new GameServer();
+        MainSceneCtrl.Is_HaveUpdate = true;
+        try
+        {
+            w.Game.Host.Scenes.Register("MainScene", HomeStandInScene.Build);
+            w.Game.Host.Scenes.LoadNow("MainScene");
+            new GameObject("HttpDownLoad").AddComponent<HttpDownLoad>();
+            var name = server.Versions.PackageName;
+            DataBaseLoad.Hub.apkpath = server.Root + "/package/" + name;
+            DataBaseLoad.Hub._baninfo = new ChannelBanInfo { updateType = 1 };
+            var ctrl = MainSceneCtrl.mainScene!;
+            var panel = ctrl.UpdataPanel!;
+            Button ButtonAt(Transform at, string path) => at.Find(path)!.GameObject.GetComponent<Button>()!;
+            Assert.False(panel.ActiveSelf);
+
+            ButtonAt(ctrl.CanvasUI!.Transform, "GengXinBtn").OnClick.Invoke();
+            Assert.True(panel.ActiveSelf && ctrl.Pause_UI!.ActiveSelf);
+            ButtonAt(panel.Transform, "Button/Go").OnClick.Invoke();
+            server.RunUntil(w.Game.Host, () => DataBaseLoad.Hub.Download.is_Apk);
+
+            Assert.Equal(3 * 1024 * 1024, new FileInfo(Path.Combine(DataBaseLoad.PackageFolder(), name)).Length);
+            Assert.True(panel.ActiveSelf, "the home's dialog stays while the package downloads");
+            ButtonAt(panel.Transform, "Button/Close").OnClick.Invoke();
+            Assert.False(panel.ActiveSelf || ctrl.Pause_UI.ActiveSelf);
+        }
+        finally
+        {
+            MainSceneCtrl.Is_HaveUpdate = false;
+        }
+    }
 }

@@ -7,22 +7,40 @@ namespace Tavimo.Tests;
 [Collection("game")]
 public class StartScreenTests
 {
-    [Fact]
-    public void A_bad_table_shows_its_notice_on_the_start_screen_without_a_start_button()
+    /// <summary>The authored tables with RewardConfig's third line broken, written into <paramref name="folder"/>.</summary>
+    private static void BrokenTables(string folder, bool broken = true)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var (asset, text) in Tables.Authored())
+        {
+            var lines = text.Split('\n');
+            if (broken && asset == "RewardConfig") lines[2] = "abc" + lines[2][lines[2].IndexOf('\t')..];
+            File.WriteAllBytes(Path.Combine(folder, asset), Encoding.UTF8.GetBytes(string.Join('\n', lines)));
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bad_table_shows_its_notice_only_when_the_installed_copy_fails_too(bool installedBroken)
     {
         var content = Directory.CreateTempSubdirectory("content").FullName;
-        var tables = Directory.CreateDirectory(Path.Combine(content, "Bundles", "Configuration", "configuration")).FullName;
+        var tables = Path.Combine(content, "Bundles", "Configuration", "configuration");
         var original = ContentPaths.Root;
-        using var data = TestDataFolder.Fresh(out _);
+        using var data = TestDataFolder.Fresh(out var dataFolder);
         var logged = new List<(string Line, LogType Type)>();
         void Collect(string line, string stack, LogType type) => logged.Add((line, type));
         try
         {
-            foreach (var (asset, text) in Tables.Authored())
+            BrokenTables(tables, installedBroken);
+            if (!installedBroken)
             {
-                var lines = text.Split('\n');
-                if (asset == "RewardConfig") lines[2] = "abc" + lines[2][lines[2].IndexOf('\t')..];
-                File.WriteAllBytes(Path.Combine(tables, asset), Encoding.UTF8.GetBytes(string.Join('\n', lines)));
+                // An earlier start kept a configuration whose table is broken, under the shipped version.
+                var kept = Path.Combine(dataFolder, "kept");
+                BrokenTables(kept);
+                BundlePacker.WriteAtomically(Path.Combine(dataFolder, "Configuration", "configuration"), BundlePacker.Pack(kept));
+                Directory.Delete(kept, true);
+                BundlePacker.WriteAtomically(Path.Combine(dataFolder, "Version", "VersionXml.xml"), File.ReadAllBytes(VersionWriter.ShippedPath(original)));
             }
             Directory.CreateDirectory(Path.Combine(content, "Resources"));
             File.Copy(VersionWriter.ShippedPath(original), VersionWriter.ShippedPath(content));
@@ -35,18 +53,28 @@ public class StartScreenTests
             GameScenes.Register(host.Scenes);
             host.Scenes.LoadNow("HomeScene");
             Text? notice = null;
-            for (int i = 0; i < 1000 && (notice = GameObject.Find("Canvas/Loading/LoadText")?.GetComponent<Text>()) is not { Content: ['配', ..] }; i++)
+            for (int i = 0; i < 1000 && !DataBaseLoad.Hub.Data!.LoadingDone
+                 && (notice = GameObject.Find("Canvas/Loading/LoadText")?.GetComponent<Text>()) is not { Content: ['配', ..] }; i++)
             {
                 host.Step(1f / 60f);
                 Thread.Sleep(2);
             }
             host.StepFrames(30, 1f / 60f);
 
+            Assert.Contains(logged, l => l.Type == LogType.Error && l.Line.Contains("RewardConfig") && l.Line.Contains("line 3") && l.Line.Contains("column 0"));
+            Assert.DoesNotContain(logged, l => l.Type == LogType.Exception);
+            // Either way the kept copy is dropped, so the next start refills it from the installed one.
+            Assert.False(Directory.Exists(Path.Combine(dataFolder, "Configuration")));
+            if (!installedBroken)
+            {
+                Assert.True(DataBaseLoad.Hub.Data!.LoadingDone);
+                Assert.NotNull(GameObject.Find("Canvas/Start/StartButton"));
+                Assert.DoesNotContain("配置表", GameObject.Find("Canvas/Loading/LoadText")?.GetComponent<Text>()?.Content ?? "");
+                return;
+            }
             Assert.Equal("配置表读取失败：RewardConfig 第3行", notice!.Content);
             Assert.Null(GameObject.Find("Canvas/Start/StartButton"));
             Assert.False(DataBaseLoad.Hub.Data!.LoadingDone);
-            Assert.Contains(logged, l => l.Type == LogType.Error && l.Line.Contains("RewardConfig") && l.Line.Contains("line 3") && l.Line.Contains("column 0"));
-            Assert.DoesNotContain(logged, l => l.Type == LogType.Exception);
         }
         finally
         {
