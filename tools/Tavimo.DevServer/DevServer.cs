@@ -135,6 +135,7 @@ public sealed partial class DevServer : IAsyncDisposable
         HeartbeatCommands.Register(server);
         TourCommands.Register(server);
         WheelCommands.Register(server);
+        InviteCommands.Register(server);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         server.Root = address.TrimEnd('/');

@@ -20,6 +20,9 @@ public partial class CameraMovement
     /// <summary>The pet-tour icon shows only above this unlocked level.</summary>
     public static int murrolevel = 12;
 
+    /// <summary>The invitation icon shows only above this unlocked level.</summary>
+    public static int laxinlevel = 30;
+
     /// <summary>A pet-tour event runs.</summary>
     public static bool is_tourdog;
 

@@ -109,13 +109,17 @@ public sealed class HttpAPI : Singleton<HttpAPI>
             if (variant == Variant.Game) GameFailure(op.Error, op.Url);
             else StartupFailure(op.Error);
             try { failed?.Invoke(); }
-            catch (Exception e) { Log.Exception(e, "failure handler of " + op.Url); }
+            catch (Exception e) { HandlerFailed("failure handler", op.Url, e); }
             return;
         }
         var reply = ReplyJson.Parse(op.Bytes);
         try { handler(reply); }
-        catch (Exception e) { Log.Exception(e, "reply handler of " + op.Url); }
+        catch (Exception e) { HandlerFailed("reply handler " + handler.Method.Name, op.Url, e); }
     }
+
+    // The exception's message is left out: parse errors quote their input, which may be a person's id or a token.
+    private static void HandlerFailed(string what, string url, Exception e) =>
+        Log.Error($"{what} of {url} stopped: {e.GetType().Name}");
 
     /// <summary>At 8 s, a request without a reply byte (or a failed one) counts as silent; it is not cancelled.</summary>
     private static void Watchdog(WebOperation op, Variant variant)

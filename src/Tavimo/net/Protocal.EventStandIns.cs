@@ -17,6 +17,4 @@ public static partial class Protocal
     public static void OnGetActivitySaijiRenwuReward(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivitySaijiRenwuReward), kv);
     public static void OnGetActivityRoom(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityRoom), kv);
     public static void OnGetActivityPintu(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityPintu), kv);
-    public static void OnGetActivitySignin(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivitySignin), kv);
-    public static void OnGetActivityLaXinInfo(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityLaXinInfo), kv);
 }

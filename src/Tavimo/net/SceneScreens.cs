@@ -106,6 +106,15 @@ public interface IMapScreen
     void HuoDongHongDianJianCe();
     /// <summary>The notice that a claim brought no reward.</summary>
     void noRewardUIOpen();
+    /// <summary>The invitation panel (its sibling "Pause_UI" blocks input; its child "jiangli" holds the tiers).</summary>
+    GameObject? laXinPanel { get; }
+    /// <summary>The invited friends' rows.</summary>
+    GameObject? peopleContent { get; }
+    bool isGetLaXinJiangLi { get; set; }
+    /// <summary>Builds the sign-in event's page.</summary>
+    void SignInActivity(ActivityObj act);
+    /// <summary>Grants a sign-in event day's items (id → count), saved.</summary>
+    void GetSignInReward(Dictionary<string, int> props);
 }
 
 /// <summary>What the month-card continue asks of the play scene.</summary>

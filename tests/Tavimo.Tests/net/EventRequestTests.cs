@@ -66,6 +66,9 @@ public class EventRequestTests
         { "AdActivityChouJiang", "activityRunner", "Token=T datatype=3 activityid=42" },
         { "PassLevelActivityChouJiang", "activityRunner", "Token=T datatype=4 activityid=42" },
         { "GetActivityChouJiangData", "activityRunner", "Token=T datatype=9 activityid=42" },
+        { "GetActivityLaXinJiangLi", "activityWeixinInvite", "Token=T datatype=2 activityid=42 type=1 id=f" },
+        { "GetAllActivityLeiJiReward", "load", "Token=T datatype=10 activityid=42" },
+        { "ActivitySignin", "activitysign", "Token=T Activiid=42" },
     };
 
     private static void Send(string request)
@@ -126,6 +129,9 @@ public class EventRequestTests
             case "AdActivityChouJiang": Protocal.AdActivityChouJiang(42); break;
             case "PassLevelActivityChouJiang": Protocal.PassLevelActivityChouJiang(42); break;
             case "GetActivityChouJiangData": Protocal.GetActivityChouJiangData(42); break;
+            case "GetActivityLaXinJiangLi": Protocal.GetActivityLaXinJiangLi(42, 1, "f"); break;
+            case "GetAllActivityLeiJiReward": Protocal.GetAllActivityLeiJiReward(42); break;
+            case "ActivitySignin": Protocal.ActivitySignin(Act); break;
             default: throw new ArgumentException(request);
         }
     }

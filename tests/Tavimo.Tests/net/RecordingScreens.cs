@@ -135,6 +135,22 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     GameObject? IMapScreen.murrohongdiantishi => murrohongdiantishi;
     public void HuoDongHongDianJianCe() => Call(nameof(HuoDongHongDianJianCe));
     public void noRewardUIOpen() => Call(nameof(noRewardUIOpen));
+    public bool isGetLaXinJiangLi { get; set; }
+    public void SignInActivity(ActivityObj act) => Call(nameof(SignInActivity), act);
+    public void GetSignInReward(Dictionary<string, int> props) => Call(nameof(GetSignInReward), string.Join(",", props.Select(p => p.Key + ">" + p.Value)));
+    /// <summary>The invitation panel under a parent with "Pause_UI", its tiers 2-4 under "jiangli".</summary>
+    public GameObject laXinPanel { get; } = InvitationPanel();
+    GameObject? IMapScreen.laXinPanel => laXinPanel;
+    public GameObject peopleContent { get; } = Tree("peopleContent", "0/doing", "0/done", "1/doing", "1/done", "2/doing", "2/done");
+    GameObject? IMapScreen.peopleContent => peopleContent;
+
+    private static GameObject InvitationPanel()
+    {
+        var parent = Tree("LaXin", "Pause_UI");
+        var panel = Tree("laXinPanel", "jiangli/2/close", "jiangli/2/open", "jiangli/3/close", "jiangli/3/open", "jiangli/4/close", "jiangli/4/open");
+        panel.Transform.SetParent(parent.Transform, false);
+        return panel;
+    }
     public DateTime dt { get; set; } = new(2024, 5, 1);
     public GameObject signingbtn { get; } = new("signingbtn");
     GameObject? IMapScreen.signingbtn => signingbtn;

@@ -170,5 +170,26 @@ public sealed class ChouJiangData
     public DateTime dateTime;
 }
 
-/// <summary>The invitation event; its fields come with the invitation requests.</summary>
-public sealed class LaXinActivity;
+/// <summary>The invitation event: its id, reward tiers, invited friends and the tiers claimed.</summary>
+public sealed class LaXinActivity
+{
+    public int activityid;
+    public List<LaXinFriendreWard> reWardList = new();
+    public List<LaXinFriendData> friendList = new();
+    public List<int> stateList = new();
+}
+
+/// <summary>An invitation reward: sort 1 is the reward per friend, 2 and above the tiers.</summary>
+public sealed class LaXinFriendreWard
+{
+    public int sort;
+    public string reWard = "";
+}
+
+/// <summary>An invited friend: avatar number, state (2 once paid) and chat-platform id.</summary>
+public sealed class LaXinFriendData
+{
+    public int index;
+    public int state;
+    public string id = "";
+}
