@@ -70,7 +70,7 @@ public static class StartupScene
         var row = Ui.Rect("Agree", parent, new Vector2(0, -480), new Vector2(700, 60));
         var box = Ui.Image("useragree", row.Transform, UiArt.Get("panel"), new Vector2(-300, 0), new Vector2(48, 48), Palette.Cream);
         box.RaycastTarget = true;
-        var tick = Ui.Label("Check", box.Transform, "✔", 40, Vector2.Zero, new Vector2(48, 48), Palette.Orange);
+        var tick = Ui.Image("Check", box.Transform, UiArt.Get("mark_done"), Vector2.Zero, new Vector2(40, 40));
         var toggle = box.GameObject.AddComponent<Toggle>();
         toggle.TargetGraphic = box;
         toggle.Graphic = tick;
