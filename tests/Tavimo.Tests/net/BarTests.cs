@@ -2,6 +2,7 @@ extern alias DevServer;
 using Tavimo.Engine;
 using Tavimo.Profile;
 using Tavimo.Tests.core;
+using static Tavimo.Tests.net.EventReplies;
 
 namespace Tavimo.Tests.net;
 
@@ -10,13 +11,6 @@ namespace Tavimo.Tests.net;
 public class BarTests
 {
     private static readonly ActivityObj Act = new() { id = 101, ActivityType = 1, is_begin = true };
-
-    private static Dictionary<string, object?> Reply(long error, params (string, object?)[] more)
-    {
-        var kv = new Dictionary<string, object?> { ["Error"] = error };
-        foreach (var (k, v) in more) kv[k] = v;
-        return kv;
-    }
 
     [Theory]
     [InlineData(1, 1, 3)]

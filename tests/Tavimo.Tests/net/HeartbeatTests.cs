@@ -2,6 +2,7 @@ extern alias DevServer;
 using Tavimo.Engine;
 using Tavimo.Profile;
 using Tavimo.Tests.core;
+using static Tavimo.Tests.net.EventReplies;
 
 namespace Tavimo.Tests.net;
 
@@ -10,13 +11,6 @@ namespace Tavimo.Tests.net;
 public class HeartbeatTests
 {
     private static readonly ActivityObj Act = new() { id = 107, ActivityType = 7, is_begin = true };
-
-    private static Dictionary<string, object?> Reply(long error, params (string, object?)[] more)
-    {
-        var kv = new Dictionary<string, object?> { ["Error"] = error };
-        foreach (var (k, v) in more) kv[k] = v;
-        return kv;
-    }
 
     [Fact]
     public void Only_a_pending_claim_is_paid_once_by_the_map_or_else_by_the_reply_and_an_error_keeps_it()

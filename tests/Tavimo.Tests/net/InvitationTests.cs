@@ -2,6 +2,7 @@ extern alias DevServer;
 using Tavimo.Engine;
 using Tavimo.Profile;
 using Tavimo.Tests.core;
+using static Tavimo.Tests.net.EventReplies;
 
 namespace Tavimo.Tests.net;
 
@@ -9,16 +10,6 @@ namespace Tavimo.Tests.net;
 [Collection("game")]
 public class InvitationTests
 {
-    private static Dictionary<string, object?> Reply(long error, params (string, object?)[] more)
-    {
-        var kv = new Dictionary<string, object?> { ["Error"] = error };
-        foreach (var (k, v) in more) kv[k] = v;
-        return kv;
-    }
-
-    private static List<object?> Rows(params (string, object?)[][] rows) =>
-        rows.Select(r => (object?)r.ToDictionary(p => p.Item1, p => p.Item2)).ToList();
-
     private static Dictionary<string, object?> InviteReply() => Reply(0,
         ("Levels", Rows([("sort", 1L), ("prop_data", "1001_50")], [("sort", 3L), ("prop_data", "1003_2")])),
         ("Data", Rows([("user_icon", 1L), ("state", 1L), ("unionid", "friend-x")], [("user_icon", 2L), ("state", 1L), ("unionid", "friend-y")])),
