@@ -44,6 +44,7 @@ public sealed class CommandRegistry
 {
     public const string Game = "/game/";
     public const string Api = "/api/";
+    public const string User = "/user/";
 
     private readonly Dictionary<string, CommandRegistration> _commands = new(StringComparer.Ordinal);
 

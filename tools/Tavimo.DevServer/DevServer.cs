@@ -127,6 +127,11 @@ public sealed partial class DevServer : IAsyncDisposable
         ProfileCommands.Register(server);
         GiftCommands.Register(server);
         EventCommands.Register(server);
+        HomeEventCommands.Register(server);
+        PintuCommands.Register(server);
+        ReturnCommands.Register(server);
+        RightsCommands.Register(server);
+        PhoneCommands.Register(server);
         MailCommands.Register(server);
         IncomeCommands.Register(server);
         MonthCardCommands.Register(server);
@@ -172,6 +177,7 @@ public sealed partial class DevServer : IAsyncDisposable
         WechatData.Register(this);
         _app.MapPost("/game/{command}", (HttpContext ctx, string command) => GameRequests.Handle(this, ctx, CommandRegistry.Game, command));
         _app.MapPost("/api/{command}", (HttpContext ctx, string command) => GameRequests.Handle(this, ctx, CommandRegistry.Api, command));
+        _app.MapPost("/user/{command}", (HttpContext ctx, string command) => GameRequests.Handle(this, ctx, CommandRegistry.User, command));
         _app.MapMethods("/files/{name}", ["GET", "HEAD"], (HttpContext ctx, string name) => FileRequests.Handle(this, ctx, "/files/", name, _options.FilesFolder));
         _app.MapMethods("/hotupdate/{name}", ["GET", "HEAD"], (HttpContext ctx, string name) =>
             FileRequests.Handle(this, ctx, "/hotupdate/", name, Versions.HotUpdateFolder, _options.DownloadPace));

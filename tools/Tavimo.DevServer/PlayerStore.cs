@@ -29,7 +29,6 @@ public sealed partial class PlayerStore : IDisposable
             """);
         CreateProfileTables();
         CreateEventTables();
-        CreateEventValueTables();
     }
 
     /// <summary>

@@ -1046,7 +1046,7 @@ def build_main():
         child.targets = []
         children.append(child)
     m.children = children
-    m.targets = [(0, 40), (98, 40), (97, 20)]
+    m.targets = [(0, 30), (98, 20), (97, 16)]
     L[44] = m
 
     m = Map("45", W6, 38)

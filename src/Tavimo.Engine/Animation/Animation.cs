@@ -74,6 +74,7 @@ public sealed class Animation : Behaviour, IAnimationPlayer
         target.Playing = true;
         target.Weight = target.Target = 1f;
         target.FadeSpeed = 0f;
+        AnimationSystem.Wake(this);
         return true;
     }
 
@@ -95,6 +96,7 @@ public sealed class Animation : Behaviour, IAnimationPlayer
             target.Playback.Start(target.Clip, 0);
             target.Playing = true;
             target.Weight = 0f;
+            AnimationSystem.Wake(this);
         }
         target.Target = 1f;
         target.FadeSpeed = speed;
@@ -160,7 +162,12 @@ public sealed class Animation : Behaviour, IAnimationPlayer
             }
             any = true;
         }
-        if (!any) return;
+        if (!any)
+        {
+            // Nothing plays until Play or CrossFade wakes it.
+            AnimationSystem.Rest(this);
+            return;
+        }
         var blender = _blender ??= new PoseBlender(Transform);
         foreach (var s in _states)
             if (s.Playing) blender.Add(s.Clip, s.Playback.LocalTime, s.Weight);

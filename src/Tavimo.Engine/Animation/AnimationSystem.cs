@@ -11,11 +11,13 @@ internal interface IAnimationPlayer
 
 /// <summary>
 /// Steps animators, clip players, skeletons and particle emitters after Update and routines, before LateUpdate,
-/// in the order they were enabled. Players enabled during the pass start on the next frame.
+/// in the order they were enabled. Players enabled during the pass start on the next frame. A player that said it
+/// rests (its step would do nothing until it is woken) keeps its place but is passed over.
 /// </summary>
 internal sealed class AnimationSystem : EngineSystem
 {
     private IAnimationPlayer?[] _players = new IAnimationPlayer?[64];
+    private bool[] _resting = new bool[64];
     private int _count;
     private int _holes;
 
@@ -35,10 +37,29 @@ internal sealed class AnimationSystem : EngineSystem
         player.PlayerSlot = -1;
     }
 
+    /// <summary>Passes the player over until <see cref="Wake"/>: its step would do nothing.</summary>
+    public static void Rest(IAnimationPlayer player) => Mark(player, true);
+
+    /// <summary>Steps the player again from this pass on, if its place is still ahead.</summary>
+    public static void Wake(IAnimationPlayer player) => Mark(player, false);
+
+    private static void Mark(IAnimationPlayer player, bool resting)
+    {
+        if (player.PlayerSlot < 0 || EngineHost.Current is not { } host || !host.HasSystem<AnimationSystem>()) return;
+        var system = host.System<AnimationSystem>();
+        int slot = player.PlayerSlot;
+        if (slot < system._count && system._players[slot] == player) system._resting[slot] = resting;
+    }
+
     private void Add(IAnimationPlayer player)
     {
-        if (_count == _players.Length) Array.Resize(ref _players, _count * 2);
+        if (_count == _players.Length)
+        {
+            Array.Resize(ref _players, _count * 2);
+            Array.Resize(ref _resting, _count * 2);
+        }
         player.PlayerSlot = _count;
+        _resting[_count] = false;
         _players[_count++] = player;
     }
 
@@ -57,7 +78,7 @@ internal sealed class AnimationSystem : EngineSystem
         for (int i = 0; i < count; i++)
         {
             var p = _players[i];
-            if (p == null) continue;
+            if (p == null || _resting[i]) continue;
             try { p.StepAnimation(scaled, unscaled); }
             catch (Exception e) { Log.Exception(e, (p as Component)?.GameObject.Name ?? "animation"); }
         }
@@ -72,6 +93,7 @@ internal sealed class AnimationSystem : EngineSystem
             var p = _players[r];
             if (p == null) continue;
             p.PlayerSlot = w;
+            _resting[w] = _resting[r];
             _players[w++] = p;
         }
         Array.Clear(_players, w, _count - w);

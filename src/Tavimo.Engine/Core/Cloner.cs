@@ -122,12 +122,46 @@ internal static class Cloner
 
     private delegate void Remapper(Component copy, Func<EngineObject?, EngineObject?> remap);
 
-    /// <summary>A compiled remap per component type: each planned field read, copied or remapped, and written back.</summary>
-    private static readonly ConcurrentDictionary<Type, Remapper> Remappers = new();
+    /// <summary>The remap per component type: each planned field read, copied or remapped, and written back.</summary>
+    private static readonly ConcurrentDictionary<Type, TypeRemap> Remappers = new();
 
     private static readonly MethodInfo CopiedMethod = typeof(Cloner).GetMethod(nameof(Copied), BindingFlags.Static | BindingFlags.NonPublic)!;
 
-    private static void RemapFields(Component c, Func<EngineObject?, EngineObject?> remap) => Remappers.GetOrAdd(c.GetType(), Compile)(c, remap);
+    private static void RemapFields(Component c, Func<EngineObject?, EngineObject?> remap) =>
+        Remappers.GetOrAdd(c.GetType(), static type => new TypeRemap(type)).Run(c, remap);
+
+    /// <summary>
+    /// A type's remap through reflection for its first copies (a scene build copies many types once, and compiling
+    /// each would cost more than it saves); a type copied more often is compiled on a worker and then runs compiled.
+    /// </summary>
+    private sealed class TypeRemap(Type type)
+    {
+        private const int CompileAfter = 8;
+
+        private readonly (FieldInfo field, Kind kind)[] _plan = Plan(type);
+        private volatile Remapper? _compiled;
+        private int _uses;
+
+        public void Run(Component copy, Func<EngineObject?, EngineObject?> remap)
+        {
+            if (_compiled is { } compiled)
+            {
+                compiled(copy, remap);
+                return;
+            }
+            if (Interlocked.Increment(ref _uses) == CompileAfter)
+                ThreadPool.UnsafeQueueUserWorkItem(static r => r.CompileNow(), this, preferLocal: false);
+            foreach (var (field, kind) in _plan)
+                if (field.GetValue(copy) is { } value) field.SetValue(copy, Copied(value, kind, remap));
+        }
+
+        private void CompileNow()
+        {
+            // A type the compiler cannot take keeps its reflection remap, which copies the same fields.
+            try { _compiled = Compile(type); }
+            catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException) { }
+        }
+    }
 
     /// <summary>
     /// The remap of a component type as one compiled method; a readonly field (which compiled code may not write)

@@ -50,7 +50,6 @@ public sealed class HeadlessPlatform : IPlatform
     {
         if (ScreenCapture.TakeRequest() is { } path) Log.Info($"Screen capture skipped (no window): {path}");
         if (ScreenCapture.ReadsPending) ScreenCapture.Deliver(BlackFrame());
-        if (FramePixels.Wanted) FramePixels.Deliver(ScreenWidth, ScreenHeight, Enumerable.Repeat(0xFF000000u, ScreenWidth * ScreenHeight).ToArray());
         CameraEffects.RunBlank(ScreenWidth, ScreenHeight);
         Presented?.Invoke(host);
     }

@@ -169,17 +169,15 @@ public sealed class RaylibPlatform : IPlatform
     {
         _frame.Build(host);
         var capture = ScreenCapture.TakeRequest();
-        bool read = FramePixels.Wanted;
         if (WindowChanged()) _shown.Forget();
         var damage = _shown.Damage(_frame.Passes, ScreenWidth, ScreenHeight);
         // Covered windows lose what they showed: the kept canvas is shown again now and then even when nothing changed.
-        if (capture != null || read || ScreenCapture.ReadsPending || !damage.IsEmpty || ++_sinceDrawn >= RefreshFrames || _renderer!.HasEffects(_frame))
+        if (capture != null || ScreenCapture.ReadsPending || !damage.IsEmpty || ++_sinceDrawn >= RefreshFrames || _renderer!.HasEffects(_frame))
         {
             Raylib.BeginDrawing();
             _renderer!.Draw(_frame, ScreenWidth, ScreenHeight, damage);
             if (capture != null) SaveCapture(capture);
             if (ScreenCapture.ReadsPending) ScreenCapture.Deliver(ReadScreen());
-            if (read) ReadFrame();
             Raylib.EndDrawing();
             _shown.Take(_frame.Passes, ScreenWidth, ScreenHeight);
             _sinceDrawn = 0;
@@ -199,28 +197,6 @@ public sealed class RaylibPlatform : IPlatform
         bool changed = focused != _focused || minimised != _minimised;
         (_focused, _minimised) = (focused, minimised);
         return changed;
-    }
-
-    /// <summary>The drawn frame's pixels, bottom row first, for the game's frame reads.</summary>
-    private static unsafe void ReadFrame()
-    {
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8)
-            {
-                FramePixels.Deliver(0, 0, []);
-                return;
-            }
-            int w = image.Width, h = image.Height;
-            var src = (uint*)image.Data;
-            var pixels = new uint[w * h];
-            // The screen image comes top row first.
-            for (int y = 0; y < h; y++)
-                new ReadOnlySpan<uint>(src + (h - 1 - y) * w, w).CopyTo(pixels.AsSpan(y * w, w));
-            FramePixels.Deliver(w, h, pixels);
-        }
-        finally { Raylib.UnloadImage(image); }
     }
 
     private static void SaveCapture(string path)
@@ -246,23 +222,35 @@ public sealed class RaylibPlatform : IPlatform
         catch (Exception e) { Log.Exception(e, "screen capture"); }
     }
 
-    /// <summary>The drawn frame, opaque, rows from the bottom.</summary>
-    private unsafe Texture2D ReadScreen()
+    /// <summary>The drawn frame, opaque, rows from the bottom; null when the screen could not be read.</summary>
+    private static unsafe Texture2D? ReadScreen()
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            int w = Math.Max(1, image.Width), h = Math.Max(1, image.Height);
+            if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Width <= 0 || image.Height <= 0) return null;
+            int w = image.Width, h = image.Height;
             var frame = new Texture2D(w, h, "screen");
-            if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8) return frame;
-            var pixels = new ReadOnlySpan<uint>(image.Data, image.Width * image.Height);
+            var src = (uint*)image.Data;
             // The screen's rows come from the top.
             for (int y = 0; y < h; y++)
-                for (int x = 0; x < w; x++) frame.Pixels[y * w + x] = pixels[(h - 1 - y) * w + x] | 0xFF000000;
+            {
+                var row = frame.Pixels.AsSpan(y * w, w);
+                new ReadOnlySpan<uint>(src + (h - 1 - y) * w, w).CopyTo(row);
+                Opaque(row);
+            }
             return frame;
         }
         finally { Raylib.UnloadImage(image); }
+    }
+
+    private static void Opaque(Span<uint> row)
+    {
+        var words = System.Runtime.InteropServices.MemoryMarshal.Cast<uint, System.Numerics.Vector<uint>>(row);
+        var alpha = new System.Numerics.Vector<uint>(0xFF000000u);
+        for (int i = 0; i < words.Length; i++) words[i] |= alpha;
+        for (int i = words.Length * System.Numerics.Vector<uint>.Count; i < row.Length; i++) row[i] |= 0xFF000000u;
     }
 
     public void Dispose()

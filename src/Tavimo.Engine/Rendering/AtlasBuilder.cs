@@ -42,8 +42,25 @@ public sealed class AtlasBuilder
         return this;
     }
 
-    /// <summary>Paints every recipe and packs the pictures into pages.</summary>
-    public Atlas Bake()
+    /// <summary>
+    /// False for a builder whose painters draw from anything but the painting code and the recipes' names and
+    /// sizes (such a caller keys the <see cref="AtlasCache"/> itself).
+    /// </summary>
+    public bool Cached { get; init; } = true;
+
+    /// <summary>Paints every recipe and packs the pictures into pages, or reads them from the current <see cref="AtlasCache"/>.</summary>
+    public Atlas Bake() => Cached && AtlasCache.Current is { } cache ? cache.Get(_name, Inputs(), Pack) : Pack();
+
+    /// <summary>Everything of the recipes but their painters, which the cache's version covers.</summary>
+    private string Inputs()
+    {
+        var sb = new System.Text.StringBuilder().Append(FormattableString.Invariant($"{_maxPageSize} {_padding}"));
+        foreach (var r in _recipes)
+            sb.Append('\n').Append(FormattableString.Invariant($"{r.Name}\t{r.Width}x{r.Height}\t{r.Pivot.X:R},{r.Pivot.Y:R}\t{r.Border.X:R},{r.Border.Y:R},{r.Border.Z:R},{r.Border.W:R}\t{r.PixelsPerUnit:R}"));
+        return sb.ToString();
+    }
+
+    private Atlas Pack()
     {
         int pad = _padding;
         var pending = new List<int>();

@@ -28,8 +28,9 @@ public static class ScreenCapture
     }
 
     /// <summary>
-    /// Asks for the frame now being made: once it has been presented, at the end of the frame, the read holds its
-    /// opaque pixels, the screen's size, rows from the bottom.
+    /// Asks for the frame now being made: once it has been presented, at the end of the frame, the read is done and
+    /// holds its opaque pixels, the screen's size, rows from the bottom (headless: black). One read of the screen
+    /// serves every read asked for in a frame.
     /// </summary>
     public static FrameRead ReadNextFrame()
     {
@@ -40,10 +41,14 @@ public static class ScreenCapture
 
     internal static bool ReadsPending => Reads.Count > 0;
 
-    /// <summary>The platform hands the presented frame to every read asked for.</summary>
-    internal static void Deliver(Texture2D frame)
+    /// <summary>The platform hands the presented frame, or null when it could not read it, to every read asked for.</summary>
+    internal static void Deliver(Texture2D? frame)
     {
-        for (int i = 0; i < Reads.Count; i++) Reads[i].Texture = i == 0 ? frame : Copy(frame);
+        for (int i = 0; i < Reads.Count; i++)
+        {
+            Reads[i].Texture = i == 0 || frame == null ? frame : Copy(frame);
+            Reads[i].IsDone = true;
+        }
         Reads.Clear();
     }
 
@@ -55,46 +60,11 @@ public static class ScreenCapture
     }
 }
 
-/// <summary>A frame asked for with <see cref="ScreenCapture.ReadNextFrame"/>; its texture is there once the frame has been presented.</summary>
+/// <summary>A frame asked for with <see cref="ScreenCapture.ReadNextFrame"/>; done once the frame has been presented.</summary>
 public sealed class FrameRead
 {
+    public bool IsDone { get; internal set; }
+
+    /// <summary>The frame, its own copy for each read; null until done, and when the screen could not be read.</summary>
     public Texture2D? Texture { get; internal set; }
-}
-
-/// <summary>The pixels of one presented frame, read back for the game (a room photo). Filled on the main thread right after the frame is drawn.</summary>
-public sealed class FramePixels
-{
-    public bool IsDone { get; private set; }
-
-    public int Width { get; private set; }
-
-    public int Height { get; private set; }
-
-    /// <summary>RGBA32 pixels as in <see cref="Color.ToRgba32"/>, row 0 at the bottom; empty until done.</summary>
-    public uint[] Pixels { get; private set; } = [];
-
-    private static readonly List<FramePixels> Pending = new();
-
-    /// <summary>Asks for the pixels of the next frame the platform presents; a headless run gives a black frame of the screen's size.</summary>
-    public static FramePixels ReadNext()
-    {
-        var read = new FramePixels();
-        Pending.Add(read);
-        return read;
-    }
-
-    internal static bool Wanted => Pending.Count > 0;
-
-    /// <summary>Hands one drawn frame to every waiting read.</summary>
-    internal static void Deliver(int width, int height, uint[] pixels)
-    {
-        foreach (var read in Pending)
-        {
-            read.Width = width;
-            read.Height = height;
-            read.Pixels = pixels;
-            read.IsDone = true;
-        }
-        Pending.Clear();
-    }
 }

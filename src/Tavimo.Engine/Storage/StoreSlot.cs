@@ -3,11 +3,13 @@ namespace Tavimo.Engine;
 /// <summary>
 /// Holds a store that opens on first use, once per run. A use while it is opening (a log hook that reads it while
 /// the opening logs) gets an in-memory stand-in, and that stand-in becomes the store when the opening fails, so the
-/// run sees one set of values either way.
+/// run sees one set of values either way. A use from another thread while it is opening waits for it (the launch
+/// opens the stores on a worker while the window starts).
 /// </summary>
 internal sealed class StoreSlot<T>(Func<T> inMemory) where T : class
 {
-    private T? _store;
+    private readonly object _gate = new();
+    private volatile T? _store;
     private T? _standIn;
     private bool _opening;
 
@@ -18,19 +20,27 @@ internal sealed class StoreSlot<T>(Func<T> inMemory) where T : class
     {
         get
         {
-            if (_store != null) return _store;
-            if (_opening) return _standIn ??= inMemory();
-            _opening = true;
-            try { _store = Factory?.Invoke(); }
-            finally { _opening = false; }
-            _store ??= _standIn ?? inMemory();
-            _standIn = null;
-            return _store;
+            if (_store is { } open) return open;
+            lock (_gate)
+            {
+                if (_store is { } opened) return opened;
+                if (_opening) return _standIn ??= inMemory();
+                _opening = true;
+                T? store;
+                try { store = Factory?.Invoke(); }
+                finally { _opening = false; }
+                store ??= _standIn ?? inMemory();
+                _standIn = null;
+                return _store = store;
+            }
         }
         set
         {
-            _store = value;
-            _standIn = null;
+            lock (_gate)
+            {
+                _store = value;
+                _standIn = null;
+            }
         }
     }
 }

@@ -8,7 +8,8 @@ namespace Tavimo;
 /// run (or one timed with `--timings`) lets a scene that would show one still being painted wait on its loading
 /// picture; a run of a fixed number of frames (screenshots, tests) takes them as its scenes are built instead, so
 /// its frame N shows the same point of the game however fast the machine is. Headless runs start nothing: their
-/// atlases are painted on first use and nothing waits.
+/// atlases are painted on first use and nothing waits. Window runs keep the painted atlases in the data folder's
+/// <see cref="AtlasCache"/>, so a later launch of the same build reads them instead of painting them again.
 /// </summary>
 public static class ArtPrebake
 {
@@ -41,6 +42,7 @@ public static class ArtPrebake
     public static void StartAtLaunch(LaunchOptions options)
     {
         _started = true;
+        AtlasCache.Current = new AtlasCache(Path.Combine(Storage.DataDirectory, "atlases"), PaintingVersion);
         _waits = options.Frames < 0 || options.Timings;
         _entersLevel = options.Level != null;
         AtlasBaker.TakesLate = _waits;
@@ -53,6 +55,7 @@ public static class ArtPrebake
     /// </summary>
     public static void StartAfterFirstFrame(EngineHost host)
     {
+        if (AtlasCache.Current is { } cache) host.FrameEnded += cache.FlushLog;
         void Begin()
         {
             host.FrameEnded -= Begin;
@@ -68,6 +71,10 @@ public static class ArtPrebake
         }
         host.FrameEnded += Begin;
     }
+
+    /// <summary>The builds of the painting code: the game's and the engine's.</summary>
+    private static string PaintingVersion =>
+        $"{typeof(ArtPrebake).Assembly.ManifestModule.ModuleVersionId} {typeof(AtlasBuilder).Assembly.ManifestModule.ModuleVersionId}";
 
     private static void StartScreens()
     {

@@ -82,7 +82,7 @@ public static class AtlasBaker
     private static AtlasBake BakeOf(IGrouping<string, AtlasSprite> group)
     {
         var key = Key(group);
-        if (!Bakes.TryGetValue(key, out var bake)) Bakes[key] = bake = new AtlasBake(group.Key, group.ToArray());
+        if (!Bakes.TryGetValue(key, out var bake)) Bakes[key] = bake = new AtlasBake(group.Key, key, group.ToArray());
         return bake;
     }
 
@@ -95,10 +95,10 @@ public static class AtlasBaker
 
         public readonly BackgroundBake<Atlas> Bake;
 
-        public AtlasBake(string name, AtlasSprite[] sprites)
+        public AtlasBake(string name, string key, AtlasSprite[] sprites)
         {
             (Name, _sprites, _failures) = (name, sprites, new Exception?[sprites.Length]);
-            Bake = new BackgroundBake<Atlas>(Paint);
+            Bake = new BackgroundBake<Atlas>(() => AtlasCache.Current is { } cache ? cache.Get(name, key, Paint) : Paint());
         }
 
         private Atlas Paint()
@@ -115,7 +115,7 @@ public static class AtlasBaker
                     painted[k].Clear();
                 }
             });
-            var builder = new AtlasBuilder(Name);
+            var builder = new AtlasBuilder(Name) { Cached = false };
             for (int k = 0; k < _sprites.Length; k++)
             {
                 var picture = painted[k];

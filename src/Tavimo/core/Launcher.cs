@@ -45,8 +45,9 @@ public static class Launcher
         bool content = ContentMissingScene.ContentFound();
         // The window's first scenes find their atlases painted, or being painted, on worker threads.
         if (content && !options.Headless) ArtPrebake.StartAtLaunch(options);
-        // The store opens before the first frame rather than in the middle of a scene's start.
-        if (!options.Headless) _ = Prefs.Store;
+        // The store opens on a worker while the window starts, before the first frame rather than in the middle of
+        // a scene's start; a use on this thread meanwhile waits for it.
+        var store = options.Headless ? Task.CompletedTask : Task.Run(() => Prefs.Store);
         if (content) Fonts.LoadDefault();
         IPlatform platform;
         try
@@ -63,6 +64,7 @@ public static class Launcher
             if (options.AiStats is var (from, _)) (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (from, "map");
             (BoosterDevSwitches.Unlock, BoosterDevSwitches.GrantRow) = (options.Unlock, options.GrantRow);
             DemoMove.Type = options.DemoMove;
+            EventsFile.Path = options.Events;
             DemoSwaps.Swaps = options.Swaps;
             // A level is entered through the level entry, which loads the play scene with it.
             var first = !content ? ContentMissingScene.Name
@@ -72,6 +74,7 @@ public static class Launcher
                 Console.Error.WriteLine("unknown scene " + first);
                 return 2;
             }
+            store.Wait();
             // The shell's receiver outlives every scene, whichever comes first. Either shell switch is developer mode.
             if (options.ShellScript is { } script) VandrelSDkCtrl.Attach(ShellScript.Load(script));
             EventObj.DeveloperMode = options.ShellScript != null || options.DevShell;

@@ -24,6 +24,9 @@ public static class Settings
     /// <summary>The page shared to chat friends: the publisher's web host followed by "/html/share/".</summary>
     public const string ShareBase = "TAVIMO_SHARE_BASE";
 
+    /// <summary>The publisher's user API: an address whose path ends in "/user/"; empty, no code is asked.</summary>
+    public const string VandrelUrl = "VANDRELURL";
+
     private static Dictionary<string, string>? _defaults;
 
     /// <summary>The setting's value: its environment variable when set, else its default, else "".</summary>

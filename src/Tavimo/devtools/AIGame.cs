@@ -33,14 +33,6 @@ public partial class AIGame : Behaviour
     public int m_nNoMoreMoveCount;
     public int m_nLastScore;
     private bool _over;
-    // On a puzzle map: swaps since the targets last came down, and arrows taken.
-    private int _stale, _targetsLeft = int.MaxValue, _arrows;
-    private readonly HashSet<int> _visited = new();
-    private readonly HashSet<FangxiangObj> _wasLocked = new();
-
-    /// <summary>Swaps without target progress after which the harness takes an open arrow of a puzzle map, one to a board not seen yet first.</summary>
-    public const int StaleSwaps = 3;
-
     public static AIGame? Instance;
     /// <summary>The current run of the current map, from 1.</summary>
     public static int ms_RunningCount;
@@ -124,7 +116,7 @@ public partial class AIGame : Behaviour
 
     /// <summary>The level is in play, its controller on and nothing under way: a player's touch would be taken now.</summary>
     private static bool Idle(GameController gc) =>
-        gc.Enabled && !gc.isMove && !gc.isOver && !gc.startMove && !gc.passMove && !gc.Is_stop
+        gc.Enabled && !gc.isMove && !gc.isOver && !gc.startMove && !gc.passMove && !gc.MapMove && !gc.Is_stop
         && gc.GameState == (int)Timer.GameState.PLAYING && !gc.isWin && Replay.AtRest();
 
     /// <summary>
@@ -168,79 +160,6 @@ public partial class AIGame : Behaviour
         m_nMoveStep++;
         _stale++;
     }
-
-    /// <summary>
-    /// On a puzzle map whose board in play has brought the targets no nearer for <see cref="StaleSwaps"/> swaps, or
-    /// holds nothing the open targets count, a person moves on to another board: the harness taps an open arrow, one
-    /// just unlocked to a board not seen yet first, then one to any board not seen yet, else the next in turn.
-    /// </summary>
-    private bool TakeArrow(GameController gc)
-    {
-        int left = 0;
-        for (int i = 0; i < gc.TargetCount; i++) left += Math.Max(0, gc.Target![i, 1]);
-        if (left < _targetsLeft) _stale = 0;
-        _targetsLeft = left;
-        if (gc.MapIndex < 0) return false;
-        _visited.Add(gc.MapIndex);
-        foreach (var go in gc.FangxiangList)
-            if (go.AliveOrNull()?.GetComponent<FangxiangObj>() is { Is_lock: true } locked) _wasLocked.Add(locked);
-        if (_stale < StaleSwaps && !NothingHere(gc)) return false;
-        int best = -1, count = 0;
-        foreach (var go in gc.FangxiangList)
-            if (Open(gc, go) is { } a)
-            {
-                int rank = Rank(gc, a);
-                if (rank > best) (best, count) = (rank, 0);
-                if (rank == best) count++;
-            }
-        if (best < 0) return false;
-        int pick = _arrows++ % count;
-        foreach (var go in gc.FangxiangList)
-            if (Open(gc, go) is { } arrow && Rank(gc, arrow) == best && pick-- == 0)
-            {
-                Log.Info("arrow " + arrow.Type);
-                arrow.Click();
-                _stale = 0;
-                return true;
-            }
-        return false;
-    }
-
-    /// <summary>2 for an arrow just unlocked to a board not seen yet, 1 for one to a board not seen yet, else 0.</summary>
-    private int Rank(GameController gc, FangxiangObj arrow) =>
-        _visited.Contains(Beyond(gc.MapIndex, arrow.Type)) ? 0 : _wasLocked.Contains(arrow) ? 2 : 1;
-
-    /// <summary>The board of the 3×3 puzzle an arrow of type 1, 2, 3 or 4 leads to from board <paramref name="from"/> (the slot below, above, left or right).</summary>
-    private static int Beyond(int from, int type) => from + type switch { 1 => 3, 2 => -3, 3 => -1, _ => 1 };
-
-    /// <summary>
-    /// Every open target is a floor kind that the board in play does not hold (no soap water, jam or lawn for it, no
-    /// plate left): a player moves on at once.
-    /// </summary>
-    private static bool NothingHere(GameController gc)
-    {
-        if (GribManager.cell?.GribCellObj is not { } cells) return false;
-        bool any = false;
-        for (int i = 0; i < gc.TargetCount; i++)
-        {
-            if (gc.Target![i, 1] <= 0) continue;
-            var kind = gc.Target[i, 0] switch
-            {
-                98 or 96 => CellObj.CellType.SoapWater,
-                93 => CellObj.CellType.Jam,
-                97 => CellObj.CellType.Caiping,
-                _ => (CellObj.CellType?)null,
-            };
-            if (kind == null) return false;
-            any = true;
-            foreach (var c in cells)
-                if (c.AliveOrNull() is { } cell && cell.cell.Type == kind && (kind == CellObj.CellType.Caiping || cell.cell.CellType > 0)) return false;
-        }
-        return any;
-    }
-
-    private static FangxiangObj? Open(GameController gc, GameObject? go) =>
-        go.AliveOrNull()?.GetComponent<FangxiangObj>() is { Is_lock: false } arrow && gc.CanMoveTo(arrow.Type) ? arrow : null;
 
     /// <summary>The level's scripted swap for its current move, which a player must make too; none once they are done.</summary>
     private static (int, int, int, int)? ScriptedMove(GameController gc)

@@ -24,6 +24,10 @@ public sealed partial class DataLoader
         return null;
     }
 
+    /// <summary>Minutes of unlimited hearts as text: hours with "小时" from one hour on (90 gives "1.5小时"), else "分钟".</summary>
+    public static string ShowTiLiTime(int time) =>
+        time / 60 != 0 ? (time / 60.0).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + "小时" : SaveFormat.Num(time) + "分钟";
+
     /// <summary>Stand-in until the daily tasks exist: adds <paramref name="n"/> to task <paramref name="type"/>.</summary>
     public static void CheckDailyTask(int type, int n) => Log.Info($"DataLoader.CheckDailyTask({type}, {n}): the daily tasks are not built yet");
 

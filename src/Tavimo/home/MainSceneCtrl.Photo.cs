@@ -45,16 +45,18 @@ public sealed partial class MainSceneCtrl
             failure = e.Message;
         }
         yield return WaitForEndOfFrame.Instance;
-        var frame = FramePixels.ReadNext();
+        var frame = Engine.ScreenCapture.ReadNextFrame();
         yield return new WaitUntil(() => frame.IsDone);
         yield return null;
-        if (failure == null && (frame.Width == 0 || frame.Height == 0)) failure = "the frame could not be read";
-        if (failure == null)
+        var shot = frame.Texture;
+        if (failure == null && shot == null) failure = "the frame could not be read";
+        if (failure == null && shot != null)
         {
-            var write = Task.Run(() => RoomPhoto.Write(frame.Width, frame.Height, frame.Pixels));
+            var write = Task.Run(() => RoomPhoto.Write(shot.Width, shot.Height, shot.Pixels));
             yield return new WaitUntil(() => write.IsCompleted);
             if (write.Exception is { } e) failure = e.GetBaseException().Message;
         }
+        Destroy(shot);
         if (failure == null) Log.Info("Screenshot saved: " + path);
         else Log.Error("room photo not saved: " + failure);
         screenLogo.AliveOrNull()?.SetActive(false);

@@ -107,6 +107,9 @@ public sealed partial class MainSceneCtrl : Behaviour
     /// <summary>The level-challenge event counts won levels only above this unlocked level.</summary>
     public static int bubblelevel = 30;
 
+    /// <summary>The challenge stage was raised; the home plays its reward on return.</summary>
+    public static bool isShowbubbleReward;
+
     /// <summary>A milestone level was won; the home pays the next milestone reward and clears it.</summary>
     public static bool is_ChengjiuMapPass;
 

@@ -9,6 +9,10 @@ public partial class CameraMovement
     /// <summary>The play scene's milestone notices show above this unlocked level.</summary>
     public static int LiChengBeilevel = 8;
 
+    /// <summary>The map's milestone track's reward icon template and the reward sprites by slot.</summary>
+    public GameObject? LCBjiangliPre;
+    public Sprite?[] propsp = [];
+
     /// <summary>The map's notice: "Image", "level", "jinbi".</summary>
     public GameObject? LCBTiShi;
     public int LCBlevel;

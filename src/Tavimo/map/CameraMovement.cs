@@ -11,6 +11,12 @@ public partial class CameraMovement
     // Read by the next map or home scene after a level.
     /// <summary>The level left was a bar-event or a jigsaw level.</summary>
     public static bool Is_bar, is_pintu;
+    /// <summary>A theme reward was just granted.</summary>
+    public static bool PintuCanReward;
+    /// <summary>The theme level last entered.</summary>
+    public static int FinishPintuLevel;
+    /// <summary>The theme-house icon shows once the unlocked level is above this.</summary>
+    public static int pintulevel = 40;
     /// <summary>Show an ad popup on arrival.</summary>
     public static bool is_playtomapGG;
     /// <summary>Unlock levels of the ad popups.</summary>

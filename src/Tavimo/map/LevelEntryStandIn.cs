@@ -97,9 +97,12 @@ public sealed class LevelEntryStandIn : Behaviour
         }
         DataLoader.player ??= new PlayerUtils().Load();
         BoosterDevSwitches.Apply(DataLoader.player);
+        EventsFile.Apply();
         if (DataLoader.MyData is not { Count: > 0 }) DataLoader.MyData = levels;
         GameController.is_Bar = Bundle == "jiubamaps";
         GameController.is_Pintu = Bundle == "pintumaps";
+        // Until the server states the jigsaw event, its level makes the event's state.
+        if (GameController.is_Pintu) DataBaseLoad.Hub.ZhuTiWuing ??= new ActivityZhuTiWuInfo { doLevel = Level };
         PLayerInfo.MapPlayer = Record(DataLoader.MyData.Count >= Level ? DataLoader.MyData[Level - 1] : levels[Level - 1]);
         Load_MtoP.Type = 1;
         SceneManager.LoadScene("Load");

@@ -12,9 +12,4 @@ public static partial class Protocal
     }
 
     public static void OnGetActivityJifenInfo(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityJifenInfo), kv);
-    public static void OnActivityChuangGuan(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivityChuangGuan), kv);
-    public static void OnActivityThreeDays(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivityThreeDays), kv);
-    public static void OnGetActivitySaijiRenwuReward(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivitySaijiRenwuReward), kv);
-    public static void OnGetActivityRoom(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityRoom), kv);
-    public static void OnGetActivityPintu(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityPintu), kv);
 }

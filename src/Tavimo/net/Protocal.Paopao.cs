@@ -82,16 +82,28 @@ public static partial class Protocal
         State._PaopaoRewardType = type;
         var map = NewRequest(("Token", StoredToken()), ("datatype", "2"), ("reward", SaveFormat.Num(Reward)), ("rewardone", SaveFormat.Num(flags[0])),
             ("rewardtwo", SaveFormat.Num(flags[1])), ("rewardthree", SaveFormat.Num(flags[2])), ("activityid", SaveFormat.Num(act.id)));
-        HttpAPI.Instance?.Post(State.URL_ACTIVITYPAOPAO, map, OnGetActivityPaopaoReward);
+        HttpAPI.Instance?.Post(State.URL_ACTIVITYPAOPAO, map, OnGetActivityPaopaoReward, PaopaoClaimFailed);
+    }
+
+    /// <summary>A claim that failed or was refused stays pending; the play scene's gift panel is freed.</summary>
+    private static void PaopaoClaimFailed()
+    {
+        if (State._PaopaoReward != -1 && State._PaopaoRewardType == PaopaoFromPlay) SceneScreens.Play?.PaoPaoClaimFailed();
     }
 
     /// <summary>
     /// The pending stage claim confirmed: its flag set, the panel that asked plays the reward (which grants it), or
-    /// without that panel the reward is granted here; saved. A reply with nothing pending is ignored.
+    /// without that panel the reward is granted here; saved. A reply with nothing pending is ignored; an error keeps
+    /// the claim pending and frees the play scene's gift panel.
     /// </summary>
     public static void OnGetActivityPaopaoReward(Dictionary<string, object?>? kv)
     {
-        if (!ReplyGoesOn(kv, out var code) || code != eErrorCode.eSuccess || kv == null || State._PaopaoReward == -1) return;
+        if (!ReplyGoesOn(kv, out var code) || code != eErrorCode.eSuccess || kv == null)
+        {
+            PaopaoClaimFailed();
+            return;
+        }
+        if (State._PaopaoReward == -1) return;
         int k = State._PaopaoReward, type = State._PaopaoRewardType;
         var info = DataBaseLoad.Hub._Paopaoinfo;
         if (k >= 1 && k <= 3)
@@ -103,12 +115,17 @@ public static partial class Protocal
                 default: info.Rewardthree = 1; break;
             }
             var rewards = DataBaseLoad.Hub._Paopaoreward;
-            var reward = rewards == null ? null : k switch { 1 => rewards.Jieduan01, 2 => rewards.Jieduan02, _ => rewards.Jieduan03 };
-            if (rewards == null) Log.Warning($"bubbles claim: stage {k} is confirmed before its rewards arrived; nothing is shown");
+            var reward = (rewards == null ? null : k switch { 1 => rewards.Jieduan01, 2 => rewards.Jieduan02, _ => rewards.Jieduan03 }) ?? "";
+            if (rewards == null)
+            {
+                Log.Warning($"bubbles claim: stage {k} is confirmed before its rewards arrived; nothing is shown");
+                if (type == PaopaoFromPlay) SceneScreens.Play?.PaoPaoClaimFailed();
+            }
             else if (type == PaopaoFromMap && SceneScreens.Map is { } map) map.ShowPaoPaoJiangLiAni(reward, k - 1);
             else if (type == PaopaoFromPlay && SceneScreens.Play is { } play) play.ShowPaoPaoJiangLiAni(reward, k - 1);
             else if (type is PaopaoFromMap or PaopaoFromPlay) GrantWithoutScreen(reward, $"bubbles stage {k}");
         }
+        else if (type == PaopaoFromPlay) SceneScreens.Play?.PaoPaoClaimFailed();
         TaikingDataCtrl.PaoPaogetreward(k);
         var player = CurrentPlayer;
         RewardGrant.Save(player);

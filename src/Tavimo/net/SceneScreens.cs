@@ -30,6 +30,14 @@ public interface IHomeScreen
     GameObject? chouJiangPanel { get; }
     void ShowchouJiangIcon();
     void GetChouJiangOldDataInfo();
+    void ShowBubblePanelBtn();
+    bool isShowThreeDayIcon { get; set; }
+    void ShowThreeDayIcon();
+    /// <summary>Closes the three-day panel, shows and grants today's reward, marks it and hides the button.</summary>
+    void GetThreeDaysReWard();
+    void ShowJieDuanTiaoZhanIcon();
+    /// <summary>Builds again the season-task row of this position.</summary>
+    void CreatJieDuanTiaoZhanMission(int row);
 }
 
 /// <summary>What the protocol's replies ask of the map screen: its popups, room-income panel, twins of the home's claims and the activity centre's tabs.</summary>
@@ -64,27 +72,52 @@ public interface IMapScreen
     void OpenLaXinPanel(float time);
     void OpenChouJiangPanel(float time);
     void HuoDongOpen(ActivityObj? act, float time);
+    /// <summary>The reward popup of a reward string; it grants the items, saved, when <paramref name="isGetProp"/> is true.</summary>
+    void GetPropShow(string data, int wardtype, bool isGetProp);
+    bool tanchupintu { get; set; }
+    void HuoDongIconOpen(string name);
+    void CheckHuoDongIconHide(string name);
+    void OpenZhuTiWu(int index);
+    void OpenZhuTiWuMap();
+    void PinTuTanChu();
+    void ConfirmChanceUIOpen(int type);
+    /// <summary>Hides the extra-chance dialog and shows the player's gold on the HUD.</summary>
+    void ClosePintuIncChance();
+    bool tanchureturn { get; set; }
+    /// <summary>The pack-icon column; its child "return" is the returning-player icon.</summary>
+    GameObject? LibaoIcon { get; }
+    void CheckLiBaoIconHide(string name);
+    void ComeBackOpen(int index);
+    void CheckedReturnDengLuState();
+    /// <summary>The row of the task whose claim is pending.</summary>
+    GameObject? HuiGuiLQBtn { get; set; }
+    void CheckedReturnRenWuState(GameObject? row);
+    void showDuiHuanCard(int month, int week, List<DuiHuanReward> codes);
+    bool Is_VipManthCardGet { get; set; }
+    bool Is_VipWeekCardGet { get; set; }
+    void ShiPinQuanYiEmpty();
+    void JialonglatiaoEnd();
+    /// <summary>The binding panel's state.</summary>
+    PhoneBinding? Binding { get; }
+    /// <summary>Hides the binding panel.</summary>
+    void CloseBindingPhone();
+    void DuiHuanCardOpen();
 
     // The events' icons, red dots and popups.
     void SetIconAnimState(string icon, bool on);
-    void HuoDongIconOpen(string icon);
-    void CheckHuoDongIconHide(string icon);
     GameObject? activityhongdiantishi { get; }
     GameObject? paopaohongdiantishi { get; }
     /// <summary>The activity centre's tabs by name.</summary>
     GameObject? TitleContent { get; }
     bool tanchupaopao { get; set; }
-    /// <summary>The bubble reward's flight, ending in the popup that grants <paramref name="data"/>.</summary>
-    void ShowPaoPaoJiangLiAni(string? data, int index);
+    /// <summary>The bubble reward's flight, ending in the popup that grants <paramref name="Data"/>.</summary>
+    void ShowPaoPaoJiangLiAni(string Data, int index);
     /// <summary>The counters of the bombs, magic, six and extra steps.</summary>
     IReadOnlyList<Tavimo.Engine.UI.Text?> PopCount { get; }
-    /// <summary>Shows a reward string and, with <paramref name="isGetProp"/>, grants it, saved.</summary>
-    void GetPropShow(string data, int wardtype, bool isGetProp);
     bool tanchujiuba { get; set; }
     /// <summary>No bar chance is left: the extra-chance offer.</summary>
     void JiubaNoChance();
     void JiubaIncchanceClose();
-    void ConfirmChanceUIOpen(int type);
     /// <summary>The bar's extra-chance popup.</summary>
     GameObject? incchance { get; }
     /// <summary>The gold counter.</summary>
@@ -123,8 +156,10 @@ public interface IPlayScreen
     bool Is_MonthXubu { get; set; }
     void IncStep(bool is_ad);
     void SetCountState();
-    /// <summary>The bubble reward's flight in the level, ending in the popup that grants <paramref name="data"/>.</summary>
-    void ShowPaoPaoJiangLiAni(string? data, int index);
+    /// <summary>The bubble gift's fly-in in the level, ending in the popup that grants <paramref name="Data"/>.</summary>
+    void ShowPaoPaoJiangLiAni(string Data, int index);
+    /// <summary>The pending bubble-gift claim failed: the gift panel is freed.</summary>
+    void PaoPaoClaimFailed();
     /// <summary>No bar chance is left for a retry: the level is left.</summary>
     void JiubaNoChance();
 }

@@ -35,6 +35,7 @@ public static class PlayPopups
         backing.RaycastTarget = true;
         var back = backing.RectTransform!;
         timer.PopUpUIBack = back.GameObject;
+        JigsawLayers(back);
         timer.G01 = Ui.Image("G01", back, UiArt.Get("panel"), Vector2.Zero, Frame).GameObject;
         timer.G02 = Ui.Image("G02", back, UiArt.Get("panel"), Vector2.Zero, Frame, Hard).GameObject;
         timer.G02.SetActive(false);
@@ -53,10 +54,13 @@ public static class PlayPopups
         timer.comfirm = Confirmation(timer, root, pulsing);
         timer.Replay = RetryPage(timer, root, pulsing);
         BoosterStoreUi.ReplayBoosters(timer, timer.Replay);
+        // Under the level overview.
+        if (timer.RePlayDaoJu?.RectTransform is { } boosters) boosters.AnchoredPosition = new Vector2(0, -265);
         timer.TanChuangADS = Page("TanChuangADS", root);
         PopupAnimations.AddTo(timer.TanChuangADS);
         timer.PauseUI = SettingsPanel(timer, root);
         timer.MoviePlayer = MovieOverlay.Build(timer, root);
+        EventPanelsUi.GiftMask(timer, root);
         return canvas;
     }
 
@@ -72,19 +76,22 @@ public static class PlayPopups
         timer.loading = strip.GameObject;
         TargetStrip(page.Transform, new Vector2(0, 60));
 
-        var heart = Ui.Image("Image (1)", page.Transform, Art("MainSceneUi", "propheart"), new Vector2(-330, -115), new Vector2(96, 96));
+        var heart = Ui.Image("Image (1)", page.Transform, Art("MainSceneUi", "propheart"), new Vector2(-330, -105), new Vector2(96, 96));
         var cost = Ui.Label("Text", heart.Transform, "-5", 52, new Vector2(84, -2), new Vector2(90, 70), Color.FromHex("#8A2F4A"));
         Ui.Label("Text (1)", cost.Transform, "-5", 52, new Vector2(-2, 3), new Vector2(90, 70), Color.FromHex("#FF5A7A"));
-        var warning = Ui.Image("Image (2)", page.Transform, UiArt.Get("button_pink"), new Vector2(100, -115), new Vector2(560, 84), new Color(1, 1, 1, 0.35f));
+        var warning = Ui.Image("Image (2)", page.Transform, UiArt.Get("button_pink"), new Vector2(100, -105), new Vector2(560, 84), new Color(1, 1, 1, 0.35f));
         Ui.Label("Text", warning.Transform, "退出会失去五颗红心", 38, new Vector2(0, 2), new Vector2(540, 84), Color.FromHex("#C2416B"));
 
-        var resume = Ui.Button("Continue", page.Transform, "继续游戏", new Vector2(200, -260), new Vector2(340, 120), 50, UiArt.Get("button_green"));
+        var resume = Ui.Button("Continue", page.Transform, "继续游戏", new Vector2(200, -215), new Vector2(340, 120), 50, UiArt.Get("button_green"));
         resume.OnClick.AddListener(timer.PopUpUIClose);
         timer.close = resume.GameObject;
-        var quit = Ui.Button("Quit", page.Transform, "退出关卡", new Vector2(-200, -260), new Vector2(340, 120), 50, UiArt.Get("button_orange"));
+        var quit = Ui.Button("Quit", page.Transform, "退出关卡", new Vector2(-200, -215), new Vector2(340, 120), 50, UiArt.Get("button_orange"));
         quit.OnClick.AddListener(timer.QuitTheGame);
         Pulse(pulsing, resume.GameObject);
-        timer.bubbleInPause = Ui.Rect("Bubble", page.Transform, new Vector2(0, -360), new Vector2(600, 100)).GameObject;
+        var bubble = Ui.Rect("Bubble", page.Transform, new Vector2(130, -318), new Vector2(600, 100));
+        bubble.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        timer.bubbleInPause = bubble.GameObject;
+        EventPanelsUi.Strips(timer, back, page.Transform);
         timer.LCBTiShi = MilestoneNotice.Build(page.Transform);
     }
 
@@ -154,27 +161,39 @@ public static class PlayPopups
         return page;
     }
 
-    /// <summary>The retry page: the level caption, its targets and the restart button; closing it leaves the level.</summary>
+    /// <summary>
+    /// The retry page: the level caption, its targets (or the bubble event's gift panel in their place), the level
+    /// overview with the milestone track, and the restart button; closing it leaves the level.
+    /// </summary>
     private static GameObject RetryPage(Timer timer, Transform root, List<GameObject?> pulsing)
     {
         var page = Shade("RePlay", root);
-        var panel = Ui.Image("Back", page.Transform, UiArt.Get("panel"), new Vector2(0, 10), Frame);
-        Title(panel.Transform, "再试一次");
-        Ui.Label("Level", panel.Transform, "", 56, new Vector2(0, 225), new Vector2(600, 80), DataLoader.NormalText);
-        Ui.Label("Tip", panel.Transform, "这一关的目标，下次一定能完成！", 38, new Vector2(0, -110), new Vector2(880, 64), Soft);
-        CloseButton("Close", panel.Transform, timer.PopUpUIClose);
-        TargetStrip(page.Transform, new Vector2(0, 70));
+        var panel = Ui.Image("Back", page.Transform, UiArt.Get("panel"), new Vector2(0, 10), RetryFrame);
+        // The overview's backdrop: plain until the overview opens.
+        Ui.Image("Image", panel.Transform, null, new Vector2(0, -45), new Vector2(760, 260), new Color(1, 1, 1, 0));
+        Title(panel.Transform, "再试一次", RetryFrame.Y / 2 - 60);
+        Ui.Label("Level", panel.Transform, "", 56, new Vector2(0, 350), new Vector2(600, 80), DataLoader.NormalText);
+        Ui.Label("Tip", panel.Transform, "这一关的目标，下次一定能完成！", 34, new Vector2(0, -248), new Vector2(880, 50), Soft);
+        var close = CloseButton("Close", panel.Transform, timer.PopUpUIClose);
+        close.RectTransform!.AnchoredPosition = new Vector2(455, RetryFrame.Y / 2 - 40);
+        TargetStrip(page.Transform, new Vector2(0, 205));
+        EventPanelsUi.GiftPanel(timer, page.Transform, new Vector2(0, 205));
+        MilestoneTrack.Overview(timer, page.Transform, new Vector2(0, -35), 0.72f);
         var buttons = Ui.Fill("restart", Ui.Fill("Btn", page.Transform).Transform).Transform;
-        var restart = Ui.Button("Restart", buttons, "重新开始", new Vector2(0, -240), new Vector2(380, 130), 54, UiArt.Get("button_green"));
+        var restart = Ui.Button("Restart", buttons, "重新开始", new Vector2(0, RetryButtonAt.Y), new Vector2(380, 130), 54, UiArt.Get("button_green"));
         restart.OnClick.AddListener(timer.Restart);
-        var next = Ui.Button("Next", buttons, "开始下一关", new Vector2(0, -240), new Vector2(420, 130), 50, UiArt.Get("button_green"));
+        // The caption's outline, which the jigsaw event colours.
+        var outline = Ui.Label("Text (1)", restart.Transform, "重新开始", 54, new Vector2(2, 1), new Vector2(380, 130), Color.FromHex("#2E8A4A"));
+        outline.Transform.SetAsFirstSibling();
+        var next = Ui.Button("Next", buttons, "开始下一关", RetryButtonAt, new Vector2(420, 130), 50, UiArt.Get("button_green"));
         next.OnClick.AddListener(timer.NextLevel);
         next.GameObject.AddComponent<Animator>().Controller = ButtonClips.CreateController();
         next.GameObject.SetActive(false);
         var count = Ui.Label("Count", buttons, "", 1, Vector2.Zero, Vector2.Zero);
         Ui.Label("Text", count.Transform, "", 1, Vector2.Zero, Vector2.Zero);
+        Ui.Label("Count (1)", count.Transform, "", 1, Vector2.Zero, Vector2.Zero);
         count.GameObject.SetActive(false);
-        var hard = Ui.Image("Hard", page.Transform, UiArt.Get("button_purple"), new Vector2(-370, 240), new Vector2(230, 80));
+        var hard = Ui.Image("Hard", page.Transform, UiArt.Get("button_purple"), new Vector2(-370, 338), new Vector2(230, 80));
         Ui.Image("Gold", hard.Transform, Art("MainSceneUi", "Gold"), new Vector2(-70, 0), new Vector2(60, 60));
         Ui.Label("Text", hard.Transform, "", 40, new Vector2(30, 2), new Vector2(130, 60), Color.White);
         hard.GameObject.SetActive(false);
@@ -183,6 +202,24 @@ public static class PlayPopups
         press.Controller = ButtonClips.CreateController();
         Pulse(pulsing, restart.GameObject, next.GameObject);
         return page;
+    }
+
+    /// <summary>The retry page's panel, taller than the frame for the level overview, and its button beside the milestone notice.</summary>
+    private static readonly Vector2 RetryFrame = new(1000, 980), RetryButtonAt = new(-200, -405);
+
+    /// <summary>Where the milestone notice stands on the retry page, and its scale there.</summary>
+    public static readonly Vector2 RetryNoticeAt = new(230, -405);
+    public const float RetryNoticeScale = 0.78f;
+
+    /// <summary>The frame's pink layers of a jigsaw level, "3/top", "3/middle", "3/bottom": clear until the jigsaw look paints them.</summary>
+    private static void JigsawLayers(Transform back)
+    {
+        var layers = Ui.Rect("3", back, Vector2.Zero, Frame);
+        layers.SetAsFirstSibling();
+        var clear = new Color(1, 1, 1, 0);
+        Ui.Image("top", layers, null, new Vector2(0, Frame.Y / 2 - 10), new Vector2(Frame.X + 40, 100), clear);
+        Ui.Image("middle", layers, null, Vector2.Zero, Frame + new Vector2(24, 24), clear);
+        Ui.Image("bottom", layers, null, new Vector2(0, -Frame.Y / 2 + 10), new Vector2(Frame.X + 40, 100), clear);
     }
 
     /// <summary>The settings panel: back to the level, or leave it through the confirmation.</summary>
@@ -241,9 +278,9 @@ public static class PlayPopups
     private static Image Ribbon(string name, Transform parent, float y = 346) =>
         Ui.Image(name, parent, UiArt.Get("button_pink"), new Vector2(0, y), new Vector2(560, 124));
 
-    private static void Title(Transform parent, string text)
+    private static void Title(Transform parent, string text, float y = 346)
     {
-        var ribbon = Ribbon("Ribbon", parent);
+        var ribbon = Ribbon("Ribbon", parent, y);
         Ui.Label("Title", ribbon.Transform, text, 64, new Vector2(0, 6), new Vector2(520, 110), Color.White).GameObject.AddComponent<Shadow>();
     }
 

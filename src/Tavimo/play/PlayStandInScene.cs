@@ -86,6 +86,10 @@ public static class PlayStandInScene
         (timer.PlayRule, timer.steptr) = (figure, steps.Transform);
         var top = PlayHud.Build(timer);
         PlayPopups.Build(timer, shell.ButtonList, top.Transform.Find("Top/Back/Level")?.GameObject.GetComponent<Text>());
+        var milestone = MilestoneTrack.Top(timer);
+        EventPanelsUi.BarHud(timer, top.Transform);
+        EventPanelsUi.JigsawHud(timer, top.Transform);
+        EventPanelsUi.RedPacket(timer, top.Transform, milestone.Transform);
         foreach (var button in new[] { lineMode.GameObject, normalLeft.GameObject, normalRight.GameObject })
         {
             button.AddComponent<ButtonAnim>();

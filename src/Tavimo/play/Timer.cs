@@ -82,6 +82,8 @@ public partial class Timer : Behaviour
         getGreenCell = Prefs.GetInt("GetGreenCell");
         getYellowCell = Prefs.GetInt("GetYellowCell");
         getBuleCell = Prefs.GetInt("GetBuleCell");
+        if (GameController.is_Bar) Is_bar();
+        if (GameController.is_Pintu) Is_Pintu();
     }
 
     /// <summary>Raises <see cref="isAds"/> every 119 s of play time, for as long as the scene lives.</summary>

@@ -19,6 +19,9 @@ public sealed class RewardTable
 
     private static IEnumerable<int> Span(int first, int last) => Enumerable.Range(first, last - first + 1);
 
+    /// <summary>The returning-player claims: hearts are added as they come.</summary>
+    public static readonly RewardTable Return = new("returning player", false, Span(1001, 1018));
+
     /// <summary>Mail attachments.</summary>
     public static readonly RewardTable Mail = new("mail", false, Span(1001, 1018).Append(1024));
 

@@ -5,8 +5,8 @@ using Tavimo.Engine.UI;
 namespace Tavimo;
 
 /// <summary>
-/// A plain reward popup until the full one exists: the caption of the reward type, one line per item of the reward
-/// string and a button that closes it. It only shows; the caller grants.
+/// A plain reward popup until the full one exists: the caption of the reward type, one line or tile per item of the
+/// reward string and a button that closes it. It only shows; the caller grants.
 /// </summary>
 public static class RewardPopup
 {
@@ -32,35 +32,63 @@ public static class RewardPopup
     };
 
     /// <summary>"name ×count" per known item, in the order written.</summary>
-    public static List<string> Lines(string data)
+    private static List<string> Lines(string data)
     {
         var lines = new List<string>();
-        foreach (var item in data.Split(','))
-        {
-            var parts = item.Split('_');
-            if (parts.Length >= 2 && ItemNames.TryGetValue(parts[0], out var name)) lines.Add(name + " ×" + parts[1]);
-        }
+        foreach (var (id, n) in RewardGrant.Parse(data, "reward popup"))
+            if (ItemNames.TryGetValue(id, out var name)) lines.Add(name + " ×" + n);
         return lines;
     }
 
-    public static GameObject Show(Transform parent, string data, int wardtype)
+    /// <summary>
+    /// Shows the popup under <paramref name="parent"/>: a line per item, or with <paramref name="icons"/> (the reward
+    /// sprite table) a tile per item with its icon, count and badge. Its button closes it and then calls <paramref name="closed"/>.
+    /// </summary>
+    public static GameObject Show(Transform parent, string data, int wardtype, IReadOnlyList<Sprite?>? icons = null, Action? closed = null)
     {
-        var lines = Lines(data);
+        var tiles = icons == null ? [] : Tiles(data);
+        var lines = icons == null ? Lines(data) : [];
         var dim = Ui.Fill("RewardPopup", parent).GameObject;
         var shade = dim.AddComponent<Image>();
         shade.Color = new Color(0, 0, 0, 0.45f);
-        var panel = Ui.Image("Panel", dim.Transform, UiArt.Get("panel"), Vector2.Zero, new Vector2(760, 300 + 70 * lines.Count));
+        shade.RaycastTarget = true;
+        int tileRows = (tiles.Count + TilesPerRow - 1) / TilesPerRow;
+        var panel = Ui.Image("Panel", dim.Transform, UiArt.Get("panel"), Vector2.Zero, new Vector2(icons == null ? 760 : 900, 300 + 70 * lines.Count + 190 * tileRows));
         float top = panel.RectTransform!.SizeDelta.Y / 2f;
         Ui.Label("Title", panel.Transform, Caption(wardtype), 56, new Vector2(0, top - 80), new Vector2(680, 80));
         for (int i = 0; i < lines.Count; i++)
             Ui.Label("Item" + i, panel.Transform, lines[i], 44, new Vector2(0, top - 170 - 70 * i), new Vector2(680, 64), Color.FromHex("#C9651A"));
+        for (int i = 0; i < tiles.Count; i++)
+        {
+            int row = i / TilesPerRow, inRow = Math.Min(TilesPerRow, tiles.Count - row * TilesPerRow);
+            var at = new Vector2((i % TilesPerRow - (inRow - 1) / 2f) * 160, top - 230 - 190 * row);
+            var look = tiles[i];
+            var tile = Ui.Image("Item" + i, panel.Transform, UiArt.Get("panel"), at, new Vector2(140, 170), Color.FromHex("#FFE9C7"));
+            Ui.Image("Icon", tile.Transform, look.Sprite < icons!.Count ? icons[look.Sprite] : null, new Vector2(0, 18), new Vector2(100, 100));
+            Ui.Label("Count", tile.Transform, look.Count, 36, new Vector2(0, -58), new Vector2(140, 44), Color.FromHex("#C9651A"));
+            if (look.Badge == null) continue;
+            var badge = Ui.Image(look.Badge, tile.Transform, UiArt.Get("button_blue"), new Vector2(34, 70), new Vector2(76, 34), look.Badge == "Timer" ? Palette.Sky : Palette.Rose);
+            Ui.Label("Text", badge.Transform, look.Badge == "Timer" ? "限时" : "无限", 24, new Vector2(0, 1), new Vector2(76, 34), Color.White);
+        }
         var ok = Ui.Button("Button", panel.Transform, "确定", new Vector2(0, -top + 80), new Vector2(280, 100), 44, UiArt.Get("button_green"));
         ok.OnClick.AddListener(() =>
         {
             SoundController.Sound?.ClickBtn();
             Cinematic.Kill(dim);
+            closed?.Invoke();
         });
         PopupAnimations.AddTo(panel.GameObject);
         return dim;
+    }
+
+    private const int TilesPerRow = 5;
+
+    /// <summary>The looks of the known items of a reward string, in the order written.</summary>
+    private static List<RewardItems.Look> Tiles(string data)
+    {
+        var tiles = new List<RewardItems.Look>();
+        foreach (var (id, n) in RewardGrant.Parse(data, "reward popup"))
+            if (RewardItems.Of(id, n) is { } look) tiles.Add(look);
+        return tiles;
     }
 }

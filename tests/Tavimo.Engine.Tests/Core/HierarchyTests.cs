@@ -61,21 +61,29 @@ public class HierarchyTests
         protected internal override void Awake() => Awakes++;
     }
 
+    /// <summary>A template "Piece" with a child "render" and a <typeparamref name="T"/> filled by <paramref name="fill"/>.</summary>
+    private static GameObject Piece<T>(Action<T, GameObject> fill) where T : Component, new()
+    {
+        using (AssetScope.Open())
+        {
+            var template = new GameObject("Piece");
+            var render = GameObject.Create("render", template.Transform);
+            fill(template.AddComponent<T>(), render);
+            return template;
+        }
+    }
+
     [Fact]
     public void Instantiate_copies_tree_and_remaps_inner_references()
     {
         using var e = new HeadlessEngine();
         var outside = new GameObject("outside");
-        GameObject template;
-        using (AssetScope.Open())
+        var template = Piece<Holder>((h, render) =>
         {
-            template = new GameObject("Piece");
-            var render = GameObject.Create("render", template.Transform);
-            var h = template.AddComponent<Holder>();
             h.Inside = render;
             h.Outside = outside;
             h.Items.Add(render.Transform);
-        }
+        });
         Assert.Equal(0, template.GetComponent<Holder>()!.Awakes);
         var copy = GameObject.Instantiate(template);
         Assert.Equal("Piece(Clone)", copy.Name);
@@ -86,6 +94,39 @@ public class HierarchyTests
         Assert.NotSame(template.GetComponent<Holder>()!.Items, ch.Items);
         Assert.Same(copy.Transform.Find("render"), ch.Items[0]);
         Assert.Same(SceneManager.ActiveScene, copy.Scene);
+    }
+
+    private sealed class ManyCopies : Behaviour
+    {
+        public GameObject? Inside;
+        public GameObject? Outside;
+        public Transform[] Items = [];
+        public readonly List<GameObject> Kept = new();
+    }
+
+    [Fact]
+    public void A_type_copied_again_and_again_keeps_remapping_its_references_once_its_copier_is_compiled()
+    {
+        using var e = new HeadlessEngine();
+        var outside = new GameObject("outside");
+        var template = Piece<ManyCopies>((h, render) =>
+        {
+            (h.Inside, h.Outside, h.Items) = (render, outside, [render.Transform, outside.Transform]);
+            h.Kept.Add(render);
+        });
+        for (int i = 0; i < 40; i++)
+        {
+            // The first copies go through reflection; the compiled copier takes over once a worker has made it.
+            if (i == 10) Thread.Sleep(300);
+            var copy = GameObject.Instantiate(template);
+            var c = copy.GetComponent<ManyCopies>()!;
+            var render = copy.Transform.Find("render")!;
+            Assert.Same(render.GameObject, c.Inside);
+            Assert.Same(outside, c.Outside);
+            Assert.Equal([render, outside.Transform], c.Items);
+            Assert.Same(render.GameObject, Assert.Single(c.Kept));
+            Assert.NotSame(template.GetComponent<ManyCopies>()!.Kept, c.Kept);
+        }
     }
 
     private sealed class Ticker : Behaviour

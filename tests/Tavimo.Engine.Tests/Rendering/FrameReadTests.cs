@@ -9,8 +9,10 @@ public class FrameReadTests
         using var e = new HeadlessEngine(width: 64, height: 48);
         var read = ScreenCapture.ReadNextFrame();
         var second = ScreenCapture.ReadNextFrame();
+        Assert.False(read.IsDone);
         Assert.Null(read.Texture);
         e.Frame();
+        Assert.True(read.IsDone && second.IsDone);
         var frame = read.Texture!;
         Assert.Equal((64, 48), (frame.Width, frame.Height));
         Assert.All(frame.Pixels, p => Assert.Equal(Color.Black.ToRgba32(), p));

@@ -13,17 +13,21 @@ public class EventRecordTests
         Assert.Equal("1_1_1_1_1_1_1_1_1", s.RenwuIndexString());
     }
 
+    /// <summary>The season-task requests the development server received: "datatype field=value…" of the named fields.</summary>
+    private static List<string> SeasonRequests(net.ProfileWorld w, params string[] names) =>
+        [.. w.At("activitysaiji").Select(e => string.Join(" ", [e.Datatype, .. names.Select(n => n + "=" + e.Fields.FirstOrDefault(f => f.Key == n).Value)]))];
+
     [Fact]
     public void A_season_task_counts_up_while_below_its_largest_target()
     {
-        using var w = new SaveWorld();
+        using var w = new net.ProfileWorld();
         DataBaseLoad.Hub.MySaijiRenwuInfo = [Row(3, 1, 4), Row(3, 2, 10), Row(3, 3, 7), Row(5, 1, 100), Row(12, 1, 5)];
-        var s = new SaijiRenwuActivity();
+        var s = DataBaseLoad.Hub._SaijiRenwu = new SaijiRenwuActivity();
         s.RenwuCount[2] = 8;
 
         s.AddRenwuCount(3, 5);
         Assert.Equal(13, s.RenwuCount[2]);
-        Assert.Single(w.Requests.Sent, r => r.Request == "UploadActivitySaijiRenwuCount");
+        w.Server.RunUntil(w.Host, () => w.At("activitysaiji").Count == 1);
 
         s.AddRenwuCount(3, 5);
         s.AddRenwuCount(4, 5);
@@ -31,24 +35,24 @@ public class EventRecordTests
         s.GetRenwuIndexReward(12, 1);
         Assert.Equal("0_0_13_0_0_0_0_0_0", s.RenwuCountString());
         Assert.Equal("1_1_1_1_1_1_1_1_1", s.RenwuIndexString());
-        Assert.Single(w.Requests.Sent);
+        w.Save.Game.Frame(10);
+        Assert.Equal(["2 renwucount=0_0_13_0_0_0_0_0_0"], SeasonRequests(w, "renwucount"));
         DataBaseLoad.Hub.MySaijiRenwuInfo = new();
+        DataBaseLoad.Hub._SaijiRenwu = null;
     }
 
     [Fact]
     public void A_claim_raises_the_step_then_asks_for_the_reward_unless_past_the_last_step()
     {
-        using var w = new SaveWorld();
+        using var w = new net.ProfileWorld();
         DataBaseLoad.Hub.MySaijiRenwuInfo = [Row(2, 1, 5), Row(2, 3, 9), Row(2, 2, 7)];
         var s = new SaijiRenwuActivity();
 
         s.GetRenwuIndexReward(2, 4);
-        Assert.Empty(w.Requests.Sent);
-
         s.GetRenwuIndexReward(2, 3);
-        var (request, args) = Assert.Single(w.Requests.Sent);
-        Assert.Equal("GetActivitySaijiRenwuIndexReward", request);
-        Assert.Equal([2, 3, "1_2_1_1_1_1_1_1_1"], args);
+        w.Server.RunUntil(w.Host, () => w.At("activitysaiji").Count == 1);
+        w.Save.Game.Frame(10);
+        Assert.Equal(["3 type=2 index=3 renwuindex=1_2_1_1_1_1_1_1_1"], SeasonRequests(w, "type", "index", "renwuindex"));
         DataBaseLoad.Hub.MySaijiRenwuInfo = new();
     }
 
@@ -75,8 +79,11 @@ public class EventRecordTests
     [Fact]
     public void The_room_event_uploads_its_count()
     {
-        using var w = new SaveWorld();
-        new ActivityRoom { count = 4 }.UpdataActivityRoomData();
-        Assert.Equal("UploadActivityroomCount", Assert.Single(w.Requests.Sent).Request);
+        using var w = new net.ProfileWorld();
+        var room = DataBaseLoad.Hub._act_room = new ActivityRoom { acticityId = 126, roomId = 1, count = 4 };
+        room.UpdataActivityRoomData();
+        w.Server.RunUntil(w.Host, () => w.At("activityroom").Count == 1);
+        Assert.Equal(["126", "1", "2", "4"], w.At("activityroom")[0].Signed!.Skip(2));
+        DataBaseLoad.Hub._act_room = null;
     }
 }

@@ -1,3 +1,4 @@
+using Tavimo.Engine;
 using Tavimo.Tests.board;
 
 namespace Tavimo.Tests.devtools;
@@ -55,5 +56,39 @@ public class AIGameAimTests
         var (bottom, top) = Aimed(floors, target, left);
         Assert.Equal([counted * 250], bottom);
         Assert.Equal([0], top);
+    }
+
+    /// <summary>
+    /// The colour-0 row (0..2, 0) made by moving (2, 1) down, its left piece a special of <paramref name="power"/>
+    /// (none for 0); a key at (<paramref name="keyX"/>, <paramref name="keyY"/>) and, when <paramref name="locked"/>,
+    /// a locked arrow on the board. What the aim adds to that swap, in target bonuses.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 0, 5, true, AIGame.KeyFired)]
+    [InlineData(2, 6, 0, true, AIGame.KeyFired)]
+    [InlineData(1, 1, 1, true, AIGame.KeyFired)]
+    [InlineData(1, 3, 3, true, 0)]
+    [InlineData(3, 3, 5, true, 0)]
+    [InlineData(0, 0, 5, true, 0)]
+    [InlineData(3, 0, 5, false, 0)]
+    public void A_swap_that_sets_off_a_line_or_blast_on_the_key_of_a_locked_arrow_gains_the_key_bonus(int power, int keyX, int keyY, bool locked, int bonuses)
+    {
+        using var l = new LevelRig();
+        l.Rig.Plain(0, 0, 0).jewel.JewelPower = power;
+        l.Rig.Plain(1, 0, 0);
+        l.Rig.Plain(2, 0, 1);
+        l.Rig.Plain(2, 1, 0);
+        l.Rig.Put(keyX, keyY, 169);
+        if (locked)
+        {
+            var arrow = new GameObject("arrow");
+            arrow.AddComponent<FangxiangObj>().Is_lock = true;
+            l.Gc.FangxiangList.Add(arrow);
+        }
+        var ops = Supporter.sp!.GetALLJewelInfo()!.Where(o => o.m_grid0.x == 2 && o.m_grid1.x == 2 && o.m_grid0.y + o.m_grid1.y == 1).ToList();
+        Assert.NotEmpty(ops);
+        var before = ops.Select(o => o.m_nPotentialValue).ToList();
+        AIGame.Aim(l.Gc, ops);
+        Assert.All(ops.Select((o, i) => o.m_nPotentialValue - before[i]), added => Assert.Equal(bonuses * 250, added));
     }
 }

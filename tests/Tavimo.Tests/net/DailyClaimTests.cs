@@ -162,7 +162,8 @@ public class DailyClaimTests
         Assert.Equal(["GetDayHuoYueReWard 1"], home.Calls.Where(c => c.StartsWith("GetDay")));
         Assert.Single(home.Calls, "GetPropShow 1001_100 2 True");
         Assert.Single(w.At("readmail"));
-        Assert.Equal(["1"], w.At("v2save").Select(e => e.Signed![4]));
+        // The mail's grant also saves the profile online; only the chest's claims (datatype 1) count here.
+        Assert.Equal(["1"], w.At("v2save").Where(e => e.Signed is { Count: > 4 } s && s[2] == "1").Select(e => e.Signed![4]));
         Assert.Null(Protocal.State.dqmail);
 
         w.Server.Faults.Add(new Fault("/game/v2save", FaultKind.Status) { Status = 500 });

@@ -44,6 +44,37 @@ public class EventRequestTests
         { "GetUserMonthCard", "load", "Token=T datatype=16" },
         { "UserMonthCardReward", "monthcard", "Token=T datatype=1" },
         { "UseMonthCardXubu", "monthcard", "Token=T datatype=3" },
+        { "ChuangGuanSuccess", "chuangguan", "Token=T activityid=22 datatype=2" },
+        { "ChuangGuanFail", "chuangguan", "Token=T activityid=22 datatype=3" },
+        { "GetAllActivityThreeDaysReward", "load", "Token=T datatype=10 activityid=23" },
+        { "ThreeDaysSign", "threedays", "signed: S T 2 23" },
+        { "GetActivitySaijiRenwu", "activitysaiji", "Token=T datatype=1 activityid=25" },
+        { "UploadActivitySaijiRenwuCount", "activitysaiji", "Token=T datatype=2 activityid=25 renwucount=3_0_0_12_0_0_0_0_1" },
+        { "GetActivitySaijiRenwuIndexReward", "activitysaiji", "Token=T datatype=3 activityid=25 renwuindex=2_1_1_1_1_1_1_1_1 type=1 index=1" },
+        { "UploadActivityroomCount", "activityroom", "signed: S T 26 4 2 7" },
+        { "SetTiliCostLog", "settililog", "Token=T info=12 channel=a1471" },
+        { "SetPassLevelLog", "setpasslevellog", "Token=T level=5 step=3 channel=a1471" },
+        { "GetActivityReturn", "actreturn", "Token=T datatype=1" },
+        { "UploadReturnSign", "actreturn", "Token=T datatype=2 rewardid=701 day=1" },
+        { "UploadReturnMission", "actreturn", "Token=T datatype=3 missionid=801 jindu=2" },
+        { "GetActivityReturnReward", "actreturn", "Token=T datatype=4 missionid=801" },
+        { "GetShiPingQuanYi", "shipingquanyi", "Token=T ChannelType=a1471" },
+        { "GetShiPingQuanYiKey 1", "shipingquanyikey", "Token=T Type=1 ChannelType=a1471 Endtime=2099-03-01 15:30:00" },
+        { "GetShiPingQuanYiKey 2", "shipingquanyikey", "Token=T Type=2 ChannelType=a1471 Endtime=2099-03-02 09:05:00" },
+        { "GetShiPingQuanYiKey 3", "shipingquanyikey", "Token=T Type=3 ChannelType=a1471" },
+        { "GetShiPingQuanYiDuihuan", "shipingquanyiduihuan", "Token=T Type=2" },
+        { "GetJialonglatiao", "jialonglatiao", "Token=T Activityid=111" },
+        { "GetPhoneNumUser", "phoneuser", "phone=13800001234 channel=a1471" },
+        { "Bindingphone", "bindingphone", "phone=13800001234 Token=T channel=a1471" },
+        { "SaveCoser", "savecover", "" },
+        { "UploadActivityPintu", "activitypintu", "Token=T datatype=1 activityid=12 passlevel=1_2_3" },
+        { "UploadActivityPintu bought", "activitypintu", "Token=T datatype=1 activityid=12 passlevel=3" },
+        { "GetActivityPintuReward", "activitypintu", "Token=T datatype=2 activityid=12,18" },
+        { "GoinActivityPintu", "activitypintu", "Token=T datatype=4 activityid=12" },
+        { "WeiXinActivityPintu", "activitypintu", "Token=T datatype=4 is_weixin=1" },
+        { "GetPintuChance", "activitypintu", "Token=T datatype=5 activityid=12" },
+        { "JinbiActivityPintu", "activitypintu", "Token=T datatype=6 activityid=12" },
+        { "RecoverActivityPintu", "activitypintu", "Token=T datatype=7 activityid=12" },
         { "UploadActivityPaopao", "activitypaopao", "Token=T datatype=1 level=4" },
         { "GoinActivityBar", "activitybar", "Token=T datatype=1" },
         { "WeiXinActivityBar", "activitybar", "Token=T datatype=4 is_weixin=1" },
@@ -107,6 +138,44 @@ public class EventRequestTests
             case "GetUserMonthCard": Protocal.GetUserMonthCard(); break;
             case "UserMonthCardReward": Protocal.UserMonthCardReward(1); break;
             case "UseMonthCardXubu": Protocal.UseMonthCardXubu(3); break;
+            case "ChuangGuanSuccess": Protocal.State.ChuangGuanactivityid = 22; Protocal.ChuangGuanSuccess(); break;
+            case "ChuangGuanFail": Protocal.State.ChuangGuanactivityid = 22; Protocal.ChuangGuanFail(); break;
+            case "GetAllActivityThreeDaysReward": Protocal.State.threeDaysActivityId = 23; Protocal.GetAllActivityThreeDaysReward(); break;
+            case "ThreeDaysSign": Protocal.State.threeDaysActivityId = 23; Protocal.ThreeDaysSign(); break;
+            case "GetActivitySaijiRenwu": Protocal.GetActivitySaijiRenwu(25); break;
+            case "UploadActivitySaijiRenwuCount":
+                Protocal.State.SaijiId = 25;
+                DataBaseLoad.Hub._SaijiRenwu = new SaijiRenwuActivity { RenwuCount = [3, 0, 0, 12, 0, 0, 0, 0, 1] };
+                Protocal.UploadActivitySaijiRenwuCount();
+                break;
+            case "GetActivitySaijiRenwuIndexReward": Protocal.State.SaijiId = 25; Protocal.GetActivitySaijiRenwuIndexReward(1, 1, "2_1_1_1_1_1_1_1_1"); break;
+            case "UploadActivityroomCount":
+                DataBaseLoad.Hub._act_room = new ActivityRoom { acticityId = 26, roomId = 4, count = 7 };
+                Protocal.UploadActivityroomCount();
+                break;
+            case "SetTiliCostLog": DataLoader.player!.Unlocklevel = 12; Protocal.SetTiliCostLog(); break;
+            case "SetPassLevelLog": Protocal.SetPassLevelLog("5", "3"); break;
+            case "GetActivityReturn": Protocal.GetActivityReturn(); break;
+            case "UploadReturnSign": Protocal.UploadReturnSign("701", "1"); break;
+            case "UploadReturnMission": Protocal.UploadReturnMission("801", "2"); break;
+            case "GetActivityReturnReward": Protocal.GetActivityReturnReward("801"); break;
+            case "GetShiPingQuanYi": Protocal.GetShiPingQuanYi(); break;
+            case "GetShiPingQuanYiKey 1": Cards(); Protocal.GetShiPingQuanYiKey(1); break;
+            case "GetShiPingQuanYiKey 2": Cards(); Protocal.GetShiPingQuanYiKey(2); break;
+            case "GetShiPingQuanYiKey 3": Cards(); Protocal.GetShiPingQuanYiKey(3); break;
+            case "GetShiPingQuanYiDuihuan": Protocal.GetShiPingQuanYiDuihuan(2); break;
+            case "GetJialonglatiao": Protocal.GetJialonglatiao(111); break;
+            case "GetPhoneNumUser": Protocal.GetPhoneNumUser("13800001234"); break;
+            case "Bindingphone": Protocal.Bindingphone("13800001234"); break;
+            case "SaveCoser": Protocal.SaveCoser(); break;
+            case "UploadActivityPintu": Themed(); Protocal.UploadActivityPintu("3", false); break;
+            case "UploadActivityPintu bought": Themed(); Protocal.UploadActivityPintu("3", true); break;
+            case "GetActivityPintuReward": Themed(); Protocal.GetActivityPintuReward(); break;
+            case "GoinActivityPintu": Themed(); Protocal.GoinActivityPintu(new Plat { Level = 2 }, new MapInfo()); break;
+            case "WeiXinActivityPintu": Protocal.WeiXinActivityPintu(); break;
+            case "GetPintuChance": Themed(); Protocal.GetPintuChance(); break;
+            case "JinbiActivityPintu": Themed(); Protocal.JinbiActivityPintu(); break;
+            case "RecoverActivityPintu": Themed(); Protocal.RecoverActivityPintu(); break;
             case "UploadActivityPaopao": Protocal.UploadActivityPaopao(4); break;
             case "GoinActivityBar": Protocal.GoinActivityBar(new Plat { Level = 1 }, new MapInfo()); break;
             case "WeiXinActivityBar": Protocal.WeiXinActivityBar(); break;
@@ -136,6 +205,22 @@ public class EventRequestTests
         }
     }
 
+    /// <summary>Card events ending in the afternoon and in the morning.</summary>
+    private static void Cards()
+    {
+        DataBaseLoad.Hub.ActMonthCard = new ActivityObj { Effective_end_time = new DateTime(2099, 3, 1, 15, 30, 0) };
+        DataBaseLoad.Hub.ActWeekCard = new ActivityObj { Effective_end_time = new DateTime(2099, 3, 2, 9, 5, 0) };
+    }
+
+    /// <summary>Themes 12, 0 and 18, the first chosen with levels 1 and 2 passed.</summary>
+    private static void Themed()
+    {
+        var hub = DataBaseLoad.Hub;
+        hub._wuinfo = [new() { ActivityID = 12, FinishLevel = ["1", "", "2"] }, new() { ActivityID = 0 }, new() { ActivityID = 18 }];
+        hub.ZhuTiWuing = hub._wuinfo[0];
+    }
+
+
     [Theory]
     [MemberData(nameof(Requests))]
     public void Each_request_sends_its_fields_in_order_and_signs_the_values_it_must(string request, string command, string fields)
@@ -151,5 +236,7 @@ public class EventRequestTests
         var seen = e.Signed is { } signed ? "signed: " + string.Join(" ", signed.Select(Mark)) : string.Join(" ", e.Fields.Select(f => f.Key + "=" + Mark(f.Value)));
         Assert.Equal(fields, seen);
         Assert.DoesNotContain(token, w.Server.ConsoleText);
+        (DataBaseLoad.Hub._wuinfo, DataBaseLoad.Hub.ZhuTiWuing) = ([], null);
+        (DataBaseLoad.Hub.ActMonthCard, DataBaseLoad.Hub.ActWeekCard) = (null, null);
     }
 }

@@ -12,7 +12,7 @@ public class EventServerTests
 
     private static Dictionary<string, object?> AskSigned(ProfileWorld w, string command, params (string, string)[] fields) => Post(w, command, true, fields);
 
-    private static Dictionary<string, object?> Post(ProfileWorld w, string command, bool signed, (string, string)[] fields)
+    internal static Dictionary<string, object?> Post(ProfileWorld w, string command, bool signed, params (string, string)[] fields)
     {
         Dictionary<string, object?>? reply = null;
         bool done = false;

@@ -58,6 +58,8 @@ public class LoginTests
         w.Login();
         var first = DataBaseLoad.Hub.iClientId;
         Assert.True(Protocal.State.is_newMember);
+        // The first login's event chain ends with the season progress, sent on the first token.
+        w.Server.RunUntil(w.Host, () => w.At("activitysaiji").Count == 1);
         w.Login();
 
         var login = w.At("v2login")[0];

@@ -71,13 +71,14 @@ public class MonthCardTests
         Assert.Equal(["0", "99"], l.Server.At("/game/monthcard").Select(e => e.Error));
     }
 
-    private sealed class Play : IPlayScreen
+    internal sealed class Play : IPlayScreen
     {
         public readonly List<string> Calls = new();
         public bool Is_MonthXubu { get; set; } = true;
         public void IncStep(bool is_ad) => Calls.Add($"IncStep {is_ad}");
         public void SetCountState() => Calls.Add("SetCountState");
-        public void ShowPaoPaoJiangLiAni(string? data, int index) => Calls.Add($"ShowPaoPaoJiangLiAni {data} {index}");
+        public void ShowPaoPaoJiangLiAni(string Data, int index) => Calls.Add($"ShowPaoPaoJiangLiAni {Data} {index}");
+        public void PaoPaoClaimFailed() => Calls.Add(nameof(PaoPaoClaimFailed));
         public void JiubaNoChance() => Calls.Add(nameof(JiubaNoChance));
     }
 

@@ -57,6 +57,12 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     GameObject? IHomeScreen.mailName => mailName;
     GameObject? IHomeScreen.mailcontent => mailcontent;
     GameObject? IHomeScreen.Pause_UI => Pause_UI;
+    public void ShowBubblePanelBtn() => Call(nameof(ShowBubblePanelBtn));
+    public bool isShowThreeDayIcon { get; set; }
+    public void ShowThreeDayIcon() => Call(nameof(ShowThreeDayIcon));
+    public void GetThreeDaysReWard() => Call(nameof(GetThreeDaysReWard));
+    public void ShowJieDuanTiaoZhanIcon() => Call(nameof(ShowJieDuanTiaoZhanIcon));
+    public void CreatJieDuanTiaoZhanMission(int row) => Call(nameof(CreatJieDuanTiaoZhanMission), row);
 
     public void GetPropShow(RewardConfig reward, int wardtype, bool adDouble) => Call(nameof(GetPropShow), reward, wardtype, adDouble);
     public void GetRewardAni(string data) => Call(nameof(GetRewardAni), data);
@@ -82,11 +88,34 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     public void OpenLaXinPanel(float time) => Call(nameof(OpenLaXinPanel), time);
     public void OpenChouJiangPanel(float time) => Call(nameof(OpenChouJiangPanel), time);
     public void HuoDongOpen(ActivityObj? act, float time) => Call(nameof(HuoDongOpen), act, time);
+    public bool tanchupintu { get; set; }
+    public void HuoDongIconOpen(string name) => Call(nameof(HuoDongIconOpen), name);
+    public void CheckHuoDongIconHide(string name) => Call(nameof(CheckHuoDongIconHide), name);
+    public void OpenZhuTiWu(int index) => Call(nameof(OpenZhuTiWu), index);
+    public void OpenZhuTiWuMap() => Call(nameof(OpenZhuTiWuMap));
+    public void PinTuTanChu() => Call(nameof(PinTuTanChu));
+    public void ConfirmChanceUIOpen(int type) => Call(nameof(ConfirmChanceUIOpen), type);
+    public void ClosePintuIncChance() => Call(nameof(ClosePintuIncChance));
+    public bool tanchureturn { get; set; }
+    public GameObject? LibaoIcon { get; set; }
+    public void CheckLiBaoIconHide(string name) => Call(nameof(CheckLiBaoIconHide), name);
+    public void ComeBackOpen(int index) => Call(nameof(ComeBackOpen), index);
+    public void CheckedReturnDengLuState() => Call(nameof(CheckedReturnDengLuState));
+    public GameObject? HuiGuiLQBtn { get; set; }
+    public void CheckedReturnRenWuState(GameObject? row) => Call(nameof(CheckedReturnRenWuState), row?.Name);
+    public void showDuiHuanCard(int month, int week, List<DuiHuanReward> codes) =>
+        Call(nameof(showDuiHuanCard), month, week, string.Join(",", codes.Select(c => $"{c.DuiHuanCardType}:{c.isDuiHuan}")));
+    public bool Is_VipManthCardGet { get; set; }
+    public bool Is_VipWeekCardGet { get; set; }
+    public void ShiPinQuanYiEmpty() => Call(nameof(ShiPinQuanYiEmpty));
+    public void JialonglatiaoEnd() => Call(nameof(JialonglatiaoEnd));
+    public PhoneBinding Binding { get; } = new();
+    PhoneBinding? IMapScreen.Binding => Binding;
+    public void CloseBindingPhone() => Call(nameof(CloseBindingPhone));
+    public void DuiHuanCardOpen() => Call(nameof(DuiHuanCardOpen));
 
     public void SetIconAnimState(string icon, bool on) => Call(nameof(SetIconAnimState), icon, on);
-    public void HuoDongIconOpen(string icon) => Call(nameof(HuoDongIconOpen), icon);
-    public void CheckHuoDongIconHide(string icon) => Call(nameof(CheckHuoDongIconHide), icon);
-    public void ShowPaoPaoJiangLiAni(string? data, int index) => Call(nameof(ShowPaoPaoJiangLiAni), data, index);
+    public void ShowPaoPaoJiangLiAni(string Data, int index) => Call(nameof(ShowPaoPaoJiangLiAni), Data, index);
     public GameObject activityhongdiantishi { get; } = Hidden("activityhongdiantishi");
     public GameObject paopaohongdiantishi { get; } = Hidden("paopaohongdiantishi");
     GameObject? IMapScreen.activityhongdiantishi => activityhongdiantishi;
@@ -158,7 +187,6 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
         Call(nameof(GetFourteenSignIn), string.Join(",", props.Select(p => p.Key + ">" + p.Value)), button?.Name);
     public void JiubaNoChance() => Call(nameof(JiubaNoChance));
     public void JiubaIncchanceClose() => Call(nameof(JiubaIncchanceClose));
-    public void ConfirmChanceUIOpen(int type) => Call(nameof(ConfirmChanceUIOpen), type);
     public GameObject incchance { get; } = new("incchance");
     GameObject? IMapScreen.incchance => incchance;
     public Tavimo.Engine.UI.Text soap { get; } = new GameObject("soap").AddComponent<Tavimo.Engine.UI.Text>();
@@ -196,6 +224,7 @@ internal sealed class RecordingPlay : IPlayScreen
     public bool Is_MonthXubu { get; set; }
     public void IncStep(bool is_ad) => Calls.Add($"IncStep {is_ad}");
     public void SetCountState() => Calls.Add("SetCountState");
-    public void ShowPaoPaoJiangLiAni(string? data, int index) => Calls.Add($"ShowPaoPaoJiangLiAni {data} {index}");
+    public void ShowPaoPaoJiangLiAni(string Data, int index) => Calls.Add($"ShowPaoPaoJiangLiAni {Data} {index}");
+    public void PaoPaoClaimFailed() => Calls.Add(nameof(PaoPaoClaimFailed));
     public void JiubaNoChance() => Calls.Add(nameof(JiubaNoChance));
 }

@@ -124,7 +124,13 @@ public class IdleFrameTests
             Assert.Equal(false, s.Play(swap));
             Assert.NotEmpty(GameController.action!.needCheck);
         }
+        // The level overview's track stands open over the board; its scroll check runs every frame. Its figure's
+        // change of animation every 1.5 s is the skeleton's and is held still here.
+        Timer.timer!.Replay!.SetActive(true);
+        Timer.timer.LiChengBeiOpen();
+        Timer.timer.mapGirl!.GetComponentInChildren<LCBNpc>()!.Enabled = false;
         for (int f = 0; f < 600; f++) s.Step();
+        Assert.NotEmpty(Timer.timer.LiChengBeiObj!.GetComponent<LandMark>()!.PointList);
         var hint = Supporter.sp!;
         Assert.True(hint.Enabled && hint.AvaiableMove != null);
         // the measured frames hold two idle hints, each a full scan of the board

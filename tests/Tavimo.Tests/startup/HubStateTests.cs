@@ -133,7 +133,7 @@ public class HubStateTests
     [Fact]
     public void A_returning_player_mission_update_changes_the_first_open_mission_of_its_type_only()
     {
-        using var w = new SaveWorld();
+        using var w = new net.ProfileWorld();
         var claimed = Mission(10, 5, 0, 3, isGet: 1);
         var full = Mission(13, 5, 3, 3);
         var first = Mission(11, 5, 2, 3);
@@ -145,14 +145,13 @@ public class HubStateTests
 
         Assert.Equal(3, first.jindu);
         Assert.Equal((0, 3, 0, 0), (claimed.jindu, full.jindu, second.jindu, other.jindu));
-        var sent = Assert.Single(w.Requests.Sent);
-        Assert.Equal("UploadReturnMission", sent.Request);
-        Assert.Equal(new object[] { "11", "3" }, sent.Args);
-
         DataBaseLoad.ChangeReturnMissionState(7, 1);
         DataBaseLoad.Hub._huiGuiActivity = null;
         DataBaseLoad.ChangeReturnMissionState(5, 1);
-        Assert.Single(w.Requests.Sent);
+        w.Server.RunUntil(w.Host, () => w.At("actreturn").Count == 1);
+        w.Save.Game.Frame(10);
+        var sent = Assert.Single(w.At("actreturn"));
+        Assert.Equal("missionid=11 jindu=3", string.Join(" ", sent.Fields.Skip(2).Select(f => f.Key + "=" + f.Value)));
     }
 
     [Fact]

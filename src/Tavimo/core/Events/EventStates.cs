@@ -36,9 +36,9 @@ public sealed class ActivityPaopaoInfo
 {
     public DateTime Starttime;
     public DateTime Endtime;
-    /// <summary>Bubble levels passed.</summary>
+    /// <summary>Levels passed while the event runs, 0 to 10.</summary>
     public int Level;
-    /// <summary>1 once that stage's reward is claimed.</summary>
+    /// <summary>1 once the gift after 2, 5 or 10 passed levels is claimed, else 0.</summary>
     public int Rewardone;
     public int Rewardtwo;
     public int Rewardthree;

@@ -34,11 +34,12 @@ public static class MilestoneNotice
     /// <summary>Under the frame, on whichever page shows it.</summary>
     public static readonly Vector2 Position = new(0, -440);
 
-    /// <summary>Moves the notice onto <paramref name="page"/> before it is filled.</summary>
-    public static void MoveTo(GameObject? notice, GameObject? page)
+    /// <summary>Moves the notice onto <paramref name="page"/> before it is filled, under the frame or at <paramref name="at"/> scaled by <paramref name="scale"/>.</summary>
+    public static void MoveTo(GameObject? notice, GameObject? page, Vector2? at = null, float scale = 1)
     {
         if (!notice.IsAlive() || !page.IsAlive() || notice.Transform.Parent == page.Transform) return;
         notice.Transform.SetParent(page.Transform, false);
-        notice.RectTransform!.AnchoredPosition = Position;
+        notice.RectTransform!.AnchoredPosition = at ?? Position;
+        notice.Transform.LocalScale = new Vector3(scale, scale, 1);
     }
 }

@@ -1,36 +1,159 @@
 using Tavimo.Engine;
+using Tavimo.Engine.UI;
 
 namespace Tavimo;
 
-// The milestone track and the in-level event panels. Until they are built the strips and panels stay empty.
+// The in-level pieces of the timed events: the level challenge's reward strip and its loss on giving up, the bar
+// and jigsaw events' head-up displays, and the way home when the server leaves no chance.
 public partial class Timer
 {
-    /// <summary>Anchors of the bubble event's reward strip on the pause and the out-of-moves pages.</summary>
+    /// <summary>The level challenge's strip templates of stages 1 to 3: "Image", "Image/effect_GetProp", "back" (icon slots), "X".</summary>
+    public GameObject? bubbleProp1Pre, bubbleProp2Pre, bubbleProp3Pre;
+    /// <summary>Where the strip shows on the pause and on the out-of-moves pages.</summary>
     public GameObject? bubbleInPause;
     public GameObject? bubbleInOutMove;
+    /// <summary>The pause page's word on what quitting puts at stake.</summary>
+    public GameObject? bubbleText;
 
     /// <summary>The bubble-event panel shows on the next-level page, and the room button beside it.</summary>
     public bool isShowPP;
     public GameObject? restartRoom;
 
-    /// <summary>The bubble event's reward strip at an anchor. No bubble event runs yet: nothing shows.</summary>
-    public void ShowBubbleReward(GameObject? anchor, bool inOutMove) { }
+    /// <summary>The bar event's display: the stage texts (each inside a parent text of the same number), the chances and the glass.</summary>
+    public GameObject? jiubahd;
+    public Text? couunNum, level, chance;
+    public Image? jiu;
+    /// <summary>The glass of each bar stage.</summary>
+    public Sprite?[] jiu5 = new Sprite?[5];
 
-    /// <summary>The jigsaw event's look of the frame. No jigsaw event runs yet: the frame keeps its look.</summary>
-    public void Is_Pintu() { }
+    /// <summary>The jigsaw event's display and its chances; <see cref="pink"/> colours the frame's restart caption.</summary>
+    public GameObject? pintuhd;
+    public Text? pintuchancetext;
+    public Color pink = Color.FromHex("#FF5C9A");
 
-    public void ShowPaoPaoOpen() { }
+    private static readonly (string image, string back)[] StripSprites =
+        [("Group 129", "Layer 1124 copy 3"), ("Group 130", "Layer 1124 copy 4"), ("Group 128", "Layer 1124 copy 5")];
 
-    public void ShowPaoPaoClose() { }
+    /// <summary>
+    /// The level challenge's strip of the current stage under <paramref name="bubbleRewardParent"/>: its reward
+    /// icons under a cross. Without the challenge, at unlocked level 30 or below, or at stage 0 the place keeps what
+    /// it holds; a stage outside 1 to 3, a code that is no integer or more codes than slots are logged and left out.
+    /// </summary>
+    public void ShowBubbleReward(GameObject? bubbleRewardParent, bool needEffect)
+    {
+        if (DataBaseLoad.Hub._bubbleActivity is not { level: not 0 } bubble || UnlockLevel <= MainSceneCtrl.bubblelevel || !bubbleRewardParent.IsAlive()) return;
+        if (bubble.level is < 1 or > 3)
+        {
+            Log.Error($"level challenge: stage {bubble.level} is not 1 to 3; no strip");
+            return;
+        }
+        var template = bubble.level switch { 1 => bubbleProp1Pre, 2 => bubbleProp2Pre, _ => bubbleProp3Pre };
+        if (!template.IsAlive()) return;
+        DestoryObj(bubbleRewardParent);
+        var strip = GameObject.Instantiate(template, bubbleRewardParent.Transform);
+        strip.SetActive(true);
+        var (image, back) = StripSprites[bubble.level - 1];
+        SetSprite(Child(strip, "Image"), PlayPopups.Art("Icons", image));
+        SetSprite(Child(strip, "back"), PlayPopups.Art("Icons", back));
+        SetSprite(Child(strip, "X"), PlayPopups.Art("Icons", "Group 125"));
+        var slots = Child(strip, "back")?.Transform;
+        var codes = bubble.reWard ?? [];
+        for (int k = 0; k < codes.Length; k++)
+        {
+            if (slots == null || k >= slots.ChildCount)
+            {
+                Log.Error($"level challenge: {codes.Length} reward codes, more than the strip's {slots?.ChildCount ?? 0} slots");
+                break;
+            }
+            if (!SaveFormat.TryParseInt(codes[k], out int code))
+            {
+                Log.Error($"level challenge: reward code \"{codes[k]}\" is no integer");
+                continue;
+            }
+            var slot = slots.GetChild(k).GameObject;
+            InsBubbleRewardImage(code, slot.GetComponent<Image>());
+            slot.SetActive(true);
+        }
+        Show(Child(strip, "X"), true);
+        if (!needEffect)
+        {
+            Show(Child(strip, "Image/effect_GetProp"), false);
+            Show(bubbleText, true);
+        }
+        bubbleRewardParent.SetActive(true);
+    }
 
-    public void LiChengBeiClose() { }
+    /// <summary>The icon of a level-challenge reward code; codes 2, 4 and those outside the table keep the image's sprite.</summary>
+    public void InsBubbleRewardImage(int type, Image? image)
+    {
+        if (image == null) return;
+        var (atlas, name, native) = type switch
+        {
+            1 => ("Icons", "Layer 13", true),
+            3 => ("Icons", "Group 122 copy 2", true),
+            5 => ("Jewels", "35", false),
+            6 => ("Jewels", "36", false),
+            7 => ("MainSceneUi", "Propas", false),
+            _ => ("", "", false),
+        };
+        if (name.Length == 0 || PlayPopups.Art(atlas, name) is not { } sprite) return;
+        image.Sprite = sprite;
+        if (native) image.SetNativeSize();
+    }
 
-    /// <summary>The bubble reward's flight in the level, ending in the popup that grants the reward.</summary>
-    public void ShowPaoPaoJiangLiAni(string? data, int index) => Log.Info($"ShowPaoPaoJiangLiAni {data} {index}");
+    /// <summary>Giving a level up drops the level challenge's free boosters and reports the lost run.</summary>
+    public void ResetBubbleData()
+    {
+        if (DataBaseLoad.Hub._bubbleActivity == null || MainSceneCtrl.bubblelevel >= UnlockLevel) return;
+        GameController.Is_Adsmallboom = GameController.Is_Adboom = GameController.Is_Adrow = false;
+        GameController.Is_Adcollumn = GameController.Is_Adaddstep = GameController.Is_AdpopMagic = false;
+        Profile.Protocal.ChuangGuanFail();
+    }
 
-    /// <summary>No bar chance is left for a retry: the level is left.</summary>
-    public void JiubaNoChance() => Log.Info("JiubaNoChance");
+    /// <summary>The bar event's display: the stage being played, the chances left and its glass.</summary>
+    public void Is_bar()
+    {
+        Show(jiubahd, true);
+        var bar = DataBaseLoad.Hub._barinfo;
+        string stage = SaveFormat.Num(bar.Level + 1);
+        foreach (var text in (Text?[])[couunNum, level])
+        {
+            SetText(text, stage);
+            SetText(text.AliveOrNull()?.Transform.Parent?.GameObject.GetComponent<Text>(), stage);
+        }
+        SetText(chance, SaveFormat.Num(bar.Chance));
+        if (bar.Level < 0 || bar.Level >= jiu5.Length) Log.Error($"bar event: stage {bar.Level} has no glass ({jiu5.Length})");
+        else if (jiu != null && jiu5[bar.Level] is { } glass) jiu.Sprite = glass;
+    }
 
-    /// <summary>The level-challenge event's free boosters after a lost run. No such event runs yet.</summary>
-    public void ResetBubbleData() { }
+    /// <summary>The jigsaw event's display and the frame's pink look; without the event's state, logged and nothing changes.</summary>
+    public void Is_Pintu()
+    {
+        if (DataBaseLoad.Hub.ZhuTiWuing is not { } theme)
+        {
+            Log.Error("jigsaw level without the jigsaw event's state; its display stays hidden");
+            return;
+        }
+        Show(pintuhd, true);
+        SetSprite(pintuhd, PlayPopups.Art("UI1", "back"));
+        Log.Info($"jigsaw level {theme.doLevel}");
+        SetText(pintuchancetext, SaveFormat.Num(theme.Chance));
+        var back = PopUpUIBack;
+        foreach (var (path, sprite) in (ReadOnlySpan<(string, string)>)[("3/top", "pinkLayer 10"), ("3/middle", "pinkLayer 6"), ("3/bottom", "pinkLayer 11")])
+            if (Child<Image>(back, path) is { } layer)
+            {
+                layer.Sprite = PlayPopups.Art("MainSceneTop", sprite) ?? layer.Sprite;
+                layer.Color = Color.White;
+            }
+        var buttons = restartText.AliveOrNull()?.Transform.Parent?.Parent?.GameObject;
+        SetSprite(Child(buttons, "Restart"), PlayPopups.Art("MainSceneTop", "pinkbutton"));
+        SetSprite(CloseButton(0), PlayPopups.Art("MainSceneTop", "x555"));
+        string number = SaveFormat.Num(theme.doLevel);
+        SetText(Child<Text>(buttons, "Count"), number);
+        SetText(Child<Text>(buttons, "Count/Count (1)"), number);
+        if (Child<Text>(buttons, "Restart/Text (1)") is { } caption) caption.Color = pink;
+    }
+
+    /// <summary>The server left no chance for the bar or jigsaw level entered from here: home.</summary>
+    public void JiubaNoChance() => Home();
 }

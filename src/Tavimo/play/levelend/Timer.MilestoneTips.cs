@@ -60,7 +60,8 @@ public partial class Timer
     /// <summary>The popup's notice on a page that opens: the pause page or the next-level page.</summary>
     public void ShowMilestoneNotice(GameObject? page)
     {
-        MilestoneNotice.MoveTo(LCBTiShi, page);
+        if (page == Replay) MilestoneNotice.MoveTo(LCBTiShi, page, PlayPopups.RetryNoticeAt, PlayPopups.RetryNoticeScale);
+        else MilestoneNotice.MoveTo(LCBTiShi, page);
         CheckLCB();
         OutMapLCBTiShi();
     }

@@ -55,6 +55,7 @@ public partial class Timer
         ShowPopUpUIBack();
         Show(pause, false);
         RetryPage(restart: true);
+        ShowLevelOverview();
         Click();
         if (Child<Text>(Replay, "Back/Level") is { } caption) caption.Content = $"第 {PLayerInfo.MapPlayer?.Level} 关";
         ShowTarget(Replay, 1, StartingTargets());
@@ -133,6 +134,7 @@ public partial class Timer
         Show(pause, false);
         Show(PopUpUIObj, false);
         RetryPage(restart: false);
+        ShowLevelOverview();
         ShowMilestoneNotice(Replay);
         if (PLayerInfo.MapPlayer is { Scene: 1 })
         {

@@ -135,6 +135,7 @@ public sealed partial class WinUI
             if (Child(JiesuanPlane, row + "/All/Count")?.GetComponent<Text>() is { } count) count.Content = SaveFormat.Num(Total(coin) - Won(coin));
         }
         is_end = true;
+        if (_raisedUnlock) Timer.timer?.InsLiChengBei();
         if (!Profile.Protocal.State.Is_jifen || DataBaseLoad.Hub._xianJinaActivity == null || Timer.timer is not { } timer) return;
         if ((DataLoader.player?.Unlocklevel ?? 0) <= 3)
         {

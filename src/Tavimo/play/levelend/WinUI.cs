@@ -40,6 +40,9 @@ public sealed partial class WinUI : Behaviour
     public bool is_finish;
     public bool is_jiesuanend;
 
+    /// <summary>This win unlocked a new main-line level; the milestone track walks onto it with the settlement list.</summary>
+    private bool _raisedUnlock;
+
     /// <summary>The chest items in the order they were made.</summary>
     public List<GameObject> list = new();
 
@@ -121,7 +124,9 @@ public sealed partial class WinUI : Behaviour
         if (MainSceneCtrl.bubblelevel < player.Unlocklevel && hub._bubbleActivity != null) Profile.Protocal.ChuangGuanSuccess();
         if (hub._xianJinaActivity != null && Profile.Protocal.State.Is_jifen) Timer.timer?.SaveDateForHongBao();
         if (hub._chouJiangActivity != null) Profile.Protocal.PassLevelActivityChouJiang(0);
+        int unlocked = player.Unlocklevel;
         SaveData();
+        _raisedUnlock = player.Unlocklevel > unlocked && PLayerInfo.MapPlayer is { Scene: 1 };
         if (player.Unlocklevel is 31 or 61 or 91) _ = StoreKitBridge.Instance;
         if (GameController.is_Bar) MainSceneCtrl.is_ChengjiuMapPass = true;
     }

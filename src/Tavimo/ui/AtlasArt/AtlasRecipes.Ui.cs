@@ -214,7 +214,7 @@ public static partial class AtlasRecipes
     /// <summary>
     /// A round glossy badge with a sign: "bomb", "bombline", "line", "plus", "heart", "heartoff", "coin", "star", "lock",
     /// "count", "ribbon", "hammer" (one to three heads: "hammer", "hammer2", "hammer3"), "close", "add2", "add3", "shuffle"
-    /// (two turning arrows), "bubble" (the disc alone). Colours: disc.
+    /// (two turning arrows), "bubble" (the disc alone), "arrow" (pointing down), "stage1" to "stage3", "glass". Colours: disc.
     /// </summary>
     private static void Badge(PixelCanvas c, RecipeArgs a)
     {
@@ -254,6 +254,22 @@ public static partial class AtlasRecipes
                 c.FillPolygon(s.Poly(78, 40, 86, 56, 68, 54), white);
                 break;
             case "bubble":
+                break;
+            case "arrow":
+                c.Fill(new OffsetShape<PolygonShape>(new PolygonShape(s.Poly(30, 62, 70, 62, 50, 28)), s.L(5)), white);
+                c.FillRoundedRect(s.R(42, 58, 16, 18), s.L(4), white);
+                break;
+            case "stage1" or "stage2" or "stage3":
+                c.FillStar(s.P(50, 50), s.L(34), s.L(24), 8, white.WithAlpha(0.35f));
+                if (a.Label[^1] == '1') c.FillRoundedRect(s.R(45, 32, 10, 38), s.L(5), white);
+                else Digit(c, s, a.Label[^1], s.P(50, 50), white);
+                break;
+            case "glass":
+                c.Fill(new OffsetShape<PolygonShape>(new PolygonShape(s.Poly(28, 70, 72, 70, 50, 46)), s.L(3)), white.WithAlpha(0.9f));
+                c.FillPolygon(s.Poly(36, 66, 64, 66, 50, 50), Color.FromHex("#FF8FB1"));
+                c.DrawLine(s.P(50, 46), s.P(50, 26), s.L(5), white);
+                c.FillRoundedRect(s.R(36, 20, 28, 7), s.L(3), white);
+                c.FillCircle(s.P(64, 74), s.L(5), Color.FromHex("#FFD166"));
                 break;
             case "close":
                 c.DrawLine(s.P(34, 34), s.P(66, 66), s.L(10), white);

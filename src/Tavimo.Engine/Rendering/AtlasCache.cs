@@ -1,0 +1,165 @@
+using System.Collections.Concurrent;
+using System.IO.Compression;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Tavimo.Engine;
+
+/// <summary>
+/// Painted atlases kept on disk between runs: one file per atlas, named after the atlas and a hash of its own
+/// inputs, in a folder named after a hash of the painting code's version, so an entry is only ever read by the code
+/// that wrote it; opening the cache removes the folders of other versions. An entry that cannot be read is painted
+/// again and rewritten. The builders use <see cref="Current"/>, none (everything painted) until a run sets one.
+/// Safe to call from the bake workers: its notes are logged by <see cref="FlushLog"/> on the main thread.
+/// </summary>
+public sealed class AtlasCache
+{
+    private const uint Magic = 0x54415654; // "TVAT"
+    private const int Format = 1;
+    private const string Extension = ".atlas";
+
+    private readonly ConcurrentQueue<string> _notes = new();
+
+    /// <summary>The cache the atlas builders read and write; null for none.</summary>
+    public static AtlasCache? Current { get; set; }
+
+    /// <summary>The folder of this version's entries.</summary>
+    public string Folder { get; }
+
+    /// <summary>
+    /// A cache below <paramref name="root"/> for painting code named <paramref name="version"/>; the entries of
+    /// every other version there are removed.
+    /// </summary>
+    public AtlasCache(string root, string version)
+    {
+        var own = Hash($"{Format}\n{version}");
+        Folder = Path.Combine(root, own);
+        if (!Directory.Exists(root)) return;
+        foreach (var dir in Directory.EnumerateDirectories(root))
+            if (Path.GetFileName(dir) != own)
+                try { Directory.Delete(dir, recursive: true); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _notes.Enqueue($"Atlas cache: old entries in '{dir}' could not be removed ({e.Message})."); }
+    }
+
+    /// <summary>The atlas <paramref name="name"/> read from its entry, or painted by <paramref name="paint"/> and stored.</summary>
+    public Atlas Get(string name, string inputs, Func<Atlas> paint)
+    {
+        var hash = Hash($"{name}\n{inputs}");
+        var path = Path.Combine(Folder, $"{Safe(name)}-{hash}{Extension}");
+        if (File.Exists(path))
+        {
+            try { return Read(path, name, hash); }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+            {
+                _notes.Enqueue($"Atlas cache: the entry of '{name}' could not be read ({e.Message}); it is painted again.");
+            }
+        }
+        var atlas = paint();
+        try { Write(path, name, hash, atlas); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _notes.Enqueue($"Atlas cache: '{name}' could not be stored ({e.Message}).");
+        }
+        return atlas;
+    }
+
+    /// <summary>Logs what the cache noted since the last call; called on the main thread.</summary>
+    public void FlushLog()
+    {
+        while (_notes.TryDequeue(out var note)) Log.Warning(note);
+    }
+
+    private static string Hash(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0, 10).ToLowerInvariant();
+
+    /// <summary>The atlas name as a file name: anything but letters, digits, '-' and '_' becomes '_'.</summary>
+    private static string Safe(string name)
+    {
+        var sb = new StringBuilder(name.Length);
+        foreach (char ch in name) sb.Append(char.IsAsciiLetterOrDigit(ch) || ch is '-' or '_' ? ch : '_');
+        return sb.ToString();
+    }
+
+    private static Atlas Read(string path, string name, string hash)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+        using var z = new ZLibStream(file, CompressionMode.Decompress);
+        using var r = new BinaryReader(z, Encoding.UTF8);
+        if (r.ReadUInt32() != Magic || r.ReadInt32() != Format || r.ReadString() != hash) throw new InvalidDataException("not an entry of this atlas");
+        int pageCount = r.ReadInt32();
+        if (pageCount is < 0 or > 64) throw new InvalidDataException($"{pageCount} pages");
+        var pages = new List<Texture2D>(pageCount);
+        for (int i = 0; i < pageCount; i++)
+        {
+            int w = r.ReadInt32(), h = r.ReadInt32();
+            if (w is <= 0 or > 4096 || h is <= 0 or > 4096) throw new InvalidDataException($"a page of {w}x{h}");
+            pages.Add(new Texture2D(w, h, $"{name}#{i}"));
+        }
+        int spriteCount = r.ReadInt32();
+        if (spriteCount < 0) throw new InvalidDataException($"{spriteCount} sprites");
+        var sprites = new List<Sprite>(Math.Min(spriteCount, 4096));
+        for (int i = 0; i < spriteCount; i++)
+        {
+            string spriteName = r.ReadString();
+            int page = r.ReadInt32();
+            if ((uint)page >= (uint)pageCount) throw new InvalidDataException($"sprite '{spriteName}' on page {page}");
+            var rect = new Rect(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+            var pivot = new Vector2(r.ReadSingle(), r.ReadSingle());
+            float ppu = r.ReadSingle();
+            var border = new Vector4(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+            sprites.Add(new Sprite(pages[page], rect, pivot, ppu, border, spriteName));
+        }
+        foreach (var p in pages)
+        {
+            z.ReadExactly(MemoryMarshal.AsBytes(p.Pixels.AsSpan()));
+            p.Apply();
+        }
+        if (r.ReadUInt32() != Magic) throw new InvalidDataException("no end mark");
+        return new Atlas(name, pages, sprites);
+    }
+
+    private void Write(string path, string name, string hash, Atlas atlas)
+    {
+        Directory.CreateDirectory(Folder);
+        var temp = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
+        try
+        {
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+            using (var z = new ZLibStream(file, CompressionLevel.Fastest))
+            using (var w = new BinaryWriter(z, Encoding.UTF8))
+            {
+                w.Write(Magic);
+                w.Write(Format);
+                w.Write(hash);
+                w.Write(atlas.Pages.Count);
+                foreach (var p in atlas.Pages) { w.Write(p.Width); w.Write(p.Height); }
+                w.Write(atlas.Sprites.Count);
+                foreach (var s in atlas.Sprites)
+                {
+                    w.Write(s.Name);
+                    w.Write(IndexOf(atlas.Pages, s.Texture));
+                    w.Write(s.Rect.X); w.Write(s.Rect.Y); w.Write(s.Rect.Width); w.Write(s.Rect.Height);
+                    w.Write(s.Pivot.X); w.Write(s.Pivot.Y);
+                    w.Write(s.PixelsPerUnit);
+                    w.Write(s.Border.X); w.Write(s.Border.Y); w.Write(s.Border.Z); w.Write(s.Border.W);
+                }
+                w.Flush();
+                foreach (var p in atlas.Pages) z.Write(MemoryMarshal.AsBytes(p.Pixels.AsSpan()));
+                w.Write(Magic);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(temp)) File.Delete(temp);
+        }
+    }
+
+    private static int IndexOf(IReadOnlyList<Texture2D> pages, Texture2D page)
+    {
+        for (int i = 0; i < pages.Count; i++)
+            if (ReferenceEquals(pages[i], page)) return i;
+        throw new InvalidOperationException("a sprite off the atlas's pages");
+    }
+}

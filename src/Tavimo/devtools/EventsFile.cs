@@ -1,0 +1,67 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>
+/// The `--events FILE` switch: until the server states the events, a JSON object in the records' own field names
+/// ("_bubbleActivity", "_Paopaoinfo", "_Paopaoreward", "PPTouXiang" as "atlas/sprite", "_xianJinaActivity",
+/// "_barinfo", "ZhuTiWuing") fills those states once, before the next level. A file that cannot be read leaves
+/// every state as it was, with one error line.
+/// </summary>
+public static class EventsFile
+{
+    /// <summary>The file to apply at the next level entry; none once applied.</summary>
+    public static string? Path;
+
+    private sealed class States
+    {
+        public BubbleActivity? _bubbleActivity { get; set; }
+        public ActivityPaopaoInfo? _Paopaoinfo { get; set; }
+        public PaopaoReward? _Paopaoreward { get; set; }
+        public string? PPTouXiang { get; set; }
+        public XianJinaActivity? _xianJinaActivity { get; set; }
+        public ActivityBarInfo? _barinfo { get; set; }
+        public ActivityZhuTiWuInfo? ZhuTiWuing { get; set; }
+    }
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+    };
+
+    public static void Apply()
+    {
+        if (Path is not { } path) return;
+        Path = null;
+        States? states;
+        try
+        {
+            states = JsonSerializer.Deserialize<States>(File.ReadAllText(path), Options);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException or ArgumentException)
+        {
+            Log.Error($"--events {path}: {e.Message}; the event states stay off");
+            return;
+        }
+        if (states == null)
+        {
+            Log.Error($"--events {path}: the file holds no object; the event states stay off");
+            return;
+        }
+        var hub = DataBaseLoad.Hub;
+        if (states._bubbleActivity != null) hub._bubbleActivity = states._bubbleActivity;
+        if (states._Paopaoinfo != null) hub._Paopaoinfo = states._Paopaoinfo;
+        if (states._Paopaoreward != null) hub._Paopaoreward = states._Paopaoreward;
+        if (states.PPTouXiang?.Split('/') is [var atlas, var sprite]) hub.PPTouXiang = PlayPopups.Art(atlas, sprite);
+        if (states._xianJinaActivity != null) hub._xianJinaActivity = states._xianJinaActivity;
+        if (states._barinfo != null) hub._barinfo = states._barinfo;
+        if (states.ZhuTiWuing != null) hub.ZhuTiWuing = states.ZhuTiWuing;
+        Log.Info($"--events {path}: event states in place");
+    }
+}

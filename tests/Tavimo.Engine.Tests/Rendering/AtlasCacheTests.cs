@@ -1,0 +1,83 @@
+using System.Numerics;
+using Tavimo.Engine;
+
+namespace Tavimo.Engine.Tests.Rendering;
+
+public sealed class AtlasCacheTests : IDisposable
+{
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "atlas-cache-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_root)) Directory.Delete(_root, recursive: true);
+    }
+
+    /// <summary>Two pages of sprites with their own pivot, border and scale; counts the paintings.</summary>
+    private static Func<Atlas> Painter(Action count) => () =>
+    {
+        count();
+        var b = new AtlasBuilder("pics", maxPageSize: 64, padding: 1);
+        for (int i = 0; i < 5; i++)
+        {
+            int k = i;
+            b.Add("p" + i, 30, 20 + i, c => { c.Clear(new Color(k / 5f, 0.5f, 1f - k / 5f, 0.25f + k * 0.15f)); c.FillCircle(new Vector2(8, 8), 5, Color.White); },
+                pivot: new Vector2(0.1f * k, 0.3f), border: new Vector4(k, 1, 2, 3), pixelsPerUnit: 10 + k);
+        }
+        return b.Bake();
+    };
+
+    [Fact]
+    public void A_stored_atlas_is_read_back_whole_and_other_inputs_or_versions_paint_again()
+    {
+        int painted = 0;
+        var paint = Painter(() => painted++);
+        var first = new AtlasCache(_root, "v1").Get("pics", "a", paint);
+        var again = new AtlasCache(_root, "v1").Get("pics", "a", paint);
+
+        Assert.Equal(1, painted);
+        Assert.True(first.Pages.Count > 1);
+        Assert.Equal(first.Pages.Select(p => (p.Width, p.Height, p.Name)), again.Pages.Select(p => (p.Width, p.Height, p.Name)));
+        for (int i = 0; i < first.Pages.Count; i++) Assert.Equal(first.Pages[i].Pixels, again.Pages[i].Pixels);
+        Assert.Equal(first.Sprites.Select(s => (s.Name, s.Rect, s.Pivot, s.Border, s.PixelsPerUnit, first.Pages.ToList().IndexOf(s.Texture))),
+            again.Sprites.Select(s => (s.Name, s.Rect, s.Pivot, s.Border, s.PixelsPerUnit, again.Pages.ToList().IndexOf(s.Texture))));
+
+        new AtlasCache(_root, "v1").Get("pics", "b", paint);
+        Assert.Equal(2, painted);
+        new AtlasCache(_root, "v2").Get("pics", "a", paint);
+        Assert.Equal(3, painted);
+        Assert.Single(Directory.GetDirectories(_root)); // the other version's entries are gone
+    }
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("garbage")]
+    [InlineData("empty")]
+    public void A_damaged_entry_is_noted_painted_again_and_rewritten(string damage)
+    {
+        int painted = 0;
+        var paint = Painter(() => painted++);
+        var good = new AtlasCache(_root, "v").Get("pics", "", paint);
+        var file = Directory.GetFiles(Directory.GetDirectories(_root).Single()).Single();
+        var bytes = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, damage switch
+        {
+            "truncated" => bytes[..(bytes.Length / 2)],
+            "garbage" => bytes.Select((b, i) => i > 8 ? (byte)(b ^ 0x5A) : b).ToArray(),
+            _ => [],
+        });
+
+        var cache = new AtlasCache(_root, "v");
+        var lines = new List<string>();
+        LogMessageHandler hook = (m, _, _) => { lock (lines) lines.Add(m); };
+        var repainted = cache.Get("pics", "", paint);
+        Log.MessageReceived += hook;
+        try { cache.FlushLog(); }
+        finally { Log.MessageReceived -= hook; }
+
+        Assert.Equal(2, painted);
+        Assert.Contains(lines, l => l.Contains("entry of 'pics' could not be read"));
+        Assert.Equal(good.Pages[0].Pixels, repainted.Pages[0].Pixels);
+        new AtlasCache(_root, "v").Get("pics", "", paint);
+        Assert.Equal(2, painted); // rewritten whole
+    }
+}

@@ -1,0 +1,126 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Tavimo.DevServer;
+
+/// <summary>
+/// The home's events with state per player: "chuangguan" (1 the stage, 2 a won level raises it to at most 3, 3 a
+/// lost one resets it), "threedays" (signed; 1 today's weekday and the three claims, 2 claims today once when it
+/// is Saturday, Sunday or Monday, else 2), "activitysaiji" (1 the progress and the season's end from the fixture,
+/// 2 stores the nine counts, 3 claims the next stage of a kind once: 2 for any other), "activityroom" (signed; 1
+/// the currency and end, 2 stores the currency) and the two logs, which only answer 0.
+/// </summary>
+public static class HomeEventCommands
+{
+    public const int TopStage = 3;
+
+    public static void Register(DevServer server)
+    {
+        var c = server.Commands;
+        c.Register(new CommandRegistration(CommandRegistry.Game, "chuangguan", ProfileCommands.WithPlayer(ChuangGuan)));
+        c.Register(new CommandRegistration(CommandRegistry.Game, "threedays", ProfileCommands.WithPlayer(ThreeDays), ["timeStamp", "Token", "datatype", "activityid"]));
+        c.Register(new CommandRegistration(CommandRegistry.Game, "activitysaiji", ProfileCommands.WithPlayer(Saiji)));
+        c.Register(new CommandRegistration(CommandRegistry.Game, "activityroom", ProfileCommands.WithPlayer(Room),
+            ["timeStamp", "Token", "activityid", "roomid", "datatype"],
+            SignedByDatatype: new Dictionary<string, IReadOnlyList<string>> { ["2"] = ["timeStamp", "Token", "activityid", "roomid", "datatype", "count"] }));
+        foreach (var log in (string[])["settililog", "setpasslevellog"])
+            c.Register(new CommandRegistration(CommandRegistry.Game, log, ProfileCommands.WithPlayer((_, _) => Ok())));
+    }
+
+    private static JsonObject Ok() => new() { ["Error"] = 0 };
+
+    private static JsonObject Error(int code) => new() { ["Error"] = code };
+
+    private static JsonObject Fixture() => ProfileCommands.Fixture("activity.json")["home"]!.AsObject();
+
+    private static int Number(string? text, int fallback = 0) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : fallback;
+
+    private static JsonObject ChuangGuan(CommandRequest r, long player)
+    {
+        var key = "chuangguan:" + r["activityid"];
+        int stage = Number(r.Server.Players.Value(player, key, "0"));
+        stage = r["datatype"] switch { "1" => stage, "2" => Math.Min(stage + 1, TopStage), "3" => 0, _ => -1 };
+        if (stage < 0) return Error(8);
+        r.Server.Players.SetValue(player, key, stage.ToString(CultureInfo.InvariantCulture));
+        return new JsonObject { ["Error"] = 0, ["Data"] = stage };
+    }
+
+    private static readonly (string Name, DayOfWeek Day)[] GiftDays = [("saturday", DayOfWeek.Saturday), ("sunday", DayOfWeek.Sunday), ("monday", DayOfWeek.Monday)];
+
+    private static JsonObject ThreeDays(CommandRequest r, long player)
+    {
+        var now = r.Server.LocalNow;
+        // The claims of this weekend: keyed by the Saturday that starts it.
+        var saturday = now.Date.AddDays(-(((int)now.DayOfWeek + 1) % 7));
+        string Key(string day) => $"threedays:{r["activityid"]}:{saturday:yyyy-MM-dd}:{day}";
+        if (r["datatype"] == "1")
+        {
+            var reply = new JsonObject { ["Error"] = 0, ["Data"] = (int)now.DayOfWeek };
+            foreach (var (name, _) in GiftDays) reply[name] = Number(r.Server.Players.Value(player, Key(name), "0"));
+            return reply;
+        }
+        if (r["datatype"] != "2") return Error(8);
+        var today = GiftDays.FirstOrDefault(d => d.Day == now.DayOfWeek).Name;
+        if (today == null || r.Server.Players.Value(player, Key(today), "0") == "1") return Error(2);
+        r.Server.Players.SetValue(player, Key(today), "1");
+        return Ok();
+    }
+
+    private const int Kinds = 9;
+
+    private static JsonObject Saiji(CommandRequest r, long player)
+    {
+        var key = "saiji:" + r["activityid"];
+        var counts = r.Server.Players.Value(player, key + ":count", string.Join("_", Enumerable.Repeat("0", Kinds)));
+        var stages = r.Server.Players.Value(player, key + ":index", string.Join("_", Enumerable.Repeat("1", Kinds)));
+        switch (r["datatype"])
+        {
+            case "1":
+                return new JsonObject
+                {
+                    ["Error"] = 0, ["endtime"] = FixtureTime.Text(r.Server.LocalNow, Fixture()["saijiend"]!.GetValue<string>()),
+                    ["renwucount"] = counts, ["renwuindex"] = stages,
+                };
+            case "2":
+                if (!Nine(r["renwucount"], out _)) return Error(3);
+                r.Server.Players.SetValue(player, key + ":count", r["renwucount"]!);
+                return Ok();
+            case "3":
+                int type = Number(r["type"]), index = Number(r["index"]);
+                Nine(stages, out var held);
+                if (type < 1 || type > Kinds || held[type - 1] != index || !Nine(r["renwuindex"], out _)) return Error(2);
+                held[type - 1] = index + 1;
+                r.Server.Players.SetValue(player, key + ":index", string.Join("_", held));
+                return new JsonObject { ["Error"] = 0, ["type"] = r["type"], ["index"] = r["index"] };
+            default:
+                return Error(8);
+        }
+    }
+
+    private static bool Nine(string? text, out int[] numbers)
+    {
+        numbers = (text ?? "").Split('_').Select(t => Number(t, -1)).ToArray();
+        return numbers.Length == Kinds && numbers.All(n => n >= 0);
+    }
+
+    private static JsonObject Room(CommandRequest r, long player)
+    {
+        var key = $"room:{r["activityid"]}:{r["roomid"]}";
+        switch (r["datatype"])
+        {
+            case "1":
+                return new JsonObject
+                {
+                    ["Error"] = 0, ["count"] = Number(r.Server.Players.Value(player, key, "0")),
+                    ["endtime"] = FixtureTime.Text(r.Server.LocalNow, Fixture()["roomend"]!.GetValue<string>()),
+                };
+            case "2":
+                if (Number(r["count"], -1) < 0) return Error(3);
+                r.Server.Players.SetValue(player, key, r["count"]!);
+                return Ok();
+            default:
+                return Error(8);
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Tavimo.DevServer;
+
+/// <summary>
+/// The returning-player event of the fixture "activity.json" ("return"), per player: "actreturn" 1 the event with
+/// its login rewards and tasks, 2 claims the next login day once a server day, 3 stores a task's progress (capped at
+/// its target), 4 pays a reached task once. A refused claim answers 2.
+/// </summary>
+public static class ReturnCommands
+{
+    public static void Register(DevServer server) =>
+        server.Commands.Register(new CommandRegistration(CommandRegistry.Game, "actreturn", ProfileCommands.WithPlayer(Return)));
+
+    private static JsonObject Fixture() => ProfileCommands.Fixture("activity.json")["return"]!.AsObject();
+
+    private static int Number(string? text, int fallback = -1) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : fallback;
+
+    private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    private static JsonObject Error(int code) => new() { ["Error"] = code };
+
+    private static JsonObject Return(CommandRequest r, long player)
+    {
+        var f = Fixture();
+        var players = r.Server.Players;
+        var now = r.Server.LocalNow;
+        int days = Number(players.Value(player, "return:days", "0"));
+        var last = players.Value(player, "return:signtime", FixtureTime.Text(now.AddDays(-1)));
+        var missions = f["missions"]!.AsArray().Select(m => m!.AsObject()).ToList();
+        JsonObject? Mission(string? id) => missions.FirstOrDefault(m => Num(m["id"]!.GetValue<int>()) == id);
+        int Progress(JsonObject m) => Number(players.Value(player, $"return:jindu:{m["id"]}", "0"));
+        bool Got(JsonObject m) => players.Value(player, $"return:got:{m["id"]}", "0") == "1";
+        switch (r["datatype"])
+        {
+            case "1":
+                var data = new JsonObject
+                {
+                    ["endtime"] = FixtureTime.Text(now, f["endtime"]!.GetValue<string>()), ["signtime"] = last,
+                    ["date"] = f["signreward"]!.AsArray().Count, ["signdays"] = days,
+                };
+                var tasks = new JsonArray();
+                foreach (var m in missions)
+                {
+                    var row = m.DeepClone().AsObject();
+                    (row["jindu"], row["is_get"]) = (Progress(m), Got(m) ? 1 : 0);
+                    tasks.Add(row);
+                }
+                return new JsonObject { ["Error"] = 0, ["Data"] = new JsonArray(data), ["Signreward"] = f["signreward"]!.DeepClone(), ["Mission"] = tasks };
+            case "2":
+                var reward = f["signreward"]!.AsArray().Select(s => s!.AsObject()).FirstOrDefault(s => Num(s["id"]!.GetValue<int>()) == r["rewardid"]);
+                if (reward == null || Number(r["day"]) != days + 1 || reward["sort"]!.GetValue<int>() != days + 1
+                    || DateTime.ParseExact(last, FixtureTime.Format, CultureInfo.InvariantCulture).Date == now.Date)
+                    return Error(2);
+                players.SetValue(player, "return:days", Num(days + 1));
+                players.SetValue(player, "return:signtime", FixtureTime.Text(now));
+                return new JsonObject { ["Error"] = 0, ["Prop"] = reward["prop_data"]!.GetValue<string>() };
+            case "3":
+                if (Mission(r["missionid"]) is not { } task || Number(r["jindu"]) < 0) return Error(3);
+                players.SetValue(player, $"return:jindu:{task["id"]}", Num(Math.Min(Number(r["jindu"]), task["count"]!.GetValue<int>())));
+                return Error(0);
+            case "4":
+                if (Mission(r["missionid"]) is not { } done || Got(done) || Progress(done) < done["count"]!.GetValue<int>()) return Error(2);
+                players.SetValue(player, $"return:got:{done["id"]}", "1");
+                return new JsonObject { ["Error"] = 0, ["Prop"] = done["prop_data"]!.GetValue<string>() };
+            default:
+                return Error(8);
+        }
+    }
+}
