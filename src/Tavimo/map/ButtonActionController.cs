@@ -93,6 +93,7 @@ public sealed class ButtonActionController : Behaviour
     {
         Log.Info($"ArcadeScene {player.Level} {is_magic} {is_Six} {is_boomAndHv} {RuleName} {SceneIndex} {is_jiuba} {is_paopao} {is_pintu} {is_AddStep}");
         (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (player.Level, is_jiuba ? "jiubamaps" : is_pintu ? "pintumaps" : "map");
+        LevelEntryStandIn.Entered = (LevelEntryStandIn.Bundle, player.Level);
         PLayerInfo.MODE = 1;
         SceneManager.LoadScene(LevelEntryStandIn.SceneName);
     }

@@ -94,9 +94,13 @@ public sealed class HttpAPI : Singleton<HttpAPI>
         return true;
     }
 
+    /// <summary>Requests with a handler sent and not yet completed.</summary>
+    public static int InFlight { get; private set; }
+
     private static void Send(string url, IEnumerable<KeyValuePair<string, string>> map, Action<Dictionary<string, object?>?> handler, Variant variant,
         Action? failed = null)
     {
+        InFlight++;
         var op = Web.PostForm(url, map, bodyLimit: ReplyLimit);
         op.Completed += _ => Complete(op, handler, variant, failed);
         TimeMgr.Wait(WatchdogSeconds, () => Watchdog(op, variant));
@@ -104,6 +108,7 @@ public sealed class HttpAPI : Singleton<HttpAPI>
 
     private static void Complete(WebOperation op, Action<Dictionary<string, object?>?> handler, Variant variant, Action? failed)
     {
+        InFlight--;
         if (op.Error != null)
         {
             if (variant == Variant.Game) GameFailure(op.Error, op.Url);
@@ -113,6 +118,7 @@ public sealed class HttpAPI : Singleton<HttpAPI>
             return;
         }
         var reply = ReplyJson.Parse(op.Bytes);
+        if (reply == null && op.Bytes.Length > 0) Log.Error($"reply of {op.Url} is not one JSON object; its handler hears of no reply");
         try { handler(reply); }
         catch (Exception e) { HandlerFailed("reply handler " + handler.Method.Name, op.Url, e); }
     }

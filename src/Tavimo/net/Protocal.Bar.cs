@@ -21,14 +21,14 @@ public static partial class Protocal
         var d = FirstData(kv!, "bar state");
         var info = new ActivityBarInfo
         {
-            Level = GetInt("level", d),
-            is_weixin = GetInt("is_weixin", d),
-            Rewardone = GetInt("rewardone", d),
-            Rewardtwo = GetInt("rewardtwo", d),
-            Rewardthree = GetInt("rewardthree", d),
-            Rewardfour = GetInt("rewardfour", d),
-            Rewardfive = GetInt("rewardfive", d),
-            Chance = GetInt("chance", d),
+            Level = Whole("level", d),
+            is_weixin = Whole("is_weixin", d),
+            Rewardone = Whole("rewardone", d),
+            Rewardtwo = Whole("rewardtwo", d),
+            Rewardthree = Whole("rewardthree", d),
+            Rewardfour = Whole("rewardfour", d),
+            Rewardfive = Whole("rewardfive", d),
+            Chance = Whole("chance", d),
             Endtime = ParseServerTime(GetString("endtime", d)),
             Starttime = ParseServerTime(GetString("starttime", d)),
             Weixintime = ParseServerTime(GetString("weixintime", d)),
@@ -89,7 +89,7 @@ public static partial class Protocal
             Log.Error($"bar entry: stage {row.Level} has no levels; nothing is entered");
             return;
         }
-        DataBaseLoad.Hub._barinfo.Chance = GetInt("Chance", kv);
+        DataBaseLoad.Hub._barinfo.Chance = Whole("Chance", kv);
         row.Level = level;
         row.Name = SaveFormat.Num(level);
         ButtonActionController.Click.AliveOrNull()?.ArcadeScene(row, o.Is_PopMagic, o.Is_PopSix, o.Is_PopBoomAndHV, o.RuleName, o.SceneIndex, o.is_Bar,

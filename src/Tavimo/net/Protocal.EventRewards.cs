@@ -31,4 +31,13 @@ public static partial class Protocal
         Log.Info($"{source}: no screen shows the reward; it is granted directly");
         RewardGrant.Grant(CurrentPlayer, reward, RewardTable.Map, source);
     }
+
+    /// <summary>A count of a reply: a number or a decimal text, 0 when absent; anything else stops the handler (the key is named, not the value).</summary>
+    private static int Whole(string key, Dictionary<string, object?> row) => row.GetValueOrDefault(key) switch
+    {
+        null => 0,
+        long n => unchecked((int)n),
+        string text when SaveFormat.TryParseInt(text, out var v) => v,
+        _ => throw new FormatException($"\"{key}\" is not a whole number"),
+    };
 }

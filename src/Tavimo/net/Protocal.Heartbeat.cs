@@ -13,9 +13,9 @@ public static partial class Protocal
         var d = FirstData(kv!, "heartbeat state");
         DataBaseLoad.Hub._Heartbeatinfo = new ActivityHeartBeat
         {
-            Level = GetInt("level", d),
-            Is_reward = GetInt("is_reward", d),
-            Step = GetInt("step", d),
+            Level = Whole("level", d),
+            Is_reward = Whole("is_reward", d),
+            Step = Whole("step", d),
             Endtime = ParseServerTime(GetString("endtime", d)),
             Starttime = ParseServerTime(GetString("starttime", d)),
             Open = State.actheartbeat?.is_begin ?? false,

@@ -20,10 +20,10 @@ public static partial class Protocal
         var data = FirstData(kv!, "bubbles state");
         var info = new ActivityPaopaoInfo
         {
-            Level = GetInt("level", data),
-            Rewardone = GetInt("rewardone", data),
-            Rewardtwo = GetInt("rewardtwo", data),
-            Rewardthree = GetInt("rewardthree", data),
+            Level = Whole("level", data),
+            Rewardone = Whole("rewardone", data),
+            Rewardtwo = Whole("rewardtwo", data),
+            Rewardthree = Whole("rewardthree", data),
             Endtime = ParseServerTime(GetString("endtime", data)),
             Starttime = ParseServerTime(GetString("starttime", data)),
             Open = State.actpaopao?.is_begin ?? false,
