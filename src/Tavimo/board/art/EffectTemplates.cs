@@ -296,11 +296,12 @@ public static partial class EffectTemplates
         return root;
     }
 
-    /// <summary>The fall item's figure on the target panel.</summary>
+    /// <summary>The fall item's figure on the target panel; it stands on its origin, so the panel's offset sets its feet.</summary>
     private static GameObject BuildUIJi()
     {
         var go = GameObject.CreateUI("UIJi", null);
         go.RectTransform!.SizeDelta = new Vector2(130, 130);
+        go.RectTransform.Pivot = new Vector2(0.5f, 0f);
         var image = go.AddComponent<Image>();
         image.Sprite = JewelEffectArt.Sprite("chick");
         image.RaycastTarget = false;

@@ -53,6 +53,10 @@ public class TargetPanelTests
         var figure = icon.Find("UIJi(Clone)")!;
         Assert.Equal(new Vector3(10, -56, 0), figure.LocalPosition);
         Assert.Equal(new Vector3(0.7f, 0.7f, 0.7f), figure.LocalScale);
+        // The figure stands in the icon's place, above the count.
+        var place = RectTransformUtil.WorldRect(icon.GameObject.RectTransform!);
+        var shown = RectTransformUtil.WorldRect(figure.GameObject.RectTransform!);
+        Assert.True(place.Contains(shown.Center), $"figure {shown} outside its icon {place}");
         Assert.False(icon.GameObject.GetComponent<Image>()!.Enabled);
         Assert.True(rig.Gc.Is_Fall);
         Assert.Equal(11, panel.targetList[0]!.JewelType);
