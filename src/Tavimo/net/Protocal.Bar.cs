@@ -11,8 +11,10 @@ public static partial class Protocal
 
     public const int BarChancePrice = 500;
 
-    /// <summary>The draw of bar levels; tests seed it.</summary>
-    public static IRandomSource BarRandom = new SeededRandom(Environment.TickCount64);
+    private static readonly SeededRandom UnseededDraw = new(Environment.TickCount64);
+
+    /// <summary>The draw of bar levels: the run's seeded stream.</summary>
+    private static IRandomSource BarRandom => EngineHost.Current?.Random ?? UnseededDraw;
 
     /// <summary>The event's state from "Data"[0]; with the map, its popup and icon.</summary>
     public static void OnActivitybar(Dictionary<string, object?>? kv)
