@@ -132,6 +132,7 @@ public sealed partial class DevServer : IAsyncDisposable
         ReturnCommands.Register(server);
         RightsCommands.Register(server);
         PhoneCommands.Register(server);
+        FriendCommands.Register(server);
         MailCommands.Register(server);
         IncomeCommands.Register(server);
         MonthCardCommands.Register(server);

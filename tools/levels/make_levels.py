@@ -1654,6 +1654,22 @@ def bar_levels():
     return B
 
 
+def build_pintu_more():
+    """Jigsaw levels 2 and 3: more soap plates, spread wider."""
+    two = Map("2", W5, 25)
+    two.plate(0, 6, 3, 2, 8)
+    two.plate(6, 6, 3, 2, 8)
+    two.plate(3, 1, 3, 3, 8)
+    two.targets = [(96, 3)]
+    three = Map("3", W5, 30)
+    three.plate(1, 1, 3, 2, 8)
+    three.plate(5, 1, 3, 2, 8)
+    three.plate(1, 6, 3, 2, 8)
+    three.plate(5, 6, 3, 2, 8)
+    three.targets = [(96, 4)]
+    return [two, three]
+
+
 def write_bundle(path, maps, only=()):
     """Writes the maps' files; with <only> level numbers, only theirs, replacing their old files."""
     folder = os.path.join(BUNDLES, path)
@@ -1770,7 +1786,7 @@ def main():
         return
     bar, pintu = build_events()
     write_bundle("JiubaMaps/jiubamaps", [bar] + bar_levels())
-    write_bundle("PintuMaps/pintumaps", [pintu])
+    write_bundle("PintuMaps/pintumaps", [pintu] + build_pintu_more())
     write_templates()
     write_map_table(levels)
 

@@ -198,7 +198,7 @@ public static partial class Protocal
     public static void OnWeiXinActivityPintu(Dictionary<string, object?>? kv)
     {
         if (kv == null || !ReplyGoesOn(kv, out var code) || code != eErrorCode.eSuccess) return;
-        if (!TryParseServerTime(Text("Time", kv), out var time) || !TryNumber(Text(KEY_Data, kv), out int chance))
+        if (!TryParseServerTime(ReplyText("Time", kv), out var time) || !TryNumber(ReplyText(KEY_Data, kv), out int chance))
         {
             Log.Error("share chance: \"Time\" is not a date or \"Data\" not a number; nothing read");
             return;
@@ -211,14 +211,6 @@ public static partial class Protocal
         SceneScreens.Map?.ClosePintuIncChance();
         SceneScreens.Map?.PinTuTanChu();
     }
-
-    /// <summary>A reply value as text whatever its JSON type.</summary>
-    private static string Text(string key, Dictionary<string, object?> kv) => kv.GetValueOrDefault(key) switch
-    {
-        string s => s,
-        long n => n.ToString(CultureInfo.InvariantCulture),
-        _ => "",
-    };
 
     public static void GetPintuChance() => Pintu(nameof(GetPintuChance), "5", OnPintuChance);
 

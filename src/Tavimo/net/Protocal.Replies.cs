@@ -37,6 +37,14 @@ public static partial class Protocal
     public static string GetString(string key, Dictionary<string, object?>? kv) =>
         kv != null && kv.TryGetValue(key, out var v) && v is string s ? s : "";
 
+    /// <summary>A value through its text form: a text as it stands, an integer in decimals; "" for anything else.</summary>
+    public static string ReplyText(string key, Dictionary<string, object?>? kv) => kv?.GetValueOrDefault(key) switch
+    {
+        string s => s,
+        long n => n.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        _ => "",
+    };
+
     /// <summary>Whole seconds from 1970-01-01 00:00 UTC to the local time <paramref name="t"/>, the fraction dropped.</summary>
     public static long ConvertDateTimeToLong(DateTime t)
     {

@@ -102,6 +102,8 @@ public interface IMapScreen
     /// <summary>Hides the binding panel.</summary>
     void CloseBindingPhone();
     void DuiHuanCardOpen();
+    /// <summary>The friends panel's rows, buttons and notices.</summary>
+    FriendsPanel? Friends { get; }
 
     // The events' icons, red dots and popups.
     void SetIconAnimState(string icon, bool on);

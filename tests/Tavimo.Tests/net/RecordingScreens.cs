@@ -113,6 +113,8 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     PhoneBinding? IMapScreen.Binding => Binding;
     public void CloseBindingPhone() => Call(nameof(CloseBindingPhone));
     public void DuiHuanCardOpen() => Call(nameof(DuiHuanCardOpen));
+    public FriendsPanel Friends { get; } = new();
+    FriendsPanel? IMapScreen.Friends => Friends;
 
     public void SetIconAnimState(string icon, bool on) => Call(nameof(SetIconAnimState), icon, on);
     public void ShowPaoPaoJiangLiAni(string Data, int index) => Call(nameof(ShowPaoPaoJiangLiAni), Data, index);
