@@ -84,6 +84,20 @@ public sealed class ButtonActionController : Behaviour
         SceneManager.LoadScene("PlayScene");
     }
 
+    /// <summary>
+    /// The map's level entry with the boosters chosen and the level kind. Until the map's entry exists the level
+    /// is entered through <see cref="LevelEntryStandIn"/> from its bundle ("jiubamaps" for a bar level).
+    /// </summary>
+    public void ArcadeScene(Plat player, bool is_magic, bool is_Six, bool is_boomAndHv, string RuleName, int SceneIndex, bool is_jiuba,
+        bool is_paopao, bool is_pintu, bool is_AddStep)
+    {
+        Log.Info($"ArcadeScene {player.Level} {is_magic} {is_Six} {is_boomAndHv} {RuleName} {SceneIndex} {is_jiuba} {is_paopao} {is_pintu} {is_AddStep}");
+        (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (player.Level, is_jiuba ? "jiubamaps" : is_pintu ? "pintumaps" : "map");
+        LevelEntryStandIn.Entered = (LevelEntryStandIn.Bundle, player.Level);
+        PLayerInfo.MODE = 1;
+        SceneManager.LoadScene(LevelEntryStandIn.SceneName);
+    }
+
     /// <summary>The bar stage of a bar level: 1 to 3 give 1, and so on up to 15; any other number 0.</summary>
     public static int BarStage(int level) => level is >= 1 and <= 15 ? (level + 2) / 3 : 0;
 

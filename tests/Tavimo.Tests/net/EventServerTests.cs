@@ -121,7 +121,7 @@ public class EventServerTests
         Assert.Equal(2L, fourteen["sign"]);
         var days = Data(Ask(w, "load", ("Token", t), ("datatype", "10"), ("activityid", "3")));
         Assert.Equal((14, 3L), (days.Count, (long)days[0]["activity_id"]!));
-        Assert.Equal(8, Code(Ask(w, "load", ("Token", t), ("datatype", "12"), ("ActivityId", "101"))));
+        Assert.Equal(3L, Data(Ask(w, "load", ("Token", t), ("datatype", "12"), ("ActivityId", "101"))).Single()["chance"]);
         Assert.Contains("/game/load datatype=12 ActivityId=101 player=#", w.Server.ConsoleText);
         Assert.DoesNotContain(t, w.Server.ConsoleText);
     }
