@@ -10,6 +10,7 @@ public static class TimeMgr
 {
     public static readonly List<ArtFunCtionTimer> Timers = new();
     public static readonly List<ArtFunCtionTimer> RemoveTimers = new();
+    private static readonly Dictionary<ArtFunCtionTimer, int> Removing = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Calls <paramref name="DoSomething"/> once <paramref name="fTime"/> seconds of scaled frame time have passed.</summary>
     public static void Wait(float fTime, ArtFunCtionTimer.EventHandler DoSomething)
@@ -32,8 +33,27 @@ public static class TimeMgr
             try { Timers[i].GoUpdate(DeltaTime); }
             catch (Exception e) { Log.Exception(e, "timer handler"); }
         }
-        foreach (var t in RemoveTimers) Timers.Remove(t);
+        if (RemoveTimers.Count == 1) Timers.Remove(RemoveTimers[0]);
+        else if (RemoveTimers.Count > 1) RemoveQueued();
         RemoveTimers.Clear();
+    }
+
+    /// <summary>
+    /// The queued removals in one sweep of the list (a frame of many ending tweens would shift it once per
+    /// removal): each queued entry takes out the first copy of its timer still listed, as a removal of each in turn does.
+    /// </summary>
+    private static void RemoveQueued()
+    {
+        foreach (var t in RemoveTimers) Removing[t] = Removing.GetValueOrDefault(t) + 1;
+        int kept = 0;
+        for (int i = 0; i < Timers.Count; i++)
+        {
+            var t = Timers[i];
+            if (Removing.TryGetValue(t, out int left) && left > 0) Removing[t] = left - 1;
+            else Timers[kept++] = t;
+        }
+        Timers.RemoveRange(kept, Timers.Count - kept);
+        Removing.Clear();
     }
 }
 

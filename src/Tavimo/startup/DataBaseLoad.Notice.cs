@@ -117,6 +117,7 @@ public sealed partial class DataBaseLoad
         {
             StartButton.SetActive(true);
             Timings.Mark("start button shown");
+            CompileAhead.Start();
         }
         string channel = Profile.Protocal.State.ChannelType;
         if (Hub.MyVandrelPayChannelInfo.Channel?.Contains(channel) == true || channel.Contains("a1489") || channel.Contains("a1521"))

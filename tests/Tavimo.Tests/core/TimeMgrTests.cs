@@ -80,4 +80,17 @@ public class TimeMgrTests
         TimeMgr.GoUpdate(0.1f);
         Assert.Equal([keep], TimeMgr.Timers);
     }
+
+    [Fact]
+    public void Queued_removals_take_out_the_first_listed_copy_of_each_timer_and_keep_the_order()
+    {
+        using var g = new GameHost();
+        var (a, b, c, d) = (new ArtFunCtionTimer(10), new ArtFunCtionTimer(10), new ArtFunCtionTimer(10), new ArtFunCtionTimer(10));
+        TimeMgr.AddTimer(a);
+        TimeMgr.AddTimer(b);
+        // Listed a b c d a b; a goes once, b twice, d once.
+        foreach (var t in new[] { b, a, d, b }) TimeMgr.RemoveTimer(t);
+        TimeMgr.GoUpdate(0.1f);
+        Assert.Equal([c, a], TimeMgr.Timers);
+    }
 }

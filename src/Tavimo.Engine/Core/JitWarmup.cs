@@ -1,0 +1,61 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Tavimo.Engine;
+
+/// <summary>
+/// Compiles the methods of whole assemblies on worker threads ahead of their first call, so the first frames of
+/// a scene do not stop to compile the code they run. Compiling runs none of that code, static constructors
+/// included; what cannot be compiled alone (open generics, abstract, native and runtime methods) is compiled at
+/// its first call as before.
+/// </summary>
+public static class JitWarmup
+{
+    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static |
+                                          BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>
+    /// Starts <paramref name="threads"/> threads that compile the types of <paramref name="assemblies"/>, taking
+    /// them in order (what is needed first goes first); the task ends when every type is done.
+    /// </summary>
+    public static Task Start(IReadOnlyList<Assembly> assemblies, int threads)
+    {
+        var types = assemblies.SelectMany(Types).ToArray();
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        int next = -1, running = Math.Max(1, threads);
+        for (int i = 0, n = running; i < n; i++)
+            new Thread(() =>
+            {
+                for (int t; (t = Interlocked.Increment(ref next)) < types.Length;) Compile(types[t]);
+                if (Interlocked.Decrement(ref running) == 0) done.SetResult();
+            }) { IsBackground = true, Name = "compile ahead " + i }.Start();
+        return done.Task;
+    }
+
+    private static IEnumerable<Type> Types(Assembly assembly)
+    {
+        Type?[] types;
+        try { types = assembly.GetTypes(); }
+        catch (ReflectionTypeLoadException e) { types = e.Types; }
+        return types.OfType<Type>().Where(t => !t.ContainsGenericParameters);
+    }
+
+    private static void Compile(Type type)
+    {
+        MethodBase[] methods;
+        try { methods = [.. type.GetMethods(Declared), .. type.GetConstructors(Declared)]; }
+        catch (Exception e) when (e is TypeLoadException or FileNotFoundException) { return; }
+        foreach (var m in methods)
+        {
+            if (!Compilable(m)) continue;
+            // A method the runtime will not compile alone is compiled at its first call instead.
+            try { RuntimeHelpers.PrepareMethod(m.MethodHandle); }
+            catch (Exception e) when (e is ArgumentException or TypeLoadException or InvalidProgramException or BadImageFormatException or FileNotFoundException) { }
+        }
+    }
+
+    private static bool Compilable(MethodBase m) =>
+        !m.IsAbstract && !m.ContainsGenericParameters && !(m.IsConstructor && m.IsStatic) &&
+        (m.Attributes & MethodAttributes.PinvokeImpl) == 0 &&
+        (m.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0;
+}

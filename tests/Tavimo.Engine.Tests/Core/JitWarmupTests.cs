@@ -1,0 +1,27 @@
+using Tavimo.Engine;
+
+namespace Tavimo.Engine.Tests.Core;
+
+public sealed class JitWarmupTests
+{
+    private static class Counted
+    {
+        public static int Runs;
+    }
+
+    private static class WithInitializer
+    {
+        public static readonly int Value = ++Counted.Runs;
+
+        public static int Read() => Value;
+    }
+
+    [Fact]
+    public async Task Compiling_an_assembly_ahead_runs_none_of_its_code()
+    {
+        // The test assembly holds generic, abstract and compiler-made types beside this one.
+        await JitWarmup.Start([typeof(JitWarmupTests).Assembly], 2).WaitAsync(TimeSpan.FromMinutes(2));
+        Assert.Equal(0, Counted.Runs);
+        Assert.Equal(1, WithInitializer.Read());
+    }
+}
