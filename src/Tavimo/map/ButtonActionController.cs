@@ -69,6 +69,7 @@ public sealed class ButtonActionController : Behaviour
         if (is_jiuba) DataBaseLoad.Hub.IntoLevel = BarStage(player.Level);
         else if (is_pintu)
         {
+            LevelEntryStandIn.Entered = ("pintumaps", player.Level);
             DataBaseLoad.Hub.IntoLevel = player.Level;
             TaikingDataCtrl.PintuInfo();
             TaikingDataCtrl.PintuJinruInfo(player.Level);
