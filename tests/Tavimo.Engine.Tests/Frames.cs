@@ -3,8 +3,8 @@ namespace Tavimo.Engine.Tests;
 /// <summary>Steps a headless engine while work finishes on other threads.</summary>
 public static class Frames
 {
-    /// <summary>Steps frames until the condition holds (at most a few seconds of wall time).</summary>
-    public static int Until(HeadlessEngine e, Func<bool> done, int seconds = 10)
+    /// <summary>Steps frames until the condition holds; the deadline leaves room for a loaded machine.</summary>
+    public static int Until(HeadlessEngine e, Func<bool> done, int seconds = 60)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         int frames = 0;

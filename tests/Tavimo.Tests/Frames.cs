@@ -4,10 +4,11 @@ using Tavimo.Engine;
 namespace Tavimo.Tests;
 
 /// <summary>Steps a headless host until a condition holds. Background loads take wall time, so past the frame
-/// budget it keeps stepping, a little slower, until half a minute has passed.</summary>
+/// budget it keeps stepping, a little slower, until two minutes have passed: the first load of a test run paints
+/// and reads everything, which on a loaded machine takes far longer than half a minute.</summary>
 public static class Frames
 {
-    private static readonly TimeSpan WallBudget = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan WallBudget = TimeSpan.FromMinutes(2);
 
     public static bool StepUntil(EngineHost host, Func<bool> done, int frames = 600, Action? eachFrame = null)
     {

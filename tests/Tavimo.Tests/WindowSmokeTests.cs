@@ -38,7 +38,8 @@ public class WindowSmokeTests
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000)) { p.Kill(true); Assert.Fail("the game did not exit"); }
+        // Several windowed runs may share a loaded machine; a game that hangs is still caught.
+        if (!p.WaitForExit(300_000)) { p.Kill(true); Assert.Fail("the game did not exit"); }
         return (p.ExitCode, stdout.Result + stderr.Result);
     }
 

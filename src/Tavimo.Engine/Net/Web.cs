@@ -1,4 +1,5 @@
 using System.Net.Http.Headers;
+using System.Runtime.CompilerServices;
 
 namespace Tavimo.Engine;
 
@@ -52,13 +53,28 @@ public static class Web
             return request;
         });
 
+    private static readonly ConditionalWeakTable<EngineHost, StrongBox<int>> Unfinished = new();
+
+    /// <summary>
+    /// Requests sent on <paramref name="host"/> whose operation has not completed yet. A request sent from a completion
+    /// handler is counted before the one that sent it is done, so a chain of requests reads 0 only once it has ended.
+    /// </summary>
+    public static int InFlight(EngineHost host) => Unfinished.TryGetValue(host, out var count) ? Volatile.Read(ref count.Value) : 0;
+
     private static WebOperation Send(string url, TimeSpan? timeout, long bodyLimit, Func<HttpRequestMessage> build, bool decodePicture = false)
     {
         var host = EngineHost.Require();
         var op = new WebOperation(url);
+        var count = Unfinished.GetOrCreateValue(host);
+        Interlocked.Increment(ref count.Value);
+        void Finish(WebReply reply)
+        {
+            try { op.Finish(reply); }
+            finally { Interlocked.Decrement(ref count.Value); }
+        }
         if (WebAddress.Check(url, out var refused) is not { } uri)
         {
-            host.Post(() => op.Finish(new WebReply(refused)));
+            host.Post(() => Finish(new WebReply(refused)));
             return op;
         }
         var limit = timeout ?? DefaultTimeout;
@@ -69,7 +85,7 @@ public static class Web
             {
                 // Only the host is named: the address itself may carry a token.
                 if (reply.Oversized) Log.Warning($"Web: an answer from {uri.Host} passed {bodyLimit} bytes and was dropped.");
-                op.Finish(reply);
+                Finish(reply);
             });
         });
         return op;

@@ -6,16 +6,30 @@ namespace Tavimo.Engine.Tests.Net;
 /// <summary>An HTTP server on 127.0.0.1 that answers every request with <paramref name="handle"/>.</summary>
 public sealed class LoopbackServer : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private readonly HttpListener _listener;
     private readonly CancellationTokenSource _stop = new();
     private readonly Func<HttpListenerContext, CancellationToken, Task> _handle;
 
     public LoopbackServer(Func<HttpListenerContext, CancellationToken, Task> handle)
     {
         _handle = handle;
-        Port = FreePort();
-        _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        _listener.Start();
+        // A free port can be taken by another process before the listener binds it; then another is tried.
+        for (int attempt = 1; ; attempt++)
+        {
+            Port = FreePort();
+            var listener = new HttpListener();
+            listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
+            try
+            {
+                listener.Start();
+                _listener = listener;
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 10)
+            {
+                listener.Close();
+            }
+        }
         _ = Task.Run(Loop);
     }
 

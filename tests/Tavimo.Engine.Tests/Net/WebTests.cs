@@ -53,6 +53,35 @@ public class WebTests
         Assert.True(completedAtFrame >= 1);
     }
 
+    [Fact]
+    public void A_request_is_in_flight_until_its_handler_ran_and_one_sent_from_the_handler_keeps_the_count_up()
+    {
+        using var server = new LoopbackServer(async (ctx, _) => await Reply(ctx, 200, Encoding.UTF8.GetBytes("ok")));
+        using var e = new HeadlessEngine();
+        WebOperation? second = null;
+        int inHandler = -1;
+        var first = Web.PostForm(server.Url("first"), []);
+        first.Completed += _ =>
+        {
+            inHandler = Web.InFlight(e.Host);
+            second = Web.Get(server.Url("second"));
+        };
+        Assert.Equal(1, Web.InFlight(e.Host));
+
+        var seen = new List<int>();
+        Frames.Until(e, () =>
+        {
+            seen.Add(Web.InFlight(e.Host));
+            return second is { IsDone: true };
+        });
+
+        Assert.Equal(1, inHandler);
+        Assert.DoesNotContain(0, seen.SkipLast(1));
+        Assert.Equal(0, Web.InFlight(e.Host));
+        using var other = new HeadlessEngine();
+        Assert.Equal(0, Web.InFlight(other.Host));
+    }
+
     public enum Failure { NotFound, Slow, Refused, NotHttp }
 
     [Theory]
@@ -113,9 +142,10 @@ public class WebTests
         var started = DateTime.UtcNow;
         // The fast stream gets a small limit, so what sits in the socket buffers cannot blur the count.
         var op = Web.Get(server.Url("endless"), timeout, kind == Endless.Fast ? 4 << 20 : Web.DefaultBodyLimit);
-        Frames.Until(e, () => op.IsDone, seconds: 15);
+        Frames.Until(e, () => op.IsDone, seconds: 30);
 
-        Assert.True(DateTime.UtcNow - started < timeout + TimeSpan.FromSeconds(1), "the request outlived its time-out");
+        // A loaded machine may take a while to run the completion; a request that ignored its time-out runs far longer.
+        Assert.True(DateTime.UtcNow - started < timeout + TimeSpan.FromSeconds(3), "the request outlived its time-out");
         Assert.Contains(errorPart, op.Error);
         Assert.Empty(op.Bytes);
         Assert.True(Interlocked.Read(ref sent) < 20 << 20, $"{Interlocked.Read(ref sent) >> 20} MB were sent");

@@ -32,7 +32,9 @@ public class BoardWindowTests
     [SkippableFact]
     public void Plates_belts_and_hats_are_drawn()
     {
-        var picture = Shot("objects", out _, "--level", "36", "--frames", "120");
+        // The seed fixes the pieces over the belt (none of them green, so only chevrons count): a random board
+        // can hide most chevrons under its pieces.
+        var picture = Shot("objects", out _, "--level", "36", "--seed", "1", "--frames", "120");
         // Green chevrons along the top belt, purple hats above the board.
         Assert.True(Count(picture, 470, 150, 810, 172, c => c.G > c.R + 0.15f && c.G > c.B + 0.15f) > 200, "no belt chevrons");
         Assert.True(Count(picture, 410, 5, 870, 45, c => c.B > c.G + 0.2f && c.B > c.R) > 500, "no hats");

@@ -1,5 +1,4 @@
 extern alias DevServer;
-using System.Diagnostics;
 using Tavimo.Engine;
 using Tavimo.Profile;
 
@@ -11,17 +10,12 @@ public class ActivityTests
 {
     private static readonly string[] Setup = ["/game/v2login", "/game/load 8", "/game/load 11", "/game/load 16", "/game/getInfiniteTimeByWord"];
 
-    /// <summary>"command datatype [id field]" of each request, sorted, once <paramref name="count"/> have arrived (and a moment more).</summary>
+    /// <summary>"command datatype [id field]" of each request, sorted, once <paramref name="count"/> have arrived and every request has ended.</summary>
     private static List<string> Sent(ProfileWorld w, int count)
     {
         List<string> Now() => w.Server.Journal.Entries.Where(e => e.Path.StartsWith("/game/")).Select(Describe).Where(d => !Setup.Contains(d)).Order(StringComparer.Ordinal).ToList();
         w.Server.RunUntil(w.Host, () => Now().Count >= count);
-        var settle = Stopwatch.StartNew();
-        while (settle.ElapsedMilliseconds < 80)
-        {
-            w.Host.Step(1f / 60f);
-            Thread.Sleep(2);
-        }
+        w.Server.RunUntilQuiet(w.Host);
         return Now();
     }
 

@@ -28,7 +28,7 @@ public class DevServerTests
     {
         using var w = new SaveWorld();
         using var server = new GameServer();
-        var runner = new GameObject("runner").AddComponent<Cinematic>();
+        var runner = w.Game.Cinematic;
         void Run(System.Collections.IEnumerator routine)
         {
             var r = runner.StartRoutine(routine);

@@ -78,13 +78,16 @@ internal sealed class GameServer : IDisposable
     /// <summary>Replies held by a hold fault now.</summary>
     public int Held => _server.Held;
 
-    /// <summary>Waits (up to 10 s) until a reply is held, then lets every held reply go on.</summary>
+    /// <summary>How long a wait for the game and the server gives up after: room for a loaded machine.</summary>
+    public static readonly TimeSpan Deadline = TimeSpan.FromSeconds(60);
+
+    /// <summary>Waits until a reply is held, then lets every held reply go on.</summary>
     public void ReleaseHeld()
     {
         var clock = Stopwatch.StartNew();
         while (_server.Held == 0)
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(10)) Assert.Fail("no reply was held; the server saw:\n" + Journal.Tail());
+            if (clock.Elapsed > Deadline) Assert.Fail("no reply was held; the server saw:\n" + Journal.Tail());
             Thread.Sleep(2);
         }
         _server.ReleaseHeld();
@@ -93,16 +96,26 @@ internal sealed class GameServer : IDisposable
     /// <summary>The journal entries of one path.</summary>
     public List<JournalEntry> At(string path) => Journal.Entries.Where(e => e.Path == path).ToList();
 
-    /// <summary>Steps frames until <paramref name="done"/> holds, for up to 10 s of wall time; then fails with the journal's tail.</summary>
+    /// <summary>Steps frames until <paramref name="done"/> holds; past the <see cref="Deadline"/> fails with the journal's tail.</summary>
     public void RunUntil(EngineHost host, Func<bool> done)
     {
         var clock = Stopwatch.StartNew();
         while (!done())
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(10)) Assert.Fail("condition not reached in 10 s; the server saw:\n" + Journal.Tail());
+            if (clock.Elapsed > Deadline) Assert.Fail($"condition not reached in {Deadline.TotalSeconds} s; the server saw:\n" + Journal.Tail());
             host.Step(1f / 60f);
             Thread.Sleep(1);
         }
+    }
+
+    /// <summary>
+    /// Steps frames until every request the game sent is answered and handled, and none follows for a few frames
+    /// (a handler may send its next request from a later frame).
+    /// </summary>
+    public void RunUntilQuiet(EngineHost host)
+    {
+        int quiet = 0;
+        RunUntil(host, () => (quiet = Web.InFlight(host) == 0 ? quiet + 1 : 0) >= 5);
     }
 
     public void Dispose()

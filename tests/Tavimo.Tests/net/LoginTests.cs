@@ -58,8 +58,9 @@ public class LoginTests
         w.Login();
         var first = DataBaseLoad.Hub.iClientId;
         Assert.True(Protocal.State.is_newMember);
-        // The first login's event chain ends with the season progress, sent on the first token.
-        w.Server.RunUntil(w.Host, () => w.At("activitysaiji").Count == 1);
+        // Every request of the first login carries the first token, which the second login replaces: one answered
+        // after it would be refused with 6 and log the game out, so the first login's requests all end first.
+        w.Server.RunUntilQuiet(w.Host);
         w.Login();
 
         var login = w.At("v2login")[0];

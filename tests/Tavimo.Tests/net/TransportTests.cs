@@ -355,7 +355,7 @@ public class TransportTests
         HttpAPI.Instance!.PostBySign(Protocal.State.URL_SAVE, w.Params(("Token", token), ("timeStamp", Protocal.TimeStamp()), ("data", "s")), w.Record);
         HttpAPI.Instance.Post(Protocal.State.URL_GETFRIENDS, w.Params(("Token", token)), w.Record);
         HttpAPI.Instance.Post(w.Server.Root + "/game/nothing", w.Params(("Token", token)), w.Record);
-        var account = new GameObject("runner").AddComponent<Cinematic>().StartRoutine(DataController.ICreateNewUser("dev", "pass-word-9"));
+        var account = w.Save.Game.Cinematic.StartRoutine(DataController.ICreateNewUser("dev", "pass-word-9"));
         w.Server.RunUntil(w.Host, () => w.Replies.Count == 2 && !account.IsRunning && log.Errors.Count > 0);
 
         var printed = log.Lines.Concat([w.Server.ConsoleText]).ToList();

@@ -26,11 +26,7 @@ public class WechatDataTests
             request();
             Server.RunUntil(Save.Game.Host, () => Server.At("/game/wechatdata").Count > before);
             // The reply reaches its handler a few frames after the server saw the request.
-            for (int i = 0; i < 100; i++)
-            {
-                Save.Game.Host.Step(1f / 60f);
-                Thread.Sleep(2);
-            }
+            Server.RunUntilQuiet(Save.Game.Host);
         }
 
         public void Dispose()

@@ -89,8 +89,7 @@ public class AdsTests
     public void The_slot_code_comes_from_its_installed_bundle()
     {
         using var w = new SaveWorld();
-        var runner = new GameObject("Runner").AddComponent<Cinematic>();
-        new DataBaseLoad().GotoSetCSJAd(runner);
+        new DataBaseLoad().GotoSetCSJAd(w.Game.Cinematic);
         Frames.Until(w.Game.Host, () => DataBaseLoad.Hub.CSJ_Ad.Length > 0);
         Assert.Equal("945112233", DataBaseLoad.Hub.CSJ_Ad);
     }

@@ -69,7 +69,7 @@ public class HotUpdateTests
 
         public DataBaseLoad Start()
         {
-            StartupScene.Build();
+            Save.Game.Enter("HomeScene", StartupScene.Build);
             var loader = DataBaseLoad.Hub.Data!;
             Server.RunUntil(Save.Game.Host, () => loader.FinshLoad);
             return loader;

@@ -30,10 +30,10 @@ public sealed class PackageUpdateTests : IDisposable
     }
 
     /// <summary>The start screen with its loader running offline, so only the dialog's own requests go out.</summary>
-    private static DataBaseLoad Dialog(int forced, int type = 1)
+    private static DataBaseLoad Dialog(SaveWorld w, int forced, int type = 1)
     {
         Environment.SetEnvironmentVariable("TAVIMO_NETWORK", "none");
-        StartupScene.Build();
+        w.Game.Enter("HomeScene", StartupScene.Build);
         GameObject.Find("Data")!.GetComponent<StartupLoader>()!.Enabled = true;
         var loader = DataBaseLoad.Hub.Data!;
         DataBaseLoad.Hub._baninfo = new ChannelBanInfo { is_NeedToUpdate = forced, updateType = type };
@@ -45,7 +45,7 @@ public sealed class PackageUpdateTests : IDisposable
     {
         using var w = new SaveWorld();
         CameraMovement.Is_HaveUpdate = false;
-        var loader = Dialog(forced: 0);
+        var loader = Dialog(w, forced: 0);
         loader.IsLoaded = true;
         loader.gengXin!.SetActive(true);
         loader.NoZhengbao();
@@ -62,7 +62,7 @@ public sealed class PackageUpdateTests : IDisposable
     {
         using var w = new SaveWorld();
         using var server = new GameServer();
-        var loader = Dialog(forced: 0);
+        var loader = Dialog(w, forced: 0);
         var name = server.Versions.PackageName;
         Directory.CreateDirectory(DataBaseLoad.PackageFolder());
         File.Copy(Path.Combine(server.Versions.PackageFolder, name), Path.Combine(DataBaseLoad.PackageFolder(), name));
@@ -85,7 +85,7 @@ public sealed class PackageUpdateTests : IDisposable
     {
         using var w = new SaveWorld();
         using var server = new GameServer();
-        var loader = Dialog(forced: 1);
+        var loader = Dialog(w, forced: 1);
         var name = server.Versions.PackageName;
         server.Faults.Add(new Fault("/package/" + name, FaultKind.Hold));
         DataBaseLoad.Hub.apkpath = server.Root + "/package/" + name;

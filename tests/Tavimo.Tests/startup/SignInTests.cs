@@ -21,12 +21,12 @@ public class SignInTests
         }
 
         /// <summary>
-        /// The logins the server has seen once <paramref name="expected"/> have arrived, or after 5 s; with none
-        /// expected, after a second of frames, so a stray login would have arrived.
+        /// The logins the server has seen once <paramref name="expected"/> have arrived, or past the server's deadline;
+        /// with none expected, after a second of frames, so a stray login would have arrived.
         /// </summary>
         public int Logins(int expected)
         {
-            var until = DateTime.UtcNow.AddSeconds(expected == 0 ? 1 : 5);
+            var until = DateTime.UtcNow + (expected == 0 ? TimeSpan.FromSeconds(1) : GameServer.Deadline);
             while (DateTime.UtcNow < until && (expected == 0 || Profile.At("v2login").Count < expected))
             {
                 Profile.Host.Step(1f / 60f);

@@ -29,7 +29,10 @@ public class StartScreenTests
         var original = ContentPaths.Root;
         using var data = TestDataFolder.Fresh(out var dataFolder);
         var logged = new List<(string Line, LogType Type)>();
-        void Collect(string line, string stack, LogType type) => logged.Add((line, type));
+        void Collect(string line, string stack, LogType type)
+        {
+            lock (logged) logged.Add((line, type));
+        }
         try
         {
             BrokenTables(tables, installedBroken);
@@ -53,16 +56,14 @@ public class StartScreenTests
             GameScenes.Register(host.Scenes);
             host.Scenes.LoadNow("HomeScene");
             Text? notice = null;
-            for (int i = 0; i < 1000 && !DataBaseLoad.Hub.Data!.LoadingDone
-                 && (notice = GameObject.Find("Canvas/Loading/LoadText")?.GetComponent<Text>()) is not { Content: ['配', ..] }; i++)
-            {
-                host.Step(1f / 60f);
-                Thread.Sleep(2);
-            }
+            Frames.StepUntil(host, () => DataBaseLoad.Hub.Data!.LoadingDone
+                || (notice = GameObject.Find("Canvas/Loading/LoadText")?.GetComponent<Text>()) is { Content: ['配', ..] });
             host.StepFrames(30, 1f / 60f);
 
-            Assert.Contains(logged, l => l.Type == LogType.Error && l.Line.Contains("RewardConfig") && l.Line.Contains("line 3") && l.Line.Contains("column 0"));
-            Assert.DoesNotContain(logged, l => l.Type == LogType.Exception);
+            List<(string Line, LogType Type)> lines;
+            lock (logged) lines = logged.ToList();
+            Assert.Contains(lines, l => l.Type == LogType.Error && l.Line.Contains("RewardConfig") && l.Line.Contains("line 3") && l.Line.Contains("column 0"));
+            Assert.DoesNotContain(lines, l => l.Type == LogType.Exception);
             // Either way the kept copy is dropped, so the next start refills it from the installed one.
             Assert.False(Directory.Exists(Path.Combine(dataFolder, "Configuration")));
             if (!installedBroken)

@@ -77,7 +77,6 @@ public class StartupLoaderTests
         DataBaseLoad.ReseedStore();
         Prefs.SetInt("DENGLU_COUNT", 3);
         var host = new GameObject("Data").AddComponent<StartupLoader>();
-        new GameObject("Cinematic").AddComponent<Cinematic>();
         w.Game.Frame(1);
         Assert.Equal(4, Prefs.GetInt("DENGLU_COUNT"));
         Assert.Empty(server.At("/sdk"));
@@ -143,7 +142,7 @@ public class StartupLoaderTests
     public void The_board_opens_with_one_tab_per_notice_the_first_selected_and_a_long_list_scrolling(int count, bool scrolls, float height)
     {
         using var w = new SaveWorld();
-        StartupScene.Build();
+        w.Game.Enter("HomeScene", StartupScene.Build);
         var loader = DataBaseLoad.Hub.Data!;
         var notices = Enumerable.Range(0, count).Select(i => new SystemMessage("标题" + i, i == 0 ? "第一条" : "x")).ToList();
         loader.SystemNoticeOpen(notices);
@@ -167,11 +166,12 @@ public class StartupLoaderTests
     public void A_toast_lasts_half_a_second_and_the_first_timer_hides_a_second_text_too()
     {
         using var w = new SaveWorld();
-        StartupScene.Build();
+        w.Game.Enter("HomeScene", StartupScene.Build);
         var loader = DataBaseLoad.Hub.Data!;
         var text = loader.connecting!.Transform.Find("Image/Text")!.GameObject.GetComponent<Text>()!;
         loader.connectTishiOpen("一");
         w.Game.Frame(15, 0.02f);
+        Assert.True(loader.connecting.ActiveSelf, "the toast still shows after 0.3 s");
         loader.connectTishiOpen("二");
         Assert.Equal("二", text.Content);
         w.Game.Frame(14, 0.02f);

@@ -47,15 +47,25 @@ internal sealed class LogCapture : IDisposable
 
     public LogCapture() => Log.MessageReceived += OnMessage;
 
-    public IReadOnlyList<string> Lines => _lines;
+    /// <summary>The lines so far, as a copy: workers log while the test reads.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get { lock (_lines) return _lines.ToList(); }
+    }
 
-    /// <summary>The error and exception lines.</summary>
-    public IReadOnlyList<string> Errors => _errors;
+    /// <summary>The error and exception lines so far, as a copy.</summary>
+    public IReadOnlyList<string> Errors
+    {
+        get { lock (_lines) return _errors.ToList(); }
+    }
 
     private void OnMessage(string condition, string stackTrace, LogType type)
     {
-        _lines.Add(condition);
-        if (type is LogType.Error or LogType.Exception) _errors.Add(condition);
+        lock (_lines)
+        {
+            _lines.Add(condition);
+            if (type is LogType.Error or LogType.Exception) _errors.Add(condition);
+        }
     }
 
     public void Dispose() => Log.MessageReceived -= OnMessage;

@@ -12,7 +12,7 @@ public class HammerLevelTests
     {
         using var log = new LogCapture();
         using var s = new Replay.Session(15, 3);
-        for (int f = 0; f < 3000 && GameController.action == null; f++)
+        while (s.Loading)
         {
             Thread.Sleep(1);
             s.Step();

@@ -21,7 +21,7 @@ public class GuidedLevelTests
         public Play(int level, long seed = 7)
         {
             Session = new Replay.Session(level, seed);
-            for (int f = 0; f < 3000 && GameController.action == null; f++)
+            while (Session.Loading)
             {
                 Thread.Sleep(1);
                 Session.Step();

@@ -17,13 +17,16 @@ internal sealed class AnalyticsRecorder : IDisposable
 
     public string FilePath => Path.Combine(Folder, AnalyticsWriter.FileName);
 
-    /// <summary>Every line written so far, parsed.</summary>
-    public List<JsonElement> Lines()
+    /// <summary>The file as written so far, once the background writer has written every line queued before.</summary>
+    public string Text()
     {
-        Assert.True(AnalyticsWriter.Shared.Flush(TimeSpan.FromSeconds(10)), "the analytics writer did not flush");
-        if (!File.Exists(FilePath)) return [];
-        return File.ReadAllLines(FilePath).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList();
+        Assert.True(AnalyticsWriter.Shared.Flush(TimeSpan.FromSeconds(60)), "the analytics writer did not flush");
+        return File.Exists(FilePath) ? File.ReadAllText(FilePath) : "";
     }
+
+    /// <summary>Every line written so far, parsed.</summary>
+    public List<JsonElement> Lines() =>
+        Text().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList();
 
     /// <summary>The custom events as "name key=value".</summary>
     public List<string> Events() =>

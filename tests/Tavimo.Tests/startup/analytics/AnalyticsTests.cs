@@ -104,8 +104,7 @@ public class AnalyticsTests
         DataBaseLoad.Hub.iClientId = "player-secret-77";
         TaikingDataCtrl.AccountLevel(12);
         TaikingDataCtrl.PlayerNewFinish("第1关引导");
-        a.Lines();
-        string text = File.ReadAllText(a.FilePath);
+        string text = a.Text();
         Assert.DoesNotContain("player-secret-77", text);
         Assert.Contains("第1关引导", text);
         Assert.Equal(16, a.Lines()[0].GetProperty("account").GetString()!.Length);

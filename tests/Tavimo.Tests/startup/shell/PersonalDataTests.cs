@@ -62,7 +62,7 @@ public class PersonalDataTests
             Assert.Equal(IdCard, DataBaseLoad.SmzIdCard);
             Assert.Contains(shell.Recent, l => l.StartsWith("shell AfterLogin(", StringComparison.Ordinal));
             var plainStore = save.Store.Keys.Select(k => save.Store.TryGet(k, out var v) ? k + "=" + v.Text : k).ToList();
-            var analyticsFile = File.Exists(analytics.FilePath) ? File.ReadAllText(analytics.FilePath) : "";
+            var analyticsFile = analytics.Text();
             Assert.Contains("微信分享", analyticsFile);
             foreach (var value in Personal)
             {
