@@ -70,7 +70,73 @@ public static class DevRequests
         ["GetActivityLaXinJiangLi"] = new("event-id type friend-id", a => Protocal.GetActivityLaXinJiangLi(a.Int(0), a.Int(1), a.Text(2))),
         ["GetAllActivityLeiJiReward"] = Number("event-id", Protocal.GetAllActivityLeiJiReward),
         ["ActivitySignin"] = Event(Protocal.ActivitySignin),
+        // Returning player.
+        ["GetActivityReturn"] = Plain(Protocal.GetActivityReturn),
+        ["UploadReturnSign"] = new("reward-id day", a => Protocal.UploadReturnSign(a.Whole(0), a.Whole(1))),
+        ["UploadReturnMission"] = new("mission-id progress", a => Protocal.UploadReturnMission(a.Whole(0), a.Whole(1))),
+        ["GetActivityReturnReward"] = new("mission-id", a => Protocal.GetActivityReturnReward(a.Whole(0))),
+        // Theme house: "theme" picks the theme the later requests work on, sending nothing.
+        ["theme"] = new("activity-id", a => DataBaseLoad.Hub.ZhuTiWuing = a.Theme(0)),
+        ["GetActivityPintu"] = new("activity-ids", a => Protocal.GetActivityPintu(a.Text(0))),
+        ["UploadActivityPintu"] = new("level passed|bought", a => Protocal.UploadActivityPintu(a.Whole(0), a.OneOf(1, "passed", "bought"))),
+        ["GetActivityPintuReward"] = Plain(Protocal.GetActivityPintuReward),
+        ["GoinActivityPintu"] = new("level map|restart", a =>
+        {
+            var (level, restart) = a.Entry(0);
+            Protocal.GoinActivityPintu(ThemeLevel(level), new MapInfo { Is_Pintu = true, Is_restart = restart });
+        }),
+        ["WeiXinActivityPintu"] = Plain(Protocal.WeiXinActivityPintu),
+        ["GetPintuChance"] = Plain(Protocal.GetPintuChance),
+        ["JinbiActivityPintu"] = Plain(Protocal.JinbiActivityPintu),
+        ["RecoverActivityPintu"] = Plain(Protocal.RecoverActivityPintu),
+        ["PintuGetSkinID"] = Plain(Protocal.PintuGetSkinID),
+        // Level challenge, three days, season tasks, the event room and the two logs.
+        ["ActivityChuangGuan"] = Plain(Protocal.ActivityChuangGuan),
+        ["ChuangGuanSuccess"] = Plain(Protocal.ChuangGuanSuccess),
+        ["ChuangGuanFail"] = Plain(Protocal.ChuangGuanFail),
+        ["ActivityThreeDays"] = Plain(Protocal.ActivityThreeDays),
+        ["GetAllActivityThreeDaysReward"] = Plain(Protocal.GetAllActivityThreeDaysReward),
+        ["ThreeDaysSign"] = Plain(Protocal.ThreeDaysSign),
+        ["GetActivitySaijiRenwuReward"] = Event(Protocal.GetActivitySaijiRenwuReward),
+        ["GetActivitySaijiRenwu"] = Number("event-id", Protocal.GetActivitySaijiRenwu),
+        ["UploadActivitySaijiRenwuCount"] = Plain(Protocal.UploadActivitySaijiRenwuCount),
+        ["GetActivitySaijiRenwuIndexReward"] = new("type index", a =>
+            Protocal.GetActivitySaijiRenwuIndexReward(a.Int(0), a.Int(1), DataBaseLoad.Hub._SaijiRenwu?.RenwuIndexString() ?? "")),
+        ["GetActivityRoom"] = Plain(Protocal.GetActivityRoom),
+        ["UploadActivityroomCount"] = Plain(Protocal.UploadActivityroomCount),
+        ["SetTiliCostLog"] = Plain(Protocal.SetTiliCostLog),
+        ["SetPassLevelLog"] = new("level step", a => Protocal.SetPassLevelLog(a.Whole(0), a.Whole(1))),
+        // Video rights and promotion codes.
+        ["GetShiPingQuanYi"] = Plain(Protocal.GetShiPingQuanYi),
+        ["GetShiPingQuanYiKey"] = Number("type", Protocal.GetShiPingQuanYiKey),
+        ["GetShiPingQuanYiDuihuan"] = Number("type", Protocal.GetShiPingQuanYiDuihuan),
+        ["GetJialonglatiao"] = Number("event-id", Protocal.GetJialonglatiao),
+        // Friends and messages; a person is named by the id the server knows, never echoed back.
+        ["GetFriends"] = Plain(Protocal.GetFriends),
+        ["GetMessages"] = Plain(Protocal.GetMessages),
+        ["ReadMessages"] = new("type message-id sender-id", a => Protocal.ReadMessages(a.Int(0), a.Id(1), a.Id(2))),
+        ["MessagesSend"] = new("type player-id", a => Protocal.MessagesSend(a.Int(0), a.Text(1))),
+        ["OneKeyToAddFriends"] = Plain(Protocal.OneKeyToAddFriends),
+        ["OneKeyToSendAgree"] = Plain(Protocal.OneKeyToSendAgree),
+        ["DeleteFirend"] = new("friend-id", a => Protocal.DeleteFirend(a.Text(0))),
+        ["GetUser"] = new("player-id", a => Protocal.GetUser(a.Text(0))),
+        // Phone binding.
+        ["SendPhoneNum"] = new("phone", a => Protocal.SendPhoneNum(a.Text(0))),
+        ["CheckVcode"] = new("phone code", a => Protocal.CheckVcode(a.Text(0), a.Text(1))),
+        ["GetPhoneNumUser"] = new("phone", a => Protocal.GetPhoneNumUser(a.Text(0))),
+        ["Bindingphone"] = new("phone", a => Protocal.Bindingphone(a.Text(0))),
+        ["SaveCoser"] = Plain(Protocal.SaveCoser),
     };
+
+    /// <summary>
+    /// A theme level as the level popup's Play enters it: the chosen theme offers <paramref name="level"/> and shows
+    /// it as its stage; the entry is a jigsaw record of that level.
+    /// </summary>
+    private static Plat ThemeLevel(int level)
+    {
+        if (DataBaseLoad.Hub.ZhuTiWuing is { } theme) (theme.LevelID, theme.doLevel) = (level, level);
+        return new Plat { Level = level, Name = SaveFormat.Num(level), Scene = 3 };
+    }
 
     /// <summary>
     /// Reads "Name arg…; …": each request known and with as many arguments as its row names. Null and an error
@@ -109,6 +175,32 @@ public sealed class RequestArgs(string request, string[] words)
 
     public int Int(int i) =>
         int.TryParse(words[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : throw Bad(i, "is not a whole number");
+
+    /// <summary>A whole number as the decimal text a request sends.</summary>
+    public string Whole(int i) => SaveFormat.Num(Int(i));
+
+    /// <summary>A person's id as a whole number; a bad one is refused without being quoted.</summary>
+    public long Id(int i) =>
+        long.TryParse(words[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v)
+            ? v : throw new FormatException($"--requests: {request}: argument {i + 1} is not a whole number");
+
+    /// <summary>One of two words: false for <paramref name="no"/>, true for <paramref name="yes"/>.</summary>
+    public bool OneOf(int i, string no, string yes) => words[i] switch
+    {
+        var w when w == yes => true,
+        var w when w == no => false,
+        _ => throw Bad(i, $"is neither {no} nor {yes}"),
+    };
+
+    /// <summary>
+    /// A theme of the theme-house reply by its activity id, as the theme panel's page of that theme makes it the
+    /// current one.
+    /// </summary>
+    public ActivityZhuTiWuInfo Theme(int i)
+    {
+        int id = Int(i);
+        return DataBaseLoad.Hub._wuinfo.FirstOrDefault(t => t.ActivityID == id) ?? throw Bad(i, "is no theme of the theme-house reply");
+    }
 
     /// <summary>An event of the activity list by its id.</summary>
     public ActivityObj Event(int i)

@@ -1,13 +1,15 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Tavimo.Engine;
 using Tavimo.Profile;
 
 namespace Tavimo;
 
 /// <summary>
 /// What the `--requests` switch prints headless: the event records by their field names, the requests' pending
-/// state, the player's counters and timed boosters, and the last level entered from an event. Invited friends are
-/// only counted; no id of a person or token is printed.
+/// state, the player's counters and timed boosters, and the last level entered from an event. Invited friends,
+/// friends, suggested players and messages are only counted, the phone is only "bound", a promotion only names the
+/// event whose code is stored: no id of a person, number, code or token is printed.
 /// </summary>
 public static class RequestsDump
 {
@@ -43,6 +45,27 @@ public static class RequestsDump
             ["_LeiJiReward"] = Node(hub._LeiJiReward),
             ["signinList"] = Node(s.signinList),
             ["SigninDicList"] = Node(s.SigninDicList),
+            ["_huiGuiActivity"] = Node(hub._huiGuiActivity),
+            ["_wuinfo"] = Node(hub._wuinfo),
+            ["ZhuTiWuing"] = Node(hub.ZhuTiWuing),
+            ["_Pintu"] = Node(hub._Pintu),
+            ["_bubbleActivity"] = Node(hub._bubbleActivity),
+            ["_threeDaysActivity"] = Node(hub._threeDaysActivity),
+            ["_SaijiRenwu"] = Node(hub._SaijiRenwu),
+            ["_act_room"] = Node(hub._act_room),
+            ["friends"] = new JsonObject
+            {
+                ["friends"] = s.friendnum,
+                ["suggested"] = s.systemfirends,
+                ["suggestionsShown"] = s.SystemFirendsListLong.Count,
+                ["askedThisRun"] = s.SendedFirendWant.Count,
+                ["messages"] = s.hongdiannum01,
+                ["sendnum"] = s.sendnum,
+                ["wantnum"] = s.wantnum,
+                ["giftClaimed"] = s.giftClaimed,
+            },
+            ["phone"] = new JsonObject { ["bound"] = hub.UserPhone.Length > 0, ["bindingUnderWay"] = Protocal.Phone.Length > 0 },
+            ["promotionCodes"] = Node(hub.ActivityList.Select(a => a.id).Where(id => Prefs.HasKey(Protocal.PromotionCodeKey + SaveFormat.Num(id))).ToList()),
             ["pending"] = new JsonObject
             {
                 ["_PaopaoReward"] = s._PaopaoReward,
@@ -58,6 +81,16 @@ public static class RequestsDump
                 ["is_heartbeat"] = CameraMovement.is_heartbeat,
                 ["is_tourdog"] = CameraMovement.is_tourdog,
                 ["weixindailytime"] = DataLoader.weixindailytime,
+                ["ReturnRenwuID"] = s.ReturnRenwuID,
+                ["pintumap"] = Protocal.pintumap?.Level,
+                ["pintumapInfo"] = Protocal.pintumapInfo == null ? null : new JsonObject { ["Is_restart"] = Protocal.pintumapInfo.Is_restart },
+                ["isBuyed"] = Protocal.isBuyed,
+                ["PintuCanReward"] = CameraMovement.PintuCanReward,
+                ["is_pintu"] = CameraMovement.is_pintu,
+                ["FinishPintuLevel"] = CameraMovement.FinishPintuLevel,
+                ["ChuangGuanactivityid"] = s.ChuangGuanactivityid,
+                ["threeDaysActivityId"] = s.threeDaysActivityId,
+                ["SaijiId"] = s.SaijiId,
             },
             ["player"] = new JsonObject
             {

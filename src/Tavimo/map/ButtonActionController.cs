@@ -50,7 +50,8 @@ public sealed class ButtonActionController : Behaviour
 
     /// <summary>
     /// The play scene's restart: the level record, the boosters chosen (a false one leaves its flag), the rule, the
-    /// background and the level kind are handed over, and "PlayScene" is loaded again at once.
+    /// background and the level kind are handed over, and "PlayScene" is loaded again at once. A jigsaw level, which
+    /// the theme entry also starts here, counts as the last level entered from an event.
     /// </summary>
     public static void ArcadeSceneReload(Plat player, bool is_magic, bool is_Six, bool is_boomAndHv, string RuleName, int SceneIndex,
         bool is_jiuba, bool is_paopao, bool is_pintu, bool is_AddStep)
@@ -69,6 +70,7 @@ public sealed class ButtonActionController : Behaviour
         if (is_jiuba) DataBaseLoad.Hub.IntoLevel = BarStage(player.Level);
         else if (is_pintu)
         {
+            LevelEntryStandIn.Entered = ("pintumaps", player.Level);
             DataBaseLoad.Hub.IntoLevel = player.Level;
             TaikingDataCtrl.PintuInfo();
             TaikingDataCtrl.PintuJinruInfo(player.Level);

@@ -54,11 +54,24 @@ public static partial class Protocal
         return true;
     }
 
+    /// <summary>Item 1019 earns the month card's video right while a month card runs, 1020 the week card's while a week card runs; else nothing.</summary>
+    private static void SignInRights(IEnumerable<string> ids)
+    {
+        foreach (var id in ids)
+        {
+            if (id == "1019" && DataLoader.isMonthCard) GetShiPingQuanYiKey(1);
+            else if (id == "1020" && DataLoader.isWeekCard) GetShiPingQuanYiKey(2);
+        }
+    }
+
     /// <summary>Signs today in the sign-in event <paramref name="act"/>.</summary>
     public static void ActivitySignin(ActivityObj act) =>
         HttpAPI.Instance?.Post(State.URL_SIGNIN, NewRequest(("Token", StoredToken()), ("Activiid", SaveFormat.Num(act.id))), OnActivitySignin);
 
-    /// <summary>The day signed ("Sign"): its reward granted by the map, or here without it; a day without a reward grants nothing.</summary>
+    /// <summary>
+    /// The day signed ("Sign"): its reward granted by the map, or here without it; a day without a reward grants
+    /// nothing. Either way its card items ask here for their video rights.
+    /// </summary>
     public static void OnActivitySignin(Dictionary<string, object?>? kv)
     {
         if (GetErrorCode(kv) != eErrorCode.eSuccess || kv == null) return;
@@ -73,7 +86,7 @@ public static partial class Protocal
         var map = SceneScreens.Map;
         TaikingDataCtrl.PlayerNewDailySign((map?.dt ?? Clock.Now).ToShortDateString());
         TaikingDataCtrl.DailyNewSign(day);
-        foreach (var id in props.Keys.Where(id => id is "1019" or "1020")) Log.Info($"sign-in event: item {id} is not granted yet");
+        SignInRights(props.Keys);
         if (map != null)
         {
             map.GetSignInReward(props);

@@ -148,7 +148,7 @@ public interface IMapScreen
     bool isGetLaXinJiangLi { get; set; }
     /// <summary>Builds the sign-in event's page.</summary>
     void SignInActivity(ActivityObj act);
-    /// <summary>Grants a sign-in event day's items (id → count), saved.</summary>
+    /// <summary>Grants a sign-in event day's items (id → count), saved; the reply itself asks for the video rights of 1019 and 1020.</summary>
     void GetSignInReward(Dictionary<string, int> props);
 }
 

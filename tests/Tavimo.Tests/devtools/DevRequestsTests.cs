@@ -49,4 +49,32 @@ public class DevRequestsTests
             : null;
         Assert.Equal(pending, left);
     }
+
+    [Theory]
+    // request, arguments → the chosen theme and the jigsaw entry waiting, or the error line it stops with
+    [InlineData("theme 18", "theme 18", null)]
+    [InlineData("theme 15", null, "--requests: theme: \"15\" is no theme of the theme-house reply")]
+    [InlineData("GoinActivityPintu 2 restart", "theme 12 stage 2, entry 2 restart", null)]
+    [InlineData("UploadActivityPintu 3 bought", "theme 12, bought", null)]
+    [InlineData("UploadActivityPintu 3 sold", null, "--requests: UploadActivityPintu: \"sold\" is neither passed nor bought")]
+    [InlineData("ReadMessages 3 7 3000x1", null, "--requests: ReadMessages: argument 3 is not a whole number")]
+    public void A_theme_is_picked_from_the_reply_and_a_person_id_is_never_quoted(string script, string? pending, string? error)
+    {
+        using var w = new SaveWorld();
+        using var server = new GameServer();
+        var hub = DataBaseLoad.Hub;
+        hub._wuinfo = [new ActivityZhuTiWuInfo { ActivityID = 12 }, new ActivityZhuTiWuInfo { ActivityID = 18 }];
+        hub.ZhuTiWuing = hub._wuinfo[0];
+        var call = DevRequests.Parse(script, out _)!.Single();
+        var thrown = Record.Exception(() => call.Row.Send(call.Args));
+        var theme = hub.ZhuTiWuing!;
+        string? left = thrown != null ? null
+            : Protocal.pintumap is { } entry ? $"theme {theme.ActivityID} stage {theme.doLevel}, entry {entry.Level} {(Protocal.pintumapInfo!.Is_restart ? "restart" : "map")}"
+            : Protocal.isBuyed ? $"theme {theme.ActivityID}, bought"
+            : $"theme {theme.ActivityID}";
+        (Protocal.pintumap, Protocal.pintumapInfo, Protocal.isBuyed) = (null, null, false);
+        Assert.Equal(error, thrown?.Message);
+        Assert.Equal(pending, left);
+        Assert.Same(theme, hub._wuinfo.Single(t => t.ActivityID == theme.ActivityID));
+    }
 }
