@@ -136,8 +136,9 @@ public class EventServerTests
         int before = w.Server.Journal.Entries.Count;
         home.SetActivityInfo();
         home.SetActivityInfo();
-        w.Server.RunUntil(w.Host, () => w.At("load").Count(e => e.Datatype == "15") > 0 && w.Server.Journal.Entries.Count - before >= 13);
-        w.Save.Game.Frame(10);
+        w.Server.RunUntil(w.Host, () => w.At("load").Count(e => e.Datatype == "15") > 0 && w.Server.Journal.Entries.Count - before >= 13
+            && w.At("load").Any(e => e.Datatype == "12") && w.At("load").Count(e => e.Datatype == "17") >= 2);
+        w.Server.RunUntilQuiet(w.Host);
         var jigsaw = w.At("load").Where(e => e.Datatype == "15").ToList();
         Assert.Equal("12,15,18", Assert.Single(jigsaw).Fields.Single(f => f.Key == "ActivityId").Value);
         Assert.Single(w.At("load"), e => e.Datatype == "12");
