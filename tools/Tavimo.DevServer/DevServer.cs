@@ -136,6 +136,12 @@ public sealed partial class DevServer : IAsyncDisposable
         MailCommands.Register(server);
         IncomeCommands.Register(server);
         MonthCardCommands.Register(server);
+        BubbleCommands.Register(server);
+        BarCommands.Register(server);
+        HeartbeatCommands.Register(server);
+        TourCommands.Register(server);
+        WheelCommands.Register(server);
+        InviteCommands.Register(server);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         server.Root = address.TrimEnd('/');

@@ -18,9 +18,9 @@ public static class EventCommands
         server.Loads["11"] = List;
         server.Loads["9"] = Fourteen;
         server.Loads["10"] = (r, player) => r["activityid"] == FourteenId ? FourteenRewards(r) : Fetch(r, player);
-        foreach (var datatype in (string[])["12", "13", "14", "15", "17"]) server.Loads[datatype] = Fetch;
+        foreach (var datatype in (string[])["15"]) server.Loads[datatype] = Fetch;
         var c = server.Commands;
-        foreach (var command in (string[])["activityRunner", "chuangguan", "activitytravel", "activityWeixinInvite"])
+        foreach (var command in (string[])["chuangguan"])
             c.Register(new CommandRegistration(CommandRegistry.Game, command, ProfileCommands.WithPlayer(Fetch)));
         c.Register(new CommandRegistration(CommandRegistry.Game, "threedays", ProfileCommands.WithPlayer(Fetch), ["timeStamp", "Token", "datatype", "activityid"]));
         c.Register(new CommandRegistration(CommandRegistry.Game, "activityroom", ProfileCommands.WithPlayer(Fetch),
@@ -48,7 +48,7 @@ public static class EventCommands
     {
         var now = r.Server.LocalNow;
         var f = Fixture()["fourteen"]!.AsObject();
-        var data = new JsonObject { ["sign"] = f["sign"]!.GetValue<int>() };
+        var data = new JsonObject { ["sign"] = HeartbeatCommands.FourteenSigned(r, player, f) };
         foreach (var key in (string[])["lastsigntime", "signendtime", "giftendtime", "questionendtime"]) data[key] = FixtureTime.Text(now, f[key]!.GetValue<string>());
         return new JsonObject { ["Error"] = 0, ["Data"] = new JsonArray(data) };
     }

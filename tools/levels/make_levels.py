@@ -9,7 +9,7 @@ swaps fixes every piece, on the fill whose simulated refills and cascades least 
 
 Run from anywhere: python3 tools/levels/make_levels.py [LEVEL ...]
 With level numbers only those "map" levels (and their child boards) are written, with the "Map" table; the guide
-search runs for them alone.
+search runs for them alone. With "jiubamaps" only the bar levels are written.
 """
 import os
 import random
@@ -1557,6 +1557,103 @@ def build_events():
     return bar, pintu
 
 
+def bar_levels():
+    """Bar levels 2 to 15; with level 1, three a stage, each stage with fewer steps or more colours."""
+    B = []
+
+    def level(n, weights, steps, cells=None, targets=()):
+        m = Map(str(n), weights, steps)
+        if cells:
+            m.rows(cells)
+        m.targets = list(targets)
+        B.append(m)
+        return m
+
+    ice8 = [
+        ".........",
+        ".........",
+        ".FF...FF.",
+        ".FF...FF.",
+        ".........",
+        ".FF...FF.",
+        ".FF...FF.",
+        ".........",
+        ".........",
+    ]
+    ice12 = [
+        ".........",
+        ".........",
+        "...FFF...",
+        "...FFF...",
+        ".........",
+        "FFF...FFF",
+        ".........",
+        ".........",
+        ".........",
+    ]
+    ice16 = [
+        ".........",
+        ".........",
+        ".........",
+        "DD.....DD",
+        "FF.....FF",
+        "FF.....FF",
+        "DD.....DD",
+        ".........",
+        ".........",
+    ]
+    ice20 = [
+        ".........",
+        ".........",
+        "..DDDDD..",
+        ".........",
+        "FFF...FFF",
+        "FFF...FFF",
+        ".........",
+        "..DDDDD..",
+        ".........",
+    ]
+    # Stage 1: a first look at the bar's goals, 25 moves of five colours.
+    level(2, W5, 25, targets=[(0, 30), (1, 30)])
+    level(3, W5, 25, ice8, [(98, 8), (2, 25)])
+    # Stage 2: 24 moves and two goals.
+    m = level(4, W5, 24, targets=[(96, 4), (0, 25)])
+    for x, y in [(1, 1), (6, 1), (1, 6), (6, 6)]:
+        m.plate(x, y, 2, 1, 9)
+    level(5, W5, 24, ice12, [(98, 12), (2, 30)])
+    level(6, W5, 24, [
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+        "... . ...",
+        ".........",
+        ".........",
+        ".........",
+        ".........",
+    ], [(0, 35), (3, 35)])
+    # Stage 3: longer goals.
+    level(7, W5, 25, ice16, [(98, 16), (1, 25)])
+    m = level(8, W5, 26, targets=[(96, 4), (3, 25)])
+    for x, y in [(1, 1), (6, 1), (1, 6), (6, 6)]:
+        m.plate(x, y, 2, 2, 9)
+    level(9, W5, 24, targets=[(0, 35), (1, 35), (2, 35)])
+    # Stage 4: six colours, more moves for them.
+    level(10, W6, 28, ice16, [(98, 16), (0, 25)])
+    m = level(11, W6, 28, targets=[(96, 4), (2, 25)])
+    for x, y in [(1, 1), (6, 1), (1, 6), (6, 6)]:
+        m.plate(x, y, 2, 2, 9)
+    level(12, W6, 26, targets=[(0, 30), (4, 30)])
+    # Stage 5: six colours and two goals or more ice.
+    level(13, W6, 30, ice20, [(98, 20), (1, 25)])
+    m = level(14, W6, 30, targets=[(96, 5), (0, 30)])
+    for x, y in [(0, 1), (7, 1), (0, 6), (7, 6)]:
+        m.plate(x, y, 2, 2, 9)
+    m.plate(4, 4, 1, 1, 10)
+    level(15, W6, 28, ice12, [(98, 12), (1, 30), (5, 25)])
+    return B
+
+
 def build_pintu_more():
     """Jigsaw levels 2 and 3: more soap plates, spread wider."""
     two = Map("2", W5, 25)
@@ -1675,6 +1772,10 @@ def write_map_table(levels):
 
 
 def main():
+    if sys.argv[1:] == ["jiubamaps"]:
+        bar, _ = build_events()
+        write_bundle("JiubaMaps/jiubamaps", [bar] + bar_levels())
+        return
     ONLY.update(int(a) for a in sys.argv[1:])
     levels = build_main()
     for m in levels.values():
@@ -1684,7 +1785,7 @@ def main():
         write_map_table(levels)
         return
     bar, pintu = build_events()
-    write_bundle("JiubaMaps/jiubamaps", [bar])
+    write_bundle("JiubaMaps/jiubamaps", [bar] + bar_levels())
     write_bundle("PintuMaps/pintumaps", [pintu] + build_pintu_more())
     write_templates()
     write_map_table(levels)

@@ -47,6 +47,9 @@ public sealed class LaunchOptions
     /// <summary>A JSON file of event states that the level entry puts in place of the server's.</summary>
     public string? Events { get; private set; }
 
+    /// <summary>Requests sent to the development server after the login, in order.</summary>
+    public List<DevRequests.Call>? Requests { get; private set; }
+
     /// <summary>A JSON script for the desktop shell: missing methods, answers, results and answers fired at frames.</summary>
     public string? ShellScript { get; private set; }
     /// <summary>Shows the desktop shell's developer overlay over every scene.</summary>
@@ -119,6 +122,10 @@ public sealed class LaunchOptions
                 case "--events":
                     if (Next() is not { } events) { error = "--events needs a FILE"; return null; }
                     o.Events = events;
+                    break;
+                case "--requests":
+                    if (DevRequests.Parse(Next() ?? "", out error) is not { } calls) return null;
+                    o.Requests = calls;
                     break;
                 case "--swaps":
                     if (Tavimo.Replay.ParseSwaps(Next() ?? "", out error) is not { } swaps) return null;

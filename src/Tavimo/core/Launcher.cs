@@ -72,6 +72,7 @@ public static class Launcher
             DemoMove.Type = options.DemoMove;
             EventsFile.Path = options.Events;
             DemoSwaps.Swaps = options.Swaps;
+            (RequestRunner.Calls, RequestRunner.Headless) = (options.Requests, options.Headless);
             // A level is entered through the level entry, which loads the play scene with it.
             var first = !content ? ContentMissingScene.Name
                 : (options.Level != null || options.AiStats != null) && options.Scene is null or "PlayScene" ? LevelEntryStandIn.SceneName : options.Scene ?? FirstScene;
@@ -85,10 +86,11 @@ public static class Launcher
             if (options.ShellScript is { } script) VandrelSDkCtrl.Attach(ShellScript.Load(script));
             EventObj.DeveloperMode = options.ShellScript != null || options.DevShell;
             if (content && EventObj.Ensure() is var receiver && options.DevShell) receiver.GameObject.AddComponent<DevShellOverlay>();
+            if (content) RequestRunner.Attach();
             host.Scenes.LoadNow(first);
             RunFrames(host, options);
             AnalyticsWriter.Shared.Flush(TimeSpan.FromSeconds(2));
-            return 0;
+            return options.Requests != null && options.Headless ? RequestRunner.ExitCode : 0;
         }
         catch (InvalidOperationException e) when (!options.Headless)
         {

@@ -50,7 +50,8 @@ public sealed class ButtonActionController : Behaviour
 
     /// <summary>
     /// The play scene's restart: the level record, the boosters chosen (a false one leaves its flag), the rule, the
-    /// background and the level kind are handed over, and "PlayScene" is loaded again at once.
+    /// background and the level kind are handed over, and "PlayScene" is loaded again at once. A jigsaw level, which
+    /// the theme entry also starts here, counts as the last level entered from an event.
     /// </summary>
     public static void ArcadeSceneReload(Plat player, bool is_magic, bool is_Six, bool is_boomAndHv, string RuleName, int SceneIndex,
         bool is_jiuba, bool is_paopao, bool is_pintu, bool is_AddStep)
@@ -69,6 +70,7 @@ public sealed class ButtonActionController : Behaviour
         if (is_jiuba) DataBaseLoad.Hub.IntoLevel = BarStage(player.Level);
         else if (is_pintu)
         {
+            LevelEntryStandIn.Entered = ("pintumaps", player.Level);
             DataBaseLoad.Hub.IntoLevel = player.Level;
             TaikingDataCtrl.PintuInfo();
             TaikingDataCtrl.PintuJinruInfo(player.Level);
@@ -82,6 +84,20 @@ public sealed class ButtonActionController : Behaviour
             if (player.Level <= 10) TaikingDataCtrl.GuideInfo("进入第" + player.Name + "关");
         }
         SceneManager.LoadScene("PlayScene");
+    }
+
+    /// <summary>
+    /// The map's level entry with the boosters chosen and the level kind. Until the map's entry exists the level
+    /// is entered through <see cref="LevelEntryStandIn"/> from its bundle ("jiubamaps" for a bar level).
+    /// </summary>
+    public void ArcadeScene(Plat player, bool is_magic, bool is_Six, bool is_boomAndHv, string RuleName, int SceneIndex, bool is_jiuba,
+        bool is_paopao, bool is_pintu, bool is_AddStep)
+    {
+        Log.Info($"ArcadeScene {player.Level} {is_magic} {is_Six} {is_boomAndHv} {RuleName} {SceneIndex} {is_jiuba} {is_paopao} {is_pintu} {is_AddStep}");
+        (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (player.Level, is_jiuba ? "jiubamaps" : is_pintu ? "pintumaps" : "map");
+        LevelEntryStandIn.Entered = (LevelEntryStandIn.Bundle, player.Level);
+        PLayerInfo.MODE = 1;
+        SceneManager.LoadScene(LevelEntryStandIn.SceneName);
     }
 
     /// <summary>The bar stage of a bar level: 1 to 3 give 1, and so on up to 15; any other number 0.</summary>

@@ -18,6 +18,9 @@ public sealed class LevelEntryStandIn : Behaviour
     /// <summary>The map bundle: "map", "jiubamaps" (bar event) or "pintumaps" (jigsaw event).</summary>
     public static string Bundle = "map";
 
+    /// <summary>The bundle and level of the last entry from an event, or null.</summary>
+    public static (string Bundle, int Level)? Entered;
+
     public static void Build()
     {
         new GameObject("Cinematic").AddComponent<Cinematic>();

@@ -94,9 +94,13 @@ public sealed class HttpAPI : Singleton<HttpAPI>
         return true;
     }
 
+    /// <summary>Requests with a handler sent and not yet completed.</summary>
+    public static int InFlight { get; private set; }
+
     private static void Send(string url, IEnumerable<KeyValuePair<string, string>> map, Action<Dictionary<string, object?>?> handler, Variant variant,
         Action? failed = null)
     {
+        InFlight++;
         var op = Web.PostForm(url, map, bodyLimit: ReplyLimit);
         op.Completed += _ => Complete(op, handler, variant, failed);
         TimeMgr.Wait(WatchdogSeconds, () => Watchdog(op, variant));
@@ -104,18 +108,24 @@ public sealed class HttpAPI : Singleton<HttpAPI>
 
     private static void Complete(WebOperation op, Action<Dictionary<string, object?>?> handler, Variant variant, Action? failed)
     {
+        InFlight--;
         if (op.Error != null)
         {
             if (variant == Variant.Game) GameFailure(op.Error, op.Url);
             else StartupFailure(op.Error);
             try { failed?.Invoke(); }
-            catch (Exception e) { Log.Exception(e, "failure handler of " + op.Url); }
+            catch (Exception e) { HandlerFailed("failure handler", op.Url, e); }
             return;
         }
         var reply = ReplyJson.Parse(op.Bytes);
+        if (reply == null && op.Bytes.Length > 0) Log.Error($"reply of {op.Url} is not one JSON object; its handler hears of no reply");
         try { handler(reply); }
-        catch (Exception e) { Log.Exception(e, "reply handler of " + op.Url); }
+        catch (Exception e) { HandlerFailed("reply handler " + handler.Method.Name, op.Url, e); }
     }
+
+    // The exception's message is left out: parse errors quote their input, which may be a person's id or a token.
+    private static void HandlerFailed(string what, string url, Exception e) =>
+        Log.Error($"{what} of {url} stopped: {e.GetType().Name}");
 
     /// <summary>At 8 s, a request without a reply byte (or a failed one) counts as silent; it is not cancelled.</summary>
     private static void Watchdog(WebOperation op, Variant variant)

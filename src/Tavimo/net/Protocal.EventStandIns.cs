@@ -12,14 +12,4 @@ public static partial class Protocal
     }
 
     public static void OnGetActivityJifenInfo(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityJifenInfo), kv);
-    public static void OnGetActivityChouJiang(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityChouJiang), kv);
-    public static void OnActivitybar(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivitybar), kv);
-    public static void OnGetAllActivityBarReward(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetAllActivityBarReward), kv);
-    public static void OnActivitypaopao(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivitypaopao), kv);
-    public static void OnGetAllActivityPaopaoReward(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetAllActivityPaopaoReward), kv);
-    public static void OnActivityheartbeat(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivityheartbeat), kv);
-    public static void OnGetAllActivityheartbeatReward(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetAllActivityheartbeatReward), kv);
-    public static void OnGetActivitySignin(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivitySignin), kv);
-    public static void OnActivityTourDog(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnActivityTourDog), kv);
-    public static void OnGetActivityLaXinInfo(Dictionary<string, object?>? kv) => EventReplyStandIn(nameof(OnGetActivityLaXinInfo), kv);
 }

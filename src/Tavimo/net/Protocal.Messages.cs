@@ -89,7 +89,7 @@ public static partial class Protocal
                         var gift = panel?.messagepropdata ?? State.giftClaimed;
                         State.giftClaimed = "";
                         if (gift.Length == 0) break;
-                        if (map != null) map.GetPropShow(gift, 7, false);
+                        if (map != null) map.GetPropShow(gift, 7, true);
                         else RewardGrant.GrantAndSave(gift, RewardTable.Map, "energy gift");
                         break;
                     case 1:

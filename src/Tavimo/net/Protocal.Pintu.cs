@@ -131,7 +131,7 @@ public static partial class Protocal
                 return;
             }
             var player = DataLoader.player ?? DataBaseLoad.Hub.player;
-            if (SceneScreens.Map is { } shown) shown.GetPropShow(merged, 11, false);
+            if (SceneScreens.Map is { } shown) shown.GetPropShow(merged, 11, true);
             else RewardGrant.Grant(player, merged, RewardTable.Map, "theme rewards");
             RewardGrant.Save(player);
         }

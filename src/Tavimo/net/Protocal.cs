@@ -30,12 +30,7 @@ public static partial class Protocal
     /// <summary>Tells the points event of a new nickname. Until the event's requests exist it only logs.</summary>
     public static void Sendjifensavenicheng() => Log.Info("Sendjifensavenicheng: the points event is not built yet");
 
-    /// <summary>Stand-in: a passed level of the lottery event.</summary>
-    public static void PassLevelActivityChouJiang(int activityid) => Sink.Send(nameof(PassLevelActivityChouJiang), [activityid]);
 
     /// <summary>Stand-in: a passed level of the points event, on every win.</summary>
     public static void Sendjifensavepasslevel() => Sink.Send(nameof(Sendjifensavepasslevel), []);
-
-    /// <summary>Stand-in: the daily share.</summary>
-    public static void WeiXinDaily() => Sink.Send(nameof(WeiXinDaily), []);
 }

@@ -12,7 +12,13 @@ public sealed partial class ProtocolState
     public bool is_ActivityInfoGet;
     public int _PaopaoReward = -1;
     public int _PaopaoRewardType = -1;
+    /// <summary>The share for an extra bar chance was used today.</summary>
     public bool Isweixinfenxiangjiuba;
+    /// <summary>The bar level entry waiting for its reply: the level row and how it is entered.</summary>
+    public Plat? map;
+    public MapInfo? mapInfo;
+    /// <summary>The bar stage whose chances were asked for.</summary>
+    public JiubaMapObj? _jiuba;
     public int _HeartbeatReward = -1;
     public int ChouJiangID;
     public int LaXinID;

@@ -22,6 +22,14 @@ public interface IHomeScreen
     GameObject? mailName { get; }
     GameObject? mailcontent { get; }
     GameObject? Pause_UI { get; }
+    /// <summary>Grants a reward string, saved.</summary>
+    void incprop(string str);
+    /// <summary>The wheel: "start/count", "start/doing", "start/done" and its spinner "jiangli".</summary>
+    GameObject? zhuanPan { get; }
+    /// <summary>The wheel's panel, with its input blocker "Pause_UI".</summary>
+    GameObject? chouJiangPanel { get; }
+    void ShowchouJiangIcon();
+    void GetChouJiangOldDataInfo();
     void ShowBubblePanelBtn();
     bool isShowThreeDayIcon { get; set; }
     void ShowThreeDayIcon();
@@ -64,7 +72,7 @@ public interface IMapScreen
     void OpenLaXinPanel(float time);
     void OpenChouJiangPanel(float time);
     void HuoDongOpen(ActivityObj? act, float time);
-    /// <summary>The reward popup of a reward string; it grants the items when <paramref name="isGetProp"/> is false.</summary>
+    /// <summary>The reward popup of a reward string; it grants the items, saved, when <paramref name="isGetProp"/> is true.</summary>
     void GetPropShow(string data, int wardtype, bool isGetProp);
     bool tanchupintu { get; set; }
     void HuoDongIconOpen(string name);
@@ -96,6 +104,52 @@ public interface IMapScreen
     void DuiHuanCardOpen();
     /// <summary>The friends panel's rows, buttons and notices.</summary>
     FriendsPanel? Friends { get; }
+
+    // The events' icons, red dots and popups.
+    void SetIconAnimState(string icon, bool on);
+    GameObject? activityhongdiantishi { get; }
+    GameObject? paopaohongdiantishi { get; }
+    /// <summary>The activity centre's tabs by name.</summary>
+    GameObject? TitleContent { get; }
+    bool tanchupaopao { get; set; }
+    /// <summary>The bubble reward's flight, ending in the popup that grants <paramref name="Data"/>.</summary>
+    void ShowPaoPaoJiangLiAni(string Data, int index);
+    /// <summary>The counters of the bombs, magic, six and extra steps.</summary>
+    IReadOnlyList<Tavimo.Engine.UI.Text?> PopCount { get; }
+    bool tanchujiuba { get; set; }
+    /// <summary>No bar chance is left: the extra-chance offer.</summary>
+    void JiubaNoChance();
+    void JiubaIncchanceClose();
+    /// <summary>The bar's extra-chance popup.</summary>
+    GameObject? incchance { get; }
+    /// <summary>The gold counter.</summary>
+    Tavimo.Engine.UI.Text? soap { get; }
+    bool tanchumeishi { get; set; }
+    /// <summary>The map's current date.</summary>
+    DateTime dt { get; }
+    /// <summary>The fourteen-day panel's sign button.</summary>
+    GameObject? signingbtn { get; }
+    /// <summary>Grants a fourteen-day sign's items (id → count) and updates its button.</summary>
+    void GetFourteenSignIn(Dictionary<string, int> props, GameObject? button);
+    /// <summary>Opens the pet-tour panel in <paramref name="state"/> (1 ready … 5 tired); <paramref name="fromFetch"/> 1 after a fetch, 0 after the go.</summary>
+    void tourDogOpen(int state, int fromFetch);
+    /// <summary>The pet's return time of day.</summary>
+    string TourDogBackTime { get; set; }
+    /// <summary>The pet's reward is waiting.</summary>
+    bool murrohongdian { get; set; }
+    GameObject? murrohongdiantishi { get; }
+    void HuoDongHongDianJianCe();
+    /// <summary>The notice that a claim brought no reward.</summary>
+    void noRewardUIOpen();
+    /// <summary>The invitation panel (its sibling "Pause_UI" blocks input; its child "jiangli" holds the tiers).</summary>
+    GameObject? laXinPanel { get; }
+    /// <summary>The invited friends' rows.</summary>
+    GameObject? peopleContent { get; }
+    bool isGetLaXinJiangLi { get; set; }
+    /// <summary>Builds the sign-in event's page.</summary>
+    void SignInActivity(ActivityObj act);
+    /// <summary>Grants a sign-in event day's items (id → count), saved; the reply itself asks for the video rights of 1019 and 1020.</summary>
+    void GetSignInReward(Dictionary<string, int> props);
 }
 
 /// <summary>What the month-card continue asks of the play scene.</summary>
@@ -104,6 +158,11 @@ public interface IPlayScreen
     bool Is_MonthXubu { get; set; }
     void IncStep(bool is_ad);
     void SetCountState();
+    /// <summary>The bubble gift's fly-in in the level, ending in the popup that grants <paramref name="Data"/>.</summary>
+    void ShowPaoPaoJiangLiAni(string Data, int index);
+    /// <summary>The pending bubble-gift claim failed: the gift panel is freed.</summary>
+    void PaoPaoClaimFailed();
+    /// <summary>No bar chance is left for a retry: the level is left.</summary>
     void JiubaNoChance();
 }
 

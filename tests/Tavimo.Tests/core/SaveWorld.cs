@@ -28,6 +28,8 @@ internal sealed class SaveWorld : IDisposable
         Protocal.Sink = Requests = new RecordedRequests();
         AnalyticsWriter.Shared = new AnalyticsWriter(() => _analyticsFolder);
         ResetDeveloperClient();
+        // No record is loaded yet: the replies' grants reach the hub's player, not one a rig left behind.
+        DataLoader.player = DataLoader.playeronline = null;
         if (culture != null) CultureInfo.CurrentCulture = new CultureInfo(culture);
     }
 

@@ -75,6 +75,31 @@ public class EventRequestTests
         { "GetPintuChance", "activitypintu", "Token=T datatype=5 activityid=12" },
         { "JinbiActivityPintu", "activitypintu", "Token=T datatype=6 activityid=12" },
         { "RecoverActivityPintu", "activitypintu", "Token=T datatype=7 activityid=12" },
+        { "UploadActivityPaopao", "activitypaopao", "Token=T datatype=1 level=4" },
+        { "GoinActivityBar", "activitybar", "Token=T datatype=1" },
+        { "WeiXinActivityBar", "activitybar", "Token=T datatype=4 is_weixin=1" },
+        { "JinbiActivityBar", "activitybar", "Token=T datatype=5 chancenow=2" },
+        { "GuanggaoActivityBar", "activitybar", "Token=T datatype=7 chancenow=2" },
+        { "WeinxinActivityBar", "activitybar", "Token=T datatype=4 is_weixin=3 chancenow=5" },
+        { "UploadActivityBar", "activitybar", "Token=T datatype=2 level=3" },
+        { "WeiXinDaily", "userdailyweixin", "Token=T" },
+        { "GetActivityheartbeatReward", "activityheartbeat", "Token=T datatype=2 level=3 activityid=41" },
+        { "UploadActivityheartbeat", "activityheartbeat", "Token=T datatype=1 level=2" },
+        { "GetActivitySign", "sign", "Token=T" },
+        { "TourDogGet", "activitytravel", "Token=T datatype=1" },
+        { "SendActivityTourDogGoTime", "activitytravel", "Token=T datatype=2" },
+        { "SendActivityTourDogGetReward", "activitytravel", "Token=T datatype=3 activityid=42" },
+        { "SendWexinShare", "activitytravel", "Token=T datatype=4" },
+        { "GetJiuBaChance", "activitybar", "Token=T datatype=6" },
+        { "GetActivityChouJiangInfo", "load", "Token=T datatype=10 activityid=42" },
+        { "ClickActivityChouJiang", "activityRunner", "Token=T datatype=1 activityid=42" },
+        { "WeiXinActivityChouJiang", "activityRunner", "Token=T datatype=2 activityid=42" },
+        { "AdActivityChouJiang", "activityRunner", "Token=T datatype=3 activityid=42" },
+        { "PassLevelActivityChouJiang", "activityRunner", "Token=T datatype=4 activityid=42" },
+        { "GetActivityChouJiangData", "activityRunner", "Token=T datatype=9 activityid=42" },
+        { "GetActivityLaXinJiangLi", "activityWeixinInvite", "Token=T datatype=2 activityid=42 type=1 id=f" },
+        { "GetAllActivityLeiJiReward", "load", "Token=T datatype=10 activityid=42" },
+        { "ActivitySignin", "activitysign", "Token=T Activiid=42" },
     };
 
     private static void Send(string request)
@@ -151,6 +176,31 @@ public class EventRequestTests
             case "GetPintuChance": Themed(); Protocal.GetPintuChance(); break;
             case "JinbiActivityPintu": Themed(); Protocal.JinbiActivityPintu(); break;
             case "RecoverActivityPintu": Themed(); Protocal.RecoverActivityPintu(); break;
+            case "UploadActivityPaopao": Protocal.UploadActivityPaopao(4); break;
+            case "GoinActivityBar": Protocal.GoinActivityBar(new Plat { Level = 1 }, new MapInfo()); break;
+            case "WeiXinActivityBar": Protocal.WeiXinActivityBar(); break;
+            case "JinbiActivityBar": Protocal.JinbiActivityBar(); break;
+            case "GuanggaoActivityBar": Protocal.GuanggaoActivityBar(); break;
+            case "WeinxinActivityBar": Protocal.WeinxinActivityBar(4, 2); break;
+            case "UploadActivityBar": Protocal.UploadActivityBar(3); break;
+            case "WeiXinDaily": Protocal.WeiXinDaily(); break;
+            case "GetActivityheartbeatReward": Protocal.State.actheartbeat = new ActivityObj { id = 41 }; Protocal.GetActivityheartbeatReward(3); break;
+            case "UploadActivityheartbeat": Protocal.UploadActivityheartbeat(2); break;
+            case "GetActivitySign": Protocal.GetActivitySign(); break;
+            case "TourDogGet": Protocal.TourDogGet(Act); break;
+            case "SendActivityTourDogGoTime": Protocal.SendActivityTourDogGoTime(); break;
+            case "SendActivityTourDogGetReward": Protocal.State.acttourdog = Act; Protocal.SendActivityTourDogGetReward(); break;
+            case "SendWexinShare": Protocal.SendWexinShare(); break;
+            case "GetJiuBaChance": Protocal.GetJiuBaChance(new JiubaMapObj()); break;
+            case "GetActivityChouJiangInfo": Protocal.GetActivityChouJiangInfo(42); break;
+            case "ClickActivityChouJiang": Protocal.ClickActivityChouJiang(42); break;
+            case "WeiXinActivityChouJiang": Protocal.WeiXinActivityChouJiang(42); break;
+            case "AdActivityChouJiang": Protocal.AdActivityChouJiang(42); break;
+            case "PassLevelActivityChouJiang": Protocal.PassLevelActivityChouJiang(42); break;
+            case "GetActivityChouJiangData": Protocal.GetActivityChouJiangData(42); break;
+            case "GetActivityLaXinJiangLi": Protocal.GetActivityLaXinJiangLi(42, 1, "f"); break;
+            case "GetAllActivityLeiJiReward": Protocal.GetAllActivityLeiJiReward(42); break;
+            case "ActivitySignin": Protocal.ActivitySignin(Act); break;
             default: throw new ArgumentException(request);
         }
     }

@@ -121,7 +121,7 @@ public class EventServerTests
         Assert.Equal(2L, fourteen["sign"]);
         var days = Data(Ask(w, "load", ("Token", t), ("datatype", "10"), ("activityid", "3")));
         Assert.Equal((14, 3L), (days.Count, (long)days[0]["activity_id"]!));
-        Assert.Equal(8, Code(Ask(w, "load", ("Token", t), ("datatype", "12"), ("ActivityId", "101"))));
+        Assert.Equal(3L, Data(Ask(w, "load", ("Token", t), ("datatype", "12"), ("ActivityId", "101"))).Single()["chance"]);
         Assert.Contains("/game/load datatype=12 ActivityId=101 player=#", w.Server.ConsoleText);
         Assert.DoesNotContain(t, w.Server.ConsoleText);
     }
@@ -136,8 +136,9 @@ public class EventServerTests
         int before = w.Server.Journal.Entries.Count;
         home.SetActivityInfo();
         home.SetActivityInfo();
-        w.Server.RunUntil(w.Host, () => w.At("load").Count(e => e.Datatype == "15") > 0 && w.Server.Journal.Entries.Count - before >= 13);
-        w.Save.Game.Frame(10);
+        w.Server.RunUntil(w.Host, () => w.At("load").Count(e => e.Datatype == "15") > 0 && w.Server.Journal.Entries.Count - before >= 13
+            && w.At("load").Any(e => e.Datatype == "12") && w.At("load").Count(e => e.Datatype == "17") >= 2);
+        w.Server.RunUntilQuiet(w.Host);
         var jigsaw = w.At("load").Where(e => e.Datatype == "15").ToList();
         Assert.Equal("12,15,18", Assert.Single(jigsaw).Fields.Single(f => f.Key == "ActivityId").Value);
         Assert.Single(w.At("load"), e => e.Datatype == "12");

@@ -200,7 +200,7 @@ public class FriendsTests
         Protocal.ReadMessages(3, Id(gifts[0].id), Id(gifts[0].sender));
         f.Until(() => f.Map.Calls.Any(c => c.StartsWith("GetPropShow")));
         Assert.Single(f.Map.Calls, c => c.StartsWith("GetPropShow"));
-        Assert.Contains("GetPropShow 1008_1 7 False", f.Map.Calls);
+        Assert.Contains("GetPropShow 1008_1 7 True", f.Map.Calls);
 
         int hearts = f.W.Local.energy = 10;
         f.F.messagepropdata = gifts[1].prop_data;

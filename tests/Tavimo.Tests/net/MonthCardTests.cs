@@ -77,7 +77,9 @@ public class MonthCardTests
         public bool Is_MonthXubu { get; set; } = true;
         public void IncStep(bool is_ad) => Calls.Add($"IncStep {is_ad}");
         public void SetCountState() => Calls.Add("SetCountState");
-        public void JiubaNoChance() => Calls.Add("JiubaNoChance");
+        public void ShowPaoPaoJiangLiAni(string Data, int index) => Calls.Add($"ShowPaoPaoJiangLiAni {Data} {index}");
+        public void PaoPaoClaimFailed() => Calls.Add(nameof(PaoPaoClaimFailed));
+        public void JiubaNoChance() => Calls.Add(nameof(JiubaNoChance));
     }
 
     [Theory]

@@ -54,7 +54,7 @@ public class PintuTests
     public void Rewards_are_merged_by_item_in_order_of_first_appearance(string data, string? merged) => Assert.Equal(merged, Protocal.MergeReward(data));
 
     [Theory]
-    [InlineData("map", 0L, "1001_100,1003_1,1001_50", true, "GetPropShow 1001_150,1003_1 11 False", 0)]
+    [InlineData("map", 0L, "1001_100,1003_1,1001_50", true, "GetPropShow 1001_150,1003_1 11 True", 0)]
     [InlineData("none", 0L, "1001_100,1003_1,1001_50", true, "", 150)]
     [InlineData("map", 0L, "", false, "OpenZhuTiWu -1|OpenZhuTiWu -1", 0)]
     [InlineData("map", 8L, "1001_100", false, "OpenZhuTiWu -1|OpenZhuTiWu -1", 0)]

@@ -115,4 +115,118 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     public void DuiHuanCardOpen() => Call(nameof(DuiHuanCardOpen));
     public FriendsPanel Friends { get; } = new();
     FriendsPanel? IMapScreen.Friends => Friends;
+
+    public void SetIconAnimState(string icon, bool on) => Call(nameof(SetIconAnimState), icon, on);
+    public void ShowPaoPaoJiangLiAni(string Data, int index) => Call(nameof(ShowPaoPaoJiangLiAni), Data, index);
+    public GameObject activityhongdiantishi { get; } = Hidden("activityhongdiantishi");
+    public GameObject paopaohongdiantishi { get; } = Hidden("paopaohongdiantishi");
+    GameObject? IMapScreen.activityhongdiantishi => activityhongdiantishi;
+    GameObject? IMapScreen.paopaohongdiantishi => paopaohongdiantishi;
+    public bool tanchupaopao { get; set; }
+    public bool tanchujiuba { get; set; }
+    public bool tanchumeishi { get; set; }
+    public void incprop(string str) => Call(nameof(incprop), str);
+    public void ShowchouJiangIcon() => Call(nameof(ShowchouJiangIcon));
+    public void GetChouJiangOldDataInfo() => Call(nameof(GetChouJiangOldDataInfo));
+    public GameObject zhuanPan { get; } = Tree("zhuanPan", "start/count", "start/doing", "start/done", "jiangli");
+    GameObject? IHomeScreen.zhuanPan => zhuanPan;
+    public GameObject chouJiangPanel { get; } = Tree("chouJiangPanel", "Pause_UI");
+    GameObject? IHomeScreen.chouJiangPanel => chouJiangPanel;
+
+    /// <summary>Whether the wheel's child at <paramref name="path"/> shows.</summary>
+    public bool Shows(GameObject root, string path) => root.Transform.Find(path)!.GameObject.ActiveSelf;
+
+    /// <summary>An object with hidden children at the paths given; "count" gets a text.</summary>
+    private static GameObject Tree(string name, params string[] paths)
+    {
+        var root = new GameObject(name);
+        foreach (var path in paths)
+        {
+            var parent = root.Transform;
+            foreach (var part in path.Split('/'))
+            {
+                var child = parent.Find(part);
+                if (child == null)
+                {
+                    var o = Hidden(part);
+                    o.Transform.SetParent(parent, false);
+                    if (part == "count") o.AddComponent<Tavimo.Engine.UI.Text>();
+                    if (part == "jiangli") o.AddComponent<ChouJiang>();
+                    child = o.Transform;
+                }
+                parent = child;
+            }
+        }
+        return root;
+    }
+    public void tourDogOpen(int state, int fromFetch) => Call(nameof(tourDogOpen), state, fromFetch);
+    public string TourDogBackTime { get; set; } = "";
+    public bool murrohongdian { get; set; }
+    public GameObject murrohongdiantishi { get; } = Hidden("murrohongdiantishi");
+    GameObject? IMapScreen.murrohongdiantishi => murrohongdiantishi;
+    public void HuoDongHongDianJianCe() => Call(nameof(HuoDongHongDianJianCe));
+    public void noRewardUIOpen() => Call(nameof(noRewardUIOpen));
+    public bool isGetLaXinJiangLi { get; set; }
+    public void SignInActivity(ActivityObj act) => Call(nameof(SignInActivity), act);
+    public void GetSignInReward(Dictionary<string, int> props) => Call(nameof(GetSignInReward), string.Join(",", props.Select(p => p.Key + ">" + p.Value)));
+    /// <summary>The invitation panel under a parent with "Pause_UI", its tiers 2-4 under "jiangli".</summary>
+    public GameObject laXinPanel { get; } = InvitationPanel();
+    GameObject? IMapScreen.laXinPanel => laXinPanel;
+    public GameObject peopleContent { get; } = Tree("peopleContent", "0/doing", "0/done", "1/doing", "1/done", "2/doing", "2/done");
+    GameObject? IMapScreen.peopleContent => peopleContent;
+
+    private static GameObject InvitationPanel()
+    {
+        var parent = Tree("LaXin", "Pause_UI");
+        var panel = Tree("laXinPanel", "jiangli/2/close", "jiangli/2/open", "jiangli/3/close", "jiangli/3/open", "jiangli/4/close", "jiangli/4/open");
+        panel.Transform.SetParent(parent.Transform, false);
+        return panel;
+    }
+    public DateTime dt { get; set; } = new(2024, 5, 1);
+    public GameObject signingbtn { get; } = new("signingbtn");
+    GameObject? IMapScreen.signingbtn => signingbtn;
+    public void GetFourteenSignIn(Dictionary<string, int> props, GameObject? button) =>
+        Call(nameof(GetFourteenSignIn), string.Join(",", props.Select(p => p.Key + ">" + p.Value)), button?.Name);
+    public void JiubaNoChance() => Call(nameof(JiubaNoChance));
+    public void JiubaIncchanceClose() => Call(nameof(JiubaIncchanceClose));
+    public GameObject incchance { get; } = new("incchance");
+    GameObject? IMapScreen.incchance => incchance;
+    public Tavimo.Engine.UI.Text soap { get; } = new GameObject("soap").AddComponent<Tavimo.Engine.UI.Text>();
+    Tavimo.Engine.UI.Text? IMapScreen.soap => soap;
+    public IReadOnlyList<Tavimo.Engine.UI.Text?> PopCount { get; } =
+        Enumerable.Range(0, 4).Select(i => new GameObject("PopCount" + i).AddComponent<Tavimo.Engine.UI.Text>()).ToList();
+
+    /// <summary>The activity centre's tabs with the bubble tab "2" and its hidden red dot.</summary>
+    public GameObject TitleContent { get; } = Tabs();
+    GameObject? IMapScreen.TitleContent => TitleContent;
+
+    public bool TabDot => TitleContent.Transform.Find("2/hongdiantishi")!.GameObject.ActiveSelf;
+
+    private static GameObject Hidden(string name)
+    {
+        var o = new GameObject(name);
+        o.SetActive(false);
+        return o;
+    }
+
+    private static GameObject Tabs()
+    {
+        var content = new GameObject("TitleContent");
+        var tab = new GameObject("2");
+        tab.Transform.SetParent(content.Transform, false);
+        Hidden("hongdiantishi").Transform.SetParent(tab.Transform, false);
+        return content;
+    }
+}
+
+/// <summary>A play scene that records the calls of the events' replies.</summary>
+internal sealed class RecordingPlay : IPlayScreen
+{
+    public readonly List<string> Calls = new();
+    public bool Is_MonthXubu { get; set; }
+    public void IncStep(bool is_ad) => Calls.Add($"IncStep {is_ad}");
+    public void SetCountState() => Calls.Add("SetCountState");
+    public void ShowPaoPaoJiangLiAni(string Data, int index) => Calls.Add($"ShowPaoPaoJiangLiAni {Data} {index}");
+    public void PaoPaoClaimFailed() => Calls.Add(nameof(PaoPaoClaimFailed));
+    public void JiubaNoChance() => Calls.Add(nameof(JiubaNoChance));
 }

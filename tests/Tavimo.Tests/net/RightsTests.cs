@@ -71,6 +71,37 @@ public class RightsTests
         DataBaseLoad.Hub.ActMonthCard = null;
     }
 
+    [Theory]
+    // the cards running → the card types whose right a day of 1019, gold and 1020 asks the server for
+    [InlineData(true, false, "1")]
+    [InlineData(false, true, "2")]
+    [InlineData(true, true, "1 2")]
+    [InlineData(false, false, "")]
+    public void A_signed_day_asks_for_the_video_right_of_each_card_item_while_its_card_runs(bool month, bool week, string types)
+    {
+        using var w = new World();
+        var hub = DataBaseLoad.Hub;
+        var end = w.W.Server.Now.ToLocalTime().DateTime.Date.AddDays(3);
+        (hub.ActMonthCard, hub.ActWeekCard) = (new ActivityObj { id = 114, Effective_end_time = end }, new ActivityObj { id = 113, Effective_end_time = end });
+        (DataLoader.isMonthCard, DataLoader.isWeekCard) = (month, week);
+        try
+        {
+            hub._LeiJiReward = [new SignReward { sort = 1, propdata = "1019_1,1001_10,1020_1" }];
+            int sent = HttpAPI.InFlight, asked = types.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
+            Protocal.OnActivitySignin(EventReplies.Reply(0, ("Sign", 1L)));
+            Assert.Equal(asked, HttpAPI.InFlight - sent);
+            w.W.Server.RunUntil(w.W.Host, () => HttpAPI.InFlight == sent);
+            Assert.Equal(types, string.Join(" ", w.W.At("shipingquanyikey").Select(e => e.Fields.Single(f => f.Key == "Type").Value).Order()));
+            Assert.Equal((month, week), (w.Map.Is_VipManthCardGet, w.Map.Is_VipWeekCardGet));
+            Assert.Contains("GetSignInReward 1019>1,1001>10,1020>1", w.Map.Calls);
+        }
+        finally
+        {
+            (DataLoader.isMonthCard, DataLoader.isWeekCard) = (false, false);
+            (hub.ActMonthCard, hub.ActWeekCard) = (null, null);
+        }
+    }
+
     [Fact]
     public void Each_player_gets_one_promotion_code_until_the_stock_is_gone()
     {

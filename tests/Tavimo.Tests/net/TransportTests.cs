@@ -202,16 +202,17 @@ public class TransportTests
     }
 
     [Fact]
-    public void A_throwing_handler_is_logged_and_later_replies_are_still_handled()
+    public void A_throwing_handler_is_logged_by_exception_type_without_its_quoted_input_and_later_replies_are_still_handled()
     {
         using var w = new World();
         using var log = new LogCapture();
-        HttpAPI.Instance!.Post(w.Load, w.Params(), _ => throw new FormatException("bad date"));
+        HttpAPI.Instance!.Post(w.Load, w.Params(), _ => throw new FormatException("'friend-7' is not a date"));
         HttpAPI.Instance.Post(w.Load, w.Params(), w.Record);
 
         w.Server.RunUntil(w.Host, () => w.Replies.Count > 0 && log.Errors.Count > 0);
 
-        Assert.Contains(log.Errors, l => l.Contains("bad date") && l.Contains(w.Load));
+        Assert.Contains(log.Errors, l => l.Contains(nameof(FormatException)) && l.Contains(w.Load));
+        Assert.DoesNotContain(log.Errors, l => l.Contains("friend-7"));
     }
 
     [Fact]
@@ -232,7 +233,8 @@ public class TransportTests
             "/game/activityWeixinInvite", "/game/activitypintu", "/game/activitysaiji", "/game/actreturn", "/game/bindingphone", "/game/jialonglatiao",
             "/game/phoneuser", "/game/savecover", "/game/setpasslevellog", "/game/settililog", "/game/shipingquanyi", "/game/shipingquanyiduihuan",
             "/game/shipingquanyikey", "/game/getfriends", "/game/getmessage", "/game/readmessage", "/game/messageadd", "/game/BatchAddFriends",
-            "/game/deletefriends", "/game/getuser"];
+            "/game/deletefriends", "/game/getuser", "/game/activitypaopao", "/game/activitybar", "/game/activityheartbeat", "/game/sign",
+            "/game/userdailyweixin", "/game/activitysign"];
         Assert.All(w.Server.Journal.Entries, e => Assert.True(plain.Contains(e.Path) ? e.Outcome is "200" or "Error 6" : e.Outcome is "501" or "403", e.ConsoleLine()));
     }
 

@@ -8,12 +8,12 @@ public sealed class ActivityBarInfo
     /// <summary>Stages done; also the index of the bar plate sprites.</summary>
     public int Level;
     public int Chance;
-    /// <summary>The five stage rewards.</summary>
-    public string? Rewardone;
-    public string? Rewardtwo;
-    public string? Rewardthree;
-    public string? Rewardfour;
-    public string? Rewardfive;
+    /// <summary>1 once that stage's reward is claimed.</summary>
+    public int Rewardone;
+    public int Rewardtwo;
+    public int Rewardthree;
+    public int Rewardfour;
+    public int Rewardfive;
     public int is_weixin;
     public DateTime Weixintime;
     public bool Open;
@@ -152,8 +152,44 @@ public sealed class ThreeDaysInfo
     public int isGet;
 }
 
-/// <summary>The lottery wheel; its fields come with the lottery requests.</summary>
-public sealed class ChouJiangActivity;
+/// <summary>The lottery wheel: its id, the spins left, the last prize, the prize slots in order and the draws.</summary>
+public sealed class ChouJiangActivity
+{
+    public int activityid;
+    public int count;
+    public string reward = "";
+    public List<string> jiangliList = new();
+    public List<ChouJiangData> dataList = new();
+}
 
-/// <summary>The invitation event; its fields come with the invitation requests.</summary>
-public sealed class LaXinActivity;
+/// <summary>One draw of the wheel: its prize, its code and when it was drawn.</summary>
+public sealed class ChouJiangData
+{
+    public string reward = "";
+    public string key = "";
+    public DateTime dateTime;
+}
+
+/// <summary>The invitation event: its id, reward tiers, invited friends and the tiers claimed.</summary>
+public sealed class LaXinActivity
+{
+    public int activityid;
+    public List<LaXinFriendreWard> reWardList = new();
+    public List<LaXinFriendData> friendList = new();
+    public List<int> stateList = new();
+}
+
+/// <summary>An invitation reward: sort 1 is the reward per friend, 2 and above the tiers.</summary>
+public sealed class LaXinFriendreWard
+{
+    public int sort;
+    public string reWard = "";
+}
+
+/// <summary>An invited friend: avatar number, state (2 once paid) and chat-platform id.</summary>
+public sealed class LaXinFriendData
+{
+    public int index;
+    public int state;
+    public string id = "";
+}

@@ -50,7 +50,7 @@ public sealed partial class WinUI
         TimeMgr.Wait(3f, ChestOpen);
     }
 
-    /// <summary>Plays "Missing" on a board object: it shrinks and fades away.</summary>
+    /// <summary>Plays "Missing" on a board object: it shrinks and, when it draws a picture of its own, fades away.</summary>
     private static void Vanish(GameObject? go)
     {
         if (!go.IsAlive()) return;
@@ -58,7 +58,9 @@ public sealed partial class WinUI
         if (player.GetClip(Missing) == null)
         {
             var scale = go.Transform.LocalScale.X;
-            player.AddClip(new AnimationClip(Missing, 0.35f).Scale("", (0f, scale), (0.1f, scale * 1.1f), (0.35f, 0f)).Alpha("", (0f, 1f), (0.35f, 0f)), Missing);
+            var clip = new AnimationClip(Missing, 0.35f).Scale("", (0f, scale), (0.1f, scale * 1.1f), (0.35f, 0f));
+            if (go.GetComponent<IAlphaTarget>() != null || go.GetComponent<IColorTarget>() != null) clip.Alpha("", (0f, 1f), (0.35f, 0f));
+            player.AddClip(clip, Missing);
         }
         player.Enabled = true;
         player.Play(Missing);

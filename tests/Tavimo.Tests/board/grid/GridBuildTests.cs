@@ -185,7 +185,7 @@ public class GridBuildTests
         GameController.is_Bar = name == "jiubamaps";
         GameController.is_Pintu = name == "pintumaps";
         var levels = bundle.AssetNames.Where(n => n.All(char.IsAsciiDigit)).ToList();
-        Assert.Equal(name switch { "map" => 63, "pintumaps" => 3, _ => 1 }, levels.Count);
+        Assert.Equal(name switch { "map" => 63, "jiubamaps" => 15, _ => 3 }, levels.Count);
         foreach (var level in levels)
         {
             rig.Host.Host.Scenes.LoadNow("Test");

@@ -1,30 +1,39 @@
+extern alias DevServer;
 using System.Numerics;
+using DevServer::Tavimo.DevServer;
 using Tavimo.Engine;
 using Tavimo.Engine.UI;
 using Tavimo.Profile;
 using Tavimo.Tests.core;
+using Tavimo.Tests.net;
 
 namespace Tavimo.Tests.play.levelend;
 
-/// <summary>The bubble event's gift panel on the next-level page: labels, the claim, the fly-in and its popup, the previews.</summary>
+/// <summary>The bubble event's gift panel on the next-level page against the development server: labels, the claim, the fly-in and its popup, the previews.</summary>
 [Collection("game")]
 public class BubbleGiftTests : IDisposable
 {
     private readonly EventArt _art = new();
     private readonly LevelEndRig _r;
-    private readonly RecordedRequests _sent = new();
+    private readonly GameServer _server;
+    private readonly ISecretStore _secrets = Secrets.Store;
 
     public BubbleGiftTests()
     {
         _r = new LevelEndRig();
-        Protocal.Sink = _sent;
+        _server = new GameServer();
+        Secrets.Store = new MemorySecretStore();
+        Secrets.Store.Set(Protocal.TokenKey, _server.IssueToken("bubble-gifts"));
+        // The fixture's bubbles event, whose player has passed 6 of its levels.
+        Protocal.State.actpaopao = new ActivityObj { id = 102, ActivityType = 2, is_begin = true };
         DataBaseLoad.Hub._Paopaoreward = new PaopaoReward { Jieduan01 = "1001_100,1005_1", Jieduan02 = "1002_1,1013_60,1018_90", Jieduan03 = "1001_500" };
         _r.Player.Unlocklevel = 40;
     }
 
     public void Dispose()
     {
-        Protocal.Sink = new UnsentRequests();
+        _server.Dispose();
+        Secrets.Store = _secrets;
         Protocal.Reset();
         DataBaseLoad.Reset();
         _r.Dispose();
@@ -38,7 +47,34 @@ public class BubbleGiftTests : IDisposable
 
     private GameObject Gift(int i) => T.PaoPaoJLBtn[i]!;
 
-    private List<(string, IReadOnlyList<object>)> Claims => _sent.Sent.Where(s => s.Request == nameof(Protocal.GetActivityPaopaoReward)).ToList();
+    /// <summary>The claim waiting for its reply: stage and panel, or (-1, -1).</summary>
+    private static (int, int) Pending => (Protocal.State._PaopaoReward, Protocal.State._PaopaoRewardType);
+
+    /// <summary>Waits, without frames, until the server has answered the claim.</summary>
+    private void Answered()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (_server.At("/game/activitypaopao").Count == 0)
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(10)) Assert.Fail("the claim did not reach the server");
+            Thread.Sleep(2);
+        }
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds (10 s of wall time at most); the game seconds it took.</summary>
+    private float Until(Func<bool> done)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        float seconds = 0;
+        while (!done())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(10)) Assert.Fail("not reached in 10 s; the server saw:\n" + _server.Journal.Tail());
+            _r.Run(1 / 60f);
+            seconds += 1 / 60f;
+            Thread.Sleep(1);
+        }
+        return seconds;
+    }
 
     [Theory]
     // passed levels, claimed flags → the stage claimed (0 none), the looks "new" of the three gifts afterwards
@@ -54,10 +90,9 @@ public class BubbleGiftTests : IDisposable
         Assert.Equal(level / 10f, ShellRig.Part<Image>(T.PaoPaoPanel, "JinDuTiao/back/fill").FillAmount);
         Assert.Equal(stage != 0, T.paopaoMask!.ActiveSelf);
         _r.Run(0.99f);
-        Assert.Empty(Claims);
+        Assert.Equal((-1, -1), Pending);
         _r.Run(0.05f);
-        Assert.Equal(stage == 0 ? Array.Empty<int>() : [stage], Claims.Select(c => (int)c.Item2[0]).ToArray());
-        if (stage != 0) Assert.Equal(2, Claims[0].Item2[1]);
+        Assert.Equal(stage == 0 ? (-1, -1) : (stage, Protocal.PaopaoFromPlay), Pending);
         Assert.Equal(looks, string.Join(" ", Enumerable.Range(0, 3).Select(i => Gift(i).Transform.Find("new")!.GameObject.ActiveSelf ? "new" : "old")));
     }
 
@@ -79,7 +114,7 @@ public class BubbleGiftTests : IDisposable
         T.ShowPaoPaoOpen();
         Assert.False(T.PaoPaoPanel!.ActiveSelf);
         _r.Run(1.1f);
-        Assert.Empty(Claims);
+        Assert.Equal((-1, -1), Pending);
     }
 
     [Fact]
@@ -89,7 +124,7 @@ public class BubbleGiftTests : IDisposable
         T.GetPaoPaoJiangLi(5);
         Assert.True(T.paopaoMask!.ActiveSelf);
         _r.Run(1.05f);
-        Assert.Empty(Claims);
+        Assert.Equal((-1, -1), Pending);
         Assert.Equal((false, true), (ShellRig.Part(T.PaoPaoPanel, "Gift5/new").ActiveSelf, ShellRig.Part(T.PaoPaoPanel, "Gift5/old").ActiveSelf));
         Assert.False(T.paopaoMask.ActiveSelf);
     }
@@ -103,8 +138,9 @@ public class BubbleGiftTests : IDisposable
         _r.Run(1.05f);
         var frame = T.PopUpUIObj!;
         frame.SetActive(true);
-        Protocal.OnGetActivityPaopaoReward(new Dictionary<string, object?> { ["Error"] = 0L });
-        Assert.Equal(1, DataBaseLoad.Hub._Paopaoinfo.Rewardone);
+        Answered();
+        Assert.True(Until(() => T.isGetPPReward) < 0.5f);
+        Assert.Equal((1, (-1, -1)), (DataBaseLoad.Hub._Paopaoinfo.Rewardone, Pending));
         var image = ShellRig.Part(T.paopaoMask, "Image");
         Assert.Equal(("bao1", true, true, false), (EventArt.SpriteOf(image), ShellRig.Part(T.paopaoMask, "Pause_UI").ActiveSelf, T.isGetPPReward, frame.ActiveSelf));
         var animator = image.GetComponent<Animator>()!;
@@ -127,36 +163,45 @@ public class BubbleGiftTests : IDisposable
     private GameObject? Popup() => T.PopUpUIObj!.Transform.Parent!.Find("RewardPopup")?.GameObject;
 
     [Theory]
-    [InlineData(8L)]
-    [InlineData(6L)]
-    [InlineData(null)]
-    public void A_refused_or_unanswered_claim_frees_the_panel(long? error)
+    // passed levels and claimed flags here, the fault: the server refuses a stage not reached (99), a stale token
+    // (6) or breaks (500, the login lost); each frees the panel at once and keeps the claim pending
+    [InlineData(10, 1, 1, "refused")]
+    [InlineData(5, 0, 0, "stale token")]
+    [InlineData(5, 0, 0, "server error")]
+    public void A_refused_claim_frees_the_panel_at_once(int level, int one, int two, string fault)
     {
-        Event(5);
+        if (fault == "stale token") Secrets.Store.Set(Protocal.TokenKey, "stale");
+        if (fault == "server error") _server.Faults.Add(new Fault("/game/activitypaopao", FaultKind.Status) { Status = 500, Body = FaultBody.Text, Text = "broke" });
+        DataBaseLoad.Hub.Islogin = true;
+        Event(level, one, two);
         T.ShowPaoPaoOpen();
         _r.Run(1.05f);
-        Assert.Single(Claims);
-        if (error is { } code) Protocal.OnGetActivityPaopaoReward(new Dictionary<string, object?> { ["Error"] = code });
-        else
-        {
-            _r.Run(7.8f);
-            Assert.True(T.paopaoMask!.ActiveSelf);
-            _r.Run(0.3f);
-        }
-        Assert.False(T.paopaoMask!.ActiveSelf);
-        Assert.Equal(0, DataBaseLoad.Hub._Paopaoinfo.Rewardone);
+        int stage = one == 0 ? 1 : 3;
+        Assert.Equal((stage, Protocal.PaopaoFromPlay), Pending);
+        Answered();
+        Assert.True(Until(() => !T.paopaoMask!.ActiveSelf) < 0.5f);
+        Assert.Equal((stage, Protocal.PaopaoFromPlay), Pending);
+        Assert.Equal(fault == "refused", DataBaseLoad.Hub.Islogin);
+        Assert.Equal((one, 0), (DataBaseLoad.Hub._Paopaoinfo.Rewardone, DataBaseLoad.Hub._Paopaoinfo.Rewardthree));
         Assert.Null(Popup());
     }
 
     [Fact]
-    public void An_answer_after_the_watchdog_still_flies_the_gift_in()
+    public void An_unanswered_claim_frees_the_panel_after_the_watchdog_and_its_late_answer_still_flies_the_gift_in()
     {
+        _server.Faults.Add(new Fault("/game/activitypaopao", FaultKind.Hold));
         Event(2);
         T.ShowPaoPaoOpen();
-        _r.Run(9.5f);
-        Assert.False(T.paopaoMask!.ActiveSelf);
-        Protocal.OnGetActivityPaopaoReward(new Dictionary<string, object?> { ["Error"] = 0L });
-        Assert.True(T.paopaoMask.ActiveSelf && T.isGetPPReward);
+        _r.Run(1.05f);
+        _r.Run(7.8f);
+        Assert.True(T.paopaoMask!.ActiveSelf);
+        _r.Run(0.3f);
+        Assert.False(T.paopaoMask.ActiveSelf);
+        Assert.Null(Popup());
+        _server.ReleaseHeld();
+        Until(() => T.isGetPPReward);
+        Assert.True(T.paopaoMask.ActiveSelf);
+        Assert.Equal(1, DataBaseLoad.Hub._Paopaoinfo.Rewardone);
     }
 
     [Theory]

@@ -10,6 +10,7 @@ public class LevelEndRunTests
     public void Level_one_won_goes_on_to_level_two_in_play_with_the_unlock_and_stars_saved()
     {
         DataLoader.player = null;
+        using var log = new LogCapture();
         using var s = new Replay.Session(1, 5);
         Assert.True(s.Rest());
         var gc = GameController.action!;
@@ -25,6 +26,8 @@ public class LevelEndRunTests
         Assert.True(panel.GameObject.ActiveInHierarchy);
         for (int f = 0; f < 900 && !panel.is_end; f++) s.Step();
         Assert.True(panel.is_end);
+        // The board's pieces and cells shrink away without a track that finds nothing to fade.
+        Assert.DoesNotContain(log.Lines, l => l.Contains("Animation track skipped"));
         var player = DataLoader.player!;
         Assert.Equal((2, stars + gc.GoldGet), (player.Unlocklevel, player.star));
         Assert.Equal((2, player.star), (Prefs.GetInt(DataBaseLoad.UNLOCKLEVEL_DATA), Prefs.GetInt(DataBaseLoad.SURPLUSSTAR_DATA)));
