@@ -53,7 +53,7 @@ public static class AutoPlay
                 new(level, bundle, seed, outcome, end.MoveStep, end.StepsLeft, end.MaxCombo, end.Combo6, session.Reshuffles, frames, error);
             while (true)
             {
-                if (session.Loading) Thread.Sleep(2);
+                if (session.Loading) Thread.Yield();
                 else frames++;
                 session.Step();
                 if (!begun && GameController.action != null)

@@ -163,8 +163,8 @@ public static class Replay
         }
 
         /// <summary>
-        /// The level's bundles load on other threads: until the level exists, for at most 30 s, frames wait a little
-        /// in real time and count as loading, not as play.
+        /// The level's bundles load on other threads: until the level exists, for at most 30 s, frames give way to
+        /// those threads (a yield, not a sleep, which would wait on the timer) and count as loading, not as play.
         /// </summary>
         public bool Loading => GameController.action == null && _loading.Elapsed.TotalSeconds < 30;
 
@@ -175,7 +175,7 @@ public static class Replay
             {
                 if (Loading)
                 {
-                    Thread.Sleep(2);
+                    Thread.Yield();
                     f = 0;
                 }
                 Step();
