@@ -76,7 +76,7 @@ public sealed class RequestRunner : Behaviour
         if (loader.useragree.IsAlive()) loader.useragree.IsOn = true;
         loader.SetLoadNexeScene();
         wait.Restart();
-        while (!(DataBaseLoad.Hub.Islogin && Protocal.State.is_ActivityInfoGet && DataLoader.Data is { SetActivityplayerInfo: true } && HttpAPI.InFlight == 0))
+        while (!(DataBaseLoad.Hub.Islogin && Protocal.State.is_ActivityInfoGet && DataLoader.Data is { SetActivityplayerInfo: true } && Web.InFlight(EngineHost.Require()) == 0))
         {
             if (wait.Elapsed.TotalSeconds > LoginSeconds)
             {
@@ -99,7 +99,7 @@ public sealed class RequestRunner : Behaviour
                 yield break;
             }
             wait.Restart();
-            while (HttpAPI.InFlight > 0)
+            while (Web.InFlight(EngineHost.Require()) > 0)
             {
                 if (wait.Elapsed.TotalSeconds > ReplySeconds)
                 {

@@ -94,13 +94,9 @@ public sealed class HttpAPI : Singleton<HttpAPI>
         return true;
     }
 
-    /// <summary>Requests with a handler sent and not yet completed.</summary>
-    public static int InFlight { get; private set; }
-
     private static void Send(string url, IEnumerable<KeyValuePair<string, string>> map, Action<Dictionary<string, object?>?> handler, Variant variant,
         Action? failed = null)
     {
-        InFlight++;
         var op = Web.PostForm(url, map, bodyLimit: ReplyLimit);
         op.Completed += _ => Complete(op, handler, variant, failed);
         TimeMgr.Wait(WatchdogSeconds, () => Watchdog(op, variant));
@@ -108,7 +104,6 @@ public sealed class HttpAPI : Singleton<HttpAPI>
 
     private static void Complete(WebOperation op, Action<Dictionary<string, object?>?> handler, Variant variant, Action? failed)
     {
-        InFlight--;
         if (op.Error != null)
         {
             if (variant == Variant.Game) GameFailure(op.Error, op.Url);

@@ -118,7 +118,7 @@ public class EventReplyFaultTests
         w.Server.Faults.Add(FaultOf("/game/load", broken));
         using var log = new LogCapture();
         string before = RequestsDump.Json();
-        int inFlight = HttpAPI.InFlight;
+        int inFlight = Web.InFlight(w.Host);
         switch (ev)
         {
             case "bubbles": Protocal.GetActivitypaopao(new ActivityObj { id = 102, ActivityType = 2, is_begin = true }); break;
@@ -129,7 +129,7 @@ public class EventReplyFaultTests
         var wall = Stopwatch.StartNew();
         double longest = 0;
         // A slow reply is not waited for: frames go on past the watchdog while it is still on its way.
-        while (broken == Broken.Slow ? wall.Elapsed < TimeSpan.FromSeconds(1) : HttpAPI.InFlight > inFlight)
+        while (broken == Broken.Slow ? wall.Elapsed < TimeSpan.FromSeconds(1) : Web.InFlight(w.Host) > inFlight)
         {
             Assert.True(wall.Elapsed < TimeSpan.FromSeconds(10), "no answer; the server saw:\n" + w.Server.Journal.Tail());
             var frame = Stopwatch.StartNew();
@@ -141,7 +141,7 @@ public class EventReplyFaultTests
 
         Assert.True(longest < 500, $"a frame took {longest} ms");
         Assert.Equal(before, RequestsDump.Json());
-        if (broken == Broken.Slow) Assert.True(HttpAPI.InFlight > inFlight);
+        if (broken == Broken.Slow) Assert.True(Web.InFlight(w.Host) > inFlight);
         else Assert.Single(w.At("load"));
         Assert.True(log.Errors.Count <= (broken == Broken.Slow ? 0 : 2), string.Join("\n", log.Errors));
         if (broken != Broken.Slow) Assert.NotEmpty(log.Errors);

@@ -87,10 +87,10 @@ public class RightsTests
         try
         {
             hub._LeiJiReward = [new SignReward { sort = 1, propdata = "1019_1,1001_10,1020_1" }];
-            int sent = HttpAPI.InFlight, asked = types.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
+            int sent = Web.InFlight(w.W.Host), asked = types.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
             Protocal.OnActivitySignin(EventReplies.Reply(0, ("Sign", 1L)));
-            Assert.Equal(asked, HttpAPI.InFlight - sent);
-            w.W.Server.RunUntil(w.W.Host, () => HttpAPI.InFlight == sent);
+            Assert.Equal(asked, Web.InFlight(w.W.Host) - sent);
+            w.W.Server.RunUntil(w.W.Host, () => Web.InFlight(w.W.Host) == sent);
             Assert.Equal(types, string.Join(" ", w.W.At("shipingquanyikey").Select(e => e.Fields.Single(f => f.Key == "Type").Value).Order()));
             Assert.Equal((month, week), (w.Map.Is_VipManthCardGet, w.Map.Is_VipWeekCardGet));
             Assert.Contains("GetSignInReward 1019>1,1001>10,1020>1", w.Map.Calls);
