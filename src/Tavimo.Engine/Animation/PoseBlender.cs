@@ -110,14 +110,14 @@ internal sealed class PoseBlender
 
     public void Apply()
     {
-        long before = Transform.Changes;
+        long before = Transform.WorldVersion;
         for (int i = 0; i < _posedCount; i++)
         {
             var c = _channels[_posed[i]];
             c.Posed = false;
             if (c.Target.IsAlive()) Write(c);
         }
-        Still = !_unsettled && Transform.Changes == before;
+        Still = !_unsettled && Transform.WorldVersion == before;
         AppliedCount = _posedCount;
         _posedCount = 0;
         _unsettled = false;

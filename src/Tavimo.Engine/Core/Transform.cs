@@ -4,13 +4,11 @@ namespace Tavimo.Engine;
 
 /// <summary>
 /// Position, z rotation (degrees, counter-clockwise) and scale of an object relative to its parent, plus the
-/// ordered children. World values are cached: a change of position, rotation or scale recomputes those of its own
-/// tree (the objects under the same root), any other change (a parent, a rect, a scene root) those of every tree.
+/// ordered children. World values are cached and recomputed after any transform in the world changes.
 /// </summary>
 public class Transform : Component
 {
     private static long _worldVersion = 1;
-    private static long _changes;
 
     internal readonly List<Transform> ChildList = new();
     private Transform? _parent;
@@ -19,35 +17,23 @@ public class Transform : Component
     private Vector3 _localScale = Vector3.One;
 
     private long _cacheVersion;
-    // The root the cache was made under (unchanged while the world version is) and that tree's version then.
-    private Transform? _cacheRoot;
-    private long _cacheTree;
-    private long _treeVersion;
     private Matrix3x2 _world;
     private float _worldZ;
     private Vector3 _lossyScale;
     private float _worldRotation;
 
     /// <summary>Invalidates every cached world value; called by any change of position, rotation, scale or parent.</summary>
-    protected internal static void Touch()
-    {
-        _worldVersion++;
-        _changes++;
-    }
+    protected internal static void Touch() => _worldVersion++;
 
     /// <summary>Bumped by every change of any transform.</summary>
-    internal static long Changes => _changes;
+    internal static long WorldVersion => _worldVersion;
 
     /// <summary>An animator resting on this object's pose, woken when the pose changes or the object goes.</summary>
     internal Animator? RestingAnimator;
 
-    /// <summary>A change of this object's own position, rotation or scale: only its tree's world values go stale.</summary>
     private void Changed()
     {
-        var root = this;
-        while (root._parent != null) root = root._parent;
-        root._treeVersion++;
-        _changes++;
+        Touch();
         RestingAnimator?.TargetChanged();
     }
 
@@ -134,16 +120,7 @@ public class Transform : Component
 
     private void EnsureWorld()
     {
-        if (_cacheVersion == _worldVersion)
-        {
-            if (_cacheTree == _cacheRoot!._treeVersion) return;
-        }
-        else
-        {
-            var root = this;
-            while (root._parent != null) root = root._parent;
-            _cacheRoot = root;
-        }
+        if (_cacheVersion == _worldVersion) return;
         var lp = LocalPosition;
         var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
                     * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
@@ -164,7 +141,6 @@ public class Transform : Component
             _worldRotation = _localRotation + _parent._worldRotation;
         }
         _cacheVersion = _worldVersion;
-        _cacheTree = _cacheRoot._treeVersion;
     }
 
     /// <summary>The 2D affine local-to-world matrix (z handled separately).</summary>

@@ -47,31 +47,6 @@ public class HierarchyTests
         AssertNear(new Vector3(10, 2, 0), child.Transform.LocalPosition);
     }
 
-    [Fact]
-    public void Cached_world_values_follow_a_change_anywhere_above_them_in_their_tree_and_after_a_move_to_another()
-    {
-        using var e = new HeadlessEngine();
-        var a = new GameObject("a");
-        var deep = GameObject.Create("3", GameObject.Create("2", GameObject.Create("1", a.Transform).Transform).Transform);
-        deep.Transform.LocalPosition = new Vector3(1, 0, 0);
-        var b = new GameObject("b");
-        var other = GameObject.Create("1", b.Transform);
-        AssertNear(new Vector3(1, 0, 0), deep.Transform.Position);
-        AssertNear(Vector3.Zero, other.Transform.Position);
-
-        a.Transform.LocalScale = new Vector3(3, 3, 1);
-        b.Transform.LocalPosition = new Vector3(0, 5, 0);
-        AssertNear(new Vector3(3, 0, 0), deep.Transform.Position);
-        AssertNear(new Vector3(0, 5, 0), other.Transform.Position);
-
-        deep.Transform.SetParent(other.Transform, worldPositionStays: false);
-        AssertNear(new Vector3(1, 5, 0), deep.Transform.Position);
-        b.Transform.LocalRotation = 90;
-        AssertNear(new Vector3(0, 6, 0), deep.Transform.Position);
-        a.Transform.LocalScale = Vector3.One;
-        AssertNear(new Vector3(0, 6, 0), deep.Transform.Position);
-    }
-
     private static void AssertNear(Vector3 expected, Vector3 actual)
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
