@@ -132,7 +132,6 @@ internal sealed class AnimationSystem : EngineSystem
         if (_deltaCount == DeltaLimit) CatchUpAll();
         _pass++;
         _deltas[_deltaCount++] = (scaled, unscaled);
-        int version = AnimationData.Version;
         try
         {
             for (int i = 0; i < count; i++)
@@ -142,7 +141,8 @@ internal sealed class AnimationSystem : EngineSystem
                 _cursor = i;
                 if (_resting[i])
                 {
-                    if (_restVersion[i] == version) continue;
+                    // Clips or controllers edited since it rested, even earlier in this pass: it steps again.
+                    if (_restVersion[i] == AnimationData.Version) continue;
                     _resting[i] = false;
                     try { p.Resume(); }
                     catch (Exception e) { Log.Exception(e, (p as Component)?.GameObject.Name ?? "animation"); }
