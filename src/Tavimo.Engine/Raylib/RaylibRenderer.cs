@@ -103,25 +103,37 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             bool whole = _subBuffer == null || damage.IsEmpty || ++_sinceWhole >= RaylibPlatform.RefreshFrames;
             if (whole) _sinceWhole = 0;
             var copied = whole ? _whole : damage;
-            foreach (var box in copied) CopyCanvas(box);
+            CopyCanvas(copied);
             Show(copied);
         }
         RenderStats.EndFrame(repainted);
     }
 
-    /// <summary>Copies the canvas's pixels inside <paramref name="box"/> to the screen as they are.</summary>
-    private void CopyCanvas(PixelBox box)
+    /// <summary>Copies the canvas's pixels inside each of <paramref name="boxes"/> to the same place on the screen as they are, in one batch.</summary>
+    private void CopyCanvas(ReadOnlySpan<PixelBox> boxes)
     {
-        int width = _canvas.Texture.Width, height = _canvas.Texture.Height;
-        // The canvas is opaque: copied without blending. Its first row is its bottom row.
-        RenderStats.Draw(_canvas.Texture.Id, 1);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(box.X0, box.Y0, box.Width, box.Height);
+        uint id = _canvas.Texture.Id;
+        float w = _canvas.Texture.Width, h = _canvas.Texture.Height;
+        // The canvas is opaque: copied without blending.
         Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(_canvas.Texture, new Rectangle(0, 0, width, -height), System.Numerics.Vector2.Zero, RlColor.White);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        foreach (var b in boxes)
+        {
+            RenderStats.Draw(id, 1);
+            // The screen's rows count from the top, the canvas's from the bottom, as the boxes do.
+            Rlgl.TexCoord2f(b.X0 / w, b.Y1 / h); Rlgl.Vertex2f(b.X0, h - b.Y1);
+            Rlgl.TexCoord2f(b.X0 / w, b.Y0 / h); Rlgl.Vertex2f(b.X0, h - b.Y0);
+            Rlgl.TexCoord2f(b.X1 / w, b.Y0 / h); Rlgl.Vertex2f(b.X1, h - b.Y0);
+            Rlgl.TexCoord2f(b.X1 / w, b.Y1 / h); Rlgl.Vertex2f(b.X1, h - b.Y1);
+        }
+        Rlgl.End();
         Flush();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableColorBlend();
-        Rlgl.DisableScissorTest();
     }
 
     private void Show(ReadOnlySpan<PixelBox> boxes)
@@ -192,19 +204,26 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         var clips = list.Clips;
         float ppu = height / (2f * pass.OrthographicSize);
         float cx = pass.Center.X, cy = pass.Center.Y, hw = width / 2f, hh = height / 2f;
-        int activeClip = -2;
         var scissor = _bound;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(scissor.X0, scissor.Y0, scissor.Width, scissor.Height);
         foreach (ref readonly var cmd in list.Commands)
         {
-            if (cmd.Clip != activeClip)
+            var box = FrameSignature.Box(pass, vertices, cmd, width, height);
+            var within = _bound;
+            if (cmd.Clip >= 0)
+            {
+                // A clip that holds all of the command cuts nothing: it goes in one batch with what is around it.
+                var clip = ClipBox(clips[cmd.Clip], ppu, cx, cy, hw, hh);
+                if (!clip.Contains(box)) within = clip.Intersect(_bound);
+            }
+            if (!box.Overlaps(within)) continue;
+            if (within != scissor)
             {
                 Flush();
-                scissor = cmd.Clip < 0 ? _bound : ClipBox(clips[cmd.Clip], ppu, cx, cy, hw, hh).Intersect(_bound);
-                Rlgl.EnableScissorTest();
+                scissor = within;
                 Rlgl.Scissor(scissor.X0, scissor.Y0, scissor.Width, scissor.Height);
-                activeClip = cmd.Clip;
             }
-            if (scissor.IsEmpty || !FrameSignature.Box(pass, vertices, cmd, width, height).Overlaps(scissor)) continue;
             // A material whose shader is among the resources draws through it, its parameters set; the rest draw with the default.
             var shader = SpriteShader(cmd.Material);
             if (shader is { } own)
