@@ -66,6 +66,7 @@ public sealed class RaylibPlatform : IPlatform
         using (var probe = DisplayProbe.Open())
         {
             if (probe == null) throw new InvalidOperationException("No display to open the window on (set DISPLAY, or run headless).");
+            NativeHeap.KeepFreed();
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(_initialWidth, _initialHeight, "Tavimo");
