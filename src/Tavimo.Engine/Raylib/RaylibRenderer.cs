@@ -204,26 +204,19 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         var clips = list.Clips;
         float ppu = height / (2f * pass.OrthographicSize);
         float cx = pass.Center.X, cy = pass.Center.Y, hw = width / 2f, hh = height / 2f;
+        int activeClip = -2;
         var scissor = _bound;
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(scissor.X0, scissor.Y0, scissor.Width, scissor.Height);
         foreach (ref readonly var cmd in list.Commands)
         {
-            var box = FrameSignature.Box(pass, vertices, cmd, width, height);
-            var within = _bound;
-            if (cmd.Clip >= 0)
-            {
-                // A clip that holds all of the command cuts nothing: it goes in one batch with what is around it.
-                var clip = ClipBox(clips[cmd.Clip], ppu, cx, cy, hw, hh);
-                if (!clip.Contains(box)) within = clip.Intersect(_bound);
-            }
-            if (!box.Overlaps(within)) continue;
-            if (within != scissor)
+            if (cmd.Clip != activeClip)
             {
                 Flush();
-                scissor = within;
+                scissor = cmd.Clip < 0 ? _bound : ClipBox(clips[cmd.Clip], ppu, cx, cy, hw, hh).Intersect(_bound);
+                Rlgl.EnableScissorTest();
                 Rlgl.Scissor(scissor.X0, scissor.Y0, scissor.Width, scissor.Height);
+                activeClip = cmd.Clip;
             }
+            if (scissor.IsEmpty || !FrameSignature.Box(pass, vertices, cmd, width, height).Overlaps(scissor)) continue;
             // A material whose shader is among the resources draws through it, its parameters set; the rest draw with the default.
             var shader = SpriteShader(cmd.Material);
             if (shader is { } own)

@@ -23,9 +23,6 @@ public readonly record struct PixelBox(int X0, int Y0, int X1, int Y1)
     }
 
     public bool Overlaps(PixelBox o) => !Intersect(o).IsEmpty;
-
-    /// <summary>True when every pixel of <paramref name="o"/> lies in this box (always for an empty one).</summary>
-    public bool Contains(PixelBox o) => o.IsEmpty || (X0 <= o.X0 && Y0 <= o.Y0 && X1 >= o.X1 && Y1 >= o.Y1);
 }
 
 /// <summary>
