@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 
 namespace Tavimo.Engine;
@@ -30,6 +31,24 @@ public static class JitWarmup
                 if (Interlocked.Decrement(ref running) == 0) done.SetResult();
             }) { IsBackground = true, Name = "compile ahead " + i }.Start();
         return done.Task;
+    }
+
+    /// <summary>
+    /// True when <paramref name="assembly"/> was ready-compiled (ReadyToRun) at build time, so compiling it ahead
+    /// costs little; false for a plain assembly and for one not read from a file.
+    /// </summary>
+    public static bool ReadyCompiled(Assembly assembly)
+    {
+        if (assembly.Location is not { Length: > 0 } path) return false;
+        try
+        {
+            using var pe = new PEReader(File.OpenRead(path));
+            return pe.PEHeaders.CorHeader is { ManagedNativeHeaderDirectory.Size: > 0 };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or BadImageFormatException)
+        {
+            return false;
+        }
     }
 
     private static IEnumerable<Type> Types(Assembly assembly)

@@ -24,4 +24,12 @@ public sealed class JitWarmupTests
         Assert.Equal(0, Counted.Runs);
         Assert.Equal(1, WithInitializer.Read());
     }
+
+    [Fact]
+    public void Tells_a_ready_compiled_assembly_from_a_plain_one()
+    {
+        // The runtime's own library ships ready-compiled; a test build is plain.
+        Assert.True(JitWarmup.ReadyCompiled(typeof(object).Assembly));
+        Assert.False(JitWarmup.ReadyCompiled(typeof(JitWarmupTests).Assembly));
+    }
 }
