@@ -7,7 +7,7 @@ namespace Tavimo.Engine;
 /// <summary>
 /// The desktop window: a resizable raylib window titled "Tavimo", the mouse as the single pointer, the keyboard,
 /// and drawing of the frame's sorted commands. Only the pixels where a frame differs from the one before are drawn
-/// again; a frame that changes none is not shown again (at least every <see cref="RefreshFrames"/> frames it is, in
+/// again, and where the window can show parts of its back buffer only those go to it; a frame that changes none is not shown again (at least every <see cref="RefreshFrames"/> frames it is, in
 /// case the window was covered); the platform
 /// paces the frames itself, sleeping out the rest of each. Escape is the device back key, not a way to close.
 /// </summary>
@@ -66,6 +66,7 @@ public sealed class RaylibPlatform : IPlatform
         using (var probe = DisplayProbe.Open())
         {
             if (probe == null) throw new InvalidOperationException("No display to open the window on (set DISPLAY, or run headless).");
+            NativeHeap.KeepFreed();
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(_initialWidth, _initialHeight, "Tavimo");
@@ -178,7 +179,7 @@ public sealed class RaylibPlatform : IPlatform
             _renderer!.Draw(_frame, ScreenWidth, ScreenHeight, damage);
             if (capture != null) SaveCapture(capture);
             if (ScreenCapture.ReadsPending) ScreenCapture.Deliver(ReadScreen());
-            Raylib.EndDrawing();
+            _renderer.Present();
             _shown.Take(_frame.Passes, ScreenWidth, ScreenHeight);
             _sinceDrawn = 0;
         }

@@ -31,10 +31,14 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     private readonly Dictionary<string, Shader?> _shaders = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<RenderTexture2D> _renderTargets = new();
     private int _screenWidth = 1, _screenHeight = 1;
+    private readonly SubBufferCopy? _subBuffer = SubBufferCopy.Open();
     private RenderTexture2D _canvas;
     private bool _canvasValid;
+    private int _sinceWhole;
     private PixelBox _bound;
     private readonly PixelBox[] _whole = new PixelBox[1];
+    private readonly PixelBox[] _shown = new PixelBox[FrameSignature.MaxBoxes];
+    private int _shownCount;
 
     public RaylibRenderer()
     {
@@ -52,10 +56,12 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     }
 
     /// <summary>
-    /// Shows the frame on the current framebuffer of <paramref name="width"/>×<paramref name="height"/> pixels. The
-    /// frame is kept on a canvas of the screen's size where only the boxes of <paramref name="damage"/> are drawn again (all of
-    /// it when the canvas is new), and the canvas is then copied to the screen; a frame with camera effects, which
-    /// draw through render textures of their own, is drawn straight onto the screen.
+    /// Draws the frame on the current framebuffer of <paramref name="width"/>×<paramref name="height"/> pixels, for
+    /// <see cref="Present"/> to show. The frame is kept on a canvas of the screen's size where only the boxes of
+    /// <paramref name="damage"/> are drawn again (all of it when the canvas is new). Where the window can show parts
+    /// of its back buffer, the back buffer keeps the frame too and only those boxes are copied to it (all of it now
+    /// and then, in case something else reached it); else the canvas is copied whole. A frame with camera effects,
+    /// which draw through render textures of their own, is drawn whole straight onto the screen.
     /// </summary>
     public void Draw(FrameRenderer frame, int width, int height, ReadOnlySpan<PixelBox> damage)
     {
@@ -64,12 +70,14 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         if (--_framesToSweep <= 0) SweepCollected();
         RenderStats.BeginFrame();
         var screen = new PixelBox(0, 0, width, height);
+        _whole[0] = screen;
         long repainted = 0;
         if (HasEffects(frame))
         {
             _canvasValid = false;
             DrawPasses(frame.Passes, width, height, screen);
             repainted = (long)width * height;
+            Show(_whole);
         }
         else
         {
@@ -79,7 +87,6 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 _canvas = Raylib.LoadRenderTexture(width, height);
                 SetFilter(_canvas.Texture.Id, false);
                 _canvasValid = true;
-                _whole[0] = screen;
                 damage = _whole;
             }
             if (!damage.IsEmpty)
@@ -92,14 +99,63 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 }
                 Raylib.EndTextureMode();
             }
-            // The canvas is opaque: copied without blending. Its first row is its bottom row.
-            RenderStats.Draw(_canvas.Texture.Id, 1);
-            Rlgl.DisableColorBlend();
-            Raylib.DrawTextureRec(_canvas.Texture, new Rectangle(0, 0, width, -height), System.Numerics.Vector2.Zero, RlColor.White);
-            Flush();
-            Rlgl.EnableColorBlend();
+            // An unchanged frame drawn is shown again whole.
+            bool whole = _subBuffer == null || damage.IsEmpty || ++_sinceWhole >= RaylibPlatform.RefreshFrames;
+            if (whole) _sinceWhole = 0;
+            var copied = whole ? _whole : damage;
+            CopyCanvas(copied);
+            Show(copied);
         }
         RenderStats.EndFrame(repainted);
+    }
+
+    /// <summary>Copies the canvas's pixels inside each of <paramref name="boxes"/> to the same place on the screen as they are, in one batch.</summary>
+    private void CopyCanvas(ReadOnlySpan<PixelBox> boxes)
+    {
+        uint id = _canvas.Texture.Id;
+        float w = _canvas.Texture.Width, h = _canvas.Texture.Height;
+        // The canvas is opaque: copied without blending.
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        foreach (var b in boxes)
+        {
+            RenderStats.Draw(id, 1);
+            // The screen's rows count from the top, the canvas's from the bottom, as the boxes do.
+            Rlgl.TexCoord2f(b.X0 / w, b.Y1 / h); Rlgl.Vertex2f(b.X0, h - b.Y1);
+            Rlgl.TexCoord2f(b.X0 / w, b.Y0 / h); Rlgl.Vertex2f(b.X0, h - b.Y0);
+            Rlgl.TexCoord2f(b.X1 / w, b.Y0 / h); Rlgl.Vertex2f(b.X1, h - b.Y0);
+            Rlgl.TexCoord2f(b.X1 / w, b.Y1 / h); Rlgl.Vertex2f(b.X1, h - b.Y1);
+        }
+        Rlgl.End();
+        Flush();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+    }
+
+    private void Show(ReadOnlySpan<PixelBox> boxes)
+    {
+        boxes.CopyTo(_shown);
+        _shownCount = boxes.Length;
+    }
+
+    /// <summary>
+    /// Puts the frame last drawn in the window and reads the window's events: where the back buffer is kept, the
+    /// boxes copied to it (its pixels outside them are in the window already), else the whole frame by a buffer swap.
+    /// </summary>
+    public void Present()
+    {
+        if (_subBuffer == null)
+        {
+            Raylib.EndDrawing();
+            return;
+        }
+        Flush();
+        for (int i = 0; i < _shownCount; i++) _subBuffer.Show(_shown[i]);
+        Raylib.PollInputEvents();
     }
 
     /// <summary>Clears and draws every pass inside <paramref name="bound"/>; what lies wholly outside it is not sent at all.</summary>

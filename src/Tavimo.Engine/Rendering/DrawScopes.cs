@@ -24,15 +24,34 @@ public interface ISpriteTarget
 /// <summary>How a drawable finds its sort key: the nearest canvas above it, else its own layer, order and depth.</summary>
 public static class SortKeys
 {
+    // The object whose nearest canvas the renderer found while walking the scenes, and that canvas.
+    private static GameObject? _known;
+    private static ICanvasSorting? _knownCanvas;
+
     /// <summary>The key and pass for a drawable on <paramref name="go"/>.</summary>
     public static (SortKey key, bool overlay) For(GameObject go, string? sortingLayer, int sortingOrder)
+    {
+        var canvas = ReferenceEquals(go, _known) ? _knownCanvas : Nearest(go);
+        return canvas != null
+            ? (canvas.CanvasKey, canvas.IsOverlay)
+            : (new SortKey(SortingLayers.Index(sortingLayer), sortingOrder, go.Transform.Position.Z), false);
+    }
+
+    /// <summary>The first enabled canvas on <paramref name="go"/> or above it; null when there is none.</summary>
+    public static ICanvasSorting? Nearest(GameObject go)
     {
         for (var t = go.Transform; t != null; t = t.Parent)
         {
             foreach (var c in t.GameObject.ComponentList)
                 if (c is ICanvasSorting canvas && c is not Behaviour { Enabled: false } && !c.IsDestroyed)
-                    return (canvas.CanvasKey, canvas.IsOverlay);
+                    return canvas;
         }
-        return (new SortKey(SortingLayers.Index(sortingLayer), sortingOrder, go.Transform.Position.Z), false);
+        return null;
     }
+
+    /// <summary>
+    /// Tells <see cref="For"/> the nearest canvas of <paramref name="go"/>, found by the renderer's walk down the
+    /// scenes, until the next call; null, null when the walk is over.
+    /// </summary>
+    internal static void Know(GameObject? go, ICanvasSorting? canvas) => (_known, _knownCanvas) = (go, canvas);
 }

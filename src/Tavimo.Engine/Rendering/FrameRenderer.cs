@@ -32,6 +32,7 @@ public sealed class FrameRenderer
         public IDrawable? Drawable;
         public IDrawScope? Scope;
         public GameObject Owner;
+        public ICanvasSorting? Canvas;
     }
 
     private Node[] _nodes = new Node[256];
@@ -45,6 +46,12 @@ public sealed class FrameRenderer
 
     /// <summary>Collects and sorts everything the live scenes draw this frame.</summary>
     public void Build(EngineHost host)
+    {
+        try { BuildPasses(host); }
+        finally { SortKeys.Know(null, null); }
+    }
+
+    private void BuildPasses(EngineHost host)
     {
         _nodeCount = 0;
         Collect(host.Scenes.Active);
@@ -106,6 +113,7 @@ public sealed class FrameRenderer
                     case NodeKind.Draw:
                         if (n.Overlay != pass.Overlay) break;
                         if (camera != null && !camera.Sees(n.Owner)) break;
+                        SortKeys.Know(n.Owner, n.Canvas);
                         n.Drawable!.Draw(list);
                         break;
                     case NodeKind.BeginScope: n.Scope!.BeginChildren(list); break;
@@ -124,14 +132,17 @@ public sealed class FrameRenderer
     private void Collect(Scene scene)
     {
         var roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
+        for (int i = 0; i < roots.Count; i++)
+            Collect(roots[i], roots[i].Transform.Parent is { } parent ? SortKeys.Nearest(parent.GameObject) : null);
     }
 
-    private void Collect(GameObject go)
+    /// <param name="above">The nearest canvas above <paramref name="go"/>, which its drawables sort by unless it has one of its own.</param>
+    private void Collect(GameObject go, ICanvasSorting? above)
     {
         if (go.IsDestroyed || !go.ActiveSelf) return;
         var components = go.ComponentList;
-        int scopes = 0;
+        int scopes = 0, first = _nodeCount;
+        ICanvasSorting? canvas = null;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -140,13 +151,21 @@ public sealed class FrameRenderer
             {
                 ref var n = ref Add(NodeKind.Draw, go);
                 n.Drawable = d;
-                n.Overlay = IsOverlay(d);
             }
             if (c is IDrawScope) scopes++;
+            if (canvas == null && c is ICanvasSorting sorting) canvas = sorting;
+        }
+        canvas ??= above;
+        for (int i = first; i < _nodeCount; i++)
+        {
+            ref var n = ref _nodes[i];
+            n.Canvas = canvas;
+            SortKeys.Know(go, canvas);
+            n.Overlay = IsOverlay(n.Drawable!);
         }
         if (scopes > 0) AddScopes(go, NodeKind.BeginScope);
         var children = go.Transform.ChildList;
-        for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject);
+        for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, canvas);
         if (scopes > 0) AddScopes(go, NodeKind.EndScope);
     }
 

@@ -51,12 +51,11 @@ public static class Launcher
         // A bad TAVIMO_NETWORK setting is reported at start, not first when something asks.
         _ = Device.Reachability;
         bool content = ContentMissingScene.ContentFound();
-        // The window's first scenes find their atlases painted, or being painted, on worker threads, and the play
-        // scene its code compiled ahead.
+        // The window's first scenes find their atlases painted, or being painted, on worker threads, and their code
+        // compiled ahead.
         if (content && !options.Headless)
         {
-            CompileAhead.Enabled = true;
-            if (options.Level != null) CompileAhead.Start();
+            CompileAhead.AtLaunch(options.Level != null);
             ArtPrebake.StartAtLaunch(options);
         }
         // The store opens on a worker while the window starts, before the first frame rather than in the middle of

@@ -169,6 +169,35 @@ public class FrameRendererTests
         public bool IsOverlay => true;
     }
 
+    private sealed class WorldCanvas : Behaviour, ICanvasSorting
+    {
+        public SortKey CanvasKey => new(1, 2, 0);
+        public bool IsOverlay => false;
+    }
+
+    [Fact]
+    public void The_walk_finds_each_sprites_canvas_as_the_sprite_does_alone_and_forgets_it_after_the_frame()
+    {
+        using var e = new HeadlessEngine();
+        var outer = new GameObject("outer");
+        outer.AddComponent<FakeCanvas>();
+        var off = GameObject.Create("off", outer.Transform);
+        off.AddComponent<WorldCanvas>().Enabled = false;
+        var deep = Sprite("deep", off.Transform);
+        // A canvas that comes after the renderer on the sprite's own object still counts.
+        var own = Sprite("own", off.Transform);
+        own.GameObject.AddComponent<WorldCanvas>();
+        var frame = new FrameRenderer();
+        frame.Build(e.Host);
+        Assert.Equal(["own"], Order(frame.Passes[0]));
+        Assert.Equal(new SortKey(1, 2, 0), frame.Passes[0].List.Commands[0].Key);
+        Assert.Equal(["deep"], Order(frame.Passes[1]));
+        Assert.Equal(new SortKey(3, 7, 0), frame.Passes[1].List.Commands[0].Key);
+        // Moved out of every canvas after the frame, the last sprite drawn sorts by its own layer.
+        deep.Transform.SetParent(null);
+        Assert.False(deep.OverlayPass);
+    }
+
     [Fact]
     public void A_steady_frame_allocates_nothing()
     {
