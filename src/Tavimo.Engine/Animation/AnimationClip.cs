@@ -17,6 +17,8 @@ public sealed class AnimationClip : Asset
     private readonly List<ClipTrack> _tracks = new();
     private readonly List<AnimationEvent> _events = new();
     private float _length;
+    private WrapMode _wrapMode;
+    private bool _held;
 
     public AnimationClip(string name, float length = 0f, WrapMode wrapMode = WrapMode.Once)
     {
@@ -36,10 +38,34 @@ public sealed class AnimationClip : Asset
             foreach (var e in _events) end = Math.Max(end, e.Time);
             return end;
         }
-        set => _length = float.IsFinite(value) && value > 0f ? value : 0f;
+        set
+        {
+            _length = float.IsFinite(value) && value > 0f ? value : 0f;
+            Changed();
+        }
     }
 
-    public WrapMode WrapMode { get; set; }
+    public WrapMode WrapMode
+    {
+        get => _wrapMode;
+        set
+        {
+            _wrapMode = value;
+            Changed();
+        }
+    }
+
+    /// <summary>A resting animator holds this clip's last pose: a change from now on must wake it.</summary>
+    internal void Hold()
+    {
+        _held = true;
+        foreach (var t in _tracks) t.Curve?.Hold();
+    }
+
+    private void Changed()
+    {
+        if (_held) AnimationData.Changed();
+    }
 
     public bool IsLooping => WrapMode != WrapMode.Once;
 
@@ -118,6 +144,7 @@ public sealed class AnimationClip : Asset
         int i = 0;
         while (i < _events.Count && _events[i].Time <= time) i++;
         _events.Insert(i, new AnimationEvent(time, method, argument));
+        Changed();
         return this;
     }
 
@@ -126,6 +153,7 @@ public sealed class AnimationClip : Asset
         int existing = _tracks.FindIndex(t => t.SameChannel(track));
         if (existing >= 0) _tracks[existing] = track;
         else _tracks.Add(track);
+        Changed();
         return this;
     }
 

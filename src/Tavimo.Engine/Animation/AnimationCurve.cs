@@ -7,6 +7,7 @@ namespace Tavimo.Engine;
 public sealed class AnimationCurve : IDeepCloneable
 {
     private readonly List<Keyframe> _keys = new();
+    private bool _held;
 
     public AnimationCurve(params Keyframe[] keys)
     {
@@ -29,7 +30,11 @@ public sealed class AnimationCurve : IDeepCloneable
         while (i < _keys.Count && _keys[i].Time < key.Time) i++;
         if (i < _keys.Count && _keys[i].Time == key.Time) _keys[i] = key;
         else _keys.Insert(i, key);
+        if (_held) AnimationData.Changed();
     }
+
+    /// <summary>A resting animator holds a pose sampled from this curve: a change from now on must wake it.</summary>
+    internal void Hold() => _held = true;
 
     public void AddKey(float time, float value) => AddKey(new Keyframe(time, value));
 

@@ -5,6 +5,10 @@ namespace Tavimo.Engine;
 /// layer, with cross-fades, parameters and transitions. Enabling it enters every layer's default state; while it is
 /// disabled it writes nothing, so the object keeps its pose. Events fire for the state a layer is playing (not the
 /// one fading out), on this object, once per pass of the clip.
+/// An animator whose clips have all ended, with no cross-fade and no transition that time alone could take, and whose
+/// last pose changed nothing, rests: the animation pass leaves it out until a call on it, a change of a posed object
+/// or of the clips and controllers wakes it. Its clips' time is caught up on the passes it missed before anyone reads
+/// it, so it reads and steps on exactly as if it had been stepped all along.
 /// </summary>
 public sealed class Animator : Behaviour, IAnimationPlayer
 {
@@ -23,6 +27,14 @@ public sealed class Animator : Behaviour, IAnimationPlayer
     private float[] _values = [];
     private PoseBlender? _blender;
     private HashSet<string>? _warned;
+    private float _speed = 1f;
+    private bool _unscaled;
+
+    // While resting: the system that passes it over, the last pass it stepped in, the objects it posed.
+    private AnimationSystem? _restSystem;
+    private long _restPass;
+    private Transform[] _watched = [];
+    private int _watchedCount;
 
     int IAnimationPlayer.PlayerSlot { get; set; } = -1;
 
@@ -31,6 +43,7 @@ public sealed class Animator : Behaviour, IAnimationPlayer
         get => _controller;
         set
         {
+            Wake();
             _controller = value;
             Rebuild();
             if (IsActiveAndEnabled) EnterDefaults();
@@ -38,10 +51,26 @@ public sealed class Animator : Behaviour, IAnimationPlayer
     }
 
     /// <summary>Multiplies the time of every layer (0 holds the pose).</summary>
-    public float Speed { get; set; } = 1f;
+    public float Speed
+    {
+        get => _speed;
+        set
+        {
+            Wake();
+            _speed = value;
+        }
+    }
 
     /// <summary>Runs on real time, unaffected by the time scale (menus during a pause).</summary>
-    public bool UseUnscaledTime { get; set; }
+    public bool UseUnscaledTime
+    {
+        get => _unscaled;
+        set
+        {
+            Wake();
+            _unscaled = value;
+        }
+    }
 
     public int LayerCount => _layers.Length;
 
@@ -52,13 +81,20 @@ public sealed class Animator : Behaviour, IAnimationPlayer
         AnimationSystem.Register(this);
     }
 
-    protected internal override void OnDisable() => AnimationSystem.Unregister(this);
+    protected internal override void OnDisable()
+    {
+        EndRest();
+        AnimationSystem.Unregister(this);
+    }
 
     protected internal override void OnCloned(Component source)
     {
         ((IAnimationPlayer)this).PlayerSlot = -1;
         _blender = null;
         _warned = null;
+        _restSystem = null;
+        _watched = [];
+        _watchedCount = 0;
         Rebuild();
     }
 
@@ -91,6 +127,7 @@ public sealed class Animator : Behaviour, IAnimationPlayer
     /// <summary>Jumps to a state at <paramref name="normalizedTime"/> (0 = start), ending any cross-fade.</summary>
     public void Play(string state, int layer = 0, float normalizedTime = 0f)
     {
+        Wake();
         if (!TryState(state, layer, out var run, out var s)) return;
         run.Fading = false;
         run.From.Clear();
@@ -100,6 +137,7 @@ public sealed class Animator : Behaviour, IAnimationPlayer
     /// <summary>Starts a state from its beginning and blends from the current pose to it over <paramref name="duration"/> seconds.</summary>
     public void CrossFade(string state, float duration, int layer = 0)
     {
+        Wake();
         if (!TryState(state, layer, out var run, out var s)) return;
         CrossFade(run, s, duration);
     }
@@ -153,6 +191,7 @@ public sealed class Animator : Behaviour, IAnimationPlayer
 
     public AnimatorStateInfo GetCurrentStateInfo(int layer = 0)
     {
+        CatchUp();
         if (layer < 0 || layer >= _layers.Length || _layers[layer].State is not { } s) return new AnimatorStateInfo("", 0f, 0f, false, 0f);
         var p = _layers[layer].Current;
         return new AnimatorStateInfo(s.Name, (float)p.NormalizedTime, p.Length, s.Clip?.IsLooping ?? false, s.Speed);
@@ -164,6 +203,7 @@ public sealed class Animator : Behaviour, IAnimationPlayer
 
     public void SetLayerWeight(int layer, float weight)
     {
+        Wake();
         if (layer >= 0 && layer < _layers.Length) _layers[layer].Weight = Math.Clamp(weight, 0f, 1f);
     }
 
@@ -191,6 +231,7 @@ public sealed class Animator : Behaviour, IAnimationPlayer
 
     private void Set(string name, float value)
     {
+        Wake();
         int i = IndexOf(name);
         if (i >= 0 && i < _values.Length) _values[i] = value;
     }
@@ -206,8 +247,9 @@ public sealed class Animator : Behaviour, IAnimationPlayer
     void IAnimationPlayer.StepAnimation(float scaledDelta, float unscaledDelta)
     {
         if (_controller == null || _layers.Length == 0) return;
-        float dt = Math.Max(0f, (UseUnscaledTime ? unscaledDelta : scaledDelta) * Speed);
+        float dt = Math.Max(0f, (_unscaled ? unscaledDelta : scaledDelta) * _speed);
         var go = GameObject;
+        bool took = false;
         for (int i = 0; i < _layers.Length; i++)
         {
             var run = _layers[i];
@@ -224,9 +266,98 @@ public sealed class Animator : Behaviour, IAnimationPlayer
                     run.From.Clear();
                 }
             }
-            if (!run.Fading) CheckTransitions(i, run, prevNormalized);
+            if (!run.Fading) took |= CheckTransitions(i, run, prevNormalized);
         }
         Sample();
+        if (!took) TryRest();
+    }
+
+    // ---- resting ----
+
+    /// <summary>
+    /// Rests when stepping on could only move the clips' time: every clip has ended (or there is none), nothing
+    /// fades, every exit time is behind, and the pose just applied changed nothing of the plain transforms it drives.
+    /// </summary>
+    private void TryRest()
+    {
+        if (!_blender!.Still) return;
+        foreach (var run in _layers)
+        {
+            if (run.Fading) return;
+            var cur = run.Current;
+            if (cur.Clip is { } clip && (clip.WrapMode != WrapMode.Once || !(cur.Time >= clip.Length))) return;
+            if (run.State == null || cur.Length <= ClipPlayback.MinLength) continue;
+            foreach (var t in run.State.TransitionList)
+                if (t.ExitTime is { } exit && !(cur.NormalizedTime >= exit)) return;
+        }
+        var system = AnimationSystem.Of(this);
+        if (system == null) return;
+        int n = _blender.AppliedCount;
+        if (_watched.Length < n) _watched = new Transform[Math.Max(n, 4)];
+        for (int i = 0; i < n; i++)
+        {
+            var t = _blender.AppliedTarget(i);
+            if (t.RestingAnimator != null && t.RestingAnimator != this)
+            {
+                Unwatch();
+                return;
+            }
+            t.RestingAnimator = this;
+            _watched[_watchedCount++] = t;
+        }
+        foreach (var run in _layers) run.Current.Clip?.Hold();
+        _restSystem = system;
+        _restPass = system.Pass;
+        AnimationSystem.Rest(this);
+    }
+
+    /// <summary>Adds the passes missed since the rest to the clips' time, as the steps would have.</summary>
+    private void CatchUp()
+    {
+        var system = _restSystem;
+        if (system == null) return;
+        long reached = system.Reached(this);
+        var go = GameObject;
+        for (long pass = Math.Max(_restPass, system.DeltaBase) + 1; pass <= reached; pass++)
+        {
+            var (scaled, unscaled) = system.Delta(pass);
+            float dt = Math.Max(0f, (_unscaled ? unscaled : scaled) * _speed);
+            foreach (var run in _layers) run.Current.Advance(dt, go);
+        }
+        _restPass = reached;
+    }
+
+    void IAnimationPlayer.CatchUp() => CatchUp();
+
+    void IAnimationPlayer.Resume() => EndRest();
+
+    /// <summary>A posed object changed or went away.</summary>
+    internal void TargetChanged() => Wake();
+
+    /// <summary>Ends a rest before anything that steps or changes the animator.</summary>
+    private void Wake()
+    {
+        if (_restSystem == null) return;
+        EndRest();
+        AnimationSystem.Wake(this);
+    }
+
+    private void EndRest()
+    {
+        if (_restSystem == null) return;
+        CatchUp();
+        _restSystem = null;
+        Unwatch();
+    }
+
+    private void Unwatch()
+    {
+        for (int i = 0; i < _watchedCount; i++)
+        {
+            if (_watched[i].RestingAnimator == this) _watched[i].RestingAnimator = null;
+            _watched[i] = null!;
+        }
+        _watchedCount = 0;
     }
 
     private void Sample()
@@ -249,23 +380,25 @@ public sealed class Animator : Behaviour, IAnimationPlayer
         blender.Apply();
     }
 
-    private void CheckTransitions(int layer, LayerRun run, double prevNormalized)
+    /// <summary>Takes the first transition that holds; whether one was taken.</summary>
+    private bool CheckTransitions(int layer, LayerRun run, double prevNormalized)
     {
         var layerData = _controller!.Layers[layer];
         foreach (var t in layerData.AnyStateList)
         {
             if (t.To == run.State || !ConditionsHold(t)) continue;
             Take(run, t);
-            return;
+            return true;
         }
-        if (run.State == null) return;
+        if (run.State == null) return false;
         foreach (var t in run.State.TransitionList)
         {
             if (t.ExitTime is { } exit && !ExitReached(exit, prevNormalized, run.Current.NormalizedTime, run.State.Clip?.IsLooping ?? false)) continue;
             if (!ConditionsHold(t)) continue;
             Take(run, t);
-            return;
+            return true;
         }
+        return false;
     }
 
     private static bool ExitReached(float exit, double prev, double cur, bool loop)

@@ -32,6 +32,7 @@ public sealed class AnimatorState
     {
         var t = new AnimatorTransition(to, duration, exitTime);
         TransitionList.Add(t);
+        AnimationData.Changed();
         return t;
     }
 }
@@ -59,6 +60,7 @@ public sealed class AnimatorTransition
     public AnimatorTransition When(string parameter, ConditionMode mode, float threshold = 0f)
     {
         ConditionList.Add(new AnimatorCondition(parameter, mode, threshold));
+        AnimationData.Changed();
         return this;
     }
 }
@@ -102,6 +104,7 @@ public sealed class AnimatorLayer
     {
         var t = new AnimatorTransition(to, duration, null);
         AnyStateList.Add(t);
+        AnimationData.Changed();
         return t;
     }
 
@@ -141,6 +144,7 @@ public sealed class AnimatorController : Asset
     {
         if (_parameters.Exists(p => p.Name == name)) Log.Error($"Controller '{Name}' already has a parameter '{name}'.");
         else _parameters.Add(new AnimatorParameter(name, type, defaultValue));
+        AnimationData.Changed();
         return this;
     }
 }

@@ -3,7 +3,7 @@ namespace Tavimo.Engine;
 /// <summary>The running time of one clip: advancing it fires the events passed, once per pass of the clip.</summary>
 internal sealed class ClipPlayback
 {
-    private const double MinLength = 1e-6;
+    internal const double MinLength = 1e-6;
 
     public AnimationClip? Clip;
     public double Time;

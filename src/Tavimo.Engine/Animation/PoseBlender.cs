@@ -32,8 +32,20 @@ internal sealed class PoseBlender
     private int[] _posed = new int[16];
     private int _posedCount;
     private HashSet<string>? _warnedPaths;
+    private bool _unsettled;
 
     public PoseBlender(Transform root) => _root = root;
+
+    /// <summary>
+    /// The last <see cref="Apply"/> changed nothing, and every value it mixed is the position, rotation or scale of a
+    /// plain transform that it found: applying the same samples again changes nothing until one of those changes.
+    /// </summary>
+    public bool Still { get; private set; }
+
+    /// <summary>The objects the last <see cref="Apply"/> wrote, by index below <see cref="AppliedCount"/>.</summary>
+    public int AppliedCount { get; private set; }
+
+    public Transform AppliedTarget(int i) => _channels[_posed[i]].Target!;
 
     public void Add(AnimationClip clip, float time, float weight)
     {
@@ -44,7 +56,12 @@ internal sealed class PoseBlender
         for (int i = 0; i < tracks.Count; i++)
         {
             var c = _channels[map[i]];
-            if (!Resolve(c)) continue;
+            if (!Resolve(c))
+            {
+                _unsettled = true;
+                continue;
+            }
+            if (c.Property > ClipProperty.RotationZ || c.Target!.GetType() != typeof(Transform)) _unsettled = true;
             var track = tracks[i];
             if (c.Property == ClipProperty.Sprite)
             {
@@ -93,13 +110,17 @@ internal sealed class PoseBlender
 
     public void Apply()
     {
+        long before = Transform.WorldVersion;
         for (int i = 0; i < _posedCount; i++)
         {
             var c = _channels[_posed[i]];
             c.Posed = false;
             if (c.Target.IsAlive()) Write(c);
         }
+        Still = !_unsettled && Transform.WorldVersion == before;
+        AppliedCount = _posedCount;
         _posedCount = 0;
+        _unsettled = false;
     }
 
     private static void Push(ref int[] list, ref int count, int value)

@@ -226,6 +226,7 @@ public sealed class GameObject : EngineObject
     {
         go.IsDestroyed = true;
         foreach (var c in go.ComponentList) c.IsDestroyed = true;
+        go.Transform.RestingAnimator?.TargetChanged();
         foreach (var child in go.Transform.Children) MarkTreeDestroyed(child.GameObject);
     }
 }

@@ -25,6 +25,18 @@ public class Transform : Component
     /// <summary>Invalidates every cached world value; called by any change of position, rotation, scale or parent.</summary>
     protected internal static void Touch() => _worldVersion++;
 
+    /// <summary>Bumped by every change of any transform.</summary>
+    internal static long WorldVersion => _worldVersion;
+
+    /// <summary>An animator resting on this object's pose, woken when the pose changes or the object goes.</summary>
+    internal Animator? RestingAnimator;
+
+    private void Changed()
+    {
+        Touch();
+        RestingAnimator?.TargetChanged();
+    }
+
     public Transform? Parent => _parent;
 
     /// <summary>Sets the parent reference alone (object copies, which fix the child lists themselves).</summary>
@@ -54,7 +66,7 @@ public class Transform : Component
         {
             if (value.Equals(_localPosition)) return;
             _localPosition = value;
-            Touch();
+            Changed();
         }
     }
 
@@ -66,7 +78,7 @@ public class Transform : Component
         {
             if (value.Equals(_localRotation)) return;
             _localRotation = value;
-            Touch();
+            Changed();
         }
     }
 
@@ -77,7 +89,7 @@ public class Transform : Component
         {
             if (value.Equals(_localScale)) return;
             _localScale = value;
-            Touch();
+            Changed();
         }
     }
 
@@ -318,6 +330,6 @@ public class Transform : Component
         _localPosition = src._localPosition;
         _localRotation = src._localRotation;
         _localScale = src._localScale;
-        Touch();
+        Changed();
     }
 }

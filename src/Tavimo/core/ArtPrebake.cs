@@ -42,12 +42,20 @@ public static class ArtPrebake
     public static void StartAtLaunch(LaunchOptions options)
     {
         _started = true;
-        AtlasCache.Current = new AtlasCache(Path.Combine(Storage.DataDirectory, "atlases"), PaintingVersion);
+        UseKeptAtlases();
         _waits = options.Frames < 0 || options.Timings;
         _entersLevel = options.Level != null;
         AtlasBaker.TakesLate = _waits;
         if (options.Level == null) StartScreens();
     }
+
+    /// <summary>
+    /// A headless run of the play harnesses (replay, auto-play, level report) paints nothing ahead either, but reads
+    /// the atlases a window run (or an earlier headless run) of this build kept in the data folder, and keeps those
+    /// it paints. The pixels are the same either way, so nothing a run prints changes.
+    /// </summary>
+    public static void UseKeptAtlases() =>
+        AtlasCache.Current = new AtlasCache(Path.Combine(Storage.DataDirectory, "atlases"), PaintingVersion);
 
     /// <summary>
     /// Once the first frame is up (workers would otherwise slow the window's own start): the screens', the play

@@ -8,6 +8,14 @@ public static class Launcher
     /// <summary>The scene every run begins with.</summary>
     public const string FirstScene = "LoadingScene";
 
+    /// <summary>A headless play harness, on the atlases kept in the data folder; the cache's notes are logged after it.</summary>
+    private static int WithKeptAtlases(Func<int> run)
+    {
+        ArtPrebake.UseKeptAtlases();
+        try { return run(); }
+        finally { AtlasCache.Current?.FlushLog(); }
+    }
+
     public static int Run(LaunchOptions options)
     {
         if (options.DumpTable is [var asset, var file]) return TableDump.Run(asset, file, Console.Out, Console.Error);
@@ -21,17 +29,17 @@ public static class Launcher
         if (options.Replay is { } replay)
         {
             Fonts.LoadDefault();
-            return Replay.Run(replay, options.Seed ?? 1, options.Swaps, options.Moves, Console.Out, Console.Error, options.Timings ? Console.Error : null);
+            return WithKeptAtlases(() => Replay.Run(replay, options.Seed ?? 1, options.Swaps, options.Moves, Console.Out, Console.Error, options.Timings ? Console.Error : null));
         }
         if (options.AutoPlay is { } auto)
         {
             Fonts.LoadDefault();
-            return AutoPlay.Run(auto, options.Bundle, options.Seed ?? 1, Console.Out);
+            return WithKeptAtlases(() => AutoPlay.Run(auto, options.Bundle, options.Seed ?? 1, Console.Out));
         }
         if (options.LevelReport)
         {
             Fonts.LoadDefault();
-            return LevelReport.Run(options.Seeds, Console.Out);
+            return WithKeptAtlases(() => LevelReport.Run(options.Seeds, Console.Out));
         }
         Storage.Install();
         if (options.AiStats is var (firstMap, lastMap))
