@@ -25,8 +25,8 @@ internal sealed class PoseBlender
 
     private readonly Transform _root;
     private readonly List<Channel> _channels = new();
-    private readonly Dictionary<(string, ClipProperty, string?), int> _index = new();
-    private readonly Dictionary<AnimationClip, int[]> _bindings = new(ReferenceEqualityComparer.Instance);
+    // A blender drives a few channels from a few clips: plain scans find them sooner than hashing would.
+    private readonly List<(AnimationClip clip, int[] map)> _bindings = new();
     private int[] _touched = new int[16];
     private int _touchedCount;
     private int[] _posed = new int[16];
@@ -50,7 +50,7 @@ internal sealed class PoseBlender
     public void Add(AnimationClip clip, float time, float weight)
     {
         if (weight <= 0f) return;
-        if (!_bindings.TryGetValue(clip, out var map)) map = Bind(clip);
+        var map = BindingOf(clip) ?? Bind(clip);
         var tracks = clip.Tracks;
         if (map.Length != tracks.Count) map = Bind(clip);
         for (int i = 0; i < tracks.Count; i++)
@@ -129,6 +129,13 @@ internal sealed class PoseBlender
         list[count++] = value;
     }
 
+    private int[]? BindingOf(AnimationClip clip)
+    {
+        foreach (var (c, map) in _bindings)
+            if (ReferenceEquals(c, clip)) return map;
+        return null;
+    }
+
     private int[] Bind(AnimationClip clip)
     {
         var tracks = clip.Tracks;
@@ -136,17 +143,28 @@ internal sealed class PoseBlender
         for (int i = 0; i < tracks.Count; i++)
         {
             var t = tracks[i];
-            var key = (t.Path, t.Property, t.FloatName);
-            if (!_index.TryGetValue(key, out int idx))
+            int idx = ChannelOf(t);
+            if (idx < 0)
             {
                 idx = _channels.Count;
                 _channels.Add(new Channel(t.Path, t.Property, t.FloatName));
-                _index[key] = idx;
             }
             map[i] = idx;
         }
-        _bindings[clip] = map;
+        int at = _bindings.FindIndex(b => ReferenceEquals(b.clip, clip));
+        if (at >= 0) _bindings[at] = (clip, map);
+        else _bindings.Add((clip, map));
         return map;
+    }
+
+    private int ChannelOf(ClipTrack t)
+    {
+        for (int i = 0; i < _channels.Count; i++)
+        {
+            var c = _channels[i];
+            if (c.Property == t.Property && c.Path == t.Path && c.Name == t.FloatName) return i;
+        }
+        return -1;
     }
 
     /// <summary>Finds (again, once it is gone) the object and component a channel drives; false when there is none.</summary>

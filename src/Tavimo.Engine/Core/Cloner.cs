@@ -32,19 +32,30 @@ internal static class Cloner
     {
         if (original == null) throw new ArgumentNullException(nameof(original));
         int components = CountComponents(original);
-        var map = new Dictionary<EngineObject, EngineObject>(2 * components, ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component src, Component dst)>(components);
+        // A copy made while this one is made (from a copied component) takes a scratch of its own.
+        var scratch = _spare ?? new CopyScratch();
+        _spare = null;
         GameObject root;
-        using (AssetScope.Open())
+        try
         {
-            root = CopyTree(original, map, pairs);
+            var map = scratch.Map;
+            var pairs = scratch.Pairs;
+            map.EnsureCapacity(2 * components);
+            using (AssetScope.Open())
+            {
+                root = CopyTree(original, map, pairs);
+            }
+            foreach (var (src, dst) in pairs) RemapFields(dst, scratch.Remap);
+            foreach (var (src, dst) in pairs)
+            {
+                try { dst.OnCloned(src); }
+                catch (Exception e) { Log.Exception(e, $"copying {original.Name}"); }
+            }
         }
-        EngineObject? Remap(EngineObject? o) => o != null && map.TryGetValue(o, out var n) ? n : o;
-        foreach (var (src, dst) in pairs) RemapFields(dst, Remap);
-        foreach (var (src, dst) in pairs)
+        finally
         {
-            try { dst.OnCloned(src); }
-            catch (Exception e) { Log.Exception(e, $"copying {original.Name}"); }
+            scratch.Clear();
+            _spare = scratch;
         }
         root.Name = original.Name + "(Clone)";
 
@@ -81,6 +92,30 @@ internal static class Cloner
     }
 
     private static void SetParentField(Transform t, Transform? parent) => t.SetParentField(parent);
+
+    /// <summary>The copy map and component pairs of one copy, kept for the thread's next copy.</summary>
+    private sealed class CopyScratch
+    {
+        // Past this many entries the map is let go rather than kept at that size.
+        private const int KeepLimit = 1024;
+
+        public readonly Dictionary<EngineObject, EngineObject> Map = new(ReferenceEqualityComparer.Instance);
+        public readonly List<(Component src, Component dst)> Pairs = new();
+        public readonly Func<EngineObject?, EngineObject?> Remap;
+
+        public CopyScratch() => Remap = o => o != null && Map.TryGetValue(o, out var n) ? n : o;
+
+        public void Clear()
+        {
+            bool large = Map.Count > KeepLimit;
+            Map.Clear();
+            if (large) Map.TrimExcess();
+            Pairs.Clear();
+            if (Pairs.Capacity > KeepLimit) Pairs.Capacity = 0;
+        }
+    }
+
+    [ThreadStatic] private static CopyScratch? _spare;
 
     /// <summary>The components of a tree, transforms included: the size of its copy map.</summary>
     private static int CountComponents(GameObject go)

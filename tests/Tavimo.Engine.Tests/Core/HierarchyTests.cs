@@ -96,6 +96,36 @@ public class HierarchyTests
         Assert.Same(SceneManager.ActiveScene, copy.Scene);
     }
 
+    /// <summary>Makes a copy of <see cref="Extra"/> while it is itself being copied.</summary>
+    private sealed class CopiesOnClone : Behaviour
+    {
+        public GameObject? Extra;
+        public GameObject? ExtraCopy;
+        protected internal override void OnCloned(Component source)
+        {
+            if (Extra != null) ExtraCopy = GameObject.Instantiate(Extra);
+        }
+    }
+
+    [Fact]
+    public void A_copy_made_while_a_tree_is_copied_leaves_that_copy_whole()
+    {
+        using var e = new HeadlessEngine();
+        var extra = Piece<Holder>((h, render) => h.Inside = render);
+        var template = Piece<CopiesOnClone>((c, _) => c.Extra = extra);
+        using (AssetScope.Open())
+        {
+            var second = GameObject.Create("second", template.Transform);
+            second.AddComponent<Holder>().Inside = template.Transform.Find("render")!.GameObject;
+        }
+        var copy = GameObject.Instantiate(template);
+        var inner = copy.GetComponent<CopiesOnClone>()!.ExtraCopy!;
+        Assert.Same(inner.Transform.Find("render")!.GameObject, inner.GetComponent<Holder>()!.Inside);
+        var holder = copy.Transform.Find("second")!.GetComponent<Holder>()!;
+        Assert.Same(copy.Transform.Find("render")!.GameObject, holder.Inside);
+        Assert.Equal(1, holder.Awakes);
+    }
+
     private sealed class ManyCopies : Behaviour
     {
         public GameObject? Inside;
