@@ -53,7 +53,8 @@ public static class AutoPlay
                 new(level, bundle, seed, outcome, end.MoveStep, end.StepsLeft, end.MaxCombo, end.Combo6, session.Reshuffles, frames, error);
             while (true)
             {
-                if (session.Loading) Thread.Yield();
+                bool loading = session.Loading;
+                if (loading) Thread.Yield();
                 else frames++;
                 session.Step();
                 if (!begun && GameController.action != null)
@@ -65,7 +66,7 @@ public static class AutoPlay
                 if (AIGame.LastEnd is { } end) return End(end.Won ? "won" : "lost", end, null);
                 if (GameController.action is { GameState: (int)Timer.GameState.LOST }) return End("lost", AIGame.Standing(false), null);
                 int played = AIGame.Instance.AliveOrNull()?.m_nMoveStep ?? 0;
-                restless = Replay.AtRest() || played != moves ? 0 : restless + 1;
+                restless = loading || Replay.AtRest() || played != moves ? 0 : restless + 1;
                 moves = played;
                 if (restless > Replay.RestLimit)
                     return End("unfinished", AIGame.Standing(false), $"the board does not come to rest: {Replay.State()}");
