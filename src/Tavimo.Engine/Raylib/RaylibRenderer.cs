@@ -164,9 +164,9 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         _bound = bound;
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(bound.X0, bound.Y0, bound.Width, bound.Height);
-        Raylib.ClearBackground(Opaque(passes.Length > 0 && passes[0].Clear ? passes[0].Background : Color.Black));
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Fill(bound, Opaque(passes.Length > 0 && passes[0].Clear ? passes[0].Background : Color.Black));
         for (int i = 0; i < passes.Length; i++)
         {
             var pass = passes[i];
@@ -175,19 +175,33 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 DrawThroughEffects(pass, camera, width, height);
                 continue;
             }
-            if (i > 0 && pass.Clear)
-            {
-                Flush();
-                Rlgl.EnableScissorTest();
-                Rlgl.Scissor(bound.X0, bound.Y0, bound.Width, bound.Height);
-                Raylib.ClearBackground(Opaque(pass.Background));
-            }
+            if (i > 0 && pass.Clear) Fill(bound, Opaque(pass.Background));
             DrawPass(pass, width, height);
         }
         Flush();
         Rlgl.DisableScissorTest();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// Paints <paramref name="box"/> one opaque colour as a quad of the batch, which premultiplied blending leaves
+    /// exactly that colour: the same pixels as a clear, without a clear of its own (and of the unused depth) per box.
+    /// </summary>
+    private void Fill(PixelBox box, RlColor color)
+    {
+        uint white = Rlgl.GetTextureIdDefault();
+        float h = _screenHeight;
+        if (Rlgl.CheckRenderBatchLimit(4)) RenderStats.Flush();
+        RenderStats.Draw(white, 1);
+        Rlgl.SetTexture(white);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, 255);
+        Rlgl.Vertex2f(box.X0, h - box.Y1);
+        Rlgl.Vertex2f(box.X0, h - box.Y0);
+        Rlgl.Vertex2f(box.X1, h - box.Y0);
+        Rlgl.Vertex2f(box.X1, h - box.Y1);
+        Rlgl.End();
     }
 
     /// <summary>Sends rlgl's pending batch to the GPU.</summary>
@@ -210,10 +224,14 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         {
             if (cmd.Clip != activeClip)
             {
-                Flush();
-                scissor = cmd.Clip < 0 ? _bound : ClipBox(clips[cmd.Clip], ppu, cx, cy, hw, hh).Intersect(_bound);
-                Rlgl.EnableScissorTest();
-                Rlgl.Scissor(scissor.X0, scissor.Y0, scissor.Width, scissor.Height);
+                var next = cmd.Clip < 0 ? _bound : ClipBox(clips[cmd.Clip], ppu, cx, cy, hw, hh).Intersect(_bound);
+                // What is batched was cut by the scissor in force: it goes first, unless the scissor stays as it is.
+                if (next != scissor)
+                {
+                    Flush();
+                    Rlgl.Scissor(next.X0, next.Y0, next.Width, next.Height);
+                    scissor = next;
+                }
                 activeClip = cmd.Clip;
             }
             if (scissor.IsEmpty || !FrameSignature.Box(pass, vertices, cmd, width, height).Overlaps(scissor)) continue;
