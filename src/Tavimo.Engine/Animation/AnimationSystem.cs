@@ -73,14 +73,9 @@ internal sealed class AnimationSystem : EngineSystem
 
     private static void Mark(IAnimationPlayer player, bool resting)
     {
-        if (player.PlayerSlot < 0 || EngineHost.Current is not { } host || !host.HasSystem<AnimationSystem>()) return;
-        var system = host.System<AnimationSystem>();
-        int slot = player.PlayerSlot;
-        if (slot < system._count && system._players[slot] == player)
-        {
-            system._resting[slot] = resting;
-            system._restVersion[slot] = AnimationData.Version;
-        }
+        if (Of(player) is not { } system) return;
+        system._resting[player.PlayerSlot] = resting;
+        system._restVersion[player.PlayerSlot] = AnimationData.Version;
     }
 
     /// <summary>The system that steps the player, if it is registered with the running engine's.</summary>
@@ -110,8 +105,8 @@ internal sealed class AnimationSystem : EngineSystem
         {
             Array.Resize(ref _players, _count * 2);
             Array.Resize(ref _resting, _count * 2);
+            Array.Resize(ref _restVersion, _count * 2);
         }
-        if (_count == _restVersion.Length) Array.Resize(ref _restVersion, _count * 2);
         player.PlayerSlot = _count;
         _resting[_count] = false;
         _players[_count++] = player;

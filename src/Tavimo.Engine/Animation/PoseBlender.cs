@@ -50,7 +50,8 @@ internal sealed class PoseBlender
     public void Add(AnimationClip clip, float time, float weight)
     {
         if (weight <= 0f) return;
-        var map = BindingOf(clip) ?? Bind(clip);
+        int bound = BindingOf(clip);
+        var map = bound >= 0 ? _bindings[bound].map : Bind(clip);
         var tracks = clip.Tracks;
         if (map.Length != tracks.Count) map = Bind(clip);
         for (int i = 0; i < tracks.Count; i++)
@@ -129,11 +130,11 @@ internal sealed class PoseBlender
         list[count++] = value;
     }
 
-    private int[]? BindingOf(AnimationClip clip)
+    private int BindingOf(AnimationClip clip)
     {
-        foreach (var (c, map) in _bindings)
-            if (ReferenceEquals(c, clip)) return map;
-        return null;
+        for (int i = 0; i < _bindings.Count; i++)
+            if (ReferenceEquals(_bindings[i].clip, clip)) return i;
+        return -1;
     }
 
     private int[] Bind(AnimationClip clip)
@@ -151,7 +152,7 @@ internal sealed class PoseBlender
             }
             map[i] = idx;
         }
-        int at = _bindings.FindIndex(b => ReferenceEquals(b.clip, clip));
+        int at = BindingOf(clip);
         if (at >= 0) _bindings[at] = (clip, map);
         else _bindings.Add((clip, map));
         return map;

@@ -156,11 +156,11 @@ public sealed class FrameRenderer
             if (canvas == null && c is ICanvasSorting sorting) canvas = sorting;
         }
         canvas ??= above;
+        if (first < _nodeCount) SortKeys.Know(go, canvas);
         for (int i = first; i < _nodeCount; i++)
         {
             ref var n = ref _nodes[i];
             n.Canvas = canvas;
-            SortKeys.Know(go, canvas);
             n.Overlay = IsOverlay(n.Drawable!);
         }
         if (scopes > 0) AddScopes(go, NodeKind.BeginScope);
