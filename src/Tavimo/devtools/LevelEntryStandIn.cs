@@ -4,9 +4,9 @@ using Tavimo.Engine;
 namespace Tavimo;
 
 /// <summary>
-/// Level entry until level selection exists (the `--level` switch): loads the configuration and atlas bundles,
-/// the map bundles and the tables, the player record when none is loaded, takes the level's row of "Map" and
-/// enters "PlayScene" through the transit screen.
+/// The developer's straight entry into a level (`--level`, `--replay`, `--autoplay`, the board effects check):
+/// loads the configuration and atlas bundles, the map bundles and the tables, the player record when none is
+/// loaded, takes the level's row of "Map" and enters "PlayScene" through the transit screen.
 /// </summary>
 public sealed class LevelEntryStandIn : Behaviour
 {
@@ -18,43 +18,10 @@ public sealed class LevelEntryStandIn : Behaviour
     /// <summary>The map bundle: "map", "jiubamaps" (bar event) or "pintumaps" (jigsaw event).</summary>
     public static string Bundle = "map";
 
-    /// <summary>The bundle and level of the last entry from an event, or null.</summary>
-    public static (string Bundle, int Level)? Entered;
-
     public static void Build()
     {
         new GameObject("Cinematic").AddComponent<Cinematic>();
         new GameObject("LevelEntry").AddComponent<LevelEntryStandIn>();
-    }
-
-    /// <summary>The home's level button spends nothing below this unlocked level and needs 5 hearts from it on.</summary>
-    public const int PaidFrom = 10;
-
-    /// <summary>
-    /// The home's level button: the unlocked level (the last row when beyond), from unlocked level 10 only with 5
-    /// hearts or unlimited hearts, which start the refill clock when full and are spent unless unlimited; the
-    /// player is saved before the level loads. Whether the level starts.
-    /// </summary>
-    public static bool EnterUnlockedLevel()
-    {
-        if (DataLoader.player is not { } player) return false;
-        bool unlimited = player.InfiniteHeartTime > Clock.Now;
-        bool paid = player.Unlocklevel >= PaidFrom && !unlimited;
-        if (paid && player.energy < Timer.LevelCost)
-        {
-            Log.Info($"level {player.Unlocklevel}: {player.energy} hearts, not enough to start");
-            return false;
-        }
-        if (player.energy == player.energy_limit) player.energy_recovery = SaveFormat.DateTimeText(Clock.Now + HeartClock.Step);
-        if (paid) player.energy -= Timer.LevelCost;
-        var saver = new PlayerUtils();
-        saver.playerSave(player);
-        if (CameraMovement.CheckNetwork()) saver.playerSaveOnline(player);
-        int rows = DataLoader.MyData.Count;
-        (Level, Bundle) = (rows > 0 ? Math.Min(player.Unlocklevel, rows) : player.Unlocklevel, "map");
-        PLayerInfo.MODE = 1;
-        SceneManager.LoadScene(SceneName);
-        return true;
     }
 
     protected override void Start() => StartRoutine(Enter());
@@ -99,8 +66,7 @@ public sealed class LevelEntryStandIn : Behaviour
             yield break;
         }
         DataLoader.player ??= new PlayerUtils().Load();
-        BoosterDevSwitches.Apply(DataLoader.player);
-        EventsFile.Apply();
+        DevEntrySwitches.Apply();
         if (DataLoader.MyData is not { Count: > 0 }) DataLoader.MyData = levels;
         GameController.is_Bar = Bundle == "jiubamaps";
         GameController.is_Pintu = Bundle == "pintumaps";

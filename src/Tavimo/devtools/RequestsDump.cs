@@ -100,7 +100,7 @@ public static class RequestsDump
                 ["InfiniteHeartTime"] = Node(p.InfiniteHeartTime),
                 ["MyTimeLimitedProps"] = Node(p.MyTimeLimitedProps),
             },
-            ["entered"] = LevelEntryStandIn.Entered is var (bundle, level) ? new JsonObject { ["bundle"] = bundle, ["level"] = level } : null,
+            ["entered"] = ButtonActionController.Entered is var (bundle, level) ? new JsonObject { ["bundle"] = bundle, ["level"] = level } : null,
         };
         return root.ToJsonString(Options);
     }

@@ -46,6 +46,9 @@ public sealed partial class DataLoader : Behaviour
     public readonly ZhouChangRewardUtils ZhouChangcig = new();
     public readonly SevenSignUtils SevenSigncig = new();
 
+    /// <summary>The scene's HUD root; "bottomIcon/Mission" under it is the bottom bar's missions icon.</summary>
+    public GameObject? TopUi;
+
     /// <summary>The nine tables have been loaded.</summary>
     public bool LoadingDone;
 

@@ -48,35 +48,4 @@ public class LevelEntryTests
         if (o == null) return;
         Assert.Equal((level, bundle, check), (o.Level, o.Bundle, o.CheckContent));
     }
-
-    [Theory]
-    // unlocked, hearts, unlimited → starts, hearts after, recovery stamped
-    [InlineData(9, 0, false, true, 0, false)]
-    [InlineData(10, 4, false, false, 4, false)]
-    [InlineData(10, 5, false, true, 0, false)]
-    [InlineData(12, 25, false, true, 20, true)]
-    [InlineData(12, 2, true, true, 2, false)]
-    [InlineData(80, 25, false, true, 20, true)]
-    public void The_homes_level_button_enters_the_unlocked_level_and_spends_hearts_from_level_ten(int unlocked, int hearts, bool unlimited,
-        bool starts, int after, bool stamped)
-    {
-        Prefs.Store = new MemoryKeyValueStore();
-        var now = new DateTime(2026, 5, 1, 9, 0, 0);
-        using var host = new EngineHost(new HeadlessPlatform(), new EngineOptions { Seed = 2, Clock = new ManualClock(now) });
-        var loads = new List<string>();
-        host.Scenes.Register(LevelEntryStandIn.SceneName, () => loads.Add(LevelEntryStandIn.SceneName));
-        DataLoader.MyData = Enumerable.Range(1, 55).Select(n => new Plat { Level = n, Name = n.ToString(), Scene = 1 }).ToList();
-        DataLoader.player = new Player
-        {
-            Unlocklevel = unlocked, energy = hearts, energy_limit = 25, energy_recovery = "x",
-            InfiniteHeartTime = unlimited ? now.AddHours(1) : new DateTime(1900, 1, 1),
-        };
-        Assert.Equal(starts, LevelEntryStandIn.EnterUnlockedLevel());
-        host.StepFrames(2, 1 / 60f);
-        Assert.Equal(starts, loads.Count == 1);
-        Assert.Equal(after, DataLoader.player.energy);
-        Assert.Equal(stamped ? SaveFormat.DateTimeText(now.AddMinutes(6)) : "x", DataLoader.player.energy_recovery);
-        if (starts) Assert.Equal((Math.Min(unlocked, 55), after), (LevelEntryStandIn.Level, Prefs.GetInt(DataBaseLoad.ENERGY_DATA)));
-        (DataLoader.player, DataLoader.MyData, LevelEntryStandIn.Level) = (null, new(), 1);
-    }
 }

@@ -5,6 +5,9 @@ namespace Tavimo;
 /// <summary>A bar stage's glass on the map.</summary>
 public class JiubaMapObj : Behaviour
 {
+    /// <summary>No bar stage is being pressed.</summary>
+    public static bool isup = true;
+
     /// <summary>The bar stage of this glass, 1 to 5.</summary>
     public int Stage;
 

@@ -4,11 +4,8 @@ using Tavimo.Engine.UI;
 namespace Tavimo;
 
 // The map's notice of the next milestone that pays gold.
-public partial class CameraMovement
+public sealed partial class CameraMovement
 {
-    /// <summary>The play scene's milestone notices show above this unlocked level.</summary>
-    public static int LiChengBeilevel = 8;
-
     /// <summary>The map's milestone track's reward icon template and the reward sprites by slot.</summary>
     public GameObject? LCBjiangliPre;
     public Sprite?[] propsp = [];
@@ -16,8 +13,6 @@ public partial class CameraMovement
     /// <summary>The map's notice: "Image", "level", "jinbi".</summary>
     public GameObject? LCBTiShi;
     public int LCBlevel;
-    public string LCBGlodNum = "";
-    public bool NoLCBGold = true;
     public bool canGetLCBGold;
 
     /// <summary>The next gold milestone from the unlocked level on; <see cref="canGetLCBGold"/> keeps its value.</summary>

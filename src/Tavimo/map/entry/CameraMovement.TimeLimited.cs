@@ -4,7 +4,7 @@ using Tavimo.Engine.UI;
 namespace Tavimo;
 
 // The level popup's pre-level boosters on the map: the expiry sweep and the slot refresh after it.
-public partial class CameraMovement
+public sealed partial class CameraMovement
 {
     /// <summary>The level popup's four pre-level count labels, in slot order, and their countdown.</summary>
     public List<Text?> PopCount = new();

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+/// <summary>
+/// The map's HUD on its root "TopUi": the top bar (the map picture, gold, hearts with their countdown and marks,
+/// stars), the way home, the event-icon column on the left, the icon column on the right and the bottom bar.
+/// Event icons stay hidden until their features show them.
+/// </summary>
+public static class MapHud
+{
+    private static readonly Color CountInk = Color.FromHex("#7A3B1E");
+    private static readonly Color CaptionShadow = new(0.45f, 0.2f, 0.1f, 0.7f);
+
+    /// <summary>The bottom bar's buttons: object, caption, picture.</summary>
+    private static readonly (string Name, string Caption, string Sprite)[] BarButtons =
+    [
+        ("Set_up", "设置", "btn_setup"), ("Social", "好友", "btn_social"), ("Updata", "更新", "btn_updata"),
+        ("Activity", "活动", "btn_activity"), ("Mission", "任务", "btn_mission"), ("jifen", "积分", "btn_jifen"),
+    ];
+
+    /// <summary>The left column's event icons: object, caption, picture.</summary>
+    private static readonly (string Name, string Caption, string Sprite)[] EventIcons =
+    [
+        ("jiuba", "酒吧", "icon_jiuba"), ("paopao", "泡泡", "icon_paopao"), ("murro", "旅行", "icon_murro"),
+        ("pintu", "主题屋", "icon_pintu"), ("laxin", "邀请", "icon_laxin"), ("choujiang", "转盘", "icon_choujiang"),
+    ];
+
+    public const float IconStep = 150f, BarStep = 140f;
+
+    public static void Build(Transform hud, CameraMovement map, MapDress dress)
+    {
+        map.Top = TopBar(hud, map, dress);
+        map.title.Add(map.Top);
+        var back = Ui.Button("BackButton", hud, "返回", new Vector2(120, -72), new Vector2(200, 96), 42, UiArt.Get("button_blue"), anchor: new Vector2(0, 1));
+        ButtonClips.AddTo(back.GameObject);
+        back.OnClick.AddListener(() => ButtonActionController.SelectMap(2));
+        map.BackButton = back.GameObject;
+        map.HuoDongIcon = Column(hud, "HuoDongIcon", new Vector2(map.HuoDongIconX, 250), EventIcons, dress);
+        map.LibaoIcon = Column(hud, "LibaoIcon", new Vector2(map.LibaoIconX, 250), [("guanggao", "看广告", "icon_guanggao"), ("return", "回归", "icon_return")], dress);
+        map.bottomIcon = BottomBar(hud, map, dress);
+    }
+
+    private static GameObject TopBar(Transform hud, CameraMovement map, MapDress dress)
+    {
+        var top = Ui.Rect("Top", hud, new Vector2(0, 468), new Vector2(1100, 116));
+        var frame = dress.Image("map", top, MapArt.DefaultAtlas, "map_frame", new Vector2(-470, 0), new Vector2(112, 112));
+        dress.Image("render", frame.Transform, MapArt.DefaultAtlas, "NormalMap", Vector2.Zero, new Vector2(88, 88));
+
+        var gold = Pill(top, "gold", new Vector2(-250, 0), 270, dress);
+        dress.Image("icon", gold, "MainSceneUi", "Gold", new Vector2(-118, 2), new Vector2(92, 92));
+        map.soap = Ui.Label("soap", gold, "0", 42, new Vector2(22, 2), new Vector2(180, 60), CountInk);
+
+        var hearts = Pill(top, "tili", new Vector2(80, 0), 330, dress);
+        dress.Image("icon", hearts, "MainSceneUi", "propheart", new Vector2(-148, 2), new Vector2(104, 104));
+        var shade = Ui.Label("num", hearts, "0", 38, new Vector2(-148, 0), new Vector2(100, 60), Color.FromHex("#B02850"));
+        map.energy = Ui.Label("Text", shade.Transform, "0", 38, new Vector2(-2, 2), new Vector2(100, 60), Color.White);
+        map.energy_Infinite = Ui.Label("energy_Infinite", hearts, "无限", 30, new Vector2(-148, 0), new Vector2(100, 50), Color.White).GameObject;
+        map.energy_Infinite.GetComponent<Text>()!.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.7f, 0.15f, 0.3f, 0.8f);
+        map.energy_Infinite.SetActive(false);
+        map.energy_time = Ui.Label("energy_time", hearts, "00:00", 40, new Vector2(40, 2), new Vector2(190, 60), CountInk);
+        var full = Ui.Image("energy_full", hearts, UiArt.Get("button_green"), new Vector2(40, 2), new Vector2(150, 62));
+        Outlined(Ui.Label("Text", full.Transform, "已满", 36, new Vector2(0, 3), new Vector2(150, 60), Color.White));
+        map.energy_full = full.GameObject;
+
+        var stars = Pill(top, "titlestar", new Vector2(400, 0), 270, dress);
+        var glow = dress.Image("UI_idle", stars, MapArt.DefaultAtlas, "star_glow", new Vector2(-118, 2), new Vector2(132, 132));
+        glow.GameObject.SetActive(false);
+        Ui.Rect("UI_idle_normal", stars, Vector2.Zero, Vector2.Zero);
+        dress.Image("icon", stars, "MainSceneUi", "propstar", new Vector2(-118, 2), new Vector2(92, 92));
+        map.StarText = Ui.Label("StarText", stars, "0", 42, new Vector2(22, 2), new Vector2(180, 60), CountInk);
+        map.titlestar = stars.GameObject;
+        return top.GameObject;
+    }
+
+    /// <summary>A counter's rounded back.</summary>
+    private static RectTransform Pill(Transform top, string name, Vector2 position, float width, MapDress dress)
+    {
+        var pill = dress.Image(name, top, MapArt.DefaultAtlas, "hud_pill", position, new Vector2(width, 84));
+        return pill.RectTransform!;
+    }
+
+    /// <summary>A column of hidden icons with their red dots and the fold arrow "jiantou" last.</summary>
+    private static GameObject Column(Transform hud, string name, Vector2 position, (string Name, string Caption, string Sprite)[] icons, MapDress dress)
+    {
+        var column = Ui.Rect(name, hud, position, new Vector2(150, 150));
+        for (int i = 0; i < icons.Length; i++)
+        {
+            var icon = Icon(column, icons[i].Name, icons[i].Caption, icons[i].Sprite, new Vector2(0, -i * IconStep), dress);
+            var dot = dress.Image("hongdiantishi", icon.Transform, MapArt.DefaultAtlas, "red dot", new Vector2(40, 40), new Vector2(34, 34));
+            dot.GameObject.SetActive(false);
+            icon.GameObject.SetActive(false);
+        }
+        var arrow = Ui.Rect("jiantou", column, new Vector2(0, -icons.Length * IconStep), new Vector2(80, 80));
+        var face = dress.Image("Image", arrow, "Icons", "down", Vector2.Zero, new Vector2(70, 70));
+        face.RaycastTarget = true;
+        arrow.GameObject.AddComponent<Button>().TargetGraphic = face;
+        ButtonClips.AddTo(arrow.GameObject);
+        arrow.GameObject.SetActive(false);
+        return column.GameObject;
+    }
+
+    /// <summary>An icon button with its picture "Image" and its caption under it.</summary>
+    private static Button Icon(Transform parent, string name, string caption, string sprite, Vector2 position, MapDress dress)
+    {
+        var root = Ui.Rect(name, parent, position, new Vector2(120, 120));
+        var picture = dress.Image("Image", root, MapArt.DefaultAtlas, sprite, Vector2.Zero, new Vector2(116, 116));
+        picture.RaycastTarget = true;
+        ButtonClips.AddTo(picture.GameObject);
+        var button = root.GameObject.AddComponent<Button>();
+        button.TargetGraphic = picture;
+        Outlined(Ui.Label("Caption", root, caption, 30, new Vector2(0, -70), new Vector2(170, 40), Color.White));
+        return button;
+    }
+
+    private static GameObject BottomBar(Transform hud, CameraMovement map, MapDress dress)
+    {
+        var bar = Ui.Rect("bottomIcon", hud, new Vector2(map.bottomIconX, -448), new Vector2(150, 150));
+        var taps = new Action[] { map.SettingShow, map.SocialBtnOpen, map.ShowGengXinPanel, () => map.HuoDongOpen(null, 0), map.ShowDailyTask, map.OpenXianJinStore };
+        for (int i = 0; i < BarButtons.Length; i++)
+        {
+            var (name, caption, sprite) = BarButtons[i];
+            var button = Icon(bar, name, caption, sprite, new Vector2(60 + i * BarStep, 0), dress);
+            var tap = taps[i];
+            button.OnClick.AddListener(() =>
+            {
+                Func.PlayAnim(button.Transform.Find("Image")?.GameObject, ButtonClips.Press, 0);
+                tap();
+            });
+        }
+        var tips = dress.Image("Tips", bar.Find("jifen")!, MapArt.DefaultAtlas, "red dot", new Vector2(40, 40), new Vector2(34, 34));
+        tips.GameObject.SetActive(false);
+        // The fold toggle comes up with the bar's fold.
+        var fold = Ui.Rect("jiantou", bar, new Vector2(60 + BarButtons.Length * BarStep, 0), new Vector2(90, 90));
+        var face = dress.Image("jiantou", fold, "Icons", "_", Vector2.Zero, new Vector2(80, 80));
+        face.RaycastTarget = true;
+        face.GameObject.AddComponent<Button>().TargetGraphic = face;
+        ButtonClips.AddTo(face.GameObject);
+        fold.GameObject.SetActive(false);
+        return bar.GameObject;
+    }
+
+    private static void Outlined(Text label) => label.GameObject.AddComponent<Shadow>().EffectColor = CaptionShadow;
+}

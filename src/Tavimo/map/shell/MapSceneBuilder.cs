@@ -1,0 +1,50 @@
+using System.Numerics;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+/// <summary>
+/// "MapScene" built in code: the scrolling landscape with the level road, the HUD, the popup layer, the map's
+/// controller (switched off until the set-up has dressed the scene), its driver, the tutorial and bar stand-ins,
+/// and the set-up under its loading overlay.
+/// </summary>
+public static class MapSceneBuilder
+{
+    public const string SceneName = "MapScene";
+
+    public static void Build()
+    {
+        new GameObject("Cinematic").AddComponent<Cinematic>();
+        AudioPlayers.Place();
+        ButtonActionController.Create();
+        new GameObject("MapGuideCtrl").AddComponent<MapGuideCtrl>();
+        new GameObject("JiubaCtrl").AddComponent<JiubaCtrl>();
+        // Wider screens are fitted by height, taller ones by width; the layout then places the edges.
+        float match = Screen.Width * Ui.Design.Y >= Screen.Height * Ui.Design.X ? 1 : 0;
+        var world = Ui.Canvas("MapCanvas", order: 0, match: match);
+        var hud = Ui.Canvas("TopUi", order: 5, match: match);
+        var top = Ui.Canvas("PopupCanvas", order: 10, match: match);
+        var dress = new MapDress();
+
+        var controller = new GameObject("CameraMovement");
+        controller.AddComponent<MapPropTimer>().Enabled = false;
+        var map = Ui.AddConfigured<CameraMovement>(controller, m =>
+        {
+            var scroll = Ui.Fill("Scrollview", world.Transform);
+            scroll.GameObject.AddComponent<GestureScrollRect>().Enabled = false;
+            var content = Ui.Fill("Content", scroll);
+            var back = dress.Image("Back", content, MapArt.DefaultAtlas, "MapBack", Vector2.Zero, Ui.Design);
+            m.Scrollview = scroll.GameObject;
+            m.ChSizeObj.Add(back.GameObject);
+            m.mapScreen = MapRoad.Build(world.Transform, m, dress);
+            MapHud.Build(hud.Transform, m, dress);
+            MapPanels.Build(top.Transform, m);
+        });
+        new GameObject("MapScene").AddComponent<MapScene>();
+
+        var overlay = BootScenes.LoadingOverlay(Ui.Canvas("Loading", order: 20).Transform, "Loading");
+        overlay.GameObject.AddComponent<LoadingCtrl>().NormalBack = UiArt.Get("Play_NormalBack");
+        Ui.AddConfigured<MapSetup>(new GameObject("MapSetup"), s => (s.Map, s.Dress, s.Hud, s.Loading) = (map, dress, hud.GameObject, overlay.GameObject));
+    }
+}
