@@ -17,7 +17,7 @@ public sealed class PhoneBinding
     public string phoneHint = "";
     /// <summary>A code was sent and the resend countdown runs.</summary>
     public bool issend;
-    public float authcodetime;
+    public float authcodetime = Countdown;
     /// <summary>The number typed when the code was asked.</summary>
     public string phonenum = "";
     /// <summary>The get-code button's caption.</summary>
@@ -45,10 +45,13 @@ public sealed class PhoneBinding
     /// <summary>The confirm button.</summary>
     public void SendAuthCode() => Profile.Protocal.CheckVcode(phonenum, authCode);
 
-    /// <summary>The code was sent: the countdown starts.</summary>
-    public void CodeSent() => (issend, authcodetime) = (true, Countdown);
+    /// <summary>The whole seconds the caption shows; −1 before the first.</summary>
+    private int _shownSeconds = -1;
 
-    /// <summary>Each frame: the countdown in whole seconds on the button, the caption back at 0; the notice fades.</summary>
+    /// <summary>The code was sent: the countdown starts.</summary>
+    public void CodeSent() => (issend, authcodetime, _shownSeconds) = (true, Countdown, -1);
+
+    /// <summary>Each frame: the countdown in whole seconds on the button (a new caption when they change), the caption back at 0; the notice fades.</summary>
     public void GetAuthCodeCD60(float dt)
     {
         if (noticeTime > 0 && (noticeTime -= dt) <= 0) notice = "";
@@ -56,10 +59,13 @@ public sealed class PhoneBinding
         authcodetime -= dt;
         if (authcodetime <= 0)
         {
-            (issend, authcodetime, caption) = (false, 0, GetCodeCaption);
+            (issend, authcodetime, caption, _shownSeconds) = (false, 0, GetCodeCaption, -1);
             return;
         }
-        caption = ((int)authcodetime).ToString(CultureInfo.InvariantCulture) + "秒";
+        int whole = (int)authcodetime;
+        if (whole == _shownSeconds) return;
+        _shownSeconds = whole;
+        caption = whole.ToString(CultureInfo.InvariantCulture) + "秒";
     }
 
     public void authCodeError()

@@ -15,6 +15,15 @@ public static class MapSceneBuilder
 
     public static void Build()
     {
+        var (map, dress, hud) = BuildWorld();
+        var overlay = BootScenes.LoadingOverlay(Ui.Canvas("Loading", order: 20).Transform, "Loading");
+        overlay.GameObject.AddComponent<LoadingCtrl>().NormalBack = UiArt.Get("Play_NormalBack");
+        Ui.AddConfigured<MapSetup>(new GameObject("MapSetup"), s => (s.Map, s.Dress, s.Hud, s.Loading) = (map, dress, hud, overlay.GameObject));
+    }
+
+    /// <summary>The scene's objects and the switched-off controller, without the set-up: the pictures wait in the dress.</summary>
+    public static (CameraMovement Map, MapDress Dress, GameObject Hud) BuildWorld()
+    {
         new GameObject("Cinematic").AddComponent<Cinematic>();
         AudioPlayers.Place();
         ButtonActionController.Create();
@@ -42,9 +51,6 @@ public static class MapSceneBuilder
             MapPanels.Build(top.Transform, m);
         });
         new GameObject("MapScene").AddComponent<MapScene>();
-
-        var overlay = BootScenes.LoadingOverlay(Ui.Canvas("Loading", order: 20).Transform, "Loading");
-        overlay.GameObject.AddComponent<LoadingCtrl>().NormalBack = UiArt.Get("Play_NormalBack");
-        Ui.AddConfigured<MapSetup>(new GameObject("MapSetup"), s => (s.Map, s.Dress, s.Hud, s.Loading) = (map, dress, hud.GameObject, overlay.GameObject));
+        return (map, dress, hud.GameObject);
     }
 }
