@@ -108,4 +108,19 @@ public class HeartsTests
         world.Game.Frame(2);
         Assert.Equal(0.123f, pulse.time);
     }
+
+    [Fact]
+    public void A_map_frame_at_rest_allocates_nothing()
+    {
+        var player = Hearts(20, MapWorld.Start.AddMinutes(4));
+        player.Unlocklevel = 8;
+        using var world = new MapWorld(player);
+        world.Game.Frame(5);
+        Assert.True(world.Map.energy_time!.GameObject.ActiveSelf);
+        MapScene.Step(1f / 60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 600; i++) MapScene.Step(1f / 60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("04:00", world.Map.energy_time.Content);
+    }
 }
