@@ -1,6 +1,6 @@
 using Tavimo.Engine;
 
-namespace Tavimo.Tests.map;
+namespace Tavimo.Tests.devtools;
 
 [Collection("game")]
 public class LevelEntryTests
