@@ -75,6 +75,7 @@ public sealed class HomeStandIn : Behaviour
         DataLoader.s_AddRoomTuji(ShownRoom, false);
         float deadline = Time.TimeSinceStart + RoomTimeout;
         yield return new WaitUntil(() => SpritePool.LoadGameObjct(ShownRoom.ToString()) != null || Time.TimeSinceStart > deadline);
+        DevEntrySwitches.Apply();
         ShowFloorPlan();
         float left = entered + OverlaySeconds - Time.TimeSinceStart;
         if (left > 0) yield return new WaitForSeconds(left);
