@@ -108,16 +108,24 @@ public static class Launcher
 
     private const float CountedFrameDelta = 1f / 60;
 
+    /// <summary>How long a counted frame waits for the loads under way.</summary>
+    private static readonly TimeSpan LoadLimit = TimeSpan.FromSeconds(30);
+
     private static void RunFrames(EngineHost host, LaunchOptions options)
     {
         var timings = options.Timings ? new Timings(options.Frames) : null;
         for (int i = 0; (options.Frames < 0 || i < options.Frames) && !host.QuitRequested; i++)
         {
             if (options.ScreenshotPath != null && i == options.Frames - 1) Engine.ScreenCapture.Capture(options.ScreenshotPath);
-            // A counted run advances game time by a fixed 1/60 s a frame, so frame N shows the same moment on a
-            // loaded machine as on an idle one; an open-ended or timed run goes by the clock.
+            // A counted run advances game time by a fixed 1/60 s a frame and lets the loads under way end first, so
+            // frame N shows the same moment on a loaded machine as on an idle one; an open-ended or timed run goes
+            // by the clock.
             float dt = host.Platform.FrameDelta();
-            if (options.Frames >= 0 && timings == null) dt = CountedFrameDelta;
+            if (options.Frames >= 0 && timings == null)
+            {
+                dt = CountedFrameDelta;
+                if (!BackgroundWork.WaitIdle(LoadLimit)) Log.Warning($"frame {i + 1}: a load still runs after {LoadLimit.TotalSeconds} s");
+            }
             if (timings != null) timings.Step(host, dt);
             else host.Step(dt);
         }
