@@ -66,7 +66,7 @@ public static class Launcher
         try
         {
             platform = options.Headless ? new HeadlessPlatform(options.Width, options.Height) : new RaylibPlatform(options.Width, options.Height);
-            using var host = new EngineHost(platform, new EngineOptions { Seed = options.Seed });
+            using var host = new EngineHost(platform, new EngineOptions { Seed = options.Seed, Clock = options.Clock is { } start ? new FrameClock(start) : null });
             if (content)
             {
                 GameScenes.Register(host.Scenes);
@@ -80,6 +80,7 @@ public static class Launcher
             EventsFile.Path = options.Events;
             DemoSwaps.Swaps = options.Swaps;
             (RequestRunner.Calls, RequestRunner.Headless) = (options.Requests, options.Headless);
+            (StateDump.UiPaths, StateDump.State) = (options.UiState, options.State);
             // A level is entered through the level entry, which loads the play scene with it.
             var first = !content ? ContentMissingScene.Name
                 : (options.Level != null || options.AiStats != null) && options.Scene is null or "PlayScene" ? LevelEntryStandIn.SceneName : options.Scene ?? FirstScene;
@@ -94,8 +95,10 @@ public static class Launcher
             EventObj.DeveloperMode = options.ShellScript != null || options.DevShell;
             if (content && EventObj.Ensure() is var receiver && options.DevShell) receiver.GameObject.AddComponent<DevShellOverlay>();
             if (content) RequestRunner.Attach();
+            if (options.Taps is { } taps) Taps.Attach(host, taps);
             host.Scenes.LoadNow(first);
             RunFrames(host, options);
+            if (StateDump.Wanted && options.Requests == null) Console.Out.WriteLine(StateDump.Json());
             AnalyticsWriter.Shared.Flush(TimeSpan.FromSeconds(2));
             return options.Requests != null && options.Headless ? RequestRunner.ExitCode : 0;
         }
