@@ -110,12 +110,12 @@ public sealed class ControllerCall
         return false;
     }
 
-    /// <summary>The arguments converted to the parameters' types, or null when one does not fit.</summary>
+    /// <summary>The arguments converted to the parameters' types, optional ones left out taking their defaults; null when one does not fit.</summary>
     private object?[]? Fit(ParameterInfo[] parameters)
     {
-        if (parameters.Length != _args.Length) return null;
-        var args = new object?[_args.Length];
-        for (int i = 0; i < args.Length; i++)
+        if (parameters.Length < _args.Length || parameters.Skip(_args.Length).Any(p => !p.IsOptional)) return null;
+        var args = parameters.Select(p => p.IsOptional ? p.DefaultValue : null).ToArray();
+        for (int i = 0; i < _args.Length; i++)
         {
             var type = parameters[i].ParameterType;
             if (type.IsEnum) return null;

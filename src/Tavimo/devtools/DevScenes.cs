@@ -24,7 +24,6 @@ public static class DevScenes
         ["MainScene"] = new(() => MainSceneCtrl._mainScene, () => MainSceneCtrl._mainScene is not { } home ? [] :
         [
             home.Setting?.Transform.Find("setup")?.GameObject, home.setUpInput, home.DataCoverPlane, home.UpdataPanel,
-            .. home.PopupParent?.Children.Select(t => t.GameObject) ?? [],
         ]),
         ["PlayScene"] = new(() => Timer.timer, () => Timer.timer is not { } t ? [] :
         [
@@ -32,8 +31,9 @@ public static class DevScenes
         ], "play", PlayState),
     };
 
-    /// <summary>Popups of every scene: the shell's exit question.</summary>
-    private static IEnumerable<GameObject?> Everywhere() => [EventObj.eventobj?.GetComponent<DesktopShellHost>()?.Question];
+    /// <summary>Popups of every scene: the reward popups and the shell's exit question.</summary>
+    private static IEnumerable<GameObject?> Everywhere() =>
+        ObjectPath.Hierarchy().Where(go => go.Name == RewardPopup.Name).Append(EventObj.eventobj?.GetComponent<DesktopShellHost>()?.Question);
 
     public static Entry? Running => EngineHost.Current == null ? null : Table.GetValueOrDefault(SceneManager.ActiveSceneName);
 
@@ -54,16 +54,7 @@ public static class DevScenes
     private static IEnumerable<GameObject> TopFirst(List<GameObject> objects)
     {
         var sequence = new Dictionary<GameObject, int>();
-        var scenes = EngineHost.Current is { } host ? (Scene[])[host.Scenes.Active, host.Scenes.Persistent] : [];
-        int n = 0;
-        void Walk(Transform t)
-        {
-            sequence[t.GameObject] = n++;
-            foreach (var child in t.Children) Walk(child);
-        }
-        foreach (var scene in scenes)
-            foreach (var root in scene.Roots)
-                Walk(root.Transform);
+        foreach (var go in ObjectPath.Hierarchy()) sequence[go] = sequence.Count;
         return objects.OrderByDescending(go => go.GetComponentInParent<Canvas>() is { } c ? (c.IsOverlay, c.IsOverlay ? 0 : c.ViewCamera?.Depth ?? 0, c.CanvasKey) : (false, 0f, default))
             .ThenByDescending(go => sequence.GetValueOrDefault(go));
     }

@@ -66,11 +66,23 @@ public sealed class ObjectPath
         foreach (var root in FieldObjects(controller))
             foreach (var match in Below(root, 1))
                 yield return match;
+        foreach (var go in Hierarchy())
+            if (EndsHere(go)) yield return go;
+    }
+
+    /// <summary>Every object in hierarchy order: the running scene's roots, then those that outlive scenes, each depth first.</summary>
+    public static IEnumerable<GameObject> Hierarchy()
+    {
         if (EngineHost.Current is not { } host) yield break;
-        foreach (var scene in (Scene[])[host.Scenes.Active, host.Scenes.Persistent])
-            foreach (var root in scene.Roots.ToArray())
-                foreach (var go in DepthFirst(root))
-                    if (EndsHere(go)) yield return go;
+        var open = new Stack<Transform>();
+        foreach (var scene in (Scene[])[host.Scenes.Persistent, host.Scenes.Active])
+            for (int i = scene.Roots.Count - 1; i >= 0; i--) open.Push(scene.Roots[i].Transform);
+        while (open.TryPop(out var t))
+        {
+            if (t.GameObject.IsDestroyed) continue;
+            yield return t.GameObject;
+            for (int i = t.Children.Count - 1; i >= 0; i--) open.Push(t.Children[i]);
+        }
     }
 
     /// <summary>The objects of the controller's field named by the first step, element k of a list when indexed.</summary>
@@ -137,14 +149,5 @@ public sealed class ObjectPath
             seen++;
         }
         return false;
-    }
-
-    private static IEnumerable<GameObject> DepthFirst(GameObject go)
-    {
-        if (go.IsDestroyed) yield break;
-        yield return go;
-        foreach (var child in go.Transform.Children.ToArray())
-            foreach (var d in DepthFirst(child.GameObject))
-                yield return d;
     }
 }
