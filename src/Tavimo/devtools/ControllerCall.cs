@@ -17,46 +17,26 @@ public sealed class ControllerCall
 
     private ControllerCall(string name, object[] args) => (Name, _args) = (name, args);
 
-    /// <summary>Whether <paramref name="text"/> is written as a call, "Name(…)".</summary>
-    public static bool Looks(string text) => text.EndsWith(')') && text.IndexOf('(') > 0;
-
-    /// <summary>Reads "Name(args)"; null and an error for a bad name or argument.</summary>
-    public static ControllerCall? Parse(string text, out string? error)
+    /// <summary>
+    /// Reads "Name(args)": a name of letters, digits and "_", and arguments that read as literals, separated by
+    /// commas. Null for any other text, such as an object's name ("Jewel(Clone)", "Image (1)").
+    /// </summary>
+    public static ControllerCall? Parse(string text)
     {
-        error = null;
         int open = text.IndexOf('(');
-        var name = text[..open];
-        if (!name.All(c => char.IsLetterOrDigit(c) || c == '_'))
-        {
-            error = $"\"{text}\": \"{name}\" is not a method name";
-            return null;
-        }
+        if (open <= 0 || !text.EndsWith(')') || !text[..open].All(c => char.IsLetterOrDigit(c) || c == '_')) return null;
         var args = new List<object>();
-        var inner = text[(open + 1)..^1];
-        int i = 0;
-        while (i < inner.Length)
+        var inner = text[(open + 1)..^1].Trim();
+        for (int i = 0; i < inner.Length;)
         {
-            while (i < inner.Length && inner[i] == ' ') i++;
-            if (i == inner.Length && args.Count == 0) break;
-            if (Literal(inner, ref i) is not { } arg)
-            {
-                error = $"\"{text}\": argument {args.Count + 1} is not a whole number, a decimal, true, false or a \"text\"";
-                return null;
-            }
+            if (Literal(inner, ref i) is not { } arg) return null;
             args.Add(arg);
             while (i < inner.Length && inner[i] == ' ') i++;
-            if (i < inner.Length && inner[i++] != ',')
-            {
-                error = $"\"{text}\": arguments are separated by commas";
-                return null;
-            }
-            if (i == inner.Length && inner[^1] == ',')
-            {
-                error = $"\"{text}\": an argument is missing after the last comma";
-                return null;
-            }
+            if (i == inner.Length) break;
+            if (inner[i++] != ',' || i == inner.Length) return null;
+            while (i < inner.Length && inner[i] == ' ') i++;
         }
-        return new ControllerCall(name, args.ToArray());
+        return new ControllerCall(text[..open], args.ToArray());
     }
 
     /// <summary>One literal from <paramref name="i"/> on, up to a comma or the end: a long, a double, a bool or a string.</summary>

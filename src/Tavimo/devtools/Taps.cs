@@ -9,8 +9,8 @@ namespace Tavimo;
 /// The `--taps "TARGET@FRAME;…"` switch: at each frame (the run's first frame is 1; "@+N" is N frames after the
 /// tap before) the target is pressed. An <see cref="ObjectPath"/> gets the pointer down at the screen centre of the
 /// first active object it names and up again the next frame, through the frame's input as the platform reports it,
-/// so the event system, its raycast and the buttons decide what the tap reaches, as for a player. A
-/// <see cref="ControllerCall"/> is called on the running scene's controller.
+/// so the event system, its raycast and the buttons decide what the tap reaches, as for a player. A target without
+/// "/" written as a <see cref="ControllerCall"/> is called on the running scene's controller instead.
 /// </summary>
 public sealed class Taps
 {
@@ -100,14 +100,11 @@ public sealed class Taps
                 return null;
             }
             var target = part[..at].Trim();
-            ObjectPath? path = null;
-            ControllerCall? call = null;
-            string? why;
-            if (ControllerCall.Looks(target)) call = ControllerCall.Parse(target, out why);
-            else path = ObjectPath.Parse(target, out why);
-            if (why != null)
+            var call = target.Contains('/') ? null : ControllerCall.Parse(target);
+            var path = call == null ? ObjectPath.Parse(target, out error) : null;
+            if (call == null && path == null)
             {
-                error = "--taps: " + why;
+                error = "--taps: " + error;
                 return null;
             }
             taps.Add(new Tap(target, frame, path, call));

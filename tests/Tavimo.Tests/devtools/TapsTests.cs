@@ -56,12 +56,12 @@ public class TapsTests
     }
 
     [Fact]
-    public void Frames_count_from_the_previous_tap_after_a_plus_and_texts_keep_their_separators()
+    public void Frames_count_from_the_previous_tap_after_a_plus_and_only_literal_arguments_make_a_call()
     {
-        var taps = Script(" A/B@3 ; *[2]/C@+4;F(12, -2.5, true, \"x;y@z\")@+1;");
-        Assert.Equal([3, 7, 8], taps.Select(t => t.Frame));
-        Assert.Equal(["A/B", "*[2]/C"], taps.Take(2).Select(t => t.Path!.Text));
-        Assert.Equal("F", taps[2].Call!.Name);
+        var taps = Script(" A/B@3 ; *[2]/C@+4;F(12, -2.5, true, \"x;y@z\")@+1;G()@+1;Jewel(Clone)@+1;Image (1)@+1;Grid/Item(1)@+1;Open(1,)@+1");
+        Assert.Equal([3, 7, 8, 9, 10, 11, 12, 13], taps.Select(t => t.Frame));
+        Assert.Equal(["F", "G"], taps.Where(t => t.Call != null).Select(t => t.Call!.Name));
+        Assert.Equal(["A/B", "*[2]/C", "Jewel(Clone)", "Image (1)", "Grid/Item(1)", "Open(1,)"], taps.Where(t => t.Path != null).Select(t => t.Path!.Text));
     }
 
     [Theory]
@@ -71,10 +71,7 @@ public class TapsTests
     [InlineData("Play@soon", "\"Play@soon\" is not TARGET@FRAME or TARGET@+N with a frame from 1")]
     [InlineData("Bottom//Play@3", "\"Bottom//Play\" has an empty name")]
     [InlineData("Days[x]/Button@3", "\"Days[x]/Button\": \"Days[x]\" needs a whole number from 0 in [ ]")]
-    [InlineData("Open(1,)@3", "\"Open(1,)\": an argument is missing after the last comma")]
-    [InlineData("Open(one)@3", "\"Open(one)\": argument 1 is not a whole number, a decimal, true, false or a \"text\"")]
     [InlineData("Open(\"a)@3", "\"Open(\"a)@3\" is not TARGET@FRAME or TARGET@+N with a frame from 1")]
-    [InlineData("Open(\"a\" 2)@3", "\"Open(\"a\" 2)\": arguments are separated by commas")]
     [InlineData(" ; ", "no tap given")]
     public void A_malformed_list_is_refused_at_the_command_line(string list, string error)
     {
