@@ -116,4 +116,24 @@ public class DevServerTests
         var body = new StringContent("datatype=" + new string('x', 1024 * 1024 + 10));
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, (await http.PostAsync(server.Root + "/game/load", body)).StatusCode);
     }
+
+    [Fact]
+    public async Task The_journal_keeps_the_last_entries_with_their_values_cut()
+    {
+        using var w = new SaveWorld();
+        using var server = new GameServer();
+        using var http = new HttpClient();
+        Task Post(string body) => http.PostAsync(server.Root + "/game/nosuch", new StringContent(body));
+
+        await Post("first=1");
+        await Post("big=" + new string('x', 500_000) + "&" + string.Join('&', Enumerable.Range(0, 20_000).Select(i => "f" + i)));
+        var big = server.Journal.Entries[^1];
+        Assert.InRange(big.Fields.Sum(f => f.Key.Length + f.Value.Length), 1, Journal.EntryCharacters);
+        Assert.StartsWith("xxxx", big.Fields[0].Value);
+
+        for (int batch = 0; batch < Journal.Capacity / 50 + 1; batch++)
+            await Task.WhenAll(Enumerable.Range(0, 50).Select(_ => Post("n=1")));
+        Assert.Equal(Journal.Capacity, server.Journal.Entries.Count);
+        Assert.DoesNotContain(server.Journal.Entries, e => e.Fields.Any(f => f.Key == "first"));
+    }
 }
