@@ -1,4 +1,5 @@
 extern alias DevServer;
+using System.Diagnostics;
 using System.Net;
 using DevServer::Tavimo.DevServer;
 using Tavimo.Engine;
@@ -115,6 +116,24 @@ public class DevServerTests
         using var http = new HttpClient();
         var body = new StringContent("datatype=" + new string('x', 1024 * 1024 + 10));
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, (await http.PostAsync(server.Root + "/game/load", body)).StatusCode);
+    }
+
+    [Fact]
+    public async Task A_link_leading_out_of_the_files_folder_or_a_pipe_in_it_is_not_served()
+    {
+        using var w = new SaveWorld();
+        using var server = new GameServer();
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(20) };
+        var outside = Path.Combine(Path.GetDirectoryName(server.FilesFolder)!, "dev-secret.txt");
+        File.WriteAllText(outside, "secret");
+        File.CreateSymbolicLink(Path.Combine(server.FilesFolder, "outside.txt"), outside);
+        File.CreateSymbolicLink(Path.Combine(server.FilesFolder, "inside.txt"), Path.Combine(server.FilesFolder, "hello.txt"));
+        Process.Start("mkfifo", [Path.Combine(server.FilesFolder, "pipe.bin")]).WaitForExit();
+
+        async Task<HttpStatusCode> Status(string name) => (await http.GetAsync(server.Root + "/files/" + name)).StatusCode;
+        Assert.Equal(
+            [HttpStatusCode.NotFound, HttpStatusCode.NotFound, HttpStatusCode.OK],
+            [await Status("outside.txt"), await Status("pipe.bin"), await Status("inside.txt")]);
     }
 
     [Fact]
