@@ -6,7 +6,8 @@ namespace Tavimo.DevServer;
 
 /// <summary>
 /// Players, their login tokens and the developer save strings, in SQLite. Tokens are kept as SHA-256 hashes and
-/// account passwords as salted PBKDF2 hashes; every value goes in as a parameter.
+/// account passwords as salted PBKDF2 hashes; every value goes in as a parameter. The file holds registrations (real
+/// names, ID and phone numbers), so it is readable by its owner only, as SQLite's journals made beside it are.
 /// </summary>
 public sealed partial class PlayerStore : IDisposable
 {
@@ -15,6 +16,7 @@ public sealed partial class PlayerStore : IDisposable
 
     public PlayerStore(string path)
     {
+        KeepPrivate(path);
         _db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         _db.Open();
         Run("""
@@ -29,6 +31,14 @@ public sealed partial class PlayerStore : IDisposable
             """);
         CreateProfileTables();
         CreateEventTables();
+    }
+
+    private static void KeepPrivate(string path)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (File.Exists(path)) File.SetUnixFileMode(path, OwnerOnly);
+        else new FileStream(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = OwnerOnly }).Dispose();
     }
 
     /// <summary>

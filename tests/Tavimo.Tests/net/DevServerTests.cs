@@ -137,6 +137,25 @@ public class DevServerTests
     }
 
     [Fact]
+    public void The_database_is_readable_by_its_owner_only()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var folder = Directory.CreateTempSubdirectory("tavimo-devdb").FullName;
+        try
+        {
+            var fresh = Path.Combine(folder, "devserver.db");
+            var older = Path.Combine(folder, "older.db");
+            File.WriteAllBytes(older, []);
+            File.SetUnixFileMode(older, (UnixFileMode)0b110_100_100);
+            new PlayerStore(fresh).Dispose();
+            new PlayerStore(older).Dispose();
+            Assert.Equal([UnixFileMode.UserRead | UnixFileMode.UserWrite, UnixFileMode.UserRead | UnixFileMode.UserWrite],
+                [File.GetUnixFileMode(fresh), File.GetUnixFileMode(older)]);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    [Fact]
     public async Task The_journal_keeps_the_last_entries_with_their_values_cut()
     {
         using var w = new SaveWorld();
