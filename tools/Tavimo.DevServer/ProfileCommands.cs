@@ -47,8 +47,7 @@ public static class ProfileCommands
     private static JsonObject Login(CommandRequest r)
     {
         var (clientId, isNew) = r.Server.Players.Account(r["username"] ?? "");
-        var token = r.Server.IssueToken(clientId);
-        long player = r.Server.Players.PlayerOf(token)!.Value;
+        var (token, player) = r.Server.Players.IssueToken(clientId, r.Server.Now);
         var reply = new JsonObject { ["Error"] = 0, ["Token"] = token, ["iClientId"] = clientId, ["IsNew"] = isNew ? 1 : 0 };
         foreach (var (key, value) in Fixture("login.json"))
         {

@@ -1,8 +1,10 @@
 extern alias DevServer;
 using System.Diagnostics;
 using System.Net;
+using System.Text.Json.Nodes;
 using DevServer::Tavimo.DevServer;
 using Tavimo.Engine;
+using Tavimo.Profile;
 using Tavimo.Tests.core;
 
 namespace Tavimo.Tests.net;
@@ -153,6 +155,31 @@ public class DevServerTests
                 [File.GetUnixFileMode(fresh), File.GetUnixFileMode(older)]);
         }
         finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    [Fact]
+    public async Task Parallel_logins_of_one_account_each_get_a_token()
+    {
+        using var w = new SaveWorld();
+        using var server = new GameServer();
+        using var http = new HttpClient();
+        async Task<string> Login()
+        {
+            var values = string.Join('&', server.Now.ToUnixTimeSeconds().ToString(), "a1471dev", "0", "0", "1.0.0", "imei");
+            var reply = await http.PostAsync(server.Root + "/game/v2login",
+                new StringContent("Token=" + DesText.Encrypt(values, GameServer.TestKey), System.Text.Encoding.UTF8, "application/x-www-form-urlencoded"));
+            return reply.IsSuccessStatusCode ? JsonNode.Parse(await reply.Content.ReadAsStringAsync())!["Token"]!.GetValue<string>() : "status " + (int)reply.StatusCode;
+        }
+
+        await Login();
+        var tokens = await Task.WhenAll(Enumerable.Range(0, 40).Select(_ => Task.Run(async () =>
+        {
+            var got = new List<string>();
+            for (int i = 0; i < 40; i++) got.Add(await Login());
+            return got;
+        })));
+        Assert.DoesNotContain(tokens.SelectMany(t => t), t => t.StartsWith("status"));
+        Assert.Single(server.Players());
     }
 
     [Fact]
