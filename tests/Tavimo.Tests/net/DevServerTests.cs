@@ -158,6 +158,29 @@ public class DevServerTests
     }
 
     [Fact]
+    public async Task A_replayed_save_is_refused_and_the_copy_stays_the_latest()
+    {
+        using var w = new SaveWorld();
+        using var server = new GameServer();
+        using var http = new HttpClient();
+        var token = server.IssueToken("100001");
+        long player = server.Store.PlayerOf(token)!.Value;
+        long now = server.Now.ToUnixTimeSeconds();
+        string Save(long stamp, int level) => "Token=" + DesText.Encrypt(string.Join('&', (string[])[
+            stamp.ToString(), token, "0", $"100,{level},0", "", "0", "", "名", "0", "", "0", "", "", "0", "0", ""]), GameServer.TestKey);
+        async Task<int> Post(string body) => (int)(await http.PostAsync(server.Root + "/game/v2save",
+            new StringContent(body, System.Text.Encoding.UTF8, "application/x-www-form-urlencoded"))).StatusCode;
+
+        string a = Save(now - 10, 3), b = Save(now - 5, 12), c = Save(now - 5, 13);
+        // A second save within the same second is no replay.
+        var statuses = new List<int>();
+        foreach (var body in (string[])[a, b, c, a, b]) statuses.Add(await Post(body));
+        Assert.Equal([200, 200, 200, 400, 400], statuses);
+        Assert.Equal(13, server.Store.Copy(player)!.Summary(1));
+        Assert.Contains("/game/v2save datatype=0 player=#" + player + " 400 replayed save", server.ConsoleText);
+    }
+
+    [Fact]
     public async Task Parallel_logins_of_one_account_each_get_a_token()
     {
         using var w = new SaveWorld();
