@@ -224,4 +224,43 @@ public class DevServerTests
         Assert.Equal(Journal.Capacity, server.Journal.Entries.Count);
         Assert.DoesNotContain(server.Journal.Entries, e => e.Fields.Any(f => f.Key == "first"));
     }
+
+    [Theory]
+    [InlineData("--port", "abc")]
+    [InlineData("--port", "99999")]
+    [InlineData("--port", "-1")]
+    [InlineData("--pace", "x")]
+    [InlineData("--pace", "1e300")]
+    [InlineData("--db", "/dev/null/no/devserver.db")]
+    [InlineData("--channel", "nosuch")]
+    [InlineData("--notice", "nosuch")]
+    public async Task A_bad_server_option_gives_one_error_line_and_exit_2(string option, string value)
+    {
+        var folder = Directory.CreateTempSubdirectory("tavimo-devargs").FullName;
+        try
+        {
+            var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+            {
+                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+            };
+            foreach (var a in (string[])[Path.Combine(AppContext.BaseDirectory, "Tavimo.DevServer.dll"), "--port", "0", "--db", Path.Combine(folder, "dev.db"), option, value])
+                psi.ArgumentList.Add(a);
+            psi.Environment[DevKey.Setting] = GameServer.TestKey;
+            using var p = Process.Start(psi)!;
+            var stdout = p.StandardOutput.ReadToEndAsync();
+            var stderr = p.StandardError.ReadToEndAsync();
+            using var started = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+            try { await p.WaitForExitAsync(started.Token); }
+            catch (OperationCanceledException)
+            {
+                p.Kill(true);
+                Assert.Fail($"the server started with {option} {value}");
+            }
+            var (output, errors) = (await stdout, await stderr);
+            var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.True(p.ExitCode == 2 && lines.Length == 1 && output.Length == 0, $"exit {p.ExitCode}:\n{errors}{output}");
+            Assert.Contains(option, lines[0]);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
 }
