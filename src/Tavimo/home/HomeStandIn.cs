@@ -58,14 +58,7 @@ public sealed class HomeStandIn : Behaviour
     private IEnumerator Run()
     {
         float entered = Time.TimeSinceStart;
-        if (DataBaseLoad.Hub.Data is not { LoadingDone: true })
-        {
-            yield return DataBaseLoad.LoadBuiltInBundles();
-            var loader = new DataBaseLoad();
-            loader.LoadConfigurationTables();
-            loader.ShowStoredVersion();
-            DataBaseLoad.LoadIllegalcharacters();
-        }
+        if (DataBaseLoad.Hub.Data is not { LoadingDone: true }) yield return DataBaseLoad.LoadAsStartupWould();
         if (SpritePool.AltasPrefabs == null) SpritePool.OnAwake();
         if (Controller.IsAlive()) HomeStandInPanels.Dress(Controller);
         _hub = new GameObject("DataLoader").AddComponent<DataLoader>();

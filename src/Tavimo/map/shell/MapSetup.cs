@@ -24,13 +24,7 @@ public sealed class MapSetup : Behaviour
     private IEnumerator Run()
     {
         float entered = Time.TimeSinceStart;
-        if (DataBaseLoad.Hub.Data is not { LoadingDone: true })
-        {
-            yield return DataBaseLoad.LoadBuiltInBundles();
-            var loader = new DataBaseLoad();
-            loader.LoadConfigurationTables();
-            loader.ShowStoredVersion();
-        }
+        if (DataBaseLoad.Hub.Data is not { LoadingDone: true }) yield return DataBaseLoad.LoadAsStartupWould();
         ArtPrebake.StartBundle(DataBaseLoad.Hub.TujiAB);
         while (ArtPrebake.BundlePending) yield return null;
         if (SpritePool.AltasPrefabs == null) SpritePool.OnAwake();
