@@ -51,7 +51,7 @@ public sealed class MusicController : Behaviour
     /// <summary>The tracks of a scene; null for a scene that keeps the current list.</summary>
     private static string[]? TracksOf(string scene) => scene switch
     {
-        "MainScene" or "MapScene" => ["Music/MainMusic", "Music/MainMusic1"],
+        "MainScene" => ["Music/MainMusic", "Music/MainMusic1"],
         "PlayScene" => ["Music/PlayMusic", "Music/PlayMusic_1"],
         "HomeScene" => ["Music/LoginMusic"],
         _ => null,

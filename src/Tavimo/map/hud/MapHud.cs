@@ -93,13 +93,19 @@ public static class MapHud
             dot.GameObject.SetActive(false);
             icon.GameObject.SetActive(false);
         }
-        var arrow = Ui.Rect("jiantou", column, new Vector2(0, -icons.Length * IconStep), new Vector2(80, 80));
-        var face = dress.Image("Image", arrow, "Icons", "down", Vector2.Zero, new Vector2(70, 70));
-        face.RaycastTarget = true;
-        arrow.GameObject.AddComponent<Button>().TargetGraphic = face;
-        ButtonClips.AddTo(arrow.GameObject);
-        arrow.GameObject.SetActive(false);
+        Fold(column, "Image", "down", new Vector2(0, -icons.Length * IconStep), dress);
         return column.GameObject;
+    }
+
+    /// <summary>A hidden fold toggle "jiantou" with its picture <paramref name="face"/> from the atlas "Icons"; its feature shows it.</summary>
+    private static void Fold(Transform parent, string face, string sprite, Vector2 position, MapDress dress)
+    {
+        var fold = Ui.Rect("jiantou", parent, position, new Vector2(90, 90));
+        var picture = dress.Image(face, fold, "Icons", sprite, Vector2.Zero, new Vector2(76, 76));
+        picture.RaycastTarget = true;
+        picture.GameObject.AddComponent<Button>().TargetGraphic = picture;
+        ButtonClips.AddTo(picture.GameObject);
+        fold.GameObject.SetActive(false);
     }
 
     /// <summary>An icon button with its picture "Image" and its caption under it.</summary>
@@ -132,13 +138,7 @@ public static class MapHud
         }
         var tips = dress.Image("Tips", bar.Find("jifen")!, MapArt.DefaultAtlas, "red dot", new Vector2(40, 40), new Vector2(34, 34));
         tips.GameObject.SetActive(false);
-        // The fold toggle comes up with the bar's fold.
-        var fold = Ui.Rect("jiantou", bar, new Vector2(60 + BarButtons.Length * BarStep, 0), new Vector2(90, 90));
-        var face = dress.Image("jiantou", fold, "Icons", "_", Vector2.Zero, new Vector2(80, 80));
-        face.RaycastTarget = true;
-        face.GameObject.AddComponent<Button>().TargetGraphic = face;
-        ButtonClips.AddTo(face.GameObject);
-        fold.GameObject.SetActive(false);
+        Fold(bar, "jiantou", "_", new Vector2(60 + BarButtons.Length * BarStep, 0), dress);
         return bar.GameObject;
     }
 

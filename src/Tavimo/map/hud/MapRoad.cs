@@ -15,6 +15,11 @@ public static class MapRoad
 
     public const int StonesBetween = 4;
 
+    /// <summary>The road's pictures laid with it: a passed and a locked level, a stone before and after the unlocked level.</summary>
+    public const string Passed = "map_node_done", Locked = "map_node_lock", Stone = "map_step", StonePassed = "map_step_done";
+
+    public static readonly string[] Pictures = [Passed, Locked, Stone, StonePassed];
+
     private static readonly Vector2 Size = new(720, 920);
 
     /// <summary>The road's point at <paramref name="t"/> from 0 (bottom) to 1 (top), in the map screen's units.</summary>
@@ -59,13 +64,13 @@ public static class MapRoad
             for (int k = 1; k <= StonesBetween; k++)
             {
                 float t = T(level) + (T(level + 1) - T(level)) * k / (StonesBetween + 1);
-                Picture(road, "stone", level < current ? "map_step_done" : "map_step", Point(t), new Vector2(36, 36));
+                Picture(road, "stone", level < current ? StonePassed : Stone, Point(t), new Vector2(36, 36));
             }
         for (int level = first; level <= last; level++)
         {
             if (level == current) continue;
             bool passed = level < current;
-            var node = Picture(road, "Level" + level, passed ? "map_node_done" : "map_node_lock", Point(T(level)), new Vector2(passed ? 120 : 108, passed ? 120 : 108));
+            var node = Picture(road, "Level" + level, passed ? Passed : Locked, Point(T(level)), new Vector2(passed ? 120 : 108, passed ? 120 : 108));
             var number = Ui.Label("Text", node.Transform, SaveFormat.Num(level), 40, new Vector2(0, passed ? -4 : -66), new Vector2(120, 56), Color.White);
             number.GameObject.AddComponent<Shadow>().EffectColor = passed ? new Color(0.6f, 0.35f, 0.05f, 0.8f) : new Color(0.35f, 0.25f, 0.5f, 0.8f);
         }

@@ -55,11 +55,7 @@ public sealed partial class CameraMovement
         if (Open(HDUI)) HuoDongClose();
         if (Open(PopUpUIObj) && DataLoader.player?.Unlocklevel is not (2 or 3)) PopUpUIClose(1);
         if (Open(inputcdk)) InputCDKClose();
-        if (Open(incchance))
-        {
-            incchance!.SetActive(false);
-            Pause_UI.AliveOrNull()?.SetActive(false);
-        }
+        if (Open(incchance)) ShowWithDimmer(incchance, false);
         if (Open(Friend)) SocialBtnClose();
         if (Open(ConfirmChangeUI)) ConfirmChanceUIClose();
     }
@@ -81,17 +77,12 @@ public sealed partial class CameraMovement
     }
 
     /// <summary>The gift-code input closes with its dimmer.</summary>
-    public void InputCDKClose()
-    {
-        Pause_UI.AliveOrNull()?.SetActive(false);
-        inputcdk.AliveOrNull()?.SetActive(false);
-    }
+    public void InputCDKClose() => ShowWithDimmer(inputcdk, false);
 
     /// <summary>The bar's confirmation closes with the dimmer and the bar panel shows again.</summary>
     public void ConfirmChanceUIClose()
     {
-        Pause_UI.AliveOrNull()?.SetActive(false);
-        ConfirmChangeUI.AliveOrNull()?.SetActive(false);
+        ShowWithDimmer(ConfirmChangeUI, false);
         JiubaCtrl.jiuba?.Jiuba.AliveOrNull()?.SetActive(true);
     }
 
@@ -200,16 +191,14 @@ public sealed partial class CameraMovement
         alreadyGetDailyReward.AliveOrNull()?.SetActive(false);
     }
 
-    public void PlayDaoJuHelpOpen()
-    {
-        PlayDaoJu.AliveOrNull()?.SetActive(false);
-        DaoJuHelp.AliveOrNull()?.SetActive(true);
-    }
+    public void PlayDaoJuHelpOpen() => Swap(PlayDaoJu, DaoJuHelp);
 
-    public void PlayDaoJuHelpClose()
+    public void PlayDaoJuHelpClose() => Swap(DaoJuHelp, PlayDaoJu);
+
+    private static void Swap(GameObject? hidden, GameObject? shown)
     {
-        DaoJuHelp.AliveOrNull()?.SetActive(false);
-        PlayDaoJu.AliveOrNull()?.SetActive(true);
+        hidden.AliveOrNull()?.SetActive(false);
+        shown.AliveOrNull()?.SetActive(true);
     }
 
     /// <summary>A copy of the built-in template "Prefabs/" + name under the parent at scale 1 and the origin; a missing template is logged once.</summary>

@@ -40,6 +40,11 @@ public static class MapPanels
         map.tsfg = HomeStandInPanels.SaveChoicePanel(top);
         map.SignInObj = Panel(top, "SignInObj", "七日签到", new Vector2(1300, 760));
         map.HDUI = Panel(top, "HDUI", "活动中心", new Vector2(1500, 860));
+        // The bar event's mark layer: its picture takes the light material when the sprites are bound.
+        var mark = Ui.Fill("canvasmark", top);
+        Ui.Image("AllMark", mark, null, Vector2.Zero, Ui.Design);
+        mark.GameObject.SetActive(false);
+        map.canvasmark = mark.GameObject;
         map.talkui = Bubble(top, "talkui", new Vector2(0, -330));
         map.duihua01 = Bubble(top, "duihua01", new Vector2(-360, 300));
         map.duihua02 = Bubble(top, "duihua02", new Vector2(360, -300));

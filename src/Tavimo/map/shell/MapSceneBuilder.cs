@@ -49,6 +49,8 @@ public static class MapSceneBuilder
             m.mapScreen = MapRoad.Build(world.Transform, m, dress);
             MapHud.Build(hud.Transform, m, dress);
             MapPanels.Build(top.Transform, m);
+            m.FriendPrefab = Resources.Load<GameObject>(MapTemplates.FriendRow);
+            m.MapInformationPrefab07 = Resources.Load<GameObject>(MapTemplates.OverviewPage);
         });
         new GameObject("MapScene").AddComponent<MapScene>();
         return (map, dress, hud.GameObject);
