@@ -10,6 +10,9 @@ namespace Tavimo;
 /// </summary>
 public static class RewardPopup
 {
+    /// <summary>The name of a shown popup's root.</summary>
+    public const string Name = "RewardPopup";
+
     private static readonly Dictionary<string, string> ItemNames = new()
     {
         ["1001"] = "金币", ["1002"] = "五消魔法", ["1003"] = "六消魔法", ["1004"] = "炸弹组合", ["1005"] = "小锤子",
@@ -48,7 +51,7 @@ public static class RewardPopup
     {
         var tiles = icons == null ? [] : Tiles(data);
         var lines = icons == null ? Lines(data) : [];
-        var dim = Ui.Fill("RewardPopup", parent).GameObject;
+        var dim = Ui.Fill(Name, parent).GameObject;
         var shade = dim.AddComponent<Image>();
         shade.Color = new Color(0, 0, 0, 0.45f);
         shade.RaycastTarget = true;
