@@ -14,7 +14,7 @@ public class MapRoadTests
         var dir = Directory.CreateTempSubdirectory("tavimo-road").FullName;
         try
         {
-            var (exit, output) = WindowSmokeTests.RunHeadlessIn(dir, ["--scene", "MainScene", "--frames", frames.ToString(), "--taps", taps, "--state", .. more]);
+            var (exit, output) = GameProcess.RunHeadlessIn(dir, ["--scene", "MainScene", "--frames", frames.ToString(), "--taps", taps, "--state", .. more]);
             Assert.True(exit == 0 && output.StartsWith('{'), output);
             var printed = JsonNode.Parse(output[..(output.IndexOf("\n}", StringComparison.Ordinal) + 2)])!;
             Assert.DoesNotContain("[Error]", output);
