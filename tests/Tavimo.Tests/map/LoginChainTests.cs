@@ -172,6 +172,44 @@ public class LoginChainTests
         Assert.Single(log.Lines, l => l.Contains("installNormal"));
     }
 
+    [Fact]
+    public void A_claimed_card_opens_the_exchange_once_the_reward_display_is_gone_or_after_the_activity_centre_closes()
+    {
+        using var log = new LogCapture();
+        using var world = new MapWorld();
+        var map = world.Map;
+        map.getProp = map.SignInObj;
+        map.getProp!.SetActive(true);
+        map.Is_VipManthCardGet = true;
+        world.Game.Frame(2);
+        Assert.Empty(Offered(log));
+        map.getProp.SetActive(false);
+        world.Game.Frame();
+        Assert.Equal(["DuiHuanCardOpen"], Offered(log));
+        map.huodongui = map.HDUI;
+        map.huodongui!.SetActive(true);
+        map.Is_VipWeekCardGet = true;
+        world.Game.Frame();
+        Assert.Equal((false, false), (map.Is_VipManthCardGet, map.Is_VipWeekCardGet));
+        Assert.Contains(log.Lines, l => l.StartsWith("CameraMovement.HuoDongClose"));
+        Assert.Equal(["DuiHuanCardOpen", "DuiHuanCardOpen"], Offered(log));
+    }
+
+    [Fact]
+    public void While_the_reward_display_is_up_the_next_press_closes_it_and_shows_the_gold()
+    {
+        using var world = new MapWorld();
+        var map = world.Map;
+        map.Is_reward = true;
+        world.Player.soap = 640;
+        world.Game.Frame(2);
+        Assert.True(map.Is_reward);
+        world.Game.Platform.PointerDown(new System.Numerics.Vector2(5, 5));
+        world.Game.Frame();
+        Assert.False(map.Is_reward);
+        Assert.Equal("640", map.soap!.Content);
+    }
+
     [Theory]
     // type, starts counted, popup's turn, event runs → due, the turn stored after
     [InlineData(1, -1, 0, false, true, 0)]
