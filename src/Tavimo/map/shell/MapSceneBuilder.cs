@@ -43,9 +43,12 @@ public static class MapSceneBuilder
             var scroll = Ui.Fill("Scrollview", world.Transform);
             scroll.GameObject.AddComponent<GestureScrollRect>().Enabled = false;
             var content = Ui.Fill("Content", scroll);
+            // The sky stretches to the screen; the wider land keeps its shape and stays at the bottom.
             var back = dress.Image("Back", content, MapArt.DefaultAtlas, "MapBack", Vector2.Zero, Ui.Design);
+            var land = dress.Image("Land", content, MapArt.DefaultAtlas, "MapLand", Vector2.Zero, new Vector2(Ui.Design.X * 4 / 3, Ui.Design.Y));
             m.Scrollview = scroll.GameObject;
             m.ChSizeObj.Add(back.GameObject);
+            m.dibu.Add(land.GameObject);
             m.mapScreen = MapRoad.Build(world.Transform, m, dress);
             MapHud.Build(hud.Transform, m, dress);
             MapPanels.Build(top.Transform, m);

@@ -7,47 +7,51 @@ namespace Tavimo;
 public static partial class AtlasRecipes
 {
     /// <summary>
-    /// The map's landscape: a morning sky with the sun and clouds, far hills, a meadow with a pond, the family's
-    /// cottage on a hill at the left, trees, flowers and a fence. Colours: sky top, meadow.
+    /// The map's landscape in two layers: "sky", a morning sky from top to horizon that stretches to any screen, and
+    /// "land", on a clear sky twice as wide as tall and more: the sun and clouds, far hills, a meadow with a pond,
+    /// the family's cottage on a hill at the left, trees, flowers and a fence. Colours: sky top, meadow.
     /// </summary>
     private static void MapBack(PixelCanvas c, RecipeArgs a)
     {
-        var s = new Space(c, 960, 540);
         var skyTop = a.Colour(0, "#8FD3FF");
+        if (a.Label == "sky")
+        {
+            c.Fill(new RoundedRectShape(c.Bounds, 0), Paint.Linear(new Vector2(0, c.Height), Vector2.Zero,
+                new GradientStop(0, skyTop), new GradientStop(0.45f, Color.FromHex("#DDF3FF")), new GradientStop(1, Color.FromHex("#FFF4E0"))));
+            return;
+        }
+        var s = new Space(c, 1280, 540);
         var meadow = a.Colour(1, "#9BDB7C");
-        c.Fill(new RoundedRectShape(s.R(0, 0, 960, 540), 0), Paint.Linear(s.P(0, 540), s.P(0, 200),
-            new GradientStop(0, skyTop), new GradientStop(0.7f, Color.FromHex("#DDF3FF")), new GradientStop(1, Color.FromHex("#FFF4E0"))));
-        c.FillCircle(s.P(800, 470), s.L(60), new Color(1f, 0.96f, 0.75f, 0.35f));
-        c.FillCircle(s.P(800, 470), s.L(38), Paint.Radial(s.P(792, 478), s.L(40), Color.FromHex("#FFFBE0"), Color.FromHex("#FFD65C")));
-        foreach (var (x, y, k) in new[] { (150f, 455f, 1.1f), (430f, 495f, 0.8f), (640f, 430f, 1f), (330f, 400f, 0.6f) }) Cloud(c, s, x, y, k);
+        c.FillCircle(s.P(960, 470), s.L(60), new Color(1f, 0.96f, 0.75f, 0.35f));
+        c.FillCircle(s.P(960, 470), s.L(38), Paint.Radial(s.P(952, 478), s.L(40), Color.FromHex("#FFFBE0"), Color.FromHex("#FFD65C")));
+        foreach (var (x, y, k) in new[] { (70f, 430f, 0.9f), (310f, 455f, 1.1f), (590f, 495f, 0.8f), (800f, 430f, 1f), (490f, 400f, 0.6f), (1180f, 470f, 0.9f) }) Cloud(c, s, x, y, k);
 
-        c.Fill(new EllipseShape(s.P(160, 170), new Vector2(s.L(330), s.L(120))), Color.FromHex("#B8E3C2"));
-        c.Fill(new EllipseShape(s.P(560, 160), new Vector2(s.L(300), s.L(95))), Color.FromHex("#A9DDB6"));
-        c.Fill(new EllipseShape(s.P(900, 175), new Vector2(s.L(260), s.L(110))), Color.FromHex("#B3E0BF"));
-        c.Fill(new EllipseShape(s.P(480, -20), new Vector2(s.L(700), s.L(230))), Paint.Linear(s.P(0, 210), s.P(0, 0), Lighter(meadow, 0.15f), Darker(meadow, 0.1f)));
-        c.Fill(new EllipseShape(s.P(170, 60), new Vector2(s.L(300), s.L(170))), Paint.Linear(s.P(0, 230), s.P(0, 0), Lighter(meadow, 0.25f), meadow));
+        c.Fill(new EllipseShape(s.P(100, 165), new Vector2(s.L(330), s.L(115))), Color.FromHex("#B3E0BF"));
+        c.Fill(new EllipseShape(s.P(320, 170), new Vector2(s.L(330), s.L(120))), Color.FromHex("#B8E3C2"));
+        c.Fill(new EllipseShape(s.P(720, 160), new Vector2(s.L(300), s.L(95))), Color.FromHex("#A9DDB6"));
+        c.Fill(new EllipseShape(s.P(1060, 175), new Vector2(s.L(300), s.L(110))), Color.FromHex("#B3E0BF"));
+        c.Fill(new RoundedRectShape(s.R(0, 0, 1280, 60), 0), Darker(meadow, 0.05f));
+        c.Fill(new EllipseShape(s.P(640, -20), new Vector2(s.L(860), s.L(230))), Paint.Linear(s.P(0, 210), s.P(0, 0), Lighter(meadow, 0.15f), Darker(meadow, 0.1f)));
+        c.Fill(new EllipseShape(s.P(330, 60), new Vector2(s.L(320), s.L(170))), Paint.Linear(s.P(0, 230), s.P(0, 0), Lighter(meadow, 0.25f), meadow));
 
         // The pond.
-        var pond = new EllipseShape(s.P(420, 70), new Vector2(s.L(110), s.L(34)));
+        var pond = new EllipseShape(s.P(580, 70), new Vector2(s.L(110), s.L(34)));
         c.Fill(pond, Paint.Linear(s.P(0, 104), s.P(0, 36), Color.FromHex("#A8E4FF"), Color.FromHex("#5EB8F0")));
         c.Stroke(pond, s.L(4), Color.White.WithAlpha(0.7f));
-        c.DrawArc(s.P(400, 72), s.L(40), s.L(3), 20, 60, Color.White.WithAlpha(0.8f));
+        c.DrawArc(s.P(560, 72), s.L(40), s.L(3), 20, 60, Color.White.WithAlpha(0.8f));
 
-        foreach (var (x, y, k) in new[] { (40f, 175f, 1f), (330f, 170f, 0.8f), (620f, 150f, 0.9f), (700f, 135f, 0.7f), (930f, 160f, 1f) }) Tree(c, s, x, y, k);
-        Cottage(c, s, 170, 170);
+        foreach (var (x, y, k) in new[] { (40f, 160f, 0.8f), (200f, 175f, 1f), (490f, 170f, 0.8f), (780f, 150f, 0.9f), (860f, 135f, 0.7f), (1090f, 160f, 1f), (1240f, 150f, 0.8f) })
+            Tree(c, s, x, y, k);
+        Cottage(c, s, 330, 170);
         // A fence along the hill.
-        for (int i = 0; i < 7; i++)
-        {
-            float x = 262 + i * 18;
-            c.FillRoundedRect(s.R(x, 120 - i * 4, 7, 30), s.L(3), Color.FromHex("#FFF6E6"));
-        }
-        c.DrawLine(s.P(258, 140), s.P(380, 116), s.L(4), Color.FromHex("#FFF6E6"));
+        for (int i = 0; i < 7; i++) c.FillRoundedRect(s.R(422 + i * 18, 120 - i * 4, 7, 30), s.L(3), Color.FromHex("#FFF6E6"));
+        c.DrawLine(s.P(418, 140), s.P(540, 116), s.L(4), Color.FromHex("#FFF6E6"));
         string[] petals = ["#FF7BA5", "#FFD166", "#B79CFF", "#FFFFFF", "#FF9F6B"];
         var rnd = new SeededRandom(7);
-        for (int i = 0; i < 46; i++)
+        for (int i = 0; i < 62; i++)
         {
-            var p = s.P(rnd.Next(10, 950), rnd.Next(8, 120));
-            if (Vector2.Distance(p, s.P(420, 70)) < s.L(125)) continue;
+            var p = s.P(rnd.Next(10, 1270), rnd.Next(8, 120));
+            if (Vector2.Distance(p, s.P(580, 70)) < s.L(125)) continue;
             c.FillStar(p, s.L(6), s.L(3), 5, Color.FromHex(petals[i % petals.Length]), s.L(1));
             c.FillCircle(p, s.L(1.6f), Color.FromHex("#FFF4B0"));
         }
