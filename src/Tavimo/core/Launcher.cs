@@ -77,6 +77,7 @@ public static class Launcher
             if (options.AiStats is var (from, _)) (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (from, "map");
             (BoosterDevSwitches.Unlock, BoosterDevSwitches.GrantRow) = (options.Unlock, options.GrantRow);
             DemoMove.Type = options.DemoMove;
+            RewardRowSwitch.Row = options.RewardRow ?? 0;
             EventsFile.Path = options.Events;
             DemoSwaps.Swaps = options.Swaps;
             (RequestRunner.Calls, RequestRunner.Headless) = (options.Requests, options.Headless);
@@ -93,7 +94,11 @@ public static class Launcher
             if (options.ShellScript is { } script) VandrelSDkCtrl.Attach(ShellScript.Load(script));
             EventObj.DeveloperMode = options.ShellScript != null || options.DevShell;
             if (content && EventObj.Ensure() is var receiver && options.DevShell) receiver.GameObject.AddComponent<DevShellOverlay>();
-            if (content) RequestRunner.Attach();
+            if (content)
+            {
+                RequestRunner.Attach();
+                RewardRowSwitch.Attach();
+            }
             host.Scenes.LoadNow(first);
             RunFrames(host, options);
             AnalyticsWriter.Shared.Flush(TimeSpan.FromSeconds(2));
