@@ -37,8 +37,19 @@ public static class RewardsCheckScene
         var actions = WidgetsSceneParts.Section(root, "地图奖励", new Vector2(-420, -60), new Vector2(760, 620));
         Action(actions, "行奖励弹窗（两页）", new Vector2(0, 180), () => { if (Milestones.RewardRow(PopupRow, Name) is { } row) map.GetPropShow(row, 5, false); });
         Action(actions, "字符串奖励弹窗", new Vector2(0, 50), () => map.GetPropShow(PopupString, 4, true));
-        Action(actions, "飞入 · 字符串", new Vector2(0, -80), () => map.GetRewardAni(FlyString));
-        Action(actions, "飞入 · 行", new Vector2(0, -210), () => map.GetRewardAni(FlyRow));
+        // As the fly-in's callers do, the reward is granted and saved first.
+        Action(actions, "飞入 · 字符串", new Vector2(0, -80), () =>
+        {
+            map.incprop(FlyString);
+            RewardGrant.Save(RewardGrant.CurrentPlayer);
+            map.GetRewardAni(FlyString);
+        });
+        Action(actions, "飞入 · 行", new Vector2(0, -210), () =>
+        {
+            map.incprop(FlyRow);
+            RewardGrant.Save(RewardGrant.CurrentPlayer);
+            map.GetRewardAni(FlyRow);
+        });
         var previews = WidgetsSceneParts.Section(root, "奖励预览（点宝箱）", new Vector2(460, -60), new Vector2(860, 620));
         var boxes = new List<GameObject>();
         for (int i = 0; i < 3; i++)
@@ -67,7 +78,7 @@ public static class RewardsCheckScene
     /// The map's HUD along the top: coins ("gold" with "soap", the total and its gain label), hearts ("heart" with
     /// "Heart" and two texts), stars (the total's parent holds "star") and the booster bag ("maptrans" with "render").
     /// </summary>
-    private static void Hud(CameraMovement map, Transform root)
+    internal static void Hud(CameraMovement map, Transform root)
     {
         var gold = Group(root, "gold", new Vector2(-720, 440), "soap", "MainSceneTop", "shop1_0006_Layer-762");
         map.gold = gold.GameObject;

@@ -55,6 +55,7 @@ public static class RewardPopupView
         pause.RaycastTarget = true;
         pause.GameObject.SetActive(false);
         var popup = Ui.Rect("getProp", layer, Vector2.Zero, new Vector2(1120, 760)).GameObject;
+        popup.AddComponent<CanvasGroup>();
         Ui.Image("Back", popup.Transform, UiArt.Get("panel"), new Vector2(0, -15), new Vector2(1120, 700));
         Ui.Image("Shine", popup.Transform, JewelEffectArt.Sprite("rays"), new Vector2(0, 20), new Vector2(860, 860), Palette.Gold.WithAlpha(0.3f));
         Ribbon(popup.Transform, "wenzi", "恭喜获得", new Vector2(0, 330), new Vector2(760, 150));
@@ -84,14 +85,17 @@ public static class RewardPopupView
     private static GameObject Pages(Transform layer, Action step)
     {
         var popup = Ui.Rect("getProp", layer, Vector2.Zero, new Vector2(1000, 680)).GameObject;
+        popup.AddComponent<CanvasGroup>();
+        // The map has no separate blocker: the popup's own shade takes the taps meant for the map.
+        Ui.Image("Shade", popup.Transform, null, Vector2.Zero, new Vector2(4000, 3000), Dim).RaycastTarget = true;
         Ui.Image("Back", popup.Transform, UiArt.Get("panel"), new Vector2(0, -10), new Vector2(1000, 620));
         Ribbon(popup.Transform, "Ribbon", "恭喜获得", new Vector2(0, 300), new Vector2(700, 140));
         var caption = Ui.Label("Text", popup.Transform, "", 44, new Vector2(0, 190), new Vector2(800, 64), Outline);
         Ui.Label("Text", caption.Transform, "", 44, new Vector2(-2, 2), new Vector2(800, 64), Color.FromHex("#D63A70"));
-        var view = Ui.Image("Image", popup.Transform, null, new Vector2(0, 10), new Vector2(880, 290), Color.Clear);
+        var view = Ui.Image("Image", popup.Transform, null, new Vector2(0, 10), new Vector2(800, 290), Color.Clear);
         view.GameObject.AddComponent<RectMask2D>();
-        Row(view.Transform, "jiangli01", 66);
-        Row(view.Transform, "jiangli02", 66);
+        Row(view.Transform, "jiangli01", 60);
+        Row(view.Transform, "jiangli02", 60);
         var button = Ui.Button("Button", popup.Transform, "确定", new Vector2(0, -250), new Vector2(340, 120), 52, UiArt.Get("button_green"));
         button.OnClick.AddListener(step);
         ButtonClips.AddTo(button.GameObject);
@@ -222,7 +226,7 @@ public static class RewardPopupView
         var holder = Ui.Rect(RewardCoinGain.Clip, soapParent, at, new Vector2(200, 60));
         var amount = Ui.Label("Text", holder, "", 44, Vector2.Zero, new Vector2(200, 60), Palette.Gold, TextAnchor.MiddleLeft);
         amount.GameObject.AddComponent<Shadow>().EffectColor = Outline;
-        var plus = Ui.Label("Text", amount.Transform, "+", 44, new Vector2(-28, 0), new Vector2(40, 60), Palette.Gold);
+        var plus = Ui.Label("Text", amount.Transform, "+", 44, new Vector2(-118, 0), new Vector2(40, 60), Palette.Gold);
         plus.GameObject.AddComponent<Shadow>().EffectColor = Outline;
         StateAnimator.Add(amount.GameObject, new AnimationClip(RewardCoinGain.Clip, 0.8f)
             .Position("", (0f, Vector2.Zero), (0.8f, new Vector2(0, 46)))
@@ -238,10 +242,11 @@ public static class RewardPopupView
     {
         var box = Ui.Rect("jiangli", parent, at, new Vector2(400, 160)).GameObject;
         box.AddComponent<PaoPaoGiftInfo>();
-        Ui.Image("back0", box.Transform, null, new Vector2(0, -66), new Vector2(60, 40));
         var band = Ui.Image("back", box.Transform, null, Vector2.Zero, new Vector2(0, 102));
         foreach (var (name, side) in (ReadOnlySpan<(string, float)>)[("back1", 1f), ("back2", 0f)])
             Ui.Image(name, band.Transform, null, Vector2.Zero, new Vector2(52, 102), anchor: new Vector2(side, 0.5f)).RectTransform!.Pivot = new Vector2(side, 0.5f);
+        // The point over the band's rim, under the cells.
+        Ui.Image("back0", box.Transform, null, new Vector2(0, -63), new Vector2(60, 40));
         var group = Ui.Rect("group", box.Transform, Vector2.Zero, new Vector2(100, 102)).GameObject.AddComponent<HorizontalLayoutGroup>();
         (group.ChildAlignment, group.ChildControlWidth, group.ChildControlHeight) = (TextAnchor.MiddleCenter, false, false);
         group.ChildForceExpandWidth = group.ChildForceExpandHeight = false;

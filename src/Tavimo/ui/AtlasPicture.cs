@@ -4,16 +4,22 @@ using Tavimo.Engine.UI;
 namespace Tavimo;
 
 /// <summary>
-/// An image's picture from the atlas registry, put on the image whenever it shows: a scene's objects are built
-/// before its atlases are registered, so the picture is looked up when it is first needed.
+/// An image's picture from the atlas registry: a scene's objects are built before its atlases are registered, so
+/// the picture is looked up when the image shows and then every frame until the registry has it.
 /// </summary>
 public sealed class AtlasPicture : Behaviour
 {
     public string Atlas = "";
     public string Sprite = "";
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Apply();
+
+    protected override void Update() => Apply();
+
+    private void Apply()
     {
-        if (PlayPopups.Art(Atlas, Sprite) is { } sprite && GetComponent<Image>() is { } image && image.Sprite != sprite) image.Sprite = sprite;
+        if (PlayPopups.Art(Atlas, Sprite) is not { } sprite) return;
+        if (GetComponent<Image>() is { } image) image.Sprite = sprite;
+        Enabled = false;
     }
 }
