@@ -128,4 +128,15 @@ public class RewardGrantTests
         Assert.Equal([new RewardItem("1002", 1)], items);
         Assert.Equal(2, log.Errors.Count(l => l.StartsWith("mail 7: ")));
     }
+
+    [Fact]
+    public void The_unlimited_hearts_of_a_grant_go_in_one_request_with_their_minutes_summed()
+    {
+        using var w = new ProfileWorld();
+        RewardGrant.Grant(w.Local, "1018_30,1001_5,1018_60", RewardTable.Home, "test");
+        w.Server.RunUntil(w.Host, () => w.At("getInfiniteTimeByWord").Count > 0);
+        w.Save.Game.Frame(30);
+        var sent = Assert.Single(w.At("getInfiniteTimeByWord"));
+        Assert.Contains(sent.Fields, f => f.Key == "time" && f.Value == "90");
+    }
 }
