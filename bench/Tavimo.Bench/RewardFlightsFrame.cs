@@ -15,6 +15,7 @@ public class RewardFlightsFrame
     private const string Six = "1001_1,1002_1,1003_1,1008_1,1009_1,1010_1";
 
     private EngineHost _host = null!;
+    private List<GameObject> _movers = new();
 
     private void Build(bool flights)
     {
@@ -49,12 +50,15 @@ public class RewardFlightsFrame
             home.CloseGetProp();
             map!.GetPropShow(Six, 1, false);
             _host.StepFrames(2, 1f / 60f);
+            _movers = [.. map.Proplist];
             map.CloseGetProp();
             if (map.Proplist.Count != 0 || home.Proplist.Count != 0) throw new InvalidOperationException("Scenario not set up: the popups did not close.");
         }
         home!.GetPropShow(Six, 1, true);
         _host.StepFrames(60, flights ? 1e-5f : 1f / 60f);
         if (!home.getProp!.ActiveSelf || home.Proplist.Count != 6) throw new InvalidOperationException("Scenario not set up: the popup is not open.");
+        if (flights && (Tweens.ActiveCount < 6 || _movers.Count(m => m.IsAlive() && m.GetComponent<AnimationCurveTutor>() is { Enabled: true }) != 6))
+            throw new InvalidOperationException("Scenario not set up: the flights are not in the air.");
     }
 
     [GlobalSetup(Target = nameof(Frame))]
