@@ -52,6 +52,15 @@ public sealed class LaunchOptions
     /// <summary>Requests sent to the development server after the login, in order.</summary>
     public List<DevRequests.Call>? Requests { get; private set; }
 
+    /// <summary>Objects pressed and controller methods called at given frames.</summary>
+    public List<Taps.Tap>? Taps { get; private set; }
+    /// <summary>Object paths whose state is printed after the last frame.</summary>
+    public List<ObjectPath>? UiState { get; private set; }
+    /// <summary>The game's state is printed after the last frame.</summary>
+    public bool State { get; private set; }
+    /// <summary>The game's clock at the first frame, running on from there.</summary>
+    public DateTime? Clock { get; private set; }
+
     /// <summary>A JSON script for the desktop shell: missing methods, answers, results and answers fired at frames.</summary>
     public string? ShellScript { get; private set; }
     /// <summary>Shows the desktop shell's developer overlay over every scene.</summary>
@@ -133,6 +142,20 @@ public sealed class LaunchOptions
                     if (DevRequests.Parse(Next() ?? "", out error) is not { } calls) return null;
                     o.Requests = calls;
                     break;
+                case "--taps":
+                    if (Tavimo.Taps.Parse(Next() ?? "", out error) is not { } taps) return null;
+                    o.Taps = taps;
+                    break;
+                case "--ui-state":
+                    if (StateDump.ParsePaths(Next() ?? "", out error) is not { } paths) return null;
+                    o.UiState = paths;
+                    break;
+                case "--state": o.State = true; break;
+                case "--clock":
+                    if (!DateTime.TryParseExact(Next(), SaveFormat.DateTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var clock))
+                    { error = "--clock needs \"yyyy-MM-dd HH:mm:ss\""; return null; }
+                    o.Clock = clock;
+                    break;
                 case "--swaps":
                     if (Tavimo.Replay.ParseSwaps(Next() ?? "", out error) is not { } swaps) return null;
                     o.Swaps = swaps;
@@ -172,6 +195,11 @@ public sealed class LaunchOptions
             }
         }
         if (o.ScreenshotPath != null && o.Frames < 0) o.Frames = 60;
+        if ((o.UiState != null || o.State) && !(o.Headless && (o.Frames > 0 || o.Requests != null)))
+        {
+            error = "--ui-state and --state print after the last frame of --headless --frames N (or after the replies of --requests)";
+            return null;
+        }
         return o;
     }
 }

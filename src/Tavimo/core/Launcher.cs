@@ -66,7 +66,7 @@ public static class Launcher
         try
         {
             platform = options.Headless ? new HeadlessPlatform(options.Width, options.Height) : new RaylibPlatform(options.Width, options.Height);
-            using var host = new EngineHost(platform, new EngineOptions { Seed = options.Seed });
+            using var host = new EngineHost(platform, new EngineOptions { Seed = options.Seed, Clock = options.Clock is { } start ? new FrameClock(start) : null });
             if (content)
             {
                 GameScenes.Register(host.Scenes);
@@ -81,6 +81,7 @@ public static class Launcher
             EventsFile.Path = options.Events;
             DemoSwaps.Swaps = options.Swaps;
             (RequestRunner.Calls, RequestRunner.Headless) = (options.Requests, options.Headless);
+            (StateDump.UiPaths, StateDump.State) = (options.UiState, options.State);
             // A level is entered through the level entry, which loads the play scene with it.
             var first = !content ? ContentMissingScene.Name
                 : (options.Level != null || options.AiStats != null) && options.Scene is null or "PlayScene" ? LevelEntryStandIn.SceneName : options.Scene ?? FirstScene;
@@ -99,8 +100,10 @@ public static class Launcher
                 RequestRunner.Attach();
                 RewardRowSwitch.Attach();
             }
+            if (options.Taps is { } taps) Taps.Attach(host, taps);
             host.Scenes.LoadNow(first);
             RunFrames(host, options);
+            if (StateDump.Wanted && options.Requests == null) Console.Out.WriteLine(StateDump.Json());
             AnalyticsWriter.Shared.Flush(TimeSpan.FromSeconds(2));
             return options.Requests != null && options.Headless ? RequestRunner.ExitCode : 0;
         }
@@ -113,16 +116,24 @@ public static class Launcher
 
     private const float CountedFrameDelta = 1f / 60;
 
+    /// <summary>How long a counted frame waits for the loads under way.</summary>
+    private static readonly TimeSpan LoadLimit = TimeSpan.FromSeconds(30);
+
     private static void RunFrames(EngineHost host, LaunchOptions options)
     {
         var timings = options.Timings ? new Timings(options.Frames) : null;
         for (int i = 0; (options.Frames < 0 || i < options.Frames) && !host.QuitRequested; i++)
         {
             if (options.ScreenshotPath != null && i == options.Frames - 1) Engine.ScreenCapture.Capture(options.ScreenshotPath);
-            // A counted run advances game time by a fixed 1/60 s a frame, so frame N shows the same moment on a
-            // loaded machine as on an idle one; an open-ended or timed run goes by the clock.
+            // A counted run advances game time by a fixed 1/60 s a frame and lets the loads under way end first, so
+            // frame N shows the same moment on a loaded machine as on an idle one; an open-ended or timed run goes
+            // by the clock.
             float dt = host.Platform.FrameDelta();
-            if (options.Frames >= 0 && timings == null) dt = CountedFrameDelta;
+            if (options.Frames >= 0 && timings == null)
+            {
+                dt = CountedFrameDelta;
+                if (!BackgroundWork.WaitIdle(LoadLimit)) Log.Warning($"frame {i + 1}: a load still runs after {LoadLimit.TotalSeconds} s");
+            }
             if (timings != null) timings.Step(host, dt);
             else host.Step(dt);
         }

@@ -18,12 +18,14 @@ public class RequestsRunTests
         {
             var (exit, output) = WindowSmokeTests.RunHeadlessWith(dir,
                 [("TAVIMO_DEV_SERVER", server.Root), ("TAVIMO_DES_KEY", GameServer.TestKey), ("VANDRELURL", server.Root + "/user/")],
-                "--requests", $"theme 12; GoinActivityPintu 2 map; GetFriends; GetMessages; SendPhoneNum {phone}; CheckVcode {phone} {code}");
+                "--requests", $"theme 12; GoinActivityPintu 2 map; GetFriends; GetMessages; SendPhoneNum {phone}; CheckVcode {phone} {code}", "--state");
             Assert.True(exit == 0, output);
             var json = JsonNode.Parse(output[output.IndexOf('{')..(output.LastIndexOf('}') + 1)])!;
             var theme = json["ZhuTiWuing"]!;
             Assert.Equal((12, 2, 2), (theme["ActivityID"]!.GetValue<int>(), theme["Chance"]!.GetValue<int>(), theme["doLevel"]!.GetValue<int>()));
             Assert.Equal("pintumaps 2", $"{json["entered"]!["bundle"]} {json["entered"]!["level"]}");
+            // `--state` adds the game's state, read with the rest after the last reply.
+            Assert.Equal(json["player"]!.ToJsonString(), json["state"]!["player"]!.ToJsonString());
             var friends = json["friends"]!;
             Assert.Equal((12, 15, 10, 8), (friends["friends"]!.GetValue<int>(), friends["suggested"]!.GetValue<int>(),
                 friends["suggestionsShown"]!.GetValue<int>(), friends["messages"]!.GetValue<int>()));

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Tavimo.Engine;
@@ -12,13 +11,7 @@ namespace Tavimo;
 /// </summary>
 public static class TableDump
 {
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        IncludeFields = true,
-        WriteIndented = true,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
+    private static readonly JsonSerializerOptions Json = new(DumpJson.Options) { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
 
     /// <summary>Exit code 0 with the JSON on <paramref name="stdout"/>, or 1 with the error on <paramref name="stderr"/>.</summary>
     public static int Run(string asset, string file, TextWriter stdout, TextWriter stderr)
