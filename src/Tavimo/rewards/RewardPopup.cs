@@ -19,6 +19,16 @@ public static class RewardPopup
     public const string Hearts = "1008";
     private const int PerRow = 4;
 
+    /// <summary>Raised as a popup opens, before its grant.</summary>
+    public static event Action? Opening;
+
+    /// <summary>A popup opens: its absent objects are logged afresh and <see cref="Opening"/> is raised.</summary>
+    public static void Open()
+    {
+        RewardAbsence.Begin();
+        Opening?.Invoke();
+    }
+
     /// <summary>The first (0) or second (1) row of the home and play popups, or page of the map's.</summary>
     public static GameObject? Container(GameObject? popup, RewardPopupForm form, int k)
     {
@@ -57,9 +67,10 @@ public static class RewardPopup
             var look = RewardItems.Of(piece.Id, piece.Count, bare: map, clothes: !map);
             var item = Make(template, row, piece.Id);
             if (item == null) continue;
-            SetLabel(item, map ? piece.Count : "x" + piece.Count);
+            SetLabel(item, look?.Count ?? (map ? piece.Count : "x" + piece.Count));
             if (markAll) Mark(item, Extra);
             if (look is { } l) Dress(item, l, form, icons);
+            HideBlankIcon(item, form);
             if (piece.Id == Hearts && row == first) (hearts, heartCount) = (item, count);
             if (piece.Id is not ("1021" or "1022" or "1023")) made.Add(item);
         }
@@ -84,6 +95,7 @@ public static class RewardPopup
             SetLabel(item, look.Count);
             if (markCoins && slot is 0 or 12) Mark(item, Extra);
             Dress(item, look, form, icons);
+            HideBlankIcon(item, form);
             made.Add(item);
         }
         return made;
@@ -116,6 +128,13 @@ public static class RewardPopup
         else RewardAbsence.Note($"reward icon {look.Sprite}");
         if (look.Badge != null) ShowBadge(item, look.Badge, themed: !map);
         if (item.GetComponent<PropObj>() is { } prop) prop.type = look.Fly;
+    }
+
+    /// <summary>An item without an icon (an id outside the item table) shows its frame and count only.</summary>
+    private static void HideBlankIcon(GameObject item, RewardPopupForm form)
+    {
+        var icon = form == RewardPopupForm.Map ? item : item.Transform.Find("Image")?.GameObject;
+        if (icon?.GetComponent<Image>() is { Sprite: null } image) image.Enabled = false;
     }
 
     /// <summary>Shows the item's badge child; <paramref name="themed"/> gives it the picture "TimeLimit" or "8" of "MainSceneUi".</summary>

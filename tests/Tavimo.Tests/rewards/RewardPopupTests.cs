@@ -22,6 +22,7 @@ public class RewardPopupTests
     [InlineData("1008_5,1001_10,1008_3", "1008:x8 1001:x10", "", "one", 2)]
     [InlineData("1001_1,1002_1,1003_1,1004_1,1008_2,1008_3", "1001:x1 1002:x1 1003:x1 1004:x1", "1008:x2 1008:x3", "two", 6)]
     [InlineData("1001_007,,1021_1,1099_5", "1001:x007 1021:x1 1099:x5", "", "one", 2)]
+    [InlineData("1011_120,1018_90,1024_50", "1011:x1 1018:1.5小时 1024:x50", "", "one", 3)]
     [InlineData("row 500_1_1_1_0_0_0_0_5_0_0_0_10", "1001:x500 1002:x1 1003:x1 1004:x1", "1008:x5 1024:x10", "two", 6)]
     [InlineData("row 0_0_0_0_0_0_0_0_0_0_0_1", "1011:x1 1018:1.5小时", "", "one", 2)]
     public void The_home_popup_puts_four_items_in_its_first_row_and_moves_its_rows_by_the_count(string reward, string first, string second, string rows, int flying)
