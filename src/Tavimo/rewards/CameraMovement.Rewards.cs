@@ -21,7 +21,7 @@ public partial class CameraMovement
     /// <summary>The popup of a reward row under its row caption; it always grants and saves. <paramref name="is_ADShow"/> asks for the native ad below it.</summary>
     public void GetPropShow(RewardConfig reward, int type, bool is_ADShow)
     {
-        RewardAbsence.Begin();
+        RewardPopup.Open();
         _reward = reward;
         Proplist = RewardPopup.FillRow(getProp, PropPre, propsp, reward, RewardPopupForm.Map, markCoins: false);
         RewardPopup.SetCaption(getProp, RewardPopup.Caption(type, row: true));
@@ -45,7 +45,7 @@ public partial class CameraMovement
     public void GetPropShow(string Data, int wardtype, bool isGetProp)
     {
         if (string.IsNullOrEmpty(Data)) return;
-        RewardAbsence.Begin();
+        RewardPopup.Open();
         propstr = Data;
         Proplist = RewardPopup.FillString(getProp, PropPre, propsp, Data, RewardPopupForm.Map, markAll: false);
         RewardPopup.SetCaption(getProp, RewardPopup.Caption(wardtype, row: false));

@@ -24,7 +24,7 @@ public sealed partial class MainSceneCtrl
     public void GetPropShow(string Data, int wardtype, bool isGetProp)
     {
         if (string.IsNullOrEmpty(Data)) return;
-        RewardAbsence.Begin();
+        RewardPopup.Open();
         propstr = Data;
         Proplist = RewardPopup.FillString(getProp, PropPre, propsp, Data, RewardPopupForm.Home, wardtype == 999);
         Opened(isGetProp);
@@ -33,7 +33,7 @@ public sealed partial class MainSceneCtrl
     /// <summary>The popup of a reward row in slot order, coins and clothes coins marked "额外" for source type 999; <paramref name="is_ADShow"/> is the map's.</summary>
     public void GetPropShow(RewardConfig reward, int type, bool is_ADShow, bool isGetProp)
     {
-        RewardAbsence.Begin();
+        RewardPopup.Open();
         _reward = reward;
         Proplist = RewardPopup.FillRow(getProp, PropPre, propsp, reward, RewardPopupForm.Home, type == 999);
         Opened(isGetProp);
@@ -57,7 +57,7 @@ public sealed partial class MainSceneCtrl
     /// </summary>
     public void GetClothesPropShow(DizuoUIConfig info)
     {
-        RewardAbsence.Begin();
+        RewardPopup.Open();
         var first = RewardPopup.Container(getProp, RewardPopupForm.Home, 0);
         Proplist = new List<GameObject>();
         if (PropPre.IsAlive() && first.IsAlive())

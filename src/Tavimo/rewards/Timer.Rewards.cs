@@ -33,7 +33,7 @@ public partial class Timer
             closed?.Invoke();
             return;
         }
-        RewardAbsence.Begin();
+        RewardPopup.Open();
         propstr = Data;
         Proplist = RewardPopup.FillString(getProp, PropPre, propsp, Data, RewardPopupForm.Play, markAll: false);
         Opened(isGetProp, closed);
@@ -42,7 +42,7 @@ public partial class Timer
     /// <summary>The popup of a reward row in slot order (no clothes coins); it grants the row unless <paramref name="isGetProp"/>.</summary>
     public void GetPropShow(RewardConfig reward, int type, bool is_ADShow, bool isGetProp, Action? closed = null)
     {
-        RewardAbsence.Begin();
+        RewardPopup.Open();
         _reward = reward;
         Proplist = RewardPopup.FillRow(getProp, PropPre, propsp, reward, RewardPopupForm.Play, markCoins: false);
         Opened(isGetProp, closed);
