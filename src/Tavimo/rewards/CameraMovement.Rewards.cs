@@ -27,7 +27,7 @@ public partial class CameraMovement
         RewardPopup.SetCaption(getProp, RewardPopup.Caption(type, row: true));
         if (getProp.IsAlive()) getProp.Transform.LocalPosition = Vector3.Zero;
         RewardPopup.Show(getProp, true);
-        GrantPending();
+        RewardPopup.GrantPending(propstr, _reward, incprop, incprop);
         SavePopupReward();
         needclicknum = RewardPopup.LayPages(getProp, Proplist.Count);
         if (!is_ADShow || DataBaseLoad.Hub._baninfo?.is_nativeAd != 1 || !getProp.IsAlive()) return;
@@ -50,15 +50,9 @@ public partial class CameraMovement
         Proplist = RewardPopup.FillString(getProp, PropPre, propsp, Data, RewardPopupForm.Map, markAll: false);
         RewardPopup.SetCaption(getProp, RewardPopup.Caption(wardtype, row: false));
         RewardPopup.Show(getProp, true);
-        if (isGetProp) GrantPending();
+        if (isGetProp) RewardPopup.GrantPending(propstr, _reward, incprop, incprop);
         SavePopupReward();
         needclicknum = RewardPopup.LayPages(getProp, Proplist.Count);
-    }
-
-    private void GrantPending()
-    {
-        if (propstr != "") incprop(propstr);
-        else if (_reward != null) incprop(_reward);
     }
 
     /// <summary>After the map's grant: the per-kind booster index, the local save, and online when the network check passes.</summary>

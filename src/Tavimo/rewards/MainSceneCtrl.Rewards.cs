@@ -43,11 +43,7 @@ public sealed partial class MainSceneCtrl
     {
         RewardPopup.Show(getPropPause_UI, true);
         RewardPopup.Show(getProp, true);
-        if (!isGetProp)
-        {
-            if (propstr != "") incprop(propstr);
-            else if (_reward != null) incprop(_reward);
-        }
+        if (!isGetProp) RewardPopup.GrantPending(propstr, _reward, incprop, incprop);
         RewardPopup.LayRows(getProp, Proplist.Count);
     }
 

@@ -101,6 +101,16 @@ public static class RewardPopup
         return made;
     }
 
+    /// <summary>
+    /// The grant of the popup on screen: its pending string when there is one, else its pending row. Every close
+    /// empties both, so this is the reward the popup was given.
+    /// </summary>
+    public static void GrantPending(string propstr, RewardConfig? reward, Action<string> byString, Action<RewardConfig> byRow)
+    {
+        if (propstr != "") byString(propstr);
+        else if (reward != null) byRow(reward);
+    }
+
     /// <summary>A copy of the template in <paramref name="row"/>, named <paramref name="id"/>, shown at depth 0 and scale 1.</summary>
     private static GameObject? Make(GameObject? template, GameObject? row, string id)
     {

@@ -54,11 +54,7 @@ public partial class Timer
         _shopShownAtOpen = DaoJuBuyPanel is { ActiveSelf: true };
         RewardPopup.Show(getPropPause_UI, true);
         RewardPopup.Show(getProp, true);
-        if (!isGetProp)
-        {
-            if (propstr != "") incprop(propstr);
-            else if (_reward != null) incprop(_reward);
-        }
+        if (!isGetProp) RewardPopup.GrantPending(propstr, _reward, incprop, incprop);
         RewardPopup.LayRows(getProp, Proplist.Count);
     }
 
