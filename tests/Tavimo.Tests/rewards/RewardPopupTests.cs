@@ -171,4 +171,20 @@ public class RewardPopupTests
         rig.Map.CloseGetProp();
         Assert.Equal((false, false), (frame.ActiveSelf, DataBaseLoad.Hub.Is_NativeAd));
     }
+
+    [Fact]
+    public void A_popup_without_its_objects_still_grants_and_logs_each_absent_one_once()
+    {
+        using var rig = new RewardRig();
+        var bare = new GameObject("Bare").AddComponent<MainSceneCtrl>();
+        using var log = new LogCapture();
+        bare.GetPropShow("1001_5,1002_1,1003_1", 1, false);
+        bare.CloseGetProp();
+        rig.Run(1.2f);
+        Assert.Equal((15, 1), (rig.Player.soap, rig.Player.Magic));
+        var absent = log.Lines.Where(l => l.Contains("is missing")).ToList();
+        Assert.Equal(absent.Distinct().Count(), absent.Count);
+        Assert.Contains(absent, l => l.Contains("Group1"));
+        Assert.DoesNotContain(log.Lines, l => l.Contains("Exception"));
+    }
 }
