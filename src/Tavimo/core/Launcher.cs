@@ -34,12 +34,13 @@ public static class Launcher
         if (options.AutoPlay is { } auto)
         {
             Fonts.LoadDefault();
-            return WithKeptAtlases(() => AutoPlay.Run(auto, options.Bundle, options.Seed ?? 1, Console.Out));
+            long[] seeds = options.Seeds is { } k ? [.. Enumerable.Range(1, k).Select(n => (long)n)] : [options.Seed ?? 1];
+            return WithKeptAtlases(() => AutoPlay.Run(auto, options.Bundle, seeds, Console.Out));
         }
         if (options.LevelReport)
         {
             Fonts.LoadDefault();
-            return WithKeptAtlases(() => LevelReport.Run(options.Seeds, Console.Out));
+            return WithKeptAtlases(() => LevelReport.Run(LevelReport.AuthoredLevels(), options.Seeds ?? 3, options.Jobs, Console.Out));
         }
         Storage.Install();
         if (options.AiStats is var (firstMap, lastMap))

@@ -6,42 +6,6 @@ namespace Tavimo.Tests.board;
 [Collection("game")]
 public class PuzzleTests
 {
-    /// <summary>
-    /// A puzzle whose own board "1" is entry <paramref name="own"/> and whose other listed entries hold boards;
-    /// each board has an open arrow of every type on its four 2×2 corners. The level is in play.
-    /// </summary>
-    internal static BoardRig Puzzle(int own, int[] boards, Action<int, MapFixture>? edit = null)
-    {
-        var names = Enumerable.Range(0, 9).Select(i => i == own ? "1" : boards.Contains(i) ? "1_c" + i : "0").ToArray();
-        var map = new MapFixture("1") { Puzzle = string.Join("\t", names) + "\n" };
-        Arrows(map);
-        edit?.Invoke(own, map);
-        foreach (var i in boards.Where(i => i != own))
-        {
-            var child = Arrows(new MapFixture("1_c" + i));
-            edit?.Invoke(i, child);
-            map.Children.Add(child);
-        }
-        var rig = new BoardRig(map.Assets());
-        rig.Build("1");
-        JewelSpawner.spawn!.JewelMapCreate(rig.Grid.JewelMap, false, Vector2.Zero);
-        rig.Host.Frame();
-        rig.Gc.AfterInsMap();
-        (rig.Gc.StartWait_DELAY, rig.Gc.is_start) = (0, false);
-        rig.Gc.Enabled = true;
-        rig.Host.Frame();
-        return rig;
-    }
-
-    /// <summary>Open arrows: up at (0, 7), down at (7, 7), left at (0, 0), right at (7, 0).</summary>
-    private static MapFixture Arrows(MapFixture map)
-    {
-        foreach (var (x, y, state) in new[] { (0, 7, 5), (7, 7, 6), (0, 0, 7), (7, 0, 8) })
-            for (int i = 0; i < 2; i++)
-                for (int j = 0; j < 2; j++) map.Piece(x + i, y + j, $"172_{1 + i + j}_{state}");
-        return map;
-    }
-
     private static FangxiangObj Arrow(GameController gc, int type) =>
         gc.FangxiangList.Select(o => o.GetComponent<FangxiangObj>()!).Single(a => a.Type == type);
 
@@ -73,7 +37,7 @@ public class PuzzleTests
     [InlineData(4, 5)]
     public void From_the_centre_each_direction_enters_its_neighbour(int type, int entry)
     {
-        using var rig = Puzzle(4, [0, 1, 2, 3, 5, 6, 7, 8]);
+        using var rig = PuzzleRig.Puzzle(4, [0, 1, 2, 3, 5, 6, 7, 8]);
         Move(rig, type);
         Assert.Equal((entry, JewelSpawner.GetChildMapPos(entry)), (rig.Gc.MapIndex, rig.Gc.MapLocation));
         Assert.Equal(new[] { 4 }, rig.Gc.MoveMap);
@@ -82,7 +46,7 @@ public class PuzzleTests
     [Fact]
     public void An_own_board_at_entry_0_starts_top_left_and_its_right_arrow_enters_entry_1_after_55_frames()
     {
-        using var rig = Puzzle(0, [1], (i, m) =>
+        using var rig = PuzzleRig.Puzzle(0, [1], (i, m) =>
         {
             if (i == 1) m.Piece(3, 3, "167_1").Piece(4, 3, "167_2").Piece(3, 4, "167_2").Piece(4, 4, "167_3");
         });
@@ -114,7 +78,7 @@ public class PuzzleTests
     [Fact]
     public void A_press_and_release_on_an_arrow_starts_its_move()
     {
-        using var rig = Puzzle(0, [1]);
+        using var rig = PuzzleRig.Puzzle(0, [1]);
         var arrow = Arrow(rig.Gc, 4);
         var at = ScreenSpace.ToScreen(arrow.Transform.Position);
         rig.Host.Platform.PointerDown(at);
@@ -133,7 +97,7 @@ public class PuzzleTests
     [Fact]
     public void Leaving_a_board_stores_its_items_in_its_record_made_from_them_the_first_time()
     {
-        using var rig = Puzzle(4, [3, 4], (i, m) => { if (i == 3) m.Cell(4, 4, "12_1_10"); });
+        using var rig = PuzzleRig.Puzzle(4, [3, 4], (i, m) => { if (i == 3) m.Cell(4, 4, "12_1_10"); });
         var gc = rig.Gc;
         var ownCells = rig.Grid.GribCellObj;
         var ownArrows = gc.FangxiangList;
@@ -166,7 +130,7 @@ public class PuzzleTests
     [MemberData(nameof(Refusals))]
     public void A_tap_that_cannot_be_served_starts_nothing(string why)
     {
-        using var rig = Puzzle(0, [1, 3]);
+        using var rig = PuzzleRig.Puzzle(0, [1, 3]);
         var gc = rig.Gc;
         var arrow = Arrow(gc, 4);
         switch (why)
@@ -199,7 +163,7 @@ public class PuzzleTests
     [InlineData(1, false, true)]
     public void On_level_44_the_arrow_answers_during_the_guide_until_the_guide_key_is_set(int? key, bool guiding, bool accepted)
     {
-        using var rig = Puzzle(0, [1]);
+        using var rig = PuzzleRig.Puzzle(0, [1]);
         PLayerInfo.MapPlayer = new Plat { Level = 44, Scene = 1, Name = "44" };
         if (key is { } k) Prefs.SetInt("GUIDEMAP44", k);
         var guide = new GameObject("Guide").AddComponent<PlayGuideCtrl>();
@@ -217,7 +181,7 @@ public class PuzzleTests
     [Fact]
     public void An_open_arrow_lights_its_chevrons_from_the_tail_after_a_second_then_pauses_two()
     {
-        using var rig = Puzzle(0, [1]);
+        using var rig = PuzzleRig.Puzzle(0, [1]);
         var arrow = Arrow(rig.Gc, 1);
         var lit = new List<char>();
         for (int i = 0; i < 480; i++)
@@ -246,7 +210,7 @@ public class PuzzleTests
     [Fact]
     public void Unlocking_shows_the_key_turns_it_after_0_3_s_and_opens_the_arrow_at_1_s()
     {
-        using var rig = Puzzle(0, [1], (i, m) => { if (i == 0) m.Piece(7, 0, "172_1_4"); });
+        using var rig = PuzzleRig.Puzzle(0, [1], (i, m) => { if (i == 0) m.Piece(7, 0, "172_1_4"); });
         var arrow = Arrow(rig.Gc, 4);
         Assert.True(arrow.Is_lock);
         var locked = arrow.Locked!;

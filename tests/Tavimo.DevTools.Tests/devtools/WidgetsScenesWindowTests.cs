@@ -19,9 +19,9 @@ public class WidgetsScenesWindowTests
     private static Texture2D Shot(string scene)
     {
         var png = Path.Combine(Path.GetTempPath(), $"tavimo-{scene}-{Guid.NewGuid():N}.png");
-        var (exit, output) = WindowSmokeTests.RunWindowed("--window", $"{W}x{H}", "--scene", scene, "--screenshot", png, "--frames", "60");
+        var (exit, output) = GameProcess.RunWindowed("--window", $"{W}x{H}", "--scene", scene, "--screenshot", png, "--frames", "60");
         Assert.True(exit == 0, output);
-        var picture = WindowSmokeTests.AssertPicture(png, W, H);
+        var picture = GameProcess.AssertPicture(png, W, H);
         File.Delete(png);
         return picture;
     }

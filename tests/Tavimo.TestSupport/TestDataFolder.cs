@@ -1,11 +1,9 @@
-using System.Runtime.CompilerServices;
-
 namespace Tavimo.Tests;
 
 /// <summary>Gives the test run a data folder of its own, so nothing a test installs reaches the player's folder.</summary>
 internal static class TestDataFolder
 {
-    [ModuleInitializer]
+    /// <summary>Called as a test assembly loads, before any test can reach the store.</summary>
     internal static void Use()
     {
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("TAVIMO_DATA_DIR"))) return;

@@ -20,7 +20,7 @@ public class DemoMoveTests
     [Fact]
     public void Once_the_level_is_in_play_the_first_open_arrow_of_the_type_is_tapped()
     {
-        using var rig = PuzzleTests.Puzzle(0, [1]);
+        using var rig = PuzzleRig.Puzzle(0, [1]);
         DemoMove.Type = 4;
         try
         {

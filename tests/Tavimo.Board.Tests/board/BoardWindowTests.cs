@@ -9,11 +9,11 @@ public class BoardWindowTests
     private static Texture2D Shot(string name, out string output, params string[] args)
     {
         var png = Path.Combine(Path.GetTempPath(), $"tavimo-{name}-{Guid.NewGuid():N}.png");
-        var (exit, log) = WindowSmokeTests.RunWindowed(args.Concat(["--screenshot", png]).ToArray());
+        var (exit, log) = GameProcess.RunWindowed(args.Concat(["--screenshot", png]).ToArray());
         output = log;
         Assert.True(exit == 0, log);
         Assert.DoesNotContain("level map cannot be read", log);
-        try { return WindowSmokeTests.AssertPicture(png, 1280, 720); }
+        try { return GameProcess.AssertPicture(png, 1280, 720); }
         finally { File.Delete(png); }
     }
 

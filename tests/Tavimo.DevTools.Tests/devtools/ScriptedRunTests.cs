@@ -15,7 +15,7 @@ public class ScriptedRunTests
         var dir = Directory.CreateTempSubdirectory("tavimo-scripted").FullName;
         try
         {
-            var (exit, output) = WindowSmokeTests.RunHeadlessIn(dir, args);
+            var (exit, output) = GameProcess.RunHeadlessIn(dir, args);
             Assert.True(exit == 0 && output.StartsWith('{'), output);
             return Printed(output);
         }

@@ -70,18 +70,22 @@ public class ChouJiangTests
         w.Login();
         Protocal.GetActivityChouJiang(new ActivityObj { id = 119, ActivityType = 19, is_begin = true });
         w.Server.RunUntil(w.Host, () => DataBaseLoad.Hub._chouJiangActivity is { jiangliList.Count: 8 });
+        // The login's own requests settle first: the home's event fetches also go to "activityRunner".
+        w.Server.RunUntilQuiet(w.Host);
         var wheel = DataBaseLoad.Hub._chouJiangActivity!;
         Assert.Equal((2, 119, "1001_100", "1018_30"), (wheel.count, wheel.activityid, wheel.jiangliList[0], wheel.jiangliList[^1]));
 
         int gold = w.Local.soap;
+        List<string?> Spins() => [.. w.At("activityRunner").Where(e => e.Fields.Any(f => f.Key == "datatype" && f.Value == "1")).Select(e => e.Error)];
         for (int i = 0; i < 3; i++)
         {
-            int n = w.At("activityRunner").Count;
+            int n = Spins().Count;
             Protocal.ClickActivityChouJiang(119);
-            w.Server.RunUntil(w.Host, () => w.At("activityRunner").Count > n);
+            w.Server.RunUntil(w.Host, () => Spins().Count > n);
         }
-        w.Server.RunUntil(w.Host, () => w.Local.soap == gold + 100);
-        Assert.Equal(["0", "0", "99"], w.At("activityRunner").Where(e => e.Fields.Any(f => f.Key == "datatype" && f.Value == "1")).Select(e => e.Error));
+        w.Server.RunUntilQuiet(w.Host);
+        Assert.Equal(gold + 100, w.Local.soap);
+        Assert.Equal(["0", "0", "99"], Spins());
         Protocal.GetActivityChouJiangData(119);
         w.Server.RunUntil(w.Host, () => wheel.dataList.Count == 2);
         Assert.Equal(["1001_100", "1003_1"], wheel.dataList.Select(d => d.reward));

@@ -30,8 +30,8 @@ public class AutoPlayTests
     {
         var first = new StringWriter();
         var second = new StringWriter();
-        int code = AutoPlay.Run(1, "map", 1, first);
-        Assert.Equal(code, AutoPlay.Run(1, "map", 1, second));
+        int code = AutoPlay.Run(1, "map", [1], first);
+        Assert.Equal(code, AutoPlay.Run(1, "map", [1], second));
         Assert.Equal(first.ToString(), second.ToString());
         Assert.Equal(0, code);
         using var json = JsonDocument.Parse(first.ToString());

@@ -42,7 +42,3 @@ public sealed class GameHost : IDisposable
         TimeMgr.RemoveTimers.Clear();
     }
 }
-
-/// <summary>Tests that use the engine or the game's static hubs run one at a time.</summary>
-[CollectionDefinition("game", DisableParallelization = true)]
-public sealed class GameCollection;

@@ -16,7 +16,7 @@ public class RequestsRunTests
         var dir = Directory.CreateTempSubdirectory("tavimo-requests").FullName;
         try
         {
-            var (exit, output) = WindowSmokeTests.RunHeadlessWith(dir,
+            var (exit, output) = GameProcess.RunHeadlessWith(dir,
                 [("TAVIMO_DEV_SERVER", server.Root), ("TAVIMO_DES_KEY", GameServer.TestKey), ("VANDRELURL", server.Root + "/user/")],
                 "--requests", $"theme 12; GoinActivityPintu 2 map; GetFriends; GetMessages; SendPhoneNum {phone}; CheckVcode {phone} {code}", "--state");
             Assert.True(exit == 0, output);
