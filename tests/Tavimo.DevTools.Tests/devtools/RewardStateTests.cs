@@ -1,25 +1,12 @@
 using System.Text.Json.Nodes;
 
-namespace Tavimo.Tests.rewards;
+namespace Tavimo.Tests.devtools;
 
 /// <summary>The `--state` section "reward" of headless runs whose taps open a scene's own popup by a controller call.</summary>
 [Collection("game")]
 public class RewardStateTests
 {
-    private static JsonNode Run(params string[] args)
-    {
-        var dir = Directory.CreateTempSubdirectory("tavimo-reward-state").FullName;
-        try
-        {
-            var (exit, output) = WindowSmokeTests.RunHeadlessIn(dir, args);
-            Assert.True(exit == 0 && output.StartsWith('{'), output);
-            return JsonNode.Parse(output[..(output.IndexOf("\n}", StringComparison.Ordinal) + 2)])!;
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
-    }
+    private static JsonNode Run(params string[] args) => JsonNode.Parse(ScriptedRunTests.Run(args))!;
 
     private static string Items(JsonNode reward) => string.Join(" ", reward["items"]!.AsArray().Select(i =>
         $"{i!["icon"]}:{i["label"]}:{i["badge"]?.GetValue<string>() ?? "-"}:{i["fly"]}:{i["row"]}"));
