@@ -47,6 +47,8 @@ public sealed class LaunchOptions
     public int? Unlock { get; private set; }
     /// <summary>Grants this row of the time-limited reward table, saved, when the level entry loads the record.</summary>
     public int? GrantRow { get; private set; }
+    /// <summary>Opens the reward popup of this "RewardConfig" row once the scene's controller is ready.</summary>
+    public int? RewardRow { get; private set; }
     /// <summary>A JSON file of event states that the level entry puts in place of the server's.</summary>
     public string? Events { get; private set; }
 
@@ -130,6 +132,10 @@ public sealed class LaunchOptions
                 case "--grant-row":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var row) || row < 1) { error = "--grant-row needs a row number from 1"; return null; }
                     o.GrantRow = row;
+                    break;
+                case "--reward-row":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var rewardRow) || rewardRow < 1) { error = "--reward-row needs a row number from 1"; return null; }
+                    o.RewardRow = rewardRow;
                     break;
                 case "--events":
                     if (Next() is not { } events) { error = "--events needs a FILE"; return null; }

@@ -10,7 +10,7 @@ public class ScriptedRunTests
     private static string Printed(string output) => output[..(output.IndexOf("\n}", StringComparison.Ordinal) + 2)];
 
     /// <summary>Runs the game headless on a fresh data folder; the printed object as text.</summary>
-    private static string Run(params string[] args)
+    internal static string Run(params string[] args)
     {
         var dir = Directory.CreateTempSubdirectory("tavimo-scripted").FullName;
         try

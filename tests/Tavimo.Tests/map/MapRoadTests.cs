@@ -29,13 +29,13 @@ public class MapRoadTests
     [Fact]
     public void A_level_from_the_home_leads_back_home_and_the_map_shows_the_unlocked_levels_button()
     {
-        var at = Run(520, ToMap, "--ui-state", "MapBtn/Icon/Text;Top/gold/soap;Top/tili/num/Text");
+        var at = Run(520, ToMap, "--ui-state", "MapBtn/Icon/Text;Top/gold/Text;Top/tili/num/Text");
         var state = at["state"]!;
         Assert.Equal("MapScene", state["scene"]!.GetValue<string>());
         Assert.Equal((true, true), (state["map"]!["on"]!.GetValue<bool>(), state["map"]!["firstRun"]!.GetValue<bool>()));
         var fields = state["map"]!["fields"]!;
         Assert.Equal((13, 6, 2), (fields["choujianglevel"]!.GetValue<int>(), fields["returnlevel"]!.GetValue<int>(), fields["Which_UI"]!.GetValue<int>()));
-        Assert.Equal(["第1关", "500", "25"], new[] { "MapBtn/Icon/Text", "Top/gold/soap", "Top/tili/num/Text" }.Select(p => at["ui"]![p]!["text"]!.GetValue<string>()));
+        Assert.Equal(["第1关", "500", "25"], new[] { "MapBtn/Icon/Text", "Top/gold/Text", "Top/tili/num/Text" }.Select(p => at["ui"]![p]!["text"]!.GetValue<string>()));
     }
 
     [Fact]

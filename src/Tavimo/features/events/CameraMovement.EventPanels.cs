@@ -5,6 +5,12 @@ namespace Tavimo;
 // Stand-ins until the activity centre, the lottery wheel and the card exchange are built.
 public sealed partial class CameraMovement
 {
+    /// <summary>The lottery panel ("Pause_UI", "count") and the bubble event's mask, which a reward popup leaves or returns to.</summary>
+    public GameObject? chouJiangPanel, paopaoMask;
+
+    /// <summary>The reward popup shows a lottery prize, a bubble-event reward.</summary>
+    public bool isGetZhuanPanProp, isGetPPReward;
+
     /// <summary>The lottery wheel; whether it opened.</summary>
     public bool OpenChouJiangPanel(float time) => NotOpened(nameof(OpenChouJiangPanel));
 

@@ -5,9 +5,10 @@ using Tavimo.Engine.UI;
 namespace Tavimo;
 
 /// <summary>
-/// The map's HUD on its root "TopUi": the top bar (the map picture, gold, hearts with their countdown and marks,
-/// stars), the way home, the event-icon column on the left, the icon column on the right and the bottom bar.
-/// Event icons stay hidden until their features show them.
+/// The map's HUD on its layer "TopUi", which fills its canvas: the top bar (the map picture, gold, hearts with
+/// their countdown and marks, stars), the way home, the event-icon column on the left, the icon column on the right
+/// and the bottom bar. The top bar "Top" fills the layer too, so that its counters stand where the reward flights
+/// aim (their local positions on the layer). Event icons stay hidden until their features show them.
 /// </summary>
 public static class MapHud
 {
@@ -30,10 +31,11 @@ public static class MapHud
 
     public const float IconStep = 150f, BarStep = 140f;
 
-    public static void Build(Transform hud, CameraMovement map, MapDress dress)
+    /// <summary>Builds the HUD on its canvas <paramref name="canvas"/> and gives its layer "TopUi".</summary>
+    public static GameObject Build(Transform canvas, CameraMovement map, MapDress dress)
     {
+        var hud = Ui.Fill("TopUi", canvas);
         map.Top = TopBar(hud, map, dress);
-        map.title.Add(map.Top);
         var back = Ui.Button("BackButton", hud, "返回", new Vector2(120, -72), new Vector2(200, 96), 42, UiArt.Get("button_blue"), anchor: new Vector2(0, 1));
         ButtonClips.AddTo(back.GameObject);
         back.OnClick.AddListener(() => ButtonActionController.SelectMap(2));
@@ -41,20 +43,30 @@ public static class MapHud
         map.HuoDongIcon = Column(hud, "HuoDongIcon", new Vector2(map.HuoDongIconX, 250), EventIcons, dress);
         map.LibaoIcon = Column(hud, "LibaoIcon", new Vector2(map.LibaoIconX, 250), [("guanggao", "看广告", "icon_guanggao"), ("return", "回归", "icon_return")], dress);
         map.bottomIcon = BottomBar(hud, map, dress);
+        return hud.GameObject;
     }
 
+    /// <summary>
+    /// The top bar: the map picture "map" (the booster target, its child "render"), gold "gold" (its icon "soap",
+    /// its count "Text", its gain label), hearts "tili" (its icon "Heart") and stars "titlestar" (its icon "star").
+    /// Each part moves with the screen's top edge.
+    /// </summary>
     private static GameObject TopBar(Transform hud, CameraMovement map, MapDress dress)
     {
-        var top = Ui.Rect("Top", hud, new Vector2(0, 468), new Vector2(1100, 116));
-        var frame = dress.Image("map", top, MapArt.DefaultAtlas, "map_frame", new Vector2(-470, 0), new Vector2(112, 112));
+        const float Y = 468;
+        var top = Ui.Fill("Top", hud);
+        var frame = dress.Image("map", top, MapArt.DefaultAtlas, "map_frame", new Vector2(-470, Y), new Vector2(112, 112));
         dress.Image("render", frame.Transform, MapArt.DefaultAtlas, "NormalMap", Vector2.Zero, new Vector2(88, 88));
+        map.maptrans = frame.GameObject;
 
-        var gold = Pill(top, "gold", new Vector2(-250, 0), 270, dress);
-        dress.Image("icon", gold, "MainSceneUi", "Gold", new Vector2(-118, 2), new Vector2(92, 92));
-        map.soap = Ui.Label("soap", gold, "0", 42, new Vector2(22, 2), new Vector2(180, 60), CountInk);
+        var gold = Pill(top, "gold", new Vector2(-250, Y), 270, dress);
+        dress.Image("soap", gold, "MainSceneUi", "Gold", new Vector2(-118, 2), new Vector2(92, 92));
+        map.soap = Ui.Label("Text", gold, "0", 42, new Vector2(22, 2), new Vector2(180, 60), CountInk);
+        RewardPopupView.AddCoinGain(gold, new Vector2(60, -70));
+        map.gold = gold.GameObject;
 
-        var hearts = Pill(top, "tili", new Vector2(80, 0), 330, dress);
-        dress.Image("icon", hearts, "MainSceneUi", "propheart", new Vector2(-148, 2), new Vector2(104, 104));
+        var hearts = Pill(top, "tili", new Vector2(80, Y), 330, dress);
+        dress.Image("Heart", hearts, "MainSceneUi", "propheart", new Vector2(-148, 2), new Vector2(104, 104));
         var shade = Ui.Label("num", hearts, "0", 38, new Vector2(-148, 0), new Vector2(100, 60), Color.FromHex("#B02850"));
         map.energy = Ui.Label("Text", shade.Transform, "0", 38, new Vector2(-2, 2), new Vector2(100, 60), Color.White);
         map.energy_Infinite = Ui.Label("energy_Infinite", hearts, "无限", 30, new Vector2(-148, 0), new Vector2(100, 50), Color.White).GameObject;
@@ -64,14 +76,21 @@ public static class MapHud
         var full = Ui.Image("energy_full", hearts, UiArt.Get("button_green"), new Vector2(40, 2), new Vector2(150, 62));
         Outlined(Ui.Label("Text", full.Transform, "已满", 36, new Vector2(0, 3), new Vector2(150, 60), Color.White));
         map.energy_full = full.GameObject;
+        map.heart = hearts.GameObject;
 
-        var stars = Pill(top, "titlestar", new Vector2(400, 0), 270, dress);
+        var stars = Pill(top, "titlestar", new Vector2(400, Y), 270, dress);
         var glow = dress.Image("UI_idle", stars, MapArt.DefaultAtlas, "star_glow", new Vector2(-118, 2), new Vector2(132, 132));
         glow.GameObject.SetActive(false);
         Ui.Rect("UI_idle_normal", stars, Vector2.Zero, Vector2.Zero);
-        dress.Image("icon", stars, "MainSceneUi", "propstar", new Vector2(-118, 2), new Vector2(92, 92));
+        dress.Image("star", stars, "MainSceneUi", "propstar", new Vector2(-118, 2), new Vector2(92, 92));
         map.StarText = Ui.Label("StarText", stars, "0", 42, new Vector2(22, 2), new Vector2(180, 60), CountInk);
         map.titlestar = stars.GameObject;
+
+        foreach (var (part, icon) in new (Transform, string)[] { (frame.Transform, "render"), (gold, "soap"), (hearts, "Heart"), (stars, "star") })
+        {
+            map.title.Add(part.GameObject);
+            RewardPopupView.AddPropInto(part.Find(icon)?.GameObject);
+        }
         return top.GameObject;
     }
 

@@ -13,8 +13,8 @@ public sealed partial class CameraMovement
     /// <summary>The reward display is up; the next press closes it.</summary>
     public bool Is_reward;
 
-    /// <summary>The reward display and the activity-centre panel the card claims wait for.</summary>
-    public GameObject? getProp, huodongui;
+    /// <summary>The activity-centre panel the card claims wait for (and the reward popup, "getProp").</summary>
+    public GameObject? huodongui;
 
     /// <summary>The full-package progress bar, its fill, and the package message.</summary>
     public GameObject? zhengbaoload;

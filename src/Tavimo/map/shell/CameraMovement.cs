@@ -94,7 +94,7 @@ public sealed partial class CameraMovement : Behaviour
     public int today = 1, paopaotanchu = 1;
     public bool NoLCBGold = true, isHuoDongIconHide = true, isLiBaoIconHide = true;
     public bool TaskTeXiaoEnd = true, HouzhiDuihuaEnd = true;
-    public string propstr = "", LCBGlodNum = "", RuleName = "";
+    public string LCBGlodNum = "", RuleName = "";
     public Sprite?[] sevendays = new Sprite?[7];
     /// <summary>Colours on the 0–255 scale, as the scene gives them.</summary>
     public Color zi = new(81, 29, 135, 255), toumingzi = new(81, 29, 135, 1), geted = new(146, 174, 188, 255);
@@ -143,6 +143,8 @@ public sealed partial class CameraMovement : Behaviour
     public GameObject? MapBtn;
     /// <summary>The top HUD.</summary>
     public GameObject? Top;
+    /// <summary>The reward flights' targets: the gold, hearts and map picture of the top HUD, with their icons "soap", "Heart" and "render".</summary>
+    public GameObject? gold, heart, maptrans;
     /// <summary>The HUD's gold and star texts.</summary>
     public Text? soap, StarText;
     /// <summary>The star counter, with its states "UI_idle" and "UI_idle_normal".</summary>
@@ -183,27 +185,4 @@ public sealed partial class CameraMovement : Behaviour
         _gestureScrollRect = Scrollview?.GetComponent<GestureScrollRect>();
         Enabled = false;
     }
-}
-
-// Stand-ins until the map's reward popup and fly-in are built.
-public sealed partial class CameraMovement
-{
-    /// <summary>A plain popup of a reward string over the HUD; the items are granted, saved, when <paramref name="isGetProp"/> is true.</summary>
-    public void GetPropShow(string Data, int wardtype, bool isGetProp)
-    {
-        if (string.IsNullOrEmpty(Data)) return;
-        if (DataLoader.Data.AliveOrNull()?.TopUi is { } hud && hud.IsAlive()) RewardPopup.Show(hud.Transform, Data, wardtype);
-        if (isGetProp) RewardGrant.GrantAndSave(Data, RewardTable.Map);
-    }
-
-    /// <summary>A reward row, granted by the map's table, saved; its popup is not built yet.</summary>
-    public void GetPropShow(RewardConfig reward, int wardtype, bool adDouble)
-    {
-        var player = DataLoader.player ?? DataBaseLoad.Hub.player;
-        RewardGrant.Grant(player, reward, RewardTable.Map);
-        RewardGrant.Save(player);
-        Log.Info($"CameraMovement.GetPropShow: reward row {reward.id} granted; the map's reward popup is not built yet");
-    }
-
-    public void GetRewardAni(string Data) => Log.Info("CameraMovement.GetRewardAni: the map's reward fly-in is not built yet");
 }

@@ -5,9 +5,9 @@ using Tavimo.Engine.UI;
 namespace Tavimo;
 
 /// <summary>
-/// "MapScene" built in code: the scrolling landscape with the level road, the HUD, the popup layer, the map's
-/// controller (switched off until the set-up has dressed the scene), its driver, the tutorial and bar stand-ins,
-/// and the set-up under its loading overlay.
+/// "MapScene" built in code: the scrolling landscape with the level road, the HUD, the popup layer with the reward
+/// popup last, the map's controller (switched off until the set-up has dressed the scene), its driver, the tutorial
+/// and bar stand-ins, and the set-up under its loading overlay.
 /// </summary>
 public static class MapSceneBuilder
 {
@@ -21,7 +21,7 @@ public static class MapSceneBuilder
         Ui.AddConfigured<MapSetup>(new GameObject("MapSetup"), s => (s.Map, s.Dress, s.Hud, s.Loading) = (map, dress, hud, overlay.GameObject));
     }
 
-    /// <summary>The scene's objects and the switched-off controller, without the set-up: the pictures wait in the dress.</summary>
+    /// <summary>The scene's objects, the switched-off controller and the HUD's layer "TopUi", without the set-up: the pictures wait in the dress.</summary>
     public static (CameraMovement Map, MapDress Dress, GameObject Hud) BuildWorld()
     {
         new GameObject("Cinematic").AddComponent<Cinematic>();
@@ -32,10 +32,11 @@ public static class MapSceneBuilder
         // Wider screens are fitted by height, taller ones by width; the layout then places the edges.
         float match = Screen.Width * Ui.Design.Y >= Screen.Height * Ui.Design.X ? 1 : 0;
         var world = Ui.Canvas("MapCanvas", order: 0, match: match);
-        var hud = Ui.Canvas("TopUi", order: 5, match: match);
+        var hud = Ui.Canvas("HudCanvas", order: 5, match: match);
         var top = Ui.Canvas("PopupCanvas", order: 10, match: match);
         var dress = new MapDress();
 
+        GameObject? layer = null;
         var controller = new GameObject("CameraMovement");
         controller.AddComponent<MapPropTimer>().Enabled = false;
         var map = Ui.AddConfigured<CameraMovement>(controller, m =>
@@ -50,12 +51,13 @@ public static class MapSceneBuilder
             m.ChSizeObj.Add(back.GameObject);
             m.dibu.Add(land.GameObject);
             m.mapScreen = MapRoad.Build(world.Transform, m, dress);
-            MapHud.Build(hud.Transform, m, dress);
+            layer = MapHud.Build(hud.Transform, m, dress);
             MapPanels.Build(top.Transform, m);
+            RewardPopupView.Mount(m, top.Transform);
             m.FriendPrefab = Resources.Load<GameObject>(MapTemplates.FriendRow);
             m.MapInformationPrefab07 = Resources.Load<GameObject>(MapTemplates.OverviewPage);
         });
         new GameObject("MapScene").AddComponent<MapScene>();
-        return (map, dress, hud.GameObject);
+        return (map, dress, layer!);
     }
 }

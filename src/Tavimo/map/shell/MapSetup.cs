@@ -36,22 +36,11 @@ public sealed class MapSetup : Behaviour
         if (!Map.IsAlive()) yield break;
         Dress?.Apply();
         MapRoad.Lay(Map, player.Unlocklevel, DataLoader.MyData.Count);
-        ShowCounts(Map, player);
+        Map.RefreshRewardTotals(holdHearts: false);
         Map.SetSprite();
         Map.Enabled = true;
         float left = entered + OverlaySeconds - Time.TimeSinceStart;
         if (left > 0) yield return new WaitForSeconds(left);
         if (Loading.IsAlive()) Loading.SetActive(false);
-    }
-
-    /// <summary>The HUD's gold, hearts (both texts) and stars.</summary>
-    public static void ShowCounts(CameraMovement map, Player player)
-    {
-        if (map.soap.IsAlive()) map.soap.Content = SaveFormat.Num(player.soap);
-        if (map.StarText.IsAlive()) map.StarText.Content = SaveFormat.Num(player.star);
-        if (!map.energy.IsAlive()) return;
-        string hearts = SaveFormat.Num(player.energy);
-        map.energy.Content = hearts;
-        if (map.energy.Transform.Parent?.GameObject.GetComponent<Text>() is { } shade) shade.Content = hearts;
     }
 }

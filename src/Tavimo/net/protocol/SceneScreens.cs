@@ -43,8 +43,8 @@ public interface IHomeScreen
 /// <summary>What the protocol's replies ask of the map screen: its popups, room-income panel, twins of the home's claims and the activity centre's tabs.</summary>
 public interface IMapScreen
 {
-    /// <summary>Shows a reward row and grants it, saved; <paramref name="adDouble"/> offers the ad double.</summary>
-    void GetPropShow(RewardConfig reward, int wardtype, bool adDouble);
+    /// <summary>Shows a reward row and grants it, saved; <paramref name="is_ADShow"/> asks for the native ad below the popup.</summary>
+    void GetPropShow(RewardConfig reward, int wardtype, bool is_ADShow);
     void GetRewardAni(string data);
     void CheckStarState();
     void CheckChengJu();

@@ -64,7 +64,7 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     public void ShowJieDuanTiaoZhanIcon() => Call(nameof(ShowJieDuanTiaoZhanIcon));
     public void CreatJieDuanTiaoZhanMission(int row) => Call(nameof(CreatJieDuanTiaoZhanMission), row);
 
-    public void GetPropShow(RewardConfig reward, int wardtype, bool adDouble) => Call(nameof(GetPropShow), reward, wardtype, adDouble);
+    public void GetPropShow(RewardConfig reward, int wardtype, bool is_ADShow) => Call(nameof(GetPropShow), reward, wardtype, is_ADShow);
     public void GetRewardAni(string data) => Call(nameof(GetRewardAni), data);
     public void CheckStarState() => Call(nameof(CheckStarState));
     public void CheckChengJu() => Call(nameof(CheckChengJu));
