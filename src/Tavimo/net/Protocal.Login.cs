@@ -71,7 +71,7 @@ public static partial class Protocal
         Secrets.Store.Set(TokenKey, strToken);
         Prefs.SetString(ClientIdKey, iClientId);
         hub.iClientId = iClientId;
-        if (fuzhuangbi != -1 && DataLoader.player is { } player) player.clothesCoin = fuzhuangbi;
+        State.LoginClothesCoin = fuzhuangbi;
         if (!State.is_360Uplload)
         {
             State.is_360Uplload = true;

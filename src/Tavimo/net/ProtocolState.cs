@@ -30,6 +30,9 @@ public sealed partial class ProtocolState
     public bool is_newMember;
     public bool is_360Uplload;
 
+    /// <summary>The server's clothes coins from the last login reply, -1 for none: the local record takes them only with the server copy.</summary>
+    public int LoginClothesCoin = -1;
+
     /// <summary>The profile has been loaded.</summary>
     public bool IsLogin;
     public bool GetUserData;

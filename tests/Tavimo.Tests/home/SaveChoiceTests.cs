@@ -10,11 +10,11 @@ namespace Tavimo.Tests.home;
 public class SaveChoiceTests
 {
     /// <summary>The home beside the server, with a local record and a server copy of the given level, gold and stars, entered again to compare them.</summary>
-    private static HomeRig Compare((int Level, int Gold, int Stars) local, (int Level, int Gold, int Stars) server)
+    private static HomeRig Compare((int Level, int Gold, int Stars) local, (int Level, int Gold, int Stars) server, int localCoins = 0)
     {
         var rig = new HomeRig(server: true);
         var p = DataLoader.player!;
-        (p.Unlocklevel, p.soap, p.star) = (local.Level, local.Gold, local.Stars);
+        (p.Unlocklevel, p.soap, p.star, p.clothesCoin) = (local.Level, local.Gold, local.Stars, localCoins);
         new PlayerUtils().playerSave(p);
         var store = rig.Server!.Store;
         var account = store.PlayerOfUsername(rig.Server.Players().Single().Username)!.Value;
@@ -69,6 +69,17 @@ public class SaveChoiceTests
     }
 
     [Fact]
+    public void A_local_record_ahead_keeps_its_clothes_coins_on_both_sides()
+    {
+        using var rig = Compare((5, 10, 10), (3, 900, 90), localCoins: 777);
+        Settle(rig);
+        Assert.Equal(DataBaseLoad.DataFG.BDSCFWQ, DataBaseLoad.Hub.dataFG);
+        Assert.Equal(777, DataLoader.player!.clothesCoin);
+        Assert.Equal(777, Prefs.GetInt("CLOTHES_COIN"));
+        Assert.Equal("777", rig.Server!.Players().Single().Copy!.Field("fuzhuangbi"));
+    }
+
+    [Fact]
     public void A_server_copy_ahead_in_everything_is_taken_after_archiving_the_local_record()
     {
         using var rig = Compare((1, 10, 10), (8, 900, 90));
@@ -93,7 +104,7 @@ public class SaveChoiceTests
         Assert.Equal(DataBaseLoad.DataFG.TSFG, DataBaseLoad.Hub.dataFG);
         Assert.True(rig.Find("CanvasTop/DataCoverPlane").ActiveSelf);
         string Half(string side, string path) => rig.TextAt("CanvasTop/DataCoverPlane/Back/" + side + "/" + path);
-        Assert.Equal(["x1000", "x10", "x70", "1"], new[] { "Info/JinBi/Text", "Info/JiaJu/Text", "Info/Clothes/Text", "Level/Level" }.Select(t => Half("Local", t)));
+        Assert.Equal(["x1000", "x10", "x0", "1"], new[] { "Info/JinBi/Text", "Info/JiaJu/Text", "Info/Clothes/Text", "Level/Level" }.Select(t => Half("Local", t)));
         Assert.Equal(["x900", "x90", "x70", "8"], new[] { "Info/JinBi/Text", "Info/JiaJu/Text", "Info/Clothes/Text", "Level/Level" }.Select(t => Half("Web", t)));
         new PlayerUtils().playerSaveOnline(DataLoader.player!);
         rig.Wait(2);
