@@ -3,6 +3,7 @@ using DevServer::Tavimo.DevServer;
 using Tavimo.Engine;
 using Tavimo.Engine.UI;
 using Tavimo.Profile;
+using Tavimo.Tests.core;
 
 namespace Tavimo.Tests.home;
 
@@ -66,6 +67,42 @@ public class SaveChoiceTests
         Assert.Same(home, MainSceneCtrl._mainScene);
         Assert.Empty(CoverTypes(rig));
         Assert.Equal(5, rig.Server!.Players().Single().Copy!.Summary(1));
+    }
+
+    /// <summary>Every field that taking the server copy overwrites, as text.</summary>
+    private static string[] Replaced(Player p) =>
+    [
+        $"soap {p.soap}", $"star {p.star}", $"energy {p.energy}", $"level {p.Unlocklevel}", "missions " + string.Join('_', p.Mission),
+        "got " + string.Join('_', p.FurnitureGet), "skins " + string.Join('_', p.FurnitureSkinConfig), "skins got " + string.Join('_', p.FurnitureSkinGet),
+        $"achievement {p.Achievement}", "name " + p.PlayerName, $"head {p.Head}", "tasks " + p.GetDailyTaskinfo(), "recovery " + p.energy_recovery,
+        $"coins {p.clothesCoin}", "clothes " + p.clothesData, $"base {p.DizuoUIUse}", "bases " + string.Join('_', p.DizuoUIGet),
+        $"main line {p.ZhuxianAchievement}", "event missions " + string.Join('_', p.ActivityMission),
+    ];
+
+    [Fact]
+    public void The_archived_local_record_gives_back_every_field_the_server_copy_replaces()
+    {
+        using var w = new SaveWorld();
+        var local = new Player
+        {
+            soap = 11, star = 12, energy = 13, Unlocklevel = 14, Mission = [1, 2], FurnitureGet = [3], FurnitureSkinConfig = [1, 2, 1],
+            FurnitureSkinGet = [4, 5], Achievement = 15, PlayerName = "小明", Head = 6, energy_recovery = "2025-01-02 03:04:05",
+            DailyTasks = new DailyTasksObj { is_login_get = 1, PassLevel_get = 1, UseProp_get = 1 },
+            clothesCoin = 777, clothesData = "0,1,2,3,4,5,66,70", DizuoUIUse = 2, DizuoUIGet = [1, 2], ZhuxianAchievement = 3, ActivityMission = [7, 8],
+        };
+
+        Protocal.SaveCoverData(local, 1);
+
+        // The archived fields read back as a server copy, as the profile reply hands them over, and taken.
+        var fields = CoverArchive.Pending().Single().Fields.ToDictionary(f => f[0], f => f[1]);
+        string Field(string name) => fields.GetValueOrDefault(name, "");
+        int Int(string name) => int.TryParse(Field(name), out var n) ? n : 0;
+        DataLoader.SetPlayerOnlineinfo(Field("userdata"), "", Int("acheivedata"), Field("dailytask"), Int("playericon"), Field("playername"), "", "", "",
+            Int("fuzhuangbi"), Field("fuzhuang"), Int("dizuouiuse"), Int("zhuxianchengjiu"), Field("dizuouiget"), Field("activitymission"));
+        var restored = new Player();
+        SaveChoice.CopyServerInto(restored, DataLoader.playeronline!);
+        Assert.Equal(Replaced(local), Replaced(restored));
+        DataLoader.playeronline = null;
     }
 
     [Fact]
