@@ -33,8 +33,17 @@ public static class Web
     public static WebOperation Get(string url, TimeSpan? timeout = null, long bodyLimit = DefaultBodyLimit) =>
         Send(url, timeout, bodyLimit, () => new HttpRequestMessage(HttpMethod.Get, url));
 
-    /// <summary>GETs a PNG or JPEG picture; on success <see cref="WebOperation.Texture"/> holds it.</summary>
-    public static WebOperation GetPicture(string url, TimeSpan? timeout = null, long bodyLimit = DefaultBodyLimit) =>
+    /// <summary>The largest picture body, in bytes.</summary>
+    public const long PictureBodyLimit = 4 * 1024 * 1024;
+
+    /// <summary>The most pixels a picture from the network may have: 1024×1024.</summary>
+    public const long PicturePixelLimit = 1024 * 1024;
+
+    /// <summary>
+    /// GETs a PNG or JPEG picture; on success <see cref="WebOperation.Texture"/> holds it. A picture whose header
+    /// states more than <see cref="PicturePixelLimit"/> pixels is refused before it is decoded, with a logged line.
+    /// </summary>
+    public static WebOperation GetPicture(string url, TimeSpan? timeout = null, long bodyLimit = PictureBodyLimit) =>
         Send(url, timeout, bodyLimit, () => new HttpRequestMessage(HttpMethod.Get, url), decodePicture: true);
 
     /// <summary>Asks for the headers only; <see cref="WebOperation.ContentLength"/> holds the announced length.</summary>
@@ -85,6 +94,7 @@ public static class Web
             {
                 // Only the host is named: the address itself may carry a token.
                 if (reply.Oversized) Log.Warning($"Web: an answer from {uri.Host} passed {bodyLimit} bytes and was dropped.");
+                if (reply.PictureRefused) Log.Warning($"Web: a picture from {uri.Host} was not decoded: {reply.Error}");
                 Finish(reply);
             });
         });
@@ -106,6 +116,8 @@ public static class Web
             if (!response.IsSuccessStatusCode)
                 return new WebReply($"HTTP {status} {response.ReasonPhrase}".TrimEnd(), status, body, headers, length);
             if (!decodePicture) return new WebReply(null, status, body, headers, length);
+            if (PictureDecoder.Size(body) is var (w, h) && (long)w * h > PicturePixelLimit)
+                return new WebReply($"it is {w}×{h} pixels, more than the limit of {PicturePixelLimit} pixels.", status, body, headers, length) { PictureRefused = true };
             var picture = PictureDecoder.Decode(body);
             return picture == null
                 ? new WebReply("The answer is not a readable PNG or JPEG picture.", status, body, headers, length)

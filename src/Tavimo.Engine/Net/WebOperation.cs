@@ -73,6 +73,9 @@ internal sealed record WebReply(
 
     /// <summary>The answer passed the request's size limit and was dropped.</summary>
     public bool Oversized { get; init; }
+
+    /// <summary>The answer was a picture over the pixel limit, not decoded.</summary>
+    public bool PictureRefused { get; init; }
 }
 
 internal static class WebText
