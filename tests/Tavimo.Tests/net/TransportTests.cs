@@ -57,6 +57,8 @@ public class TransportTests
         { "2 MB", new Fault("/game/load", FaultKind.Status) { Status = 200, Body = FaultBody.Bytes, Bytes = 2 * 1024 * 1024 }, "failed" },
         { "deep", new Fault("/game/load", FaultKind.Status) { Status = 200, Body = FaultBody.Text, Text = "{\"a\":" + new string('[', 5000) + new string(']', 5000) + "}" }, "none" },
         { "cut", new Fault("/game/load", FaultKind.Cut) { Bytes = 5 }, "failed" },
+        { "lone surrogate", new Fault("/game/load", FaultKind.Status) { Status = 200, Body = FaultBody.Text, Text = "{\"Error\":0,\"Data\":\"a\\ud800b\"}" }, "none" },
+        { "lone surrogate key", new Fault("/game/load", FaultKind.Status) { Status = 200, Body = FaultBody.Text, Text = "{\"\\udc00\":0}" }, "none" },
     };
 
     [Theory]

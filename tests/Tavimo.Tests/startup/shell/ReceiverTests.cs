@@ -140,6 +140,7 @@ public class ReceiverTests
     [InlineData("json_RefreshToken", "{}")]
     [InlineData("json_UserInfo", "{\"openid\":\"o1\",\"nickname\":\"N\",\"sex\":1,\"province\":\"p\",\"city\":\"c\",\"country\":\"cn\",\"headimgurl\":\"\",\"unionid\":\"u1\"}")]
     [InlineData("json_UserInfo", "\"text\"")]
+    [InlineData("json_UserInfo", "{\"openid\":\"o1\",\"nickname\":\"N\\ud800\",\"sex\":1,\"province\":\"p\",\"city\":\"c\",\"country\":\"cn\",\"headimgurl\":\"\",\"privilege\":[],\"unionid\":\"u1\"}")]
     public void A_bad_login_answer_logs_one_line_and_stores_nothing(string entry, string text)
     {
         using var w = new World();
