@@ -160,7 +160,7 @@ public static partial class Protocal
     public static void OnServerdatetimeLoaded(Dictionary<string, object?>? kv)
     {
         var code = GetErrorCode(kv);
-        if (code == eErrorCode.ERR_USER_NOT_ONLINE) DataBaseLoad.Hub.Islogin = false;
+        LoginLostOn(code);
         if (code != eErrorCode.eSuccess || kv == null) return;
         if (!DateTime.TryParse(GetString(KEY_Data, kv), CultureInfo.InvariantCulture, DateTimeStyles.None, out var at)) return;
         if (MainSceneCtrl.mainScene is not { } main) return;
@@ -177,7 +177,7 @@ public static partial class Protocal
     public static void OnVersionLoaded(Dictionary<string, object?>? kv)
     {
         var code = GetErrorCode(kv);
-        if (code == eErrorCode.ERR_USER_NOT_ONLINE) DataBaseLoad.Hub.Islogin = false;
+        LoginLostOn(code);
         if (code != eErrorCode.eSuccess || kv?.GetValueOrDefault(KEY_Data) is not List<object?> list) return;
         DataLoader.version_ = list.OfType<Dictionary<string, object?>>()
             .Select(m => new VersionCtrl { id = GetInt("id", m), versionnum = GetString("versionnum", m) }).ToList();

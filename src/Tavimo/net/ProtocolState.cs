@@ -33,6 +33,12 @@ public sealed partial class ProtocolState
     /// <summary>The server's clothes coins from the last login reply, -1 for none: the local record takes them only with the server copy.</summary>
     public int LoginClothesCoin = -1;
 
+    /// <summary>
+    /// While a reply handler runs: its request went out under a login token that a later login has replaced, so an
+    /// error 6 in it says nothing of the login now.
+    /// </summary>
+    public bool ReplyUnderReplacedToken;
+
     /// <summary>The profile has been loaded.</summary>
     public bool IsLogin;
     public bool GetUserData;

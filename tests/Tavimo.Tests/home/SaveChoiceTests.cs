@@ -131,6 +131,25 @@ public class SaveChoiceTests
         Assert.Equal(1, rig.Server!.Archive().Single(a => a.CoverType == 3).Copy.Summary(1));
     }
 
+    [Fact]
+    public void The_home_reloaded_with_the_server_copy_stays_logged_in_and_fetches_its_events_under_its_own_login()
+    {
+        using var rig = Compare((1, 10, 10), (8, 900, 90));
+        Settle(rig);
+        rig.WaitForHome();
+        rig.Server!.RunUntilQuiet(rig.Host);
+        rig.Wait(1);
+        rig.Server.RunUntilQuiet(rig.Host);
+
+        Assert.True(DataBaseLoad.Hub.Islogin, "a reply to a request of the replaced login logged the home out");
+        Assert.True(DataLoader.Data!.SetActivityplayerInfo);
+        // The bar event's fetch of the last dispatch was answered.
+        var entries = rig.Server.Journal.Entries.ToList();
+        var lastLogin = entries.FindLastIndex(e => e.Path == "/game/v2login");
+        var fetches = entries.Skip(lastLogin + 1).Where(e => e.Path == "/game/load" && e.Datatype == "12").ToList();
+        Assert.Contains(fetches, e => e.Outcome == "200");
+    }
+
     [Theory]
     [InlineData("Local")]
     [InlineData("Web")]
