@@ -89,7 +89,7 @@ public static class Web
         var limit = timeout ?? DefaultTimeout;
         _ = Task.Run(async () =>
         {
-            var reply = await Exchange(build, limit, bodyLimit, decodePicture, op).ConfigureAwait(false);
+            var reply = await Exchange(build, limit, bodyLimit, decodePicture).ConfigureAwait(false);
             host.Post(() =>
             {
                 // Only the host is named: the address itself may carry a token.
@@ -101,7 +101,7 @@ public static class Web
         return op;
     }
 
-    private static async Task<WebReply> Exchange(Func<HttpRequestMessage> build, TimeSpan limit, long bodyLimit, bool decodePicture, WebOperation op)
+    private static async Task<WebReply> Exchange(Func<HttpRequestMessage> build, TimeSpan limit, long bodyLimit, bool decodePicture)
     {
         using var cts = new CancellationTokenSource(limit);
         try
@@ -109,7 +109,7 @@ public static class Web
             using var request = build();
             using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
             long length = response.Content.Headers.ContentLength ?? -1;
-            var body = length <= bodyLimit ? await ReadBody(response.Content, bodyLimit, op, cts.Token).ConfigureAwait(false) : null;
+            var body = length <= bodyLimit ? await ReadBody(response.Content, bodyLimit, cts.Token).ConfigureAwait(false) : null;
             if (body == null) return new WebReply($"The answer is larger than the limit of {bodyLimit} bytes.", (int)response.StatusCode) { Oversized = true };
             var headers = CollectHeaders(response);
             int status = (int)response.StatusCode;
@@ -135,7 +135,7 @@ public static class Web
     }
 
     /// <summary>The body, or null (and whatever was read dropped) once it grows past <paramref name="bodyLimit"/> bytes.</summary>
-    private static async Task<byte[]?> ReadBody(HttpContent content, long bodyLimit, WebOperation op, CancellationToken token)
+    private static async Task<byte[]?> ReadBody(HttpContent content, long bodyLimit, CancellationToken token)
     {
         await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
         using var buffer = new MemoryStream();
@@ -144,7 +144,6 @@ public static class Web
         {
             if (buffer.Length + n > bodyLimit) return null;
             buffer.Write(chunk, 0, n);
-            op.AddReceived(n);
         }
         return buffer.ToArray();
     }

@@ -97,6 +97,7 @@ public static class Launcher
             host.Scenes.LoadNow(first);
             RunFrames(host, options);
             AnalyticsWriter.Shared.Flush(TimeSpan.FromSeconds(2));
+            if (!content) return 1;
             return options.Requests != null && options.Headless ? RequestRunner.ExitCode : 0;
         }
         catch (InvalidOperationException e) when (!options.Headless)

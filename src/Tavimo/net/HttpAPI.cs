@@ -126,10 +126,13 @@ public sealed class HttpAPI : Singleton<HttpAPI>
     private static void HandlerFailed(string what, string url, Exception e) =>
         Log.Error($"{what} of {url} stopped: {e.GetType().Name}");
 
-    /// <summary>At 8 s, a request without a reply byte (or a failed one) counts as silent; it is not cancelled.</summary>
+    /// <summary>
+    /// At 8 s, a request whose reply has not wholly arrived (one still trickling in too), a failed one or an empty
+    /// one counts as silent; it is not cancelled, and a later reply is still handled.
+    /// </summary>
     private static void Watchdog(WebOperation op, Variant variant)
     {
-        bool silent = op.IsDone ? op.Error != null || op.Bytes.Length == 0 : op.BytesReceived == 0;
+        bool silent = !op.IsDone || op.Error != null || op.Bytes.Length == 0;
         if (!silent) return;
         if (variant == Variant.Game) ShowLoginRouting();
         else EndStartupOffline(NoReplyCaption);
