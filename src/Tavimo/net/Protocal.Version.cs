@@ -25,21 +25,22 @@ public static partial class Protocal
     public static void GetVersionServel(int type) =>
         Http.BKPost(State.Version_ServerUrl, NewRequest(("datatype", SaveFormat.Num(type))), OnGetVersionServel);
 
+    /// <summary>The home's way to the game server's address; without a usable server (start-up said so) nothing is sent.</summary>
     public static void LoginGetURL()
     {
-        if (State.URL_version.Length == 0)
-        {
-            Log.Info("LoginGetURL: no version service is set; the home stays offline");
-            return;
-        }
+        if (State.URL_version.Length == 0) return;
         Http.BKPost(State.Version_Channel, NewRequest(("channel", State.ChannelType)), OnLoginGetURL);
     }
 
     public static void GetLoginVersionServel(int type) =>
         Http.BKPost(State.Version_ServerUrl, NewRequest(("datatype", SaveFormat.Num(type))), OnGetLoginVersionServel);
 
-    public static void GetSystemNotice() =>
+    /// <summary>Asks for the system notice; without a usable server nothing is sent.</summary>
+    public static void GetSystemNotice()
+    {
+        if (State.URL_version.Length == 0) return;
         Http.Post(State.Version_Notice, NewRequest(("ChannelType", State.ChannelType), ("username", DeviceUserId())), OnGetSystemNotice);
+    }
 
     public static void LoadServerdatetime() =>
         Http.Post(State.URL_GETDATE, NewRequest((KEY_TOKEN, State.m_strToken)), OnServerdatetimeLoaded);

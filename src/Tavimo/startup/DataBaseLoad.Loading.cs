@@ -136,7 +136,7 @@ public sealed partial class DataBaseLoad
         else VandrelSDkCtrl.InitAd();
         if (_host.IsAlive()) GotoSetCSJAd(_host);
         if (oldVersionStr != "") NowVersionStr = Prefs.GetString("Version");
-        if (Device.Reachability != NetworkReachability.NotReachable) Profile.Protocal.GetSystemNotice();
+        if (Device.Reachability != NetworkReachability.NotReachable && Profile.Protocal.State.URL_version.Length > 0) Profile.Protocal.GetSystemNotice();
         else LoginRouting();
         if (Filedsp.IsAlive() && Filedsp.Transform.Parent is { } bar) bar.GameObject.SetActive(false);
     }
