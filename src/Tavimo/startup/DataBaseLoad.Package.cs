@@ -37,6 +37,21 @@ public sealed partial class DataBaseLoad
         return set != "" ? set : Path.Combine(Storage.DataDirectory, "Package");
     }
 
+    /// <summary>Makes the package folder; false, with one line, when it cannot be made (the package cannot download).</summary>
+    public static bool MakePackageFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(PackageFolder());
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Package: the package folder ({PackageFolderSetting}) cannot be made ({e.GetType().Name}); the package is not downloaded");
+            return false;
+        }
+    }
+
     /// <summary>The close button's label: forced updates quit the game.</summary>
     public static string CloseLabel(bool forced) => forced ? "退出游戏" : "暂不更新";
 
@@ -129,7 +144,11 @@ public sealed partial class DataBaseLoad
         switch (Hub._baninfo?.updateType)
         {
             case 1:
-                Directory.CreateDirectory(PackageFolder());
+                if (!MakePackageFolder())
+                {
+                    OfferPackageAgain();
+                    break;
+                }
                 if (Go.IsAlive()) Go.GameObject.SetActive(false);
                 if (No.IsAlive()) No.GameObject.SetActive(false);
                 Zhengbaotishi?.Transform.Parent?.Find("num")?.GameObject.SetActive(false);
@@ -159,7 +178,7 @@ public sealed partial class DataBaseLoad
     /// </summary>
     private void OfferPackageAgain()
     {
-        SetTishi("下载失败，请检查网络后重试");
+        SetTishi("下载失败，请稍后重试");
         if (Go.IsAlive()) Go.GameObject.SetActive(true);
         if (No.IsAlive()) No.GameObject.SetActive(true);
     }

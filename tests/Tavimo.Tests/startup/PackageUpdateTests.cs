@@ -107,6 +107,23 @@ public sealed class PackageUpdateTests : IDisposable
     }
 
     [Fact]
+    public void A_package_folder_that_cannot_be_made_is_one_line_and_keeps_the_buttons()
+    {
+        using var w = new SaveWorld();
+        var loader = Dialog(w, forced: 0);
+        DataBaseLoad.Hub.apkpath = "http://127.0.0.1:9/package/Tavimo-1.1.0.apk";
+        Environment.SetEnvironmentVariable(DataBaseLoad.PackageFolderSetting, "/proc/no-such-folder");
+        try
+        {
+            using var log = new LogCapture();
+            loader.GoGengXin();
+            Assert.Single(log.Errors, e => e.Contains(DataBaseLoad.PackageFolderSetting));
+            Assert.True(loader.Go!.GameObject.ActiveSelf && loader.No!.GameObject.ActiveSelf);
+        }
+        finally { Environment.SetEnvironmentVariable(DataBaseLoad.PackageFolderSetting, null); }
+    }
+
+    [Fact]
     public void Frames_run_on_while_the_size_request_hangs()
     {
         using var w = new SaveWorld();
