@@ -9,7 +9,8 @@ namespace Tavimo.DevServer;
 /// The checks of a command request, in order: 404 for a path that is neither registered nor a known command;
 /// 403 for a signed command whose body is not one "Token" field that deciphers under the key; 400 for a
 /// registered signed command with the wrong number of values or a time stamp off the clock; {"Error":6} for a
-/// login token the server did not issue; 501 for a command not registered yet. Then the command's handler answers.
+/// login token the server did not issue; 501 for a command not registered yet. Then the command's handler answers, or
+/// refuses with a status of its own (a replayed save).
 /// </summary>
 public static class GameRequests
 {
@@ -61,6 +62,11 @@ public static class GameRequests
         try
         {
             reply = registration.Handler(new CommandRequest(command, named, player, server));
+        }
+        catch (RequestRefused e)
+        {
+            server.Record(path, fields, signed, player, $"{e.Status} {e.Message}", Datatype(fields, signed, registration));
+            return Results.StatusCode(e.Status);
         }
         catch (Exception e)
         {

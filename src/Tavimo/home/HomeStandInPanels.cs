@@ -48,7 +48,7 @@ public static class HomeStandInPanels
         ctrl.DataCoverPlane = SaveChoicePanel(top.Transform);
         UpdataPanelLayout.Build(top.Transform, ctrl);
         ctrl.screenLogo = Logo(top.Transform);
-        ctrl.PopupParent = Ui.Fill("Popups", top.Transform);
+        RewardPopupView.Mount(ctrl, Ui.Fill("Popups", top.Transform));
         Ui.AddConfigured<ScreenCorrection>(top.GameObject, c => c.Right.Add(ctrl.screenLogo.Transform));
         return (ctrl, [setUp.Transform, photo.Transform, update.Transform]);
     }
@@ -58,6 +58,7 @@ public static class HomeStandInPanels
     {
         var atlas = SpritePool.LoadGameObjct("MainSceneUi")?.GetComponent<AtlasMap>();
         if (atlas == null) return;
+        ctrl.SetSprite();
         if (ButtonActionController.Click.AliveOrNull() is { } click)
             click.SwitchSprites = new[] { "Btn_MusicOn", "Btn_MusicOff", "Btn_SoundOn", "Btn_SoundOff" }.Select(atlas.GetSpriteByName).ToList();
         void Put(Transform? at, string sprite)

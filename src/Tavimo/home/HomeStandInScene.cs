@@ -27,6 +27,7 @@ public static class HomeStandInScene
         Decorations(canvas.Transform);
         var (ctrl, buttons) = HomeStandInPanels.Build(canvas);
         home.Controller = ctrl;
+        RewardTargets(ctrl, panel.Transform);
         Ui.AddConfigured<ScreenCorrection>(canvas.GameObject, c =>
         {
             c.Left.Add(back.Transform);
@@ -35,6 +36,17 @@ public static class HomeStandInScene
             c.Right.Add(level.Transform);
             c.ChSizeObj.Add(overlay.GameObject);
         });
+    }
+
+    /// <summary>The reward popup's counters and flight targets: the player panel's groups and icons, and the two main buttons.</summary>
+    private static void RewardTargets(MainSceneCtrl ctrl, Transform panel)
+    {
+        GameObject? At(Transform? root, string path) => root?.Find(path)?.GameObject;
+        (ctrl.Gold, ctrl.Heart, ctrl.JiajuBi) = (At(panel, "Gold"), At(panel, "Heart"), At(panel, "JiajuBi"));
+        (ctrl.goldTrans, ctrl.heartTrans, ctrl.starTrans) = (At(panel, "Gold/soap"), At(panel, "Heart/energy"), At(panel, "JiajuBi/JiajuBi"));
+        var bottom = GameObject.Find("CanvasUI")?.Transform.Find("Bottom");
+        (ctrl.mapTrans, ctrl.clothesTrans) = (At(bottom, "Play"), At(bottom, "Dress"));
+        foreach (var target in new[] { ctrl.goldTrans, ctrl.heartTrans, ctrl.starTrans, ctrl.mapTrans, ctrl.clothesTrans }) RewardPopupView.AddPropInto(target);
     }
 
     /// <summary>A bird and a chick keep the home lively until the rooms are built.</summary>

@@ -61,9 +61,6 @@ public sealed partial class MainSceneCtrl : Behaviour
     /// <summary>The logo over a room photo, with one child per platform ("Android", "IOS").</summary>
     public GameObject? screenLogo;
 
-    /// <summary>The canvas the reward popups open on.</summary>
-    public Transform? PopupParent;
-
     /// <summary>A popup opened with <see cref="TanChuKuangOpenAnim"/> is up.</summary>
     public bool TanChuangOpen;
 
@@ -144,18 +141,4 @@ public sealed partial class MainSceneCtrl : Behaviour
         FuzhuangbiGuanggaoLv = level;
         Log.Info($"home clothes-coin-ad level {level}");
     }
-
-    /// <summary>
-    /// The home's reward popup for a reward string under the caption of <paramref name="wardtype"/>; it grants the
-    /// items when <paramref name="isGetProp"/> is false.
-    /// </summary>
-    public void GetPropShow(string Data, int wardtype, bool isGetProp)
-    {
-        if (string.IsNullOrEmpty(Data)) return;
-        if (PopupParent.IsAlive()) RewardPopup.Show(PopupParent, Data, wardtype);
-        if (!isGetProp) incprop(Data);
-    }
-
-    /// <summary>Grants a reward string to the home's player, saves it, and online when the network check passes.</summary>
-    public void incprop(string str) => RewardGrant.GrantAndSave(str, RewardTable.Home);
 }
