@@ -119,7 +119,7 @@ public class SaveChoiceTests
     [Fact]
     public void A_server_copy_ahead_in_everything_is_taken_after_archiving_the_local_record()
     {
-        using var rig = Compare((1, 10, 10), (8, 900, 90));
+        using var rig = Compare((1, 10, 10), (8, 900, 90), localCoins: 555);
         Settle(rig);
         rig.WaitForHome();
         var p = DataLoader.player!;
@@ -128,7 +128,8 @@ public class SaveChoiceTests
         Assert.Equal((-1, SaveChoice.BoyDefaultClothes, SaveChoice.GirlDefaultClothes),
             (Prefs.GetInt("ROOMID"), Prefs.GetString("BOY_CLOTHES_INFO"), Prefs.GetString("GIRL_CLOTHES_INFO")));
         Assert.Equal([3], CoverTypes(rig));
-        Assert.Equal(1, rig.Server!.Archive().Single(a => a.CoverType == 3).Copy.Summary(1));
+        var archived = rig.Server!.Archive().Single(a => a.CoverType == 3).Copy;
+        Assert.Equal((1, "555"), (archived.Summary(1), archived.Field("fuzhuangbi")));
     }
 
     [Fact]
