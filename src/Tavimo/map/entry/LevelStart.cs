@@ -13,6 +13,10 @@ public static class LevelStart
     /// <summary>Levels spend nothing below this unlocked level and need <see cref="Timer.LevelCost"/> hearts from it on.</summary>
     public const int PaidFrom = 10;
 
+    /// <summary>The player's hearts do not pay for a start of the unlocked level.</summary>
+    public static bool HeartsShort() =>
+        DataLoader.player is { } p && p.Unlocklevel >= PaidFrom && p.InfiniteHeartTime <= Clock.Now && p.energy < Timer.LevelCost;
+
     /// <summary>Whether the level starts.</summary>
     public static bool PlayUnlockedLevel()
     {
@@ -23,9 +27,8 @@ public static class LevelStart
             Log.Error("level start: no level table is loaded; nothing is entered");
             return false;
         }
-        bool unlimited = player.InfiniteHeartTime > Clock.Now;
-        bool paid = player.Unlocklevel >= PaidFrom && !unlimited;
-        if (paid && player.energy < Timer.LevelCost)
+        bool paid = player.Unlocklevel >= PaidFrom && player.InfiniteHeartTime <= Clock.Now;
+        if (HeartsShort())
         {
             Log.Info($"level {player.Unlocklevel}: {player.energy} hearts, not enough to start");
             return false;

@@ -27,6 +27,9 @@ public sealed partial class CameraMovement
     /// <summary>The countdown as last written, (−1, −1) before the first.</summary>
     private (int Minutes, int Seconds) _shownTime = (-1, -1), _shownRefillTime = (-1, -1);
 
+    /// <summary>The refill view's heart count as last written; −1 once the view has written something else there.</summary>
+    private int _shownRefillHearts = -1;
+
     /// <summary>The HUD's hearts: unlimited hearts count down; once they end the count returns, saved once; else the full mark or the next heart's countdown.</summary>
     public void EnergyCheck()
     {
@@ -75,7 +78,11 @@ public sealed partial class CameraMovement
             HeartClock.Save(player, play);
         }
         if (!isRefillShow) return;
-        ShowCount(Item(textList, 5), player.energy);
+        if (player.energy != _shownRefillHearts)
+        {
+            _shownRefillHearts = player.energy;
+            ShowCount(Item(textList, 5), player.energy);
+        }
         var main = Item(Button, 0);
         if (player.energy >= player.energy_limit)
         {

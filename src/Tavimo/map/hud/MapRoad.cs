@@ -44,13 +44,11 @@ public static class MapRoad
         button.GameObject.AddComponent<Map>();
         click.OnClick.AddListener(() =>
         {
-            if (!LevelStart.PlayUnlockedLevel()) map.ShowTishi(NoHearts, 2f);
+            if (!LevelStart.PlayUnlockedLevel() && LevelStart.HeartsShort()) map.PopUpUI(3);
         });
         map.MapBtn = button.GameObject;
         return screen.GameObject;
     }
-
-    public const string NoHearts = "体力不足，请稍后再来";
 
     /// <summary>Lays the road around the unlocked level: stones, the passed and locked levels and the level button.</summary>
     public static void Lay(CameraMovement map, int unlocked, int levels)
