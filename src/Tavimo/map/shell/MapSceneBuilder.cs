@@ -50,9 +50,12 @@ public static class MapSceneBuilder
             m.Scrollview = scroll.GameObject;
             m.ChSizeObj.Add(back.GameObject);
             m.dibu.Add(land.GameObject);
+            MapFigures.Build(content, m);
             m.mapScreen = MapRoad.Build(world.Transform, m, dress);
             layer = MapHud.Build(hud.Transform, m, dress);
             MapPanels.Build(top.Transform, m);
+            ChainPopupViews.Build(top.Transform, m);
+            LevelPopupStandIn.Build(top.Transform, m);
             RewardPopupView.Mount(m, top.Transform);
             m.FriendPrefab = Resources.Load<GameObject>(MapTemplates.FriendRow);
             m.MapInformationPrefab07 = Resources.Load<GameObject>(MapTemplates.OverviewPage);
