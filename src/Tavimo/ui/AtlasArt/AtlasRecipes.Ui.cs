@@ -216,7 +216,7 @@ public static partial class AtlasRecipes
     /// "count", "ribbon", "hammer" (one to three heads: "hammer", "hammer2", "hammer3"), "close", "add2", "add3", "shuffle"
     /// (two turning arrows), "bubble" (the disc alone), "arrow" (pointing down), "stage1" to "stage3", "glass", "clock"
     /// (a time limit), "infinite" (the sign ∞), "check", "question", "up", "down", "minus", "map" (a folded map with a
-    /// pin). Colours: disc.
+    /// pin), "video" (a screen with a play sign), "bell". Colours: disc.
     /// </summary>
     private static void Badge(PixelCanvas c, RecipeArgs a)
     {
@@ -302,6 +302,18 @@ public static partial class AtlasRecipes
                 break;
             case "minus":
                 c.FillRoundedRect(s.R(26, 44, 48, 12), s.L(6), white);
+                break;
+            case "video":
+                c.FillRoundedRect(s.R(22, 30, 56, 42), s.L(9), white);
+                c.FillPolygon(s.Poly(44, 40, 44, 62, 62, 51), disc);
+                c.DrawLine(s.P(40, 80), s.P(50, 72), s.L(4), white);
+                c.DrawLine(s.P(60, 80), s.P(50, 72), s.L(4), white);
+                break;
+            case "bell":
+                c.Fill(new PolygonShape(s.Poly(30, 36, 70, 36, 64, 48, 62, 66, 50, 76, 38, 66, 36, 48)), white);
+                c.FillRoundedRect(s.R(26, 32, 48, 8), s.L(4), white);
+                c.FillCircle(s.P(50, 26), s.L(6), white);
+                c.FillCircle(s.P(50, 78), s.L(4), white);
                 break;
             case "map":
                 c.FillPolygon(s.Poly(24, 30, 40, 38, 40, 74, 24, 66), white);
