@@ -14,6 +14,9 @@ public sealed class MapGuideCtrl : Behaviour
     /// <summary>A tutorial step is running; the login chain waits while it is set.</summary>
     public bool is_start;
 
+    /// <summary>The opening comic's object; none until the comic is built.</summary>
+    public GameObject? ManhuaObj;
+
     private bool _checkLogged;
 
     protected override void Awake() => guide = this;
