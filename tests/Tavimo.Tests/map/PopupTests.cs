@@ -92,9 +92,9 @@ public class PopupTests
         foreach (var panel in new[] { map.Friend, map.friendBack, map.PopUpUIObj, map.incchance, map.Pause_UI }) panel!.SetActive(true);
         map.CloseUI();
         Assert.Equal(CameraMovement.TapGuard, map.UIClickTime);
-        Assert.Equal((false, false), (map.PopUpUIObj.ActiveSelf, map.incchance.ActiveSelf));
+        Assert.False(map.incchance.ActiveSelf);
         world.Run(10, Tick);
-        Assert.True(map.Friend.ActiveSelf);
+        Assert.Equal((true, false), (map.Friend.ActiveSelf, map.PopUpUIObj.ActiveSelf));
         world.Run(2, Tick);
         Assert.Equal((false, false, false), (map.Friend.ActiveSelf, map.friendBack.ActiveSelf, map.Pause_UI!.ActiveSelf));
         server.RunUntilQuiet(world.Game.Host);
@@ -115,6 +115,7 @@ public class PopupTests
         map.PopUpUIObj = Popup("PopUpUIObj");
         map.PopUpUIObj.SetActive(true);
         map.CloseUI();
+        world.Run(30);
         Assert.Equal(stays, map.PopUpUIObj.ActiveSelf);
     }
 
