@@ -14,7 +14,7 @@ public static class LevelPopupStandIn
 {
     private static readonly Vector2 Frame = new(1000, 1040);
 
-    public static void Build(Transform top, CameraMovement map)
+    public static void Build(Transform top, CameraMovement map, MapDress dress)
     {
         var root = Ui.Fill("PopUpUI", top);
         var host = Ui.Rect("PopUpUIObj", root, new Vector2(0, 10), Frame);
@@ -24,7 +24,7 @@ public static class LevelPopupStandIn
         Ui.Image("Band", tall.Transform, UiArt.Get("panel"), new Vector2(0, -10), new Vector2(Frame.X - 80, 200), Color.FromHex("#FFE3D3"));
         map.type02 = tall.GameObject;
         map.type03 = Ui.Rect("type03", host, Vector2.Zero, Frame).GameObject;
-        RefillPanel.BuildMap(map, host);
+        RefillPanel.BuildMap(map, host, dress);
         var close = HomeStandInPanels.CloseButton(Ui.Rect("Back", root, new Vector2(0, 10), Frame), new Vector2(Frame.X / 2 - 50, Frame.Y / 2 - 50));
         close.OnClick.AddListener(() => map.PopUpUIClose(0));
         map.buyHeartCost = Ui.Label("buyHeartCost", root, "", 30, Vector2.Zero, new Vector2(100, 40));

@@ -13,15 +13,13 @@ public static class SaveChoicePanel
 {
     private static readonly Color Dim = new(0.16f, 0.06f, 0.2f, 0.7f);
 
-    public static GameObject Build(Transform top)
+    public static GameObject Build(Transform top, MapDress dress)
     {
         var plane = Ui.Fill("tsfg", top).GameObject;
         var dim = plane.AddComponent<Image>();
         (dim.Color, dim.RaycastTarget) = (Dim, true);
         var back = Ui.Image("Back", plane.Transform, UiArt.Get("panel"), new Vector2(0, -10), new Vector2(1500, 900));
-        var banner = Ui.Image("Title", back.Transform, PlayPopups.Art("MainSceneUi", "Home_Top"), new Vector2(0, 440), new Vector2(620, 104));
-        Ui.Label("Text", banner.Transform, "存档选择", 50, new Vector2(0, 8), new Vector2(480, 80), Color.White).GameObject.AddComponent<Shadow>().EffectColor =
-            new Color(0.55f, 0.2f, 0.25f, 0.6f);
+        ChainPopupViews.Banner(back.Transform, "存档选择", new Vector2(0, 440), dress);
         Ui.Label("Hint", back.Transform, "云端存档与本机存档不一致，请选择要保留的存档", 40, new Vector2(0, 330), new Vector2(1400, 60), Palette.Ink);
         var columns = Ui.Rect("FWQBDDATA", back.Transform, new Vector2(0, -60), new Vector2(1400, 640));
         Column(columns, "dataBD", new Vector2(-350, 0), "本机存档", Color.FromHex("#FFE3D3"), "保留本机存档", "button_orange");

@@ -53,9 +53,9 @@ public static class MapSceneBuilder
             MapFigures.Build(content, m);
             m.mapScreen = MapRoad.Build(world.Transform, m, dress);
             layer = MapHud.Build(hud.Transform, m, dress);
-            MapPanels.Build(top.Transform, m);
-            ChainPopupViews.Build(top.Transform, m);
-            LevelPopupStandIn.Build(top.Transform, m);
+            MapPanels.Build(top.Transform, m, dress);
+            ChainPopupViews.Build(top.Transform, m, dress);
+            LevelPopupStandIn.Build(top.Transform, m, dress);
             RewardPopupView.Mount(m, top.Transform);
             m.FriendPrefab = Resources.Load<GameObject>(MapTemplates.FriendRow);
             m.MapInformationPrefab07 = Resources.Load<GameObject>(MapTemplates.OverviewPage);

@@ -40,14 +40,14 @@ public static class RefillPanel
         var body = Ui.Fill("2", refill).Transform;
         Ui.Label("Text", body, "体力不足", 60, new Vector2(0, 330), new Vector2(600, 90), DataLoader.NormalText);
         var item = Ui.Rect("Item", body, new Vector2(0, 130), new Vector2(600, 220));
-        Hearts(item, new Vector2(-120, 20), new Vector2(80, 20));
+        Hearts(item, new Vector2(-120, 20), new Vector2(80, 20), Now);
         Ui.Label("Text (2)", item, "", 36, new Vector2(0, -100), new Vector2(600, 50), DataLoader.NormalText);
         var clock = Ui.Image("timer", body, UiArt.Get("button_pink"), new Vector2(0, -40), new Vector2(300, 76), new Color(1, 1, 1, 0.5f));
         Ui.Label("Text", clock.Transform, "", 48, new Vector2(0, 2), new Vector2(300, 76), Color.FromHex("#C2416B"));
 
         var buttons = Ui.Fill("Btn", body).Transform;
         var ad = AdItem(buttons, new Vector2(-220, -230), "看广告", UiArt.Get("button_purple"), timer.ShowTiliAd);
-        var full = FullItem(buttons, new Vector2(200, -230), timer.BuyFullHeart);
+        var full = FullItem(buttons, new Vector2(200, -230), timer.BuyFullHeart, Now);
         full.GameObject.SetActive(false);
         ad.GameObject.AddComponent<ButtonAnim>();
         refill.GameObject.SetActive(false);
@@ -60,19 +60,19 @@ public static class RefillPanel
     /// parent), the heart count (text 5, with its copy on the parent), the friends button (button 0, resting with
     /// its pulse) and the full refill (button 9, its price in "Cost" and its first child). Hidden.
     /// </summary>
-    public static GameObject BuildMap(CameraMovement map, Transform host)
+    public static GameObject BuildMap(CameraMovement map, Transform host, MapDress dress)
     {
         var refill = Ui.Fill("Refill", host);
         var body = Ui.Fill("2", refill).Transform;
         var headline = Ui.Label("Text", body, "", 54, new Vector2(0, 436), new Vector2(860, 80), DataLoader.NormalText);
         var item = Ui.Rect("item", body, new Vector2(0, 313), new Vector2(400, 200));
-        var count = Hearts(item, new Vector2(-70, 0), new Vector2(90, 0));
+        var count = Hearts(item, new Vector2(-70, 0), new Vector2(90, 0), dress.Image);
         var pill = Ui.Image("time", body, UiArt.Get("button_pink"), new Vector2(0, 170), new Vector2(320, 80), new Color(1, 1, 1, 0.55f));
         var line = Ui.Label("Text", pill.Transform, "", 48, new Vector2(0, 2), new Vector2(320, 80), Color.FromHex("#C2416B"));
 
         var ad = AdItem(body, new Vector2(215, -10), "看视频+5", null, map.ShowTiliAd);
         ad.GameObject.SetActive(false);
-        var full = FullItem(body, new Vector2(0, -10), map.BuyFullHeart);
+        var full = FullItem(body, new Vector2(0, -10), map.BuyFullHeart, dress.Image);
 
         var friends = Ui.Button("Button", body, "向好友求助", new Vector2(0, -188), new Vector2(340, 96), 40, UiArt.Get("button_blue"));
         friends.OnClick.AddListener(map.SocialBtnOpen);
@@ -87,10 +87,16 @@ public static class RefillPanel
         return refill.GameObject;
     }
 
+    /// <summary>Makes a picture of a sprite of an atlas: at once in the play scene, once the atlases are loaded on the map.</summary>
+    private delegate Image Picture(string name, Transform parent, string atlas, string sprite, Vector2 position, Vector2 size, Vector2? anchor = null);
+
+    private static Image Now(string name, Transform parent, string atlas, string sprite, Vector2 position, Vector2 size, Vector2? anchor = null) =>
+        Ui.Image(name, parent, PlayPopups.Art(atlas, sprite), position, size, anchor: anchor);
+
     /// <summary>The heart picture and its count "Text" with the outline copy "Text/Text (1)"; returns the count.</summary>
-    private static Text Hearts(Transform item, Vector2 heart, Vector2 number)
+    private static Text Hearts(Transform item, Vector2 heart, Vector2 number, Picture picture)
     {
-        Ui.Image("Heart", item, PlayPopups.Art("MainSceneUi", "propheart"), heart, new Vector2(170, 170));
+        picture("Heart", item, "MainSceneUi", "propheart", heart, new Vector2(170, 170));
         var count = Ui.Label("Text", item, "", 84, number, new Vector2(200, 110), CountShade);
         Ui.Label("Text (1)", count.Transform, "", 84, new Vector2(-3, 4), new Vector2(200, 110), CountFace);
         return count;
@@ -107,11 +113,11 @@ public static class RefillPanel
     }
 
     /// <summary>The full refill "Item_full": its caption, the gold icon, the price "Cost" and its coloured copy "Cost/Cost (1)"; with its pulse.</summary>
-    private static Button FullItem(Transform parent, Vector2 position, Action buy)
+    private static Button FullItem(Transform parent, Vector2 position, Action buy, Picture picture)
     {
         var full = Ui.Button("Item_full", parent, "补满体力", position, new Vector2(400, 130), 42, UiArt.Get("button_green"));
         full.Transform.Find("Text")!.RectTransform!.AnchoredPosition = new Vector2(0, 24);
-        Ui.Image("Gold", full.Transform, PlayPopups.Art("MainSceneUi", "Gold"), new Vector2(-70, -30), new Vector2(56, 56));
+        picture("Gold", full.Transform, "MainSceneUi", "Gold", new Vector2(-70, -30), new Vector2(56, 56));
         var price = Ui.Label("Cost", full.Transform, "", 40, new Vector2(22, -32), new Vector2(180, 56), new Color(0.2f, 0.08f, 0.05f, 0.6f));
         Ui.Label("Cost (1)", price.Transform, "", 40, new Vector2(-2, 2), new Vector2(180, 56), Color.FromHex("#FFE14D"));
         full.OnClick.AddListener(buy);
