@@ -21,7 +21,7 @@ public static class SaveChoicePanel
         var back = Ui.Image("Back", plane.Transform, UiArt.Get("panel"), new Vector2(0, -10), new Vector2(1500, 900));
         ChainPopupViews.Banner(back.Transform, "存档选择", new Vector2(0, 440), dress);
         Ui.Label("Hint", back.Transform, "云端存档与本机存档不一致，请选择要保留的存档", 40, new Vector2(0, 330), new Vector2(1400, 60), Palette.Ink);
-        var columns = Ui.Rect("FWQBDDATA", back.Transform, new Vector2(0, -60), new Vector2(1400, 640));
+        var columns = Ui.Rect("FWQBDDATA", plane.Transform, new Vector2(0, -70), new Vector2(1400, 640));
         Column(columns, "dataBD", new Vector2(-350, 0), "本机存档", Color.FromHex("#FFE3D3"), "保留本机存档", "button_orange");
         Column(columns, "dataFWQ", new Vector2(350, 0), "云端存档", Color.FromHex("#DCEBFF"), "使用云端存档", "button_blue");
         plane.SetActive(false);
