@@ -176,7 +176,7 @@ public class ChainPopupTests
         var map = world.Map;
         Assert.Equal(0, map.HongBaoFather!.Transform.ChildCount);
         Assert.False(map.TanChuangCunZai);
-        Assert.Contains(log.Lines, l => l.Contains("\"EffectPref/LiChengBei/HongBao\" is missing"));
+        Assert.Contains(log.Lines, l => l.Contains("is missing (OpenXianJinHongBao)"));
         Assert.False(map.OpenXianJinHongBao());
         DataBaseLoad.Hub._xianJinaActivity = null;
     }
