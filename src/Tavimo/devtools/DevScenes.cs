@@ -28,6 +28,8 @@ public static class DevScenes
         ["MapScene"] = new(() => CameraMovement.mcamera, () => CameraMovement.mcamera is not { } map ? [] :
         [
             map.finishtest, map.bindingphone, map.zhengbaoload, map.tsfg, map.SignInObj, map.HDUI, map.PopUpUIObj, map.Friend, map.MissionUI, map.getProp,
+            map.backObj, map.zhuTiWuObj, map.TanChuangADS, map.GourmetFestivalTanChuUI, map.RewardUI,
+            map.HongBaoFather is { Transform.ChildCount: > 0 } packets ? packets.Transform.GetChild(0).GameObject : null,
         ], "map", MapState.Section),
         ["PlayScene"] = new(() => Timer.timer, () => Timer.timer is not { } t ? [] :
         [
