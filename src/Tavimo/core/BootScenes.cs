@@ -61,6 +61,7 @@ public static class GameScenes
         BoardContent.Register();
         PlayTemplates.Register();
         LevelEndTemplates.Register();
+        AdTemplates.Register();
         GuideTemplates.Register();
         scenes.Register(Launcher.FirstScene, BootScenes.BuildLoadingScene);
         scenes.Register("Load", BootScenes.BuildLoad);

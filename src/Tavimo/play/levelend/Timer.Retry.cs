@@ -62,6 +62,7 @@ public partial class Timer
         CheckPropuse();
         CheckPropMapCount(false);
         MustUseTimeLimitMapProp();
+        checkpropad();
     }
 
     /// <summary>Gives the lost level up from the out-of-moves page's give-up control: a failure always counts, and the confirmation shows.</summary>
@@ -86,9 +87,10 @@ public partial class Timer
         ResetBubbleData();
     }
 
+    /// <summary>The retry page's ad offer, from unlocked level 11 while its ads are on; the bar and jigsaw levels have none.</summary>
     private void AdRestartBonus()
     {
-        if (DataBaseLoad.Hub.IsGGreplay && (DataLoader.player?.Unlocklevel ?? 0) > CameraMovement.ggreplaylevel) GetAdrestartProp();
+        if (!EventLevel && DataBaseLoad.Hub.IsGGreplay && (DataLoader.player?.Unlocklevel ?? 0) > CameraMovement.ggreplaylevel) GetAdrestartProp();
     }
 
     /// <summary>
@@ -103,6 +105,10 @@ public partial class Timer
         Show(Child(Replay, "TargetBack"), restart);
         var buttons = restartText.AliveOrNull()?.Transform.Parent?.Parent?.GameObject;
         Show(Child(buttons, "Restart"), restart);
+        var offer = Child(Replay, "Btn/adRestart");
+        if (!restart) Show(offer, false);
+        if (Child(buttons, "Restart")?.RectTransform is { } button)
+            button.AnchoredPosition = offer is { ActiveSelf: true } ? PlayPopups.RestartBesideOffer : PlayPopups.RestartBesideOffer with { X = 0 };
         Show(Child(buttons, "Next"), !restart);
         bool main = PLayerInfo.MapPlayer is { Scene: 1 };
         var row = DataLoader.player is { } player ? DataLoader.LevelRow(player.Unlocklevel) : null;
@@ -156,6 +162,7 @@ public partial class Timer
             PlayGuideCtrl._guide?.StartMapBeginPropGuide();
         }
         CheckPropMapCount(true);
+        checkpropad();
         if (CloseButton(1) is { } restartClose)
         {
             restartClose.Transform.Parent?.GameObject.SetActive(true);
