@@ -38,13 +38,13 @@ public static class HomeStandInAds
         var button = icon.GameObject.AddComponent<Button>();
         button.TargetGraphic = icon;
         ButtonClips.AddTo(icon.GameObject);
-        Caption(icon.Transform, "Text", "免费金币", Color.White);
-        var time = Caption(icon.Transform, "time", "", Color.FromHex("#FFE27A"));
-        Ui.AddConfigured<TimeLimitCountDown>(time.GameObject, c => (c.timelimitCountTime, c.countTimeType) = (time, AdCountdownEnds.HomeCoinAd));
+        Caption(icon.Transform, "Text", "免费金币", "button_orange");
+        var time = Caption(icon.Transform, "time", "", "button_purple");
+        Ui.AddConfigured<TimeLimitCountDown>(time.GameObject, c => (c.timelimitCountTime, c.countTimeType) = (time.GetComponentInChildren<Text>(true), AdCountdownEnds.HomeCoinAd));
         time.GameObject.SetActive(false);
         Dot(icon.Transform, new Vector2(56, 56));
-        var level = Ui.Rect("level", icon.Transform, new Vector2(0, -128), new Vector2(200, 44));
-        var caption = Ui.Label("level", level, "Lv1", 26, new Vector2(-70, 0), new Vector2(70, 40), Brown);
+        var level = Ui.Rect("level", icon.Transform, new Vector2(0, -140), new Vector2(200, 44));
+        var caption = Ui.Label("level", level, "Lv1", 28, new Vector2(-70, 0), new Vector2(74, 40), Brown);
         caption.GameObject.AddComponent<Shadow>().EffectColor = Color.White.WithAlpha(0.7f);
         var bar = Ui.Image("Image", level, null, new Vector2(30, 0), new Vector2(120, 26));
         Ui.AddConfigured<AtlasPicture>(bar.GameObject, p => (p.Atlas, p.Sprite) = ("MainSceneUi", "LvBarBack"));
@@ -56,12 +56,13 @@ public static class HomeStandInAds
         icon.GameObject.SetActive(false);
     }
 
-    /// <summary>A caption on a pill under the icon.</summary>
-    private static Text Caption(Transform icon, string name, string text, Color colour)
+    /// <summary>A pill under the icon with its caption.</summary>
+    private static Image Caption(Transform icon, string name, string text, string pill)
     {
-        var label = Ui.Label(name, icon, text, 30, new Vector2(0, -86), new Vector2(190, 44), colour);
-        label.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.55f, 0.2f, 0.1f, 0.8f);
-        return label;
+        var back = Ui.Image(name, icon, UiArt.Get(pill), new Vector2(0, -88), new Vector2(176, 54));
+        Ui.Label("Label", back.Transform, text, 30, new Vector2(0, 2), new Vector2(170, 48), Color.White).GameObject.AddComponent<Shadow>()
+            .EffectColor = new Color(0.4f, 0.15f, 0.1f, 0.6f);
+        return back;
     }
 
     /// <summary>A hidden red dot "hongdian" at the top right of <paramref name="owner"/>.</summary>
@@ -116,7 +117,7 @@ public static class HomeStandInAds
         tap.RaycastTarget = true;
         var open = gold.GameObject.AddComponent<Button>();
         open.TargetGraphic = tap;
-        var plus = Ui.Image("Plus", gold, null, new Vector2(100, 0), new Vector2(36, 36));
+        var plus = Ui.Image("Plus", gold.Find("soap") ?? gold, null, new Vector2(22, -22), new Vector2(30, 30));
         Ui.AddConfigured<AtlasPicture>(plus.GameObject, p => (p.Atlas, p.Sprite) = ("MainSceneUi", "Propas"));
         open.OnClick.AddListener(() =>
         {
@@ -150,7 +151,8 @@ public static class HomeStandInAds
         var buttons = Ui.Rect("Btn", card, new Vector2(0, -150), new Vector2(340, 110));
         var doing = Ui.Button("doing", buttons, "看视频领取", Vector2.Zero, new Vector2(330, 104), 36, UiArt.Get("button_purple"));
         doing.Transform.Find("Text")!.RectTransform!.AnchoredPosition = new Vector2(30, 3);
-        Ui.Image("Ads", doing.Transform, PlayPopups.Art("MainSceneUi", "Ads"), new Vector2(-118, 2), new Vector2(62, 62));
+        var video = Ui.Image("Ads", doing.Transform, null, new Vector2(-118, 2), new Vector2(62, 62));
+        Ui.AddConfigured<AtlasPicture>(video.GameObject, p => (p.Atlas, p.Sprite) = ("MainSceneUi", "Ads"));
         doing.OnClick.AddListener(ask);
         ButtonClips.AddTo(doing.GameObject);
         var done = Ui.Image("done", buttons, UiArt.Get("button_blue"), Vector2.Zero, new Vector2(330, 104), new Color(0.72f, 0.7f, 0.76f));

@@ -210,19 +210,18 @@ public static class PlayPopups
 
     /// <summary>
     /// The retry page's ad offer "adRestart/adstart", hidden until it is made: a video for a restart with the two
-    /// bonuses shown in "Prop/Back/1" and "2" above its caption.
+    /// bonuses shown in "Prop/Back/1" and "2" beside its caption.
     /// </summary>
     private static void AdRetryButton(Timer timer, Transform holder, List<GameObject?> pulsing)
     {
-        var button = Ui.Button("adstart", holder, "看视频重玩", AdRetryAt, new Vector2(400, 130), 46, UiArt.Get("button_purple"));
-        button.Transform.Find("Text")!.RectTransform!.AnchoredPosition = new Vector2(34, 2);
-        Ui.Image("Ads", button.Transform, Art("MainSceneUi", "Ads"), new Vector2(-142, 2), new Vector2(74, 74));
+        var button = Ui.Button("adstart", holder, "看视频重玩", AdRetryAt, new Vector2(440, 130), 40, UiArt.Get("button_purple"));
+        button.Transform.Find("Text")!.RectTransform!.AnchoredPosition = new Vector2(92, 2);
         button.OnClick.AddListener(timer.AdRestart);
         button.GameObject.AddComponent<Animator>().Controller = ButtonClips.CreateController();
-        var back = Ui.Image("Back", Ui.Rect("Prop", button.Transform, new Vector2(0, 112), new Vector2(250, 100)), UiArt.Get("panel"), Vector2.Zero,
-            new Vector2(250, 100), Color.FromHex("#F3E8FF"));
-        Ui.Label("Plus", back.Transform, "+", 44, Vector2.Zero, new Vector2(40, 60), Color.FromHex("#9B72F2"));
-        foreach (var (slot, x) in new[] { ("1", -62f), ("2", 62f) })
+        var back = Ui.Image("Back", Ui.Rect("Prop", button.Transform, new Vector2(-112, 2), new Vector2(196, 106)), UiArt.Get("panel"), Vector2.Zero,
+            new Vector2(196, 106), Color.FromHex("#F3E8FF"));
+        Ui.Label("Plus", back.Transform, "+", 40, Vector2.Zero, new Vector2(30, 60), Color.FromHex("#9B72F2"));
+        foreach (var (slot, x) in new[] { ("1", -48f), ("2", 48f) })
         {
             var image = Ui.Image(slot, back.Transform, null, new Vector2(x, 0), new Vector2(84, 84));
             image.Enabled = false;
@@ -232,7 +231,7 @@ public static class PlayPopups
     }
 
     /// <summary>Where the restart button stands beside the ad offer, and the offer itself.</summary>
-    public static readonly Vector2 RestartBesideOffer = new(-215, -405), AdRetryAt = new(215, -405);
+    public static readonly Vector2 RestartBesideOffer = new(-240, -405), AdRetryAt = new(235, -405);
 
     /// <summary>
     /// The continue-ad popup "TanChuangADS", in place of the out-of-moves page: three free moves for a video from its
@@ -240,7 +239,10 @@ public static class PlayPopups
     /// </summary>
     private static GameObject ContinueAdPage(Timer timer, Transform root, List<GameObject?> pulsing)
     {
-        var page = Shade("TanChuangADS", root);
+        var page = Page("TanChuangADS", root);
+        // The open and close fade the group, not the shade's own dimness.
+        page.AddComponent<CanvasGroup>();
+        Shade("Shade", page.Transform).SetActive(true);
         var panel = Ui.Image("Back", page.Transform, UiArt.Get("panel"), new Vector2(0, 10), new Vector2(860, 620));
         PopupAnimations.AddTo(page);
         Title(panel.Transform, "免费续步", 250);

@@ -9,6 +9,10 @@ public static partial class Protocal
     /// <summary>The claim kind of the ad requests: a new one waits until the reply (or the failure) of the last.</summary>
     public const string AdClaim = "rewarded ad";
 
+    /// <summary>Raised as an ad request is sent, and as its reply arrives, before it is handled.</summary>
+    public static event Action<AdRequest>? AdRequested;
+    public static event Action<AdRequest, Dictionary<string, object?>?>? AdReplied;
+
     /// <summary>
     /// Asks ("1") or reports ("2") a rewarded ad of placement <paramref name="adtype"/> paying <paramref name="row"/>:
     /// time stamp, token, datatype, adtype, then the points event's id for 11, 12 and 16 and the unlocked level for 16.
@@ -27,6 +31,7 @@ public static partial class Protocal
         if (placement is 11 or 12 or 16) fields.Add(("activityid", SaveFormat.Num(State.Jifenactivityid)));
         if (placement == 16) fields.Add(("level", SaveFormat.Num(RewardGrant.CurrentPlayer.Unlocklevel)));
         var request = new AdRequest(placement, kind, row);
+        AdRequested?.Invoke(request);
         SendClaim(AdClaim, State.URL_WATCHAD, kv => OnGetGuanggaoRewaed(kv, request), null, signed: true, [.. fields]);
     }
 
@@ -36,6 +41,7 @@ public static partial class Protocal
     /// </summary>
     public static void OnGetGuanggaoRewaed(Dictionary<string, object?>? kv, AdRequest request)
     {
+        AdReplied?.Invoke(request, kv);
         if (!ReplyGoesOn(kv, out var code) || code != eErrorCode.eSuccess) return;
         int chance = GetInt("Chance", kv);
         AdPlacements.RecordChance(request.Placement, chance);

@@ -215,7 +215,8 @@ public static partial class AtlasRecipes
     /// A round glossy badge with a sign: "bomb", "bombline", "line", "plus", "heart", "heartoff", "coin", "star", "lock",
     /// "count", "ribbon", "hammer" (one to three heads: "hammer", "hammer2", "hammer3"), "close", "add2", "add3", "shuffle"
     /// (two turning arrows), "bubble" (the disc alone), "arrow" (pointing down), "stage1" to "stage3", "glass", "clock"
-    /// (a time limit), "infinite" (the sign ∞), "video" (a screen with a play sign and a coin). Colours: disc.
+    /// (a time limit), "infinite" (the sign ∞), "play" (a video's play sign), "video" (a screen with a play sign and a
+    /// coin). Colours: disc.
     /// </summary>
     private static void Badge(PixelCanvas c, RecipeArgs a)
     {
@@ -278,6 +279,9 @@ public static partial class AtlasRecipes
                 c.DrawLine(s.P(50, 50), s.P(50, 66), s.L(5), Darker(disc, 0.35f));
                 c.DrawLine(s.P(50, 50), s.P(61, 44), s.L(5), Darker(disc, 0.35f));
                 c.FillCircle(s.P(50, 50), s.L(4), Darker(disc, 0.35f));
+                break;
+            case "play":
+                c.Fill(new OffsetShape<PolygonShape>(new PolygonShape(s.Poly(40, 30, 40, 70, 72, 50)), s.L(4)), white);
                 break;
             case "video":
                 c.FillRoundedRect(s.R(20, 34, 54, 40), s.L(9), white);
