@@ -248,7 +248,7 @@ public static class PlayPopups
         Title(panel.Transform, "免费续步", 250);
         Ui.Label("Text", panel.Transform, "只差一点点！看一段视频，免费再走3步", 40, new Vector2(0, 110), new Vector2(800, 64), DataLoader.NormalText);
         Ui.Image("Icon", panel.Transform, Art("PlaySceneUI", "Add3"), new Vector2(0, -30), new Vector2(170, 170));
-        var button = Ui.Button("Button", panel.Transform, "看视频续3步", new Vector2(0, -200), new Vector2(440, 130), 46, UiArt.Get("button_purple"));
+        var button = Ui.Button("Button", page.Transform, "看视频续3步", new Vector2(0, -190), new Vector2(440, 130), 46, UiArt.Get("button_purple"));
         button.Transform.Find("Text")!.RectTransform!.AnchoredPosition = new Vector2(36, 2);
         Ui.Image("Ads", button.Transform, Art("MainSceneUi", "Ads"), new Vector2(-160, 2), new Vector2(74, 74));
         button.GameObject.AddComponent<Animator>().Controller = ButtonClips.CreateController();

@@ -10,14 +10,19 @@ namespace Tavimo.Tests.rewards;
 /// </summary>
 internal static class AdHosts
 {
+    /// <summary>Mounts them; the home's counter groups, when it has them, get the dots, else a player panel is made for them.</summary>
     public static void Mount(MainSceneCtrl home)
     {
         var canvas = Ui.Canvas("AdCanvas").Transform;
         var top = Ui.Canvas("AdTop").Transform;
-        var panel = PlayerPanel.Build(canvas);
-        home.Gold = panel.Transform.Find("Gold")!.GameObject;
-        home.Heart = panel.Transform.Find("Heart")!.GameObject;
-        HomeStandInAds.Build(home, canvas, top, panel.Transform);
+        if (home.Gold == null)
+        {
+            var made = PlayerPanel.Build(canvas);
+            home.Gold = made.Transform.Find("Gold")!.GameObject;
+            home.Heart = made.Transform.Find("Heart")!.GameObject;
+        }
+        var panel = home.Gold.Transform.Parent!;
+        HomeStandInAds.Build(home, canvas, top, panel);
         home.ruleContent ??= Ui.Rect("Avatar", canvas, Vector2.Zero, new Vector2(100, 100)).GameObject;
         if (home.ruleContent.Transform.Find("hongdian") == null) Ui.Rect("hongdian", home.ruleContent.Transform, Vector2.Zero, Vector2.One).GameObject.SetActive(false);
         home.ClothesStore = ClothesStore(canvas);

@@ -47,7 +47,7 @@ public static partial class Protocal
         AdPlacements.RecordChance(request.Placement, chance);
         if (request.Datatype == 1) StartAd(request);
         else if (request.Datatype == 2) PayAd(request, kv!, chance);
-        if (SceneManager.ActiveSceneName == "MainScene") MainSceneCtrl._mainScene.AliveOrNull()?.CheckGuangGaoRedPoint();
+        AdScenes.Home?.CheckGuangGaoRedPoint();
     }
 
     /// <summary>The ask was granted: the points event hears of the ad and the route plays it, even the day's last.</summary>
@@ -64,7 +64,7 @@ public static partial class Protocal
     private static void PayAd(AdRequest request, Dictionary<string, object?> kv, int chance)
     {
         int placement = request.Placement;
-        if (placement is 1 or 2 && SceneManager.ActiveSceneName == "MainScene") MainSceneCtrl._mainScene.AliveOrNull()?.StartGuangGaoCountDown();
+        if (placement is 1 or 2) AdScenes.Home?.StartGuangGaoCountDown();
         DataLoader.FinishdailyTaskMission(6, 1);
         var report = new AdReport(request, kv, chance);
         if (!AdGrants.IsEmpty(request.Row)) AdGrants.Pay(report);

@@ -13,7 +13,7 @@ public static class AdEffects
     {
         var hub = DataBaseLoad.Hub;
         hub.jinbitimes = r.Times;
-        MainSceneCtrl._mainScene.AliveOrNull()?.SetJinbiGuanggaoLv(hub.jinbimaxtimes - r.Chance + 1);
+        AdScenes.Home?.SetJinbiGuanggaoLv(hub.jinbimaxtimes - r.Chance + 1);
         if (hub.jinbitimes == 0) CumulativeCoinReward();
         AdCooldowns.SetTimeOfDay(DataBaseLoad.GUANGGAOBTIME, Clock.Now);
     }
@@ -45,18 +45,18 @@ public static class AdEffects
     {
         var hub = DataBaseLoad.Hub;
         hub.fuzhuangbitimes = r.Times;
-        var home = MainSceneCtrl._mainScene.AliveOrNull();
+        var home = AdScenes.Home;
         home?.SetFuzhuangbiGuanggaoLv(hub.fuzhuangbimaxtimes - r.Chance + 1);
         if (hub.fuzhuangbitimes == 0) home?.RandomClothesGuanggaoReward();
     }
 
     /// <summary>5: the sign-in doubled.</summary>
-    public static void SignDouble(AdReport r) => MainSceneCtrl._mainScene!.GetSignDoubleReward();
+    public static void SignDouble(AdReport r) => AdScenes.Home!.GetSignDoubleReward();
 
     /// <summary>6: three more moves, and the first ad continue counted.</summary>
     public static void ThreeMoves(AdReport r)
     {
-        var timer = Timer.timer!;
+        var timer = AdScenes.Play!;
         timer.IncStep(3, true);
         timer.is_AdsXubu = true;
         timer.is_AdsXubuTimes++;
@@ -65,8 +65,8 @@ public static class AdEffects
     /// <summary>7: the booster displays of the scene in front, after the boosters' grant.</summary>
     public static void BoosterTry(AdReport r)
     {
-        if (SceneManager.ActiveSceneName == "MainScene") MainSceneCtrl.CheckTimeLimitMapProp();
-        else if (SceneManager.ActiveSceneName == "PlayScene" && Timer.timer.AliveOrNull() is { } timer)
+        if (AdScenes.Home != null) MainSceneCtrl.CheckTimeLimitMapProp();
+        else if (AdScenes.Play is { } timer)
         {
             timer.CheckPropMapCount(true);
             timer.MustUseTimeLimitMapProp();
@@ -76,22 +76,22 @@ public static class AdEffects
     /// <summary>8: the furniture skin unlocked from the view that asked.</summary>
     public static void FurnitureSkin(AdReport r)
     {
-        var home = MainSceneCtrl._mainScene!;
+        var home = AdScenes.Home!;
         if (home.jieSuoFurnitureSkinPanel.IsAlive()) home.jieSuoFurnitureSkinPanel.SetActive(false);
         if (home.jieSuoFurnitureSkinType == 1) home.InFinishFurnitureGetSkin();
         else if (home.jieSuoFurnitureSkinType == 2) home.InChangeFurnitureGetSkin();
     }
 
     /// <summary>11: the cash event's red packet of the server's amount.</summary>
-    public static void RedPacketHome(AdReport r) => MainSceneCtrl._mainScene!.GetHongBaoGuangGaoReward(r.Score);
+    public static void RedPacketHome(AdReport r) => AdScenes.Home!.GetHongBaoGuangGaoReward(r.Score);
 
     /// <summary>13: an extra spin of the wheel, on the map (its ad button then hidden) and in the home.</summary>
     public static void WheelSpin(AdReport r)
     {
-        bool map = CameraMovement.mcamera.IsAlive();
-        if (!map && SceneManager.ActiveSceneName != "MainScene")
+        var map = AdScenes.Map;
+        if (map == null && AdScenes.Home == null)
         {
-            GuanggaoCtrl.Log("ad placement 13: no wheel in " + SceneManager.ActiveSceneName);
+            GuanggaoCtrl.Log("ad placement 13: no wheel in " + AdScenes.Front);
             return;
         }
         if (DataBaseLoad.Hub._chouJiangActivity is not { } wheel)
@@ -100,7 +100,7 @@ public static class AdEffects
             return;
         }
         Profile.Protocal.AdActivityChouJiang(wheel.activityid);
-        if (map) CameraMovement.mcamera!.chouJiangPanel?.Transform.Find("Button/guanggao")?.GameObject.SetActive(false);
+        map?.chouJiangPanel?.Transform.Find("Button/guanggao")?.GameObject.SetActive(false);
     }
 
     /// <summary>15: one of the four ad boosters for the next level (a draw of 0 to 99, modulo 4), and the level entered.</summary>
@@ -113,7 +113,7 @@ public static class AdEffects
             case 2: GameController.is_AdPopSix = true; break;
             default: GameController.is_AdAddstep = true; break;
         }
-        MainSceneCtrl._mainScene!.PlayGame(true);
+        AdScenes.Home!.PlayGame(true);
     }
 
     /// <summary>16: the level-clear red packet doubled by the server's amount.</summary>
@@ -126,6 +126,6 @@ public static class AdEffects
         }
         cash.allZuanNum += r.Score;
         cash.tongGuanHongBao = r.Score;
-        Timer.timer!.OpenHongBaoForLevel(true);
+        AdScenes.Play!.OpenHongBaoForLevel(true);
     }
 }

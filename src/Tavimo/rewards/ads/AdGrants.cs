@@ -31,13 +31,13 @@ public static class AdGrants
     /// <summary>Shows <paramref name="row"/> in the popup of the scene in front, which grants it.</summary>
     public static void Show(RewardConfig row, int type)
     {
-        if (SceneManager.ActiveSceneName == "MainScene" && MainSceneCtrl._mainScene.AliveOrNull() is { } home)
+        if (AdScenes.Home is { } home)
         {
             home.needPropeffect = false;
             home.GetPropShow(row, type, true, false);
         }
-        else if (SceneManager.ActiveSceneName == "PlayScene" && Timer.timer.AliveOrNull() is { } timer) timer.GetPropShow(row, type, true, false);
-        else if (CameraMovement.mcamera.AliveOrNull() is { } map) map.GetPropShow(row, 0, true);
+        else if (AdScenes.Play is { } timer) timer.GetPropShow(row, type, true, false);
+        else if (AdScenes.Map is { } map) map.GetPropShow(row, 0, true);
         else
         {
             var p = RewardGrant.CurrentPlayer;
@@ -55,7 +55,7 @@ public static class AdGrants
     private static void Level(AdReport report, bool clothes)
     {
         var hub = DataBaseLoad.Hub;
-        var home = MainSceneCtrl._mainScene.AliveOrNull();
+        var home = AdScenes.Home;
         if (home != null) home.needPropeffect = false;
         int times = report.Times;
         if (clothes) hub.fuzhuangbitimes = times;
@@ -68,7 +68,7 @@ public static class AdGrants
         int max = clothes ? hub.fuzhuangbimaxtimes : hub.jinbimaxtimes;
         if (max != 0 && BonusOf(max - report.Chance, clothes) is > 0 and var bonus) Show(BonusRow(clothes ? 12 : 0, bonus), Bonus);
         Show(report.Request.Row!, 1);
-        if (SceneManager.ActiveSceneName != "MainScene" || home == null) return;
+        if (home == null) return;
         if (clothes) home.GetClothesGuanggaoReward();
         else home.StartGuangGaoCountDown();
     }
@@ -91,13 +91,13 @@ public static class AdGrants
     private static void TimedBoosters(RewardConfig row)
     {
         var p = RewardGrant.CurrentPlayer;
-        if (SceneManager.ActiveSceneName == "MainScene" && MainSceneCtrl._mainScene.AliveOrNull() is { } home)
+        if (AdScenes.Home is { } home)
         {
             home.incprop(row);
             MainSceneCtrl.CheckTimeLimitMapProp();
         }
-        else if (SceneManager.ActiveSceneName == "PlayScene" && Timer.timer.AliveOrNull() is { } timer) timer.incprop(row);
-        else if (CameraMovement.mcamera.AliveOrNull() is { } map)
+        else if (AdScenes.Play is { } timer) timer.incprop(row);
+        else if (AdScenes.Map is { } map)
         {
             map.incprop(row);
             map.CheckTimeLimitMapProp();

@@ -55,17 +55,17 @@ public static partial class AdPlacements
         new(7, h => ref h.IsGGdaoju, "ggdaoju", null, "zhanqian", 0, AdGrantForm.TimedBoosters, null, AdEffects.BoosterTry),
         new(8, h => ref h.IsGGshuangbei, "ggshuangbei", null, "jiazhuang", D1, AdGrantForm.Default, Home, AdEffects.FurnitureSkin),
         new(9, h => ref h.IsGGtili, "ggtili", null, "tili", D1, AdGrantForm.Default, null, _ => DataLoader.AdGetEnergy()),
-        new(10, h => ref h.IsGGreplay, "ggreplay", null, "chongwan", D1, AdGrantForm.Default, Play, _ => Timer.timer!.AddADSPropToNextLevel()),
+        new(10, h => ref h.IsGGreplay, "ggreplay", null, "chongwan", D1, AdGrantForm.Default, Play, _ => AdScenes.Play!.AddADSPropToNextLevel()),
         new(11, h => ref h.IsGGchengjiudouble, "ggchengjiudouble", h => ref h.hongbaoGGTimes, "", D1, AdGrantForm.Default, Home, AdEffects.RedPacketHome),
-        new(12, h => ref h.IsGGchengjiuliji, "ggchengjiuliji", null, "", D1, AdGrantForm.Default, Play, r => Timer.timer!.OpenHongBao(r.Score, r.Chance)),
+        new(12, h => ref h.IsGGchengjiuliji, "ggchengjiuliji", null, "", D1, AdGrantForm.Default, Play, r => AdScenes.Play!.OpenHongBao(r.Score, r.Chance)),
         new(13, h => ref h.IsGGzhuanpan, "ggzhuanpan", null, "choujiang", D1, AdGrantForm.Default, null, AdEffects.WheelSpin),
         new(14, null, "", null, "", 0, AdGrantForm.Default, null, null),
         new(15, h => ref h.IsGuanggaoG, "guanggaog", null, "suijidaoju", D1, AdGrantForm.Default, Home, AdEffects.RandomBoosterPlay),
         new(16, h => ref h.IsGuanggaoH, "guanggaoh", null, "", D1, AdGrantForm.Default, Play, AdEffects.LevelRedPacket),
         new(17, h => ref h.IsGuanggaoI, "guanggaoi", h => ref h.storeGuanggaoI, "shangchengdaoju", D1, AdGrantForm.Default, Home,
-            _ => MainSceneCtrl._mainScene!.GetStoreGuangGaoForProps()),
+            _ => AdScenes.Home!.GetStoreGuangGaoForProps()),
         new(18, h => ref h.IsGuanggaoJ, "guanggaoj", h => ref h.storeGuanggaoJ, "tilifull", D1, AdGrantForm.Default, Home,
-            _ => MainSceneCtrl._mainScene!.GetStoreGuangGaoForRefill()),
+            _ => AdScenes.Home!.GetStoreGuangGaoForRefill()),
     ];
 
     /// <summary>The placement of number <paramref name="adtype"/>, or null outside 1 to 18.</summary>
@@ -95,7 +95,7 @@ public static partial class AdPlacements
         }
         if (chance != 0) return;
         if (placement.Flag is { } flag) flag(hub) = false;
-        if (adtype is 1 or 2 && SceneManager.ActiveSceneName == Home) MainSceneCtrl._mainScene.AliveOrNull()?.GuanggaoIcon();
+        if (adtype is 1 or 2) AdScenes.Home?.GuanggaoIcon();
     }
 
     /// <summary>The profile's counts by key: a count of 1 or more raises the placement's flag and fills its counter.</summary>
@@ -107,8 +107,8 @@ public static partial class AdPlacements
             if (placement.Flag is not { } flag || Protocal.GetInt(placement.Key, profile) is not (> 0 and var n)) continue;
             flag(hub) = true;
             if (placement.Counter is { } counter) counter(hub) = n;
-            var home = MainSceneCtrl._mainScene.AliveOrNull();
-            if (placement.Adtype == 2 && home != null && SceneManager.ActiveSceneName == Home)
+            var home = AdScenes.Home;
+            if (placement.Adtype == 2 && home != null)
             {
                 home.GuanggaoIcon();
                 home.SetJinbiGuanggaoLv(hub.jinbimaxtimes - n + 1);
@@ -123,13 +123,11 @@ public static partial class AdPlacements
         if (Of(report.Request.Placement) is not { Effect: { } effect } placement) return;
         if (placement.Scene is { } scene && !InFront(scene))
         {
-            GuanggaoCtrl.Log($"ad placement {placement.Adtype}: its effect needs {scene}; skipped in {SceneManager.ActiveSceneName}");
+            GuanggaoCtrl.Log($"ad placement {placement.Adtype}: its effect needs {scene}; skipped in {AdScenes.Front}");
             return;
         }
         effect(report);
     }
 
-    /// <summary>The scene is in front with its controller.</summary>
-    private static bool InFront(string scene) => SceneManager.ActiveSceneName == scene
-        && (scene == Home ? MainSceneCtrl._mainScene.IsAlive() : Timer.timer.IsAlive());
+    private static bool InFront(string scene) => scene == Home ? AdScenes.Home != null : AdScenes.Play != null;
 }

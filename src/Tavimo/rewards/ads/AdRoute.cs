@@ -67,20 +67,20 @@ public static class AdRoute
             case AdPayer.Report when ad.Request is { } asked:
                 Protocal.GetGuanggaoRewaed(asked.Row, "2", SaveFormat.Num(asked.Placement));
                 break;
-            case AdPayer.LevelMoves when SceneManager.ActiveSceneName == "PlayScene" && Timer.timer.AliveOrNull() is { } timer:
+            case AdPayer.LevelMoves when AdScenes.Play is { } timer:
                 timer.IncStep(2, true);
                 timer.is_AdsXubuTimes++;
                 state.ADtype = 0;
                 break;
-            case AdPayer.CashTask when Home() is { xianJinGuangGaoIndex: not -1 } home:
+            case AdPayer.CashTask when AdScenes.Home is { xianJinGuangGaoIndex: not -1 } home:
                 PayCashTask(home);
                 break;
-            case AdPayer.DailyDouble when Home() is { } home && home.dayHuoYueReWardForAD != null:
+            case AdPayer.DailyDouble when AdScenes.Home is { dayHuoYueReWardForAD: not null } home:
                 home.GetDayHuoYueReWardForAD();
                 Protocal.SetAdLog(SaveFormat.Num(DailyDoubleScene));
                 break;
             default:
-                GuanggaoCtrl.Log($"a watched {ad.Payer} ad has nothing to pay in {SceneManager.ActiveSceneName}");
+                GuanggaoCtrl.Log($"a watched {ad.Payer} ad has nothing to pay in {AdScenes.Front}");
                 break;
         }
     }
@@ -107,6 +107,4 @@ public static class AdRoute
             Protocal.SetAdLog(SaveFormat.Num(CashTaskScene));
         }
     }
-
-    private static MainSceneCtrl? Home() => SceneManager.ActiveSceneName == "MainScene" ? MainSceneCtrl._mainScene.AliveOrNull() : null;
 }

@@ -1,0 +1,100 @@
+using Tavimo.Engine;
+using Tavimo.Profile;
+using Tavimo.Tests.core;
+using Tavimo.Tests.play;
+
+namespace Tavimo.Tests.rewards;
+
+/// <summary>The route an ad plays on by channel, and the ends of the ad it started: paid once, never without a start.</summary>
+[Collection("game")]
+public class AdRouteTests
+{
+    [Theory]
+    // channel, the channel list of the shell's paying channels → the call the ad starts with
+    [InlineData("a1471", "a1471,a1483", "shell showVideoAd(000000002, <4 chars>)")]
+    [InlineData("a1483", "a1471,a1483", "shell showVideoAd(000000002, <4 chars>)")]
+    [InlineData("a1483", "a1471", "desktop ads: channel ad zhujiemian")]
+    [InlineData("a1491", "a1471", "desktop ads: channel ad zhujiemian")]
+    [InlineData("a1499", "a1471", "shell showVideoAd(2)")]
+    public void The_channel_chooses_the_route_and_the_route_records_its_ad(string channel, string paying, string call)
+    {
+        using var w = new SaveWorld();
+        using var log = new LogCapture();
+        Protocal.State.ChannelType = channel;
+        DataBaseLoad.Hub.MyVandrelPayChannelInfo.Channel = [.. paying.Split(',')];
+        DataBaseLoad.Hub.iClientId = "1234";
+        Environment.SetEnvironmentVariable(Settings.Ads, "none");
+        try
+        {
+            var asked = new AdRequest(2, 1, new RewardConfig { id = 23 });
+            Protocal.OnGetGuanggaoRewaed(new() { ["Error"] = 0L, ["Chance"] = 0L }, asked);
+            Assert.Contains(call, log.Lines);
+            Assert.Equal(new StartedAd(AdPayer.Report, asked), Protocal.State.AdStarted);
+            Assert.False(DataBaseLoad.Hub.IsGuanggaoB);
+            w.Game.Frame(2);
+            Assert.Null(Protocal.State.AdStarted);
+        }
+        finally { Environment.SetEnvironmentVariable(Settings.Ads, null); }
+    }
+
+    [Theory]
+    // what was started, the end that arrives → what it pays
+    [InlineData("none", "watched", "nothing")]
+    [InlineData("report", "watched", "report 9")]
+    [InlineData("report", "unwatched", "nothing")]
+    [InlineData("report", "watched twice", "report 9")]
+    [InlineData("level moves", "watched", "2 moves")]
+    [InlineData("level moves outside the level", "watched", "nothing")]
+    public void An_end_pays_the_ad_the_route_started_once(string started, string end, string paid)
+    {
+        using var shell = started == "level moves" ? new ShellRig() : null;
+        using var w = shell == null ? new SaveWorld() : null;
+        using var log = new LogCapture();
+        if (shell != null) shell.Gc.GameStep = 0;
+        Protocal.State.ChannelType = "a1499";
+        switch (started)
+        {
+            case "report": Protocal.State.AdStarted = new StartedAd(AdPayer.Report, new AdRequest(9, 1, new RewardConfig { id = 28 })); break;
+            case "level moves" or "level moves outside the level": AdRoute.PlayLevelMoves(); break;
+        }
+        int reports = 0;
+        Protocal.AdRequested += Count;
+        try
+        {
+            if (end == "unwatched") EventObj.OnWatchAdFinish("Failed");
+            else EventObj.OnWatchAdFinish("Success");
+            if (end == "watched twice") EventObj.OnOVAdsFinish(true);
+            shell?.Run(1f);
+        }
+        finally { Protocal.AdRequested -= Count; }
+        string did = reports > 0 ? $"report {Protocal.State.ADtype}" : shell is { Gc.GameStep: 2 } ? "2 moves" : "nothing";
+        Assert.Equal(paid, did);
+        Assert.Null(Protocal.State.AdStarted);
+        if (paid == "2 moves") Assert.Equal((1, 0), (shell!.Timer.is_AdsXubuTimes, Protocal.State.ADtype));
+        if (started == "level moves outside the level") Assert.Equal(20, Protocal.State.ADtype);
+        if (paid == "nothing" && end != "unwatched") Assert.Contains(log.Lines, l => l.Contains("nothing", StringComparison.Ordinal));
+        void Count(AdRequest r) => reports++;
+    }
+
+    [Theory]
+    // the cash task's flags → the claims and ad logs
+    [InlineData(true, false, "single")]
+    [InlineData(true, true, "single double")]
+    [InlineData(false, false, "")]
+    public void A_cash_task_ad_claims_what_its_flags_ask_and_reports_no_placement(bool single, bool both, string claims)
+    {
+        using var rig = new AdRig();
+        using var log = new LogCapture();
+        (rig.Home.xianJinGuangGaoIndex, rig.Home.isSeeXianJinSingleGuangGao, rig.Home.isSeeXianJinDoubleGuangGao) = (3, single, both);
+        Protocal.State.AdStarted = new StartedAd(AdPayer.CashTask);
+        int reports = 0;
+        Protocal.AdRequested += Count;
+        try { EventObj.OnAdsFinish(); }
+        finally { Protocal.AdRequested -= Count; }
+        var made = log.Lines.Where(l => l.StartsWith("MainSceneCtrl.GetXianJinRenWu", StringComparison.Ordinal))
+            .Select(l => l.Contains("Single(3)") ? "single" : "double");
+        Assert.Equal(claims, string.Join(" ", made));
+        Assert.Equal(0, reports);
+        void Count(AdRequest r) => reports++;
+    }
+}
