@@ -12,9 +12,15 @@ public static class AdState
 {
     private static JsonObject? _before;
     private static readonly List<JsonObject> Ads = new();
+    private static bool _attached;
 
+    /// <summary>Starts an empty section that follows the ad requests from now on.</summary>
     public static void Attach()
     {
+        _before = null;
+        Ads.Clear();
+        if (_attached) return;
+        _attached = true;
         Protocal.AdRequested += request =>
         {
             _before ??= DumpJson.Player(RewardGrant.CurrentPlayer);
