@@ -5,7 +5,7 @@ using Tavimo.Engine.UI;
 namespace Tavimo;
 
 /// <summary>
-/// The stand-in home's ad hosts: the coin-ad icon in the right-hand column under the level button, the red dots of
+/// The stand-in home's ad hosts: the coin-ad icon in the right-hand column under the level and map buttons, the red dots of
 /// the coin and heart counters and of the dress button, the least store panel that the coin counter opens (its ad
 /// section and the props help) and the short notice. Their pictures come from the registered atlases.
 /// </summary>
@@ -17,7 +17,7 @@ public static class HomeStandInAds
     /// <summary>Builds the icon column on the home's canvas, the dots on the panel's groups and the store on the top canvas.</summary>
     public static Transform Build(MainSceneCtrl ctrl, Transform canvas, Transform top, Transform panel)
     {
-        var column = Ui.Rect("rightIconGroup", canvas, new Vector2(848, -30), new Vector2(200, 300));
+        var column = Ui.Rect("rightIconGroup", canvas, new Vector2(848, -160), new Vector2(200, 300));
         ctrl.rightIconGroup = column.GameObject;
         CoinAdIcon(column);
         Dot(panel.Find("Gold/soap"), new Vector2(24, 24));

@@ -60,7 +60,7 @@ public static class HomeStandInPanels
         if (atlas == null) return;
         ctrl.SetSprite();
         if (ButtonActionController.Click.AliveOrNull() is { } click)
-            click.SwitchSprites = new[] { "Btn_MusicOn", "Btn_MusicOff", "Btn_SoundOn", "Btn_SoundOff" }.Select(atlas.GetSpriteByName).ToList();
+            click.ButtonSprite = new[] { "Btn_MusicOn", "Btn_MusicOff", "Btn_SoundOn", "Btn_SoundOff" }.Select(atlas.GetSpriteByName).ToList();
         void Put(Transform? at, string sprite)
         {
             if (at?.GameObject.GetComponent<Image>() is { } image) image.Sprite = atlas.GetSpriteByName(sprite);
@@ -154,7 +154,7 @@ public static class HomeStandInPanels
         button.OnClick.AddListener(click);
     }
 
-    private static Button CloseButton(Transform parent, Vector2 position)
+    internal static Button CloseButton(Transform parent, Vector2 position)
     {
         var close = Ui.Button("Close", parent, "×", position, new Vector2(100, 100), 56, UiArt.Get("button_orange"));
         ButtonClips.AddTo(close.GameObject);
@@ -190,7 +190,7 @@ public static class HomeStandInPanels
         return field;
     }
 
-    private static GameObject SaveChoicePanel(Transform top)
+    internal static GameObject SaveChoicePanel(Transform top)
     {
         var plane = Ui.Fill("DataCoverPlane", top).GameObject;
         plane.AddComponent<Image>().Color = Dim;

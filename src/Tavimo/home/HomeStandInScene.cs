@@ -22,8 +22,11 @@ public static class HomeStandInScene
         back.OnClick.AddListener(() => SceneManager.LoadScene("HomeScene"));
         var panel = PlayerPanel.Build(canvas.Transform);
         var level = Ui.Button("LevelButton", canvas.Transform, "第1关", new Vector2(848, 170), new Vector2(200, 100), 48);
-        level.OnClick.AddListener(() => LevelEntryStandIn.EnterUnlockedLevel());
+        level.OnClick.AddListener(() => LevelStart.PlayUnlockedLevel());
         panel.LevelCaption = level.Transform.Find("Text")?.GameObject.GetComponent<Text>();
+        // The level map, until the home has its own way there.
+        var map = Ui.Button("DiTu", canvas.Transform, "地图", new Vector2(848, 40), new Vector2(200, 100), 48, UiArt.Get("button_green"));
+        map.OnClick.AddListener(() => ButtonActionController.SelectMap(1));
         Decorations(canvas.Transform);
         var (ctrl, buttons) = HomeStandInPanels.Build(canvas);
         home.Controller = ctrl;
@@ -35,6 +38,7 @@ public static class HomeStandInScene
             c.Left.AddRange(buttons);
             c.Right.Add(panel.Transform);
             c.Right.Add(level.Transform);
+            c.Right.Add(map.Transform);
             c.Right.Add(icons);
             c.ChSizeObj.Add(overlay.GameObject);
         });

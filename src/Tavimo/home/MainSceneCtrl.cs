@@ -82,29 +82,19 @@ public sealed partial class MainSceneCtrl : Behaviour
     }
 
     /// <summary>True when the device reports network reachability.</summary>
-    public static bool CheckNetwork() => Device.Reachability != NetworkReachability.NotReachable;
+    public static bool CheckNetwork() => CameraMovement.CheckNetwork();
 
-    /// <summary>Shows a popup and plays "UIOpen" on it after <paramref name="wait"/>.</summary>
+    /// <summary>Shows a popup and enters "UIOpen" at once, cross-fading over <paramref name="wait"/>.</summary>
     public void TanChuKuangOpenAnim(GameObject? popup, float wait)
     {
         if (!popup.IsAlive()) return;
-        popup.SetActive(true);
         TanChuangOpen = true;
-        Func.CallAnim(wait, popup, PopupAnimations.Open);
+        PopupSteps.Open(popup, wait);
     }
 
-    /// <summary>Plays "UIClose" after <paramref name="wait"/>; 0.7 s later hides the popup and runs <paramref name="afterClose"/>.</summary>
-    public void TanChuKuangCloseAnim(GameObject? popup, float wait, bool tanchuang, Action? afterClose)
-    {
-        if (!popup.IsAlive()) return;
-        Func.CallAnim(wait, popup, PopupAnimations.Close);
-        TimeMgr.Wait(wait + 0.7f, () =>
-        {
-            if (popup.IsAlive()) popup.SetActive(false);
-            afterClose?.Invoke();
-        });
-        if (tanchuang) TimeMgr.Wait(wait + 0.11f, () => TanChuangOpen = false);
-    }
+    /// <summary>Plays "UIClose" after <paramref name="wait"/>; 0.7 s after the call hides the popup and runs <paramref name="afterClose"/>.</summary>
+    public void TanChuKuangCloseAnim(GameObject? popup, float wait, bool tanchuang, Action? afterClose) =>
+        PopupSteps.Close(popup, wait, afterClose, tanchuang ? () => TanChuangOpen = false : null);
 
     /// <summary>The level-challenge event counts won levels only above this unlocked level.</summary>
     public static int bubblelevel = 30;

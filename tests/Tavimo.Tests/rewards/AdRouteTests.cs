@@ -97,4 +97,18 @@ public class AdRouteTests
         Assert.Equal(0, reports);
         void Count(AdRequest r) => reports++;
     }
+
+    [Fact]
+    public void The_maps_ad_icon_asks_for_the_maps_coin_ad_and_its_columns_arrow_folds_and_unfolds()
+    {
+        using var rig = new AdRig();
+        rig.LeaveHome();
+        rig.Map.GuanggaoIconTap();
+        Assert.Equal((1, 1), (Protocal.State.ADtype, Protocal.State.ADdatatype));
+        Assert.Contains(Protocal.State.ADreward!.id, new[] { 23, 24 });
+        rig.Map.LiBaoIconUnfold();
+        Assert.False(rig.Map.isLiBaoIconHide);
+        rig.Map.LiBaoIconFold();
+        Assert.True(rig.Map.isLiBaoIconHide);
+    }
 }

@@ -35,6 +35,10 @@ public static partial class AtlasRecipes
         ["switch"] = Switch,
         ["logo"] = Logo,
         ["piece"] = (c, a) => JewelArt.Draw(c, a.Label),
+        ["mapback"] = MapBack,
+        ["pill"] = Pill,
+        ["node"] = Node,
+        ["glow"] = Glow,
     };
 
     public static bool Has(string recipe) => All.ContainsKey(recipe);
