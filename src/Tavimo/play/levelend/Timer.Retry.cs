@@ -204,16 +204,34 @@ public partial class Timer
         if (player.energy < LevelCost && !Unlimited(player))
         {
             Log.Info("No Energh Energy!");
-            Show(Replay, false);
-            RefillShow();
-            ShowSoapAndStar();
+            ShortOfHearts();
             _reloading = false;
             return;
         }
+        ReenterLevel(level, player, counted: true);
+    }
+
+    /// <summary>Short of hearts for a restart: the retry page gives way to the heart refill panel with the coins and stars.</summary>
+    private void ShortOfHearts()
+    {
+        Show(Replay, false);
+        RefillShow();
+        ShowSoapAndStar();
+    }
+
+    /// <summary>
+    /// The level entered again with the boosters chosen: five hearts go (none while unlimited; full hearts start
+    /// their clock), the start counted for the daily and season tasks when <paramref name="counted"/>, saved.
+    /// </summary>
+    private void ReenterLevel(Plat level, Player player, bool counted)
+    {
         StampRecovery(player);
         if (!Unlimited(player)) player.energy -= LevelCost;
-        DataLoader.CheckDailyTask(2, 1);
-        DataBaseLoad.Hub._SaijiRenwu?.AddRenwuCount(1, 1);
+        if (counted)
+        {
+            DataLoader.CheckDailyTask(2, 1);
+            DataBaseLoad.Hub._SaijiRenwu?.AddRenwuCount(1, 1);
+        }
         p.playerSave(player);
         if (PLayerInfo.Info is { } info) info.Score = 0;
         ButtonActionController.ArcadeSceneReload(level, Is_PopMagic, Is_PopSix, Is_PopBoomAndHV, GameController.RuleName, GameController.SceneIndex,

@@ -96,13 +96,6 @@ public partial class Timer
         });
     }
 
-    private void ShortOfHearts()
-    {
-        Show(Replay, false);
-        RefillShow();
-        ShowSoapAndStar();
-    }
-
     /// <summary>
     /// After the retry ad: the drawn bonuses go to the next attempt, and (outside the bar and jigsaw levels) the level
     /// starts again with the retry page's boosters, five hearts taken. Short of hearts by now, nothing is taken: the
@@ -121,12 +114,7 @@ public partial class Timer
             ShortOfHearts();
             return;
         }
-        StampRecovery(player);
-        if (!Unlimited(player)) player.energy -= LevelCost;
-        p.playerSave(player);
-        if (PLayerInfo.Info is { } info) info.Score = 0;
-        ButtonActionController.ArcadeSceneReload(level, Is_PopMagic, Is_PopSix, Is_PopBoomAndHV, GameController.RuleName, GameController.SceneIndex,
-            GameController.is_Bar, GameController.is_Paopao, GameController.is_Pintu, Is_PopAddStep);
+        ReenterLevel(level, player, counted: false);
     }
 
     /// <summary>
