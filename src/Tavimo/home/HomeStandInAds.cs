@@ -172,12 +172,13 @@ public static class HomeStandInAds
     /// <summary>The props help: its list of rows ("Text1" the booster, "Text2" the percentage, "up" the badge) and its close.</summary>
     private static void Help(MainSceneCtrl ctrl, Transform holder)
     {
-        var help = Ui.Image("randomHelp", holder, UiArt.Get("panel"), new Vector2(0, -10), new Vector2(960, 560), Color.FromHex("#FFF8EC"));
+        var help = Ui.Image("randomHelp", holder, UiArt.Get("panel"), new Vector2(0, -50), new Vector2(940, 500), Color.FromHex("#FFF8EC"));
         help.RaycastTarget = true;
-        Ribbon(help.Transform, "道具概率", 250);
-        var list = Ui.Rect("List", help.Transform, new Vector2(0, -30), new Vector2(850, 240));
+        Ribbon(help.Transform, "道具概率", 220);
+        // The list's top stands where its holder is: the list is laid at its holder's middle each time it opens.
+        var top = Ui.Rect("ListTop", help.Transform, new Vector2(0, 140), new Vector2(850, 0));
+        var list = Ui.Rect("List", top, Vector2.Zero, new Vector2(850, 240));
         list.Pivot = new Vector2(0.5f, 1f);
-        list.AnchoredPosition = new Vector2(0, 150);
         var layout = list.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.ChildForceExpandHeight = false;
         layout.ChildForceExpandWidth = false;
@@ -191,7 +192,7 @@ public static class HomeStandInAds
         up.GameObject.SetActive(false);
         row.GameObject.SetActive(false);
         ctrl.randomDaoJuPre = row.GameObject;
-        var close = Ui.Button("Close", help.Transform, "知道了", new Vector2(0, -215), new Vector2(300, 96), 40, UiArt.Get("button_green"));
+        var close = Ui.Button("Close", help.Transform, "知道了", new Vector2(0, -180), new Vector2(300, 96), 40, UiArt.Get("button_green"));
         close.OnClick.AddListener(ctrl.CloseStorePropsRandomHelp);
         help.GameObject.SetActive(false);
         ctrl.randomHelp = help.GameObject;
