@@ -1,4 +1,5 @@
 using Tavimo.Engine;
+using Tavimo.Engine.UI;
 using Tavimo.Profile;
 using Tavimo.Tests.core;
 using Tavimo.Tests.play;
@@ -98,17 +99,50 @@ public class AdRouteTests
         void Count(AdRequest r) => reports++;
     }
 
-    [Fact]
-    public void The_maps_ad_icon_asks_for_the_maps_coin_ad_and_its_columns_arrow_folds_and_unfolds()
+    [Theory]
+    // network, login, coin-ad switch, unlocked level → shown
+    [InlineData("wifi", true, true, 7, true)]
+    [InlineData("wifi", true, true, 6, false)]
+    [InlineData("none", true, true, 7, false)]
+    [InlineData("wifi", false, true, 7, false)]
+    [InlineData("wifi", true, false, 7, false)]
+    public void The_maps_ad_icon_shows_with_its_dot_and_asks_for_the_maps_coin_ad(string network, bool login, bool coinAds, int level, bool shown)
     {
         using var rig = new AdRig();
         rig.LeaveHome();
-        rig.Map.GuanggaoIconTap();
+        (DataBaseLoad.Hub.IsNet, DataBaseLoad.Hub.IsGuanggaoA, rig.Player.Unlocklevel) = (login, coinAds, level);
+        Environment.SetEnvironmentVariable("TAVIMO_NETWORK", network);
+        try { rig.Map.GuanggaoIcon(); }
+        finally { Environment.SetEnvironmentVariable("TAVIMO_NETWORK", null); }
+        var icon = rig.Map.LibaoIcon!.Transform.Find("guanggao")!.GameObject;
+        Assert.Equal((shown, shown), (icon.ActiveSelf, icon.Transform.Find("hongdiantishi")!.GameObject.ActiveSelf));
+        Assert.Equal(shown, rig.Map.liBaoIconList.Contains("guanggao"));
+        if (!shown) return;
+        icon.GetComponent<Button>()!.OnClick.Invoke();
         Assert.Equal((1, 1), (Protocal.State.ADtype, Protocal.State.ADdatatype));
         Assert.Contains(Protocal.State.ADreward!.id, new[] { 23, 24 });
-        rig.Map.LiBaoIconUnfold();
-        Assert.False(rig.Map.isLiBaoIconHide);
-        rig.Map.LiBaoIconFold();
-        Assert.True(rig.Map.isLiBaoIconHide);
+    }
+
+    [Fact]
+    public void The_columns_arrow_folds_it_to_two_icons_and_unfolds_it_and_shows_only_for_three()
+    {
+        using var rig = new AdRig();
+        var column = rig.Map.LibaoIcon!.Transform;
+        var arrow = column.Find("jiantou")!.GameObject;
+        foreach (var name in (string[])["guanggao", "return"]) column.Find(name)!.GameObject.SetActive(true);
+        rig.Map.CheckLiBaoIconHide("");
+        Assert.False(arrow.ActiveSelf);
+        var third = new GameObject("third");
+        third.Transform.SetParent(column, false);
+        third.Transform.SetSiblingIndex(2);
+        rig.Map.CheckLiBaoIconHide("");
+        Assert.Equal((false, true), (third.ActiveSelf, arrow.ActiveSelf));
+        Assert.Equal(["guanggao", "return", "third"], rig.Map.liBaoIconList);
+        arrow.Transform.Find("Image")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal((false, true), (rig.Map.isLiBaoIconHide, third.ActiveSelf));
+        arrow.Transform.Find("Image")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal((true, false), (rig.Map.isLiBaoIconHide, third.ActiveSelf));
+        rig.Map.CheckLiBaoIconHide("guanggao");
+        Assert.Equal((true, false), (third.ActiveSelf, arrow.ActiveSelf));
     }
 }
