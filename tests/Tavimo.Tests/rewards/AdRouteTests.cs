@@ -110,7 +110,7 @@ public class AdRouteTests
     {
         using var rig = new AdRig();
         rig.LeaveHome();
-        (DataBaseLoad.Hub.IsNet, DataBaseLoad.Hub.IsGuanggaoA, rig.Player.Unlocklevel) = (login, coinAds, level);
+        (DataBaseLoad.Hub.IsNet, DataBaseLoad.Hub.IsGuanggaoA, rig.Player.Unlocklevel, CameraMovement.guanggaoalevel) = (login, coinAds, level, 6);
         Environment.SetEnvironmentVariable("TAVIMO_NETWORK", network);
         try { rig.Map.GuanggaoIcon(); }
         finally { Environment.SetEnvironmentVariable("TAVIMO_NETWORK", null); }
