@@ -115,7 +115,6 @@ public class ChainPopupTests
     public void The_ad_offer_marks_its_form_asks_ad_a_at_even_odds_or_else_ad_b_and_else_stays_open(bool afterLevel, bool a, bool b, int unlocked, string key,
         string asked)
     {
-        using var log = new LogCapture();
         using var world = World(unlocked);
         var hub = DataBaseLoad.Hub;
         (hub.IsGuanggaoA, hub.IsGuanggaoB) = (a, b);
@@ -124,10 +123,20 @@ public class ChainPopupTests
         Assert.True(map.OpenTanChuangADS());
         Assert.Equal(2, Prefs.GetInt(key, 1));
         var watch = map.TanChuangADS!.Transform.Find("Button")!.GameObject.GetComponent<Button>()!;
+        hub.MyRewardData = [.. new[] { 23, 24, 26 }.Select(id => new RewardConfig { id = id })];
         var rows = new HashSet<string>();
-        for (int i = 0; i < 40; i++) watch.OnClick.Invoke();
-        foreach (var line in log.Lines.Where(l => l.StartsWith("CameraMovement.GuangGaoReward(")))
-            rows.Add(line["CameraMovement.GuangGaoReward(".Length..line.IndexOf(')')].Replace(",", ""));
+        void Asked(AdRequest r) => rows.Add($"{r.Row?.id} {r.Datatype} {r.Placement}");
+        Protocal.AdRequested += Asked;
+        try
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                watch.OnClick.Invoke();
+                Protocal.State.EndClaim(Protocal.AdClaim);
+            }
+        }
+        finally { Protocal.AdRequested -= Asked; }
+        hub.MyRewardData = new();
         Assert.Equal(asked, string.Join("|", rows.Order()));
         Assert.True(Shown(map.TanChuangADS));
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavimo.Engine;
 using Tavimo.Engine.UI;
+using Tavimo.Profile;
 
 namespace Tavimo.Tests.map;
 
@@ -161,7 +162,6 @@ public class HudTests
     public void The_bar_hides_its_locked_buttons_and_the_ad_icon_needs_the_network_a_login_and_kind_a(int unlocked, bool kindA, bool login, bool activity,
         bool social, bool ad)
     {
-        using var log = new LogCapture();
         using var world = World(unlocked, () => (DataBaseLoad.Hub.IsGuanggaoA, DataBaseLoad.Hub.IsNet) = (kindA, login));
         var map = world.Map;
         var bar = map.bottomIcon!.Transform;
@@ -170,8 +170,11 @@ public class HudTests
         Assert.Equal(ad, map.liBaoIconList.Contains("guanggao"));
         if (ad)
         {
+            DataBaseLoad.Hub.MyRewardData = [new RewardConfig { id = 23 }, new RewardConfig { id = 24 }];
             icon.GameObject.GetComponent<Button>()!.OnClick.Invoke();
-            Assert.Single(log.Lines, l => l.StartsWith("CameraMovement.GuangGaoReward(23, 1, 1)") || l.StartsWith("CameraMovement.GuangGaoReward(24, 1, 1)"));
+            Assert.Equal((1, 1), (Protocal.State.ADtype, Protocal.State.ADdatatype));
+            Assert.Contains(GuanggaoCtrl.ADreward!.id, new[] { 23, 24 });
+            DataBaseLoad.Hub.MyRewardData = new();
         }
         (DataBaseLoad.Hub.IsGuanggaoA, DataBaseLoad.Hub.IsNet) = (false, false);
     }

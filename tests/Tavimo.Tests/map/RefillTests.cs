@@ -65,15 +65,6 @@ public class RefillTests
     }
 
     [Fact]
-    public void The_hearts_ad_asks_for_reward_row_28_with_its_own_code()
-    {
-        using var log = new LogCapture();
-        using var world = World(10);
-        world.Map.ShowTiliAd();
-        Assert.Single(log.Lines, l => l.StartsWith("CameraMovement.GuangGaoReward(28, 1, 9)"));
-    }
-
-    [Fact]
     public void The_close_stops_the_refresh_at_once_and_hides_the_view_after_its_animation()
     {
         using var world = World(10);

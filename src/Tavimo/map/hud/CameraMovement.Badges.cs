@@ -5,9 +5,8 @@ using Tavimo.Profile;
 namespace Tavimo;
 
 // The HUD's markers and the HUD state that follows the player's progress: the red dots, the star counter's
-// attention, the room-income tip, the settings panel's push button, the map picture and popup colour, the locked
-// bottom buttons and the rewarded-ad icon. Each runs at the map's first run and again on its feature's event;
-// none keeps state of its own.
+// attention, the room-income tip, the settings panel's push button, the map picture and popup colour and the locked
+// bottom buttons. Each runs at the map's first run and again on its feature's event; none keeps state of its own.
 public sealed partial class CameraMovement
 {
     /// <summary>The room-income tip, the daily-task red dot and the settings panel with its push button.</summary>
@@ -118,34 +117,6 @@ public sealed partial class CameraMovement
         if (sociallevel >= unlocked) bottomIcon?.Transform.Find("Social")?.GameObject.SetActive(false);
         if (activitylevel >= unlocked) bottomIcon?.Transform.Find("Activity")?.GameObject.SetActive(false);
     }
-
-    /// <summary>
-    /// The rewarded-ad icon of the side column: offered online, logged in, with ads of kind A and its level passed,
-    /// red dot on and one handler, an ad of reward row 23 or 24 at even odds; otherwise taken out of the column.
-    /// </summary>
-    public void GuanggaoIcon()
-    {
-        if (LibaoIcon?.Transform.Find("guanggao")?.GameObject is not { } icon) return;
-        var hub = DataBaseLoad.Hub;
-        if (!(CheckNetwork() && hub.IsNet && hub.IsGuanggaoA && Passed(guanggaoalevel)))
-        {
-            icon.SetActive(false);
-            CheckLiBaoIconHide("guanggao");
-            return;
-        }
-        icon.SetActive(true);
-        CheckLiBaoIconHide("");
-        icon.GetComponent<Animator>()?.SetBool(ButtonClips.RedDot, true);
-        if (icon.GetComponent<Button>() is not { } button) return;
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(() => GuangGaoReward(AdRowA(), "1", "1"));
-    }
-
-    /// <summary>Reward row 24 or 23 at even odds, the two forms of ad offer A.</summary>
-    public static int AdRowA() => Rng.Range(0, 2) == 1 ? GuanggaoA2 : GuanggaoA1;
-
-    /// <summary>The reward rows of the map's rewarded ads.</summary>
-    public const int GuanggaoA1 = 23, GuanggaoA2 = 24, GuanggaoB1 = 26, GuanggaoD1 = 28;
 
     /// <summary>
     /// The activity button's red dot: any listed event not viewed today, the open questionnaire not viewed today, or

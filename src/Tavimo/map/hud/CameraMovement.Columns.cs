@@ -13,27 +13,42 @@ public sealed partial class CameraMovement
     /// <summary>The bottom bar's buttons that its toggle hides.</summary>
     public static readonly string[] FoldableBottomIcons = ["Set_up", "Social", "Updata"];
 
+    private const int FoldedIcons = 2;
+
+    /// <summary>The column's arrow folds it to its first two icons.</summary>
+    public void LiBaoIconFold() => FoldLiBaoIcon(true);
+
+    /// <summary>The column's arrow shows all its icons again.</summary>
+    public void LiBaoIconUnfold() => FoldLiBaoIcon(false);
+
+    private void FoldLiBaoIcon(bool fold)
+    {
+        ClickSound();
+        Func.PlayAnim(LibaoIcon.AliveOrNull()?.Transform.Find(FoldArrow)?.GameObject, ButtonClips.Press, 0);
+        isLiBaoIconHide = fold;
+        CheckLiBaoIconHide("");
+    }
+
     /// <summary>
     /// Lays the side column out again (the empty name) or takes the icon <paramref name="btn"/> out of it first. A
     /// folded column shows its first two visible icons and the arrow "up"; an unfolded one every listed icon and
-    /// the arrow "down".
+    /// the arrow "down". The arrow shows only for three icons or more.
     /// </summary>
     public void CheckLiBaoIconHide(string btn)
     {
-        if (LibaoIcon?.Transform is not { } column) return;
+        if (LibaoIcon.AliveOrNull()?.Transform is not { } column) return;
         var arrow = column.Find(FoldArrow)?.GameObject;
         if (btn.Length > 0)
         {
             liBaoIconList.Remove(btn);
-            for (int i = 0; i < liBaoIconList.Count && !(isLiBaoIconHide && i >= 2); i++)
-                column.Find(liBaoIconList[i])?.GameObject.SetActive(true);
-            if (liBaoIconList.Count < 3) arrow?.SetActive(false);
+            ShowListedIcons(column);
+            if (liBaoIconList.Count <= FoldedIcons) arrow?.SetActive(false);
             else SetFoldArrow(arrow, folded: isLiBaoIconHide);
             return;
         }
         if (!isLiBaoIconHide)
         {
-            foreach (var name in liBaoIconList) column.Find(name)?.GameObject.SetActive(true);
+            ShowListedIcons(column);
             SetFoldArrow(arrow, folded: false);
             return;
         }
@@ -46,12 +61,19 @@ public sealed partial class CameraMovement
                 visible++;
                 if (!liBaoIconList.Contains(child.Name)) liBaoIconList.Add(child.Name);
             }
-            if (visible > 2) child.SetActive(false);
+            if (visible > FoldedIcons) child.SetActive(false);
         }
-        if (visible >= 3) SetFoldArrow(arrow, folded: true);
+        if (visible > FoldedIcons) SetFoldArrow(arrow, folded: true);
     }
 
-    /// <summary>The column's arrow: "up" with the handler that unfolds, or "down" with the one that folds; its only handler.</summary>
+    /// <summary>Shows the listed icons, only the first two while folded.</summary>
+    private void ShowListedIcons(Transform column)
+    {
+        for (int i = 0; i < liBaoIconList.Count; i++)
+            column.Find(liBaoIconList[i])?.GameObject.SetActive(!isLiBaoIconHide || i < FoldedIcons);
+    }
+
+    /// <summary>The column's arrow: "up" with the unfold tap, or "down" with the fold tap; its only handler.</summary>
     private void SetFoldArrow(GameObject? arrow, bool folded)
     {
         if (arrow == null) return;
@@ -59,13 +81,7 @@ public sealed partial class CameraMovement
         if (arrow.GetComponent<Button>() is { } button)
         {
             button.OnClick.RemoveAllListeners();
-            button.OnClick.AddListener(() =>
-            {
-                ClickSound();
-                Func.PlayAnim(arrow, ButtonClips.Press, 0);
-                isLiBaoIconHide = !folded;
-                CheckLiBaoIconHide("");
-            });
+            button.OnClick.AddListener(folded ? LiBaoIconUnfold : LiBaoIconFold);
         }
         arrow.SetActive(true);
     }
@@ -78,28 +94,22 @@ public sealed partial class CameraMovement
     {
         bool hidden = bottomIconState != 0;
         if (hidden) HideFoldable();
-        else ShowListed();
+        else ShowListedBottomIcons();
         SetBottomToggle(hidden);
     }
 
     /// <summary>The toggle with the bar shown: the foldable buttons hide, "+".</summary>
-    public void HideBottomIcon()
-    {
-        ClickSound();
-        Func.PlayAnim(BottomToggle, ButtonClips.Press, 0);
-        bottomIconState = 1;
-        HideFoldable();
-        SetBottomToggle(hidden: true);
-    }
+    public void HideBottomIcon() => TapBottomToggle(hidden: true);
 
     /// <summary>The toggle with the bar hidden: the buttons it hid come back, "_".</summary>
-    public void ShowBottomIcon()
+    public void ShowBottomIcon() => TapBottomToggle(hidden: false);
+
+    private void TapBottomToggle(bool hidden)
     {
         ClickSound();
         Func.PlayAnim(BottomToggle, ButtonClips.Press, 0);
-        bottomIconState = 0;
-        ShowListed();
-        SetBottomToggle(hidden: false);
+        bottomIconState = hidden ? 1 : 0;
+        ShowBottomIconState();
     }
 
     /// <summary>Lists and hides each foldable button that shows; one hidden already (a locked one) stays off the list.</summary>
@@ -115,7 +125,7 @@ public sealed partial class CameraMovement
         }
     }
 
-    private void ShowListed()
+    private void ShowListedBottomIcons()
     {
         foreach (var name in bottomIconList) bottomIcon?.Transform.Find(name)?.GameObject.SetActive(true);
     }

@@ -53,8 +53,8 @@ public sealed partial class CameraMovement
             ClickSound();
             Func.PlayAnim(watch.GameObject, ButtonClips.Press, 0);
             var hub = DataBaseLoad.Hub;
-            if (hub.IsGuanggaoA && Passed(guanggaoalevel)) GuangGaoReward(AdRowA(), "1", "1");
-            else if (hub.IsGuanggaoB && Passed(guanggaoblevel)) GuangGaoReward(GuanggaoB1, "1", "2");
+            if (hub.IsGuanggaoA && Passed(guanggaoalevel)) GuangGaoReward(AdPlacements.CoinRow(), "1", "1");
+            else if (hub.IsGuanggaoB && Passed(guanggaoblevel)) GuangGaoReward((int)GuanggaoRewardType.GuanggaoB1, "1", "2");
         });
         return true;
     }

@@ -88,7 +88,4 @@ public sealed partial class CameraMovement
         if (buyHeartCost != null) buyHeartCost.Content = SaveFormat.Num(price);
         Yes();
     }
-
-    /// <summary>The hearts ad: reward row 28, ad code "9"; once watched its five hearts show in the open view.</summary>
-    public void ShowTiliAd() => GuangGaoReward(GuanggaoD1, "1", "9");
 }
