@@ -65,6 +65,21 @@ public class RefillTests
     }
 
     [Fact]
+    public void Hearts_filled_up_while_the_view_is_open_take_the_hearts_ad_away()
+    {
+        using var world = World(20);
+        DataBaseLoad.Hub.IsGGtili = true;
+        var map = world.Map;
+        map.PopUpUI(3);
+        var ad = Body(map).Find("Item_Ad")!.GameObject;
+        Assert.True(ad.ActiveSelf);
+        world.Player.energy = 25;
+        world.Run(1);
+        Assert.Equal((false, "25"), (ad.ActiveSelf, map.textList[5]!.Content));
+        DataBaseLoad.Hub.IsGGtili = false;
+    }
+
+    [Fact]
     public void The_close_stops_the_refresh_at_once_and_hides_the_view_after_its_animation()
     {
         using var world = World(10);

@@ -97,6 +97,8 @@ public sealed partial class CameraMovement
                 missing.Enabled = false;
                 missing.GameObject.SetActive(false);
             }
+            // Full hearts leave nothing for the hearts ad to pay, as when the view opens full.
+            SetShown(Refill?.Transform.Find("2/Item_Ad")?.GameObject, false);
             return;
         }
         SetText(Item(textList, 0), RefillHeadline);
