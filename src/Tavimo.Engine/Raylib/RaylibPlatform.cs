@@ -191,6 +191,18 @@ public sealed class RaylibPlatform : IPlatform
         Pace();
     }
 
+    /// <summary>
+    /// The empty window's process CPU and wall milliseconds a frame (<see cref="EmptyWindow"/>), measured on this
+    /// window over <paramref name="frames"/> frames; the frame after them is drawn and shown whole.
+    /// </summary>
+    public (double CpuMs, double WallMs) MeasureEmptyFrames(int frames)
+    {
+        if (!_open) throw new InvalidOperationException("The window is not open.");
+        var figures = EmptyWindow.Measure(frames);
+        _shown.Forget();
+        return figures;
+    }
+
     /// <summary>True when the window gained or lost focus or came back from being minimised: it is drawn again whole.</summary>
     private bool WindowChanged()
     {

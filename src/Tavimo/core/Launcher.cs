@@ -51,11 +51,18 @@ public static class Launcher
         // A bad TAVIMO_NETWORK setting is reported at start, not first when something asks.
         _ = Device.Reachability;
         bool content = ContentMissingScene.ContentFound();
+        // The frame report enters every level as a new player, on a store of its own too.
+        List<FrameReport.Stop>? stops = null;
+        if (content && options.FrameReport)
+        {
+            Prefs.Store = new MemoryKeyValueStore();
+            stops = FrameReport.Stops(options.BundleSwitch);
+        }
         // The window's first scenes find their atlases painted, or being painted, on worker threads, and their code
         // compiled ahead.
         if (content && !options.Headless)
         {
-            CompileAhead.AtLaunch(options.Level != null);
+            CompileAhead.AtLaunch(options.EntersLevel);
             ArtPrebake.StartAtLaunch(options);
         }
         // The store opens on a worker while the window starts, before the first frame rather than in the middle of
@@ -94,6 +101,7 @@ public static class Launcher
             EventObj.DeveloperMode = options.ShellScript != null || options.DevShell;
             if (content && EventObj.Ensure() is var receiver && options.DevShell) receiver.GameObject.AddComponent<DevShellOverlay>();
             if (content) RequestRunner.Attach();
+            if (stops != null) return FrameReport.Run(host, stops, options.Frames > 0 ? options.Frames : FrameReport.Frames, Console.Out);
             host.Scenes.LoadNow(first);
             RunFrames(host, options);
             AnalyticsWriter.Shared.Flush(TimeSpan.FromSeconds(2));

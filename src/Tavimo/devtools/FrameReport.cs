@@ -1,0 +1,151 @@
+using System.Globalization;
+using System.Text.Json;
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>
+/// `--frame-report [--frames N] [--bundle B]`, in the window: the empty window's process CPU a frame measured first
+/// (<see cref="EmptyWindow"/>), then every stop in turn, each entered as a new player enters it and left to rest
+/// <see cref="Frames"/> frames after it shows, one JSON line with the cost of the last half of them; then a summary line
+/// naming the worst three stops by each figure and those past the limits. It fails when a stop does not show or is past them.
+/// </summary>
+public static class FrameReport
+{
+    /// <summary>Frames a stop rests after it shows, unless `--frames` says otherwise; the figures cover the last half.</summary>
+    public const int Frames = 300;
+
+    /// <summary>Frames of the empty window; the figure covers the last half.</summary>
+    public const int EmptyFrames = 600;
+
+    /// <summary>A stop at rest costs at most this many times the empty window's process CPU a frame…</summary>
+    public const double CpuLimit = 1.5;
+
+    /// <summary>…and at most this much main-thread time a frame.</summary>
+    public const double MainMsLimit = 2;
+
+    /// <summary>A stop that has not shown after this many frames is given up.</summary>
+    public const int ShowFrames = 1800;
+
+    /// <summary>One place the report rests on: its name, how it is entered, and the milestone that marks it shown.</summary>
+    public sealed record Stop(string Name, Action Enter, string Shown);
+
+    /// <summary>A stop's line: its figures at rest, or why it has none.</summary>
+    public sealed record Line(string Name, RestCost? Cost, double EmptyCpuMs, string? Error = null)
+    {
+        public double? VsEmpty => Cost is { } c ? c.CpuMs / Math.Max(1e-9, EmptyCpuMs) : null;
+        public bool Within => Error == null && VsEmpty <= CpuLimit && Cost is { } c && !(c.MainMs > MainMsLimit);
+    }
+
+    /// <summary>
+    /// The stops: the authored levels ("map", then "jiubamaps" and "pintumaps", or only <paramref name="bundle"/>'s), each
+    /// shown once its pieces are. The home and the map scene join this list, each with the milestone its scene marks.
+    /// </summary>
+    public static List<Stop> Stops(string? bundle) =>
+        LevelReport.AuthoredLevels().Where(l => bundle == null || l.bundle == bundle).Select(l => Level(l.bundle, l.level)).ToList();
+
+    private static Stop Level(string bundle, int level) => new(bundle + "/" + level, () =>
+    {
+        (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, bundle);
+        // A jigsaw level entered first makes the jigsaw event's state, as each one does here.
+        if (bundle == "pintumaps") DataBaseLoad.Hub.ZhuTiWuing = null;
+        SceneManager.LoadScene(LevelEntryStandIn.SceneName);
+    }, "pieces shown");
+
+    /// <summary>Runs the report on the window of <paramref name="host"/>: a line per stop, then the summary. 0 when every stop is within the limits.</summary>
+    public static int Run(EngineHost host, IReadOnlyList<Stop> stops, int frames, TextWriter output)
+    {
+        if (host.Platform is not RaylibPlatform window)
+        {
+            Console.Error.WriteLine("--frame-report runs in the window");
+            return 2;
+        }
+        double empty = window.MeasureEmptyFrames(EmptyFrames).CpuMs;
+        var lines = new List<Line>();
+        string? shown = null;
+        void Marked(string what) => shown ??= what;
+        Timings.Marked += Marked;
+        try
+        {
+            foreach (var stop in stops)
+            {
+                if (host.QuitRequested) break;
+                shown = null;
+                stop.Enter();
+                var line = Rest(host, stop, frames, empty, () => shown == stop.Shown);
+                lines.Add(line);
+                output.WriteLine(Json(line));
+                output.Flush();
+            }
+        }
+        finally { Timings.Marked -= Marked; }
+        output.WriteLine(Summary(lines, empty));
+        return lines.Count == stops.Count && lines.All(l => l.Within) ? 0 : 1;
+    }
+
+    /// <summary>Steps the stop until it shows, then <paramref name="frames"/> frames more, measuring the last half.</summary>
+    private static Line Rest(EngineHost host, Stop stop, int frames, double empty, Func<bool> isShown)
+    {
+        int waited = 0;
+        for (; !isShown() && waited < ShowFrames && !host.QuitRequested; waited++) host.Step(host.Platform.FrameDelta());
+        if (!isShown()) return new Line(stop.Name, null, empty, $"not shown after {waited} frames");
+        RestFigures? rest = null;
+        for (int i = 0; i < frames && !host.QuitRequested; i++)
+        {
+            if (i == frames / 2) rest = new RestFigures();
+            host.Step(host.Platform.FrameDelta());
+            rest?.Frame();
+        }
+        return rest == null ? new Line(stop.Name, null, empty, "closed") : new Line(stop.Name, rest.Cost(), empty);
+    }
+
+    public static string Json(Line line) => JsonLine.Of(w =>
+    {
+        w.WriteString("name", line.Name);
+        if (line.Cost is { } c)
+        {
+            w.WriteNumber("frames", c.Frames);
+            w.WriteNumber("cpuMs", Round(c.CpuMs));
+            w.WriteNumber("vsEmpty", Round(line.VsEmpty!.Value));
+            if (double.IsNaN(c.MainMs)) w.WriteNull("mainMs");
+            else w.WriteNumber("mainMs", Round(c.MainMs));
+            w.WriteNumber("drawn", c.Drawn);
+            w.WriteNumber("drawCalls", Round(c.DrawCalls));
+            w.WriteNumber("quads", Round(c.Quads));
+            w.WriteNumber("redrawn", Math.Round(c.Redrawn, 4));
+        }
+        w.WriteNumber("emptyCpuMs", Round(line.EmptyCpuMs));
+        if (line.Error != null) w.WriteString("error", line.Error);
+    });
+
+    /// <summary>The figures a summary ranks stops by, worst first: higher is worse for each.</summary>
+    private static readonly (string name, Func<RestCost, double> figure)[] Ranked =
+    [
+        ("cpuMs", c => c.CpuMs), ("mainMs", c => double.IsNaN(c.MainMs) ? 0 : c.MainMs), ("drawCalls", c => c.DrawCalls),
+        ("quads", c => c.Quads), ("redrawn", c => c.Redrawn),
+    ];
+
+    /// <summary>The count of stops, the empty window's figure, the worst three by each figure, the limits and the stops past them.</summary>
+    public static string Summary(IReadOnlyList<Line> lines, double emptyCpuMs) => JsonLine.Of(w =>
+    {
+        w.WriteNumber("stops", lines.Count);
+        w.WriteNumber("emptyCpuMs", Round(emptyCpuMs));
+        w.WriteStartObject("worst");
+        foreach (var (name, figure) in Ranked)
+        {
+            w.WriteStartArray(name);
+            foreach (var line in lines.Where(l => l.Cost != null).OrderByDescending(l => figure(l.Cost!.Value)).Take(3)) w.WriteStringValue(line.Name);
+            w.WriteEndArray();
+        }
+        w.WriteEndObject();
+        w.WriteStartObject("limits");
+        w.WriteNumber("vsEmpty", CpuLimit);
+        w.WriteNumber("mainMs", MainMsLimit);
+        w.WriteEndObject();
+        w.WriteStartArray("over");
+        foreach (var line in lines.Where(l => !l.Within)) w.WriteStringValue(line.Name);
+        w.WriteEndArray();
+    });
+
+    private static double Round(double v) => Math.Round(v, 2);
+}
