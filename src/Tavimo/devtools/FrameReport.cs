@@ -6,13 +6,13 @@ namespace Tavimo;
 
 /// <summary>
 /// `--frame-report [--frames N] [--bundle B]`, in the window: the empty window's process CPU a frame measured first
-/// (<see cref="EmptyWindow"/>), then every stop in turn, each entered as a new player enters it and left to rest
-/// <see cref="Frames"/> frames after it shows, one JSON line with the cost of the last half of them; then a summary line
-/// naming the worst three stops by each figure and those past the limits. It fails when a stop does not show or is past them.
+/// (<see cref="EmptyWindow"/>), then every stop in turn, each entered as a new player enters it and, once it shows and
+/// comes to rest, left to rest <see cref="Frames"/> frames, one JSON line with their cost; then a summary line naming
+/// the worst three stops by each figure and those past the limits. It fails when a stop does not rest or is past them.
 /// </summary>
 public static class FrameReport
 {
-    /// <summary>Frames a stop rests after it shows, unless `--frames` says otherwise; the figures cover the last half.</summary>
+    /// <summary>Frames a stop rests, unless `--frames` says otherwise.</summary>
     public const int Frames = 300;
 
     /// <summary>Frames of the empty window; the figure covers the last half.</summary>
@@ -24,11 +24,14 @@ public static class FrameReport
     /// <summary>…and at most this much main-thread time a frame.</summary>
     public const double MainMsLimit = 2;
 
-    /// <summary>A stop that has not shown after this many frames is given up.</summary>
-    public const int ShowFrames = 1800;
+    /// <summary>A stop that has not come to rest after this many frames is given up.</summary>
+    public const int ReadyFrames = 1800;
 
-    /// <summary>One place the report rests on: its name, how it is entered, and the milestone that marks it shown.</summary>
-    public sealed record Stop(string Name, Action Enter, string Shown);
+    /// <summary>
+    /// One place the report rests on: its name, how it is entered, the milestone that marks it shown, and whether it
+    /// is at rest once shown (a level's opening over, its board still).
+    /// </summary>
+    public sealed record Stop(string Name, Action Enter, string Shown, Func<bool> Rests);
 
     /// <summary>A stop's line: its figures at rest, or why it has none.</summary>
     public sealed record Line(string Name, RestCost? Cost, double EmptyCpuMs, string? Error = null)
@@ -39,7 +42,8 @@ public static class FrameReport
 
     /// <summary>
     /// The stops: the authored levels ("map", then "jiubamaps" and "pintumaps", or only <paramref name="bundle"/>'s), each
-    /// shown once its pieces are. The home and the map scene join this list, each with the milestone its scene marks.
+    /// shown once its pieces are and at rest when its board is. The home and the map scene join this list, each with
+    /// the milestone its scene marks.
     /// </summary>
     public static List<Stop> Stops(string? bundle) =>
         LevelReport.AuthoredLevels().Where(l => bundle == null || l.bundle == bundle).Select(l => Level(l.bundle, l.level)).ToList();
@@ -50,7 +54,7 @@ public static class FrameReport
         // A jigsaw level entered first makes the jigsaw event's state, as each one does here.
         if (bundle == "pintumaps") DataBaseLoad.Hub.ZhuTiWuing = null;
         SceneManager.LoadScene(LevelEntryStandIn.SceneName);
-    }, "pieces shown");
+    }, "pieces shown", Replay.AtRest);
 
     /// <summary>Runs the report on the window of <paramref name="host"/>: a line per stop, then the summary. 0 when every stop is within the limits.</summary>
     public static int Run(EngineHost host, IReadOnlyList<Stop> stops, int frames, TextWriter output)
@@ -72,7 +76,7 @@ public static class FrameReport
                 if (host.QuitRequested) break;
                 shown = null;
                 stop.Enter();
-                var line = Rest(host, stop, frames, empty, () => shown == stop.Shown);
+                var line = Rest(host, stop, frames, empty, () => shown == stop.Shown && stop.Rests());
                 lines.Add(line);
                 output.WriteLine(Json(line));
                 output.Flush();
@@ -83,20 +87,19 @@ public static class FrameReport
         return lines.Count == stops.Count && lines.All(l => l.Within) ? 0 : 1;
     }
 
-    /// <summary>Steps the stop until it shows, then <paramref name="frames"/> frames more, measuring the last half.</summary>
-    private static Line Rest(EngineHost host, Stop stop, int frames, double empty, Func<bool> isShown)
+    /// <summary>Steps the stop until it is shown and at rest, then measures <paramref name="frames"/> frames more.</summary>
+    private static Line Rest(EngineHost host, Stop stop, int frames, double empty, Func<bool> ready)
     {
         int waited = 0;
-        for (; !isShown() && waited < ShowFrames && !host.QuitRequested; waited++) host.Step(host.Platform.FrameDelta());
-        if (!isShown()) return new Line(stop.Name, null, empty, $"not shown after {waited} frames");
-        RestFigures? rest = null;
+        for (; !ready() && waited < ReadyFrames && !host.QuitRequested; waited++) host.Step(host.Platform.FrameDelta());
+        if (!ready()) return new Line(stop.Name, null, empty, $"not at rest after {waited} frames");
+        var rest = new RestFigures();
         for (int i = 0; i < frames && !host.QuitRequested; i++)
         {
-            if (i == frames / 2) rest = new RestFigures();
             host.Step(host.Platform.FrameDelta());
-            rest?.Frame();
+            rest.Frame();
         }
-        return rest == null ? new Line(stop.Name, null, empty, "closed") : new Line(stop.Name, rest.Cost(), empty);
+        return new Line(stop.Name, rest.Cost(), empty);
     }
 
     public static string Json(Line line) => JsonLine.Of(w =>
