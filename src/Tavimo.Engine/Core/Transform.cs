@@ -42,6 +42,10 @@ public class Transform : Component
     /// <summary>Sets the parent reference alone (object copies, which fix the child lists themselves).</summary>
     internal void SetParentField(Transform? parent) => _parent = parent;
 
+    /// <summary>The nearest enabled canvas at or above this object, as found at <see cref="NearestCanvasVersion"/> of the hierarchy.</summary>
+    internal UI.Canvas? NearestCanvas;
+    internal long NearestCanvasVersion;
+
     public IReadOnlyList<Transform> Children => ChildList;
 
     public int ChildCount => ChildList.Count;
@@ -230,6 +234,7 @@ public class Transform : Component
             SetSceneRecursive(go, scene);
             scene?.AddRoot(go);
         }
+        Hierarchy.Changed();
         Touch();
         OnParentChanged();
 
@@ -263,6 +268,7 @@ public class Transform : Component
         {
             _parent.ChildList.Remove(this);
             _parent = null;
+            Hierarchy.Changed();
             Touch();
         }
     }
@@ -309,6 +315,7 @@ public class Transform : Component
         if (list == null) { GameObject.Scene?.MoveRoot(GameObject, index); return; }
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Hierarchy.Changed();
         Touch();
     }
 
