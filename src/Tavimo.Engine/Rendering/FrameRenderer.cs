@@ -107,6 +107,8 @@ public sealed class FrameRenderer
         pass.Overlay = overlay;
         pass.Camera = null;
         pass.List.Clear();
+        float pixel = 2f * orthoSize / Math.Max(1, Screen.Height), halfWidth = pixel * Screen.Width / 2f;
+        pass.List.SetView(Rect.MinMax(center.X - halfWidth, center.Y - orthoSize, center.X + halfWidth, center.Y + orthoSize), pixel);
         return pass;
     }
 
