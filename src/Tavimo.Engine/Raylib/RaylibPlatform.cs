@@ -29,6 +29,7 @@ public sealed class RaylibPlatform : IPlatform
     private readonly int _initialWidth, _initialHeight;
     private readonly FrameRenderer _frame = new();
     private readonly FrameSignature _shown = new();
+    private readonly FrameBoxes _boxes = new();
     private readonly System.Diagnostics.Stopwatch _clock = new();
     private double _frameStart = -1;
     private int _sinceDrawn;
@@ -171,16 +172,17 @@ public sealed class RaylibPlatform : IPlatform
         _frame.Build(host);
         var capture = ScreenCapture.TakeRequest();
         if (WindowChanged()) _shown.Forget();
-        var damage = _shown.Damage(_frame.Passes, ScreenWidth, ScreenHeight);
+        _boxes.Measure(_frame.Passes, ScreenWidth, ScreenHeight);
+        var damage = _shown.Damage(_frame.Passes, _boxes, ScreenWidth, ScreenHeight);
         // Covered windows lose what they showed: the kept canvas is shown again now and then even when nothing changed.
         if (capture != null || ScreenCapture.ReadsPending || !damage.IsEmpty || ++_sinceDrawn >= RefreshFrames || _renderer!.HasEffects(_frame))
         {
             Raylib.BeginDrawing();
-            _renderer!.Draw(_frame, ScreenWidth, ScreenHeight, damage);
+            _renderer!.Draw(_frame, _boxes, ScreenWidth, ScreenHeight, damage);
             if (capture != null) SaveCapture(capture);
             if (ScreenCapture.ReadsPending) ScreenCapture.Deliver(ReadScreen());
             _renderer.Present();
-            _shown.Take(_frame.Passes, ScreenWidth, ScreenHeight);
+            _shown.Take(_frame.Passes, _boxes, ScreenWidth, ScreenHeight);
             _sinceDrawn = 0;
         }
         else
