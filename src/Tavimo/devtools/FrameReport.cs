@@ -7,8 +7,9 @@ namespace Tavimo;
 /// <summary>
 /// `--frame-report [--frames N] [--bundle B]`, in the window: the empty window's process CPU a frame measured first
 /// (<see cref="EmptyWindow"/>), then every stop in turn, each entered as a new player enters it and, once it shows and
-/// comes to rest, left to rest <see cref="Frames"/> frames, one JSON line with their cost; then a summary line naming
-/// the worst three stops by each figure and those past the limits. It fails when a stop does not rest or is past them.
+/// comes to rest (or waits on the player), left to rest <see cref="Frames"/> frames, one JSON line with their cost; then
+/// a summary line naming the worst three stops by each figure and those past the limits. It fails when a stop does not
+/// show or is past them.
 /// </summary>
 public static class FrameReport
 {
@@ -24,8 +25,11 @@ public static class FrameReport
     /// <summary>…and at most this much main-thread time a frame.</summary>
     public const double MainMsLimit = 2;
 
-    /// <summary>A stop that has not come to rest after this many frames is given up.</summary>
-    public const int ReadyFrames = 1800;
+    /// <summary>A stop that has not shown after this many frames is given up.</summary>
+    public const int ShowFrames = 1800;
+
+    /// <summary>A stop shown but not at rest after this many frames waits on the player (a dialog to tap): it is measured so.</summary>
+    public const int SettleFrames = 600;
 
     /// <summary>
     /// One place the report rests on: its name, how it is entered, the milestone that marks it shown, and whether it
@@ -33,8 +37,8 @@ public static class FrameReport
     /// </summary>
     public sealed record Stop(string Name, Action Enter, string Shown, Func<bool> Rests);
 
-    /// <summary>A stop's line: its figures at rest, or why it has none.</summary>
-    public sealed record Line(string Name, RestCost? Cost, double EmptyCpuMs, string? Error = null)
+    /// <summary>A stop's line: its figures at rest (or waiting on the player, not <paramref name="AtRest"/>), or why it has none.</summary>
+    public sealed record Line(string Name, RestCost? Cost, double EmptyCpuMs, string? Error = null, bool AtRest = true)
     {
         public double? VsEmpty => Cost is { } c ? c.CpuMs / Math.Max(1e-9, EmptyCpuMs) : null;
         public bool Within => Error == null && VsEmpty <= CpuLimit && Cost is { } c && !(c.MainMs > MainMsLimit);
@@ -76,7 +80,7 @@ public static class FrameReport
                 if (host.QuitRequested) break;
                 shown = null;
                 stop.Enter();
-                var line = Rest(host, stop, frames, empty, () => shown == stop.Shown && stop.Rests());
+                var line = Rest(host, stop, frames, empty, () => shown == stop.Shown);
                 lines.Add(line);
                 output.WriteLine(Json(line));
                 output.Flush();
@@ -87,19 +91,21 @@ public static class FrameReport
         return lines.Count == stops.Count && lines.All(l => l.Within) ? 0 : 1;
     }
 
-    /// <summary>Steps the stop until it is shown and at rest, then measures <paramref name="frames"/> frames more.</summary>
-    private static Line Rest(EngineHost host, Stop stop, int frames, double empty, Func<bool> ready)
+    /// <summary>Steps the stop until it shows and comes to rest (or waits on the player), then measures <paramref name="frames"/> frames more.</summary>
+    private static Line Rest(EngineHost host, Stop stop, int frames, double empty, Func<bool> shown)
     {
         int waited = 0;
-        for (; !ready() && waited < ReadyFrames && !host.QuitRequested; waited++) host.Step(host.Platform.FrameDelta());
-        if (!ready()) return new Line(stop.Name, null, empty, $"not at rest after {waited} frames");
+        for (; !shown() && waited < ShowFrames && !host.QuitRequested; waited++) host.Step(host.Platform.FrameDelta());
+        if (!shown()) return new Line(stop.Name, null, empty, $"not shown after {waited} frames");
+        for (waited = 0; !stop.Rests() && waited < SettleFrames && !host.QuitRequested; waited++) host.Step(host.Platform.FrameDelta());
+        bool atRest = stop.Rests();
         var rest = new RestFigures();
         for (int i = 0; i < frames && !host.QuitRequested; i++)
         {
             host.Step(host.Platform.FrameDelta());
             rest.Frame();
         }
-        return new Line(stop.Name, rest.Cost(), empty);
+        return new Line(stop.Name, rest.Cost(), empty, AtRest: atRest);
     }
 
     public static string Json(Line line) => JsonLine.Of(w =>
@@ -118,6 +124,7 @@ public static class FrameReport
             w.WriteNumber("redrawn", Math.Round(c.Redrawn, 4));
         }
         w.WriteNumber("emptyCpuMs", Round(line.EmptyCpuMs));
+        if (line.Cost != null && !line.AtRest) w.WriteBoolean("atRest", false);
         if (line.Error != null) w.WriteString("error", line.Error);
     });
 

@@ -38,8 +38,8 @@ public class FrameReportTests
             new("map/1", Cost(15, 1.8, 0.05), 18),
             new("map/44", Cost(20, 4.6, 0.053), 18),
             new("map/46", Cost(88, 1.9, 0.33), 18),
-            new("map/20", Cost(11, 1.5, 0.02), 18),
-            new("map/7", null, 18, "not at rest after 1800 frames"),
+            new("map/20", Cost(11, 1.5, 0.02), 18, AtRest: false),
+            new("map/7", null, 18, "not shown after 1800 frames"),
         };
         using var json = JsonDocument.Parse(FrameReport.Summary(lines, 18));
         var summary = json.RootElement;
@@ -51,7 +51,11 @@ public class FrameReportTests
         Assert.Equal(["map/44", "map/46", "map/7"], Names(summary.GetProperty("over")));
         Assert.Equal(5, summary.GetProperty("stops").GetInt32());
         using var failed = JsonDocument.Parse(FrameReport.Json(lines[4]));
-        Assert.Equal("not at rest after 1800 frames", failed.RootElement.GetProperty("error").GetString());
+        Assert.Equal("not shown after 1800 frames", failed.RootElement.GetProperty("error").GetString());
+        using var waiting = JsonDocument.Parse(FrameReport.Json(lines[3]));
+        Assert.False(waiting.RootElement.GetProperty("atRest").GetBoolean());
+        using var resting = JsonDocument.Parse(FrameReport.Json(lines[0]));
+        Assert.False(resting.RootElement.TryGetProperty("atRest", out _));
     }
 
     [SkippableFact]
