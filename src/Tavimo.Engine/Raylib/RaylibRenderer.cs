@@ -189,20 +189,51 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     }
 
     /// <summary>
-    /// Where drawing inside <paramref name="bound"/> can start, as (pass, command): at the topmost command with a quad
-    /// that covers all of it with opaque pixels (<see cref="FrameBoxes.Cores"/>), since nothing below it shows there;
-    /// else at the last pass after the first that clears, with its clear (command -1); else at the first pass's clear.
+    /// Where drawing inside <paramref name="bound"/> can start, as (pass, command): at the topmost command whose quads
+    /// cover all of it with opaque pixels (<see cref="FrameBoxes.Cores"/>), since nothing below it shows there; else at
+    /// the last pass after the first that clears, with its clear (command -1); else at the first pass's clear.
     /// </summary>
-    private static (int pass, int command) Start(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes, PixelBox bound)
+    private (int pass, int command) Start(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes, PixelBox bound)
     {
         for (int p = passes.Length - 1; p >= 0; p--)
         {
             for (int c = passes[p].List.CommandCount - 1; c >= 0; c--)
-                foreach (var core in boxes.Cores(p, c))
-                    if (core.Contains(bound)) return (p, c);
+                if (Covers(boxes.Cores(p, c), bound)) return (p, c);
             if (p > 0 && passes[p].Clear) return (p, -1);
         }
         return (0, -1);
+    }
+
+    private readonly List<PixelBox> _uncovered = new(), _cut = new();
+
+    /// <summary>True when the boxes of <paramref name="cores"/> together take in all of <paramref name="bound"/>.</summary>
+    private bool Covers(ReadOnlySpan<PixelBox> cores, PixelBox bound)
+    {
+        bool any = false;
+        foreach (var core in cores)
+            if (core.Overlaps(bound)) { any = true; break; }
+        if (!any) return false;
+        _uncovered.Clear();
+        _uncovered.Add(bound);
+        foreach (var core in cores)
+        {
+            if (core.IsEmpty) continue;
+            _cut.Clear();
+            foreach (var r in _uncovered)
+            {
+                if (!r.Overlaps(core)) { _cut.Add(r); continue; }
+                // What is left of r around the core: the strips below and above it, then left and right of it.
+                if (r.Y0 < core.Y0) _cut.Add(r with { Y1 = core.Y0 });
+                if (r.Y1 > core.Y1) _cut.Add(r with { Y0 = core.Y1 });
+                int y0 = Math.Max(r.Y0, core.Y0), y1 = Math.Min(r.Y1, core.Y1);
+                if (r.X0 < core.X0) _cut.Add(new PixelBox(r.X0, y0, core.X0, y1));
+                if (r.X1 > core.X1) _cut.Add(new PixelBox(core.X1, y0, r.X1, y1));
+            }
+            _uncovered.Clear();
+            _uncovered.AddRange(_cut);
+            if (_uncovered.Count == 0) return true;
+        }
+        return false;
     }
 
     /// <summary>

@@ -66,9 +66,9 @@ public sealed class Texture2D : Texture
 
     /// <summary>
     /// A part of <paramref name="uv"/> (a rectangle of normalised texture coordinates), the rectangle drawn in from its
-    /// edges as little as it takes, where filtered sampling reads only fully opaque pixels: what a quad showing
-    /// <paramref name="uv"/> in an opaque colour covers whole. Empty when there is none. Found once for each rectangle,
-    /// again after <see cref="Apply"/>.
+    /// most transparent edges as far as it takes, where filtered sampling reads only fully opaque pixels: what a quad
+    /// showing <paramref name="uv"/> in an opaque colour covers whole. Empty when there is none. Found once for each
+    /// rectangle, again after <see cref="Apply"/>.
     /// </summary>
     public Rect OpaquePart(Rect uv)
     {
@@ -88,8 +88,9 @@ public sealed class Texture2D : Texture
     private Rect FindOpaquePart(Rect uv)
     {
         float u0 = MathF.Min(uv.X, uv.XMax), u1 = MathF.Max(uv.X, uv.XMax), v0 = MathF.Min(uv.Y, uv.YMax), v1 = MathF.Max(uv.Y, uv.YMax);
-        int x0 = Math.Clamp((int)MathF.Floor(u0 * Width), 0, Width), x1 = Math.Clamp((int)MathF.Ceiling(u1 * Width), 0, Width);
-        int y0 = Math.Clamp((int)MathF.Floor(v0 * Height), 0, Height), y1 = Math.Clamp((int)MathF.Ceiling(v1 * Height), 0, Height);
+        // The rectangle's pixels and the one beyond each edge, which the filter reads too.
+        int x0 = Math.Clamp((int)MathF.Floor(u0 * Width) - 1, 0, Width), x1 = Math.Clamp((int)MathF.Ceiling(u1 * Width) + 1, 0, Width);
+        int y0 = Math.Clamp((int)MathF.Floor(v0 * Height) - 1, 0, Height), y1 = Math.Clamp((int)MathF.Ceiling(v1 * Height) + 1, 0, Height);
         int w = x1 - x0, h = y1 - y0;
         var empty = new Rect(u0, v0, 0, 0);
         if (w < 3 || h < 3) return empty;
@@ -104,20 +105,22 @@ public sealed class Texture2D : Texture
                 shy[(y + 1) * (w + 1) + x + 1] = shy[y * (w + 1) + x + 1] + row;
             }
         }
-        bool Opaque(int d) =>
-            shy[(h - d) * (w + 1) + w - d] - shy[d * (w + 1) + w - d] - shy[(h - d) * (w + 1) + d] + shy[d * (w + 1) + d] == 0;
-        // The least inset that leaves only opaque pixels, and the filter's reach of a pixel inside that.
-        int lo = 0, hi = (Math.Min(w, h) - 1) / 2;
-        if (!Opaque(hi)) return empty;
-        while (lo < hi)
+        int Shy(int l, int b, int r, int t) => shy[t * (w + 1) + r] - shy[b * (w + 1) + r] - shy[t * (w + 1) + l] + shy[b * (w + 1) + l];
+        // The side with the most pixels short of opaque is drawn in, a pixel at a time, until none is left.
+        int left = 0, bottom = 0, right = w, top = h;
+        while (right - left >= 3 && top - bottom >= 3 && Shy(left, bottom, right, top) > 0)
         {
-            int mid = (lo + hi) / 2;
-            if (Opaque(mid)) hi = mid;
-            else lo = mid + 1;
+            int l = Shy(left, bottom, left + 1, top), r = Shy(right - 1, bottom, right, top);
+            int b = Shy(left, bottom, right, bottom + 1), t = Shy(left, top - 1, right, top);
+            int most = Math.Max(Math.Max(l, r), Math.Max(b, t));
+            if (l == most) left++;
+            else if (r == most) right--;
+            else if (b == most) bottom++;
+            else top--;
         }
-        int inset = lo + 1;
-        if (2 * inset >= Math.Min(w, h)) return empty;
-        return Rect.MinMax((float)(x0 + inset) / Width, (float)(y0 + inset) / Height, (float)(x1 - inset) / Width, (float)(y1 - inset) / Height)
+        if (right - left < 3 || top - bottom < 3 || Shy(left, bottom, right, top) > 0) return empty;
+        // A sample takes in the pixels next to it: only those a pixel in from the opaque ones read nothing else.
+        return Rect.MinMax((x0 + left + 1f) / Width, (y0 + bottom + 1f) / Height, (x0 + right - 1f) / Width, (y0 + top - 1f) / Height)
             .Intersect(Rect.MinMax(u0, v0, u1, v1));
     }
 
