@@ -106,13 +106,15 @@ public sealed class Texture2D : Texture
             }
         }
         int Shy(int l, int b, int r, int t) => shy[t * (w + 1) + r] - shy[b * (w + 1) + r] - shy[t * (w + 1) + l] + shy[b * (w + 1) + l];
-        // The side with the most pixels short of opaque is drawn in, a pixel at a time, until none is left.
+        // The side with the largest share of pixels short of opaque is drawn in, a pixel at a time, until none is left.
         int left = 0, bottom = 0, right = w, top = h;
         while (right - left >= 3 && top - bottom >= 3 && Shy(left, bottom, right, top) > 0)
         {
-            int l = Shy(left, bottom, left + 1, top), r = Shy(right - 1, bottom, right, top);
-            int b = Shy(left, bottom, right, bottom + 1), t = Shy(left, top - 1, right, top);
-            int most = Math.Max(Math.Max(l, r), Math.Max(b, t));
+            int across = right - left, up = top - bottom;
+            // Shares compared across: a side's count over its length.
+            long l = (long)Shy(left, bottom, left + 1, top) * across, r = (long)Shy(right - 1, bottom, right, top) * across;
+            long b = (long)Shy(left, bottom, right, bottom + 1) * up, t = (long)Shy(left, top - 1, right, top) * up;
+            long most = Math.Max(Math.Max(l, r), Math.Max(b, t));
             if (l == most) left++;
             else if (r == most) right--;
             else if (b == most) bottom++;
