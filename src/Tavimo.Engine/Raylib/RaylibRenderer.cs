@@ -263,42 +263,103 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         RenderStats.Flush();
     }
 
+    /// <summary>A command to draw inside the bound: its scissor there, and the box its quads reach inside it.</summary>
+    private struct Item
+    {
+        public int Command, Next;
+        public PixelBox Scissor, Box;
+    }
+
+    /// <summary>Items drawn as one batch: one texture (and the default shader, unless <see cref="Own"/>), one scissor.</summary>
+    private struct Group
+    {
+        public Texture2D Texture;
+        public bool Own;
+        public PixelBox Scissor, Box;
+        public int First, Last;
+    }
+
+    private Item[] _items = new Item[64];
+    private Group[] _groups = new Group[64];
+
+    /// <summary>Batches an item may be moved back past, at most, to join one of its own texture.</summary>
+    private const int LookBack = 16;
+
     /// <summary>
     /// Draws pass <paramref name="index"/> inside the bound from command <paramref name="from"/> on: of each command only
     /// the quads whose boxes in <paramref name="boxes"/> reach the scissor in force (what else it sends would not change
-    /// a pixel there).
+    /// a pixel there). A command joins an earlier batch of its texture and scissor when nothing drawn between them
+    /// reaches its pixels there, which leaves every pixel as drawing in order does, with fewer batches.
     /// </summary>
     private void DrawPass(RenderPass pass, int index, FrameBoxes boxes, int width, int height, int from = 0)
     {
         var list = pass.List;
-        var vertices = list.Vertices;
         var clips = list.Clips;
         var commands = list.Commands;
-        float ppu = height / (2f * pass.OrthographicSize);
-        float cx = pass.Center.X, cy = pass.Center.Y, hw = width / 2f, hh = height / 2f;
-        int activeClip = -2;
+        int activeClip = -2, items = 0, groups = 0;
         var scissor = _bound;
         for (int c = from; c < commands.Length; c++)
         {
             ref readonly var cmd = ref commands[c];
             var next = cmd.Clip == activeClip ? scissor : cmd.Clip < 0 ? _bound : FrameBoxes.Clip(pass, clips[cmd.Clip], width, height).Intersect(_bound);
-            // A command that changes nothing here leaves the scissor as it is.
+            (scissor, activeClip) = (next, cmd.Clip);
             if (next.IsEmpty || !boxes.Command(index, c).Overlaps(next)) continue;
+            var box = PixelBox.Empty;
+            var reach = Reach(next);
+            foreach (var quad in boxes.Quads(index, c))
+                if (quad.Overlaps(reach)) box = box.Union(quad.Intersect(reach));
+            if (box.IsEmpty) continue;
+            bool own = SpriteShader(cmd.Material) != null;
+            int g = -1;
+            for (int j = groups - 1; j >= Math.Max(0, groups - LookBack) && !own; j--)
+            {
+                ref readonly var group = ref _groups[j];
+                if (!group.Own && group.Texture == cmd.Texture && group.Scissor == next)
+                {
+                    g = j;
+                    break;
+                }
+                if (group.Box.Overlaps(box)) break;
+            }
+            if (items == _items.Length) Array.Resize(ref _items, items * 2);
+            _items[items] = new Item { Command = c, Next = -1, Scissor = next, Box = box };
+            if (g < 0)
+            {
+                if (groups == _groups.Length) Array.Resize(ref _groups, groups * 2);
+                _groups[g = groups++] = new Group { Texture = cmd.Texture, Own = own, Scissor = next, Box = box, First = items, Last = items };
+            }
+            else
+            {
+                ref var group = ref _groups[g];
+                _items[group.Last].Next = items;
+                group.Last = items;
+                group.Box = group.Box.Union(box);
+            }
+            items++;
+        }
+        float ppu = height / (2f * pass.OrthographicSize);
+        var emit = new Emitter(ppu, pass.Center.X, pass.Center.Y, width / 2f, height / 2f);
+        scissor = _bound;
+        for (int g = 0; g < groups; g++)
+        {
+            ref readonly var group = ref _groups[g];
             // What is batched was cut by the scissor in force: it goes first, unless the scissor stays as it is.
-            if (next != scissor)
+            if (group.Scissor != scissor)
             {
                 Flush();
-                Rlgl.Scissor(next.X0, next.Y0, next.Width, next.Height);
-                scissor = next;
+                scissor = group.Scissor;
+                Rlgl.Scissor(scissor.X0, scissor.Y0, scissor.Width, scissor.Height);
             }
-            activeClip = cmd.Clip;
-            var reach = new PixelBox(scissor.X0 - 1, scissor.Y0 - 1, scissor.X1 + 1, scissor.Y1 + 1);
-            DrawCommand(cmd, vertices, boxes.Quads(index, c), reach, new Emitter(ppu, cx, cy, hw, hh));
+            for (int i = group.First; i >= 0; i = _items[i].Next)
+                DrawCommand(commands[_items[i].Command], list.Vertices, boxes.Quads(index, _items[i].Command), Reach(scissor), emit);
         }
         Flush();
         Rlgl.SetTexture(0);
         Rlgl.Scissor(_bound.X0, _bound.Y0, _bound.Width, _bound.Height);
     }
+
+    /// <summary>The pixels whose quads can reach a scissor: a pixel beyond it each way, for rounding.</summary>
+    private static PixelBox Reach(PixelBox scissor) => new(scissor.X0 - 1, scissor.Y0 - 1, scissor.X1 + 1, scissor.Y1 + 1);
 
     /// <summary>
     /// Sends the quads of <paramref name="cmd"/> whose boxes reach <paramref name="reach"/>, through its material's
