@@ -22,7 +22,8 @@ public readonly record struct PixelBox(int X0, int Y0, int X1, int Y1)
         return r.IsEmpty ? Empty : r;
     }
 
-    public bool Overlaps(PixelBox o) => !Intersect(o).IsEmpty;
+    public bool Overlaps(PixelBox o) =>
+        Math.Max(X0, o.X0) < Math.Min(X1, o.X1) && Math.Max(Y0, o.Y0) < Math.Min(Y1, o.Y1);
 
     /// <summary>True when all of <paramref name="o"/>, not empty, lies inside this box.</summary>
     public bool Contains(PixelBox o) => !o.IsEmpty && X0 <= o.X0 && Y0 <= o.Y0 && X1 >= o.X1 && Y1 >= o.Y1;
@@ -102,11 +103,13 @@ public sealed class FrameSignature
                         continue;
                     }
                 }
-                if (i < oldMid) Add(_commands[oldStart + head + i].Box, screen);
-                if (i < newMid) Add(boxes.Command(p, head + i), screen);
+                if (i < oldMid) Gather(_commands[oldStart + head + i].Box, screen);
+                if (i < newMid) Gather(boxes.Command(p, head + i), screen);
             }
         }
-        Settle(screen);
+        if (!_pending.IsEmpty) Add(_pending);
+        _pending = PixelBox.Empty;
+        Settle();
         return _damage.AsSpan(0, _damageCount);
     }
 
@@ -132,11 +135,27 @@ public sealed class FrameSignature
         return _damage.AsSpan(0, 1);
     }
 
-    /// <summary>Adds a box (with its margin) to the damage, merged with every box that costs less drawn together with it.</summary>
-    private void Add(PixelBox box, PixelBox screen, bool margin = true)
+    /// <summary>The boxes of the changes met last, one after another (the quads of one object), gathered as one while that costs less than a box.</summary>
+    private PixelBox _pending;
+
+    /// <summary>Takes in the box of a change (with its margin): with the changes met just before it where that costs less than a box.</summary>
+    private void Gather(PixelBox box, PixelBox screen)
     {
         if (box.IsEmpty) return;
-        if (margin) box = new PixelBox(box.X0 - Margin, box.Y0 - Margin, box.X1 + Margin, box.Y1 + Margin).Intersect(screen);
+        box = new PixelBox(box.X0 - Margin, box.Y0 - Margin, box.X1 + Margin, box.Y1 + Margin).Intersect(screen);
+        if (_pending.IsEmpty || Merged(_pending, box) < BoxCost)
+        {
+            _pending = _pending.Union(box);
+            return;
+        }
+        Add(_pending);
+        _pending = box;
+    }
+
+    /// <summary>Adds a box to the damage, merged with every box that costs less drawn together with it.</summary>
+    private void Add(PixelBox box)
+    {
+        if (box.IsEmpty) return;
         for (int i = 0; i < _damageCount; i++)
             if (Merged(box, _damage[i]) < BoxCost)
             {
@@ -153,30 +172,84 @@ public sealed class FrameSignature
                 if (Merged(box, _damage[i]) < Merged(box, _damage[best])) best = i;
             var merged = box.Union(_damage[best]);
             _damage[best] = _damage[--_damageCount];
-            Add(merged, screen, margin: false);
+            Add(merged);
             return;
         }
         _damage[_damageCount++] = box;
     }
 
+    /// <summary>What each pair of the boxes held would cost drawn as one, while they settle, and each box's cheapest pair with a box after it.</summary>
+    private readonly long[,] _costs = new long[GatherBoxes + 1, GatherBoxes + 1];
+    private readonly long[] _bestCost = new long[GatherBoxes + 1];
+    private readonly int[] _bestWith = new int[GatherBoxes + 1];
+
     /// <summary>Merges the pair of boxes that costs least drawn as one while there are more than <see cref="MaxBoxes"/>.</summary>
-    private void Settle(PixelBox screen)
+    private void Settle()
     {
+        if (_damageCount <= MaxBoxes) return;
+        for (int i = 0; i < _damageCount; i++)
+            for (int j = i + 1; j < _damageCount; j++)
+                _costs[i, j] = Merged(_damage[i], _damage[j]);
+        for (int i = 0; i < _damageCount; i++) FindBest(i);
         while (_damageCount > MaxBoxes)
         {
-            long best = long.MaxValue;
-            int a = 0, b = 1;
-            for (int i = 0; i < _damageCount; i++)
-                for (int j = i + 1; j < _damageCount; j++)
+            int a = 0;
+            for (int i = 1; i < _damageCount - 1; i++)
+                if (_bestCost[i] < _bestCost[a]) a = i;
+            Join(a, _bestWith[a]);
+            // The grown box may now cost less drawn with others too.
+            for (int j = 0; j < _damageCount; j++)
+                if (j != a && Cost(a, j) < BoxCost)
                 {
-                    long cost = Merged(_damage[i], _damage[j]);
-                    if (cost < best) (best, a, b) = (cost, i, j);
+                    (a, j) = (Math.Min(a, j), Math.Max(a, j));
+                    Join(a, j);
+                    j = -1;
                 }
-            var merged = _damage[a].Union(_damage[b]);
-            _damage[b] = _damage[--_damageCount];
-            _damage[a] = _damage[--_damageCount];
-            Add(merged, screen, margin: false);
         }
+    }
+
+    private long Cost(int i, int j) => i < j ? _costs[i, j] : _costs[j, i];
+
+    /// <summary>Finds box <paramref name="i"/>'s cheapest pair with a box after it.</summary>
+    private void FindBest(int i)
+    {
+        (_bestCost[i], _bestWith[i]) = (long.MaxValue, -1);
+        for (int j = i + 1; j < _damageCount; j++)
+            if (_costs[i, j] < _bestCost[i]) (_bestCost[i], _bestWith[i]) = (_costs[i, j], j);
+    }
+
+    /// <summary>
+    /// Puts the union of boxes <paramref name="a"/> and <paramref name="b"/> (a before b) in place of a and the last box
+    /// in place of b, and brings the costs and each box's cheapest pair up to date.
+    /// </summary>
+    private void Join(int a, int b)
+    {
+        _damage[a] = _damage[a].Union(_damage[b]);
+        int last = --_damageCount;
+        if (b != last)
+        {
+            _damage[b] = _damage[last];
+            for (int k = 0; k < _damageCount; k++)
+                if (k != b) SetCost(b, k, Cost(last, k));
+        }
+        for (int k = 0; k < _damageCount; k++)
+            if (k != a) SetCost(a, k, Merged(_damage[a], _damage[k]));
+        for (int i = 0; i < _damageCount; i++)
+        {
+            int with = _bestWith[i];
+            if (i == a || i == b || with == a || with == b || with == last) FindBest(i);
+            else
+            {
+                if (a > i && _costs[i, a] < _bestCost[i]) (_bestCost[i], _bestWith[i]) = (_costs[i, a], a);
+                if (b > i && b < _damageCount && _costs[i, b] < _bestCost[i]) (_bestCost[i], _bestWith[i]) = (_costs[i, b], b);
+            }
+        }
+    }
+
+    private void SetCost(int i, int j, long cost)
+    {
+        if (i < j) _costs[i, j] = cost;
+        else _costs[j, i] = cost;
     }
 
     /// <summary>The pixels two boxes drawn as their union draw beyond the two drawn apart (less where they overlap).</summary>
@@ -227,8 +300,8 @@ public sealed class FrameSignature
         {
             int n = Math.Min(quad, now.Length - v);
             if (MemoryMarshal.AsBytes(was.Slice(v, n)).SequenceEqual(MemoryMarshal.AsBytes(now.Slice(v, n)))) continue;
-            Add(wasBoxes[q], screen);
-            Add(nowBoxes[q], screen);
+            Gather(wasBoxes[q], screen);
+            Gather(nowBoxes[q], screen);
         }
     }
 
