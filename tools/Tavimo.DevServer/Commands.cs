@@ -13,6 +13,12 @@ public sealed record CommandRequest(
     public string? this[string name] => Fields.FirstOrDefault(f => f.Key == name).Value;
 }
 
+/// <summary>Thrown by a handler that refuses its request with an HTTP status; the reason shows on the console line.</summary>
+public sealed class RequestRefused(int status, string reason) : Exception(reason)
+{
+    public int Status { get; } = status;
+}
+
 /// <summary>
 /// A command the server answers: its handler, the names of its signed values in order (null for a plain
 /// command), whether it needs a token the server issued, the one signed value that may itself hold "&amp;"

@@ -149,7 +149,7 @@ public sealed partial class DevServer : IAsyncDisposable
     }
 
     /// <summary>A new login token for the player with this client id.</summary>
-    public string IssueToken(string clientId) => Players.IssueToken(clientId, Now);
+    public string IssueToken(string clientId) => Players.IssueToken(clientId, Now).Token;
 
     /// <summary>Replies waiting for <see cref="ReleaseHeld"/>.</summary>
     public int Held => Volatile.Read(ref _heldCount);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Microsoft.AspNetCore.Http;
 
@@ -6,7 +7,8 @@ namespace Tavimo.DevServer;
 
 /// <summary>
 /// Files of a folder by plain name, optionally paced: HEAD gives the length, GET answers a "bytes=N-" range with 206 and
-/// Content-Range (or 200 with the whole file when the range is ignored by a fault).
+/// Content-Range (or 200 with the whole file when the range is ignored by a fault). Only a regular file whose real
+/// path lies inside the folder is served: a link leading out of it, a pipe or a device answers 404.
 /// </summary>
 public static partial class FileRequests
 {
@@ -19,8 +21,8 @@ public static partial class FileRequests
     public static async Task Handle(DevServer server, HttpContext ctx, string prefix, string name, string folder, TimeSpan pace = default)
     {
         var path = prefix + name;
-        var file = PlainName().IsMatch(name) && name is not ("." or "..") ? Path.Combine(folder, name) : null;
-        if (file == null || !File.Exists(file))
+        var file = PlainName().IsMatch(name) && name is not ("." or "..") ? Inside(folder, name) : null;
+        if (file == null)
         {
             server.Record(path, [], null, null, "404");
             ctx.Response.StatusCode = 404;
@@ -59,6 +61,40 @@ public static partial class FileRequests
         }
         catch (OperationCanceledException) { }
     }
+
+    /// <summary>The real path of the folder's file <paramref name="name"/> when it is a regular file inside the folder, else null.</summary>
+    private static string? Inside(string folder, string name)
+    {
+        if (RealPath(folder) is not { } root || RealPath(Path.Combine(folder, name)) is not { } file) return null;
+        return file.StartsWith(root.TrimEnd('/') + "/", StringComparison.Ordinal) && IsRegularFile(file) ? file : null;
+    }
+
+    private static string? RealPath(string path)
+    {
+        var resolved = realpath(path, IntPtr.Zero);
+        if (resolved == IntPtr.Zero) return null;
+        try { return Marshal.PtrToStringUTF8(resolved); }
+        finally { free(resolved); }
+    }
+
+    /// <summary>Whether the path names a regular file, told from its type bits without opening it (a pipe would block).</summary>
+    private static bool IsRegularFile(string path)
+    {
+        const int AtCurrentFolder = -100, TypeMask = 0xF000, Regular = 0x8000;
+        const uint WantType = 1;
+        var status = new byte[256];
+        // The mode sits at byte 28 of struct statx on every architecture.
+        return statx(AtCurrentFolder, path, 0, WantType, status) == 0 && (BitConverter.ToUInt16(status, 28) & TypeMask) == Regular;
+    }
+
+    [DllImport("libc")]
+    private static extern IntPtr realpath(string path, IntPtr resolved);
+
+    [DllImport("libc")]
+    private static extern void free(IntPtr pointer);
+
+    [DllImport("libc")]
+    private static extern int statx(int folder, string path, int flags, uint mask, byte[] status);
 
     /// <summary>Sends the rest of the file in twenty steps spread over <paramref name="pace"/>.</summary>
     private static async Task Paced(Stream stream, HttpContext ctx, long left, TimeSpan pace)

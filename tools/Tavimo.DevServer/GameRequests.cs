@@ -9,7 +9,8 @@ namespace Tavimo.DevServer;
 /// The checks of a command request, in order: 404 for a path that is neither registered nor a known command;
 /// 403 for a signed command whose body is not one "Token" field that deciphers under the key; 400 for a
 /// registered signed command with the wrong number of values or a time stamp off the clock; {"Error":6} for a
-/// login token the server did not issue; 501 for a command not registered yet. Then the command's handler answers.
+/// login token the server did not issue; 501 for a command not registered yet. Then the command's handler answers, or
+/// refuses with a status of its own (a replayed save).
 /// </summary>
 public static class GameRequests
 {
@@ -62,12 +63,17 @@ public static class GameRequests
         {
             reply = registration.Handler(new CommandRequest(command, named, player, server));
         }
+        catch (RequestRefused e)
+        {
+            server.Record(path, fields, signed, player, $"{e.Status} {e.Message}", Datatype(fields, signed, registration));
+            return Results.StatusCode(e.Status);
+        }
         catch (Exception e)
         {
             server.Record(path, fields, signed, player, $"500 handler failed: {e.GetType().Name}", Datatype(fields, signed, registration));
             return Results.StatusCode(500);
         }
-        server.Record(path, fields, signed, player, "200", Datatype(fields, signed, registration), EventId(fields, signed),
+        server.Record(path, fields, signed, player, "200", Datatype(fields, signed, registration), EventId(command, fields, signed),
             reply["Error"]?.ToJsonString() ?? "");
         return DevServer.Json(reply);
     }
@@ -101,12 +107,15 @@ public static class GameRequests
         return off.Duration() <= DevServer.TimeStampSlack;
     }
 
-    /// <summary>The event-id field of a plain request by its wire name and value; "" for none (a signed one is never shown).</summary>
-    private static string EventId(IReadOnlyList<KeyValuePair<string, string>> fields, IReadOnlyList<string>? signed)
+    /// <summary>
+    /// The event-id field of a plain request, or the level of the heart-use log, by its wire name and value; ""
+    /// for none (a signed one is never shown).
+    /// </summary>
+    private static string EventId(string command, IReadOnlyList<KeyValuePair<string, string>> fields, IReadOnlyList<string>? signed)
     {
         if (signed != null) return "";
         foreach (var (name, value) in fields)
-            if (name is "activityid" or "ActivityId") return name + "=" + value;
+            if (name is "activityid" or "ActivityId" || command == "settililog" && name == "info") return name + "=" + value;
         return "";
     }
 

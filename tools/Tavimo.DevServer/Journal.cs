@@ -30,10 +30,19 @@ public sealed record JournalEntry(
         + (Error.Length > 0 ? " Error=" + Error : "");
 }
 
-/// <summary>Every request in order; readable while the server runs.</summary>
+/// <summary>
+/// The last <see cref="Capacity"/> requests in order; readable while the server runs. An entry keeps at most
+/// <see cref="EntryFields"/> fields with at most <see cref="EntryCharacters"/> characters of names and values, and as
+/// many signed values of as many characters: the value that reaches the limit is cut and ends in "…", and what
+/// follows is dropped.
+/// </summary>
 public sealed class Journal
 {
-    private readonly List<JournalEntry> _entries = new();
+    public const int Capacity = 1000;
+    public const int EntryFields = 64;
+    public const int EntryCharacters = 16384;
+
+    private readonly Queue<JournalEntry> _entries = new();
 
     public IReadOnlyList<JournalEntry> Entries
     {
@@ -42,7 +51,31 @@ public sealed class Journal
 
     internal void Add(JournalEntry entry)
     {
-        lock (_entries) _entries.Add(entry);
+        int room = 0;
+        string Cut(string text)
+        {
+            if (text.Length > room) text = room > 0 ? text[..(room - 1)] + "…" : "";
+            room -= text.Length;
+            return text;
+        }
+        List<T> Keep<T>(IEnumerable<T> items, Func<T, T> cut)
+        {
+            room = EntryCharacters;
+            var kept = new List<T>();
+            foreach (var item in items)
+            {
+                if (kept.Count == EntryFields || room <= 0) break;
+                kept.Add(cut(item));
+            }
+            return kept;
+        }
+        var fields = Keep(entry.Fields, f => KeyValuePair.Create(Cut(f.Key), Cut(f.Value)));
+        var signed = entry.Signed is { } values ? Keep(values, Cut) : null;
+        lock (_entries)
+        {
+            _entries.Enqueue(entry with { Fields = fields, Signed = signed });
+            if (_entries.Count > Capacity) _entries.Dequeue();
+        }
     }
 
     /// <summary>The last <paramref name="n"/> console lines.</summary>

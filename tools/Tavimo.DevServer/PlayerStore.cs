@@ -6,15 +6,18 @@ namespace Tavimo.DevServer;
 
 /// <summary>
 /// Players, their login tokens and the developer save strings, in SQLite. Tokens are kept as SHA-256 hashes and
-/// account passwords as salted PBKDF2 hashes; every value goes in as a parameter.
+/// account passwords as salted PBKDF2 hashes; every value goes in as a parameter. The file holds registrations (real
+/// names, ID and phone numbers), so it is readable by its owner only, as SQLite's journals made beside it are.
 /// </summary>
 public sealed partial class PlayerStore : IDisposable
 {
     private readonly SqliteConnection _db;
     private readonly object _gate = new();
+    private SqliteTransaction? _transaction;
 
     public PlayerStore(string path)
     {
+        KeepPrivate(path);
         _db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         _db.Open();
         Run("""
@@ -31,21 +34,30 @@ public sealed partial class PlayerStore : IDisposable
         CreateEventTables();
     }
 
+    private static void KeepPrivate(string path)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (File.Exists(path)) File.SetUnixFileMode(path, OwnerOnly);
+        else new FileStream(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = OwnerOnly }).Dispose();
+    }
+
     /// <summary>
-    /// A new login token for the player with <paramref name="clientId"/>, who is created when new. The player's
-    /// earlier tokens stop working: one login holds at a time.
+    /// A new login token for the player with <paramref name="clientId"/>, who is created when new, and that player,
+    /// in one transaction. The player's earlier tokens stop working: one login holds at a time.
     /// </summary>
-    public string IssueToken(string clientId, DateTimeOffset now)
+    public (string Token, long Player) IssueToken(string clientId, DateTimeOffset now)
     {
         var token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(24));
         lock (_gate)
-        {
-            Run("INSERT OR IGNORE INTO players (client_id) VALUES ($c)", ("$c", clientId));
-            long player = (long)Scalar("SELECT id FROM players WHERE client_id = $c", ("$c", clientId))!;
-            Run("DELETE FROM tokens WHERE player = $p", ("$p", player));
-            Run("INSERT INTO tokens (hash, player, issued) VALUES ($h, $p, $t)", ("$h", Hash(token)), ("$p", player), ("$t", now.ToString("o")));
-        }
-        return token;
+            return Atomically(() =>
+            {
+                Run("INSERT OR IGNORE INTO players (client_id) VALUES ($c)", ("$c", clientId));
+                long player = (long)Scalar("SELECT id FROM players WHERE client_id = $c", ("$c", clientId))!;
+                Run("DELETE FROM tokens WHERE player = $p", ("$p", player));
+                Run("INSERT INTO tokens (hash, player, issued) VALUES ($h, $p, $t)", ("$h", Hash(token)), ("$p", player), ("$t", now.ToString("o")));
+                return (token, player);
+            });
     }
 
     /// <summary>The player a token was issued to, or null for a token the server did not issue.</summary>
@@ -107,9 +119,24 @@ public sealed partial class PlayerStore : IDisposable
     private static byte[] PasswordHash(string password, byte[] salt) =>
         Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), salt, 100_000, HashAlgorithmName.SHA256, 32);
 
+    /// <summary>Runs <paramref name="work"/> in one transaction, committed when it returns; the caller holds the gate.</summary>
+    private T Atomically<T>(Func<T> work)
+    {
+        using var transaction = _db.BeginTransaction();
+        _transaction = transaction;
+        try
+        {
+            var result = work();
+            transaction.Commit();
+            return result;
+        }
+        finally { _transaction = null; }
+    }
+
     private SqliteCommand Command(string sql, params (string Name, object Value)[] args)
     {
         var cmd = _db.CreateCommand();
+        cmd.Transaction = _transaction;
         cmd.CommandText = sql;
         foreach (var (name, value) in args) cmd.Parameters.AddWithValue(name, value);
         return cmd;

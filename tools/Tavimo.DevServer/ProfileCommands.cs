@@ -47,8 +47,7 @@ public static class ProfileCommands
     private static JsonObject Login(CommandRequest r)
     {
         var (clientId, isNew) = r.Server.Players.Account(r["username"] ?? "");
-        var token = r.Server.IssueToken(clientId);
-        long player = r.Server.Players.PlayerOf(token)!.Value;
+        var (token, player) = r.Server.Players.IssueToken(clientId, r.Server.Now);
         var reply = new JsonObject { ["Error"] = 0, ["Token"] = token, ["iClientId"] = clientId, ["IsNew"] = isNew ? 1 : 0 };
         foreach (var (key, value) in Fixture("login.json"))
         {
@@ -67,7 +66,9 @@ public static class ProfileCommands
     {
         if (ClaimCommands.Answer(r, player) is { } claim) return claim;
         var copy = new SaveCopy(r.Fields.Where(f => f.Key is not ("timeStamp" or "Token" or "datatype")));
-        r.Server.Players.SaveCopy(player, copy);
+        long stamp = long.Parse(r["timeStamp"]!, CultureInfo.InvariantCulture);
+        if (!r.Server.Players.SaveCopy(player, copy, stamp, string.Join('&', r.Fields.Select(f => f.Value))))
+            throw new RequestRefused(400, $"replayed save: time stamp {stamp} is not after the last save accepted");
         return new JsonObject { ["Error"] = 0, ["Token"] = r["Token"] };
     }
 
@@ -122,6 +123,9 @@ public static class ProfileCommands
             ["Info"] = r["userdata"] ?? "", ["dailysigndata"] = r["dailysigndata"] ?? "", ["acheivedata"] = r["acheivedata"] ?? "",
             ["dailytask"] = r["dailytask"] ?? "", ["name"] = r["playername"] ?? "", ["head"] = r["playericon"] ?? "",
         };
+        // The rest of the replaced record, under its full-save names, so an archived player can be restored whole.
+        foreach (var name in (string[])["fuzhuangbi", "fuzhuang", "dizuouiget", "dizuouiuse", "zhuxianchengjiu", "activitymission"])
+            copy[name] = r[name] ?? "";
         r.Server.Players.Archive(player, covertype, copy);
         return new JsonObject { ["Error"] = 0 };
     }

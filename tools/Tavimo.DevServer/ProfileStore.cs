@@ -30,6 +30,7 @@ public sealed partial class PlayerStore
     private void CreateProfileTables() => Run("""
         CREATE TABLE IF NOT EXISTS accounts (username TEXT PRIMARY KEY, player INTEGER NOT NULL UNIQUE);
         CREATE TABLE IF NOT EXISTS copies (player INTEGER PRIMARY KEY, fields TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS save_stamps (player INTEGER PRIMARY KEY, stamp INTEGER NOT NULL, bodies TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS archive (id INTEGER PRIMARY KEY, player INTEGER NOT NULL, covertype INTEGER NOT NULL, fields TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS cdk_claims (code TEXT NOT NULL, player INTEGER NOT NULL, PRIMARY KEY (code, player));
         CREATE TABLE IF NOT EXISTS questions (player INTEGER PRIMARY KEY);
@@ -64,16 +65,34 @@ public sealed partial class PlayerStore
         lock (_gate) return Scalar("SELECT fields FROM copies WHERE player = $p", ("$p", player)) is string json ? Read(json) : null;
     }
 
-    /// <summary>Stores the copy; the one it replaces goes to the archive with cover type 0.</summary>
-    public void SaveCopy(long player, SaveCopy copy)
+    /// <summary>
+    /// Stores the copy of a full save sent with time stamp <paramref name="stamp"/>; the one it replaces goes to the
+    /// archive with cover type 0. A save older than the last one stored, or one already stored at the same second, is a
+    /// replay: nothing changes and the answer is false. Several saves of one second are told apart by their bodies.
+    /// </summary>
+    public bool SaveCopy(long player, SaveCopy copy, long stamp, string body)
     {
+        var hash = Hash(body);
         lock (_gate)
-        {
-            if (Scalar("SELECT fields FROM copies WHERE player = $p", ("$p", player)) is string old)
-                Run("INSERT INTO archive (player, covertype, fields) VALUES ($p, 0, $f)", ("$p", player), ("$f", old));
-            Run("INSERT INTO copies (player, fields) VALUES ($p, $f) ON CONFLICT(player) DO UPDATE SET fields = excluded.fields",
-                ("$p", player), ("$f", JsonSerializer.Serialize(copy)));
-        }
+            return Atomically(() =>
+            {
+                var bodies = "";
+                using (var cmd = Command("SELECT stamp, bodies FROM save_stamps WHERE player = $p", ("$p", player)))
+                using (var row = cmd.ExecuteReader())
+                    if (row.Read())
+                    {
+                        long last = row.GetInt64(0);
+                        if (stamp < last || stamp == last && row.GetString(1).Split(' ').Contains(hash)) return false;
+                        if (stamp == last) bodies = row.GetString(1) + " ";
+                    }
+                Run("INSERT INTO save_stamps (player, stamp, bodies) VALUES ($p, $s, $b) ON CONFLICT(player) DO UPDATE SET stamp = excluded.stamp, bodies = excluded.bodies",
+                    ("$p", player), ("$s", stamp), ("$b", bodies + hash));
+                if (Scalar("SELECT fields FROM copies WHERE player = $p", ("$p", player)) is string old)
+                    Run("INSERT INTO archive (player, covertype, fields) VALUES ($p, 0, $f)", ("$p", player), ("$f", old));
+                Run("INSERT INTO copies (player, fields) VALUES ($p, $f) ON CONFLICT(player) DO UPDATE SET fields = excluded.fields",
+                    ("$p", player), ("$f", JsonSerializer.Serialize(copy)));
+                return true;
+            });
     }
 
     /// <summary>Replaces the copy without archiving it (the developer's edit).</summary>

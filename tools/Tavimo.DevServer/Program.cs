@@ -1,36 +1,58 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
+using Microsoft.Data.Sqlite;
 using Tavimo.DevServer;
 
 // dotnet run --project tools/Tavimo.DevServer [-- --port N --db PATH --files DIR --channel hot|package|forced --notice five|empty|error --pace SECONDS]
 //                                             [-- [--db PATH] players | set USERNAME Unlocklevel=N soap=N star=N | archive USERNAME]
 var options = new DevServerOptions();
 var rest = new List<string>();
-for (int i = 0; i < args.Length; i++)
+string? bad = null;
+for (int i = 0; i < args.Length && bad == null; i++)
 {
     if (args[i] is "--port" or "--db" or "--files" or "--channel" or "--notice" or "--pace" && i + 1 < args.Length)
     {
-        switch (args[i])
+        var value = args[++i];
+        switch (args[i - 1])
         {
-            case "--port": options.Port = int.Parse(args[i + 1]); break;
-            case "--db": options.DatabasePath = args[i + 1]; break;
-            case "--channel": options.Channel = args[i + 1]; break;
-            case "--notice": options.Notice = args[i + 1]; break;
-            case "--pace": options.DownloadPace = TimeSpan.FromSeconds(double.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture)); break;
-            default: options.FilesFolder = args[i + 1]; break;
+            case "--port" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var port) && port <= 65535:
+                options.Port = port;
+                break;
+            case "--port":
+                bad = $"--port takes a port from 0 to 65535 (0 takes any free one), not '{value}'";
+                break;
+            case "--pace" when double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds is >= 0 and <= 86400:
+                options.DownloadPace = TimeSpan.FromSeconds(seconds);
+                break;
+            case "--pace":
+                bad = $"--pace takes seconds from 0 to 86400, not '{value}'";
+                break;
+            case "--channel":
+                options.Channel = value;
+                bad = OneOf("--channel", value, VersionService.ChannelNames);
+                break;
+            case "--notice":
+                options.Notice = value;
+                bad = OneOf("--notice", value, VersionService.NoticeNames);
+                break;
+            case "--db": options.DatabasePath = value; break;
+            default: options.FilesFolder = value; break;
         }
-        i++;
     }
     else rest.Add(args[i]);
 }
-if (rest.Count > 0 && PlayerCommandLine.Verbs.Contains(rest[0]))
+bad ??= rest.Count > 0 && !PlayerCommandLine.Verbs.Contains(rest[0])
+    ? $"unknown option {rest[0]}; use --port N, --db PATH, --files DIR, --channel NAME, --notice NAME, --pace SECONDS, or players, set, archive"
+    : CannotOpen(options.DatabasePath);
+if (bad != null)
 {
-    using var store = new PlayerStore(options.DatabasePath);
-    return PlayerCommandLine.Run(store, rest.ToArray(), Console.Out, Console.Error);
+    Console.Error.WriteLine(bad);
+    return 2;
 }
 if (rest.Count > 0)
 {
-    Console.Error.WriteLine($"unknown option {rest[0]}; use --port N, --db PATH, --files DIR, or players, set, archive");
-    return 2;
+    using var store = new PlayerStore(options.DatabasePath);
+    return PlayerCommandLine.Run(store, rest.ToArray(), Console.Out, Console.Error);
 }
 await using var server = await DevServer.StartAsync(options);
 Console.WriteLine($"Tavimo development server on {server.Root}");
@@ -50,3 +72,21 @@ using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c =>
 });
 await stop.Task;
 return 0;
+
+static string? OneOf(string option, string value, IReadOnlyList<string> names) =>
+    names.Contains(value) ? null : $"{option} takes one of {string.Join(", ", names)}, not '{value}'";
+
+// The database opens (its folder made when missing) before anything starts.
+static string? CannotOpen(string path)
+{
+    try
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        new PlayerStore(path).Dispose();
+        return null;
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
+    {
+        return $"--db {path}: the database cannot be opened ({e.Message})";
+    }
+}

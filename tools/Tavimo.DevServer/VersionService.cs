@@ -90,14 +90,24 @@ public sealed class VersionService
         {
             var version = r.Fields.FirstOrDefault(f => f.Key == "version").Value ?? "";
             lock (_rewarded)
-                return _rewarded.Add((r.Player!.Value, version)) ? new JsonObject { ["Error"] = 0, ["Data"] = "1_500" } : new JsonObject { ["Error"] = 1 };
+                return _rewarded.Add((r.Player!.Value, version))
+                    ? new JsonObject { ["Error"] = 0, ["Data"] = ProfileCommands.Fixture("update.json")["reward"]!.GetValue<string>() }
+                    : new JsonObject { ["Error"] = 1 };
         });
         Game("getversion", _ => new JsonObject { ["Error"] = 0, ["Data"] = new JsonArray(new JsonObject { ["id"] = 1, ["versionnum"] = _versions["shipped"] }) });
     }
 
+    /// <summary>The channel replies of the fixture by name, as "--channel" takes them.</summary>
+    public static IReadOnlyList<string> ChannelNames => Fixture("channel.json").Select(p => p.Key).ToList();
+
+    /// <summary>The notices of the fixture by name, as "--notice" takes them.</summary>
+    public static IReadOnlyList<string> NoticeNames => Fixture("notices.json").Select(p => p.Key).ToList();
+
+    private static JsonObject Fixture(string name) => ProfileCommands.Fixture(Path.Combine("version", name));
+
     private JsonObject ChannelReply()
     {
-        var all = JsonNode.Parse(File.ReadAllText(Path.Combine(DevServer.FixturesFolder, "version", "channel.json")))!.AsObject();
+        var all = Fixture("channel.json");
         var entry = all[_options.Channel]?.DeepClone().AsObject() ?? throw new InvalidOperationException($"no channel reply '{_options.Channel}'");
         foreach (var (key, value) in entry.ToList())
         {
@@ -120,7 +130,7 @@ public sealed class VersionService
     /// <summary>The notices of the fixture, with the asking device user's real-name registration as "getsmz" kept it.</summary>
     private JsonObject Notices(CommandRequest r)
     {
-        var all = JsonNode.Parse(File.ReadAllText(Path.Combine(DevServer.FixturesFolder, "version", "notices.json")))!.AsObject();
+        var all = Fixture("notices.json");
         var reply = all[_options.Notice] is JsonArray list ? new JsonObject { ["Error"] = 0, ["Data"] = list.DeepClone() } : new JsonObject { ["Error"] = 1 };
         if (_server.Players.RealName(r["username"] ?? "") is var (idcard, idname))
         {

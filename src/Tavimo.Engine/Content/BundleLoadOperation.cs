@@ -18,7 +18,7 @@ public sealed class BundleLoadOperation : AsyncOperation
     {
         var host = EngineHost.Require();
         var op = new BundleLoadOperation(name);
-        _ = Task.Run(() =>
+        _ = BackgroundWork.Run(() =>
         {
             ContentBundle? bundle = null;
             string? error = null;

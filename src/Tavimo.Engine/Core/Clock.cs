@@ -18,6 +18,12 @@ public sealed class ManualClock(DateTime start) : IClock
     public void Advance(TimeSpan by) => Now += by;
 }
 
+/// <summary>A clock set to <paramref name="start"/> at the engine's first frame that then runs on with the frames' real time.</summary>
+public sealed class FrameClock(DateTime start) : IClock
+{
+    public DateTime Now => start.AddSeconds(EngineHost.Current?.TimeState.RealTime ?? 0);
+}
+
 /// <summary>Local date and time of the running engine.</summary>
 public static class Clock
 {

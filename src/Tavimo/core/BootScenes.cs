@@ -16,6 +16,8 @@ public static class BootScenes
         android.GameObject.SetActive(false);
         var boot = new GameObject("App");
         boot.AddComponent<App>();
+        // The scene switch lives from here on, so every entry reply finds it.
+        ButtonActionController.Create();
         var init = new GameObject("GameInit");
         init.AddComponent<GameInit>();
         init.AddComponent<UnlockController>();
@@ -62,10 +64,12 @@ public static class GameScenes
         PlayTemplates.Register();
         LevelEndTemplates.Register();
         GuideTemplates.Register();
+        MapTemplates.Register();
         scenes.Register(Launcher.FirstScene, BootScenes.BuildLoadingScene);
         scenes.Register("Load", BootScenes.BuildLoad);
         scenes.Register("HomeScene", StartupScene.Build);
         scenes.Register("MainScene", HomeStandInScene.Build);
+        scenes.Register(MapSceneBuilder.SceneName, MapSceneBuilder.Build);
         scenes.Register(ScreenEffectsCheckScene.Name, ScreenEffectsCheckScene.Build);
         scenes.Register(BoardEffectsCheck.SceneName, BoardEffectsCheck.Build);
         scenes.Register(WidgetsScrollScene.Name, WidgetsScrollScene.Build);

@@ -37,9 +37,12 @@ public sealed class LaunchOptions
     /// <summary>Statistics runs per map, and the lowest and highest values each column's mean leaves out.</summary>
     public int Runs { get; private set; } = 1;
     public int Discard { get; private set; }
-    /// <summary>Auto-play every authored level with seeds 1 to <see cref="Seeds"/> and report each.</summary>
+    /// <summary>Auto-play every authored level with seeds 1 to <see cref="Seeds"/> (3 unless given) and report each.</summary>
     public bool LevelReport { get; private set; }
-    public int Seeds { get; private set; } = 3;
+    /// <summary>Seeds 1 to this of the level report, or of <see cref="AutoPlay"/> in place of the one <see cref="Seed"/>.</summary>
+    public int? Seeds { get; private set; }
+    /// <summary>Worker processes the level report plays its levels on at once; 1 plays them in this process.</summary>
+    public int Jobs { get; private set; } = Tavimo.LevelReport.DefaultJobs;
     /// <summary>Print the start-up and frame timings at exit.</summary>
     public bool Timings { get; private set; }
     /// <summary>Rest in every authored level (of <see cref="BundleSwitch"/> only, when given) in the window and report each one's frame cost.</summary>
@@ -52,11 +55,22 @@ public sealed class LaunchOptions
     public int? Unlock { get; private set; }
     /// <summary>Grants this row of the time-limited reward table, saved, when the level entry loads the record.</summary>
     public int? GrantRow { get; private set; }
+    /// <summary>Opens the reward popup of this "RewardConfig" row once the scene's controller is ready.</summary>
+    public int? RewardRow { get; private set; }
     /// <summary>A JSON file of event states that the level entry puts in place of the server's.</summary>
     public string? Events { get; private set; }
 
     /// <summary>Requests sent to the development server after the login, in order.</summary>
     public List<DevRequests.Call>? Requests { get; private set; }
+
+    /// <summary>Objects pressed and controller methods called at given frames.</summary>
+    public List<Taps.Tap>? Taps { get; private set; }
+    /// <summary>Object paths whose state is printed after the last frame.</summary>
+    public List<ObjectPath>? UiState { get; private set; }
+    /// <summary>The game's state is printed after the last frame.</summary>
+    public bool State { get; private set; }
+    /// <summary>The game's clock at the first frame, running on from there.</summary>
+    public DateTime? Clock { get; private set; }
 
     /// <summary>A JSON script for the desktop shell: missing methods, answers, results and answers fired at frames.</summary>
     public string? ShellScript { get; private set; }
@@ -128,6 +142,10 @@ public sealed class LaunchOptions
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var row) || row < 1) { error = "--grant-row needs a row number from 1"; return null; }
                     o.GrantRow = row;
                     break;
+                case "--reward-row":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var rewardRow) || rewardRow < 1) { error = "--reward-row needs a row number from 1"; return null; }
+                    o.RewardRow = rewardRow;
+                    break;
                 case "--events":
                     if (Next() is not { } events) { error = "--events needs a FILE"; return null; }
                     o.Events = events;
@@ -135,6 +153,20 @@ public sealed class LaunchOptions
                 case "--requests":
                     if (DevRequests.Parse(Next() ?? "", out error) is not { } calls) return null;
                     o.Requests = calls;
+                    break;
+                case "--taps":
+                    if (Tavimo.Taps.Parse(Next() ?? "", out error) is not { } taps) return null;
+                    o.Taps = taps;
+                    break;
+                case "--ui-state":
+                    if (StateDump.ParsePaths(Next() ?? "", out error) is not { } paths) return null;
+                    o.UiState = paths;
+                    break;
+                case "--state": o.State = true; break;
+                case "--clock":
+                    if (!DateTime.TryParseExact(Next(), SaveFormat.DateTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var clock))
+                    { error = "--clock needs \"yyyy-MM-dd HH:mm:ss\""; return null; }
+                    o.Clock = clock;
                     break;
                 case "--swaps":
                     if (Tavimo.Replay.ParseSwaps(Next() ?? "", out error) is not { } swaps) return null;
@@ -169,6 +201,10 @@ public sealed class LaunchOptions
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seeds) || seeds < 1) { error = "--seeds needs a positive number"; return null; }
                     o.Seeds = seeds;
                     break;
+                case "--jobs":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var jobs) || jobs < 1) { error = "--jobs needs a positive number"; return null; }
+                    o.Jobs = jobs;
+                    break;
                 default:
                     error = "unknown switch " + a;
                     return null;
@@ -178,6 +214,11 @@ public sealed class LaunchOptions
         if (o.FrameReport && o.Headless)
         {
             error = "--frame-report runs in the window, not --headless";
+            return null;
+        }
+        if ((o.UiState != null || o.State) && !(o.Headless && (o.Frames > 0 || o.Requests != null)))
+        {
+            error = "--ui-state and --state print after the last frame of --headless --frames N (or after the replies of --requests)";
             return null;
         }
         return o;

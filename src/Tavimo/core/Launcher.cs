@@ -34,12 +34,13 @@ public static class Launcher
         if (options.AutoPlay is { } auto)
         {
             Fonts.LoadDefault();
-            return WithKeptAtlases(() => AutoPlay.Run(auto, options.Bundle, options.Seed ?? 1, Console.Out));
+            long[] seeds = options.Seeds is { } k ? [.. Enumerable.Range(1, k).Select(n => (long)n)] : [options.Seed ?? 1];
+            return WithKeptAtlases(() => AutoPlay.Run(auto, options.Bundle, seeds, Console.Out));
         }
         if (options.LevelReport)
         {
             Fonts.LoadDefault();
-            return WithKeptAtlases(() => LevelReport.Run(options.Seeds, Console.Out));
+            return WithKeptAtlases(() => LevelReport.Run(LevelReport.AuthoredLevels(), options.Seeds ?? 3, options.Jobs, Console.Out));
         }
         Storage.Install();
         if (options.AiStats is var (firstMap, lastMap))
@@ -73,7 +74,7 @@ public static class Launcher
         try
         {
             platform = options.Headless ? new HeadlessPlatform(options.Width, options.Height) : new RaylibPlatform(options.Width, options.Height);
-            using var host = new EngineHost(platform, new EngineOptions { Seed = options.Seed });
+            using var host = new EngineHost(platform, new EngineOptions { Seed = options.Seed, Clock = options.Clock is { } start ? new FrameClock(start) : null });
             if (content)
             {
                 GameScenes.Register(host.Scenes);
@@ -84,9 +85,12 @@ public static class Launcher
             if (options.AiStats is var (from, _)) (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (from, "map");
             (BoosterDevSwitches.Unlock, BoosterDevSwitches.GrantRow) = (options.Unlock, options.GrantRow);
             DemoMove.Type = options.DemoMove;
+            RewardRowSwitch.Row = options.RewardRow ?? 0;
             EventsFile.Path = options.Events;
             DemoSwaps.Swaps = options.Swaps;
             (RequestRunner.Calls, RequestRunner.Headless) = (options.Requests, options.Headless);
+            (StateDump.UiPaths, StateDump.State) = (options.UiState, options.State);
+            if (StateDump.State) RewardState.Attach();
             // A level is entered through the level entry, which loads the play scene with it.
             var first = !content ? ContentMissingScene.Name
                 : (options.Level != null || options.AiStats != null) && options.Scene is null or "PlayScene" ? LevelEntryStandIn.SceneName : options.Scene ?? FirstScene;
@@ -100,11 +104,18 @@ public static class Launcher
             if (options.ShellScript is { } script) VandrelSDkCtrl.Attach(ShellScript.Load(script));
             EventObj.DeveloperMode = options.ShellScript != null || options.DevShell;
             if (content && EventObj.Ensure() is var receiver && options.DevShell) receiver.GameObject.AddComponent<DevShellOverlay>();
-            if (content) RequestRunner.Attach();
+            if (content)
+            {
+                RequestRunner.Attach();
+                RewardRowSwitch.Attach();
+            }
+            if (options.Taps is { } taps) Taps.Attach(host, taps);
             if (stops != null) return FrameReport.Run(host, stops, options.Frames > 0 ? options.Frames : FrameReport.Frames, Console.Out);
             host.Scenes.LoadNow(first);
             RunFrames(host, options);
+            if (StateDump.Wanted && options.Requests == null) Console.Out.WriteLine(StateDump.Json());
             AnalyticsWriter.Shared.Flush(TimeSpan.FromSeconds(2));
+            if (!content) return 1;
             return options.Requests != null && options.Headless ? RequestRunner.ExitCode : 0;
         }
         catch (InvalidOperationException e) when (!options.Headless)
@@ -116,16 +127,24 @@ public static class Launcher
 
     private const float CountedFrameDelta = 1f / 60;
 
+    /// <summary>How long a counted frame waits for the loads under way.</summary>
+    private static readonly TimeSpan LoadLimit = TimeSpan.FromSeconds(30);
+
     private static void RunFrames(EngineHost host, LaunchOptions options)
     {
         var timings = options.Timings ? new Timings(options.Frames) : null;
         for (int i = 0; (options.Frames < 0 || i < options.Frames) && !host.QuitRequested; i++)
         {
             if (options.ScreenshotPath != null && i == options.Frames - 1) Engine.ScreenCapture.Capture(options.ScreenshotPath);
-            // A counted run advances game time by a fixed 1/60 s a frame, so frame N shows the same moment on a
-            // loaded machine as on an idle one; an open-ended or timed run goes by the clock.
+            // A counted run advances game time by a fixed 1/60 s a frame and lets the loads under way end first, so
+            // frame N shows the same moment on a loaded machine as on an idle one; an open-ended or timed run goes
+            // by the clock.
             float dt = host.Platform.FrameDelta();
-            if (options.Frames >= 0 && timings == null) dt = CountedFrameDelta;
+            if (options.Frames >= 0 && timings == null)
+            {
+                dt = CountedFrameDelta;
+                if (!BackgroundWork.WaitIdle(LoadLimit)) Log.Warning($"frame {i + 1}: a load still runs after {LoadLimit.TotalSeconds} s");
+            }
             if (timings != null) timings.Step(host, dt);
             else host.Step(dt);
         }

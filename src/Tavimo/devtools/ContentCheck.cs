@@ -7,7 +7,8 @@ namespace Tavimo;
 /// game's own reader, every "Map" row's map, the configuration tables of the start-up and of the home hub, the
 /// match templates and every board effect template the effect factory loads by name, headless. Prints one
 /// "bundle/asset: token k: reason" line per fault and returns 1, or "OK" with the counts and returns 0. An empty
-/// "Map" is a fault: no level could be entered.
+/// "Map" is a fault: no level could be entered. A missing installed bundle is one "Maps/map: bundle: missing" line
+/// each, and nothing else is checked.
 /// </summary>
 public static class ContentCheck
 {
@@ -15,6 +16,10 @@ public static class ContentCheck
 
     public static int Run(TextWriter output)
     {
+        var missing = InstalledBundles.All.Select(b => b.Target)
+            .Where(t => Path.Combine(ContentPaths.Root, "Bundles", t) is var path && !File.Exists(path) && !Directory.Exists(path)).ToList();
+        foreach (var target in missing) output.WriteLine(target + ": bundle: missing");
+        if (missing.Count > 0) return 1;
         var faults = new List<string>();
         var logged = new List<string>();
         void Listen(string condition, string stack, LogType type)
@@ -87,6 +92,8 @@ public static class ContentCheck
             faults = faults.Distinct().ToList();
             faults.AddRange(EffectTemplateFaults(out int effects));
             counts.Add($"{effects} effect templates");
+            faults.AddRange(MapBindingFaults(host, out int bindings));
+            counts.Add($"{bindings} map pictures");
 
             foreach (var fault in faults) output.WriteLine(fault);
             if (faults.Count > 0) return 1;
@@ -129,6 +136,37 @@ public static class ContentCheck
         var paths = EffectSpawner.TemplatePaths().Concat(EffectTemplates.SceneSetPaths()).ToList();
         checkedCount = paths.Count;
         return paths.Where(path => Resources.Load<GameObject>(path) == null).Select(path => $"effects/{path}: no such template").ToList();
+    }
+
+    /// <summary>
+    /// One "map/...: ..." line per picture the map scene or its sprite binding names that the atlas manifest does not
+    /// paint, and per path the binding sets that its template lacks.
+    /// </summary>
+    private static List<string> MapBindingFaults(EngineHost host, out int checkedCount)
+    {
+        var load = ContentBundle.LoadBuiltInAsync(DataBaseLoad.AtlasBundle);
+        Drive(host, () => load.IsDone);
+        var painted = new HashSet<(string, string)>();
+        if (load.Bundle?.LoadText(AtlasManifest.Asset) is { } manifest)
+            foreach (var sprite in AtlasManifest.Read(manifest.Text, (_, _) => { })) painted.Add((sprite.Atlas, sprite.Sprite));
+        load.Bundle?.Unload(true);
+        MapTemplates.Register();
+        host.Scenes.Register(MapSceneBuilder.SceneName, MapSceneBuilder.Build);
+        host.Scenes.LoadNow(MapSceneBuilder.SceneName);
+        var scene = GameObject.Find("MapSetup")?.GetComponent<MapSetup>()?.Dress?.Names.Select(n => (n.Atlas, n.Sprite, Group: "MapScene")) ?? [];
+        var road = MapRoad.Pictures.Select(p => (Atlas: MapArt.DefaultAtlas, Sprite: p, Group: "MapScene/Road"));
+        var named = MapSprites.AllSprites().Concat(scene).Concat(road).Distinct().ToList();
+        var faults = named.Where(n => !painted.Contains((n.Atlas, n.Sprite)))
+            .Select(n => $"map/{n.Group}: atlas \"{n.Atlas}\" paints no sprite \"{n.Sprite}\"").ToList();
+        foreach (var (template, path) in MapSprites.TemplatePaths().Distinct())
+        {
+            var root = Resources.Load<GameObject>(template);
+            if (root == null) faults.Add($"map/{template}: no such template");
+            else if (path.Length > 0 && root.Transform.Find(path) == null) faults.Add($"map/{template}: no object \"{path}\" to bind");
+        }
+        host.Scenes.LoadNow("Check");
+        checkedCount = named.Count;
+        return faults.Distinct().ToList();
     }
 
     /// <summary>A main level whose scripted swaps do not fit its guide: swaps on a level without one, or fewer swaps than the guide shows.</summary>

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Tavimo.Engine;
 using Tavimo.Profile;
@@ -13,10 +12,9 @@ namespace Tavimo;
 /// </summary>
 public static class RequestsDump
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, WriteIndented = true };
+    private static JsonNode? Node<T>(T value) => DumpJson.Node(value);
 
-    private static JsonNode? Node<T>(T value) => JsonSerializer.SerializeToNode(value, Options);
-
+    /// <summary>The JSON, with the `--ui-state` and `--state` keys when those switches ask for them.</summary>
     public static string Json()
     {
         var hub = DataBaseLoad.Hub;
@@ -92,16 +90,10 @@ public static class RequestsDump
                 ["threeDaysActivityId"] = s.threeDaysActivityId,
                 ["SaijiId"] = s.SaijiId,
             },
-            ["player"] = new JsonObject
-            {
-                ["soap"] = p.soap, ["star"] = p.star, ["energy"] = p.energy, ["Unlocklevel"] = p.Unlocklevel,
-                ["LihgtBoom"] = p.LihgtBoom, ["Magic"] = p.Magic, ["Six"] = p.Six, ["SingleBoom"] = p.SingleBoom, ["CRBoom"] = p.CRBoom,
-                ["SplitBoom"] = p.SplitBoom, ["AddStep"] = p.AddStep, ["Shuffle"] = p.Shuffle, ["clothesCoin"] = p.clothesCoin,
-                ["InfiniteHeartTime"] = Node(p.InfiniteHeartTime),
-                ["MyTimeLimitedProps"] = Node(p.MyTimeLimitedProps),
-            },
-            ["entered"] = LevelEntryStandIn.Entered is var (bundle, level) ? new JsonObject { ["bundle"] = bundle, ["level"] = level } : null,
+            ["player"] = DumpJson.Player(p),
+            ["entered"] = ButtonActionController.Entered is var (bundle, level) ? new JsonObject { ["bundle"] = bundle, ["level"] = level } : null,
         };
-        return root.ToJsonString(Options);
+        StateDump.AddTo(root);
+        return root.ToJsonString(DumpJson.Options);
     }
 }

@@ -58,14 +58,7 @@ public sealed class HomeStandIn : Behaviour
     private IEnumerator Run()
     {
         float entered = Time.TimeSinceStart;
-        if (DataBaseLoad.Hub.Data is not { LoadingDone: true })
-        {
-            yield return DataBaseLoad.LoadBuiltInBundles();
-            var loader = new DataBaseLoad();
-            loader.LoadConfigurationTables();
-            loader.ShowStoredVersion();
-            DataBaseLoad.LoadIllegalcharacters();
-        }
+        if (DataBaseLoad.Hub.Data is not { LoadingDone: true }) yield return DataBaseLoad.LoadAsStartupWould();
         if (SpritePool.AltasPrefabs == null) SpritePool.OnAwake();
         if (Controller.IsAlive()) HomeStandInPanels.Dress(Controller);
         _hub = new GameObject("DataLoader").AddComponent<DataLoader>();
@@ -75,6 +68,7 @@ public sealed class HomeStandIn : Behaviour
         DataLoader.s_AddRoomTuji(ShownRoom, false);
         float deadline = Time.TimeSinceStart + RoomTimeout;
         yield return new WaitUntil(() => SpritePool.LoadGameObjct(ShownRoom.ToString()) != null || Time.TimeSinceStart > deadline);
+        DevEntrySwitches.Apply();
         ShowFloorPlan();
         float left = entered + OverlaySeconds - Time.TimeSinceStart;
         if (left > 0) yield return new WaitForSeconds(left);

@@ -48,7 +48,7 @@ public static class HomeStandInPanels
         ctrl.DataCoverPlane = SaveChoicePanel(top.Transform);
         UpdataPanelLayout.Build(top.Transform, ctrl);
         ctrl.screenLogo = Logo(top.Transform);
-        ctrl.PopupParent = Ui.Fill("Popups", top.Transform);
+        RewardPopupView.Mount(ctrl, Ui.Fill("Popups", top.Transform));
         Ui.AddConfigured<ScreenCorrection>(top.GameObject, c => c.Right.Add(ctrl.screenLogo.Transform));
         return (ctrl, [setUp.Transform, photo.Transform, update.Transform]);
     }
@@ -58,8 +58,9 @@ public static class HomeStandInPanels
     {
         var atlas = SpritePool.LoadGameObjct("MainSceneUi")?.GetComponent<AtlasMap>();
         if (atlas == null) return;
+        ctrl.SetSprite();
         if (ButtonActionController.Click.AliveOrNull() is { } click)
-            click.SwitchSprites = new[] { "Btn_MusicOn", "Btn_MusicOff", "Btn_SoundOn", "Btn_SoundOff" }.Select(atlas.GetSpriteByName).ToList();
+            click.ButtonSprite = new[] { "Btn_MusicOn", "Btn_MusicOff", "Btn_SoundOn", "Btn_SoundOff" }.Select(atlas.GetSpriteByName).ToList();
         void Put(Transform? at, string sprite)
         {
             if (at?.GameObject.GetComponent<Image>() is { } image) image.Sprite = atlas.GetSpriteByName(sprite);
@@ -153,7 +154,7 @@ public static class HomeStandInPanels
         button.OnClick.AddListener(click);
     }
 
-    private static Button CloseButton(Transform parent, Vector2 position)
+    internal static Button CloseButton(Transform parent, Vector2 position)
     {
         var close = Ui.Button("Close", parent, "×", position, new Vector2(100, 100), 56, UiArt.Get("button_orange"));
         ButtonClips.AddTo(close.GameObject);
@@ -189,7 +190,7 @@ public static class HomeStandInPanels
         return field;
     }
 
-    private static GameObject SaveChoicePanel(Transform top)
+    internal static GameObject SaveChoicePanel(Transform top)
     {
         var plane = Ui.Fill("DataCoverPlane", top).GameObject;
         plane.AddComponent<Image>().Color = Dim;

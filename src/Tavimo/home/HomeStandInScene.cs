@@ -22,19 +22,35 @@ public static class HomeStandInScene
         back.OnClick.AddListener(() => SceneManager.LoadScene("HomeScene"));
         var panel = PlayerPanel.Build(canvas.Transform);
         var level = Ui.Button("LevelButton", canvas.Transform, "第1关", new Vector2(848, 170), new Vector2(200, 100), 48);
-        level.OnClick.AddListener(() => LevelEntryStandIn.EnterUnlockedLevel());
+        level.OnClick.AddListener(() => LevelStart.PlayUnlockedLevel());
         panel.LevelCaption = level.Transform.Find("Text")?.GameObject.GetComponent<Text>();
+        // The level map, until the home has its own way there.
+        var map = Ui.Button("DiTu", canvas.Transform, "地图", new Vector2(848, 40), new Vector2(200, 100), 48, UiArt.Get("button_green"));
+        map.OnClick.AddListener(() => ButtonActionController.SelectMap(1));
         Decorations(canvas.Transform);
         var (ctrl, buttons) = HomeStandInPanels.Build(canvas);
         home.Controller = ctrl;
+        RewardTargets(ctrl, panel.Transform);
         Ui.AddConfigured<ScreenCorrection>(canvas.GameObject, c =>
         {
             c.Left.Add(back.Transform);
             c.Left.AddRange(buttons);
             c.Right.Add(panel.Transform);
             c.Right.Add(level.Transform);
+            c.Right.Add(map.Transform);
             c.ChSizeObj.Add(overlay.GameObject);
         });
+    }
+
+    /// <summary>The reward popup's counters and flight targets: the player panel's groups and icons, and the two main buttons.</summary>
+    private static void RewardTargets(MainSceneCtrl ctrl, Transform panel)
+    {
+        GameObject? At(Transform? root, string path) => root?.Find(path)?.GameObject;
+        (ctrl.Gold, ctrl.Heart, ctrl.JiajuBi) = (At(panel, "Gold"), At(panel, "Heart"), At(panel, "JiajuBi"));
+        (ctrl.goldTrans, ctrl.heartTrans, ctrl.starTrans) = (At(panel, "Gold/soap"), At(panel, "Heart/energy"), At(panel, "JiajuBi/JiajuBi"));
+        var bottom = GameObject.Find("CanvasUI")?.Transform.Find("Bottom");
+        (ctrl.mapTrans, ctrl.clothesTrans) = (At(bottom, "Play"), At(bottom, "Dress"));
+        foreach (var target in new[] { ctrl.goldTrans, ctrl.heartTrans, ctrl.starTrans, ctrl.mapTrans, ctrl.clothesTrans }) RewardPopupView.AddPropInto(target);
     }
 
     /// <summary>A bird and a chick keep the home lively until the rooms are built.</summary>

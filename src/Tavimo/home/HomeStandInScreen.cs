@@ -6,7 +6,7 @@ namespace Tavimo;
 
 /// <summary>
 /// The stand-in home's screen on the canvas "CanvasUI": a title banner, the shown room's view with its name,
-/// picture and description, and the two main buttons. Texts and pictures come from the tables and the atlas
+/// picture and description, and the two main buttons, of which "Play" starts the unlocked level. Texts and pictures come from the tables and the atlas
 /// registry once the home has loaded them; the top left stays free for the player's panel.
 /// </summary>
 public static class HomeStandInScreen
@@ -34,7 +34,11 @@ public static class HomeStandInScreen
         var info = Ui.Label("Info", card, "", 32, new Vector2(0, -275), new Vector2(520, 100), Palette.Ink.WithAlpha(0.8f));
 
         var bottom = Ui.Rect("Bottom", ui.Transform, new Vector2(0, 110), new Vector2(900, 130), new Vector2(0.5f, 0));
-        MainButton(bottom, "Play", new Vector2(-230, 0), UiArt.Get("button_orange"));
+        var play = MainButton(bottom, "Play", new Vector2(-230, 0), UiArt.Get("button_orange"));
+        var button = play.GameObject.AddComponent<Button>();
+        button.TargetGraphic = play;
+        play.RaycastTarget = true;
+        button.OnClick.AddListener(() => LevelStart.PlayUnlockedLevel());
         MainButton(bottom, "Dress", new Vector2(230, 0), UiArt.Get("button_blue"));
 
         var home = new GameObject("HomeStandIn").AddComponent<HomeStandIn>();
@@ -46,10 +50,11 @@ public static class HomeStandInScreen
     }
 
     /// <summary>A main button's face with its caption object "Text", which the texts table fills.</summary>
-    private static void MainButton(RectTransform parent, string name, Vector2 position, Sprite face)
+    private static Image MainButton(RectTransform parent, string name, Vector2 position, Sprite face)
     {
         var image = Ui.Image(name, parent, face, position, new Vector2(380, 124));
         Outlined(Ui.Label("Text", image.RectTransform!, "", 48, new Vector2(0, 4), new Vector2(360, 110), Color.White));
+        return image;
     }
 
     private static void Outlined(Text label) =>

@@ -61,9 +61,6 @@ public sealed partial class MainSceneCtrl : Behaviour
     /// <summary>The logo over a room photo, with one child per platform ("Android", "IOS").</summary>
     public GameObject? screenLogo;
 
-    /// <summary>The canvas the reward popups open on.</summary>
-    public Transform? PopupParent;
-
     /// <summary>A popup opened with <see cref="TanChuKuangOpenAnim"/> is up.</summary>
     public bool TanChuangOpen;
 
@@ -80,29 +77,19 @@ public sealed partial class MainSceneCtrl : Behaviour
     }
 
     /// <summary>True when the device reports network reachability.</summary>
-    public static bool CheckNetwork() => Device.Reachability != NetworkReachability.NotReachable;
+    public static bool CheckNetwork() => CameraMovement.CheckNetwork();
 
-    /// <summary>Shows a popup and plays "UIOpen" on it after <paramref name="wait"/>.</summary>
+    /// <summary>Shows a popup and enters "UIOpen" at once, cross-fading over <paramref name="wait"/>.</summary>
     public void TanChuKuangOpenAnim(GameObject? popup, float wait)
     {
         if (!popup.IsAlive()) return;
-        popup.SetActive(true);
         TanChuangOpen = true;
-        Func.CallAnim(wait, popup, PopupAnimations.Open);
+        PopupSteps.Open(popup, wait);
     }
 
-    /// <summary>Plays "UIClose" after <paramref name="wait"/>; 0.7 s later hides the popup and runs <paramref name="afterClose"/>.</summary>
-    public void TanChuKuangCloseAnim(GameObject? popup, float wait, bool tanchuang, Action? afterClose)
-    {
-        if (!popup.IsAlive()) return;
-        Func.CallAnim(wait, popup, PopupAnimations.Close);
-        TimeMgr.Wait(wait + 0.7f, () =>
-        {
-            if (popup.IsAlive()) popup.SetActive(false);
-            afterClose?.Invoke();
-        });
-        if (tanchuang) TimeMgr.Wait(wait + 0.11f, () => TanChuangOpen = false);
-    }
+    /// <summary>Plays "UIClose" after <paramref name="wait"/>; 0.7 s after the call hides the popup and runs <paramref name="afterClose"/>.</summary>
+    public void TanChuKuangCloseAnim(GameObject? popup, float wait, bool tanchuang, Action? afterClose) =>
+        PopupSteps.Close(popup, wait, afterClose, tanchuang ? () => TanChuangOpen = false : null);
 
     /// <summary>The level-challenge event counts won levels only above this unlocked level.</summary>
     public static int bubblelevel = 30;
@@ -144,18 +131,4 @@ public sealed partial class MainSceneCtrl : Behaviour
         FuzhuangbiGuanggaoLv = level;
         Log.Info($"home clothes-coin-ad level {level}");
     }
-
-    /// <summary>
-    /// The home's reward popup for a reward string under the caption of <paramref name="wardtype"/>; it grants the
-    /// items when <paramref name="isGetProp"/> is false.
-    /// </summary>
-    public void GetPropShow(string Data, int wardtype, bool isGetProp)
-    {
-        if (string.IsNullOrEmpty(Data)) return;
-        if (PopupParent.IsAlive()) RewardPopup.Show(PopupParent, Data, wardtype);
-        if (!isGetProp) incprop(Data);
-    }
-
-    /// <summary>Grants a reward string to the home's player, saves it, and online when the network check passes.</summary>
-    public void incprop(string str) => RewardGrant.GrantAndSave(str, RewardTable.Home);
 }

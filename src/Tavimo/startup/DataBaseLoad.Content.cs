@@ -153,7 +153,7 @@ public sealed partial class DataBaseLoad
         var target = DataPath(bundle.Target);
         if (File.Exists(target)) yield break;
         var source = Path.Combine(ContentPaths.Root, "Bundles", bundle.Target);
-        var copy = Task.Run(() => BundlePacker.WriteAtomically(target, BundlePacker.Read(source)));
+        var copy = BackgroundWork.Run(() => BundlePacker.WriteAtomically(target, BundlePacker.Read(source)));
         while (!copy.IsCompleted) yield return null;
         if (copy.Exception != null) Log.Error($"Content: the installed bundle '{bundle.Target}' could not be copied ({copy.Exception.InnerException?.Message}).");
     }
@@ -175,6 +175,12 @@ public sealed partial class DataBaseLoad
         if (Device.Reachability == NetworkReachability.NotReachable)
         {
             EnterOffline("没网络正在离线进入游戏");
+            yield break;
+        }
+        if (Profile.Protocal.State.URL_version.Length == 0)
+        {
+            Profile.ProtocolState.LogNoServer();
+            EnterOffline("正在离线进入游戏");
             yield break;
         }
         if (!is_Channel)

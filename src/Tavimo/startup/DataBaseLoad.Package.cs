@@ -28,10 +28,28 @@ public sealed partial class DataBaseLoad
     /// <summary>The package size being learned off the main thread.</summary>
     private Task<long>? _packageSize;
 
+    /// <summary>The name the running package download fails under; null while none runs.</summary>
+    private string? _packageDownload;
+
     public static string PackageFolder()
     {
         var set = Settings.Get(PackageFolderSetting);
         return set != "" ? set : Path.Combine(Storage.DataDirectory, "Package");
+    }
+
+    /// <summary>Makes the package folder; false, with one line, when it cannot be made (the package cannot download).</summary>
+    public static bool MakePackageFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(PackageFolder());
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Package: the package folder ({PackageFolderSetting}) cannot be made ({e.GetType().Name}); the package is not downloaded");
+            return false;
+        }
     }
 
     /// <summary>The close button's label: forced updates quit the game.</summary>
@@ -80,29 +98,47 @@ public sealed partial class DataBaseLoad
             _packageSize = null;
             ShowSize(size.IsCompletedSuccessfully ? size.Result : 0);
         }
-        var download = Hub.Download;
-        if (download.is_Apk)
+        if (_packageDownload is { } pending && Hub.Download.TakeFailed(pending))
         {
-            SetTishi("下载完成");
-            download.is_Apk = false;
-            VandrelSDkCtrl.InstallApk(download.Filename ?? "");
-            SetTishi("提示安装");
-            InstallAPK(Path.Combine(PackageFolder(), download.Filename ?? ""), false);
+            _packageDownload = null;
+            OfferPackageAgain();
         }
-        if (zhengbaoload.IsAlive() && zhengbaoload.ActiveSelf && HttpDownLoad._http is { } http)
+        if (TakeFinishedPackage(Zhengbaotishi) is { } file)
         {
-            if (zhengbaoloadslider.IsAlive())
-            {
-                zhengbaoloadslider.FillAmount = http.progress / 100f;
-                if (zhengbaoloadslider.Transform.Parent?.Find("num")?.GameObject.GetComponent<Text>() is { } num)
-                    num.Content = ((int)http.progress).ToString(CultureInfo.InvariantCulture) + "%";
-            }
+            _packageDownload = null;
+            InstallAPK(Path.Combine(PackageFolder(), file), false);
         }
+        ShowDownloadProgress(zhengbaoload, zhengbaoloadslider);
     }
 
-    private void SetTishi(string text)
+    /// <summary>
+    /// A package the downloader finished: the message says "下载完成", the flag is cleared, the shell is asked to
+    /// install it (the desktop refuses) and the message says "提示安装". Its file name, or null when none finished.
+    /// </summary>
+    public static string? TakeFinishedPackage(Text? message)
     {
-        if (Zhengbaotishi.IsAlive()) Zhengbaotishi.Content = text;
+        var download = Hub.Download;
+        if (!download.is_Apk) return null;
+        SetText(message, "下载完成");
+        download.is_Apk = false;
+        string file = download.Filename ?? "";
+        VandrelSDkCtrl.InstallApk(file);
+        SetText(message, "提示安装");
+        return file;
+    }
+
+    /// <summary>While the progress bar is shown: its fill and the "num" beside it from the downloader's progress.</summary>
+    public static void ShowDownloadProgress(GameObject? bar, Image? slider)
+    {
+        if (!bar.IsAlive() || !bar.ActiveSelf || HttpDownLoad._http is not { } http || !slider.IsAlive()) return;
+        slider.FillAmount = http.progress / 100f;
+        if (slider.Transform.Parent?.Find("num")?.GameObject.GetComponent<Text>() is { } num)
+            num.Content = ((int)http.progress).ToString(CultureInfo.InvariantCulture) + "%";
+    }
+
+    private static void SetText(Text? label, string text)
+    {
+        if (label.IsAlive()) label.Content = text;
     }
 
     /// <summary>The dialog's update button.</summary>
@@ -120,20 +156,43 @@ public sealed partial class DataBaseLoad
         switch (Hub._baninfo?.updateType)
         {
             case 1:
-                Directory.CreateDirectory(PackageFolder());
+                if (!MakePackageFolder())
+                {
+                    OfferPackageAgain();
+                    break;
+                }
                 if (Go.IsAlive()) Go.GameObject.SetActive(false);
                 if (No.IsAlive()) No.GameObject.SetActive(false);
                 Zhengbaotishi?.Transform.Parent?.Find("num")?.GameObject.SetActive(false);
                 if (LoadText.IsAlive()) LoadText.Content = "整包更新ing";
-                SetTishi("稍等片刻");
+                SetText(Zhengbaotishi, "稍等片刻");
                 if (zhengbaoload.IsAlive()) zhengbaoload.SetActive(true);
-                if (WebAddress.Check(url, out _) == null) Log.Error("Package: the package address is refused");
-                else HttpDownLoad._http?.Download(url, PackageFolder(), false);
+                if (WebAddress.Check(url, out _) == null)
+                {
+                    Log.Error("Package: the package address is refused");
+                    OfferPackageAgain();
+                }
+                else if (HttpDownLoad._http is { } http)
+                {
+                    _packageDownload = HttpDownLoad.FailureName(url);
+                    http.Download(url, PackageFolder(), false);
+                }
                 break;
             case 2:
                 OpenUrl.url.OpenUpdateweb(url);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A package download that failed or was cut (the downloader logged why): the bar keeps its value and both
+    /// buttons come back, to try again or to go on without the package.
+    /// </summary>
+    private void OfferPackageAgain()
+    {
+        SetText(Zhengbaotishi, "下载失败，请稍后重试");
+        if (Go.IsAlive()) Go.GameObject.SetActive(true);
+        if (No.IsAlive()) No.GameObject.SetActive(true);
     }
 
     /// <summary>The dialog's close button.</summary>

@@ -59,7 +59,8 @@ public class StartUpRunTests
         // One end of loading asks for the notices once: a second request would find no fault and open the board.
         if (service == Service.Silent)
         {
-            Assert.InRange(offline - asked, 8f, 8f + 3 * Frame);
+            // Frame times summed in floats drift by a few millionths of a second.
+            Assert.InRange(offline - asked, 8f - Frame / 2, 8f + 3 * Frame);
             Assert.Equal(2, server.Held);
         }
         else
@@ -71,5 +72,31 @@ public class StartUpRunTests
         Assert.False(loader.systemnotice.IsAlive() && loader.systemnotice.ActiveInHierarchy);
         Assert.Empty(server.At("/api/getserverurl"));
         Assert.DoesNotContain(log.Errors, l => l.Contains("Exception"));
+    }
+
+    [Theory]
+    [InlineData(null, "no game server is set; starting offline", false)]
+    [InlineData("ftp://example.com", "TAVIMO_DEV_SERVER is not an http or https address", true)]
+    public void Without_a_usable_game_server_start_up_goes_offline_with_one_line_and_sends_nothing(string? setting, string line, bool error)
+    {
+        using var save = new SaveWorld();
+        Environment.SetEnvironmentVariable(Settings.DevServer, setting);
+        Protocal.Reset();
+        try
+        {
+            using var log = new LogCapture();
+            save.Game.Host.Scenes.Register("HomeScene", StartupScene.Build);
+            save.Game.Host.Scenes.LoadNow("HomeScene");
+            Frames.Until(save.Game.Host, () => GameObject.Find("Canvas/Start/StartButton") is { ActiveInHierarchy: true });
+            // Past the watchdog of anything sent.
+            save.Game.Frame(600);
+
+            Assert.Single(log.Lines, l => l.Contains(line));
+            Assert.Equal(error, log.Errors.Any(l => l.Contains(line)));
+            Assert.DoesNotContain(log.Lines, l => l.StartsWith("error:"));
+            Assert.DoesNotContain(log.Lines, l => l.Contains("example.com"));
+            Assert.True(DataBaseLoad.Hub.Data!.LoadingDone);
+        }
+        finally { Environment.SetEnvironmentVariable(Settings.DevServer, null); }
     }
 }

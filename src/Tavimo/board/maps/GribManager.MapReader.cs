@@ -14,7 +14,7 @@ public partial class GribManager
         GameController.action ?? throw new InvalidOperationException("the board build needs the level controller");
 
     /// <summary>The bundle every asset of the level comes from, with the name faults are reported under.</summary>
-    private static (ContentBundle? bundle, string name) MapBundle() =>
+    internal static (ContentBundle? bundle, string name) MapBundle() =>
         GameController.is_Bar ? (DataBaseLoad.Hub.jiubamapAB, "jiubamaps")
         : GameController.is_Pintu ? (DataBaseLoad.Hub.pintumapAB, "pintumaps")
         : (DataBaseLoad.Hub.mapAB, "map");

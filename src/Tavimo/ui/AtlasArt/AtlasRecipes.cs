@@ -28,12 +28,17 @@ public static partial class AtlasRecipes
         ["frame"] = Frame,
         ["button"] = Button,
         ["badge"] = Badge,
+        ["tooltip"] = Tooltip,
         ["chest"] = Chest,
         ["bubble"] = Bubble,
         ["redpacket"] = RedPacket,
         ["switch"] = Switch,
         ["logo"] = Logo,
         ["piece"] = (c, a) => JewelArt.Draw(c, a.Label),
+        ["mapback"] = MapBack,
+        ["pill"] = Pill,
+        ["node"] = Node,
+        ["glow"] = Glow,
     };
 
     public static bool Has(string recipe) => All.ContainsKey(recipe);
