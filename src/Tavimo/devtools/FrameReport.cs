@@ -45,12 +45,20 @@ public static class FrameReport
     }
 
     /// <summary>
-    /// The stops: the authored levels ("map", then "jiubamaps" and "pintumaps", or only <paramref name="bundle"/>'s), each
-    /// shown once its pieces are and at rest when its board is. The home and the map scene join this list, each with
-    /// the milestone its scene marks.
+    /// The stops, as a new player meets them: the map scene, then the authored levels ("map", then "jiubamaps" and
+    /// "pintumaps"), each level shown once its pieces are and at rest when its board is; with <paramref name="bundle"/>
+    /// only that bundle's levels. The home joins the scenes once it is built, with the milestone its scene marks.
     /// </summary>
-    public static List<Stop> Stops(string? bundle) =>
-        LevelReport.AuthoredLevels().Where(l => bundle == null || l.bundle == bundle).Select(l => Level(l.bundle, l.level)).ToList();
+    public static List<Stop> Stops(string? bundle)
+    {
+        var stops = new List<Stop>();
+        if (bundle == null) stops.Add(Scene(MapSceneBuilder.SceneName, "map shown"));
+        stops.AddRange(LevelReport.AuthoredLevels().Where(l => bundle == null || l.bundle == bundle).Select(l => Level(l.bundle, l.level)));
+        return stops;
+    }
+
+    /// <summary>A scene entered as the game loads it, at rest from the milestone that marks it shown.</summary>
+    private static Stop Scene(string name, string shown) => new(name, () => SceneManager.LoadScene(name), shown, () => true);
 
     private static Stop Level(string bundle, int level) => new(bundle + "/" + level, () =>
     {
