@@ -92,7 +92,7 @@ public sealed class FrameBoxes
         var part = texture.OpaquePart(uv);
         if (part.Width <= 0 || part.Height <= 0) return PixelBox.Empty;
         Vector2 p0 = bl + (part.X - a.X) * across + (part.Y - a.Y) * up, p1 = bl + (part.XMax - a.X) * across + (part.YMax - a.Y) * up;
-        return Inside(pass, Vector2.Min(p0, p1), Vector2.Max(p0, p1), width, height);
+        return Pixels(pass, Vector2.Min(p0, p1), Vector2.Max(p0, p1), width, height, inside: true);
     }
 
     /// <summary>
@@ -157,23 +157,16 @@ public sealed class FrameBoxes
     /// <summary>The pixels of a world clip rectangle, the scissor that draws it.</summary>
     public static PixelBox Clip(RenderPass pass, Rect world, int width, int height) => Pixels(pass, world.Min, world.Max, width, height);
 
-    /// <summary>The whole pixels, from the bottom-left of the screen, that the world rectangle from <paramref name="min"/> to <paramref name="max"/> touches.</summary>
-    private static PixelBox Pixels(RenderPass pass, Vector2 min, Vector2 max, int width, int height)
+    /// <summary>
+    /// The whole pixels, from the bottom-left of the screen, that the world rectangle from <paramref name="min"/> to
+    /// <paramref name="max"/> touches, or with <paramref name="inside"/> those that lie wholly inside it.
+    /// </summary>
+    private static PixelBox Pixels(RenderPass pass, Vector2 min, Vector2 max, int width, int height, bool inside = false)
     {
         float ppu = height / (2f * pass.OrthographicSize), hw = width / 2f, hh = height / 2f;
         var box = new PixelBox(
-            Pixel((min.X - pass.Center.X) * ppu + hw, false), Pixel((min.Y - pass.Center.Y) * ppu + hh, false),
-            Pixel((max.X - pass.Center.X) * ppu + hw, true), Pixel((max.Y - pass.Center.Y) * ppu + hh, true));
-        return box.Intersect(new PixelBox(0, 0, width, height));
-    }
-
-    /// <summary>The whole pixels, from the bottom-left of the screen, that lie inside the world rectangle from <paramref name="min"/> to <paramref name="max"/>.</summary>
-    private static PixelBox Inside(RenderPass pass, Vector2 min, Vector2 max, int width, int height)
-    {
-        float ppu = height / (2f * pass.OrthographicSize), hw = width / 2f, hh = height / 2f;
-        var box = new PixelBox(
-            Pixel((min.X - pass.Center.X) * ppu + hw, true), Pixel((min.Y - pass.Center.Y) * ppu + hh, true),
-            Pixel((max.X - pass.Center.X) * ppu + hw, false), Pixel((max.Y - pass.Center.Y) * ppu + hh, false));
+            Pixel((min.X - pass.Center.X) * ppu + hw, inside), Pixel((min.Y - pass.Center.Y) * ppu + hh, inside),
+            Pixel((max.X - pass.Center.X) * ppu + hw, !inside), Pixel((max.Y - pass.Center.Y) * ppu + hh, !inside));
         return box.Intersect(new PixelBox(0, 0, width, height));
     }
 
