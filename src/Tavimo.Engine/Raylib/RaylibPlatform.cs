@@ -48,6 +48,9 @@ public sealed class RaylibPlatform : IPlatform
 
     public bool IsHeadless => false;
 
+    /// <summary>Draws every frame whole, as if nothing of the one before were kept: the picture the partial redraw must match.</summary>
+    public bool WholeFrames { get; init; }
+
     /// <summary>The render size in pixels; the last non-zero size while the window is minimised.</summary>
     public int ScreenWidth { get; private set; }
     public int ScreenHeight { get; private set; }
@@ -197,7 +200,7 @@ public sealed class RaylibPlatform : IPlatform
     {
         _frame.Build(host);
         var capture = ScreenCapture.TakeRequest();
-        if (WindowChanged()) _shown.Forget();
+        if (WindowChanged() || WholeFrames) _shown.Forget();
         _boxes.Measure(_frame.Passes, ScreenWidth, ScreenHeight);
         var damage = _shown.Damage(_frame.Passes, _boxes, ScreenWidth, ScreenHeight);
         // Covered windows lose what they showed: the kept canvas is shown again now and then even when nothing changed.

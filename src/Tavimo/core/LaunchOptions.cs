@@ -45,6 +45,8 @@ public sealed class LaunchOptions
     public int Jobs { get; private set; } = Tavimo.LevelReport.DefaultJobs;
     /// <summary>Print the start-up and frame timings at exit.</summary>
     public bool Timings { get; private set; }
+    /// <summary>The window draws every frame whole, the picture its partial redraw must match.</summary>
+    public bool WholeFrames { get; private set; }
     /// <summary>Rest in every authored level (of <see cref="BundleSwitch"/> only, when given) in the window and report each one's frame cost.</summary>
     public bool FrameReport { get; private set; }
     /// <summary>True when the run goes straight into a level.</summary>
@@ -125,6 +127,7 @@ public sealed class LaunchOptions
                 case "--write-version": o.WriteVersion = true; break;
                 case "--timings": o.Timings = true; break;
                 case "--frame-report": o.FrameReport = true; break;
+                case "--whole-frames": o.WholeFrames = true; break;
                 case "--demo-move":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var move) || move is < 1 or > 4) { error = "--demo-move needs a direction type from 1 to 4"; return null; }
                     o.DemoMove = move;

@@ -73,7 +73,7 @@ public static class Launcher
         IPlatform platform;
         try
         {
-            platform = options.Headless ? new HeadlessPlatform(options.Width, options.Height) : new RaylibPlatform(options.Width, options.Height);
+            platform = options.Headless ? new HeadlessPlatform(options.Width, options.Height) : new RaylibPlatform(options.Width, options.Height) { WholeFrames = options.WholeFrames };
             using var host = new EngineHost(platform, new EngineOptions { Seed = options.Seed, Clock = options.Clock is { } start ? new FrameClock(start) : null });
             if (content)
             {

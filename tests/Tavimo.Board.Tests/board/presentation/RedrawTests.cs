@@ -50,4 +50,25 @@ public class RedrawTests
         double share = (double)damage.Sum(b => (long)b.Width * b.Height) / (Width * Height);
         Assert.True(share <= most, $"{board}: {share:P1} of the screen drawn again in {damage.Length} boxes");
     }
+
+    /// <summary>Level 1's guide, level 44's boards and arrows, level 46's every special: the picture at rest is the same pixel for pixel.</summary>
+    [SkippableTheory]
+    [InlineData(1)]
+    [InlineData(44)]
+    [InlineData(46)]
+    public void A_level_drawn_again_only_where_it_changed_shows_the_picture_of_every_frame_drawn_whole(int level)
+    {
+        Texture2D Shot(params string[] more)
+        {
+            var png = Path.Combine(Path.GetTempPath(), $"tavimo-redraw-{level}-{Guid.NewGuid():N}.png");
+            var (exit, log) = GameProcess.RunWindowed(["--window", $"{Width}x{Height}", "--level", $"{level}", "--seed", "1", "--frames", "400", "--screenshot", png, .. more]);
+            Assert.True(exit == 0, log);
+            try { return GameProcess.AssertPicture(png, Width, Height); }
+            finally { File.Delete(png); }
+        }
+        var shots = new[] { Task.Run(() => Shot()), Task.Run(() => Shot("--whole-frames")) };
+        var (kept, whole) = (shots[0].GetAwaiter().GetResult(), shots[1].GetAwaiter().GetResult());
+        int differ = kept.Pixels.Zip(whole.Pixels).Count(p => p.First != p.Second);
+        Assert.True(differ == 0, $"level {level}: {differ} pixels differ from the frame drawn whole");
+    }
 }
