@@ -17,6 +17,9 @@ public class Transform : Component
     private Vector3 _localScale = Vector3.One;
 
     private long _cacheVersion;
+    // Scale then rotation, kept until either changes: a world change elsewhere needs no sine or cosine here.
+    private Matrix3x2 _scaleRotation;
+    private bool _scaleRotationKept;
     private Matrix3x2 _world;
     private float _worldZ;
     private Vector3 _lossyScale;
@@ -82,6 +85,7 @@ public class Transform : Component
         {
             if (value.Equals(_localRotation)) return;
             _localRotation = value;
+            _scaleRotationKept = false;
             Changed();
         }
     }
@@ -93,6 +97,7 @@ public class Transform : Component
         {
             if (value.Equals(_localScale)) return;
             _localScale = value;
+            _scaleRotationKept = false;
             Changed();
         }
     }
@@ -126,9 +131,12 @@ public class Transform : Component
     {
         if (_cacheVersion == _worldVersion) return;
         var lp = LocalPosition;
-        var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-                    * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
-                    * Matrix3x2.CreateTranslation(lp.X, lp.Y);
+        if (!_scaleRotationKept)
+        {
+            _scaleRotation = Matrix3x2.CreateScale(_localScale.X, _localScale.Y) * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f);
+            _scaleRotationKept = true;
+        }
+        var local = _scaleRotation * Matrix3x2.CreateTranslation(lp.X, lp.Y);
         if (_parent == null)
         {
             _world = local;
@@ -337,6 +345,7 @@ public class Transform : Component
         _localPosition = src._localPosition;
         _localRotation = src._localRotation;
         _localScale = src._localScale;
+        _scaleRotationKept = false;
         Changed();
     }
 }
