@@ -90,7 +90,11 @@ public static class Launcher
             DemoSwaps.Swaps = options.Swaps;
             (RequestRunner.Calls, RequestRunner.Headless) = (options.Requests, options.Headless);
             (StateDump.UiPaths, StateDump.State) = (options.UiState, options.State);
-            if (StateDump.State) RewardState.Attach();
+            if (StateDump.State)
+            {
+                RewardState.Attach();
+                AdState.Attach();
+            }
             // A level is entered through the level entry, which loads the play scene with it.
             var first = !content ? ContentMissingScene.Name
                 : (options.Level != null || options.AiStats != null) && options.Scene is null or "PlayScene" ? LevelEntryStandIn.SceneName : options.Scene ?? FirstScene;
