@@ -84,22 +84,7 @@ public partial class Timer
     }
 
     /// <summary>The icon of a level-challenge reward code; codes 2, 4 and those outside the table keep the image's sprite.</summary>
-    public void InsBubbleRewardImage(int type, Image? image)
-    {
-        if (image == null) return;
-        var (atlas, name, native) = type switch
-        {
-            1 => ("Icons", "Layer 13", true),
-            3 => ("Icons", "Group 122 copy 2", true),
-            5 => ("Jewels", "35", false),
-            6 => ("Jewels", "36", false),
-            7 => ("MainSceneUi", "Propas", false),
-            _ => ("", "", false),
-        };
-        if (name.Length == 0 || PlayPopups.Art(atlas, name) is not { } sprite) return;
-        image.Sprite = sprite;
-        if (native) image.SetNativeSize();
-    }
+    public void InsBubbleRewardImage(int type, Image? image) => BubbleRewardIcons.Set(type, image);
 
     /// <summary>Giving a level up drops the level challenge's free boosters and reports the lost run.</summary>
     public void ResetBubbleData()
