@@ -42,10 +42,7 @@ public static class MapRoad
         var click = button.GameObject.AddComponent<Button>();
         click.TargetGraphic = face;
         button.GameObject.AddComponent<Map>();
-        click.OnClick.AddListener(() =>
-        {
-            if (!LevelStart.PlayUnlockedLevel()) map.ShowTishi(NoHearts, 2f);
-        });
+        click.OnClick.AddListener(map.OpenUnlockedLevel);
         map.MapBtn = button.GameObject;
         return screen.GameObject;
     }
