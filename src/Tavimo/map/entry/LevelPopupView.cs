@@ -29,6 +29,7 @@ public static class LevelPopupView
 
         var root = Ui.Fill("LevelPopup", top);
         var host = Ui.Rect("PopUpUIObj", root, Vector2.Zero, Host).GameObject;
+        host.AddComponent<CanvasGroup>();
         PopupAnimations.AddTo(host);
         map.PopUpUIObj = host;
         var back = Ui.Image("PopUpUIBack", host.Transform, UiArt.Get("panel"), Vector2.Zero, Host, Cream);
