@@ -179,6 +179,8 @@ public class LevelViewTests
     {
         using var world = World(Player(99), () => DataLoader.MyData = Enumerable.Range(1, 100).Select(n => new Plat { Level = n, Name = n.ToString(), Scene = 1 }).ToList());
         var map = world.Map;
+        MapTemplates.Register();
+        map.MapInformationPrefab07 = Resources.Load<GameObject>(MapTemplates.OverviewPage);
         map.MapInformationOpen();
         Assert.Equal(13, CFixGridRect.index);
         Assert.Equal(-CameraMovement.PageShift, map.MapInformationContent!.Transform.LocalPosition.X);
