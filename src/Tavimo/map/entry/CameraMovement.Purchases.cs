@@ -45,6 +45,9 @@ public sealed partial class CameraMovement
     public void ShowDaoJuBuyPanel(int type)
     {
         if (BoosterKinds.ByRowType(type) is not { } b) return;
+        // The side panels give way to the purchase and come back with the level view.
+        LiChengBeiClose();
+        ShowPaoPaoClose();
         DaoJuBuyPanel.AliveOrNull()?.SetActive(true);
         MapArt.Bind(DaoJuBuyPanel?.Transform, "Back/Close", MapArt.DefaultAtlas, MapSprites.Singles[0].Sprite, false, "DaoJuBuyPanel");
         DaoJuList.Clear();
@@ -84,6 +87,15 @@ public sealed partial class CameraMovement
         DaoJuBuyPanel.AliveOrNull()?.SetActive(false);
         PopUpUIObj.AliveOrNull()?.SetActive(true);
         PopUpUIBack.AliveOrNull()?.SetActive(true);
+        ReopenSidePanels();
+    }
+
+    /// <summary>An ordinary level's view has its side panels beside it again.</summary>
+    private void ReopenSidePanels()
+    {
+        if (map is { Scene: 2 or 3 } || map == null) return;
+        LiChengBeiOpen();
+        ShowPaoPaoOpen();
     }
 
     /// <summary>An offer's price and quantity, paid at once.</summary>
@@ -203,6 +215,7 @@ public sealed partial class CameraMovement
         {
             PopUpUIObj.AliveOrNull()?.SetActive(true);
             PopUpUIBack.AliveOrNull()?.SetActive(true);
+            if (Shown(DaoJuBuyPanel)) ReopenSidePanels();
             DaoJuBuyPanel.AliveOrNull()?.SetActive(false);
             p.soap -= price;
             DataBaseLoad.ChangeReturnMissionState(4, price);

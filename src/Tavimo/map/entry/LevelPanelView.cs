@@ -41,6 +41,7 @@ public static class LevelPanelView
         {
             var start = BoosterKinds.Start[(int)b.Slot];
             Put(plane?.Find("PropPlane/Back/" + b.HomeSlot + "/Icon"), start.Atlas, start.Sprite);
+            Put(plane?.Find("PropPlane/Back/" + b.HomeSlot + "/LockBack/Lock"), "MainScene3", "Lock");
         }
         Put(plane?.Find("Hard/Gold"), "MainSceneUi", "Gold");
         Put(ctrl.LiChengBeiIcon?.Transform.Find("Image"), "Icons", MainSceneCtrl.StageGifts[0].Image);
@@ -58,6 +59,7 @@ public static class LevelPanelView
     private static GameObject LevelPanel(Transform top, MainSceneCtrl ctrl)
     {
         var plane = Ui.Rect("MapSelectPlane", top, Vector2.Zero, Panel).GameObject;
+        plane.AddComponent<CanvasGroup>();
         PopupAnimations.AddTo(plane);
         var root = plane.Transform;
         var back = Ui.Image("Back", root, UiArt.Get("panel"), Vector2.Zero, Panel, Cream);
@@ -122,8 +124,7 @@ public static class LevelPanelView
         {
             var slot = Ui.Rect("Target" + (i + 1), targets, new Vector2((i - 1) * 220, 0), new Vector2(200, 150));
             Ui.Image("Icon", slot, null, new Vector2(0, 14), new Vector2(110, 110));
-            var count = Ui.Label("Count", slot, "", 36, new Vector2(56, -46), new Vector2(110, 50), Color.White);
-            count.GameObject.AddComponent<Shadow>().EffectColor = Shade;
+            Ui.Label("Count", slot, "", 36, new Vector2(56, -46), new Vector2(110, 50), Ink);
             slot.GameObject.SetActive(false);
         }
     }
@@ -153,7 +154,7 @@ public static class LevelPanelView
             var idle = Ui.Image("Unuse", state, UiArt.Get("button_pink"), new Vector2(50, -50), new Vector2(64, 52));
             Ui.Label("Text", idle.Transform, "0", 34, new Vector2(0, 2), new Vector2(64, 50), Color.White);
             var locked = Ui.Image("LockBack", slot.Transform, null, Vector2.Zero, new Vector2(150, 150), Shade);
-            Ui.Image("Lock", locked.Transform, PlayPopups.Art("MainScene3", "Lock"), Vector2.Zero, new Vector2(84, 84));
+            Ui.Image("Lock", locked.Transform, null, Vector2.Zero, new Vector2(84, 84));
             locked.GameObject.SetActive(false);
             var ad = Ui.Button("Ads", slot.Transform, "免费", new Vector2(0, 70), new Vector2(120, 44), 26, UiArt.Get("button_orange"));
             ad.GameObject.SetActive(false);
@@ -173,8 +174,7 @@ public static class LevelPanelView
         back.RaycastTarget = true;
         Ui.Label("Name", back.Transform, "", 52, new Vector2(0, 280), new Vector2(600, 80), Ink);
         Ui.Label("Tips", plane.Transform, "", 32, new Vector2(0, 190), new Vector2(860, 80), Palette.Ink);
-        var close = Ui.Image("Close", plane.Transform, UiArt.Get("button_orange"), new Vector2(460, 310), new Vector2(100, 100));
-        Press(close, ctrl.PropBuyPlaneClose);
+        HomeStandInPanels.CloseButton(plane.Transform, new Vector2(460, 310)).OnClick.AddListener(ctrl.PropBuyPlaneClose);
         foreach (var (name, x) in new[] { ("1", -220f), ("3", 220f) })
         {
             var offer = Ui.Image(name, plane.Transform, UiArt.Get("panel"), new Vector2(x, -60), new Vector2(380, 420), Color.FromHex("#FFFDF8"));

@@ -14,7 +14,9 @@ namespace Tavimo;
 public static class LevelPopupView
 {
     /// <summary>Where the level view stands while the side panels show on its right, and where they stand.</summary>
-    public const float BesideX = -420, PanelsX = 500;
+    public const float BesideX = -470, PanelsX = 470;
+
+    public const string TrackTitle = "主线里程碑", OverviewTitle = "关卡总览";
 
     private static readonly Vector2 Host = new(860, 900);
     private static readonly Color Ink = Color.FromHex("#8A4B2E"), Cream = Color.FromHex("#FFF6E6");
@@ -51,8 +53,8 @@ public static class LevelPopupView
         host.Transform.LocalScale = new Vector3(1, 0, 1);
         host.SetActive(false);
 
-        map.DaoJuBuyPanel = PurchasePanel(root, map, dress);
-        SidePanels(root, map);
+        SidePanels(top, map);
+        map.DaoJuBuyPanel = PurchasePanel(top, map, dress);
         map.FailConnect = Notice(top, "FailConnect", "网络连接失败，请检查网络后重试", map.FailConnectHide);
         map.Illustration_UI = Notice(top, "Illustration_UI", "每一关都有自己的目标，完成目标即可过关。\n战前道具可以帮你更轻松地通关！", map.IllustrationUIClose);
     }
@@ -64,6 +66,8 @@ public static class LevelPopupView
         if (map.MapInformation?.Transform.Find("Mask") is { } track) track.GameObject.SetActive(beside);
         if (map.MapInformation?.Transform.Find("Pages") is { } pages) pages.GameObject.SetActive(!beside);
         if (map.MapInformation?.Transform.Find("Close") is { } close) close.GameObject.SetActive(!beside);
+        if (map.MapInformation?.Transform.Find("Title")?.GameObject.GetComponent<Text>() is { } title) title.Content = beside ? TrackTitle : OverviewTitle;
+        if (!beside) map.MapInformation?.Transform.Find("mapLCBTiShi")?.GameObject.SetActive(false);
     }
 
     /// <summary>The host's three layouts: the refill's and the purchase's plain ones, the level view's three bands.</summary>
@@ -93,6 +97,8 @@ public static class LevelPopupView
         Ui.Image("Image (1)", info.Transform, null, new Vector2(300, 100), new Vector2(90, 90));
         Ui.Label("Caption", info.Transform, "过关目标", 40, new Vector2(0, 80), new Vector2(400, 60), Ink);
         map.TargetInfo = Ui.Label("Target", info.Transform, "", 36, new Vector2(60, -20), new Vector2(520, 150), Palette.Ink);
+        var help = Ui.Button("Help", info.Transform, "?", new Vector2(310, -90), new Vector2(64, 64), 40, UiArt.Get("button_orange"));
+        help.OnClick.AddListener(map.IllustrationUIShow);
         var picture = dress.Image("PlayScene", info.Transform, MapArt.DefaultAtlas, "Group 14397", new Vector2(-250, -25), new Vector2(140, 140));
         map.PlayScene = picture;
     }
@@ -220,9 +226,9 @@ public static class LevelPopupView
     }
 
     /// <summary>The booster purchase panel: its title, close, the offers' row and the offer template.</summary>
-    private static GameObject PurchasePanel(Transform root, CameraMovement map, MapDress dress)
+    private static GameObject PurchasePanel(Transform top, CameraMovement map, MapDress dress)
     {
-        var panel = Ui.Image("DaoJuBuyPanel", root, UiArt.Get("panel"), Vector2.Zero, new Vector2(1240, 640), Cream);
+        var panel = Ui.Image("DaoJuBuyPanel", top, UiArt.Get("panel"), Vector2.Zero, new Vector2(1240, 640), Cream);
         panel.RaycastTarget = true;
         Ui.Label("Title", panel.Transform, "购买道具", 52, new Vector2(0, 250), new Vector2(600, 80), Ink);
         var closes = Ui.Rect("Back", panel.Transform, new Vector2(580, 280), new Vector2(110, 110));
@@ -243,15 +249,14 @@ public static class LevelPopupView
     {
         var templates = Ui.Rect("Templates", panel, Vector2.Zero, Vector2.Zero).GameObject;
         templates.SetActive(false);
-        var offer = Ui.Image("DaoJuPre", templates.Transform, null, Vector2.Zero, new Vector2(260, 400));
-        var back = Ui.Image("Back", offer.Transform, UiArt.Get("panel"), Vector2.Zero, new Vector2(260, 400));
-        back.RectTransform!.SetAsFirstSibling();
-        Ui.Image("Image", offer.Transform, null, new Vector2(0, 70), new Vector2(160, 160));
-        var box = Ui.Image("kuang", offer.Transform, null, new Vector2(0, -50), new Vector2(180, 64));
+        var offer = Ui.Rect("DaoJuPre", templates.Transform, Vector2.Zero, new Vector2(260, 400));
+        Ui.Image("Back", offer, UiArt.Get("panel"), Vector2.Zero, new Vector2(260, 400));
+        Ui.Image("Image", offer, null, new Vector2(0, 70), new Vector2(160, 160));
+        var box = Ui.Image("kuang", offer, null, new Vector2(0, -50), new Vector2(180, 64));
         Ui.Label("Text", box.Transform, "", 38, Vector2.Zero, new Vector2(180, 60), Ink);
-        var badge = Ui.Image("zhekou", offer.Transform, null, new Vector2(92, 160), new Vector2(100, 100));
+        var badge = Ui.Image("zhekou", offer, null, new Vector2(92, 160), new Vector2(100, 100));
         Ui.Image("num", badge.Transform, null, Vector2.Zero, new Vector2(70, 70));
-        var buy = Ui.Image("Buy", offer.Transform, UiArt.Get("button_green"), new Vector2(0, -145), new Vector2(220, 86));
+        var buy = Ui.Image("Buy", offer, UiArt.Get("button_green"), new Vector2(0, -145), new Vector2(220, 86));
         buy.RaycastTarget = true;
         buy.GameObject.AddComponent<Button>().TargetGraphic = buy;
         Ui.Image("Soap", buy.Transform, null, new Vector2(-70, 2), new Vector2(56, 56));
@@ -264,10 +269,10 @@ public static class LevelPopupView
     /// The side panels: the overview "MapInformation" (the milestone track's window, the level pages with their pager
     /// and their close) and the bubble panel under it.
     /// </summary>
-    private static void SidePanels(Transform root, CameraMovement map)
+    private static void SidePanels(Transform top, CameraMovement map)
     {
-        var holder = Ui.Rect("SidePanels", root, Vector2.Zero, Vector2.Zero);
-        var parts = MilestoneTrack.Overview(holder, new Vector2(PanelsX, 200), 0.9f);
+        var holder = Ui.Rect("SidePanels", top, Vector2.Zero, Vector2.Zero);
+        var parts = MilestoneTrack.Overview(holder, new Vector2(PanelsX, 200), 0.8f);
         var info = parts.Info;
         var panel = Ui.Image("Back", info.Transform, UiArt.Get("panel"), Vector2.Zero, new Vector2(1060, 380), Cream);
         panel.RectTransform!.SetAsFirstSibling();
