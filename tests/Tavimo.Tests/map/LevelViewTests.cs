@@ -215,4 +215,41 @@ public class LevelViewTests
             BoosterStock.Grant(p, BoosterKinds.Start[(int)kinds[name]].PropType, 1, 60, MapWorld.Start);
         Assert.Equal(chosen, string.Join(" ", EntryBoosters.MapPreselected(p)));
     }
+    [Fact]
+    public void A_bar_level_sends_one_entry_until_its_answer_or_failure()
+    {
+        using var world = World(Player(12));
+        var map = world.Map;
+        map.PopUpShow(new Plat { Level = 5, Name = "5", Scene = 2 }, 0, false, false, 0);
+        using var log = new LogCapture();
+        map.ArcadeScene();
+        map.UIClickTime = 0;
+        map.ArcadeScene();
+        Assert.Single(log.Lines, l => l.EndsWith("jiuba", StringComparison.Ordinal));
+        Assert.True(CameraMovement.EntryPending);
+        (Profile.Protocal.State.map, Profile.Protocal.State.mapInfo) = (null, null);
+        map.UIClickTime = 0;
+        map.ArcadeScene();
+        Assert.Equal(2, log.Lines.Count(l => l.EndsWith("jiuba", StringComparison.Ordinal)));
+        (Profile.Protocal.State.map, Profile.Protocal.State.mapInfo) = (null, null);
+    }
+
+    [Theory]
+    // kind, switched to three → price kept for the payment
+    [InlineData(1, false, 588)]
+    [InlineData(1, true, 1600)]
+    [InlineData(2, true, 800)]
+    [InlineData(3, false, 388)]
+    [InlineData(4, true, 388)]
+    public void The_small_purchase_keeps_its_price_and_quantity_and_the_moves_have_no_switch(int kind, bool three, int price)
+    {
+        using var world = World(Player(30, gold: 2000));
+        var map = world.Map;
+        map.BuyPropShow(kind);
+        if (three) map.AddDaoJuCount();
+        Assert.Equal(price, map.buyPrice);
+        Assert.Equal(SaveFormat.Num(price), map.buyHeartCost!.Content);
+        map.Yes();
+        Assert.Equal(2000 - price, world.Player.soap);
+    }
 }
