@@ -27,16 +27,7 @@ public sealed partial class CameraMovement
             BoosterSlot.Set(_popSlots[k].Lock, !eventLevel && unlocked < EntryBoosters.OpensAt((StartBooster)k, EntryBoosters.Scene.Map));
     }
 
-    private ref bool Chosen(StartBooster slot)
-    {
-        switch (slot)
-        {
-            case StartBooster.Pair: return ref Is_PopBoomAndHV;
-            case StartBooster.Magic: return ref Is_PopMagic;
-            case StartBooster.Six: return ref Is_PopSix;
-            default: return ref Is_PopAddStep;
-        }
-    }
+    private ref bool Chosen(StartBooster slot) => ref BoosterKinds.Choice(slot, ref Is_PopBoomAndHV, ref Is_PopMagic, ref Is_PopSix, ref Is_PopAddStep);
 
     /// <summary>The choice of a booster and its pair of buttons.</summary>
     private void SetChosen(StartBooster slot, bool on)

@@ -72,7 +72,7 @@ public static class LevelPanelView
         banner.RectTransform!.SetAsFirstSibling();
 
         var close = Ui.Image("Close", root, UiArt.Get("button_orange"), new Vector2(Panel.X / 2 - 40, Panel.Y / 2 - 40), new Vector2(110, 110));
-        Press(close, ctrl.CloseMapUI);
+        Ui.Press(close, ctrl.CloseMapUI);
         ButtonClips.AddTo(close.GameObject);
 
         var hard = Ui.Image("Hard", root, UiArt.Get("button_purple"), new Vector2(-Panel.X / 2 + 150, Panel.Y / 2 - 110), new Vector2(240, 80));
@@ -144,7 +144,7 @@ public static class LevelPanelView
             int k = (int)entry.Slot;
             var slot = Ui.Image(entry.HomeSlot, back.Transform, UiArt.Get("button_blue"), new Vector2((k - 1.5f) * 190, -6), new Vector2(150, 150), Color.White.WithAlpha(0.95f));
             int typeNum = b.TypeNum;
-            Press(slot, () => ctrl.PropUse(typeNum));
+            Ui.Press(slot, () => ctrl.PropUse(typeNum));
             Ui.Image("Icon", slot.Transform, null, new Vector2(0, 6), new Vector2(110, 110));
             var state = Ui.Rect("State", slot.Transform, Vector2.Zero, Vector2.Zero);
             Ui.Image("Buy", state, UiArt.Get("button_green"), new Vector2(50, -50), new Vector2(56, 56));
@@ -200,16 +200,9 @@ public static class LevelPanelView
     {
         var page = Ui.Image("DaoJuHelp", top, UiArt.Get("panel"), Vector2.Zero, new Vector2(1000, 560), Cream);
         Ui.Label("Title", page.Transform, "战前道具说明", 48, new Vector2(0, 220), new Vector2(600, 70), Ink);
-        foreach (var b in BoosterKinds.Start)
-        {
-            int k = (int)b.Slot;
-            var row = StoreOffers.Row("map", b.RowType);
-            var line = Ui.Rect("Row" + (k + 1), page.Transform, new Vector2(0, 110 - k * 90), new Vector2(900, 80));
-            Ui.Image("Icon", line, PlayPopups.Art(b.Atlas, b.Sprite), new Vector2(-400, 0), new Vector2(70, 70));
-            Ui.Label("Text", line, row == null ? b.Name : $"{row.name}：{row.miaosu}", 32, new Vector2(40, 0), new Vector2(800, 80), Palette.Ink, TextAnchor.MiddleLeft);
-        }
+        BoosterStoreUi.HelpRows(page.Transform, 110, 90, 32);
         Ui.Label("Hint", page.Transform, "点击任意处关闭", 28, new Vector2(0, -240), new Vector2(400, 40), Palette.Ink.WithAlpha(0.6f));
-        Press(page, ctrl.BeforeDaoJuHelpClose);
+        Ui.Press(page, ctrl.BeforeDaoJuHelpClose);
         page.GameObject.SetActive(false);
         return page.GameObject;
     }
@@ -247,13 +240,5 @@ public static class LevelPanelView
             Ui.Label(name, icon, word, 1, Vector2.Zero, Vector2.Zero).GameObject.SetActive(false);
         icon.GameObject.SetActive(false);
         return icon.GameObject;
-    }
-
-    private static void Press(Image image, Action onClick)
-    {
-        image.RaycastTarget = true;
-        var button = image.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.OnClick.AddListener(onClick);
     }
 }

@@ -46,7 +46,7 @@ public static class LevelPopupView
         map.PintuHD = Header(host.Transform, "PintuHD", "拼图关卡", "button_pink");
         var closes = Ui.Rect("Back", host.Transform, new Vector2(Host.X / 2 - 40, Host.Y / 2 - 40), new Vector2(110, 110));
         var close = dress.Image("Close", closes, MapArt.DefaultAtlas, EntrySprites.Blue.Close, Vector2.Zero, new Vector2(110, 110));
-        Press(close, () => map.PopUpUIClose(1));
+        Ui.Press(close, () => map.PopUpUIClose(1));
         ButtonClips.AddTo(close.GameObject);
         map.close = close;
         closes.GameObject.SetActive(false);
@@ -128,7 +128,7 @@ public static class LevelPopupView
             frame.GameObject.AddComponent<Animation>().Clip = new AnimationClip("newmission", 0.3f).Scale("", (0f, 1f), (0.12f, 1.15f), (0.3f, 1f));
             var tap = Ui.Image("Btn", frame, UiArt.Get("button_blue"), Vector2.Zero, new Vector2(140, 140), Color.White.WithAlpha(0.95f));
             int rowType = b.RowType;
-            Press(tap, () => map.UsePlayMapPop(rowType));
+            Ui.Press(tap, () => map.UsePlayMapPop(rowType));
             dress.Image("Image", tap.Transform, b.Atlas, b.Sprite, new Vector2(0, 6), new Vector2(104, 104));
             var count = Ui.Label("Count", tap.Transform, "0", 34, new Vector2(44, -44), new Vector2(70, 44), Color.White);
             count.GameObject.AddComponent<Shadow>().EffectColor = Shade;
@@ -157,7 +157,7 @@ public static class LevelPopupView
 
         var play = dress.Image("Play", view.Transform, MapArt.DefaultAtlas, EntrySprites.Blue.Host.First(h => h.Path == "Play/Play").Sprite,
             new Vector2(0, -Host.Y / 2 + 110), new Vector2(400, 130));
-        Press(play, map.ArcadeScene);
+        Ui.Press(play, map.ArcadeScene);
         ButtonClips.AddTo(play.GameObject);
         var back = Ui.Label("Text (2)", play.Transform, CameraMovement.PlayCaption, 54, new Vector2(0, 5), new Vector2(380, 110), map.yinyinglv);
         Ui.Label("Text", back.Transform, CameraMovement.PlayCaption, 54, new Vector2(-2, 4), new Vector2(380, 110), Color.White);
@@ -188,11 +188,11 @@ public static class LevelPopupView
             dress.Image("Icon" + b.PopBtn, panel, b.Atlas, b.Sprite, new Vector2(0, 170), new Vector2(200, 200));
         Ui.Label("Caption", panel, "购买道具", 48, new Vector2(0, 330), new Vector2(500, 70), Ink);
         var toggle = dress.Image("addDapJu", panel, EntrySprites.XuanZhe, "Layer 1229", new Vector2(-120, -20), new Vector2(110, 110));
-        Press(toggle, map.AddDaoJuCount);
+        Ui.Press(toggle, map.AddDaoJuCount);
         map.addDapJu = toggle;
         map.countImage = dress.Image("countImage", panel, EntrySprites.XuanZhe, "Group 14375", new Vector2(60, -20), new Vector2(110, 110));
         var buy = Ui.Image("Buy", panel, UiArt.Get("button_green"), new Vector2(0, -220), new Vector2(360, 120));
-        Press(buy, map.Yes);
+        Ui.Press(buy, map.Yes);
         dress.Image("Soap", buy.Transform, "MainSceneUi", "Gold", new Vector2(-110, 4), new Vector2(70, 70));
         var shade = Ui.Label("Cost", buy.Transform, "0", 46, new Vector2(30, 2), new Vector2(220, 80), Shade);
         map.buyHeartCost = Ui.Label("Text", shade.Transform, "0", 46, new Vector2(-2, 3), new Vector2(220, 80), Color.White);
@@ -210,7 +210,7 @@ public static class LevelPopupView
         Ui.Image("Heart", panel, PlayPopups.Art("MainSceneUi", "propheart"), new Vector2(0, 120), new Vector2(220, 220));
         Ui.Label("Text", panel, "补满体力，马上继续闯关！", 38, new Vector2(0, -40), new Vector2(700, 60), Palette.Ink);
         var buy = Ui.Image("Buy", panel, UiArt.Get("button_green"), new Vector2(0, -220), new Vector2(360, 120));
-        Press(buy, map.BuyRefill);
+        Ui.Press(buy, map.BuyRefill);
         Ui.Image("Soap", buy.Transform, PlayPopups.Art("MainSceneUi", "Gold"), new Vector2(-110, 4), new Vector2(70, 70));
         map.Refilltext = Ui.Label("Cost", buy.Transform, "0", 46, new Vector2(30, 2), new Vector2(220, 80), Color.White);
         panel.GameObject.SetActive(false);
@@ -233,7 +233,7 @@ public static class LevelPopupView
         Ui.Label("Title", panel.Transform, "购买道具", 52, new Vector2(0, 250), new Vector2(600, 80), Ink);
         var closes = Ui.Rect("Back", panel.Transform, new Vector2(580, 280), new Vector2(110, 110));
         var close = dress.Image("Close", closes, MapArt.DefaultAtlas, EntrySprites.Blue.Close, Vector2.Zero, new Vector2(110, 110));
-        Press(close, map.CloseDaoJuBuyPanel);
+        Ui.Press(close, map.CloseDaoJuBuyPanel);
         var row = Ui.Rect("DaoJuConcent", panel.Transform, new Vector2(0, -30), new Vector2(1160, 420));
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         (layout.ChildAlignment, layout.ChildControlWidth, layout.ChildControlHeight, layout.Spacing) = (TextAnchor.MiddleCenter, false, false, 24);
@@ -308,13 +308,6 @@ public static class LevelPopupView
         return panel.GameObject;
     }
 
-    private static void Press(Image image, Action onClick)
-    {
-        image.RaycastTarget = true;
-        var button = image.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.OnClick.AddListener(onClick);
-    }
 
     private static void Outlined(Text label) => label.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.55f, 0.2f, 0.25f, 0.6f);
 }

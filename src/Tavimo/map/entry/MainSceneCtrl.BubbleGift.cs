@@ -38,24 +38,7 @@ public sealed partial class MainSceneCtrl
         SetSprite(Child(gift, "Image"), PlayPopups.Art("Icons", image));
         SetSprite(Child(gift, "back"), PlayPopups.Art("Icons", back));
         SetSprite(Child(gift, "X"), PlayPopups.Art("Icons", x));
-        var icons = Child(gift, "back")?.Transform;
-        var codes = bubble.reWard ?? [];
-        for (int i = 0; i < codes.Length; i++)
-        {
-            if (icons == null || i >= icons.ChildCount)
-            {
-                Log.Error($"level challenge: stage {bubble.level} has {codes.Length} reward codes, more than its gift's {icons?.ChildCount ?? 0} icons");
-                break;
-            }
-            if (!SaveFormat.TryParseInt(codes[i], out int code))
-            {
-                Log.Error($"level challenge: reward code \"{codes[i]}\" is not a number; its icon stays hidden");
-                continue;
-            }
-            var icon = icons.GetChild(i).GameObject;
-            InsBubbleRewardImage(code, icon.GetComponent<Image>());
-            icon.SetActive(true);
-        }
+        BubbleRewardIcons.Fill(Child(gift, "back")?.Transform, bubble.reWard, InsBubbleRewardImage);
         bubbleRewardInMapParent.SetActive(true);
     }
 

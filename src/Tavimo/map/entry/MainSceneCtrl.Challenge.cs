@@ -105,14 +105,7 @@ public sealed partial class MainSceneCtrl
         if (!is_chengjiu || UIClickTime > 0) return;
         UIClickTime = CameraMovement.TapGuard;
         _map = new Plat { Level = chengjiumap, Name = SaveFormat.Num(chengjiumap), Scene = 2 };
-        SoundController.Sound?.ClickBtn();
-        Pause_UI.AliveOrNull()?.SetActive(true);
-        TanChuKuangOpenAnim(MapSelectPlane, 0);
-        Func.CallAnim(0, Child(MapSelectPlane, "Close"), ButtonClips.Appear);
-        SelectLevel = chengjiumap;
-        if (Child<Text>(MapSelectPlane, "Back/text1") is { Content: StageWord } word) word.Content = ChallengeWord;
-        string Caption(string part) => Child<Text>(MapSelectPlane, "Back/" + part)?.Content ?? "";
-        if (Child<Text>(MapSelectPlane, "Back/Level") is { } caption) caption.Content = Caption("text1") + " " + SaveFormat.Num(SelectLevel) + " " + Caption("text2");
+        OpenPanel(chengjiumap, ChallengeWord);
         GameInfo = MapReader(SaveFormat.Num(SelectLevel));
         Show(Child(MapSelectPlane, "Chengjiu"), true);
         SetSprite(Child(MapSelectPlane, "Chengjiu/Back"), PlayPopups.Art("MainSceneUi", "HardBack"));

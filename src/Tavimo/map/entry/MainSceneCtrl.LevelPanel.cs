@@ -76,7 +76,7 @@ public sealed partial class MainSceneCtrl
         {
             if (p.Unlocklevel == 10 && Prefs.GetInt(GameController.PropGuideKey + 1, 0) == 2) MainGuideCtrl._guide?.StartMapPropGuide(1);
         });
-        OpenPanel(level);
+        OpenPanel(level, StageWord);
         GameInfo = MapReader(SaveFormat.Num(level));
         SetPropState();
         checkpropad();
@@ -85,16 +85,18 @@ public sealed partial class MainSceneCtrl
         ShowBubbleRewardInMapSelect();
     }
 
-    /// <summary>The dimmer, the panel with its opening and the close popping in, the level's caption.</summary>
-    private void OpenPanel(int level)
+    /// <summary>
+    /// The dimmer, the panel with its opening and the close popping in, the level's caption with its first word
+    /// (the plain panel sets back the word a challenge put there).
+    /// </summary>
+    private void OpenPanel(int level, string firstWord)
     {
         SoundController.Sound?.ClickBtn();
         Pause_UI.AliveOrNull()?.SetActive(true);
         TanChuKuangOpenAnim(MapSelectPlane, 0);
         Func.CallAnim(0, Child(MapSelectPlane, "Close"), ButtonClips.Appear);
         SelectLevel = level;
-        // A challenge shown before put its own word in the caption.
-        if (Child<Text>(MapSelectPlane, "Back/text1") is { Content: ChallengeWord } word) word.Content = StageWord;
+        if (Child<Text>(MapSelectPlane, "Back/text1") is { } word) word.Content = firstWord;
         string Caption(string part) => Child<Text>(MapSelectPlane, "Back/" + part)?.Content ?? "";
         if (Child<Text>(MapSelectPlane, "Back/Level") is { } caption) caption.Content = Caption("text1") + " " + SaveFormat.Num(level) + " " + Caption("text2");
     }

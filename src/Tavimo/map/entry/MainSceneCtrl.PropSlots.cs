@@ -17,16 +17,7 @@ public sealed partial class MainSceneCtrl
     /// <summary>The slot of a booster under "PropPlane/Back".</summary>
     private GameObject? PropSlot(StartBooster slot) => Child(MapSelectPlane, "PropPlane/Back/" + BoosterKinds.Entry[(int)slot].HomeSlot);
 
-    private ref bool Chosen(StartBooster slot)
-    {
-        switch (slot)
-        {
-            case StartBooster.Pair: return ref is_LineBoomUse;
-            case StartBooster.Magic: return ref is_MagicUse;
-            case StartBooster.Six: return ref is_SixUse;
-            default: return ref is_AddStepUse;
-        }
-    }
+    private ref bool Chosen(StartBooster slot) => ref BoosterKinds.Choice(slot, ref is_LineBoomUse, ref is_MagicUse, ref is_SixUse, ref is_AddStepUse);
 
     /// <summary>
     /// Each slot's held total and look: none held, in use while chosen, else held. A kind whose total fell to

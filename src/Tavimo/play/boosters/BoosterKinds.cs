@@ -65,6 +65,18 @@ public static class BoosterKinds
     /// <summary>The booster of a map purchase kind (1 pair, 2 five-magic, 3 six-magic, 5 +3 moves).</summary>
     public static StartBoosterInfo? ByBuyType(int buyType) => Array.Find(Entry, e => e.BuyType == buyType) is { } e ? Start[(int)e.Slot] : null;
 
+    /// <summary>The one of a panel's four choice flags that belongs to <paramref name="slot"/>.</summary>
+    public static ref bool Choice(StartBooster slot, ref bool pair, ref bool magic, ref bool six, ref bool addStep)
+    {
+        switch (slot)
+        {
+            case StartBooster.Pair: return ref pair;
+            case StartBooster.Magic: return ref magic;
+            case StartBooster.Six: return ref six;
+            default: return ref addStep;
+        }
+    }
+
     public static StartBoosterInfo? ByTypeNum(int typeNum) => Array.Find(Start, b => b.TypeNum == typeNum);
 
     public static StartBoosterInfo? ByPopBtn(int popBtn) => Array.Find(Start, b => b.PopBtn == popBtn);

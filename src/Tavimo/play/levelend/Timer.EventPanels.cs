@@ -56,24 +56,7 @@ public partial class Timer
         SetSprite(Child(strip, "Image"), PlayPopups.Art("Icons", image));
         SetSprite(Child(strip, "back"), PlayPopups.Art("Icons", back));
         SetSprite(Child(strip, "X"), PlayPopups.Art("Icons", "Group 125"));
-        var slots = Child(strip, "back")?.Transform;
-        var codes = bubble.reWard ?? [];
-        for (int k = 0; k < codes.Length; k++)
-        {
-            if (slots == null || k >= slots.ChildCount)
-            {
-                Log.Error($"level challenge: {codes.Length} reward codes, more than the strip's {slots?.ChildCount ?? 0} slots");
-                break;
-            }
-            if (!SaveFormat.TryParseInt(codes[k], out int code))
-            {
-                Log.Error($"level challenge: reward code \"{codes[k]}\" is no integer");
-                continue;
-            }
-            var slot = slots.GetChild(k).GameObject;
-            InsBubbleRewardImage(code, slot.GetComponent<Image>());
-            slot.SetActive(true);
-        }
+        BubbleRewardIcons.Fill(Child(strip, "back")?.Transform, bubble.reWard, InsBubbleRewardImage);
         Show(Child(strip, "X"), true);
         if (!needEffect)
         {
