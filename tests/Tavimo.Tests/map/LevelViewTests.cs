@@ -252,4 +252,29 @@ public class LevelViewTests
         map.Yes();
         Assert.Equal(2000 - price, world.Player.soap);
     }
+    [Fact]
+    public void A_bar_stage_entered_against_the_development_server_spends_a_chance_and_plays_a_level_of_its_stage_without_a_heart()
+    {
+        using var server = new Tavimo.Tests.net.GameServer();
+        var secrets = Secrets.Store;
+        Secrets.Store = new MemorySecretStore();
+        Secrets.Store.Set(Profile.Protocal.TokenKey, server.IssueToken("level-view"));
+        using var world = World(Player(12), () =>
+        {
+            Profile.Protocal.State.URL = server.Root + "/game/";
+            Profile.Protocal.State.SetValueURL();
+        });
+        server.RunUntilQuiet(world.Game.Host);
+        var loads = new List<string>();
+        world.Game.Host.Scenes.Register("Load", () => loads.Add("Load"));
+        var map = world.Map;
+        map.PopUpShow(new Plat { Level = 2, Name = "2", Scene = 2 }, 0, false, false, 0);
+        map.ArcadeScene();
+        server.RunUntil(world.Game.Host, () => loads.Count > 0);
+        Assert.Single(server.At("/game/activitybar"));
+        Assert.InRange(PLayerInfo.MapPlayer!.Level, 4, 6);
+        Assert.Equal(25, world.Player.energy);
+        Assert.False(CameraMovement.EntryPending);
+        Secrets.Store = secrets;
+    }
 }
