@@ -134,6 +134,14 @@ public class LevelPanelTests
         Assert.True(rig.Home.is_chengjiu);
         Assert.Equal(rig.Home.LiChengBeiIcon!.Transform.Find("Challenge")!.GameObject.GetComponent<Text>()!.Content, rig.TextAt("Canvas/Updata/LiChengBei/Text"));
 
+        // The challenge's caption word gives way to the plain one when the plain panel opens after it.
+        rig.Home.ShowChengjiuMapUI();
+        Assert.StartsWith(MainSceneCtrl.ChallengeWord + " 1 ", rig.TextAt("CanvasTop/MapSelectPlane/Back/Level"));
+        rig.Home.CloseMapUI();
+        rig.Home.UIClickTime = 0;
+        rig.Home.ShowMapUI(-1);
+        Assert.Equal("第 25 关", rig.TextAt("CanvasTop/MapSelectPlane/Back/Level"));
+
         MainSceneCtrl.is_ChengjiuMapPass = true;
         rig.Home.checkzhuxianchengjiu();
         Assert.Equal(2, p.ZhuxianAchievement);

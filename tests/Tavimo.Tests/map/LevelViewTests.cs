@@ -277,4 +277,40 @@ public class LevelViewTests
         Assert.False(CameraMovement.EntryPending);
         Secrets.Store = secrets;
     }
+
+    [Theory]
+    // unlocked → the dimmer closes the view when tapped after 0.35 s
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    public void The_dimmer_takes_taps_from_level_six_and_a_tap_closes_the_view(int unlocked, bool closes)
+    {
+        using var world = World(Player(unlocked));
+        var map = world.Map;
+        map.OpenUnlockedLevel();
+        var tap = map.Pause_UI!.GetComponent<Button>()!;
+        world.Run(15);
+        Assert.False(tap.Enabled);
+        world.Run(30);
+        Assert.Equal(closes, tap.Enabled);
+        map.UIClickTime = 0;
+        if (tap.Enabled) tap.OnClick.Invoke();
+        world.Run(60);
+        Assert.Equal(!closes, map.PopUpUIObj!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_watched_booster_ad_chooses_its_boosters_and_the_connection_notice_shows_and_hides()
+    {
+        using var world = World(Player(30));
+        var map = world.Map;
+        map.OpenUnlockedLevel();
+        world.Run(30);
+        map.AdMustUseTimeLimitMapProp(true, false, false, true);
+        Assert.Equal((true, false, false, true), (map.Is_PopMagic, map.Is_PopSix, map.Is_PopBoomAndHV, map.Is_PopAddStep));
+        Assert.True(map.PopBtn[BoosterKinds.Start[(int)StartBooster.Magic].PopBtn + 4]!.ActiveSelf);
+        map.FailConnectShow();
+        Assert.True(map.FailConnect!.ActiveSelf);
+        map.FailConnectHide();
+        Assert.False(map.FailConnect.ActiveSelf);
+    }
 }
