@@ -99,7 +99,7 @@ public static class LevelPopupView
         map.TargetInfo = Ui.Label("Target", info.Transform, "", 36, new Vector2(60, -20), new Vector2(520, 150), Palette.Ink);
         var help = Ui.Button("Help", info.Transform, "?", new Vector2(310, -90), new Vector2(64, 64), 40, UiArt.Get("button_orange"));
         help.OnClick.AddListener(map.IllustrationUIShow);
-        var picture = dress.Image("PlayScene", info.Transform, MapArt.DefaultAtlas, "Group 14397", new Vector2(-250, -25), new Vector2(140, 140));
+        var picture = dress.Image("PlayScene", info.Transform, MapArt.DefaultAtlas, "Group 14401", new Vector2(-250, -25), new Vector2(140, 140));
         map.PlayScene = picture;
     }
 
