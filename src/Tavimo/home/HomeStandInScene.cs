@@ -31,6 +31,7 @@ public static class HomeStandInScene
         var (ctrl, buttons) = HomeStandInPanels.Build(canvas);
         home.Controller = ctrl;
         RewardTargets(ctrl, panel.Transform);
+        var icons = HomeStandInAds.Build(ctrl, canvas.Transform, ctrl.Pause_UI!.Transform.Parent!, panel.Transform);
         Ui.AddConfigured<ScreenCorrection>(canvas.GameObject, c =>
         {
             c.Left.Add(back.Transform);
@@ -38,6 +39,7 @@ public static class HomeStandInScene
             c.Right.Add(panel.Transform);
             c.Right.Add(level.Transform);
             c.Right.Add(map.Transform);
+            c.Right.Add(icons);
             c.ChSizeObj.Add(overlay.GameObject);
         });
     }

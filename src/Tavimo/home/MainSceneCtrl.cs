@@ -64,11 +64,16 @@ public sealed partial class MainSceneCtrl : Behaviour
     /// <summary>A popup opened with <see cref="TanChuKuangOpenAnim"/> is up.</summary>
     public bool TanChuangOpen;
 
-    protected override void Awake() => _mainScene = this;
+    protected override void Awake()
+    {
+        _mainScene = this;
+        AdCooldowns.Forget();
+    }
 
     protected override void Update()
     {
         if (UIClickTime > 0) UIClickTime -= Time.DeltaTime;
+        CheckGuangGaoRedPoint();
     }
 
     protected override void OnDestroy()
@@ -111,24 +116,4 @@ public sealed partial class MainSceneCtrl : Behaviour
 
     /// <summary>Stand-in until the cash-out panel is built: its notice of a message (not logged: it may name the account).</summary>
     public static void TiXianTiSHi(string message, int type) => Log.Info($"MainSceneCtrl.TiXianTiSHi(type {type}): the cash-out notice is not built yet");
-
-    /// <summary>Stand-in until the home's ad icon is built.</summary>
-    public void GuanggaoIcon() => Log.Info("MainSceneCtrl.GuanggaoIcon: the home's ad icon is not built yet");
-
-    /// <summary>The home gold-ad level shown on its bar; kept until the bar exists.</summary>
-    public int JinbiGuanggaoLv { get; private set; }
-
-    public int FuzhuangbiGuanggaoLv { get; private set; }
-
-    public void SetJinbiGuanggaoLv(int level)
-    {
-        JinbiGuanggaoLv = level;
-        Log.Info($"home gold-ad level {level}");
-    }
-
-    public void SetFuzhuangbiGuanggaoLv(int level)
-    {
-        FuzhuangbiGuanggaoLv = level;
-        Log.Info($"home clothes-coin-ad level {level}");
-    }
 }

@@ -2,8 +2,8 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-// What the level view calls of map features not built yet: the heart refill's panel, the rewarded ads and the
-// bubble event's claims and previews. Each logs once a visit.
+// What the level view calls of map features not built yet: the heart refill's panel and the bubble event's claims
+// and previews. Each logs once a visit.
 public sealed partial class CameraMovement
 {
     /// <summary>Stand-in until the heart refill panel is built: its place in the popup says hearts are short; the popup's close closes it.</summary>
@@ -19,10 +19,6 @@ public sealed partial class CameraMovement
         isRefillShow = false;
         Refill.AliveOrNull()?.SetActive(false);
     }
-
-    /// <summary>Stand-in until the rewarded-ad flow exists: the ad of reward row <paramref name="type"/> is not played and pays nothing.</summary>
-    public static void GuangGaoReward(int type, string datatype, string adtype) =>
-        Log.Info($"CameraMovement.GuangGaoReward({type}, {datatype}, {adtype}): the rewarded-ad flow is not built yet");
 
     /// <summary>Stand-in until the bubble event's map claims are built: the progress bar only.</summary>
     public void CheckPaoPao()

@@ -13,8 +13,8 @@ public sealed partial class CameraMovement
 
     private BoosterSlot[]? _popSlots;
 
-    /// <summary>The template of the watch-ad button, and its name in a slot.</summary>
-    public const string ShowAdTemplate = "Prefabs/ShowAdBtn", ShowAdName = "ShowAd";
+    /// <summary>The watch-ad button's name in a slot.</summary>
+    public const string ShowAdName = "ShowAd";
 
     /// <summary>Drops ended pre-level items, saves, and refreshes the popup's slots and its booster ad offer.</summary>
     public void CheckTimeLimitMapProp()
@@ -61,7 +61,7 @@ public sealed partial class CameraMovement
         if (!DataBaseLoad.Hub.IsGGdaoju || DataLoader.player is not { } p || EntryBoosters.PickAd(p, EntryBoosters.Scene.Map) is not { } offer) return;
         if (slots?.Find(offer.MapSlot) is not { } slot || LoadPrefabFromResource("ShowAdBtn", slot) is not { } button) return;
         button.Name = ShowAdName;
-        MapArt.Bind(button.Transform, "", MapArt.DefaultAtlas, EntrySprites.AdButton, false, ShowAdTemplate);
+        MapArt.Bind(button.Transform, "", MapArt.DefaultAtlas, EntrySprites.AdButton, false, Timer.ShowAdTemplate);
         if (button.GetComponent<Button>() is not { } press) return;
         press.OnClick.RemoveAllListeners();
         int row = offer.AdRow;

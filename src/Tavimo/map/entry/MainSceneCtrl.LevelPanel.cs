@@ -143,11 +143,8 @@ public sealed partial class MainSceneCtrl
         Show(Child(MapSelectPlane, "Btn/AdsPlay"), true);
         if (Child<Button>(MapSelectPlane, "Btn/AdsPlay/Icon") is not { } button) return;
         button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(() => GuangGaoReward(GuanggaoD1, "1", "15"));
+        button.OnClick.AddListener(() => GuangGaoReward((int)GuanggaoRewardType.GuanggaoD1, "1", "15"));
     }
-
-    /// <summary>The reward row of the ad-play advert.</summary>
-    public const int GuanggaoD1 = 28;
 
     /// <summary>
     /// The target list of level map <paramref name="mapName"/> (the bar bundle's in bar mode): its target file's

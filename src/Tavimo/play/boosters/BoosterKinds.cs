@@ -54,9 +54,9 @@ public static class BoosterKinds
     public static readonly EntryBoosterInfo[] Entry =
     [
         new(StartBooster.Pair, 1, "Boom&HV", "LineBoom", 10, 11, 0, 1, 10, "多重炸弹引导", 3),
-        new(StartBooster.Magic, 2, "Magic", "Magic", 19, 19, 29, 3, 19, "五消魔法引导", 1),
-        new(StartBooster.Six, 3, "Six", "Six", 27, 27, 30, 5, 27, "六消魔法引导", 2),
-        new(StartBooster.AddStep, 5, "AddStep", "AddStep", 27, 27, 79, 0, 0, null, 10),
+        new(StartBooster.Magic, 2, "Magic", "Magic", 19, 19, (int)GuanggaoRewardType.Guanggaowuxiao, 3, 19, "五消魔法引导", 1),
+        new(StartBooster.Six, 3, "Six", "Six", 27, 27, (int)GuanggaoRewardType.Guanggaoliuxiao, 5, 27, "六消魔法引导", 2),
+        new(StartBooster.AddStep, 5, "AddStep", "AddStep", 27, 27, (int)GuanggaoRewardType.Guanggaojiasanbu, 0, 0, null, 10),
     ];
 
     /// <summary>The booster of a map selector type (1 five-magic, 2 six-magic, 3 pair, 4 +3 moves), the "map" rows' type.</summary>
