@@ -313,4 +313,16 @@ public class LevelViewTests
         map.FailConnectHide();
         Assert.False(map.FailConnect.ActiveSelf);
     }
+
+    [Fact]
+    public void A_booster_try_ad_paid_on_the_map_chooses_the_booster_it_gave()
+    {
+        using var world = World(Player(30));
+        var map = world.Map;
+        map.OpenUnlockedLevel();
+        world.Run(30);
+        var row = new RewardConfig { id = BoosterKinds.Entry[(int)StartBooster.Six].AdRow };
+        AdEffects.BoosterTry(new AdReport(new Profile.AdRequest(7, 1, row), new Dictionary<string, object?>(), 0));
+        Assert.Equal((false, true, false, false), (map.Is_PopMagic, map.Is_PopSix, map.Is_PopBoomAndHV, map.Is_PopAddStep));
+    }
 }
