@@ -3,7 +3,7 @@ using Tavimo.Engine.UI;
 
 namespace Tavimo.Tests.map;
 
-/// <summary>The map's heart refill view: what it shows as it opens, its gold purchase, its ad, its close and the level button that opens it.</summary>
+/// <summary>The map's heart refill view: what it shows as it opens, its gold purchase, its ad, its close and the level view's Play that opens it.</summary>
 [Collection("game")]
 public class RefillTests
 {
@@ -96,12 +96,19 @@ public class RefillTests
     }
 
     [Fact]
-    public void The_level_button_without_the_hearts_for_a_start_opens_the_refill()
+    public void Play_in_the_level_view_without_the_hearts_for_a_start_opens_the_refill_filled_and_priced()
     {
-        using var world = World(4);
+        using var world = World(4, gold: 500);
         var map = world.Map;
         map.MapBtn!.GetComponent<Button>()!.OnClick.Invoke();
-        Assert.Equal((true, true, true), (map.Refill!.ActiveSelf, map.PopUpUIObj!.ActiveSelf, map.Pause_UI!.ActiveSelf));
+        world.Run(30);
+        map.ArcadeScene();
+        world.Run(10);
+        Assert.Equal((true, true, true, true), (map.isRefillShow, map.Refill!.ActiveInHierarchy, map.PopUpUIObj!.ActiveSelf, map.Pause_UI!.ActiveSelf));
+        // 21 hearts missing at 900 ÷ 25 each: more than the gold held, so the price shows red.
+        var cost = map.Button[9]!.Transform.Find("Cost")!;
+        Assert.Equal(("21", "756", "756"), (map.textList[5]!.Content, cost.GameObject.GetComponent<Text>()!.Content, map.Refilltext!.Content));
+        Assert.Equal(ButtonActionController.Click!.red, map.Refilltext.Color);
         Assert.Equal(4, world.Player.energy);
     }
 

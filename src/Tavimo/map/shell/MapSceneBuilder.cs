@@ -55,7 +55,7 @@ public static class MapSceneBuilder
             layer = MapHud.Build(hud.Transform, m, dress);
             MapPanels.Build(top.Transform, m, dress);
             ChainPopupViews.Build(top.Transform, m, dress);
-            LevelPopupStandIn.Build(top.Transform, m, dress);
+            LevelPopupView.Build(top.Transform, m, dress);
             RewardPopupView.Mount(m, top.Transform);
             m.FriendPrefab = Resources.Load<GameObject>(MapTemplates.FriendRow);
             m.MapInformationPrefab07 = Resources.Load<GameObject>(MapTemplates.OverviewPage);

@@ -192,7 +192,7 @@ public partial class Timer
     public void UsePlayMapPop(int type)
     {
         Click();
-        if (Array.Find(BoosterKinds.Start, b => b.RowType == type) is not { } b) return;
+        if (BoosterKinds.ByRowType(type) is not { } b) return;
         bool on = !Selected(b.Slot);
         SetSelected(b.Slot, on);
         if (!on || b.Slot != StartBooster.Pair || DataLoader.player is not { Unlocklevel: 10 } || Prefs.GetInt(GameController.PropGuideKey + 1) != 2) return;

@@ -58,7 +58,7 @@ public static class RefillPanel
     /// <summary>
     /// The map's form under <paramref name="host"/>: the headline (text 0), the time line (text 1, its pill the
     /// parent), the heart count (text 5, with its copy on the parent), the friends button (button 0, resting with
-    /// its pulse) and the full refill (button 9, its price in "Cost" and its first child). Hidden.
+    /// its pulse) and the full refill (button 9, its price in "Cost" and its first child, which the opening colours). Hidden.
     /// </summary>
     public static GameObject BuildMap(CameraMovement map, Transform host, MapDress dress)
     {
@@ -82,6 +82,7 @@ public static class RefillPanel
         map.textList = [headline, line, null, null, null, count.Transform.Find("Text (1)")!.GameObject.GetComponent<Text>()];
         map.Button = [friends, null, null, null, null, null, null, null, null, full];
         map.item = item.GameObject;
+        map.Refilltext = full.Transform.Find("Cost/Cost (1)")!.GameObject.GetComponent<Text>();
         refill.GameObject.SetActive(false);
         map.Refill = refill.GameObject;
         return refill.GameObject;
