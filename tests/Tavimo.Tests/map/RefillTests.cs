@@ -109,6 +109,8 @@ public class RefillTests
         var cost = map.Button[9]!.Transform.Find("Cost")!;
         Assert.Equal(("21", "756", "756"), (map.textList[5]!.Content, cost.GameObject.GetComponent<Text>()!.Content, map.Refilltext!.Content));
         Assert.Equal(ButtonActionController.Click!.red, map.Refilltext.Color);
+        // The refill takes the level view's place, and the frozen map still shows the time to full hearts.
+        Assert.Equal((false, false), (map.PopUp!.ActiveSelf, string.IsNullOrEmpty(map.textList[1]!.Content)));
         Assert.Equal(4, world.Player.energy);
     }
 

@@ -97,6 +97,8 @@ public sealed partial class CameraMovement
             case 1: BuyProp(num); break;
             case 2 when _map != null: OpenLevelView(_map); break;
             case 3:
+                // The refill takes the level view's place in the host.
+                PopUp.AliveOrNull()?.SetActive(false);
                 LiChengBeiClose();
                 ShowPaoPaoClose();
                 MainSceneCtrl.MapToBuyenergy = false;

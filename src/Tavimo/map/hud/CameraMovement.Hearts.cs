@@ -102,8 +102,7 @@ public sealed partial class CameraMovement
             return;
         }
         SetText(Item(textList, 0), RefillHeadline);
-        var toFull = _hearts.Due(player).AddMinutes((player.energy_limit - player.energy) * 6 - 6) - Clock.Now;
-        ShowTime(Item(textList, 1), ref _shownRefillTime, HeartClock.MinutesSeconds(toFull));
+        ShowTimeToFull(player);
         ShowLayout(2);
         if (Item(Button, 9) is { } more)
         {
@@ -112,6 +111,13 @@ public sealed partial class CameraMovement
         }
         RestAt(main, -200, -170, -188);
         PlaceItem(313);
+    }
+
+    /// <summary>The refill's time until every heart is back.</summary>
+    private void ShowTimeToFull(Player player)
+    {
+        var toFull = _hearts.Due(player).AddMinutes((player.energy_limit - player.energy) * 6 - 6) - Clock.Now;
+        ShowTime(Item(textList, 1), ref _shownRefillTime, HeartClock.MinutesSeconds(toFull));
     }
 
     private static T? Item<T>(List<T?> list, int i) where T : class => i < list.Count ? list[i] : null;

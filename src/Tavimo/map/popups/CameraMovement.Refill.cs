@@ -53,6 +53,8 @@ public sealed partial class CameraMovement
         bool missing = p.energy < p.energy_limit;
         SetText(Item(textList, 0), missing ? NextHeartHeadline(_hearts.Due(p) - Clock.Now) : FullNotice);
         _shownRefillHearts = -1;
+        // The level view freezes the map's frame step, so the time to full hearts is written as the view opens too.
+        if (missing) ShowTimeToFull(p);
         var count = Item(textList, 5);
         string lacking = SaveFormat.Num(Math.Max(0, p.energy_limit - p.energy));
         SetText(count, lacking);
