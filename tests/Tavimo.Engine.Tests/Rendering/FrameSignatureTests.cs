@@ -71,11 +71,15 @@ public class FrameSignatureTests
         var frame = new FrameRenderer();
         var shown = new FrameSignature();
         var boxes = new FrameBoxes();
-        e.Frame();
-        frame.Build(e.Host);
-        boxes.Measure(frame.Passes, 1920, 1080);
-        shown.Damage(frame.Passes, boxes, 1920, 1080);
-        Assert.Equal(DrawPoint.Start, shown.FirstChange);
+        DrawPoint FirstChange(int width)
+        {
+            e.Frame();
+            frame.Build(e.Host);
+            boxes.Measure(frame.Passes, width, 1080);
+            shown.Damage(frame.Passes, boxes, width, 1080);
+            return shown.FirstChange;
+        }
+        Assert.Equal(DrawPoint.Start, FirstChange(1920));
         shown.Take(frame.Passes, boxes, 1920, 1080);
 
         int width = 1920;
@@ -87,11 +91,7 @@ public class FrameSignatureTests
             case "back moved": behind.Transform.LocalPosition = new Vector3(1, 0, 0); break;
             case "screen resized": width = 1280; break;
         }
-        e.Frame();
-        frame.Build(e.Host);
-        boxes.Measure(frame.Passes, width, 1080);
-        shown.Damage(frame.Passes, boxes, width, 1080);
-        Assert.Equal(new DrawPoint(pass, command, quad), shown.FirstChange);
+        Assert.Equal(new DrawPoint(pass, command, quad), FirstChange(width));
     }
 
     /// <summary>A texture of opaque white pixels.</summary>
