@@ -60,7 +60,11 @@ public sealed class HomeStandIn : Behaviour
         float entered = Time.TimeSinceStart;
         if (DataBaseLoad.Hub.Data is not { LoadingDone: true }) yield return DataBaseLoad.LoadAsStartupWould();
         if (SpritePool.AltasPrefabs == null) SpritePool.OnAwake();
-        if (Controller.IsAlive()) HomeStandInPanels.Dress(Controller);
+        if (Controller.IsAlive())
+        {
+            HomeStandInPanels.Dress(Controller);
+            Controller.checkzhuxianchengjiu();
+        }
         _hub = new GameObject("DataLoader").AddComponent<DataLoader>();
         DataLoader.SetTuji("Main");
         DataLoader.SetUIZiti("Main");

@@ -47,6 +47,9 @@ public static class HomeStandInPanels
         ctrl.setUpInput = ctrl.Setting.Transform.Find("SetUpInput")!.GameObject;
         ctrl.DataCoverPlane = SaveChoicePanel(top.Transform);
         UpdataPanelLayout.Build(top.Transform, ctrl);
+        LevelPanelView.Build(top.Transform, hud.Transform, ctrl);
+        ctrl._PropTimer = ctrl.GameObject.AddComponent<MapPropTimer>();
+        ctrl._PropTimer.Enabled = false;
         ctrl.screenLogo = Logo(top.Transform);
         RewardPopupView.Mount(ctrl, Ui.Fill("Popups", top.Transform));
         Ui.AddConfigured<ScreenCorrection>(top.GameObject, c => c.Right.Add(ctrl.screenLogo.Transform));
@@ -59,6 +62,7 @@ public static class HomeStandInPanels
         var atlas = SpritePool.LoadGameObjct("MainSceneUi")?.GetComponent<AtlasMap>();
         if (atlas == null) return;
         ctrl.SetSprite();
+        LevelPanelView.Dress(ctrl);
         if (ButtonActionController.Click.AliveOrNull() is { } click)
             click.ButtonSprite = new[] { "Btn_MusicOn", "Btn_MusicOff", "Btn_SoundOn", "Btn_SoundOff" }.Select(atlas.GetSpriteByName).ToList();
         void Put(Transform? at, string sprite)

@@ -22,7 +22,7 @@ public static class HomeStandInScene
         back.OnClick.AddListener(() => SceneManager.LoadScene("HomeScene"));
         var panel = PlayerPanel.Build(canvas.Transform);
         var level = Ui.Button("LevelButton", canvas.Transform, "第1关", new Vector2(848, 170), new Vector2(200, 100), 48);
-        level.OnClick.AddListener(() => LevelStart.PlayUnlockedLevel());
+        level.OnClick.AddListener(() => MainSceneCtrl._mainScene.AliveOrNull()?.ShowMapUI(-1));
         panel.LevelCaption = level.Transform.Find("Text")?.GameObject.GetComponent<Text>();
         // The level map, until the home has its own way there.
         var map = Ui.Button("DiTu", canvas.Transform, "地图", new Vector2(848, 40), new Vector2(200, 100), 48, UiArt.Get("button_green"));

@@ -38,7 +38,7 @@ public static class HomeStandInScreen
         var button = play.GameObject.AddComponent<Button>();
         button.TargetGraphic = play;
         play.RaycastTarget = true;
-        button.OnClick.AddListener(() => LevelStart.PlayUnlockedLevel());
+        button.OnClick.AddListener(() => MainSceneCtrl._mainScene.AliveOrNull()?.ShowMapUI(-1));
         MainButton(bottom, "Dress", new Vector2(230, 0), UiArt.Get("button_blue"));
 
         var home = new GameObject("HomeStandIn").AddComponent<HomeStandIn>();

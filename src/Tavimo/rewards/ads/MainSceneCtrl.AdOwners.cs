@@ -2,13 +2,10 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-// What the ad placements pay into of home features not built yet: the level entry, the furniture skins, the clothes
+// What the ad placements pay into of home features not built yet: the furniture skins, the clothes
 // store, the daily features and the cash event. Each member logs until its feature builds it.
 public sealed partial class MainSceneCtrl
 {
-    /// <summary>Stand-in until the home's level popup is built: enters its level, without the interstitial for an ad.</summary>
-    public void PlayGame(bool is_ad) => Log.Info($"MainSceneCtrl.PlayGame({is_ad}): the home's level popup is not built yet");
-
     /// <summary>The furniture-skin unlock panel and where it was opened from: 1 the finished furniture, 2 the change view, −1 none.</summary>
     public GameObject? jieSuoFurnitureSkinPanel;
     public int jieSuoFurnitureSkinType = -1;
