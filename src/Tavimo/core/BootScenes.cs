@@ -62,10 +62,11 @@ public static class GameScenes
         PlayTemplates.Register();
         LevelEndTemplates.Register();
         GuideTemplates.Register();
+        HomeEffects.Register();
         scenes.Register(Launcher.FirstScene, BootScenes.BuildLoadingScene);
         scenes.Register("Load", BootScenes.BuildLoad);
         scenes.Register("HomeScene", StartupScene.Build);
-        scenes.Register("MainScene", HomeStandInScene.Build);
+        scenes.Register(HomeScene.Name, HomeScene.Build);
         scenes.Register(ScreenEffectsCheckScene.Name, ScreenEffectsCheckScene.Build);
         scenes.Register(BoardEffectsCheck.SceneName, BoardEffectsCheck.Build);
         scenes.Register(WidgetsScrollScene.Name, WidgetsScrollScene.Build);

@@ -110,7 +110,7 @@ public sealed class PackageUpdateTests : IDisposable
         MainSceneCtrl.Is_HaveUpdate = true;
         try
         {
-            w.Game.Host.Scenes.Register("MainScene", HomeStandInScene.Build);
+            w.Game.Host.Scenes.Register(HomeScene.Name, HomeScene.Build);
             w.Game.Host.Scenes.LoadNow("MainScene");
             new GameObject("HttpDownLoad").AddComponent<HttpDownLoad>();
             var name = server.Versions.PackageName;

@@ -15,13 +15,4 @@ public sealed partial class DataLoader
     public static List<UserMail> userMail = new();
 
     public readonly PlayerUtils p = new();
-
-    /// <summary>Start step: loads the home's copy of the player record, then logs in when the network is reachable.</summary>
-    protected override void Start()
-    {
-        player = p.Load();
-        if (!CameraMovement.CheckNetwork()) return;
-        if (Protocal.State.URL.Length > 0) Protocal.LoginToGS();
-        else Protocal.LoginGetURL();
-    }
 }

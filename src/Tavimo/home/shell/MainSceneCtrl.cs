@@ -4,9 +4,10 @@ using Tavimo.Engine.UI;
 namespace Tavimo;
 
 /// <summary>
-/// The home controller: its static instance, the tap lock counted down every frame, the popup open and close
-/// operations, the network check and the objects the settings panel, the save choice and the room photo use.
-/// The rest of the home's features are not built yet; where another part calls one, it logs.
+/// The home controller: created disabled with the home scene, published in <see cref="_mainScene"/>, started by the
+/// data hub once the room is built. Its start fills the texts, asks for the mails, checks the furniture tasks and
+/// builds the sprite lists; its loop counts the tap debounce down, brings hearts back and opens the visit's popups.
+/// The home's features are its partial files.
 /// </summary>
 public sealed partial class MainSceneCtrl : Behaviour
 {
@@ -20,58 +21,88 @@ public sealed partial class MainSceneCtrl : Behaviour
         set => _mainScene = value;
     }
 
-    /// <summary>The avatar: 1 the boy, otherwise the girl.</summary>
-    public static int sex = 1;
+    /// <summary>The room shown; set at every home start.</summary>
+    public static int RoomID = 3;
 
-    /// <summary>The server's date, and whether it has arrived.</summary>
-    public DateTime dt;
-    public bool gettime;
+    /// <summary>The room shown belongs to an event scene.</summary>
+    public static bool inActRoom;
+
+    /// <summary>Unlock levels of the home's features: the sign-in popup opens only above <see cref="signlevel"/>.</summary>
+    public static int signlevel = 9, huanzhuanglevel = 10, zhanqiansuijilevel = 19, bubblelevel = 30, videoGuangGaolevel,
+        choujianglevel = 13, jieDuanTiaoZhaunlevel = 20, actRoomlevel = 50;
+
+    /// <summary>A milestone level was won; the home pays the next milestone reward and clears it.</summary>
+    public static bool is_ChengjiuMapPass;
+
+    /// <summary>The level being entered belongs to the bar, jigsaw or bubble event.</summary>
+    public static bool is_bar, is_pintu, is_paopao;
+
+    /// <summary>The avatar: 1 the boy, 2 the girl.</summary>
+    public static int sex;
+
+    /// <summary>The clothes part chosen in the clothes store; -1 for none.</summary>
+    public static int part = -1;
+
+    /// <summary>The clothes of the clothes-store guide, for the girl and the boy.</summary>
+    public static int clothesStoreGuideID = 10, clothesStoreGuidenanID = 7;
+
+    public static bool isBuyMonthCard = true;
+
+    /// <summary>Daily missions finished in this run.</summary>
+    public static List<int> finishDailyMissionList = new();
+
+    /// <summary>The cash-out event's daily goals: levels passed, green, yellow and blue cells collected.</summary>
+    public static int tongGuanNumHB = 2, getGreenCellHB = 120, getYellowCellHB = 200, getBuleCellHB = 300;
+
+    /// <summary>The challenge stage was raised; the home plays its reward on return.</summary>
+    public static bool isShowbubbleReward;
 
     /// <summary>An optional full-package update was declined at start-up.</summary>
     public static bool Is_HaveUpdate;
 
-    /// <summary>Seconds during which taps on popups are ignored; counted down every frame.</summary>
+    /// <summary>A popup of the visit's chain (sign-in, points store) is open or about to open; no other opens meanwhile.</summary>
+    public bool TanChuangCunZai;
+
+    /// <summary>Seconds during which the home's panels ignore taps; counted down every frame.</summary>
     public float UIClickTime;
 
-    /// <summary>The dim layer behind popups; it takes the taps meant for the screen below.</summary>
+    /// <summary>The home's canvases: the interface, the layer above it and the task layer between.</summary>
+    public GameObject? CanvasUI, CanvasTop, CanvasMiddle;
+
+    /// <summary>The controller's own loading panel; the visit's bubble reward waits while it shows.</summary>
+    public GameObject? loadingPanel;
+
+    /// <summary>The dim layer behind the settings popups; it takes the taps meant for the screen below.</summary>
     public GameObject? Pause_UI;
 
-    public GameObject? setUpBtn;
+    /// <summary>A surprise gold amount shown and paid once the tutorial is over; 0 for none.</summary>
+    public int jingXiReward;
 
-    /// <summary>The settings panel's holder.</summary>
-    public SetGame? Setting;
+    /// <summary>The server clock was asked for during this visit; its date has arrived; the date (midnight).</summary>
+    public bool Is_gettime, gettime;
+    public DateTime dt;
 
-    /// <summary>The rename and gift-code popup.</summary>
-    public GameObject? setUpInput;
+    /// <summary>A sign-in reward is pending; the points store was opened during this visit.</summary>
+    public bool waitSignReward, needOpenXianJinStore;
 
     public PlayerUtils play = new();
 
-    /// <summary>A gift code waits for its reply.</summary>
-    public bool cdkclick;
+    /// <summary>The time-limited booster countdown on this object.</summary>
+    public MapPropTimer? _PropTimer;
 
-    /// <summary>The save-data choice.</summary>
-    public GameObject? DataCoverPlane;
+    /// <summary>The first-visit opening runs.</summary>
+    public bool is_firstguide;
 
-    /// <summary>The home's interface layer.</summary>
-    public GameObject? CanvasUI;
+    /// <summary>Values the features' panels start from.</summary>
+    public int SelectLevel = -1, guanggaoTime = 30, today = 1, doubleSignDay = -1, clothesGuanggaoTime = 5, xianJinGuangGaoIndex = -1,
+        tiXianDaoJiShi1 = 20, tiXianDaoJiShi2 = 60, hongBaoGuangGaoTime = 5, storeGuangGaoTime = 5;
+    public string signDoubleRewardDate = "";
 
-    /// <summary>The furniture buttons; empty until the rooms are built.</summary>
-    public GameObject? FurnitureBtnParent;
-
-    /// <summary>The logo over a room photo, with one child per platform ("Android", "IOS").</summary>
-    public GameObject? screenLogo;
-
-    /// <summary>The canvas the reward popups open on.</summary>
-    public Transform? PopupParent;
-
-    /// <summary>A popup opened with <see cref="TanChuKuangOpenAnim"/> is up.</summary>
-    public bool TanChuangOpen;
-
-    protected override void Awake() => _mainScene = this;
-
-    protected override void Update()
+    protected override void Awake()
     {
-        if (UIClickTime > 0) UIClickTime -= Time.DeltaTime;
+        _mainScene = this;
+        _PropTimer = GameObject.GetComponent<MapPropTimer>();
+        Enabled = false;
     }
 
     protected override void OnDestroy()
@@ -79,83 +110,109 @@ public sealed partial class MainSceneCtrl : Behaviour
         if (_mainScene == this) _mainScene = null;
     }
 
-    /// <summary>True when the device reports network reachability.</summary>
-    public static bool CheckNetwork() => Device.Reachability != NetworkReachability.NotReachable;
-
-    /// <summary>Shows a popup and plays "UIOpen" on it after <paramref name="wait"/>.</summary>
-    public void TanChuKuangOpenAnim(GameObject? popup, float wait)
+    /// <summary>The start, once the data hub has built the home and enabled the controller.</summary>
+    protected override void Start()
     {
-        if (!popup.IsAlive()) return;
-        popup.SetActive(true);
-        TanChuangOpen = true;
-        Func.CallAnim(wait, popup, PopupAnimations.Open);
-    }
-
-    /// <summary>Plays "UIClose" after <paramref name="wait"/>; 0.7 s later hides the popup and runs <paramref name="afterClose"/>.</summary>
-    public void TanChuKuangCloseAnim(GameObject? popup, float wait, bool tanchuang, Action? afterClose)
-    {
-        if (!popup.IsAlive()) return;
-        Func.CallAnim(wait, popup, PopupAnimations.Close);
-        TimeMgr.Wait(wait + 0.7f, () =>
+        DataLoader.SetUIZiti("Main");
+        Profile.Protocal.LoadUserMail();
+        DataLoader.Data.AliveOrNull()?.GetPlayerHuoYueInfo();
+        GuanggaoIcon();
+        ShowJiFenIcon();
+        StartHomeMusic();
+        var player = HomePlayer;
+        if (player.BoyClothes_Info.Length == 0)
         {
-            if (popup.IsAlive()) popup.SetActive(false);
-            afterClose?.Invoke();
-        });
-        if (tanchuang) TimeMgr.Wait(wait + 0.11f, () => TanChuangOpen = false);
-    }
-
-    /// <summary>The level-challenge event counts won levels only above this unlocked level.</summary>
-    public static int bubblelevel = 30;
-
-    /// <summary>The challenge stage was raised; the home plays its reward on return.</summary>
-    public static bool isShowbubbleReward;
-
-    /// <summary>A milestone level was won; the home pays the next milestone reward and clears it.</summary>
-    public static bool is_ChengjiuMapPass;
-
-    /// <summary>Stand-in until the home's rooms are built: the next room's building and effect.</summary>
-    public static void StartGoNextRoom() => Log.Info("MainSceneCtrl.StartGoNextRoom: the next room is not built yet");
-
-    /// <summary>Stand-in until the room chooser is built: a snapping room column centred the tile at this child index.</summary>
-    public static void CheckRoomComeIn(int roomIndex) => Log.Info($"MainSceneCtrl.CheckRoomComeIn({roomIndex}): the room chooser is not built yet");
-
-    /// <summary>Stand-in until the cash-out panel is built: its opening.</summary>
-    public static void OpenXianJinTiXianPanel() => Log.Info("MainSceneCtrl.OpenXianJinTiXianPanel: the cash-out panel is not built yet");
-
-    /// <summary>Stand-in until the cash-out panel is built: its notice of a message (not logged: it may name the account).</summary>
-    public static void TiXianTiSHi(string message, int type) => Log.Info($"MainSceneCtrl.TiXianTiSHi(type {type}): the cash-out notice is not built yet");
-
-    /// <summary>Stand-in until the home's ad icon is built.</summary>
-    public void GuanggaoIcon() => Log.Info("MainSceneCtrl.GuanggaoIcon: the home's ad icon is not built yet");
-
-    /// <summary>The home gold-ad level shown on its bar; kept until the bar exists.</summary>
-    public int JinbiGuanggaoLv { get; private set; }
-
-    public int FuzhuangbiGuanggaoLv { get; private set; }
-
-    public void SetJinbiGuanggaoLv(int level)
-    {
-        JinbiGuanggaoLv = level;
-        Log.Info($"home gold-ad level {level}");
-    }
-
-    public void SetFuzhuangbiGuanggaoLv(int level)
-    {
-        FuzhuangbiGuanggaoLv = level;
-        Log.Info($"home clothes-coin-ad level {level}");
+            player.BoyClothes_Info = Prefs.GetString("BOY_CLOTHES_INFO", "0,1,2,66,-1");
+            player.GirlClothes_Info = Prefs.GetString("GIRL_CLOTHES_INFO", "3,4,5,66,-1");
+            sex = Prefs.GetInt("ClothesSex", 2);
+        }
+        CheckDailyMissionHongDian();
+        CheckNewMission();
+        CheckNewActivityMission();
+        CheckChooseRoomBtnRedPoint();
+        SetSprite();
+        DataBaseLoad.Hub.boyCothes = DataBaseLoad.GetClothesSuitsInfo(player.BoyClothes_Info);
+        DataBaseLoad.Hub.girlCothes = DataBaseLoad.GetClothesSuitsInfo(player.GirlClothes_Info);
+        DataBaseLoad.Hub.clothesDataList = DataBaseLoad.HaveClothesData(player.clothesData);
+        InsAvatars();
+        checkzhuxianchengjiu();
     }
 
     /// <summary>
-    /// The home's reward popup for a reward string under the caption of <paramref name="wardtype"/>; it grants the
-    /// items when <paramref name="isGetProp"/> is false.
+    /// The boy's and the girl's avatars from the avatar bundle's templates "nanpre" and "nvpre", dressed 0.5 s later,
+    /// then the dress-up stage's avatar placed and both hidden. Without the templates no avatar is made.
     /// </summary>
-    public void GetPropShow(string Data, int wardtype, bool isGetProp)
+    private void InsAvatars()
     {
-        if (string.IsNullOrEmpty(Data)) return;
-        if (PopupParent.IsAlive()) RewardPopup.Show(PopupParent, Data, wardtype);
-        if (!isGetProp) incprop(Data);
+        var bundle = DataBaseLoad.Hub.jueseAB;
+        if (bundle?.LoadTemplate("nanpre") is not { } boyTemplate || bundle.LoadTemplate("nvpre") is not { } girlTemplate)
+        {
+            StandIn("InsAvatars: the avatar bundle holds no templates nanpre and nvpre; no avatars");
+            return;
+        }
+        var hub = DataBaseLoad.Hub;
+        var boy = hub.boyRulePre = GameObject.Instantiate(boyTemplate);
+        SkeletonGraphicABReseter.InsSkeletonAnimation(boy, "nan");
+        var girl = hub.girlRulePre = GameObject.Instantiate(girlTemplate);
+        foreach (var avatar in (GameObject[])[boy, girl])
+        {
+            avatar.Name = "Rule(Clone)";
+            avatar.Transform.LocalEulerAngles = new System.Numerics.Vector3(-180, 0, 180);
+        }
+        SkeletonGraphicABReseter.InsSkeletonAnimation(girl, "nv");
+        TimeMgr.Wait(0.5f, () =>
+        {
+            DataBaseLoad.ChangeRuleClothes(boy, 1, -3);
+            DataBaseLoad.ChangeRuleClothes(girl, 2, -3);
+            InsRule();
+            boy.AliveOrNull()?.SetActive(false);
+            girl.AliveOrNull()?.SetActive(false);
+        });
     }
 
-    /// <summary>Grants a reward string to the home's player, saves it, and online when the network check passes.</summary>
-    public void incprop(string str) => RewardGrant.GrantAndSave(str, RewardTable.Home);
+    /// <summary>The home's player record; an empty one before the hub has loaded it.</summary>
+    public static Player HomePlayer => DataLoader.player ??= new Player();
+
+    /// <summary>On entry from start-up or a level: one of the home's two tunes.</summary>
+    private static void StartHomeMusic()
+    {
+        if (MusicController.Music is not { MusicState: MusicController.State.ToMapScene } music) return;
+        music.InstantiateMusic();
+        if (Rng.Range(0, 100) % 2 == 0) music.BG_menu();
+        else music.BG_menu1();
+        if (SoundMusicButtonControll.IsOn(SoundMusicButtonControll.MusicKey)) music.MusicON();
+        music.MusicState = MusicController.State.Normal;
+    }
+
+    protected override void Update()
+    {
+        if (UIClickTime > 0) UIClickTime -= Time.DeltaTime;
+        EnergyCheck();
+        EnergyRecovery();
+        if (jingXiReward != 0 && !TutorialRuns && !Shown(getProp) && !Shown(SignInObj) && !waitSignReward) GetJingXiReward();
+        CheckSignIn();
+        CheckPointsStore();
+        if (!Shown(loadingPanel)) ShowBubbleRewardDongHua();
+    }
+
+    private static bool Shown(GameObject? go) => go.IsAlive() && go.ActiveSelf;
+
+    /// <summary>A home tutorial step runs.</summary>
+    public static bool TutorialRuns => MainGuideCtrl.guide.AliveOrNull() is { is_start: true };
+
+    /// <summary>True exactly when the device reports network reachability.</summary>
+    public static bool CheckNetwork() => Device.Reachability != NetworkReachability.NotReachable;
+
+    /// <summary>Destroys the children of <paramref name="ga"/> at once, the first one each time, until none is left.</summary>
+    public void DestoryObj(GameObject? ga)
+    {
+        if (!ga.IsAlive()) return;
+        try
+        {
+            while (ga.Transform.ChildCount > 0) DestroyImmediate(ga.Transform.GetChild(0).GameObject);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentOutOfRangeException)
+        {
+        }
+    }
 }

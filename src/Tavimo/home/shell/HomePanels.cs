@@ -5,52 +5,32 @@ using Tavimo.Engine.UI;
 namespace Tavimo;
 
 /// <summary>
-/// The home controller on the stand-in home and what it opens: the settings and photo buttons, the settings panel
-/// with its rename and gift-code popup, the save-data choice, the update dialog, the photo logo and the dim layer, on the canvas
-/// "CanvasTop" above the home's screen. Their pictures come from the atlas "MainSceneUi" once it is loaded.
+/// The home's panels on the canvas "CanvasTop" above its interface: the dim layer, the settings panel with its
+/// rename and gift-code popup, the save-data choice, the update dialog, the photo logo and the reward popups'
+/// place. Their pictures come from the atlas "MainSceneUi" once it is loaded.
 /// </summary>
-public static class HomeStandInPanels
+public static class HomePanels
 {
     private static readonly Color Dim = new(0.1f, 0.05f, 0.1f, 0.55f);
     private static readonly Color Field = Color.FromHex("#FFFDF7");
 
-    /// <summary>Builds the controller, its buttons on <paramref name="hud"/> and its panels; returns the buttons for the edge correction.</summary>
-    public static (MainSceneCtrl Ctrl, Transform[] Buttons) Build(Canvas hud)
+    /// <summary>Builds the canvas and its panels for <paramref name="ctrl"/>.</summary>
+    public static Canvas Build(MainSceneCtrl ctrl)
     {
-        var ctrl = new GameObject("MainSceneCtrl").AddComponent<MainSceneCtrl>();
-        new GameObject("ButtonActionController").AddComponent<ButtonActionController>();
-        ctrl.CanvasUI = hud.GameObject;
-        ctrl.FurnitureBtnParent = GameObject.CreateUI("FurnitureBtnParent", hud.Transform);
-
-        var setUp = IconButton("SetUpBtn", hud.Transform, new Vector2(-810, 300), "设置");
-        ButtonClips.AddTo(setUp.GameObject);
-        ctrl.setUpBtn = setUp.GameObject;
-        var photo = IconButton("PhotoBtn", hud.Transform, new Vector2(-810, 110), "拍照");
-        photo.OnClick.AddListener(() =>
-        {
-            SoundController.Sound?.ClickBtn();
-            ctrl.CreatScreenShot();
-        });
-        // A declined optional update stays within reach from the home.
-        var update = Ui.Button("GengXinBtn", hud.Transform, "更新", new Vector2(-810, -80), new Vector2(180, 96), 40, UiArt.Get("button_green"));
-        ButtonClips.AddTo(update.GameObject);
-        update.OnClick.AddListener(ctrl.ShowGengXinPanel);
-        update.GameObject.SetActive(MainSceneCtrl.Is_HaveUpdate);
-
         var top = Ui.Canvas("CanvasTop", order: 12);
+        ctrl.CanvasTop = top.GameObject;
         var pause = Ui.Fill("Pause_UI", top.Transform).GameObject;
         pause.AddComponent<Image>().Color = Dim;
         pause.SetActive(false);
         ctrl.Pause_UI = pause;
         ctrl.Setting = SettingsPanel(top.Transform, ctrl);
-        setUp.OnClick.AddListener(() => ctrl.Setting.AliveOrNull()?.OpenAnim());
         ctrl.setUpInput = ctrl.Setting.Transform.Find("SetUpInput")!.GameObject;
         ctrl.DataCoverPlane = SaveChoicePanel(top.Transform);
         UpdataPanelLayout.Build(top.Transform, ctrl);
         ctrl.screenLogo = Logo(top.Transform);
         ctrl.PopupParent = Ui.Fill("Popups", top.Transform);
         Ui.AddConfigured<ScreenCorrection>(top.GameObject, c => c.Right.Add(ctrl.screenLogo.Transform));
-        return (ctrl, [setUp.Transform, photo.Transform, update.Transform]);
+        return top;
     }
 
     /// <summary>Puts the atlas pictures on the buttons and switches once the atlases are loaded.</summary>
@@ -65,7 +45,7 @@ public static class HomeStandInPanels
             if (at?.GameObject.GetComponent<Image>() is { } image) image.Sprite = atlas.GetSpriteByName(sprite);
         }
         Put(ctrl.setUpBtn?.Transform, "Btn_SetUp");
-        Put(ctrl.CanvasUI?.Transform.Find("PhotoBtn"), "Btn_Photo");
+        Put(ctrl.CanvasUI?.Transform.Find("Left/PhotoBtn"), "Btn_Photo");
         Put(ctrl.screenLogo?.Transform.Find("Android"), "Logo_Android");
         Put(ctrl.screenLogo?.Transform.Find("IOS"), "Logo_IOS");
         if (ctrl.Setting.AliveOrNull() is { } setting)
@@ -76,16 +56,6 @@ public static class HomeStandInPanels
             SoundMusicButtonControll.SetIcon(setting.Music, music ? 0 : 1, "");
             SoundMusicButtonControll.SetIcon(setting.yinxiao, sound ? 2 : 3, "");
         }
-    }
-
-    private static Button IconButton(string name, Transform parent, Vector2 position, string caption)
-    {
-        var image = Ui.Image(name, parent, null, position, new Vector2(130, 130));
-        image.RaycastTarget = true;
-        var button = image.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        Ui.Label("Caption", image.Transform, caption, 30, new Vector2(0, -84), new Vector2(160, 40), Palette.Ink);
-        return button;
     }
 
     private static SetGame SettingsPanel(Transform top, MainSceneCtrl ctrl)
@@ -153,7 +123,7 @@ public static class HomeStandInPanels
         button.OnClick.AddListener(click);
     }
 
-    private static Button CloseButton(Transform parent, Vector2 position)
+    internal static Button CloseButton(Transform parent, Vector2 position)
     {
         var close = Ui.Button("Close", parent, "×", position, new Vector2(100, 100), 56, UiArt.Get("button_orange"));
         ButtonClips.AddTo(close.GameObject);
