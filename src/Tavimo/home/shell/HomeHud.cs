@@ -92,7 +92,7 @@ public static class HomeHud
     /// <summary>The level button: its picture "render" and the unlocked level in "Text"; a tap sends the player towards the level.</summary>
     private static GameObject LevelButton(RectTransform right, MainSceneCtrl ctrl)
     {
-        var map = Ui.Image("Map", right, null, new Vector2(-20, -300), new Vector2(250, 250));
+        var map = Ui.Image("Map", right, null, new Vector2(-20, -300), new Vector2(250, 250), Color.White.WithAlpha(0));
         map.RaycastTarget = true;
         var button = map.GameObject.AddComponent<Button>();
         button.TargetGraphic = map;

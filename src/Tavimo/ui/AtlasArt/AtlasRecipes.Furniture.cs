@@ -6,22 +6,41 @@ namespace Tavimo;
 // Furniture of the rooms, seen from the front, and the soft shadows they stand on.
 public static partial class AtlasRecipes
 {
-    /// <summary>One furniture picture by label ("sofa", "teatable", "lamp", "carpet", "bed", "wardrobe", "swing"). Colours: main, accent, wood.</summary>
+    /// <summary>The furniture painters by label; each takes the line's colours: main, accent, wood.</summary>
+    private static readonly Dictionary<string, Action<PixelCanvas, Color, Color, Color>> FurniturePainters = new()
+    {
+        ["sofa"] = Sofa, ["teatable"] = TeaTable, ["lamp"] = Lamp, ["carpet"] = (c, m, a, _) => Carpet(c, m, a), ["bed"] = Bed,
+        ["wardrobe"] = Wardrobe, ["swing"] = Swing,
+        ["wallpaper"] = Wallpaper, ["wallpaper2"] = Wallpaper2, ["wallpaper3"] = Wallpaper3, ["window"] = Window, ["curtain"] = Curtain, ["fireplace"] = Fireplace, ["logs"] = Logs,
+        ["painting"] = Painting, ["bookshelf"] = Bookshelf, ["clock"] = Clock, ["plant"] = Plant, ["armchair"] = Armchair,
+        ["sidetable"] = SideTable, ["ceilinglamp"] = CeilingLamp, ["vase"] = Vase, ["wallshelf"] = WallShelf, ["pouf"] = Pouf,
+        ["nightstand"] = Nightstand, ["desklamp"] = DeskLamp, ["dresser"] = Dresser, ["teddy"] = Teddy, ["hangingplant"] = HangingPlant,
+        ["petbed"] = PetBed, ["counter"] = Counter, ["fridge"] = Fridge, ["rangehood"] = RangeHood, ["diningtable"] = DiningTable,
+        ["chair"] = Chair, ["spicerack"] = SpiceRack, ["microwave"] = Microwave, ["desk"] = Desk, ["officechair"] = OfficeChair,
+        ["globe"] = Globe, ["piano"] = Piano, ["telescope"] = Telescope, ["gardentable"] = GardenTable, ["parasol"] = Parasol,
+        ["flowerbed"] = FlowerBed, ["fountain"] = Fountain, ["lanterns"] = Lanterns,
+    };
+
+    /// <summary>The furniture labels there are painters for.</summary>
+    public static IEnumerable<string> FurnitureLabels => FurniturePainters.Keys;
+
+    /// <summary>One furniture picture by label (a sofa for an unknown one). Colours: main, accent, wood.</summary>
     private static void Furniture(PixelCanvas c, RecipeArgs a)
     {
         var main = a.Colour(0, "#7EC8B8");
         var accent = a.Colour(1, "#FF8FB1");
         var wood = a.Colour(2, "#A86F4C");
-        switch (a.Label)
-        {
-            case "teatable": TeaTable(c, main, accent, wood); break;
-            case "lamp": Lamp(c, main, accent, wood); break;
-            case "carpet": Carpet(c, main, accent); break;
-            case "bed": Bed(c, main, accent, wood); break;
-            case "wardrobe": Wardrobe(c, main, accent, wood); break;
-            case "swing": Swing(c, main, accent, wood); break;
-            default: Sofa(c, main, accent, wood); break;
-        }
+        FurniturePainters.GetValueOrDefault(a.Label, Sofa)(c, main, accent, wood);
+    }
+
+    /// <summary>
+    /// The look of a furniture before it is built: its picture in one pale tone, keeping a little of its shading so
+    /// its shapes still read; the room tints it.
+    /// </summary>
+    private static void Silhouette(PixelCanvas c, RecipeArgs a)
+    {
+        Furniture(c, a);
+        c.Monochrome(Color.FromHex("#FFFFFF"), 0.35f);
     }
 
     private static void Sofa(PixelCanvas c, Color main, Color accent, Color wood)

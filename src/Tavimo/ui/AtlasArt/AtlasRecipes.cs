@@ -17,6 +17,7 @@ public static partial class AtlasRecipes
         ["wall"] = Wall,
         ["plan"] = Plan,
         ["furniture"] = Furniture,
+        ["silhouette"] = Silhouette,
         ["shadow"] = Shadow,
         ["clothes"] = Clothes,
         ["portrait"] = Portrait,
@@ -34,6 +35,17 @@ public static partial class AtlasRecipes
         ["switch"] = Switch,
         ["logo"] = Logo,
         ["piece"] = (c, a) => JewelArt.Draw(c, a.Label),
+        ["cell"] = CellLook,
+        ["halo"] = Halo,
+        ["doorplate"] = DoorPlate,
+        ["pointer"] = Pointer,
+        ["taskcard"] = TaskCard,
+        ["skinslot"] = SkinSlot,
+        ["confirm"] = Confirm,
+        ["levelpicture"] = LevelPicture,
+        ["speech"] = Speech,
+        ["taphint"] = TapHint,
+        ["dim"] = Dim,
     };
 
     public static bool Has(string recipe) => All.ContainsKey(recipe);
