@@ -21,6 +21,9 @@ public static class SkinUnlockPanel
         var info = Ui.Label("Info", back.Transform, "", 36, new Vector2(0, 70), new Vector2(700, 90), Palette.Ink.WithAlpha(0.8f));
         info.HorizontalOverflow = HorizontalWrapMode.Wrap;
         var buttons = Ui.Rect("Button", panel.Transform, new Vector2(0, -90), new Vector2(720, 140));
+        // The gold button alone sits in the middle; beside the ad button, to its left.
+        var row = buttons.GameObject.AddComponent<HorizontalLayoutGroup>();
+        (row.Spacing, row.ChildAlignment) = (40, TextAnchor.MiddleCenter);
         var gold = Ui.Button("Glod", buttons, "", new Vector2(-180, 0), new Vector2(320, 120), 44, UiArt.Get("button_orange"));
         ButtonClips.AddTo(gold.GameObject);
         Ui.Image("Icon", gold.Transform, MainSceneCtrl.UiSprite("Gold"), new Vector2(-90, 4), new Vector2(70, 70));
