@@ -71,6 +71,7 @@ public static class GameScenes
         scenes.Register(BoardEffectsCheck.SceneName, BoardEffectsCheck.Build);
         scenes.Register(WidgetsScrollScene.Name, WidgetsScrollScene.Build);
         scenes.Register(WidgetsMotionScene.Name, WidgetsMotionScene.Build);
+        scenes.Register(RewardsCheckScene.Name, RewardsCheckScene.Build);
         PrototypeScenes.Register(scenes);
         CaptureCheckScene.Register(scenes);
         scenes.Register("PlayScene", PlayStandInScene.Build);

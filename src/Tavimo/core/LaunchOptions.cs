@@ -35,15 +35,20 @@ public sealed class LaunchOptions
     /// <summary>Statistics runs per map, and the lowest and highest values each column's mean leaves out.</summary>
     public int Runs { get; private set; } = 1;
     public int Discard { get; private set; }
-    /// <summary>Auto-play every authored level with seeds 1 to <see cref="Seeds"/> and report each.</summary>
+    /// <summary>Auto-play every authored level with seeds 1 to <see cref="Seeds"/> (3 unless given) and report each.</summary>
     public bool LevelReport { get; private set; }
-    public int Seeds { get; private set; } = 3;
+    /// <summary>Seeds 1 to this of the level report, or of <see cref="AutoPlay"/> in place of the one <see cref="Seed"/>.</summary>
+    public int? Seeds { get; private set; }
+    /// <summary>Worker processes the level report plays its levels on at once; 1 plays them in this process.</summary>
+    public int Jobs { get; private set; } = Tavimo.LevelReport.DefaultJobs;
     /// <summary>Print the start-up and frame timings at exit.</summary>
     public bool Timings { get; private set; }
     /// <summary>Sets the player's highest unlocked level, saved, when the level entry loads the record.</summary>
     public int? Unlock { get; private set; }
     /// <summary>Grants this row of the time-limited reward table, saved, when the level entry loads the record.</summary>
     public int? GrantRow { get; private set; }
+    /// <summary>Opens the reward popup of this "RewardConfig" row once the scene's controller is ready.</summary>
+    public int? RewardRow { get; private set; }
     /// <summary>A JSON file of event states that the level entry puts in place of the server's.</summary>
     public string? Events { get; private set; }
 
@@ -128,6 +133,10 @@ public sealed class LaunchOptions
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var row) || row < 1) { error = "--grant-row needs a row number from 1"; return null; }
                     o.GrantRow = row;
                     break;
+                case "--reward-row":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var rewardRow) || rewardRow < 1) { error = "--reward-row needs a row number from 1"; return null; }
+                    o.RewardRow = rewardRow;
+                    break;
                 case "--events":
                     if (Next() is not { } events) { error = "--events needs a FILE"; return null; }
                     o.Events = events;
@@ -182,6 +191,10 @@ public sealed class LaunchOptions
                 case "--seeds":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seeds) || seeds < 1) { error = "--seeds needs a positive number"; return null; }
                     o.Seeds = seeds;
+                    break;
+                case "--jobs":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var jobs) || jobs < 1) { error = "--jobs needs a positive number"; return null; }
+                    o.Jobs = jobs;
                     break;
                 default:
                     error = "unknown switch " + a;

@@ -34,12 +34,13 @@ public static class Launcher
         if (options.AutoPlay is { } auto)
         {
             Fonts.LoadDefault();
-            return WithKeptAtlases(() => AutoPlay.Run(auto, options.Bundle, options.Seed ?? 1, Console.Out));
+            long[] seeds = options.Seeds is { } k ? [.. Enumerable.Range(1, k).Select(n => (long)n)] : [options.Seed ?? 1];
+            return WithKeptAtlases(() => AutoPlay.Run(auto, options.Bundle, seeds, Console.Out));
         }
         if (options.LevelReport)
         {
             Fonts.LoadDefault();
-            return WithKeptAtlases(() => LevelReport.Run(options.Seeds, Console.Out));
+            return WithKeptAtlases(() => LevelReport.Run(LevelReport.AuthoredLevels(), options.Seeds ?? 3, options.Jobs, Console.Out));
         }
         Storage.Install();
         if (options.AiStats is var (firstMap, lastMap))
@@ -77,10 +78,12 @@ public static class Launcher
             if (options.AiStats is var (from, _)) (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (from, "map");
             (BoosterDevSwitches.Unlock, BoosterDevSwitches.GrantRow) = (options.Unlock, options.GrantRow);
             DemoMove.Type = options.DemoMove;
+            RewardRowSwitch.Row = options.RewardRow ?? 0;
             EventsFile.Path = options.Events;
             DemoSwaps.Swaps = options.Swaps;
             (RequestRunner.Calls, RequestRunner.Headless) = (options.Requests, options.Headless);
             (StateDump.UiPaths, StateDump.State) = (options.UiState, options.State);
+            if (StateDump.State) RewardState.Attach();
             // A level is entered through the level entry, which loads the play scene with it.
             var first = !content ? ContentMissingScene.Name
                 : (options.Level != null || options.AiStats != null) && options.Scene is null or "PlayScene" ? LevelEntryStandIn.SceneName : options.Scene ?? FirstScene;
@@ -94,7 +97,11 @@ public static class Launcher
             if (options.ShellScript is { } script) VandrelSDkCtrl.Attach(ShellScript.Load(script));
             EventObj.DeveloperMode = options.ShellScript != null || options.DevShell;
             if (content && EventObj.Ensure() is var receiver && options.DevShell) receiver.GameObject.AddComponent<DevShellOverlay>();
-            if (content) RequestRunner.Attach();
+            if (content)
+            {
+                RequestRunner.Attach();
+                RewardRowSwitch.Attach();
+            }
             if (options.Taps is { } taps) Taps.Attach(host, taps);
             host.Scenes.LoadNow(first);
             RunFrames(host, options);

@@ -21,12 +21,18 @@ public static class AutoPlay
     /// <summary>Frames a run may take: this many per step of the level, plus <see cref="FrameAllowance"/>.</summary>
     public const int FramesPerStep = 600, FrameAllowance = 7200;
 
-    /// <summary>Prints the run's JSON line on <paramref name="output"/>; 0 for a won or lost run, 1 otherwise.</summary>
-    public static int Run(int level, string bundle, long seed, TextWriter output)
+    /// <summary>Plays the level once per seed, printing each run's JSON line on <paramref name="output"/> as it ends; 0 when every run was won or lost, 1 otherwise.</summary>
+    public static int Run(int level, string bundle, IReadOnlyList<long> seeds, TextWriter output)
     {
-        var result = Play(level, seed, bundle);
-        output.WriteLine(Json(result));
-        return result.Finished ? 0 : 1;
+        bool finished = true;
+        foreach (var seed in seeds)
+        {
+            var result = Play(level, seed, bundle);
+            output.WriteLine(Json(result));
+            output.Flush();
+            finished &= result.Finished;
+        }
+        return finished ? 0 : 1;
     }
 
     /// <summary>
@@ -78,6 +84,25 @@ public static class AutoPlay
         {
             Log.MessageReceived -= Listen;
             AIGame.Reset();
+        }
+    }
+
+    /// <summary>A run read back from its JSON line; null for any other line.</summary>
+    public static Result? Parse(string line)
+    {
+        if (!line.StartsWith('{')) return null;
+        try
+        {
+            using var doc = JsonDocument.Parse(line);
+            var r = doc.RootElement;
+            int Int(string name) => r.GetProperty(name).GetInt32();
+            if (r.GetProperty("bundle").GetString() is not { } bundle || r.GetProperty("outcome").GetString() is not { } outcome) return null;
+            return new Result(Int("level"), bundle, r.GetProperty("seed").GetInt64(), outcome, Int("moveStep"), Int("stepsLeft"), Int("maxCombo"),
+                Int("combo6"), Int("reshuffles"), Int("frames"), r.GetProperty("error").GetString());
+        }
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        {
+            return null;
         }
     }
 

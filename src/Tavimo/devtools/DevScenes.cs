@@ -23,17 +23,21 @@ public static class DevScenes
         ]),
         ["MainScene"] = new(() => MainSceneCtrl._mainScene, () => MainSceneCtrl._mainScene is not { } home ? [] :
         [
-            home.Setting?.Transform.Find("setup")?.GameObject, home.setUpInput, home.DataCoverPlane, home.UpdataPanel,
+            home.Setting?.Transform.Find("setup")?.GameObject, home.setUpInput, home.DataCoverPlane, home.UpdataPanel, home.getProp,
         ]),
         ["PlayScene"] = new(() => Timer.timer, () => Timer.timer is not { } t ? [] :
         [
-            t.pause, t.outofmove, t.Refill, t.WinUI, t.DaoJuBuyPanel, t.comfirm, t.Replay, t.TanChuangADS, t.PauseUI, t.MoviePlayer,
+            t.pause, t.outofmove, t.Refill, t.WinUI, t.DaoJuBuyPanel, t.comfirm, t.Replay, t.TanChuangADS, t.PauseUI, t.MoviePlayer, t.getProp,
         ], "play", PlayState),
+        // The map's reward forms until the map scene exists.
+        [RewardsCheckScene.Name] = new(() => CameraMovement.mcamera, () => CameraMovement.mcamera is not { } map ? [] : [map.getProp]),
     };
 
-    /// <summary>Popups of every scene: the reward popups and the shell's exit question.</summary>
-    private static IEnumerable<GameObject?> Everywhere() =>
-        ObjectPath.Hierarchy().Where(go => go.Name == RewardPopup.Name).Append(EventObj.eventobj?.GetComponent<DesktopShellHost>()?.Question);
+    /// <summary>Sections of every scene with a row, after its own: the reward popup's.</summary>
+    public static readonly IReadOnlyList<(string Name, Func<JsonNode?> State)> Shared = [("reward", RewardState.Section)];
+
+    /// <summary>Popups of every scene: the shell's exit question.</summary>
+    private static IEnumerable<GameObject?> Everywhere() => [EventObj.eventobj?.GetComponent<DesktopShellHost>()?.Question];
 
     public static Entry? Running => EngineHost.Current == null ? null : Table.GetValueOrDefault(SceneManager.ActiveSceneName);
 

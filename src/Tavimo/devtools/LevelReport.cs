@@ -6,44 +6,68 @@ using Tavimo.Engine;
 namespace Tavimo;
 
 /// <summary>
-/// `--level-report --seeds K`: every authored level ("map" levels 1 to the last row of "Map", then the bar-event
-/// and jigsaw levels) auto-played with seeds 1 to K, one JSON line per level and a summary line. It fails when a
-/// run does not finish or logs an exception, or a level is never won.
+/// `--level-report --seeds K [--jobs N]`: every authored level ("map" levels 1 to the last row of "Map", then the
+/// bar-event and jigsaw levels) auto-played with seeds 1 to K, one JSON line per level and a summary line. With N
+/// above 1 the levels are played on N worker processes at once (<see cref="LevelWorkers"/>); the lines come in the
+/// same order with the same bytes. It fails when a run does not finish or logs an exception, a level is never won,
+/// or a worker is lost.
 /// </summary>
 public static class LevelReport
 {
-    /// <summary>One level's runs: how many, how many won, the mean steps left over the won runs, and the failures.</summary>
-    public sealed record Line(string Bundle, int Level, IReadOnlyList<AutoPlay.Result> Runs)
+    /// <summary>
+    /// One level's runs: how many, how many won, the mean steps left over the won runs, and the failures; on a
+    /// worker process that crashed or overstayed its time-out, what became of it (its missing runs are errors).
+    /// </summary>
+    public sealed record Line(string Bundle, int Level, IReadOnlyList<AutoPlay.Result> Runs, string? LostWorker = null)
     {
+        public string Name => Bundle + "/" + Level;
         public int Won => Runs.Count(r => r.Outcome == "won");
         public int Unfinished => Runs.Count(r => r.Outcome == "unfinished");
         public int Errors => Runs.Count(r => r.Outcome == "error");
         public double? MeanStepsLeft => Won == 0 ? null : Runs.Where(r => r.Outcome == "won").Average(r => r.StepsLeft);
-        public bool Passes => Won > 0 && Unfinished == 0 && Errors == 0;
+        public bool Passes => Won > 0 && Unfinished == 0 && Errors == 0 && LostWorker == null;
     }
 
-    public static int Run(int seeds, TextWriter output)
+    /// <summary>The workers a report plays on unless told otherwise: one core is left to the rest of the machine.</summary>
+    public static int DefaultJobs => Math.Max(1, Environment.ProcessorCount - 1);
+
+    /// <summary>Prints the report of <paramref name="levels"/> on <paramref name="output"/>; 0 when every level passes, 1 otherwise.</summary>
+    public static int Run(IReadOnlyList<(string bundle, int level)> levels, int seeds, int jobs, TextWriter output)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var lines = Play(seeds, line => output.WriteLine(Json(line)));
+        var lines = Play(levels, seeds, jobs, line => output.WriteLine(Json(line)));
         output.WriteLine(Summary(lines));
-        Console.Error.WriteLine($"level report: {lines.Count} levels, {lines.Sum(l => l.Runs.Count)} runs in {clock.Elapsed.TotalSeconds:F0} s");
+        Console.Error.WriteLine($"level report: {lines.Count} levels, {lines.Sum(l => l.Runs.Count)} runs in {clock.Elapsed.TotalSeconds:F0} s on {Math.Min(jobs, lines.Count)} process(es)");
         return lines.All(l => l.Passes) ? 0 : 1;
     }
 
-    /// <summary>Plays every authored level with seeds 1 to <paramref name="seeds"/>, handing each level's line on as it is done.</summary>
-    public static List<Line> Play(int seeds, Action<Line>? done = null)
+    /// <summary>
+    /// Plays <paramref name="levels"/> with seeds 1 to <paramref name="seeds"/>: in this process when
+    /// <paramref name="jobs"/> is 1, else on that many worker processes at once. Each level's line is handed on
+    /// as soon as it and every line before it are done, so they come in the order of the levels either way.
+    /// </summary>
+    public static List<Line> Play(IReadOnlyList<(string bundle, int level)> levels, int seeds, int jobs, Action<Line>? done = null)
     {
-        var lines = new List<Line>();
-        foreach (var (bundle, level) in AuthoredLevels())
+        var lines = new Line?[levels.Count];
+        int handed = 0;
+        void Finished(int index, Line line)
         {
-            var runs = new List<AutoPlay.Result>(seeds);
-            for (int seed = 1; seed <= seeds; seed++) runs.Add(AutoPlay.Play(level, seed, bundle));
-            var line = new Line(bundle, level, runs);
-            lines.Add(line);
-            done?.Invoke(line);
+            lock (lines)
+            {
+                lines[index] = line;
+                for (; handed < lines.Length && lines[handed] is { } next; handed++) done?.Invoke(next);
+            }
         }
-        return lines;
+        if (jobs > 1) LevelWorkers.Play(levels, seeds, jobs, Finished);
+        else
+            for (int i = 0; i < levels.Count; i++)
+            {
+                var (bundle, level) = levels[i];
+                var runs = new List<AutoPlay.Result>(seeds);
+                for (int seed = 1; seed <= seeds; seed++) runs.Add(AutoPlay.Play(level, seed, bundle));
+                Finished(i, new Line(bundle, level, runs));
+            }
+        return [.. lines.Select(l => l!)];
     }
 
     /// <summary>The "map" levels 1 to the last row of "Map", then the level maps of "jiubamaps" and of "pintumaps" in number order.</summary>
@@ -86,7 +110,7 @@ public static class LevelReport
         w.WriteNumber("errors", line.Errors);
     });
 
-    /// <summary>The totals, and the levels that fail as "bundle/level".</summary>
+    /// <summary>The totals, the levels that fail as "bundle/level", and the lost workers as "bundle/level: what became of it".</summary>
     public static string Summary(IReadOnlyList<Line> lines) => Write(w =>
     {
         w.WriteNumber("levels", lines.Count);
@@ -95,7 +119,10 @@ public static class LevelReport
         w.WriteNumber("unfinished", lines.Sum(l => l.Unfinished));
         w.WriteNumber("errors", lines.Sum(l => l.Errors));
         w.WriteStartArray("failing");
-        foreach (var line in lines.Where(l => !l.Passes)) w.WriteStringValue(line.Bundle + "/" + line.Level);
+        foreach (var line in lines.Where(l => !l.Passes)) w.WriteStringValue(line.Name);
+        w.WriteEndArray();
+        w.WriteStartArray("lostWorkers");
+        foreach (var line in lines.Where(l => l.LostWorker != null)) w.WriteStringValue(line.Name + ": " + line.LostWorker);
         w.WriteEndArray();
     });
 

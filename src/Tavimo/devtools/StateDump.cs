@@ -86,6 +86,8 @@ public static class StateDump
             ["popups"] = new JsonArray(DevScenes.OpenPopups().Select(name => (JsonNode)name).ToArray()),
         };
         if (DevScenes.Running is { Section: { } section, State: { } read }) state[section] = read();
+        if (DevScenes.Running != null)
+            foreach (var (name, shared) in DevScenes.Shared) state[name] = shared();
         return state;
     }
 }

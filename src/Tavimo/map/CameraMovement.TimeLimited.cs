@@ -25,6 +25,9 @@ public partial class CameraMovement
         checkpropad();
     }
 
+    /// <summary>Stand-in until the map's level popup is built: marks the held time-limited boosters for the level chosen there.</summary>
+    public void MustUseTimeLimitMapProp() => Log.Info("CameraMovement.MustUseTimeLimitMapProp: the map's level popup is not built yet");
+
     /// <summary>The popup's booster ad offer. No ad offer exists on the desktop yet.</summary>
     public void checkpropad() { }
 }

@@ -66,18 +66,4 @@ public partial class CameraMovement
         _ = Prefs.GetString(Profile.Protocal.ClientIdKey, "");
         return Device.Reachability != NetworkReachability.NotReachable;
     }
-
-    /// <summary>
-    /// Stand-in until the map's reward popup is built: a plain popup under the caption of <paramref name="wardtype"/>;
-    /// it grants the items when <paramref name="isGetProp"/> is true.
-    /// </summary>
-    public void GetPropShow(string Data, int wardtype, bool isGetProp)
-    {
-        if (string.IsNullOrEmpty(Data)) return;
-        if (GameObject.Find("Canvas") is { } canvas) RewardPopup.Show(canvas.Transform, Data, wardtype);
-        if (isGetProp) RewardGrant.GrantAndSave(Data, RewardTable.Map);
-    }
-
-    /// <summary>Stand-in until the map's fly-in is built.</summary>
-    public void GetRewardAni(string Data) => Log.Info("CameraMovement.GetRewardAni: the map's reward fly-in is not built yet");
 }

@@ -61,6 +61,10 @@ public static class PlayPopups
         timer.PauseUI = SettingsPanel(timer, root);
         timer.MoviePlayer = MovieOverlay.Build(timer, root);
         EventPanelsUi.GiftMask(timer, root);
+        // The reward popup stands over every page and the milestone track's dimmer.
+        var rewards = Ui.Canvas("Canvas_reward", order: 32);
+        Ui.AddConfigured<PlayScreenCorrection>(rewards.GameObject, _ => { });
+        RewardPopupView.Mount(timer, rewards.Transform);
         return canvas;
     }
 

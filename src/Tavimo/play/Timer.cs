@@ -28,8 +28,8 @@ public partial class Timer : Behaviour
     /// <summary>The moves counter on the HUD.</summary>
     public Transform? steptr;
 
-    /// <summary>Reward icons by reward slot: gold, colour magic, six magic, bomb-and-line, three hammers, two hearts, star, furniture gold.</summary>
-    public Sprite?[] propsp = new Sprite?[11];
+    /// <summary>Reward icons by reward slot: gold, colour magic, six magic, bomb-and-line, three hammers, two hearts, star, furniture gold, clothes coins.</summary>
+    public Sprite?[] propsp = new Sprite?[12];
 
     /// <summary>The three in-level hammers.</summary>
     public Sprite?[] DaoJuImage = new Sprite?[3];
@@ -64,8 +64,9 @@ public partial class Timer : Behaviour
         var ui = SpritePool.LoadGameObjct("MainSceneUi")?.GetComponent<AtlasMap>();
         Sprite? Ui(string name) => ui?.GetSpriteByName(name);
         Sprite? Jewel(string name) => jewels?.GetSpriteByName(name);
+        // The reward popup's clothes coins after the eleven reward slots.
         propsp = [Ui("Gold"), Jewel("35"), Jewel("36"), Ui("Proplb"), Ui("chuizi1"), Ui("chuizi2"), Ui("chuizi3"),
-            Ui("propheart"), Ui("propheart"), Ui("propstar"), Ui("JiajuGold")];
+            Ui("propheart"), Ui("propheart"), Ui("propstar"), Ui("JiajuGold"), PlayPopups.Art("HuanZhuang", "Group 14498 copy")];
         DaoJuImage = [Ui("chuizi1"), Ui("chuizi2"), Ui("chuizi3")];
         DaoJuImageAgain = [Jewel("35"), Jewel("36"), Ui("Proplb"), Ui("Propas")];
     }

@@ -4,94 +4,250 @@ using Tavimo.Engine.UI;
 
 namespace Tavimo;
 
+/// <summary>Where a reward popup stands: its items in two rows (home, play) or on two pages (map), dressed and labelled by scene.</summary>
+public enum RewardPopupForm { Home, Play, Map }
+
 /// <summary>
-/// A plain reward popup until the full one exists: the caption of the reward type, one line or tile per item of the
-/// reward string and a button that closes it. It only shows; the caller grants.
+/// The procedure the reward popups of the three scenes share: one item object per item of a reward string or row,
+/// made from the scene's template and dressed by the item table, in the first row or page while fewer than four
+/// stand there, then the rows' or pages' places, the map's captions and the clearing of the rows on close.
 /// </summary>
 public static class RewardPopup
 {
-    /// <summary>The name of a shown popup's root.</summary>
-    public const string Name = "RewardPopup";
+    public const string FirstRow = "Group1", SecondRow = "Group2", FirstPage = "Image/jiangli01", SecondPage = "Image/jiangli02";
+    public const string Extra = "额外";
+    public const string Hearts = "1008";
+    private const int PerRow = 4;
 
-    private static readonly Dictionary<string, string> ItemNames = new()
-    {
-        ["1001"] = "金币", ["1002"] = "五消魔法", ["1003"] = "六消魔法", ["1004"] = "炸弹组合", ["1005"] = "小锤子",
-        ["1006"] = "十字锤", ["1007"] = "散射锤", ["1008"] = "体力", ["1009"] = "星星", ["1010"] = "加三步",
-        ["1011"] = "限时五消魔法（分钟）", ["1012"] = "限时六消魔法（分钟）", ["1013"] = "限时炸弹组合（分钟）", ["1014"] = "限时小锤子（分钟）",
-        ["1015"] = "限时十字锤（分钟）", ["1016"] = "限时散射锤（分钟）", ["1017"] = "限时加三步（分钟）", ["1018"] = "无限体力（分钟）",
-        ["1024"] = "服装币",
-    };
+    /// <summary>Raised as a popup opens, before its grant.</summary>
+    public static event Action? Opening;
 
-    /// <summary>The caption of a reward type.</summary>
-    public static string Caption(int wardtype) => wardtype switch
+    /// <summary>A popup opens: its absent objects are logged afresh and <see cref="Opening"/> is raised.</summary>
+    public static void Open()
     {
-        1 => "调查问卷奖励",
-        4 => "兑换码奖励",
-        11 => "梦幻主题屋奖励",
-        12 => "更新奖励",
-        14 => "转盘奖励",
-        15 => "拉新奖励",
-        _ => "获得奖励",
-    };
+        RewardAbsence.Begin();
+        Opening?.Invoke();
+    }
 
-    /// <summary>"name ×count" per known item, in the order written.</summary>
-    private static List<string> Lines(string data)
+    /// <summary>The first (0) or second (1) row of the home and play popups, or page of the map's.</summary>
+    public static GameObject? Container(GameObject? popup, RewardPopupForm form, int k)
     {
-        var lines = new List<string>();
-        foreach (var (id, n) in RewardGrant.Parse(data, "reward popup"))
-            if (ItemNames.TryGetValue(id, out var name)) lines.Add(name + " ×" + n);
-        return lines;
+        string path = form == RewardPopupForm.Map ? (k == 0 ? FirstPage : SecondPage) : (k == 0 ? FirstRow : SecondRow);
+        var found = popup.IsAlive() ? popup.Transform.Find(path)?.GameObject : null;
+        if (found == null) RewardAbsence.Note("the reward popup's " + path);
+        return found;
     }
 
     /// <summary>
-    /// Shows the popup under <paramref name="parent"/>: a line per item, or with <paramref name="icons"/> (the reward
-    /// sprite table) a tile per item with its icon, count and badge. Its button closes it and then calls <paramref name="closed"/>.
+    /// The items of a reward string, in order: an empty piece shows nothing; a piece whose count is no whole number
+    /// is skipped, logged; a hearts piece joins the first row's hearts when there are some; every other piece makes
+    /// an object, in the first row while its position among all pieces is below four. With <paramref name="markAll"/>
+    /// every object says "额外". Items 1021 to 1023 show but are left out of the returned list, so they never fly.
     /// </summary>
-    public static GameObject Show(Transform parent, string data, int wardtype, IReadOnlyList<Sprite?>? icons = null, Action? closed = null)
+    public static List<GameObject> FillString(GameObject? popup, GameObject? template, Sprite?[] icons, string data, RewardPopupForm form, bool markAll)
     {
-        var tiles = icons == null ? [] : Tiles(data);
-        var lines = icons == null ? Lines(data) : [];
-        var dim = Ui.Fill(Name, parent).GameObject;
-        var shade = dim.AddComponent<Image>();
-        shade.Color = new Color(0, 0, 0, 0.45f);
-        shade.RaycastTarget = true;
-        int tileRows = (tiles.Count + TilesPerRow - 1) / TilesPerRow;
-        var panel = Ui.Image("Panel", dim.Transform, UiArt.Get("panel"), Vector2.Zero, new Vector2(icons == null ? 760 : 900, 300 + 70 * lines.Count + 190 * tileRows));
-        float top = panel.RectTransform!.SizeDelta.Y / 2f;
-        Ui.Label("Title", panel.Transform, Caption(wardtype), 56, new Vector2(0, top - 80), new Vector2(680, 80));
-        for (int i = 0; i < lines.Count; i++)
-            Ui.Label("Item" + i, panel.Transform, lines[i], 44, new Vector2(0, top - 170 - 70 * i), new Vector2(680, 64), Color.FromHex("#C9651A"));
-        for (int i = 0; i < tiles.Count; i++)
+        var made = new List<GameObject>();
+        bool map = form == RewardPopupForm.Map;
+        var first = Container(popup, form, 0);
+        var second = Container(popup, form, 1);
+        GameObject? hearts = null;
+        int heartCount = 0;
+        var pieces = RewardGrant.Pieces(data);
+        for (int i = 0; i < pieces.Length; i++)
         {
-            int row = i / TilesPerRow, inRow = Math.Min(TilesPerRow, tiles.Count - row * TilesPerRow);
-            var at = new Vector2((i % TilesPerRow - (inRow - 1) / 2f) * 160, top - 230 - 190 * row);
-            var look = tiles[i];
-            var tile = Ui.Image("Item" + i, panel.Transform, UiArt.Get("panel"), at, new Vector2(140, 170), Color.FromHex("#FFE9C7"));
-            Ui.Image("Icon", tile.Transform, look.Sprite < icons!.Count ? icons[look.Sprite] : null, new Vector2(0, 18), new Vector2(100, 100));
-            Ui.Label("Count", tile.Transform, look.Count, 36, new Vector2(0, -58), new Vector2(140, 44), Color.FromHex("#C9651A"));
-            if (look.Badge == null) continue;
-            var badge = Ui.Image(look.Badge, tile.Transform, UiArt.Get("button_blue"), new Vector2(34, 70), new Vector2(76, 34), look.Badge == "Timer" ? Palette.Sky : Palette.Rose);
-            Ui.Label("Text", badge.Transform, look.Badge == "Timer" ? "限时" : "无限", 24, new Vector2(0, 1), new Vector2(76, 34), Color.White);
+            var piece = pieces[i];
+            if (RewardGrant.Count(piece, "reward popup") is not { } count) continue;
+            if (piece.Id == Hearts && hearts.IsAlive())
+            {
+                heartCount = RewardGrant.Add(heartCount, count);
+                SetLabel(hearts, map ? SaveFormat.Num(heartCount) : "x" + SaveFormat.Num(heartCount));
+                continue;
+            }
+            var row = i < PerRow ? first : second;
+            var look = RewardItems.Of(piece.Id, piece.Count, bare: map, clothes: !map);
+            var item = Make(template, row, piece.Id);
+            if (item == null) continue;
+            SetLabel(item, look?.Count ?? (map ? piece.Count : "x" + piece.Count));
+            if (markAll) Mark(item, Extra);
+            if (look is { } l) Dress(item, l, form, icons);
+            HideBlankIcon(item, form);
+            if (piece.Id == Hearts && row == first) (hearts, heartCount) = (item, count);
+            if (piece.Id is not ("1021" or "1022" or "1023")) made.Add(item);
         }
-        var ok = Ui.Button("Button", panel.Transform, "确定", new Vector2(0, -top + 80), new Vector2(280, 100), 44, UiArt.Get("button_green"));
-        ok.OnClick.AddListener(() =>
-        {
-            SoundController.Sound?.ClickBtn();
-            Cinematic.Kill(dim);
-            closed?.Invoke();
-        });
-        PopupAnimations.AddTo(panel.GameObject);
-        return dim;
+        return made;
     }
 
-    private const int TilesPerRow = 5;
-
-    /// <summary>The looks of the known items of a reward string, in the order written.</summary>
-    private static List<RewardItems.Look> Tiles(string data)
+    /// <summary>
+    /// The items of a reward row in slot order, then its time-limited set, then its clothes coins (home only), each in
+    /// the first row while fewer than four were made. With <paramref name="markCoins"/> coins and clothes coins say "额外".
+    /// </summary>
+    public static List<GameObject> FillRow(GameObject? popup, GameObject? template, Sprite?[] icons, RewardConfig row, RewardPopupForm form, bool markCoins)
     {
-        var tiles = new List<RewardItems.Look>();
-        foreach (var (id, n) in RewardGrant.Parse(data, "reward popup"))
-            if (RewardItems.Of(id, n) is { } look) tiles.Add(look);
-        return tiles;
+        var made = new List<GameObject>();
+        var first = Container(popup, form, 0);
+        var second = Container(popup, form, 1);
+        foreach (var (slot, entry, look) in RewardRows.Walk(row, bare: form == RewardPopupForm.Map))
+        {
+            if (slot == 12 && form != RewardPopupForm.Home) continue;
+            int id = slot == RewardGrant.TimeLimitedSetSlot ? 1011 + entry : RewardGrant.SlotIds[slot];
+            var item = Make(template, made.Count < PerRow ? first : second, SaveFormat.Num(id));
+            if (item == null) continue;
+            SetLabel(item, look.Count);
+            if (markCoins && slot is 0 or 12) Mark(item, Extra);
+            Dress(item, look, form, icons);
+            HideBlankIcon(item, form);
+            made.Add(item);
+        }
+        return made;
     }
+
+    /// <summary>
+    /// The grant of the popup on screen: its pending string when there is one, else its pending row. Every close
+    /// empties both, so this is the reward the popup was given.
+    /// </summary>
+    public static void GrantPending(string propstr, RewardConfig? reward, Action<string> byString, Action<RewardConfig> byRow)
+    {
+        if (propstr != "") byString(propstr);
+        else if (reward != null) byRow(reward);
+    }
+
+    /// <summary>A copy of the template in <paramref name="row"/>, named <paramref name="id"/>, shown at depth 0 and scale 1.</summary>
+    private static GameObject? Make(GameObject? template, GameObject? row, string id)
+    {
+        if (!template.IsAlive())
+        {
+            RewardAbsence.Note("the reward popup's item template");
+            return null;
+        }
+        if (!row.IsAlive()) return null;
+        var item = GameObject.Instantiate(template, row.Transform);
+        item.Name = id;
+        item.SetActive(true);
+        var at = item.Transform.LocalPosition;
+        item.Transform.LocalPosition = new Vector3(at.X, at.Y, 0);
+        item.Transform.LocalScale = Vector3.One;
+        return item;
+    }
+
+    /// <summary>The item's icon (its "Image", or in the map the item itself), its badge and its fly kind.</summary>
+    private static void Dress(GameObject item, RewardItems.Look look, RewardPopupForm form, Sprite?[] icons)
+    {
+        bool map = form == RewardPopupForm.Map;
+        var icon = map ? item : item.Transform.Find("Image")?.GameObject;
+        if (look.Sprite < icons.Length && icons[look.Sprite] is { } sprite && icon?.GetComponent<Image>() is { } image) image.Sprite = sprite;
+        else RewardAbsence.Note($"reward icon {look.Sprite}");
+        if (look.Badge != null) ShowBadge(item, look.Badge, themed: !map);
+        if (item.GetComponent<PropObj>() is { } prop) prop.type = look.Fly;
+    }
+
+    /// <summary>An item without an icon (an id outside the item table) shows its frame and count only.</summary>
+    private static void HideBlankIcon(GameObject item, RewardPopupForm form)
+    {
+        var icon = form == RewardPopupForm.Map ? item : item.Transform.Find("Image")?.GameObject;
+        if (icon?.GetComponent<Image>() is { Sprite: null } image) image.Enabled = false;
+    }
+
+    /// <summary>Shows the item's badge child; <paramref name="themed"/> gives it the picture "TimeLimit" or "8" of "MainSceneUi".</summary>
+    public static void ShowBadge(GameObject item, string badge, bool themed)
+    {
+        if (item.Transform.Find(badge)?.GameObject is not { } shown)
+        {
+            RewardAbsence.Note("the badge " + badge);
+            return;
+        }
+        shown.SetActive(true);
+        if (themed && shown.GetComponent<Image>() is { } image && PlayPopups.Art("MainSceneUi", badge == "Timer" ? "TimeLimit" : "8") is { } sprite) image.Sprite = sprite;
+    }
+
+    public static void SetLabel(GameObject item, string label)
+    {
+        if (item.Transform.Find("Num/Count")?.GameObject.GetComponent<Text>() is { } count) count.Content = label;
+    }
+
+    /// <summary>Shows the item's tag "more" with <paramref name="text"/>.</summary>
+    public static void Mark(GameObject item, string text)
+    {
+        if (item.Transform.Find("more")?.GameObject is not { } more) return;
+        more.SetActive(true);
+        if (more.Transform.Find("Text")?.GameObject.GetComponent<Text>() is { } label) label.Content = text;
+    }
+
+    /// <summary>Home and play: fewer than four items stand in one row at (0, 43); four or more in two, at (0, 128) and (0, −113).</summary>
+    public static void LayRows(GameObject? popup, int count)
+    {
+        var first = Container(popup, RewardPopupForm.Home, 0);
+        var second = Container(popup, RewardPopupForm.Home, 1);
+        if (count < PerRow)
+        {
+            if (first.IsAlive()) first.Transform.LocalPosition = new Vector3(0, 43, 0);
+            return;
+        }
+        if (first.IsAlive()) first.Transform.LocalPosition = new Vector3(0, 128, 0);
+        if (second.IsAlive()) second.Transform.LocalPosition = new Vector3(0, -113, 0);
+    }
+
+    /// <summary>
+    /// The map: the first page at (−20, 0), the second at (−848, 0), shown only for more than four items; returns
+    /// the taps the popup then needs (2 with the second page, else 1).
+    /// </summary>
+    public static int LayPages(GameObject? popup, int count)
+    {
+        var first = Container(popup, RewardPopupForm.Map, 0);
+        var second = Container(popup, RewardPopupForm.Map, 1);
+        if (first.IsAlive()) first.Transform.LocalPosition = new Vector3(-20, 0, 0);
+        if (second.IsAlive()) second.Transform.LocalPosition = new Vector3(-848, 0, 0);
+        int taps = count > PerRow ? 2 : 1;
+        if (second.IsAlive()) second.SetActive(taps == 2);
+        PageButton(popup, taps);
+        return taps;
+    }
+
+    /// <summary>The map popup's button reads "下一页" while a page is left to see, else "确定".</summary>
+    public static void PageButton(GameObject? popup, int taps)
+    {
+        if (popup.AliveOrNull()?.Transform.Find("Button/Text")?.GameObject.GetComponent<Text>() is { } label) label.Content = taps == 2 ? "下一页" : "确定";
+    }
+
+    /// <summary>Destroys the items left in both rows or pages.</summary>
+    public static void Empty(GameObject? popup, RewardPopupForm form)
+    {
+        for (int k = 0; k < 2; k++) Timer.DestoryObj(Container(popup, form, k));
+    }
+
+    /// <summary>The map popup's caption of a source type: row and string forms differ at 5, 13 and 15; any other number is "".</summary>
+    public static string Caption(int type, bool row) => type switch
+    {
+        1 => "调查问卷奖励",
+        2 => "酒吧活动奖励",
+        3 => "疯狂泡泡奖励",
+        4 => "兑换码奖励",
+        5 => row ? "成就奖励" : "邮件道具",
+        6 => "旅行Murro奖励",
+        7 => "好友赠送",
+        9 => "心跳100步奖励",
+        10 => "月卡大礼包",
+        11 => "梦幻主题屋奖励",
+        12 => "更新奖励",
+        13 => row ? "每日签到" : "",
+        14 => "转盘奖励",
+        15 => row ? "" : "拉新奖励",
+        _ => "",
+    };
+
+    /// <summary>Writes the caption on the map popup's two caption texts, "Text" and its child "Text".</summary>
+    public static void SetCaption(GameObject? popup, string caption)
+    {
+        foreach (var path in (string[])["Text", "Text/Text"])
+        {
+            if (popup.AliveOrNull()?.Transform.Find(path)?.GameObject.GetComponent<Text>() is { } text) text.Content = caption;
+            else RewardAbsence.Note("the reward popup's caption " + path);
+        }
+    }
+
+    public static void Show(GameObject? go, bool shown)
+    {
+        if (go.IsAlive()) go.SetActive(shown);
+    }
+
+    public static GameObject? Child(GameObject? go, string path) => go.IsAlive() ? go.Transform.Find(path)?.GameObject : null;
 }

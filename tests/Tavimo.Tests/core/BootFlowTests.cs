@@ -5,8 +5,11 @@ using Tavimo.Engine.UI;
 namespace Tavimo.Tests.core;
 
 [Collection("game")]
-public class BootFlowTests
+public class BootFlowTests : IDisposable
 {
+    /// <summary>The boot registers the atlases of its own engine; the next test's engine starts without them.</summary>
+    public void Dispose() => AtlasFixtures.Reset();
+
     private static EngineHost Boot(HeadlessPlatform platform)
     {
         TimeMgr.RemoveAll();

@@ -23,12 +23,13 @@ public class PlayerPanelTests
         w.Game.Frame();
 
         Assert.Equal(321, DataLoader.player?.soap);
-        string Line(string name) => GameObject.Find("Canvas/PlayerPanel/" + name)!.GetComponent<Text>()!.Content;
-        Assert.Equal(["小明", "金币 321", "星星 40", "体力 7/25"], new[] { Line("Name"), Line("Gold"), Line("Stars"), Line("Hearts") });
+        string Line(string path) => GameObject.Find("Canvas/PlayerPanel")!.Transform.Find(path)!.GameObject.GetComponent<Text>()!.Content;
+        Assert.Equal(["小明", "321", "40", "7", "7"],
+            new[] { Line("Name"), Line("Gold/soap/count"), Line("JiajuBi/JiajuBi/count"), Line("Heart/energy/Text"), Line("Heart/energy/Text/Text (1)") });
 
         DataLoader.player!.soap = 300;
         w.Game.Frame();
-        Assert.Equal("金币 300", Line("Gold"));
+        Assert.Equal("300", Line("Gold/soap/count"));
     }
 
     [Fact]

@@ -166,7 +166,8 @@ public class SettingsPanelTests
         Redeem();
         Assert.Equal(gold + 500, DataLoader.player.soap);
         Assert.Equal(gold + 500, new PlayerUtils().Load().soap);
-        Assert.Equal("兑换码奖励", rig.TextAt("CanvasTop/Popups/RewardPopup/Panel/Title"));
+        Assert.True(rig.Find("CanvasTop/Popups/getProp").ActiveSelf);
+        Assert.Equal("x500", rig.TextAt("CanvasTop/Popups/getProp/Group1/1001/Num/Count"));
         Assert.Equal("", field.Text);
 
         Redeem();

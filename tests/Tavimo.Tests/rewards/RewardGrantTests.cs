@@ -100,12 +100,24 @@ public class RewardGrantTests
         Assert.Equal(expected, Granted(expected, p => RewardGrant.Grant(p, row, Tables[table]), energy: energy));
     }
 
-    [Fact]
-    public void A_row_without_hearts_still_holds_them_where_the_table_holds_hearts()
+    [Theory]
+    // hearts before, the reward → hearts after: what a reward adds is held at 25, hearts already above it are kept
+    [InlineData(30, "row 1_0_0_0_0_0_0_0_0", 30)]
+    [InlineData(30, "1001_1", 30)]
+    [InlineData(30, "1008_5", 30)]
+    [InlineData(23, "1008_5,1001_10", 25)]
+    [InlineData(24, "row 0_0_0_0_0_0_0_0_3", 25)]
+    [InlineData(2, "1008_-5", 0)]
+    public void No_grant_takes_hearts_and_what_it_adds_is_held_at_25(int energy, string reward, int expected)
     {
-        var row = new RewardConfig { Reward = [1, 0, 0, 0, 0, 0, 0, 0, 0] };
-        Assert.Equal("11 0 25 0 [] 0", Granted("", p => RewardGrant.Grant(p, row, RewardTable.Map), energy: 30));
-        Assert.Equal("11 0 30 0 [] 0", GrantedString("map", "1001_1", "", energy: 30));
+        var p = new Player { energy = energy };
+        foreach (var table in new[] { RewardTable.Home, RewardTable.Map })
+        {
+            p.energy = energy;
+            if (reward.StartsWith("row ")) RewardGrant.Grant(p, new RewardConfig { Reward = reward[4..].Split('_').Select(int.Parse).ToList() }, table);
+            else RewardGrant.Grant(p, reward, table);
+            Assert.Equal(expected, p.energy);
+        }
     }
 
     [Fact]
@@ -115,5 +127,16 @@ public class RewardGrantTests
         var items = RewardGrant.Parse("1001_x,,1002_1,1003", "mail 7");
         Assert.Equal([new RewardItem("1002", 1)], items);
         Assert.Equal(2, log.Errors.Count(l => l.StartsWith("mail 7: ")));
+    }
+
+    [Fact]
+    public void The_unlimited_hearts_of_a_grant_go_in_one_request_with_their_minutes_summed()
+    {
+        using var w = new ProfileWorld();
+        RewardGrant.Grant(w.Local, "1018_30,1001_5,1018_60", RewardTable.Home, "test");
+        w.Server.RunUntil(w.Host, () => w.At("getInfiniteTimeByWord").Count > 0);
+        w.Save.Game.Frame(30);
+        var sent = Assert.Single(w.At("getInfiniteTimeByWord"));
+        Assert.Contains(sent.Fields, f => f.Key == "time" && f.Value == "90");
     }
 }

@@ -13,7 +13,7 @@ public class FirstRunTests
         var prefs = Path.Combine(dir, Storage.PrefsFileName);
         try
         {
-            var (exit, output) = WindowSmokeTests.RunHeadlessIn(dir, "--frames", "150");
+            var (exit, output) = GameProcess.RunHeadlessIn(dir, "--frames", "150");
             Assert.True(exit == 0, output);
             using (var store = new SqliteKeyValueStore(prefs))
             {
@@ -27,15 +27,15 @@ public class FirstRunTests
                 store.Set("KEPT", StoredValue.Of(5));
             }
 
-            (exit, output) = WindowSmokeTests.RunHeadlessIn(dir, "--frames", "150");
+            (exit, output) = GameProcess.RunHeadlessIn(dir, "--frames", "150");
             Assert.True(exit == 0, output);
             using (var store = new SqliteKeyValueStore(prefs))
                 Assert.True(store.TryGet("KEPT", out var kept) && kept == StoredValue.Of(5), "the second run wiped the store");
 
             var png = Path.Combine(dir, "home.png");
-            (exit, output) = WindowSmokeTests.RunWindowedIn(dir, "--screenshot", png, "--frames", "30", "--scene", "MainScene");
+            (exit, output) = GameProcess.RunWindowedIn(dir, "--screenshot", png, "--frames", "30", "--scene", "MainScene");
             Assert.True(exit == 0, output);
-            WindowSmokeTests.AssertPicture(png, 1280, 720);
+            GameProcess.AssertPicture(png, 1280, 720);
         }
         finally { Directory.Delete(dir, recursive: true); }
     }

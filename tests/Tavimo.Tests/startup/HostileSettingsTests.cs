@@ -33,7 +33,7 @@ public class HostileSettingsTests
         try
         {
             // Past the start screen's logo, so the loader has read the channel and started analytics.
-            var (exit, output) = WindowSmokeTests.RunHeadlessIn(DataFolder(kind, scratch), "--frames", "300");
+            var (exit, output) = GameProcess.RunHeadlessIn(DataFolder(kind, scratch), "--frames", "300");
             Assert.True(exit == 0, output[..Math.Min(output.Length, 2000)]);
             var lines = output.Split('\n');
             var errors = lines.Where(l => l.StartsWith("[Error]")).ToList();
@@ -55,7 +55,7 @@ public class HostileSettingsTests
         var dir = Directory.CreateTempSubdirectory("tavimo-network").FullName;
         try
         {
-            var (exit, output) = WindowSmokeTests.RunHeadlessWith(dir, [("TAVIMO_NETWORK", "satellite")], "--frames", "30");
+            var (exit, output) = GameProcess.RunHeadlessWith(dir, [("TAVIMO_NETWORK", "satellite")], "--frames", "30");
             Assert.True(exit == 0, output);
             var warning = Assert.Single(output.Split('\n'), l => l.Contains("TAVIMO_NETWORK"));
             Assert.StartsWith("[Warning]", warning);
@@ -71,7 +71,7 @@ public class HostileSettingsTests
         try
         {
             var missing = Path.Combine(dir, "no-content-here");
-            var (exit, output) = WindowSmokeTests.RunHeadlessWith(dir, [("TAVIMO_CONTENT_DIR", missing)], "--frames", "120");
+            var (exit, output) = GameProcess.RunHeadlessWith(dir, [("TAVIMO_CONTENT_DIR", missing)], "--frames", "120");
             Assert.True(exit == 0, output);
             var error = Assert.Single(output.Split('\n'), l => l.StartsWith("[Error]") || l.StartsWith("[Warning]"));
             Assert.Contains(missing, error);

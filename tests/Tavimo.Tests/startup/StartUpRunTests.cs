@@ -59,7 +59,8 @@ public class StartUpRunTests
         // One end of loading asks for the notices once: a second request would find no fault and open the board.
         if (service == Service.Silent)
         {
-            Assert.InRange(offline - asked, 8f, 8f + 3 * Frame);
+            // Frame times summed in floats drift by a few millionths of a second.
+            Assert.InRange(offline - asked, 8f - Frame / 2, 8f + 3 * Frame);
             Assert.Equal(2, server.Held);
         }
         else

@@ -21,9 +21,9 @@ public class ScreenEffectsWindowTests
     public void The_board_bulges_the_pulled_corner_stretches_and_the_capture_shows_the_lower_half()
     {
         var png = Path.Combine(Path.GetTempPath(), $"tavimo-effects-{Guid.NewGuid():N}.png");
-        var (exit, output) = WindowSmokeTests.RunWindowed("--window", $"{W}x{H}", "--scene", ScreenEffectsCheckScene.Name, "--screenshot", png, "--frames", "10");
+        var (exit, output) = GameProcess.RunWindowed("--window", $"{W}x{H}", "--scene", ScreenEffectsCheckScene.Name, "--screenshot", png, "--frames", "10");
         Assert.True(exit == 0, output);
-        var picture = WindowSmokeTests.AssertPicture(png, W, H);
+        var picture = GameProcess.AssertPicture(png, W, H);
         File.Delete(png);
 
         // Along the middle row, the cell at the centre is much wider than one near the side.

@@ -24,9 +24,16 @@ public sealed partial class DataLoader
         return null;
     }
 
-    /// <summary>Minutes of unlimited hearts as text: hours with "小时" from one hour on (90 gives "1.5小时"), else "分钟".</summary>
-    public static string ShowTiLiTime(int time) =>
-        time / 60 != 0 ? (time / 60.0).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + "小时" : SaveFormat.Num(time) + "分钟";
+    /// <summary>
+    /// Minutes of unlimited hearts as text: the hours in the general form of seven significant digits with "小时"
+    /// when their whole part is not 0 (90 gives "1.5小时", 100 "1.666667小时"), else the minutes with "分钟".
+    /// </summary>
+    public static string ShowTiLiTime(int time)
+    {
+        string hours = (time / 60f).ToString("G7", System.Globalization.CultureInfo.InvariantCulture);
+        int dot = hours.IndexOf('.');
+        return (dot < 0 ? hours : hours[..dot]) != "0" ? hours + "小时" : SaveFormat.Num(time) + "分钟";
+    }
 
     /// <summary>Stand-in until the daily tasks exist: adds <paramref name="n"/> to task <paramref name="type"/>.</summary>
     public static void CheckDailyTask(int type, int n) => Log.Info($"DataLoader.CheckDailyTask({type}, {n}): the daily tasks are not built yet");

@@ -46,6 +46,9 @@ public sealed partial class DataLoader : Behaviour
     public readonly ZhouChangRewardUtils ZhouChangcig = new();
     public readonly SevenSignUtils SevenSigncig = new();
 
+    /// <summary>The top UI layer, reached in the map scene too: the map's reward items fly over it.</summary>
+    public GameObject? TopUi;
+
     /// <summary>The nine tables have been loaded.</summary>
     public bool LoadingDone;
 

@@ -58,6 +58,7 @@ public static class HomeHud
         rooms.SetActive(false);
         ctrl.ChooseRoomBtn = rooms;
         ctrl.Map = LevelButton(right, ctrl);
+        RewardTargets(ctrl);
         ctrl.hideUIImage = [left.GameObject, right.GameObject, setUp.GameObject];
         Ui.AddConfigured<ScreenCorrection>(ui.GameObject, c =>
         {
@@ -71,6 +72,16 @@ public static class HomeHud
         });
         return ui;
     }
+
+    /// <summary>Where the reward popup's items fly: the counters' icons, and the level button for boosters.</summary>
+    private static void RewardTargets(MainSceneCtrl ctrl)
+    {
+        (ctrl.goldTrans, ctrl.heartTrans, ctrl.starTrans) = (At(ctrl.Gold, "soap"), At(ctrl.Heart, "energy"), At(ctrl.JiajuBi, "JiajuBi"));
+        ctrl.mapTrans = ctrl.Map;
+        foreach (var target in new[] { ctrl.goldTrans, ctrl.heartTrans, ctrl.starTrans, ctrl.mapTrans }) RewardPopupView.AddPropInto(target);
+    }
+
+    private static GameObject? At(GameObject? root, string path) => root?.Transform.Find(path)?.GameObject;
 
     /// <summary>A counter: its back, an icon with its count beside it and, for hearts and gold, the plus of a store still to come (hidden).</summary>
     private static GameObject Counter(RectTransform top, string name, string group, string count, Vector2 at, bool plus)

@@ -28,7 +28,7 @@ public static class HomePanels
         ctrl.DataCoverPlane = SaveChoicePanel(top.Transform);
         UpdataPanelLayout.Build(top.Transform, ctrl);
         ctrl.screenLogo = Logo(top.Transform);
-        ctrl.PopupParent = Ui.Fill("Popups", top.Transform);
+        RewardPopupView.Mount(ctrl, Ui.Fill("Popups", top.Transform));
         Ui.AddConfigured<ScreenCorrection>(top.GameObject, c => c.Right.Add(ctrl.screenLogo.Transform));
         return top;
     }

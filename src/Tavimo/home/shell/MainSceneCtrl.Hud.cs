@@ -23,7 +23,9 @@ public sealed partial class MainSceneCtrl
 
     /// <summary>The HUD's pictures and lists the home's popups index: pieces, cells and reward items.</summary>
     public List<Sprite?> JewelSprite = new(), CellSprite = new();
-    public Sprite?[] propsp = new Sprite?[12];
+
+    /// <summary>The reward popup's flight targets of coins, hearts, boosters, stars and clothes coins, each with the animator state "propinto".</summary>
+    public GameObject? goldTrans, heartTrans, mapTrans, starTrans, clothesTrans;
 
     /// <summary>A sprite of the home's atlas "MainSceneUi", or none.</summary>
     public static Sprite? UiSprite(string name) => PlayPopups.Art("MainSceneUi", name);
@@ -95,6 +97,6 @@ public sealed partial class MainSceneCtrl
     {
         JewelSprite = JewelSprites.Select(s => PlayPopups.Art(s.Atlas, s.Sprite)).ToList();
         CellSprite = CellSprites.Select(s => PlayPopups.Art(s.Atlas, s.Sprite)).ToList();
-        propsp = PropSprites.Select(s => PlayPopups.Art(s.Atlas, s.Sprite)).ToArray();
+        for (int i = 0; i < PropSprites.Length; i++) propsp[i] = PlayPopups.Art(PropSprites[i].Atlas, PropSprites[i].Sprite);
     }
 }

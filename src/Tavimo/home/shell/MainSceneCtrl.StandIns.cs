@@ -56,6 +56,12 @@ public sealed partial class MainSceneCtrl
         ChooseUIImage(1);
     }
 
+    /// <summary>Stand-in for the room-completion celebration.</summary>
+    public void FinishRoomMission() => StandIn("FinishRoomMission");
+
+    /// <summary>Stand-in for the heart-refill panel's close.</summary>
+    public void RefillClose() => StandIn("RefillClose");
+
     /// <summary>Stand-in for the skin-change panel: the markers and the HUD come back.</summary>
     public void ShowChangeFurnitureUI(int furnitureId, int skinId)
     {
@@ -81,9 +87,10 @@ public sealed partial class MainSceneCtrl
 
     private readonly HeartClock _hearts = new();
 
-    /// <summary>Stand-in for the heart counter: the count and, past the limit, nothing more.</summary>
+    /// <summary>Stand-in for the heart counter: the count, unless a reward popup holds the counters until its items arrive.</summary>
     public void EnergyCheck()
     {
+        if (RewardCountersHeld) return;
         var p = HomePlayer;
         PutText(Heart, "energy/Text", p.energy);
         PutText(Heart, "energy/Text/Text (1)", p.energy);
@@ -140,8 +147,6 @@ public sealed partial class MainSceneCtrl
     public void ShowJiFenIcon() => StandIn("ShowJiFenIcon");
 
     public void GuanggaoIcon() => StandIn("GuanggaoIcon");
-
-    public void CheckGuangGaoRedPoint() => StandIn("CheckGuangGaoRedPoint");
 
     /// <summary>Stand-in for the cash-out panel: its opening.</summary>
     public static void OpenXianJinTiXianPanel() => Log.Info("MainSceneCtrl.OpenXianJinTiXianPanel: the cash-out panel is not built yet");

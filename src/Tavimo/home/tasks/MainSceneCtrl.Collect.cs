@@ -15,6 +15,13 @@ public sealed partial class MainSceneCtrl
     /// <summary>The room-completion sequence runs; markers and furniture ignore taps meanwhile.</summary>
     public bool Is_jungong;
 
+    /// <summary>The chest just claimed completed the room; the reward popup's close starts the celebration.</summary>
+    public bool isFinishRoomMission;
+
+    /// <summary>The dialogue of the furniture whose progress shows (0 none), and whether a chest was claimed, so it waits for the popup.</summary>
+    public int furnitureDuihuaID;
+    public bool isGetCollectReward;
+
     /// <summary>How many of the furniture of room <paramref name="room"/> the player has built; 0 for a room without a row.</summary>
     public static int BuiltCount(int room) =>
         RoomRow(room) is { } row ? row.furniturename.Count(HomePlayer.FurnitureGet.Contains) : 0;

@@ -7,27 +7,15 @@ namespace Tavimo;
 /// <summary>The reward icons of a milestone marker, the same on the static and on the animated track.</summary>
 public static class MilestoneIcons
 {
-    /// <summary>The slots drawn as icons of their own, in order: coins, the six boosters, hearts, stars, extra moves.</summary>
-    private static readonly int[] Slots = [0, 1, 2, 3, 4, 5, 6, 8, 9, 10];
-
     /// <summary>
-    /// Fills <paramref name="jiangli"/> with one copy of <paramref name="template"/> per reward: each slot above 0,
-    /// then each timed booster and the unlimited hearts of the slot-11 set. A set outside its table is logged and left out.
+    /// Fills <paramref name="jiangli"/> with one copy of <paramref name="template"/> per reward of the row, in the
+    /// reward views' order, clothes coins left out. A set outside its table is logged and left out.
     /// </summary>
     public static void ShowJiangLiImage(RewardConfig reward, GameObject jiangli, GameObject? template, Sprite?[] propsp)
     {
         if (!template.IsAlive()) return;
-        var values = reward.Reward;
-        foreach (int slot in Slots)
-            if (slot < values.Count && values[slot] > 0) Icon(jiangli, template, Sprite(propsp, slot), SaveFormat.Num(values[slot]), null);
-        if (values.Count < 12 || values[11] < 1 || Milestones.TimedSet(values[11]) is not { } set) return;
-        for (int e = 0; e < set.Reward.Count && e < 8; e++)
-        {
-            if (set.Reward[e] is not { } timed) continue;
-            if (e < 6) Icon(jiangli, template, Sprite(propsp, e + 1), "1", "Timer");
-            else if (e == 6) Icon(jiangli, template, Sprite(propsp, 10), "1", "Timer");
-            else Icon(jiangli, template, Sprite(propsp, 8), DataLoader.ShowTiLiTime(timed.Time), "Infinite");
-        }
+        foreach (var (slot, _, look) in RewardRows.Walk(reward, bare: true))
+            if (slot != 12) Icon(jiangli, template, Sprite(propsp, look.Sprite), look.Count, look.Badge);
     }
 
     private static Sprite? Sprite(Sprite?[] propsp, int i) => i < propsp.Length ? propsp[i] : null;

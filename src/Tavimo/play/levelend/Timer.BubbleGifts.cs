@@ -191,7 +191,8 @@ public partial class Timer
         preview.SetActive(true);
         var group = Child(preview, "group")?.Transform;
         float w = 0;
-        var items = RewardGrant.Parse(i < PaopaorewardList.Count ? PaopaorewardList[i] : "", $"bubble gift {i + 1}");
+        string source = $"bubble gift {i + 1}";
+        var items = RewardGrant.Pieces(i < PaopaorewardList.Count ? PaopaorewardList[i] : "").Where(p => RewardGrant.Count(p, source) != null).ToList();
         for (int k = 0; k < items.Count; k++)
         {
             if (group == null || k >= group.ChildCount)
@@ -200,7 +201,7 @@ public partial class Timer
                 break;
             }
             var slot = group.GetChild(k).GameObject;
-            if (RewardItems.Of(items[k].Id, items[k].Count) is { } look)
+            if (RewardItems.Of(items[k].Id, items[k].Count, clothes: false) is { } look)
             {
                 SetSprite(slot, look.Sprite < propsp.Length ? propsp[look.Sprite] : null);
                 SetText(Child<Text>(slot, "num"), look.Count);

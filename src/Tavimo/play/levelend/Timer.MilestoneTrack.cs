@@ -94,17 +94,12 @@ public partial class Timer
     /// <summary>Whether the dimmer stays when the animated track goes: a milestone's popup follows.</summary>
     public bool MilestoneDue => _milestoneDue;
 
-    /// <summary>After the animated track: the reached milestone's row is granted and shown in the reward popup, whose close lifts the dimmer.</summary>
+    /// <summary>After the animated track: the reached milestone's row in the reward popup, which grants it; its close lifts the dimmer.</summary>
     public void MilestoneShown()
     {
         if (!_milestoneDue) return;
         _milestoneDue = false;
-        var row = Milestones.RewardRow(LCBJiangLiId, "milestone reward");
-        if (row != null && DataLoader.player is { } player)
-        {
-            RewardGrant.Grant(player, row, RewardTable.Play);
-            RewardGrant.Save(player);
-        }
-        GetPropShow(row == null ? "" : Milestones.RewardString(row), 2, true, () => Show(LiChengBeiPauseUI, false));
+        if (Milestones.RewardRow(LCBJiangLiId, "milestone reward") is { } row) GetPropShow(row, 2, false, false, () => Show(LiChengBeiPauseUI, false));
+        else Show(LiChengBeiPauseUI, false);
     }
 }

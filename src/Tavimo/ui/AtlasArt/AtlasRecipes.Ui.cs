@@ -214,7 +214,8 @@ public static partial class AtlasRecipes
     /// <summary>
     /// A round glossy badge with a sign: "bomb", "bombline", "line", "plus", "heart", "heartoff", "coin", "star", "lock", "palette", "brush",
     /// "count", "ribbon", "hammer" (one to three heads: "hammer", "hammer2", "hammer3"), "close", "add2", "add3", "shuffle"
-    /// (two turning arrows), "bubble" (the disc alone), "arrow" (pointing down), "stage1" to "stage3", "glass". Colours: disc.
+    /// (two turning arrows), "bubble" (the disc alone), "arrow" (pointing down), "stage1" to "stage3", "glass", "clock"
+    /// (a time limit), "infinite" (the sign ∞). Colours: disc.
     /// </summary>
     private static void Badge(PixelCanvas c, RecipeArgs a)
     {
@@ -270,6 +271,17 @@ public static partial class AtlasRecipes
                 c.DrawLine(s.P(50, 46), s.P(50, 26), s.L(5), white);
                 c.FillRoundedRect(s.R(36, 20, 28, 7), s.L(3), white);
                 c.FillCircle(s.P(64, 74), s.L(5), Color.FromHex("#FFD166"));
+                break;
+            case "clock":
+                c.FillCircle(s.P(50, 50), s.L(25), white);
+                c.StrokeCircle(s.P(50, 50), s.L(25), s.L(4), Darker(disc, 0.25f));
+                c.DrawLine(s.P(50, 50), s.P(50, 66), s.L(5), Darker(disc, 0.35f));
+                c.DrawLine(s.P(50, 50), s.P(61, 44), s.L(5), Darker(disc, 0.35f));
+                c.FillCircle(s.P(50, 50), s.L(4), Darker(disc, 0.35f));
+                break;
+            case "infinite":
+                c.StrokeCircle(s.P(36, 50), s.L(13), s.L(7), white);
+                c.StrokeCircle(s.P(64, 50), s.L(13), s.L(7), white);
                 break;
             case "close":
                 c.DrawLine(s.P(34, 34), s.P(66, 66), s.L(10), white);
@@ -327,6 +339,38 @@ public static partial class AtlasRecipes
                 break;
         }
         c.Highlight(shape, 0.35f);
+    }
+
+    /// <summary>
+    /// The pieces of a speech-bubble tooltip that a layout stretches and joins: "band" (the middle, plain along its
+    /// width so it stretches cleanly), "left" and "right" (its rounded ends) and "tail" (the point under it).
+    /// Colours: fill, rim.
+    /// </summary>
+    private static void Tooltip(PixelCanvas c, RecipeArgs a)
+    {
+        var fill = a.Colour(0, "#FFF6E6");
+        var rim = a.Colour(1, "#FFB38A");
+        float w = c.Width, h = c.Height, t = MathF.Max(3, h * 0.06f);
+        var body = Paint.Linear(new Vector2(0, h), Vector2.Zero, Lighter(fill, 0.3f), fill);
+        switch (a.Label)
+        {
+            case "band":
+                c.Fill(new RoundedRectShape(new Rect(0, t * 0.6f, w, h - t * 1.6f), 0), rim);
+                c.Fill(new RoundedRectShape(new Rect(0, t * 1.6f, w, h - t * 3.6f), 0), body);
+                break;
+            case "left" or "right":
+                // A half pill: the round end of a band of the same height, its flat side against the band.
+                bool left = a.Label == "left";
+                float r = (h - t * 1.6f) / 2f, cx = left ? w : 0;
+                var clip = new RoundedRectShape(new Rect(0, 0, w, h), 0);
+                c.Fill(new IntersectShape<EllipseShape, RoundedRectShape>(new EllipseShape(new Vector2(cx, t * 0.6f + r), new Vector2(w, r)), clip), rim);
+                c.Fill(new IntersectShape<EllipseShape, RoundedRectShape>(new EllipseShape(new Vector2(cx, t * 0.6f + r), new Vector2(w - t, r - t)), clip), body);
+                break;
+            default:
+                c.FillPolygon([new Vector2(w * 0.1f, h), new Vector2(w * 0.9f, h), new Vector2(w * 0.5f, t)], rim);
+                c.FillPolygon([new Vector2(w * 0.1f + t * 1.6f, h + 1), new Vector2(w * 0.9f - t * 1.6f, h + 1), new Vector2(w * 0.5f, t * 2.8f)], fill);
+                break;
+        }
     }
 
     /// <summary>A stroked digit 2 or 3 about 36 units tall, centred on <paramref name="m"/>.</summary>

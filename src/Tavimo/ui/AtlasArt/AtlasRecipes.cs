@@ -29,6 +29,7 @@ public static partial class AtlasRecipes
         ["frame"] = Frame,
         ["button"] = Button,
         ["badge"] = Badge,
+        ["tooltip"] = Tooltip,
         ["chest"] = Chest,
         ["bubble"] = Bubble,
         ["redpacket"] = RedPacket,

@@ -156,11 +156,11 @@ public class BubbleGiftTests : IDisposable
         Assert.Equal((soap + 100, hammers + 1), (_r.Player.soap, _r.Player.SingleBoom));
         _r.Run(0.3f);
         Assert.Equal(new Vector3(0, 1500, 0), image.Transform.LocalPosition);
-        ShellRig.Press(popup, "Panel/Button");
+        ShellRig.Press(popup, "Button/OK");
         Assert.Equal((false, false, true), (T.isGetPPReward, T.paopaoMask!.ActiveSelf, frame.ActiveSelf));
     }
 
-    private GameObject? Popup() => T.PopUpUIObj!.Transform.Parent!.Find("RewardPopup")?.GameObject;
+    private GameObject? Popup() => T.getProp is { ActiveSelf: true } popup ? popup : null;
 
     [Theory]
     // passed levels and claimed flags here, the fault: the server refuses a stage not reached (99), a stale token

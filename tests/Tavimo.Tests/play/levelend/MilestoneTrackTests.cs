@@ -41,7 +41,7 @@ public class MilestoneTrackTests : IDisposable
     private static List<GameObject> Children(GameObject? parent) =>
         parent == null ? [] : Enumerable.Range(0, parent.Transform.ChildCount).Select(k => parent.Transform.GetChild(k).GameObject).ToList();
 
-    private GameObject? Popup() => T.Canvas_top!.Transform.Find("RewardPopup")?.GameObject;
+    private GameObject? Popup() => T.getProp is { ActiveSelf: true } popup ? popup : null;
 
     private string? Skeleton(GameObject? figure) => figure?.Transform.Find("RVN_lichengbei")?.GameObject.GetComponent<SkeletonAnimation>()?.AnimationName;
 
@@ -93,7 +93,7 @@ public class MilestoneTrackTests : IDisposable
         var popup = Popup();
         Assert.NotNull(popup);
         Assert.Equal(soap + 100, _r.Player.soap);
-        ShellRig.Press(popup, "Panel/Button");
+        ShellRig.Press(popup, "Button/OK");
         Assert.False(T.LiChengBeiPauseUI.ActiveSelf);
     }
 
@@ -103,7 +103,7 @@ public class MilestoneTrackTests : IDisposable
         _r.Playing(20, 21);
         T.InsLiChengBei();
         _r.Run(2.1f);
-        ShellRig.Press(Popup(), "Panel/Button");
+        ShellRig.Press(Popup(), "Button/OK");
         _r.Run(0.5f);
         int soap = _r.Player.soap;
         T.InsLiChengBei();

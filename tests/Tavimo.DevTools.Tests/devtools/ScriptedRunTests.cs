@@ -1,0 +1,71 @@
+using System.Text.Json.Nodes;
+
+namespace Tavimo.Tests.devtools;
+
+/// <summary>`--taps`, `--ui-state`, `--state` and `--clock` run headless by the game's executable.</summary>
+[Collection("game")]
+public class ScriptedRunTests
+{
+    /// <summary>The printed object: the output starts with the standard output, which holds it alone, and ends with the log.</summary>
+    private static string Printed(string output) => output[..(output.IndexOf("\n}", StringComparison.Ordinal) + 2)];
+
+    /// <summary>Runs the game headless on a fresh data folder; the printed object as text.</summary>
+    internal static string Run(params string[] args)
+    {
+        var dir = Directory.CreateTempSubdirectory("tavimo-scripted").FullName;
+        try
+        {
+            var (exit, output) = GameProcess.RunHeadlessIn(dir, args);
+            Assert.True(exit == 0 && output.StartsWith('{'), output);
+            return Printed(output);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_state_lists_the_home_stand_in_and_level_1_with_the_players_counters_and_its_pause_popup_while_it_is_up()
+    {
+        var home = JsonNode.Parse(Run("--scene", "MainScene", "--frames", "120", "--state"))!;
+        Assert.Equal("MainScene", home["scene"]!.GetValue<string>());
+        Assert.Null(home["level"]);
+        var player = home["player"]!;
+        Assert.Equal((500, 500, 25, 25, 1), (player["soap"]!.GetValue<int>(), player["star"]!.GetValue<int>(), player["energy"]!.GetValue<int>(),
+            player["energy_limit"]!.GetValue<int>(), player["Unlocklevel"]!.GetValue<int>()));
+        Assert.Equal(7, player["clothesData"]!["count"]!.GetValue<int>());
+        Assert.Empty(home["popups"]!.AsArray());
+        Assert.False(player.AsObject().ContainsKey("username") || player.AsObject().ContainsKey("PlayerName") || player.AsObject().ContainsKey("id"));
+
+        foreach (var (frames, taps, popups, state) in new[]
+        {
+            ("440", "Canvas_top/Pause@400", "[\"Pause\"]", "PAUSE"),
+            ("520", "Canvas_top/Pause@400;Back/Close@+60", "[]", "PLAYING"),
+        })
+        {
+            var level = JsonNode.Parse(Run("--level", "1", "--frames", frames, "--taps", taps, "--state"))!;
+            Assert.Equal("PlayScene", level["scene"]!.GetValue<string>());
+            Assert.Equal("map 1", $"{level["level"]!["bundle"]} {level["level"]!["level"]}");
+            Assert.Equal(500, level["player"]!["soap"]!.GetValue<int>());
+            Assert.Equal(popups, level["popups"]!.ToJsonString());
+            Assert.Equal(state, level["play"]!["GameState"]!.GetValue<string>());
+        }
+    }
+
+    [Fact]
+    public void The_clock_sets_the_day_the_game_reads_and_the_same_run_prints_the_same_bytes()
+    {
+        string[] args = ["--scene", "MainScene", "--seed", "3", "--clock", "2031-05-06 07:08:09", "--frames", "150",
+            "--taps", "SetUpBtn@120", "--ui-state", "setup/Title;Nope", "--state"];
+        var first = Run(args);
+        Assert.Equal(first, Run(args));
+
+        var json = JsonNode.Parse(first)!;
+        // A new record's heart refill starts from the clock the record was made at.
+        Assert.StartsWith("2031-05-06 07:08:", json["state"]!["player"]!["energy_recovery"]!.GetValue<string>());
+        Assert.Equal("设置", json["ui"]!["setup/Title"]!["text"]!.GetValue<string>());
+        Assert.Null(json["ui"]!["Nope"]);
+        Assert.Equal("[\"setup\"]", json["state"]!["popups"]!.ToJsonString());
+    }
+}

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using Tavimo.Engine;
+
+namespace Tavimo.Tests;
+
+/// <summary>Runs the real executable as a child process, in a window under Xvfb or headless, and checks its screenshots.</summary>
+public static class GameProcess
+{
+    /// <summary>Runs the game under xvfb-run with the given switches; skips when there is no xvfb-run.</summary>
+    public static (int exit, string output) RunWindowed(params string[] args) =>
+        RunWindowedIn(Directory.CreateTempSubdirectory("tavimo-window").FullName, args);
+
+    /// <summary>Runs the game under xvfb-run on the data folder <paramref name="dataDir"/>.</summary>
+    public static (int exit, string output) RunWindowedIn(string dataDir, params string[] args)
+    {
+        var xvfb = FindOnPath("xvfb-run");
+        Skip.If(xvfb == null, "xvfb-run is not installed, so no window can be opened");
+        return Run(xvfb!, dataDir, new[] { "-a", "-s", "-screen 0 1920x1080x24", "dotnet", GameDll }.Concat(args));
+    }
+
+    /// <summary>Runs the game headless on the data folder <paramref name="dataDir"/>.</summary>
+    public static (int exit, string output) RunHeadlessIn(string dataDir, params string[] args) =>
+        RunHeadlessWith(dataDir, [], args);
+
+    /// <summary>Runs the game headless on the data folder <paramref name="dataDir"/> with further settings.</summary>
+    public static (int exit, string output) RunHeadlessWith(string dataDir, (string name, string value)[] settings, params string[] args) =>
+        Run(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", dataDir, new[] { GameDll, "--headless" }.Concat(args), settings);
+
+    private static string GameDll => Path.Combine(AppContext.BaseDirectory, "Tavimo.dll");
+
+    private static (int exit, string output) Run(string program, string dataDir, IEnumerable<string> args, (string name, string value)[]? settings = null)
+    {
+        var psi = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment["TAVIMO_DATA_DIR"] = dataDir;
+        foreach (var (name, value) in settings ?? []) psi.Environment[name] = value;
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        // Several windowed runs may share a loaded machine; a game that hangs is still caught.
+        if (!p.WaitForExit(300_000)) { p.Kill(true); Assert.Fail("the game did not exit"); }
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
+            .Select(d => Path.Combine(d, name)).FirstOrDefault(File.Exists);
+
+    /// <summary>Decodes a screenshot and checks that it has the size and is not one flat colour.</summary>
+    public static Texture2D AssertPicture(string path, int width, int height)
+    {
+        Assert.True(File.Exists(path), "no screenshot written");
+        var picture = ImageFiles.Decode(File.ReadAllBytes(path));
+        Assert.NotNull(picture);
+        Assert.Equal((width, height), (picture.Width, picture.Height));
+        Assert.True(picture.Pixels.Distinct().Take(50).Count() >= 50, "the screenshot is blank");
+        return picture;
+    }
+}

@@ -1,2 +1,0 @@
-// The game keeps its state in static hubs, so tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
