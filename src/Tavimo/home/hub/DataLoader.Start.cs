@@ -15,8 +15,14 @@ public sealed partial class DataLoader
 
     public readonly QuenbyInfoUtils quenby = new();
 
+    /// <summary>This hub is the home's: it started the home and dispatches the listed events there.</summary>
+    public bool IsHome { get; private set; }
+
+    /// <summary>The home's start; a hub outside the home (a scene that only reads the hub's tables) starts nothing.</summary>
     protected override void Start()
     {
+        if (SceneManager.ActiveSceneName != HomeScene.Name) return;
+        IsHome = true;
         SetTuji("Main");
         player = p.Load();
         TaikingDataCtrl.AccountLevel(player.Unlocklevel);
@@ -37,6 +43,12 @@ public sealed partial class DataLoader
         MyQuenbyData = quenby.QuenbyLoad();
         MainSceneCtrl.ChooseRoom(player);
         s_AddRoomTuji(MainSceneCtrl.RoomID, false);
+    }
+
+    /// <summary>Once the activity list has arrived, the home dispatches its events.</summary>
+    protected override void Update()
+    {
+        if (IsHome && !SetActivityplayerInfo && Protocal.State.is_ActivityInfoGet) SetActivityInfo();
     }
 
     /// <summary>
