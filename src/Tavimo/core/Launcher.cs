@@ -103,6 +103,7 @@ public static class Launcher
                 RewardRowSwitch.Attach();
             }
             if (options.Taps is { } taps) Taps.Attach(host, taps);
+            if (options.Furnish > 0) FurnishRun.Attach(host, options.Furnish);
             host.Scenes.LoadNow(first);
             RunFrames(host, options);
             if (StateDump.Wanted && options.Requests == null) Console.Out.WriteLine(StateDump.Json());

@@ -29,7 +29,7 @@ public class ContentCheckTests
     {
         var (exit, lines) = Check(ContentCopy.Root);
         int effects = EffectSpawner.TemplatePaths().Count() + EffectTemplates.SceneSetPaths().Count();
-        Assert.Equal([$"OK: 63 main levels, 15 bar-event levels, 3 jigsaw levels, 10 guide texts, 20 templates, {effects} effect templates"], lines);
+        Assert.Equal([$"OK: 63 main levels, 15 bar-event levels, 3 jigsaw levels, 48 furniture, 10 guide texts, 20 templates, {effects} effect templates"], lines);
         Assert.Equal(0, exit);
     }
 
