@@ -13,10 +13,11 @@ namespace Tavimo.Tests.home;
 internal sealed class HomeRig : IDisposable
 {
     /// <summary>Enters the home; with <paramref name="server"/> the development server runs beside it and the home logs in.</summary>
-    public HomeRig(bool server = false, DateTime? now = null, bool firstVisit = false)
+    public HomeRig(bool server = false, DateTime? now = null, bool firstVisit = false, Action<Player>? seed = null)
     {
         _firstVisit = firstVisit;
         World = new SaveWorld(now);
+        if (seed != null) Seed(seed);
         if (server) Server = new GameServer();
         DataLoader.player = null;
         DataLoader.playeronline = null;
@@ -31,6 +32,17 @@ internal sealed class HomeRig : IDisposable
     private readonly bool _firstVisit;
     public EngineHost Host => World.Game.Host;
     public MainSceneCtrl Home => MainSceneCtrl._mainScene!;
+
+    public Player Player => DataLoader.player!;
+
+    /// <summary>The stored player as a new store gives it, changed by <paramref name="seed"/> and saved, for the home to load.</summary>
+    public static void Seed(Action<Player> seed)
+    {
+        var utils = new PlayerUtils();
+        var p = utils.Load();
+        seed(p);
+        utils.playerSave(p);
+    }
 
     /// <summary>The object at <paramref name="path"/> under an active root, shown or hidden.</summary>
     public GameObject Find(string path)
