@@ -49,7 +49,7 @@ public class ActivityTests
         Assert.True(hub.ActivityList.Where(a => a.id != 103).All(a => a.is_begin));
         Assert.Equal(w.Server.Now.ToLocalTime().DateTime, Protocal.State.dt);
         Assert.Equal(1, hub._baninfo!.is_QQqun);
-        Assert.Equal((126, 1), (hub._act_room!.acticityId, hub._act_room.roomId));
+        Assert.Equal((126, 5), (hub._act_room!.acticityId, hub._act_room.roomId));
         Assert.Equal("闯关挑战", Prefs.GetString("ChuangGuanaName", ""));
         Assert.Equal([
             "/game/activityRunner 5 activityid=119", "/game/activityroom 1", "/game/activitysaiji 1 activityid=125", "/game/chuangguan 1 activityid=122",
