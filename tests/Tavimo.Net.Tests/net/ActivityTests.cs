@@ -56,7 +56,7 @@ public class ActivityTests
             "/game/load 10 activityid=109", "/game/load 10 activityid=119", "/game/load 10 activityid=123", "/game/load 10 activityid=125",
             "/game/threedays 1"], Sent(w, 9));
         var room = w.At("activityroom").Single().Signed!;
-        Assert.Equal(["126", "1", "1"], room.Skip(2));
+        Assert.Equal(["126", "5", "1"], room.Skip(2));
         Assert.Equal(["1", "123"], w.At("threedays").Single().Signed!.Skip(2));
     }
 
