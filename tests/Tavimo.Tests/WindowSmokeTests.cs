@@ -18,6 +18,16 @@ public class WindowSmokeTests
     }
 
     [SkippableFact]
+    public void A_window_prints_at_most_one_audio_line_and_none_of_the_sound_library_s_own()
+    {
+        var (exit, output) = RunWindowed("--frames", "20");
+        Assert.True(exit == 0, output);
+        var lines = output.Split('\n');
+        Assert.DoesNotContain(lines, l => l.StartsWith("ALSA lib"));
+        Assert.InRange(lines.Count(l => l.StartsWith("Audio:")), 0, 1);
+    }
+
+    [SkippableFact]
     public void The_home_entered_straight_shows_a_new_players_first_visit_over_the_furnished_living_room()
     {
         var png = Path.Combine(Path.GetTempPath(), $"tavimo-home-{Guid.NewGuid():N}.png");

@@ -123,6 +123,9 @@ public static class ProfileCommands
             ["Info"] = r["userdata"] ?? "", ["dailysigndata"] = r["dailysigndata"] ?? "", ["acheivedata"] = r["acheivedata"] ?? "",
             ["dailytask"] = r["dailytask"] ?? "", ["name"] = r["playername"] ?? "", ["head"] = r["playericon"] ?? "",
         };
+        // The rest of the replaced record, under its full-save names, so an archived player can be restored whole.
+        foreach (var name in (string[])["fuzhuangbi", "fuzhuang", "dizuouiget", "dizuouiuse", "zhuxianchengjiu", "activitymission"])
+            copy[name] = r[name] ?? "";
         r.Server.Players.Archive(player, covertype, copy);
         return new JsonObject { ["Error"] = 0 };
     }

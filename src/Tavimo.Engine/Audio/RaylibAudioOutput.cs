@@ -19,12 +19,30 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
 
     private RaylibAudioOutput(AudioStream stream) => _stream = stream;
 
+    /// <summary>
+    /// Gives ALSA's library an error handler that writes nothing, so a machine without a sound card does not get
+    /// the library's own lines on standard error while the device is looked for. The library stays loaded, so the
+    /// audio backend's own load of it shares the handler. Playback is not touched.
+    /// </summary>
+    private static void QuietAlsa()
+    {
+        if (!OperatingSystem.IsLinux() || !System.Runtime.InteropServices.NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            || !System.Runtime.InteropServices.NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
+            return;
+        ((delegate* unmanaged<delegate* unmanaged<nint, int, nint, int, nint, void>, int>)set)(&IgnoreAlsaError);
+    }
+
+    /// <summary>ALSA's error handler (file, line, function, error, format, and arguments this one never reads).</summary>
+    [System.Runtime.InteropServices.UnmanagedCallersOnly]
+    private static void IgnoreAlsaError(nint file, int line, nint function, int error, nint format) { }
+
     /// <summary>Opens the default device, or returns null when there is none.</summary>
     public static RaylibAudioOutput? TryOpen()
     {
         try
         {
             // A machine without sound is expected; the mixer logs that once itself.
+            QuietAlsa();
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.InitAudioDevice();
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -31,7 +31,9 @@ internal sealed class FolderBundle : ContentBundle
                 Log.Error($"Bundle '{Name}': '{indexedName}' no longer is a file inside the bundle; not read.");
                 return null;
             }
-            return File.ReadAllBytes(path);
+            if (LocalFile.TryRead(path, ZipBundle.MaxUnpackedBytes, out var why) is { } bytes) return bytes;
+            Log.Error($"Bundle '{Name}': cannot read '{indexedName}' (it {why}).");
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

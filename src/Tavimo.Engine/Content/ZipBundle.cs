@@ -4,7 +4,8 @@ namespace Tavimo.Engine;
 
 /// <summary>
 /// A bundle that is a zip file: every file entry is an asset. The entries are read into memory when it opens, at most
-/// <see cref="MaxUnpackedBytes"/> in all, counted as they unpack (a header's sizes are not trusted).
+/// <see cref="MaxUnpackedBytes"/> in all, counted as they unpack (a header's sizes are not trusted). Only a regular
+/// file of at most that size (and a megabyte for the zip's own records) is read.
 /// </summary>
 internal sealed class ZipBundle : ContentBundle
 {
@@ -20,7 +21,8 @@ internal sealed class ZipBundle : ContentBundle
     public ZipBundle(string name, string file)
     {
         Name = name;
-        using var zip = ZipFile.OpenRead(file);
+        var bytes = LocalFile.TryRead(file, MaxUnpackedBytes + (1 << 20), out var why) ?? throw new InvalidDataException("the file " + why);
+        using var zip = new ZipArchive(new MemoryStream(bytes), ZipArchiveMode.Read);
         var files = new Dictionary<string, ZipArchiveEntry>(StringComparer.Ordinal);
         foreach (var e in zip.Entries)
             if (e.Name.Length > 0) files.TryAdd(e.FullName, e);

@@ -8,6 +8,33 @@ internal sealed record DecodedPicture(int Width, int Height, uint[] Pixels);
 /// <summary>Decodes PNG and JPEG bytes on the CPU (safe off the main thread; no window needed).</summary>
 internal static class PictureDecoder
 {
+    /// <summary>
+    /// The width and height a PNG's header or a JPEG's frame header states, read without decoding; null when the
+    /// bytes hold no such header.
+    /// </summary>
+    public static (int Width, int Height)? Size(ReadOnlySpan<byte> data)
+    {
+        if (data.StartsWith((ReadOnlySpan<byte>)[0x89, (byte)'P', (byte)'N', (byte)'G']))
+            return data.Length >= 24 && data[12..16].SequenceEqual("IHDR"u8) ? (BigEndian(data[16..20]), BigEndian(data[20..24])) : null;
+        if (!data.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xD8])) return null;
+        // JPEG segments: a marker, then (but for the stand-alone ones) a 16-bit length that counts itself.
+        for (int at = 2; at + 4 <= data.Length;)
+        {
+            if (data[at] != 0xFF) return null;
+            byte marker = data[at + 1];
+            if (marker == 0xFF) { at++; continue; }
+            if (marker is 0x01 or >= 0xD0 and <= 0xD7) { at += 2; continue; }
+            int length = data[at + 2] << 8 | data[at + 3];
+            bool frame = marker is >= 0xC0 and <= 0xCF and not (0xC4 or 0xC8 or 0xCC);
+            if (frame) return at + 9 <= data.Length ? (data[at + 7] << 8 | data[at + 8], data[at + 5] << 8 | data[at + 6]) : null;
+            if (marker == 0xDA || length < 2) return null;
+            at += 2 + length;
+        }
+        return null;
+    }
+
+    private static int BigEndian(ReadOnlySpan<byte> b) => (int)Math.Min(int.MaxValue, (uint)(b[0] << 24 | b[1] << 16 | b[2] << 8 | b[3]));
+
     public static DecodedPicture? Decode(byte[] data)
     {
         string? type = data.AsSpan().StartsWith((ReadOnlySpan<byte>)[0x89, (byte)'P', (byte)'N', (byte)'G']) ? ".png"

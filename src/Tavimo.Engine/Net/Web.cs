@@ -33,8 +33,17 @@ public static class Web
     public static WebOperation Get(string url, TimeSpan? timeout = null, long bodyLimit = DefaultBodyLimit) =>
         Send(url, timeout, bodyLimit, () => new HttpRequestMessage(HttpMethod.Get, url));
 
-    /// <summary>GETs a PNG or JPEG picture; on success <see cref="WebOperation.Texture"/> holds it.</summary>
-    public static WebOperation GetPicture(string url, TimeSpan? timeout = null, long bodyLimit = DefaultBodyLimit) =>
+    /// <summary>The largest picture body, in bytes.</summary>
+    public const long PictureBodyLimit = 4 * 1024 * 1024;
+
+    /// <summary>The most pixels a picture from the network may have: 1024×1024.</summary>
+    public const long PicturePixelLimit = 1024 * 1024;
+
+    /// <summary>
+    /// GETs a PNG or JPEG picture; on success <see cref="WebOperation.Texture"/> holds it. A picture whose header
+    /// states more than <see cref="PicturePixelLimit"/> pixels is refused before it is decoded, with a logged line.
+    /// </summary>
+    public static WebOperation GetPicture(string url, TimeSpan? timeout = null, long bodyLimit = PictureBodyLimit) =>
         Send(url, timeout, bodyLimit, () => new HttpRequestMessage(HttpMethod.Get, url), decodePicture: true);
 
     /// <summary>Asks for the headers only; <see cref="WebOperation.ContentLength"/> holds the announced length.</summary>
@@ -80,18 +89,19 @@ public static class Web
         var limit = timeout ?? DefaultTimeout;
         _ = Task.Run(async () =>
         {
-            var reply = await Exchange(build, limit, bodyLimit, decodePicture, op).ConfigureAwait(false);
+            var reply = await Exchange(build, limit, bodyLimit, decodePicture).ConfigureAwait(false);
             host.Post(() =>
             {
                 // Only the host is named: the address itself may carry a token.
                 if (reply.Oversized) Log.Warning($"Web: an answer from {uri.Host} passed {bodyLimit} bytes and was dropped.");
+                if (reply.PictureRefused) Log.Warning($"Web: a picture from {uri.Host} was not decoded: {reply.Error}");
                 Finish(reply);
             });
         });
         return op;
     }
 
-    private static async Task<WebReply> Exchange(Func<HttpRequestMessage> build, TimeSpan limit, long bodyLimit, bool decodePicture, WebOperation op)
+    private static async Task<WebReply> Exchange(Func<HttpRequestMessage> build, TimeSpan limit, long bodyLimit, bool decodePicture)
     {
         using var cts = new CancellationTokenSource(limit);
         try
@@ -99,13 +109,15 @@ public static class Web
             using var request = build();
             using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
             long length = response.Content.Headers.ContentLength ?? -1;
-            var body = length <= bodyLimit ? await ReadBody(response.Content, bodyLimit, op, cts.Token).ConfigureAwait(false) : null;
+            var body = length <= bodyLimit ? await ReadBody(response.Content, bodyLimit, cts.Token).ConfigureAwait(false) : null;
             if (body == null) return new WebReply($"The answer is larger than the limit of {bodyLimit} bytes.", (int)response.StatusCode) { Oversized = true };
             var headers = CollectHeaders(response);
             int status = (int)response.StatusCode;
             if (!response.IsSuccessStatusCode)
                 return new WebReply($"HTTP {status} {response.ReasonPhrase}".TrimEnd(), status, body, headers, length);
             if (!decodePicture) return new WebReply(null, status, body, headers, length);
+            if (PictureDecoder.Size(body) is var (w, h) && (long)w * h > PicturePixelLimit)
+                return new WebReply($"it is {w}×{h} pixels, more than the limit of {PicturePixelLimit} pixels.", status, body, headers, length) { PictureRefused = true };
             var picture = PictureDecoder.Decode(body);
             return picture == null
                 ? new WebReply("The answer is not a readable PNG or JPEG picture.", status, body, headers, length)
@@ -123,7 +135,7 @@ public static class Web
     }
 
     /// <summary>The body, or null (and whatever was read dropped) once it grows past <paramref name="bodyLimit"/> bytes.</summary>
-    private static async Task<byte[]?> ReadBody(HttpContent content, long bodyLimit, WebOperation op, CancellationToken token)
+    private static async Task<byte[]?> ReadBody(HttpContent content, long bodyLimit, CancellationToken token)
     {
         await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
         using var buffer = new MemoryStream();
@@ -132,7 +144,6 @@ public static class Web
         {
             if (buffer.Length + n > bodyLimit) return null;
             buffer.Write(chunk, 0, n);
-            op.AddReceived(n);
         }
         return buffer.ToArray();
     }

@@ -10,7 +10,7 @@ public static class WebAddress
     public static Uri? Check(string url, out string refusal)
     {
         refusal = "";
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (Parse(url) is not { } uri)
         {
             refusal = "Not an http or https address.";
             return null;
@@ -23,4 +23,8 @@ public static class WebAddress
         }
         return uri;
     }
+
+    /// <summary>The address when it is an absolute http or https one, whatever its host; otherwise null.</summary>
+    public static Uri? Parse(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) ? uri : null;
 }

@@ -10,7 +10,6 @@ public sealed class WebOperation : AsyncOperation
         new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
 
     private string? _text;
-    private long _received;
 
     internal WebOperation(string url) => Url = url;
 
@@ -33,11 +32,6 @@ public sealed class WebOperation : AsyncOperation
 
     /// <summary>The length the answer announced, or -1 when it gave none.</summary>
     public long ContentLength { get; private set; } = -1;
-
-    /// <summary>Body bytes received so far; read from the main thread while the request runs.</summary>
-    public long BytesReceived => Interlocked.Read(ref _received);
-
-    internal void AddReceived(int n) => Interlocked.Add(ref _received, n);
 
     /// <summary>The decoded picture of a picture request.</summary>
     public Texture2D? Texture { get; private set; }
@@ -73,6 +67,9 @@ internal sealed record WebReply(
 
     /// <summary>The answer passed the request's size limit and was dropped.</summary>
     public bool Oversized { get; init; }
+
+    /// <summary>The answer was a picture over the pixel limit, not decoded.</summary>
+    public bool PictureRefused { get; init; }
 }
 
 internal static class WebText

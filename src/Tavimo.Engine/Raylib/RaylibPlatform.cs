@@ -73,6 +73,7 @@ public sealed class RaylibPlatform : IPlatform
         }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open the window (is a display available?).");
         _open = true;
+        KeepCapturesOutOfWorkingFolder();
         Raylib.SetExitKey(KeyboardKey.Null);
         // raylib's own pacing busy-waits the end of each frame; the platform sleeps it out instead.
         Raylib.SetTargetFPS(0);
@@ -80,6 +81,31 @@ public sealed class RaylibPlatform : IPlatform
         _renderer = new RaylibRenderer();
         _targetFps = Math.Max(0, host.TimeState.TargetFrameRate);
         UpdateSize();
+    }
+
+    /// <summary>Where raylib's own F12 screenshots and Ctrl+F12 recordings go: the data folder's "captures".</summary>
+    public static string CaptureFolder => Path.Combine(Storage.DataDirectory, "captures");
+
+    /// <summary>
+    /// raylib saves its F12 screenshots in the working folder of the window's start, which it keeps as the buffer
+    /// its GetWorkingDirectory returns; that buffer is pointed at the capture folder instead, without a change of
+    /// the process's working folder under the worker threads. Where the folder cannot be made, the temporary one.
+    /// </summary>
+    private static unsafe void KeepCapturesOutOfWorkingFolder()
+    {
+        string folder;
+        try { folder = Directory.CreateDirectory(CaptureFolder).FullName; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            folder = Path.GetTempPath().TrimEnd('/');
+        }
+        var path = System.Text.Encoding.UTF8.GetBytes(folder);
+        // raylib's buffer holds 4096 bytes with its end mark.
+        if (path.Length >= 4096) return;
+        var buffer = (byte*)Raylib.GetWorkingDirectory();
+        if (buffer == null) return;
+        path.CopyTo(new Span<byte>(buffer, path.Length));
+        buffer[path.Length] = 0;
     }
 
     /// <summary>A connection to the display, held open while the window starts; none where there is no X display to probe.</summary>

@@ -22,6 +22,9 @@ public interface IKeyValueStore : IDisposable
         copy = null;
         return true;
     }
+
+    /// <summary>The store's file was damaged when it opened: it holds what still read from it.</summary>
+    bool Salvaged => false;
 }
 
 public enum StoredKind { Int, Float, String }

@@ -16,10 +16,12 @@ internal static class SqliteFile
     /// <summary>
     /// Opens <paramref name="path"/>, whose <paramref name="schema"/> makes the one table <paramref name="table"/>
     /// keyed by "key"; with <paramref name="ownerOnly"/> the files are readable by the user alone.
+    /// <paramref name="salvaged"/> tells that the file was damaged and the store started again from its rows.
     /// </summary>
-    public static SqliteConnection Open(string path, string schema, string table, bool ownerOnly)
+    public static SqliteConnection Open(string path, string schema, string table, bool ownerOnly, out bool salvaged)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        salvaged = false;
         try
         {
             return OpenChecked(path, schema, ownerOnly);
@@ -32,6 +34,7 @@ internal static class SqliteFile
             string saved = total is { } all ? $"{kept} of its {all} values ({all - kept} lost)"
                 : kept > 0 ? $"{kept} of its values (how many were lost is unknown)" : "none of its values";
             Log.Error($"Store: '{Path.GetFileName(path)}' is damaged ({e.Message}); moved it to '{Path.GetFileName(aside)}' and started a fresh one with {saved}.");
+            salvaged = true;
             return conn;
         }
     }

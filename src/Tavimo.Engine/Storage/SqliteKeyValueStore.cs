@@ -35,7 +35,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     public SqliteKeyValueStore(string path)
     {
         Path = path;
-        _conn = SqliteFile.Open(path, Schema, "kv", ownerOnly: false);
+        _conn = SqliteFile.Open(path, Schema, "kv", ownerOnly: false, out var salvaged);
+        Salvaged = salvaged;
         try
         {
             _get = Command("SELECT kind, value FROM kv WHERE key = $key;", "$key");
@@ -64,6 +65,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     }
 
     public string Path { get; }
+
+    public bool Salvaged { get; }
 
     private SqliteCommand Command(string sql, params string[] parameters)
     {

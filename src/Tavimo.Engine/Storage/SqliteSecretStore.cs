@@ -18,7 +18,7 @@ public sealed class SqliteSecretStore : ISecretStore, IDisposable
     public SqliteSecretStore(string path)
     {
         Path = path;
-        _conn = SqliteFile.Open(path, Schema, "secret", ownerOnly: true);
+        _conn = SqliteFile.Open(path, Schema, "secret", ownerOnly: true, out _);
     }
 
     /// <summary>The store at <paramref name="path"/>, or null (with one logged error) when it cannot open.</summary>

@@ -108,6 +108,7 @@ public static class Launcher
             RunFrames(host, options);
             if (StateDump.Wanted && options.Requests == null) Console.Out.WriteLine(StateDump.Json());
             AnalyticsWriter.Shared.Flush(TimeSpan.FromSeconds(2));
+            if (!content) return 1;
             return options.Requests != null && options.Headless ? RequestRunner.ExitCode : 0;
         }
         catch (InvalidOperationException e) when (!options.Headless)

@@ -33,13 +33,17 @@ public static class Settings
     public static string Get(string name) =>
         Environment.GetEnvironmentVariable(name) ?? (_defaults ??= ReadDefaults()).GetValueOrDefault(name, "");
 
+    /// <summary>The most the settings file may hold.</summary>
+    private const long FileLimit = 1 << 20;
+
     private static Dictionary<string, string> ReadDefaults()
     {
         var path = Path.Combine(ContentPaths.Root, "settings.json");
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            if (LocalFile.TryRead(path, FileLimit, out var why) is not { } bytes) throw new IOException(why);
+            using var doc = JsonDocument.Parse(bytes);
             foreach (var p in doc.RootElement.EnumerateObject())
                 if (p.Value.ValueKind == JsonValueKind.String) values[p.Name] = p.Value.GetString()!;
         }

@@ -7,7 +7,8 @@ namespace Tavimo;
 /// game's own reader, every "Map" row's map, the configuration tables of the start-up and of the home hub, the
 /// match templates and every board effect template the effect factory loads by name, headless. Prints one
 /// "bundle/asset: token k: reason" line per fault and returns 1, or "OK" with the counts and returns 0. An empty
-/// "Map" is a fault: no level could be entered.
+/// "Map" is a fault: no level could be entered. A missing installed bundle is one "Maps/map: bundle: missing" line
+/// each, and nothing else is checked.
 /// </summary>
 public static class ContentCheck
 {
@@ -15,6 +16,10 @@ public static class ContentCheck
 
     public static int Run(TextWriter output)
     {
+        var missing = InstalledBundles.All.Select(b => b.Target)
+            .Where(t => Path.Combine(ContentPaths.Root, "Bundles", t) is var path && !File.Exists(path) && !Directory.Exists(path)).ToList();
+        foreach (var target in missing) output.WriteLine(target + ": bundle: missing");
+        if (missing.Count > 0) return 1;
         var faults = new List<string>();
         var logged = new List<string>();
         void Listen(string condition, string stack, LogType type)

@@ -39,12 +39,17 @@ public static class EventsFile
     {
         if (Path is not { } path) return;
         Path = null;
+        if (LocalFile.TryRead(path, LocalFile.SwitchFileLimit, out var why) is not { } bytes)
+        {
+            Log.Error($"--events {path}: {why}; the event states stay off");
+            return;
+        }
         States? states;
         try
         {
-            states = JsonSerializer.Deserialize<States>(File.ReadAllText(path), Options);
+            states = JsonSerializer.Deserialize<States>(bytes, Options);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException or ArgumentException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
         {
             Log.Error($"--events {path}: {e.Message}; the event states stay off");
             return;

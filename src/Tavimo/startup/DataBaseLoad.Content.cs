@@ -177,6 +177,12 @@ public sealed partial class DataBaseLoad
             EnterOffline("没网络正在离线进入游戏");
             yield break;
         }
+        if (Profile.Protocal.State.URL_version.Length == 0)
+        {
+            Profile.ProtocolState.LogNoServer();
+            EnterOffline("正在离线进入游戏");
+            yield break;
+        }
         if (!is_Channel)
         {
             UpdateFailed("the channel is unknown");

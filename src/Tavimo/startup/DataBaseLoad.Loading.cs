@@ -136,7 +136,7 @@ public sealed partial class DataBaseLoad
         else VandrelSDkCtrl.InitAd();
         if (_host.IsAlive()) GotoSetCSJAd(_host);
         if (oldVersionStr != "") NowVersionStr = Prefs.GetString("Version");
-        if (Device.Reachability != NetworkReachability.NotReachable) Profile.Protocal.GetSystemNotice();
+        if (Device.Reachability != NetworkReachability.NotReachable && Profile.Protocal.State.URL_version.Length > 0) Profile.Protocal.GetSystemNotice();
         else LoginRouting();
         if (Filedsp.IsAlive() && Filedsp.Transform.Parent is { } bar) bar.GameObject.SetActive(false);
     }
@@ -162,8 +162,13 @@ public sealed partial class DataBaseLoad
         Log.Info("install tracking: login");
     }
 
-    /// <summary>The chat-login button.</summary>
-    public void SetLoadNexeSceneByWeixin() => VandrelSDkCtrl.WeiXinLogin();
+    /// <summary>The chat-login button: with the agreement ticked, as the start button, the shell's chat login starts.</summary>
+    public void SetLoadNexeSceneByWeixin()
+    {
+        if (!useragree.IsAlive() || !useragree.IsOn) return;
+        SoundController.Sound?.Click();
+        VandrelSDkCtrl.WeiXinLogin();
+    }
 
     /// <summary>Loads the art bundle, then starts the channel step either way.</summary>
     public IEnumerator SetTuji(Behaviour host)

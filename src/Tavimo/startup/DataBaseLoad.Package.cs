@@ -28,10 +28,28 @@ public sealed partial class DataBaseLoad
     /// <summary>The package size being learned off the main thread.</summary>
     private Task<long>? _packageSize;
 
+    /// <summary>The name the running package download fails under; null while none runs.</summary>
+    private string? _packageDownload;
+
     public static string PackageFolder()
     {
         var set = Settings.Get(PackageFolderSetting);
         return set != "" ? set : Path.Combine(Storage.DataDirectory, "Package");
+    }
+
+    /// <summary>Makes the package folder; false, with one line, when it cannot be made (the package cannot download).</summary>
+    public static bool MakePackageFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(PackageFolder());
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Package: the package folder ({PackageFolderSetting}) cannot be made ({e.GetType().Name}); the package is not downloaded");
+            return false;
+        }
     }
 
     /// <summary>The close button's label: forced updates quit the game.</summary>
@@ -81,8 +99,14 @@ public sealed partial class DataBaseLoad
             ShowSize(size.IsCompletedSuccessfully ? size.Result : 0);
         }
         var download = Hub.Download;
+        if (_packageDownload is { } pending && download.TakeFailed(pending))
+        {
+            _packageDownload = null;
+            OfferPackageAgain();
+        }
         if (download.is_Apk)
         {
+            _packageDownload = null;
             SetTishi("下载完成");
             download.is_Apk = false;
             VandrelSDkCtrl.InstallApk(download.Filename ?? "");
@@ -120,20 +144,43 @@ public sealed partial class DataBaseLoad
         switch (Hub._baninfo?.updateType)
         {
             case 1:
-                Directory.CreateDirectory(PackageFolder());
+                if (!MakePackageFolder())
+                {
+                    OfferPackageAgain();
+                    break;
+                }
                 if (Go.IsAlive()) Go.GameObject.SetActive(false);
                 if (No.IsAlive()) No.GameObject.SetActive(false);
                 Zhengbaotishi?.Transform.Parent?.Find("num")?.GameObject.SetActive(false);
                 if (LoadText.IsAlive()) LoadText.Content = "整包更新ing";
                 SetTishi("稍等片刻");
                 if (zhengbaoload.IsAlive()) zhengbaoload.SetActive(true);
-                if (WebAddress.Check(url, out _) == null) Log.Error("Package: the package address is refused");
-                else HttpDownLoad._http?.Download(url, PackageFolder(), false);
+                if (WebAddress.Check(url, out _) == null)
+                {
+                    Log.Error("Package: the package address is refused");
+                    OfferPackageAgain();
+                }
+                else if (HttpDownLoad._http is { } http)
+                {
+                    _packageDownload = HttpDownLoad.FailureName(url);
+                    http.Download(url, PackageFolder(), false);
+                }
                 break;
             case 2:
                 OpenUrl.url.OpenUpdateweb(url);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A package download that failed or was cut (the downloader logged why): the bar keeps its value and both
+    /// buttons come back, to try again or to go on without the package.
+    /// </summary>
+    private void OfferPackageAgain()
+    {
+        SetTishi("下载失败，请稍后重试");
+        if (Go.IsAlive()) Go.GameObject.SetActive(true);
+        if (No.IsAlive()) No.GameObject.SetActive(true);
     }
 
     /// <summary>The dialog's close button.</summary>

@@ -8,13 +8,25 @@ public sealed partial class DataBaseLoad
     /// <summary>
     /// First-run decision: a store without the refresh key counts as new, as does one whose "one" reads 0, and a new
     /// store is wiped and reseeded. A key that is present but unreadable is damage, not a first run: it is rewritten
-    /// to 1 and nothing is wiped. A store that holds a player record is copied aside before its wipe.
+    /// to 1 and nothing is wiped. A store recovered from damage that holds a player record lost its flags with the
+    /// damage, not by a first run: it keeps its rows and gets the flags back. Any other store that holds a player
+    /// record is copied aside before its wipe.
     /// </summary>
     public static void SeedOnFirstRun()
     {
         if (FirstRunFlag(zhengbaoshuaxinshuju) != 0 && FirstRunFlag(KEY_FRISTTIME) != 0) return;
         if (Prefs.HasKey(PLAYER_DATA))
         {
+            if (Prefs.Store.Salvaged)
+            {
+                using (Prefs.Batch())
+                {
+                    Prefs.SetInt(zhengbaoshuaxinshuju, 1);
+                    Prefs.SetInt(KEY_FRISTTIME, 1);
+                }
+                Log.Info("Store: the store recovered from damage holds a player record; it is kept, and its first-run flags are written again.");
+                return;
+            }
             if (!Prefs.TryCopyAside("before-reseed", out var copy))
             {
                 Log.Error("Store: the player's store could not be copied aside, so it is not wiped this run.");

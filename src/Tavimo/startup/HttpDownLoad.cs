@@ -52,7 +52,7 @@ public sealed partial class HttpDownLoad : Behaviour
         if (name == null)
         {
             Log.Error($"Download: refused '{url}': its file name is not a plain name of letters, digits, '.', '_' and '-'.");
-            group.MarkFailed(WebTextName(url));
+            group.MarkFailed(FailureName(url));
             return;
         }
         try
@@ -150,5 +150,6 @@ public sealed partial class HttpDownLoad : Behaviour
         return segment is not ("." or "..") && PlainName().IsMatch(segment) ? segment : null;
     }
 
-    private static string WebTextName(string url) => url[(url.LastIndexOf('/') + 1)..];
+    /// <summary>The name a failed download of <paramref name="url"/> is marked under in the download group.</summary>
+    public static string FailureName(string url) => FileNameOf(url) ?? url[(url.LastIndexOf('/') + 1)..];
 }

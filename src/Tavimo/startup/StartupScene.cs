@@ -37,6 +37,8 @@ public static class StartupScene
         var startArea = Ui.Rect("Start", canvas.Transform, new Vector2(0, -330), Vector2.Zero);
         var start = Ui.Button("StartButton", startArea.Transform, "开始游戏", Vector2.Zero, new Vector2(420, 130), 54);
         start.GameObject.SetActive(false);
+        // The chat login rides on the start button: shown, hidden and gone with it.
+        var chat = Ui.Button("Weixin", start.Transform, "微信登录", new Vector2(420, 0), new Vector2(300, 110), 44, UiArt.Get("button_green"));
         LoginRole(startArea.Transform);
 
         var dataObj = new GameObject("Data");
@@ -49,6 +51,7 @@ public static class StartupScene
         data.Filedsp = fill;
         if (data.oldVersionStr != "") data.ShowVersion(data.oldVersionStr);
         start.OnClick.AddListener(data.SetLoadNexeScene);
+        chat.OnClick.AddListener(data.SetLoadNexeSceneByWeixin);
 
         NoticeBoardLayout.Build(canvas.Transform, data);
         PackageDialogLayout.Build(canvas.Transform, data);

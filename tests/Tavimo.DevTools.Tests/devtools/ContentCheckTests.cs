@@ -56,6 +56,27 @@ public class ContentCheckTests
         }
     }
 
+    [Theory]
+    [InlineData("Configuration/configuration")]
+    [InlineData("Maps/map")]
+    public void A_missing_bundle_is_one_line_and_a_fault(string bundle)
+    {
+        var dir = ContentCopy.Make();
+        try
+        {
+            // The version file's check reads every bundle.
+            File.Copy(Path.Combine(ContentCopy.Root, "Resources/VersionXml"), Path.Combine(dir, "Resources/VersionXml"));
+            Directory.Delete(Path.Combine(dir, "Bundles", bundle), recursive: true);
+            var (exit, lines) = Check(dir);
+            Assert.Equal(1, exit);
+            Assert.Equal([bundle + ": bundle: missing"], lines);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
     [Fact]
     public void An_effect_template_that_does_not_resolve_is_listed()
     {

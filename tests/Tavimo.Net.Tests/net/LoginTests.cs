@@ -20,14 +20,14 @@ public class LoginTests
 
     public static TheoryData<string, Dictionary<string, object?>, bool, bool, bool, int> Replies => new()
     {
-        // name, reply, token stored, logged in after, test over, clothes coins
-        { "0 without the ad limits", Reply(0L, false), false, true, false, 9 },
+        // name, reply, token stored, logged in after, test over, clothes coins held for the server copy
+        { "0 without the ad limits", Reply(0L, false), false, true, false, -1 },
         { "0 with the limits", Reply(0L, true, ("Fuzhuangbi", 0L)), true, true, false, 0 },
-        { "0 keeps the coins on -1", Reply(0L, true, ("Fuzhuangbi", -1L)), true, true, false, 9 },
-        { "6 without the limits", Reply(6L, false), false, true, false, 9 },
-        { "6 with the limits", Reply(6L, true), false, false, false, 9 },
-        { "no Error with the limits", Reply(null, true), false, true, true, 9 },
-        { "a limit that is no number", Reply(0L, true, ("Jinbiggmaxtimes", "five")), false, true, false, 9 },
+        { "0 holds no coins on -1", Reply(0L, true, ("Fuzhuangbi", -1L)), true, true, false, -1 },
+        { "6 without the limits", Reply(6L, false), false, true, false, -1 },
+        { "6 with the limits", Reply(6L, true), false, false, false, -1 },
+        { "no Error with the limits", Reply(null, true), false, true, true, -1 },
+        { "a limit that is no number", Reply(0L, true, ("Jinbiggmaxtimes", "five")), false, true, false, -1 },
     };
 
     [Theory]
@@ -45,7 +45,7 @@ public class LoginTests
         Assert.Equal(token ? "tok-new" : null, w.SecretStore.Get("Token"));
         Assert.False(w.Store.Has("Token"), "the token never goes to the plain store");
         Assert.Equal(token ? "777" : "", DataBaseLoad.Hub.iClientId);
-        Assert.Equal((loggedIn, testOver, coins), (DataBaseLoad.Hub.Islogin, Protocal.State.QDSX, DataLoader.player.clothesCoin));
+        Assert.Equal((loggedIn, testOver, coins, 9), (DataBaseLoad.Hub.Islogin, Protocal.State.QDSX, Protocal.State.LoginClothesCoin, DataLoader.player.clothesCoin));
         DataLoader.player = null;
     }
 

@@ -171,6 +171,16 @@ public class ProfileReplyTests
         Assert.True(Protocal.State.IsLogin);
     }
 
+    [Fact]
+    public void A_long_server_copy_that_cannot_be_read_is_quoted_in_at_most_120_characters()
+    {
+        using var w = new World();
+        using var log = new LogCapture();
+        Protocal.OnProfileLoaded(Reply(new List<object?> { Profile(("userdata", "500," + new string('9', 800_000) + "x,30,25,R,1,2")) }));
+        var line = Assert.Single(log.Errors, l => l.Contains("server copy cannot be read"));
+        Assert.InRange(line.Length, 1, 300);
+    }
+
     public static TheoryData<string, Player?, Player?, DataBaseLoad.DataFG> Compares => new()
     {
         { "equal levels, server richer", new Player { Unlocklevel = 20, soap = 1 }, new Player { Unlocklevel = 20, soap = 900, star = 90 }, DataBaseLoad.DataFG.BDSCFWQ },

@@ -45,6 +45,24 @@ public class SaveSyncTests
         Assert.Equal(DataBaseLoad.DataFG.BDSCFWQ, DataBaseLoad.Hub.dataFG);
     }
 
+    [Theory]
+    [InlineData("{\"Error\":0,\"Token\":\"\\ud800\"}")]
+    [InlineData("{\"\\ud800\":0}")]
+    [InlineData("not json")]
+    public void A_malformed_save_reply_frees_the_save_queue(string body)
+    {
+        using var w = new ProfileWorld();
+        w.Login();
+        w.Server.Faults.Add(new Fault("/game/v2save", FaultKind.Status) { Status = 200, Body = FaultBody.Text, Text = body });
+        SaveNamed(w, "first");
+        w.UntilAnswered("v2save", 1);
+        Assert.False(Protocal.State.Saves.InFlight);
+
+        SaveNamed(w, "second");
+        w.UntilAnswered("v2save", 2);
+        Assert.Equal("second", w.Server.Players().Single().Copy!.Field("name"));
+    }
+
     [Fact]
     public void Without_a_token_a_full_save_sends_nothing()
     {

@@ -57,6 +57,8 @@ public class TransportTests
         { "2 MB", new Fault("/game/load", FaultKind.Status) { Status = 200, Body = FaultBody.Bytes, Bytes = 2 * 1024 * 1024 }, "failed" },
         { "deep", new Fault("/game/load", FaultKind.Status) { Status = 200, Body = FaultBody.Text, Text = "{\"a\":" + new string('[', 5000) + new string(']', 5000) + "}" }, "none" },
         { "cut", new Fault("/game/load", FaultKind.Cut) { Bytes = 5 }, "failed" },
+        { "lone surrogate", new Fault("/game/load", FaultKind.Status) { Status = 200, Body = FaultBody.Text, Text = "{\"Error\":0,\"Data\":\"a\\ud800b\"}" }, "none" },
+        { "lone surrogate key", new Fault("/game/load", FaultKind.Status) { Status = 200, Body = FaultBody.Text, Text = "{\"\\udc00\":0}" }, "none" },
     };
 
     [Theory]
@@ -100,6 +102,34 @@ public class TransportTests
 
         w.Seconds(3);
         w.Server.ReleaseHeld();
+        w.Server.RunUntil(w.Host, () => w.Replies.Count > 0);
+        Assert.Equal("x", Protocal.GetString("Data", w.Replies[0]));
+    }
+
+    [Fact]
+    public void A_start_up_reply_still_trickling_in_at_8_s_ends_start_up_offline_and_is_still_handled()
+    {
+        using var w = new World();
+        using var rest = new ManualResetEventSlim();
+        using var trickle = new Engine.Tests.Net.LoopbackServer(async (ctx, token) =>
+        {
+            var body = "{\"Error\":0,\"Data\":\"x\"}"u8.ToArray();
+            ctx.Response.StatusCode = 200;
+            ctx.Response.SendChunked = true;
+            await ctx.Response.OutputStream.WriteAsync(body.AsMemory(0, 1), token);
+            await ctx.Response.OutputStream.FlushAsync(token);
+            await Task.Run(() => rest.Wait(token), token);
+            await ctx.Response.OutputStream.WriteAsync(body.AsMemory(1), token);
+            ctx.Response.Close();
+        });
+
+        HttpAPI.Instance!.BKPost(trickle.Url("api/getchannelversion"), w.Params(("channel", "a1471")), w.Record);
+        // The first byte arrives before the watchdog looks.
+        Thread.Sleep(1000);
+        w.Seconds(9);
+        Assert.Equal(HttpAPI.NoReplyCaption, w.Loader.LoadText!.Content);
+
+        rest.Set();
         w.Server.RunUntil(w.Host, () => w.Replies.Count > 0);
         Assert.Equal("x", Protocal.GetString("Data", w.Replies[0]));
     }

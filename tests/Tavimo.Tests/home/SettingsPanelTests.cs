@@ -198,12 +198,17 @@ public class SettingsPanelTests
         DataLoader.isquestion = 0;
     }
 
-    [Fact]
-    public void A_share_line_ending_in_a_line_feed_never_gives_an_empty_title()
+    [Theory]
+    [InlineData("甲\t一\n乙\t二\n丙\t三\n", "甲,乙,丙")]
+    [InlineData("甲\t一\n乙\t二\n丙\t三", "甲,乙,丙")]
+    [InlineData("甲\t一\r\n乙\t二\r\n", "甲,乙")]
+    [InlineData("甲\t一", "甲")]
+    [InlineData("甲\t一\n", "甲")]
+    [InlineData("", "")]
+    public void A_share_line_drops_only_an_empty_last_piece(string text, string expected)
     {
         using var w = new SaveWorld();
-        const string text = "甲\t一\n乙\t二\n丙\t三\n";
         var titles = Enumerable.Range(0, 60).Select(_ => MainSceneCtrl.ShareLine(text).Title).ToHashSet();
-        Assert.Equal(new HashSet<string> { "甲", "乙", "丙" }, titles);
+        Assert.Equal(expected.Split(',').ToHashSet(), titles);
     }
 }

@@ -65,14 +65,14 @@ public class HostileSettingsTests
     }
 
     [Fact]
-    public void A_missing_content_folder_is_one_error_naming_it_and_the_game_waits_for_quit()
+    public void A_missing_content_folder_is_one_error_naming_it_the_game_waits_for_quit_and_exits_1()
     {
         var dir = Directory.CreateTempSubdirectory("tavimo-nocontent").FullName;
         try
         {
             var missing = Path.Combine(dir, "no-content-here");
             var (exit, output) = GameProcess.RunHeadlessWith(dir, [("TAVIMO_CONTENT_DIR", missing)], "--frames", "120");
-            Assert.True(exit == 0, output);
+            Assert.True(exit == 1, output);
             var error = Assert.Single(output.Split('\n'), l => l.StartsWith("[Error]") || l.StartsWith("[Warning]"));
             Assert.Contains(missing, error);
         }

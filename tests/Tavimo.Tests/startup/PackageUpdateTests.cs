@@ -80,6 +80,49 @@ public sealed class PackageUpdateTests : IDisposable
         Assert.False(loader.InstallAPK(name, false));
     }
 
+    [Theory]
+    [InlineData(FaultKind.Status)]
+    [InlineData(FaultKind.Cut)]
+    public void A_failed_or_cut_package_download_brings_the_buttons_back_and_the_retry_downloads_it(FaultKind kind)
+    {
+        using var w = new SaveWorld();
+        using var server = new GameServer();
+        var loader = Dialog(w, forced: 0);
+        var name = server.Versions.PackageName;
+        server.Faults.Add(new Fault("/package/" + name, kind) { Bytes = 100_000 });
+        DataBaseLoad.Hub.apkpath = server.Root + "/package/" + name;
+        loader.gengXin!.SetActive(true);
+        using var log = new LogCapture();
+
+        loader.GoGengXin();
+        Assert.False(loader.Go!.GameObject.ActiveSelf);
+        server.RunUntil(w.Game.Host, () => loader.Go.GameObject.ActiveSelf);
+
+        Assert.True(loader.No!.GameObject.ActiveSelf);
+        Assert.Single(log.Errors, e => e.Contains(name));
+        Assert.NotEqual("稍等片刻", loader.Zhengbaotishi!.Content);
+        loader.GoGengXin();
+        server.RunUntil(w.Game.Host, () => loader.Zhengbaotishi.Content == "提示安装");
+        Assert.Equal(3 * 1024 * 1024, new FileInfo(Path.Combine(DataBaseLoad.PackageFolder(), name)).Length);
+    }
+
+    [Fact]
+    public void A_package_folder_that_cannot_be_made_is_one_line_and_keeps_the_buttons()
+    {
+        using var w = new SaveWorld();
+        var loader = Dialog(w, forced: 0);
+        DataBaseLoad.Hub.apkpath = "http://127.0.0.1:9/package/Tavimo-1.1.0.apk";
+        Environment.SetEnvironmentVariable(DataBaseLoad.PackageFolderSetting, "/proc/no-such-folder");
+        try
+        {
+            using var log = new LogCapture();
+            loader.GoGengXin();
+            Assert.Single(log.Errors, e => e.Contains(DataBaseLoad.PackageFolderSetting));
+            Assert.True(loader.Go!.GameObject.ActiveSelf && loader.No!.GameObject.ActiveSelf);
+        }
+        finally { Environment.SetEnvironmentVariable(DataBaseLoad.PackageFolderSetting, null); }
+    }
+
     [Fact]
     public void Frames_run_on_while_the_size_request_hangs()
     {

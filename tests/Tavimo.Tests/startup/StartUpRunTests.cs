@@ -73,4 +73,30 @@ public class StartUpRunTests
         Assert.Empty(server.At("/api/getserverurl"));
         Assert.DoesNotContain(log.Errors, l => l.Contains("Exception"));
     }
+
+    [Theory]
+    [InlineData(null, "no game server is set; starting offline", false)]
+    [InlineData("ftp://example.com", "TAVIMO_DEV_SERVER is not an http or https address", true)]
+    public void Without_a_usable_game_server_start_up_goes_offline_with_one_line_and_sends_nothing(string? setting, string line, bool error)
+    {
+        using var save = new SaveWorld();
+        Environment.SetEnvironmentVariable(Settings.DevServer, setting);
+        Protocal.Reset();
+        try
+        {
+            using var log = new LogCapture();
+            save.Game.Host.Scenes.Register("HomeScene", StartupScene.Build);
+            save.Game.Host.Scenes.LoadNow("HomeScene");
+            Frames.Until(save.Game.Host, () => GameObject.Find("Canvas/Start/StartButton") is { ActiveInHierarchy: true });
+            // Past the watchdog of anything sent.
+            save.Game.Frame(600);
+
+            Assert.Single(log.Lines, l => l.Contains(line));
+            Assert.Equal(error, log.Errors.Any(l => l.Contains(line)));
+            Assert.DoesNotContain(log.Lines, l => l.StartsWith("error:"));
+            Assert.DoesNotContain(log.Lines, l => l.Contains("example.com"));
+            Assert.True(DataBaseLoad.Hub.Data!.LoadingDone);
+        }
+        finally { Environment.SetEnvironmentVariable(Settings.DevServer, null); }
+    }
 }

@@ -120,6 +120,58 @@ public class StoreStepTests
         Assert.True(kept.TryGet("GOLDDATA", out var gold) && gold == StoredValue.Of(9));
     }
 
+    /// <summary>Overwrites the first page of a table beside the store's own, so the file fails its check while every stored row still reads.</summary>
+    private static void DamageBesideTheRows(string path)
+    {
+        long page, size;
+        using (var raw = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            raw.Open();
+            using var cmd = raw.CreateCommand();
+            cmd.CommandText = "PRAGMA journal_mode=DELETE; CREATE TABLE junk (x); " +
+                "WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 50) INSERT INTO junk SELECT randomblob(400) FROM n;";
+            cmd.ExecuteNonQuery();
+            cmd.CommandText = "SELECT rootpage FROM sqlite_master WHERE name = 'junk';";
+            page = (long)cmd.ExecuteScalar()!;
+            cmd.CommandText = "PRAGMA page_size;";
+            size = (long)cmd.ExecuteScalar()!;
+        }
+        using var file = File.OpenWrite(path);
+        file.Position = (page - 1) * size;
+        file.Write(Enumerable.Repeat((byte)0xA5, (int)size).ToArray());
+    }
+
+    [Fact]
+    public void A_salvaged_store_that_lost_its_first_run_flags_keeps_its_player()
+    {
+        using var w = new SaveWorld();
+        var folder = Directory.CreateTempSubdirectory("tavimo-salvaged").FullName;
+        var path = Path.Combine(folder, Storage.PrefsFileName);
+        using (var played = new SqliteKeyValueStore(path))
+        {
+            Prefs.Store = played;
+            DataBaseLoad.ReseedStore();
+            Prefs.SetInt("GOLDDATA", 9);
+            Prefs.DeleteKey("one");
+            Prefs.DeleteKey("zhengbaoshuaxinshuju20");
+        }
+        DamageBesideTheRows(path);
+        using var log = new LogCapture();
+        using var salvaged = new SqliteKeyValueStore(path);
+        Prefs.Store = salvaged;
+        Assert.Contains(log.Errors, l => l.Contains("is damaged") && l.Contains("started a fresh one"));
+
+        RunStartup(w);
+
+        Assert.Equal(9, DataBaseLoad.Hub.player!.soap);
+        foreach (var flag in new[] { "one", "zhengbaoshuaxinshuju20" })
+            Assert.True(salvaged.TryGet(flag, out var v) && v == StoredValue.Of(1), flag);
+        Assert.Single(log.Lines, l => l.Contains("recovered from damage"));
+        Assert.Empty(Directory.GetFiles(folder, "*before-reseed*"));
+        salvaged.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
     [Fact]
     public void Every_start_runs_the_developer_fetch_which_fails_quietly_without_an_address()
     {

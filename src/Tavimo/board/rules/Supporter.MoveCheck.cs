@@ -87,6 +87,7 @@ public partial class Supporter
     }
 
     /// <summary>A barrier on the side between (x, y) and its neighbour in direction (dx, dy), on either cell.</summary>
+    // Up and down links block here as they block the swap itself: a hint never offers a swap the player cannot make.
     private static bool Barrier(in Board b, int x, int y, int dx, int dy)
     {
         var (own, other) = (dx, dy) switch

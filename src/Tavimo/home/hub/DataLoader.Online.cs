@@ -43,7 +43,7 @@ public sealed partial class DataLoader
         catch (Exception e) when (e is FormatException or OverflowException or IndexOutOfRangeException)
         {
             // Nothing to compare with: the local record stays, and the saves that waited go out over the unreadable copy.
-            Log.Error("profile: the server copy cannot be read (" + e.Message + "); the local record is kept");
+            Log.Error("profile: the server copy cannot be read (" + FaultText.Quote(e.Message) + "); the local record is kept");
             Protocal.State.Saves.Release();
             return;
         }

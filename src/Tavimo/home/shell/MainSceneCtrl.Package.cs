@@ -24,8 +24,7 @@ public sealed partial class MainSceneCtrl
         switch (DataBaseLoad.Hub._baninfo?.updateType)
         {
             case 1:
-                Directory.CreateDirectory(DataBaseLoad.PackageFolder());
-                if (WebAddress.Check(url, out _) != null) HttpDownLoad._http?.Download(url, DataBaseLoad.PackageFolder(), false);
+                if (DataBaseLoad.MakePackageFolder() && WebAddress.Check(url, out _) != null) HttpDownLoad._http?.Download(url, DataBaseLoad.PackageFolder(), false);
                 break;
             case 2:
                 OpenUrl.url.OpenUpdateweb(url);

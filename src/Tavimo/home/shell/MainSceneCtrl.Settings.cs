@@ -175,11 +175,11 @@ public sealed partial class MainSceneCtrl
             SaveFormat.Num(p.Head), p.PlayerName, DataBaseLoad.Hub.iClientId);
     }
 
-    /// <summary>One line picked at random, split at its tab; the piece after the last line feed is no line.</summary>
+    /// <summary>One line picked at random, split at its tab; an empty piece after the last line feed is no line.</summary>
     public static (string Title, string Description) ShareLine(string text)
     {
         var lines = text.Replace("\r", "").Split('\n');
-        int count = lines.Length - 1;
+        int count = lines[^1].Length == 0 ? lines.Length - 1 : lines.Length;
         if (count <= 0) return ("", "");
         var parts = lines[Rng.Range(0, count)].Split('\t');
         return (parts[0], parts.Length > 1 ? parts[1] : "");

@@ -33,13 +33,15 @@ public static class SaveChoice
     /// <summary>
     /// The server copy replaces the local record, which is archived first with <paramref name="covertype"/> (1 the
     /// player chose it, 3 taken without asking); both avatars wear their default clothes. Taken without asking, the
-    /// room to show is reset too. The caller reloads the home.
+    /// room to show is reset too. The login's count of clothes coins comes with the server copy. The caller reloads
+    /// the home.
     /// </summary>
     public static void TakeServer(PlayerUtils play, Player player, Player online, int covertype)
     {
         Protocal.SaveCoverData(player, covertype);
         if (covertype == 1) DataBaseLoad.Hub.Islogin = false;
         CopyServerInto(player, online);
+        if (Protocal.State.LoginClothesCoin != -1) player.clothesCoin = Protocal.State.LoginClothesCoin;
         Prefs.SetString("LoginDate", online.dailytasktime ?? "");
         play.playerSaveOnline(player);
         Protocal.State.Saves.Release();

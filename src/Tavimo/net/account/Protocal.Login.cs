@@ -67,11 +67,14 @@ public static partial class Protocal
                 return;
         }
         hub.IsNet = true;
+        // A new login starts a new dispatch: the home fetches the events again once this login's list arrives.
+        State.is_ActivityInfoGet = false;
+        if (DataLoader.Data is { } home) home.SetActivityplayerInfo = false;
         State.m_strToken = strToken;
         Secrets.Store.Set(TokenKey, strToken);
         Prefs.SetString(ClientIdKey, iClientId);
         hub.iClientId = iClientId;
-        if (fuzhuangbi != -1 && DataLoader.player is { } player) player.clothesCoin = fuzhuangbi;
+        State.LoginClothesCoin = fuzhuangbi;
         if (!State.is_360Uplload)
         {
             State.is_360Uplload = true;

@@ -153,11 +153,16 @@ public static partial class Protocal
     /// Archives <paramref name="p"/>, the copy about to be overwritten, with its reason: 1 the player chose the server
     /// copy, 2 the player kept the local record, 3 the server copy was taken without asking. The copy is kept until
     /// the server confirms it (<see cref="CoverArchive"/>); the request ends with the token, which the server checks.
+    /// After the cover type come the fields outside the summary that a taken server copy overwrites (clothes, coins,
+    /// stand bases, main line, event missions), named as in a full save, so the whole record can be restored.
     /// </summary>
     public static void SaveCoverData(Player p, int covertype) => CoverArchive.Add([
         ("username", DataBaseLoad.Hub.iClientId), ("userdata", p.ToSaveString()), ("dailysigndata", ""),
         ("acheivedata", SaveFormat.Num(p.Achievement)), ("dailytask", p.GetDailyTaskinfo()), ("playername", p.PlayerName),
-        ("playericon", SaveFormat.Num(p.Head)), ("covertype", SaveFormat.Num(covertype))]);
+        ("playericon", SaveFormat.Num(p.Head)), ("covertype", SaveFormat.Num(covertype)),
+        ("fuzhuangbi", SaveFormat.Num(p.clothesCoin)), ("fuzhuang", p.clothesData), ("dizuouiget", p.GetDizuogetinfo()),
+        ("dizuouiuse", SaveFormat.Num(p.DizuoUIUse)), ("zhuxianchengjiu", SaveFormat.Num(p.ZhuxianAchievement)),
+        ("activitymission", p.GetActivityMissioninfo())]);
 
     /// <summary>
     /// On 0 the archived copy <paramref name="id"/> leaves the store. Refused for a <paramref name="token"/> that a

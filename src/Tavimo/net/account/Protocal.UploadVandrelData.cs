@@ -12,7 +12,7 @@ public static partial class Protocal
     /// </summary>
     public static void UploadVandrelData(string ProjectCategory, string ProjectData)
     {
-        if (PrivateAddress(DevRoot() is { Length: > 0 } root ? root + "/sdk" : "") is not { } url) return;
+        if (PrivateAddress(ProtocolState.ServerRoot() is { Length: > 0 } root ? root + "/sdk" : "") is not { } url) return;
         var map = State.ms_SendParam;
         map.Clear();
         map.Add("ProjectID", Settings.Get("TAVIMO_PROJECT_ID"));
@@ -23,8 +23,6 @@ public static partial class Protocal
         map.Add("ProjectData", ProjectData);
         Singleton<HttpAPI>.Instance?.Post(url, map);
     }
-
-    private static string DevRoot() => Settings.Get(Settings.DevServer).Trim().TrimEnd('/');
 
     /// <summary>
     /// An address fit for personal data: https, or http to this machine. Any other is refused with one warning;

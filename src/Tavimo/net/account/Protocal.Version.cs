@@ -25,21 +25,22 @@ public static partial class Protocal
     public static void GetVersionServel(int type) =>
         Http.BKPost(State.Version_ServerUrl, NewRequest(("datatype", SaveFormat.Num(type))), OnGetVersionServel);
 
+    /// <summary>The home's way to the game server's address; without a usable server (start-up said so) nothing is sent.</summary>
     public static void LoginGetURL()
     {
-        if (State.URL_version.Length == 0)
-        {
-            Log.Info("LoginGetURL: no version service is set; the home stays offline");
-            return;
-        }
+        if (State.URL_version.Length == 0) return;
         Http.BKPost(State.Version_Channel, NewRequest(("channel", State.ChannelType)), OnLoginGetURL);
     }
 
     public static void GetLoginVersionServel(int type) =>
         Http.BKPost(State.Version_ServerUrl, NewRequest(("datatype", SaveFormat.Num(type))), OnGetLoginVersionServel);
 
-    public static void GetSystemNotice() =>
+    /// <summary>Asks for the system notice; without a usable server nothing is sent.</summary>
+    public static void GetSystemNotice()
+    {
+        if (State.URL_version.Length == 0) return;
         Http.Post(State.Version_Notice, NewRequest(("ChannelType", State.ChannelType), ("username", DeviceUserId())), OnGetSystemNotice);
+    }
 
     public static void LoadServerdatetime() =>
         Http.Post(State.URL_GETDATE, NewRequest((KEY_TOKEN, State.m_strToken)), OnServerdatetimeLoaded);
@@ -160,7 +161,7 @@ public static partial class Protocal
     public static void OnServerdatetimeLoaded(Dictionary<string, object?>? kv)
     {
         var code = GetErrorCode(kv);
-        if (code == eErrorCode.ERR_USER_NOT_ONLINE) DataBaseLoad.Hub.Islogin = false;
+        LoginLostOn(code);
         if (code != eErrorCode.eSuccess || kv == null) return;
         if (!DateTime.TryParse(GetString(KEY_Data, kv), CultureInfo.InvariantCulture, DateTimeStyles.None, out var at)) return;
         if (MainSceneCtrl.mainScene is not { } main) return;
@@ -177,7 +178,7 @@ public static partial class Protocal
     public static void OnVersionLoaded(Dictionary<string, object?>? kv)
     {
         var code = GetErrorCode(kv);
-        if (code == eErrorCode.ERR_USER_NOT_ONLINE) DataBaseLoad.Hub.Islogin = false;
+        LoginLostOn(code);
         if (code != eErrorCode.eSuccess || kv?.GetValueOrDefault(KEY_Data) is not List<object?> list) return;
         DataLoader.version_ = list.OfType<Dictionary<string, object?>>()
             .Select(m => new VersionCtrl { id = GetInt("id", m), versionnum = GetString("versionnum", m) }).ToList();

@@ -66,7 +66,7 @@ public static partial class Protocal
         var play = SceneScreens.Play;
         if (play != null) play.Is_MonthXubu = false;
         var code = GetErrorCode(kv);
-        if (code == eErrorCode.ERR_USER_NOT_ONLINE) DataBaseLoad.Hub.Islogin = false;
+        LoginLostOn(code);
         bool dated = TryParseServerTime(GetString(KEY_Data, kv), out var date);
         if (!dated) Log.Warning("month-card continue: \"Data\" is not a date; the date it would set is kept");
         if (code == eErrorCode.eSuccess)

@@ -76,7 +76,7 @@ public static partial class Protocal
         State.map = null;
         State.mapInfo = null;
         var code = GetErrorCode(kv);
-        if (code == eErrorCode.ERR_USER_NOT_ONLINE) DataBaseLoad.Hub.Islogin = false;
+        LoginLostOn(code);
         if (kv != null && code == eErrorCode.eSuccess && row != null) EnterBarLevel(kv, row, options ?? new MapInfo());
         if ((int)code != 99) return;
         if (options is { Is_restart: true }) SceneScreens.Play?.JiubaNoChance();

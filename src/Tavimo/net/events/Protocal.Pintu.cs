@@ -120,7 +120,7 @@ public static partial class Protocal
     /// </summary>
     public static void OnGetActivityPintuReward(Dictionary<string, object?>? kv)
     {
-        if (GetErrorCode(kv) == eErrorCode.ERR_USER_NOT_ONLINE) DataBaseLoad.Hub.Islogin = false;
+        LoginLostOn(GetErrorCode(kv));
         if (GetErrorCode(kv) != eErrorCode.eSuccess) CameraMovement.PintuCanReward = false;
         else if (GetString("prop_data", kv) is { Length: > 0 } data)
         {

@@ -97,12 +97,13 @@ public sealed class HttpAPI : Singleton<HttpAPI>
     private static void Send(string url, IEnumerable<KeyValuePair<string, string>> map, Action<Dictionary<string, object?>?> handler, Variant variant,
         Action? failed = null)
     {
+        var token = Protocal.StoredToken();
         var op = Web.PostForm(url, map, bodyLimit: ReplyLimit);
-        op.Completed += _ => Complete(op, handler, variant, failed);
+        op.Completed += _ => Complete(op, token, handler, variant, failed);
         TimeMgr.Wait(WatchdogSeconds, () => Watchdog(op, variant));
     }
 
-    private static void Complete(WebOperation op, Action<Dictionary<string, object?>?> handler, Variant variant, Action? failed)
+    private static void Complete(WebOperation op, string token, Action<Dictionary<string, object?>?> handler, Variant variant, Action? failed)
     {
         if (op.Error != null)
         {
@@ -114,18 +115,24 @@ public sealed class HttpAPI : Singleton<HttpAPI>
         }
         var reply = ReplyJson.Parse(op.Bytes);
         if (reply == null && op.Bytes.Length > 0) Log.Error($"reply of {op.Url} is not one JSON object; its handler hears of no reply");
+        var state = Protocal.State;
+        state.ReplyUnderReplacedToken = token != Protocal.StoredToken();
         try { handler(reply); }
         catch (Exception e) { HandlerFailed("reply handler " + handler.Method.Name, op.Url, e); }
+        finally { state.ReplyUnderReplacedToken = false; }
     }
 
     // The exception's message is left out: parse errors quote their input, which may be a person's id or a token.
     private static void HandlerFailed(string what, string url, Exception e) =>
         Log.Error($"{what} of {url} stopped: {e.GetType().Name}");
 
-    /// <summary>At 8 s, a request without a reply byte (or a failed one) counts as silent; it is not cancelled.</summary>
+    /// <summary>
+    /// At 8 s, a request whose reply has not wholly arrived (one still trickling in too), a failed one or an empty
+    /// one counts as silent; it is not cancelled, and a later reply is still handled.
+    /// </summary>
     private static void Watchdog(WebOperation op, Variant variant)
     {
-        bool silent = op.IsDone ? op.Error != null || op.Bytes.Length == 0 : op.BytesReceived == 0;
+        bool silent = !op.IsDone || op.Error != null || op.Bytes.Length == 0;
         if (!silent) return;
         if (variant == Variant.Game) ShowLoginRouting();
         else EndStartupOffline(NoReplyCaption);

@@ -60,8 +60,19 @@ public static partial class Protocal
     {
         code = GetErrorCode(kv);
         if (code != eErrorCode.ERR_USER_NOT_ONLINE) return true;
-        DataBaseLoad.Hub.Islogin = false;
+        LoginLostOn(code);
         return false;
+    }
+
+    /// <summary>
+    /// Code 6 marks the login lost, unless the request went out under a token that a later login has replaced:
+    /// such a reply is dropped, the newer login stands.
+    /// </summary>
+    public static void LoginLostOn(eErrorCode code)
+    {
+        if (code != eErrorCode.ERR_USER_NOT_ONLINE) return;
+        if (State.ReplyUnderReplacedToken) Log.Info("a reply to a request of a replaced login is dropped");
+        else DataBaseLoad.Hub.Islogin = false;
     }
 
     /// <summary>A handler that drops its own failures without a line, as the "Callback" handlers do.</summary>

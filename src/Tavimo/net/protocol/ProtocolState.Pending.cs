@@ -9,6 +9,7 @@ public sealed partial class ProtocolState
     public RewardConfig _Reward = new();
     public FourteenSignIn fsignin = new();
     public int activityid = -1;
+    /// <summary>The activity list of the latest login has arrived.</summary>
     public bool is_ActivityInfoGet;
     public int _PaopaoReward = -1;
     public int _PaopaoRewardType = -1;

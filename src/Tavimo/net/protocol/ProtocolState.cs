@@ -12,8 +12,8 @@ public sealed partial class ProtocolState
     /// <summary>The game server's base address, learned from the version service; commands are appended directly.</summary>
     public string URL = "";
 
-    /// <summary>The version service's base address: the development server's root + "/api/", or "" while it is unset.</summary>
-    public readonly string URL_version = VersionBase();
+    /// <summary>The version service's base address: the development server's root + "/api/", or "" while it is unusable.</summary>
+    public readonly string URL_version = ServerRoot() is { Length: > 0 } root ? root + "/api/" : "";
 
     /// <summary>The build's distribution channel.</summary>
     public string ChannelType = "a1471";
@@ -29,6 +29,15 @@ public sealed partial class ProtocolState
 
     public bool is_newMember;
     public bool is_360Uplload;
+
+    /// <summary>The server's clothes coins from the last login reply, -1 for none: the local record takes them only with the server copy.</summary>
+    public int LoginClothesCoin = -1;
+
+    /// <summary>
+    /// While a reply handler runs: its request went out under a login token that a later login has replaced, so an
+    /// error 6 in it says nothing of the login now.
+    /// </summary>
+    public bool ReplyUnderReplacedToken;
 
     /// <summary>The profile has been loaded.</summary>
     public bool IsLogin;
@@ -48,9 +57,17 @@ public sealed partial class ProtocolState
     /// <summary>What the running rewarded ad is for; 0 for none.</summary>
     public int ADtype;
 
-    private static string VersionBase()
+    /// <summary>The development server's root; "" while it is unset or is no http or https address (nothing is sent then).</summary>
+    public static string ServerRoot()
     {
         var root = Settings.Get(Settings.DevServer).Trim().TrimEnd('/');
-        return root.Length == 0 ? "" : root + "/api/";
+        return WebAddress.Parse(root) != null ? root : "";
+    }
+
+    /// <summary>The one line of a start without a usable game server: information when none is set, an error for an unusable one.</summary>
+    public static void LogNoServer()
+    {
+        if (Settings.Get(Settings.DevServer).Trim().Length == 0) Log.Info("no game server is set; starting offline");
+        else Log.Error($"{Settings.DevServer} is not an http or https address; starting offline");
     }
 }

@@ -4,8 +4,8 @@ namespace Tavimo.Profile;
 
 /// <summary>
 /// Reads a reply body as the reply map: a JSON object of 64-bit integers (numbers without "." or exponent),
-/// doubles, texts, booleans, lists, maps and nulls. Anything that is not one readable object, or nests deeper than
-/// <see cref="MaxDepth"/>, reads as no map.
+/// doubles, texts, booleans, lists, maps and nulls. Anything that is not one readable object, nests deeper than
+/// <see cref="MaxDepth"/> or holds a text that is no Unicode (a lone surrogate), reads as no map.
 /// </summary>
 public static class ReplyJson
 {
@@ -20,7 +20,8 @@ public static class ReplyJson
             using var doc = JsonDocument.Parse(utf8, Options);
             return doc.RootElement.ValueKind == JsonValueKind.Object ? ReadObject(doc.RootElement) : null;
         }
-        catch (Exception e) when (e is JsonException or FormatException)
+        // A lone surrogate passes the JSON reader and fails as its text is read.
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {
             return null;
         }

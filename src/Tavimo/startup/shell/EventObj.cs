@@ -301,7 +301,7 @@ public sealed class EventObj : Behaviour
 
     /// <summary>
     /// The named keys of a JSON object as texts (a number reads as its text); null, with nothing read, when the
-    /// text is no object or a key is missing or null.
+    /// text is no object, a key is missing or null, or a text is no Unicode.
     /// </summary>
     private static Dictionary<string, string>? ReadTexts(string text, string[] keys)
     {
@@ -322,7 +322,8 @@ public sealed class EventObj : Behaviour
             }
             return values;
         }
-        catch (JsonException)
+        // A lone surrogate passes the JSON reader and fails as its text is read.
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             return null;
         }

@@ -14,9 +14,10 @@ public static class ShellScript
     {
         try
         {
-            return Parse(File.ReadAllText(path));
+            if (LocalFile.TryRead(path, LocalFile.SwitchFileLimit, out var why) is not { } bytes) throw new InvalidDataException("it " + why);
+            return Parse(System.Text.Encoding.UTF8.GetString(bytes));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
+        catch (Exception e) when (e is JsonException or InvalidDataException)
         {
             Log.Error($"shell script {Path.GetFileName(path)} unreadable, the plain shell runs: {e.Message}");
             return new DesktopShell();

@@ -58,6 +58,31 @@ public class DesktopShellTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_start_screen_s_chat_login_button_waits_for_the_agreement_and_logs_in_through_the_shell(bool scripted)
+    {
+        var script = Path.Combine(ContentCopy.Root, "..", "tools", "devshell", "chat-login.json");
+        using var w = new World(scripted ? File.ReadAllText(script) : null);
+        w.Save.Game.Host.Scenes.Register("HomeScene", StartupScene.Build);
+        w.Save.Game.Host.Scenes.LoadNow("HomeScene");
+        GameObject.Find("Data")!.GetComponent<StartupLoader>()!.Enabled = true;
+        Frames.Until(w.Save.Game.Host, () => GameObject.Find("Canvas/Start/StartButton") is { ActiveInHierarchy: true });
+        var chat = GameObject.Find("Canvas/Start/StartButton/Weixin")!.Transform;
+
+        w.Tap(chat);
+        Assert.DoesNotContain(w.Log.Lines, l => l.StartsWith("shell weixinlogin"));
+        DataBaseLoad.Hub.Data!.useragree!.IsOn = true;
+        w.Tap(chat);
+        w.Save.Game.Frame(5);
+
+        Assert.Single(w.Log.Lines, l => l.StartsWith("shell weixinlogin"));
+        Assert.Equal(scripted ? "o-sample-0001" : "", DataBaseLoad.Hub.WeiXinOpenId);
+        Assert.Equal(scripted, w.Log.Lines.Contains("微信登录成功~~！进入游戏"));
+        Assert.True(GameObject.Find("Canvas/Start/StartButton") is { ActiveInHierarchy: true }, "the start screen stays");
+    }
+
+    [Theory]
     [InlineData("not json")]
     [InlineData("[]")]
     [InlineData("{\"missing\":\"SdkSMZ\"}")]

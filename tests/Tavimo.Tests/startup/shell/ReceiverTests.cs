@@ -1,4 +1,7 @@
+using System.IO.Compression;
+using System.Net;
 using Tavimo.Engine;
+using Tavimo.Engine.Tests.Net;
 using Tavimo.Tests.core;
 
 namespace Tavimo.Tests.startup.shell;
@@ -137,6 +140,7 @@ public class ReceiverTests
     [InlineData("json_RefreshToken", "{}")]
     [InlineData("json_UserInfo", "{\"openid\":\"o1\",\"nickname\":\"N\",\"sex\":1,\"province\":\"p\",\"city\":\"c\",\"country\":\"cn\",\"headimgurl\":\"\",\"unionid\":\"u1\"}")]
     [InlineData("json_UserInfo", "\"text\"")]
+    [InlineData("json_UserInfo", "{\"openid\":\"o1\",\"nickname\":\"N\\ud800\",\"sex\":1,\"province\":\"p\",\"city\":\"c\",\"country\":\"cn\",\"headimgurl\":\"\",\"privilege\":[],\"unionid\":\"u1\"}")]
     public void A_bad_login_answer_logs_one_line_and_stores_nothing(string entry, string text)
     {
         using var w = new World();
@@ -217,5 +221,60 @@ public class ReceiverTests
         w.Save.Game.Frame(600);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(w.Receiver.IsAlive());
+    }
+
+    /// <summary>The start of a grey PNG of <paramref name="side"/>² pixels: its header and a little picture data.</summary>
+    private static byte[] PngHeader(int side)
+    {
+        var data = new MemoryStream();
+        using (var z = new ZLibStream(data, CompressionLevel.Optimal, leaveOpen: true)) z.Write(new byte[64]);
+        var file = new MemoryStream();
+        file.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        void Chunk(string type, byte[] body)
+        {
+            file.Write([(byte)(body.Length >> 24), (byte)(body.Length >> 16), (byte)(body.Length >> 8), (byte)body.Length]);
+            file.Write(System.Text.Encoding.ASCII.GetBytes(type));
+            file.Write(body);
+            file.Write(new byte[4]);
+        }
+        Chunk("IHDR", [(byte)(side >> 24), (byte)(side >> 16), (byte)(side >> 8), (byte)side, (byte)(side >> 24), (byte)(side >> 16), (byte)(side >> 8), (byte)side, 8, 0, 0, 0, 0]);
+        Chunk("IDAT", data.ToArray());
+        Chunk("IEND", []);
+        return file.ToArray();
+    }
+
+    /// <summary>The start of a JPEG of <paramref name="side"/>² pixels: its start marker and frame header.</summary>
+    private static byte[] JpegHeader(int side) =>
+        [0xFF, 0xD8, 0xFF, 0xE0, 0, 4, 0, 0, 0xFF, 0xC0, 0, 11, 8, (byte)(side >> 8), (byte)side, (byte)(side >> 8), (byte)side, 1, 1, 0x11, 0, 0xFF, 0xD9];
+
+    public static TheoryData<string, byte[], string> OversizedPictures => new()
+    {
+        { "png", PngHeader(20000), "20000×20000" },
+        { "jpeg", JpegHeader(20000), "20000×20000" },
+        { "bytes", [.. PngHeader(16), .. new byte[5 << 20]], "bytes" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OversizedPictures))]
+    public void An_avatar_over_the_picture_limits_is_refused_from_its_header_with_one_line_and_the_default_avatar(string _, byte[] picture, string named)
+    {
+        using var server = new LoopbackServer(async (ctx, token) =>
+        {
+            ctx.Response.StatusCode = (int)HttpStatusCode.OK;
+            ctx.Response.ContentLength64 = picture.Length;
+            await ctx.Response.OutputStream.WriteAsync(picture, token);
+            ctx.Response.Close();
+        });
+        using var w = new World();
+        var info = UserInfo.Replace("\"headimgurl\":\"\"", $"\"headimgurl\":\"{server.Url("a.png")}\"");
+
+        Assert.True(w.Receiver.Receive("json_UserInfo", info));
+        w.Save.Game.Frame(2);
+        Frames.Until(w.Save.Game.Host, () => Web.InFlight(w.Save.Game.Host) == 0);
+        w.Save.Game.Frame(2);
+
+        Assert.Null(DataBaseLoad.Hub.PPTouXiang);
+        Assert.Null(DataBaseLoad.Hub.WXimage);
+        Assert.Single(w.Log.Lines, l => l.Contains("127.0.0.1") && l.Contains(named));
     }
 }

@@ -22,15 +22,15 @@ public static class TableDump
             stderr.WriteLine($"unknown table asset: {asset}");
             return 1;
         }
-        if (!File.Exists(file))
-        {
-            stderr.WriteLine($"no such file: {file}");
-            return 1;
-        }
-        var texts = new Dictionary<string, string> { [asset] = ReadFile(file) };
+        if (ReadFile(file, stderr) is not { } table) return 1;
+        var texts = new Dictionary<string, string> { [asset] = table };
         var language = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(file)) ?? ".", "Language");
         bool withLanguage = asset != "Language" && File.Exists(language);
-        if (withLanguage) texts["Language"] = ReadFile(language);
+        if (withLanguage)
+        {
+            if (ReadFile(language, stderr) is not { } names) return 1;
+            texts["Language"] = names;
+        }
 
         var (bundle, wenben) = (DataBaseLoad.Hub.configurationAB, DataBaseLoad.Hub.MyWenbenInfo);
         try
@@ -51,8 +51,13 @@ public static class TableDump
         }
     }
 
-    // The bytes as stored: a byte-order mark stays in the text, as the game would see it.
-    private static string ReadFile(string path) => Encoding.UTF8.GetString(File.ReadAllBytes(path));
+    /// <summary>The file's bytes as stored (a byte-order mark stays in the text, as the game would see it); null, told on <paramref name="stderr"/>, when it cannot be read.</summary>
+    private static string? ReadFile(string path, TextWriter stderr)
+    {
+        if (LocalFile.TryRead(path, LocalFile.SwitchFileLimit, out var why) is { } bytes) return Encoding.UTF8.GetString(bytes);
+        stderr.WriteLine($"{path}: {why}");
+        return null;
+    }
 
     private static Func<object>? Loader(string asset) => asset switch
     {
