@@ -46,7 +46,7 @@ public static class RoomLayers
         var welcome = Ui.Label("Text", bubble.Transform, "", 44, new Vector2(0, 16), new Vector2(780, 170), Palette.Ink);
         welcome.HorizontalOverflow = HorizontalWrapMode.Wrap;
         var hint = Ui.Image("2", plane, null, new Vector2(0, -380), new Vector2(520, 120));
-        Ui.Label("Text", hint.Transform, "", 40, new Vector2(30, 0), new Vector2(420, 70), Color.White).GameObject.AddComponent<Shadow>().EffectColor = new Color(0.4f, 0.15f, 0.2f, 0.7f);
+        HomeHud.Outlined(Ui.Label("Text", hint.Transform, "", 40, new Vector2(30, 0), new Vector2(420, 70), Color.White), new Color(0.62f, 0.2f, 0.36f, 0.9f));
         hint.GameObject.AddComponent<Animation>().Clip = new AnimationClip("GuideHint", 1.2f, WrapMode.Loop)
             .Scale("", AnimationCurve.EaseInOut((0f, 1f), (0.6f, 1.06f), (1.2f, 1f)));
         plane.GameObject.SetActive(false);

@@ -12,7 +12,7 @@ namespace Tavimo;
 /// </summary>
 public static class HomeHud
 {
-    private static readonly Color Outline = new(0.45f, 0.2f, 0.25f, 0.7f);
+    private static readonly Color OutlineColor = new(0.5f, 0.24f, 0.16f, 0.9f);
 
     public static Canvas Build(MainSceneCtrl ctrl)
     {
@@ -126,5 +126,10 @@ public static class HomeHud
         return button;
     }
 
-    private static void Outlined(Text label) => label.GameObject.AddComponent<Shadow>().EffectColor = Outline;
+    /// <summary>A dark outline three canvas units wide, so white text reads on the light pills and walls at any window size.</summary>
+    internal static void Outlined(Text label, Color? color = null)
+    {
+        var outline = label.GameObject.AddComponent<Outline>();
+        (outline.EffectColor, outline.EffectDistance) = (color ?? OutlineColor, new Vector2(3, 3));
+    }
 }
