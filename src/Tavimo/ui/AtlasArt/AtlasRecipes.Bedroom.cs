@@ -25,19 +25,8 @@ public static partial class AtlasRecipes
         c.Highlight(new RoundedRectShape(s.R(10, 20, 150, 136), s.L(16)), 0.25f);
     }
 
-    private static void DeskLamp(PixelCanvas c, Color main, Color accent, Color wood)
-    {
-        var s = new Space(c, 100, 140);
-        c.FillCircle(s.P(50, 100), s.L(48), new Color(1f, 0.93f, 0.6f, 0.2f));
-        Shadowed(c, s, x =>
-        {
-            x.Fill(new EllipseShape(s.P(50, 12), new Vector2(s.L(30), s.L(9))), Lit(s.R(20, 4, 60, 18), wood));
-            x.DrawLine(s.P(50, 14), s.P(50, 80), s.L(6), Darker(wood, 0.1f));
-            var shade = s.Poly(20, 80, 80, 80, 66, 130, 34, 130);
-            x.Fill(new OffsetShape<PolygonShape>(new PolygonShape(shade), s.L(5)), Paint.Linear(s.P(0, 130), s.P(0, 80), Lighter(main, 0.3f), main));
-            x.Fill(new RoundedRectShape(s.R(16, 74, 68, 10), s.L(5)), accent);
-        }, 3, 4);
-    }
+    private static void DeskLamp(PixelCanvas c, Color main, Color accent, Color wood) =>
+        FootLamp(c, (100, 140), (30, 12), (80, 30), (130, 16), (3, 4), main, accent, wood);
 
     private static void Dresser(PixelCanvas c, Color main, Color accent, Color wood)
     {

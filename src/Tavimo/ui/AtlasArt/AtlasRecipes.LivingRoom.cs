@@ -242,23 +242,14 @@ public static partial class AtlasRecipes
         x.DrawLine(s.P(root.X, root.Y), s.P(tip.X - dir.X * 8, tip.Y - dir.Y * 8), s.L(2.5f), Lighter(colour, 0.3f).WithAlpha(0.8f));
     }
 
+    private static readonly SeatLayout ArmchairFrame = new((50, 194, 4), (40, 90, 180, 140, 56), (30, 30, 200, 86, 30), (6, 194), (30, 60, 128, 30), 0.3f);
+
     private static void Armchair(PixelCanvas c, Color main, Color accent, Color wood)
     {
         var s = new Space(c, 260, 240);
-        var dark = Darker(main, 0.14f);
         Shadowed(c, s, x =>
         {
-            foreach (float lx in new[] { 50f, 194f }) x.FillRoundedRect(s.R(lx, 4, 16, 30), s.L(6), wood);
-            var back = s.R(40, 90, 180, 140);
-            x.Fill(new RoundedRectShape(back, s.L(56)), Lit(back, dark));
-            var seat = s.R(30, 30, 200, 86);
-            x.Fill(new RoundedRectShape(seat, s.L(30)), Lit(seat, main));
-            foreach (float ax in new[] { 6f, 194f })
-            {
-                var arm = s.R(ax, 30, 60, 128);
-                x.Fill(new RoundedRectShape(arm, s.L(30)), Lit(arm, dark, 0.3f));
-                x.Highlight(new RoundedRectShape(arm, s.L(30)), 0.3f);
-            }
+            SeatFrame(x, s, ArmchairFrame, main, wood);
             var cushion = s.R(74, 96, 112, 96);
             x.Fill(new RoundedRectShape(cushion, s.L(34)), Lit(cushion, Lighter(main, 0.12f)));
         }, 6, 8);
