@@ -37,8 +37,7 @@ public class RewardFlightsFrame
             RewardPopupView.Mount(home, Ui.Fill("Popups", canvas));
             map = new GameObject("CameraMovement").AddComponent<CameraMovement>();
             var mapCanvas = Ui.Canvas("MapCanvas").Transform;
-            RewardsCheckScene.Hud(map, mapCanvas);
-            new GameObject("DataLoader").AddComponent<DataLoader>().TopUi = Ui.Fill("TopUi", mapCanvas).GameObject;
+            new GameObject("DataLoader").AddComponent<DataLoader>().TopUi = MapHud.Build(mapCanvas, map, new MapDress());
             RewardPopupView.Mount(map, mapCanvas);
         });
         _host.Scenes.Load("Bench");

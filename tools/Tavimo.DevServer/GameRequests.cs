@@ -73,7 +73,7 @@ public static class GameRequests
             server.Record(path, fields, signed, player, $"500 handler failed: {e.GetType().Name}", Datatype(fields, signed, registration));
             return Results.StatusCode(500);
         }
-        server.Record(path, fields, signed, player, "200", Datatype(fields, signed, registration), EventId(fields, signed),
+        server.Record(path, fields, signed, player, "200", Datatype(fields, signed, registration), EventId(command, fields, signed),
             reply["Error"]?.ToJsonString() ?? "");
         return DevServer.Json(reply);
     }
@@ -107,12 +107,15 @@ public static class GameRequests
         return off.Duration() <= DevServer.TimeStampSlack;
     }
 
-    /// <summary>The event-id field of a plain request by its wire name and value; "" for none (a signed one is never shown).</summary>
-    private static string EventId(IReadOnlyList<KeyValuePair<string, string>> fields, IReadOnlyList<string>? signed)
+    /// <summary>
+    /// The event-id field of a plain request, or the level of the heart-use log, by its wire name and value; ""
+    /// for none (a signed one is never shown).
+    /// </summary>
+    private static string EventId(string command, IReadOnlyList<KeyValuePair<string, string>> fields, IReadOnlyList<string>? signed)
     {
         if (signed != null) return "";
         foreach (var (name, value) in fields)
-            if (name is "activityid" or "ActivityId") return name + "=" + value;
+            if (name is "activityid" or "ActivityId" || command == "settililog" && name == "info") return name + "=" + value;
         return "";
     }
 

@@ -8,7 +8,7 @@ namespace Tavimo.DevServer;
 /// lost one resets it), "threedays" (signed; 1 today's weekday and the three claims, 2 claims today once when it
 /// is Saturday, Sunday or Monday, else 2), "activitysaiji" (1 the progress and the season's end from the fixture,
 /// 2 stores the nine counts, 3 claims the next stage of a kind once: 2 for any other), "activityroom" (signed; 1
-/// the currency and end, 2 stores the currency) and the two logs, which only answer 0.
+/// the currency and end, 2 stores the currency) and the two logs, which answer their reply of "logs.json".
 /// </summary>
 public static class HomeEventCommands
 {
@@ -24,10 +24,13 @@ public static class HomeEventCommands
             ["timeStamp", "Token", "activityid", "roomid", "datatype"],
             SignedByDatatype: new Dictionary<string, IReadOnlyList<string>> { ["2"] = ["timeStamp", "Token", "activityid", "roomid", "datatype", "count"] }));
         foreach (var log in (string[])["settililog", "setpasslevellog"])
-            c.Register(new CommandRegistration(CommandRegistry.Game, log, ProfileCommands.WithPlayer((_, _) => Ok())));
+            c.Register(new CommandRegistration(CommandRegistry.Game, log, ProfileCommands.WithPlayer((_, _) => LogReply(log))));
     }
 
     private static JsonObject Ok() => new() { ["Error"] = 0 };
+
+    /// <summary>A log's answer, from "logs.json".</summary>
+    private static JsonObject LogReply(string log) => ProfileCommands.Fixture("logs.json")[log]!.DeepClone().AsObject();
 
     private static JsonObject Error(int code) => new() { ["Error"] = code };
 

@@ -90,7 +90,9 @@ public sealed class VersionService
         {
             var version = r.Fields.FirstOrDefault(f => f.Key == "version").Value ?? "";
             lock (_rewarded)
-                return _rewarded.Add((r.Player!.Value, version)) ? new JsonObject { ["Error"] = 0, ["Data"] = "1_500" } : new JsonObject { ["Error"] = 1 };
+                return _rewarded.Add((r.Player!.Value, version))
+                    ? new JsonObject { ["Error"] = 0, ["Data"] = ProfileCommands.Fixture("update.json")["reward"]!.GetValue<string>() }
+                    : new JsonObject { ["Error"] = 1 };
         });
         Game("getversion", _ => new JsonObject { ["Error"] = 0, ["Data"] = new JsonArray(new JsonObject { ["id"] = 1, ["versionnum"] = _versions["shipped"] }) });
     }

@@ -16,6 +16,8 @@ public static class BootScenes
         android.GameObject.SetActive(false);
         var boot = new GameObject("App");
         boot.AddComponent<App>();
+        // The scene switch lives from here on, so every entry reply finds it.
+        ButtonActionController.Create();
         var init = new GameObject("GameInit");
         init.AddComponent<GameInit>();
         init.AddComponent<UnlockController>();
@@ -63,15 +65,16 @@ public static class GameScenes
         LevelEndTemplates.Register();
         GuideTemplates.Register();
         HomeEffects.Register();
+        MapTemplates.Register();
         scenes.Register(Launcher.FirstScene, BootScenes.BuildLoadingScene);
         scenes.Register("Load", BootScenes.BuildLoad);
         scenes.Register("HomeScene", StartupScene.Build);
         scenes.Register(HomeScene.Name, HomeScene.Build);
+        scenes.Register(MapSceneBuilder.SceneName, MapSceneBuilder.Build);
         scenes.Register(ScreenEffectsCheckScene.Name, ScreenEffectsCheckScene.Build);
         scenes.Register(BoardEffectsCheck.SceneName, BoardEffectsCheck.Build);
         scenes.Register(WidgetsScrollScene.Name, WidgetsScrollScene.Build);
         scenes.Register(WidgetsMotionScene.Name, WidgetsMotionScene.Build);
-        scenes.Register(RewardsCheckScene.Name, RewardsCheckScene.Build);
         PrototypeScenes.Register(scenes);
         CaptureCheckScene.Register(scenes);
         scenes.Register("PlayScene", PlayStandInScene.Build);

@@ -5,13 +5,6 @@ namespace Tavimo;
 // Scene controllers that publish themselves in a static instance. Each subsystem grows its own class;
 // until then these hold only the instance the transit screen clears.
 
-public partial class CameraMovement : Behaviour
-{
-    public static CameraMovement? mcamera;
-
-    protected override void Awake() => mcamera = this;
-}
-
 public partial class QuenbyListCtrl : Behaviour
 {
     public static QuenbyListCtrl? quenby;

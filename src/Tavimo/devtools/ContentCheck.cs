@@ -95,6 +95,8 @@ public static class ContentCheck
             faults = faults.Distinct().ToList();
             faults.AddRange(EffectTemplateFaults(out int effects));
             counts.Add($"{effects} effect templates");
+            faults.AddRange(MapBindingFaults(host, out int bindings));
+            counts.Add($"{bindings} map pictures");
 
             foreach (var fault in faults) output.WriteLine(fault);
             if (faults.Count > 0) return 1;
@@ -147,6 +149,37 @@ public static class ContentCheck
         var paths = EffectSpawner.TemplatePaths().Concat(EffectTemplates.SceneSetPaths()).ToList();
         checkedCount = paths.Count;
         return paths.Where(path => Resources.Load<GameObject>(path) == null).Select(path => $"effects/{path}: no such template").ToList();
+    }
+
+    /// <summary>
+    /// One "map/...: ..." line per picture the map scene or its sprite binding names that the atlas manifest does not
+    /// paint, and per path the binding sets that its template lacks.
+    /// </summary>
+    private static List<string> MapBindingFaults(EngineHost host, out int checkedCount)
+    {
+        var load = ContentBundle.LoadBuiltInAsync(DataBaseLoad.AtlasBundle);
+        Drive(host, () => load.IsDone);
+        var painted = new HashSet<(string, string)>();
+        if (load.Bundle?.LoadText(AtlasManifest.Asset) is { } manifest)
+            foreach (var sprite in AtlasManifest.Read(manifest.Text, (_, _) => { })) painted.Add((sprite.Atlas, sprite.Sprite));
+        load.Bundle?.Unload(true);
+        MapTemplates.Register();
+        host.Scenes.Register(MapSceneBuilder.SceneName, MapSceneBuilder.Build);
+        host.Scenes.LoadNow(MapSceneBuilder.SceneName);
+        var scene = GameObject.Find("MapSetup")?.GetComponent<MapSetup>()?.Dress?.Names.Select(n => (n.Atlas, n.Sprite, Group: "MapScene")) ?? [];
+        var road = MapRoad.Pictures.Select(p => (Atlas: MapArt.DefaultAtlas, Sprite: p, Group: "MapScene/Road"));
+        var named = MapSprites.AllSprites().Concat(scene).Concat(road).Distinct().ToList();
+        var faults = named.Where(n => !painted.Contains((n.Atlas, n.Sprite)))
+            .Select(n => $"map/{n.Group}: atlas \"{n.Atlas}\" paints no sprite \"{n.Sprite}\"").ToList();
+        foreach (var (template, path) in MapSprites.TemplatePaths().Distinct())
+        {
+            var root = Resources.Load<GameObject>(template);
+            if (root == null) faults.Add($"map/{template}: no such template");
+            else if (path.Length > 0 && root.Transform.Find(path) == null) faults.Add($"map/{template}: no object \"{path}\" to bind");
+        }
+        host.Scenes.LoadNow("Check");
+        checkedCount = named.Count;
+        return faults.Distinct().ToList();
     }
 
     /// <summary>A main level whose scripted swaps do not fit its guide: swaps on a level without one, or fewer swaps than the guide shows.</summary>

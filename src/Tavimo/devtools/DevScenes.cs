@@ -26,12 +26,14 @@ public static class DevScenes
             home.Setting?.Transform.Find("setup")?.GameObject, home.setUpInput, home.DataCoverPlane, home.UpdataPanel, home.getProp,
             home.MissionFlow?.missionBack, home.MissionFlow?.kuang, home.jieSuoFurnitureSkinPanel,
         ], "home", HomeState.Json),
+        ["MapScene"] = new(() => CameraMovement.mcamera, () => CameraMovement.mcamera is not { } map ? [] :
+        [
+            map.finishtest, map.bindingphone, map.zhengbaoload, map.tsfg, map.SignInObj, map.HDUI, map.PopUpUIObj, map.Friend, map.MissionUI, map.getProp,
+        ], "map", MapState.Section),
         ["PlayScene"] = new(() => Timer.timer, () => Timer.timer is not { } t ? [] :
         [
             t.pause, t.outofmove, t.Refill, t.WinUI, t.DaoJuBuyPanel, t.comfirm, t.Replay, t.TanChuangADS, t.PauseUI, t.MoviePlayer, t.getProp,
         ], "play", PlayState),
-        // The map's reward forms until the map scene exists.
-        [RewardsCheckScene.Name] = new(() => CameraMovement.mcamera, () => CameraMovement.mcamera is not { } map ? [] : [map.getProp]),
     };
 
     /// <summary>Sections of every scene with a row, after its own: the reward popup's.</summary>

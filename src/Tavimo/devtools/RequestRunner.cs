@@ -85,7 +85,7 @@ public sealed class RequestRunner : Behaviour
             }
             yield return null;
         }
-        LevelEntryStandIn.Entered = null;
+        ButtonActionController.Entered = null;
         foreach (var call in calls)
         {
             Log.Info($"--requests: {call.Name}");

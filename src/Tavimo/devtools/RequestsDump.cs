@@ -91,7 +91,7 @@ public static class RequestsDump
                 ["SaijiId"] = s.SaijiId,
             },
             ["player"] = DumpJson.Player(p),
-            ["entered"] = LevelEntryStandIn.Entered is var (bundle, level) ? new JsonObject { ["bundle"] = bundle, ["level"] = level } : null,
+            ["entered"] = ButtonActionController.Entered is var (bundle, level) ? new JsonObject { ["bundle"] = bundle, ["level"] = level } : null,
         };
         StateDump.AddTo(root);
         return root.ToJsonString(DumpJson.Options);

@@ -3,7 +3,7 @@ using Tavimo.Engine;
 namespace Tavimo;
 
 /// <summary>
-/// The `--reward-row ID` switch: once the home, the play scene or `RewardsCheck` has its controller ready, opens the
+/// The `--reward-row ID` switch: once the home, the play scene or the map has its controller ready, opens the
 /// row form of "RewardConfig" row ID there, source type 1, the popup granting it. One popup a run.
 /// </summary>
 public sealed class RewardRowSwitch : Behaviour
@@ -32,7 +32,7 @@ public sealed class RewardRowSwitch : Behaviour
         if (DataLoader.player == null) return null;
         if (GameController.action is { is_start: false, GameState: 0 } && Timer.timer.AliveOrNull() is { } play)
             return row => play.GetPropShow(row, 1, false, false);
-        if (CameraMovement.mcamera.AliveOrNull() is { } map && RewardsCheckScene.Ready)
+        if (CameraMovement.mcamera.AliveOrNull() is { } map && SceneManager.ActiveSceneName == MapSceneBuilder.SceneName && map.FirstRunDone)
             return row => map.GetPropShow(row, 1, false);
         if (MainSceneCtrl._mainScene.AliveOrNull() is { } home && SceneManager.ActiveSceneName == "MainScene" && home.propsp[0] != null
             && GameObject.Find("Canvas/Loading") == null)

@@ -28,6 +28,20 @@ public sealed partial class DataBaseLoad
         Hub.TujiAB = atlases.Bundle;
     }
 
+    /// <summary>
+    /// What start-up would have loaded, for a scene entered straight from the command line: the built-in
+    /// configuration, atlas and level-map bundles, every table, the shown version and the word filter.
+    /// </summary>
+    public static IEnumerator LoadAsStartupWould()
+    {
+        yield return LoadBuiltInBundles();
+        yield return LoadMapBundles();
+        var loader = new DataBaseLoad();
+        loader.LoadConfigurationTables();
+        loader.ShowStoredVersion();
+        LoadIllegalcharacters();
+    }
+
     /// <summary>Loads the three level-map bundles; a bundle that fails to load is logged and stays unset.</summary>
     public static IEnumerator LoadMapBundles()
     {

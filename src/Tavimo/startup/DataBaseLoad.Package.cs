@@ -98,35 +98,47 @@ public sealed partial class DataBaseLoad
             _packageSize = null;
             ShowSize(size.IsCompletedSuccessfully ? size.Result : 0);
         }
-        var download = Hub.Download;
-        if (_packageDownload is { } pending && download.TakeFailed(pending))
+        if (_packageDownload is { } pending && Hub.Download.TakeFailed(pending))
         {
             _packageDownload = null;
             OfferPackageAgain();
         }
-        if (download.is_Apk)
+        if (TakeFinishedPackage(Zhengbaotishi) is { } file)
         {
             _packageDownload = null;
-            SetTishi("下载完成");
-            download.is_Apk = false;
-            VandrelSDkCtrl.InstallApk(download.Filename ?? "");
-            SetTishi("提示安装");
-            InstallAPK(Path.Combine(PackageFolder(), download.Filename ?? ""), false);
+            InstallAPK(Path.Combine(PackageFolder(), file), false);
         }
-        if (zhengbaoload.IsAlive() && zhengbaoload.ActiveSelf && HttpDownLoad._http is { } http)
-        {
-            if (zhengbaoloadslider.IsAlive())
-            {
-                zhengbaoloadslider.FillAmount = http.progress / 100f;
-                if (zhengbaoloadslider.Transform.Parent?.Find("num")?.GameObject.GetComponent<Text>() is { } num)
-                    num.Content = ((int)http.progress).ToString(CultureInfo.InvariantCulture) + "%";
-            }
-        }
+        ShowDownloadProgress(zhengbaoload, zhengbaoloadslider);
     }
 
-    private void SetTishi(string text)
+    /// <summary>
+    /// A package the downloader finished: the message says "下载完成", the flag is cleared, the shell is asked to
+    /// install it (the desktop refuses) and the message says "提示安装". Its file name, or null when none finished.
+    /// </summary>
+    public static string? TakeFinishedPackage(Text? message)
     {
-        if (Zhengbaotishi.IsAlive()) Zhengbaotishi.Content = text;
+        var download = Hub.Download;
+        if (!download.is_Apk) return null;
+        SetText(message, "下载完成");
+        download.is_Apk = false;
+        string file = download.Filename ?? "";
+        VandrelSDkCtrl.InstallApk(file);
+        SetText(message, "提示安装");
+        return file;
+    }
+
+    /// <summary>While the progress bar is shown: its fill and the "num" beside it from the downloader's progress.</summary>
+    public static void ShowDownloadProgress(GameObject? bar, Image? slider)
+    {
+        if (!bar.IsAlive() || !bar.ActiveSelf || HttpDownLoad._http is not { } http || !slider.IsAlive()) return;
+        slider.FillAmount = http.progress / 100f;
+        if (slider.Transform.Parent?.Find("num")?.GameObject.GetComponent<Text>() is { } num)
+            num.Content = ((int)http.progress).ToString(CultureInfo.InvariantCulture) + "%";
+    }
+
+    private static void SetText(Text? label, string text)
+    {
+        if (label.IsAlive()) label.Content = text;
     }
 
     /// <summary>The dialog's update button.</summary>
@@ -153,7 +165,7 @@ public sealed partial class DataBaseLoad
                 if (No.IsAlive()) No.GameObject.SetActive(false);
                 Zhengbaotishi?.Transform.Parent?.Find("num")?.GameObject.SetActive(false);
                 if (LoadText.IsAlive()) LoadText.Content = "整包更新ing";
-                SetTishi("稍等片刻");
+                SetText(Zhengbaotishi, "稍等片刻");
                 if (zhengbaoload.IsAlive()) zhengbaoload.SetActive(true);
                 if (WebAddress.Check(url, out _) == null)
                 {
@@ -178,7 +190,7 @@ public sealed partial class DataBaseLoad
     /// </summary>
     private void OfferPackageAgain()
     {
-        SetTishi("下载失败，请稍后重试");
+        SetText(Zhengbaotishi, "下载失败，请稍后重试");
         if (Go.IsAlive()) Go.GameObject.SetActive(true);
         if (No.IsAlive()) No.GameObject.SetActive(true);
     }

@@ -54,6 +54,9 @@ public sealed partial class DataBaseLoad
     /// <summary>Every configuration table has been loaded.</summary>
     public bool LoadingDone;
 
+    /// <summary>The update reward was asked for in this run.</summary>
+    public bool is_CheckQiangGeng;
+
     /// <summary>The table that stopped the table step; null when it succeeded or has not run.</summary>
     public TableError? LoadError;
 

@@ -125,7 +125,7 @@ public partial class SoundMusicButtonControll : Behaviour
         if (!icon.IsAlive()) return;
         switch (SceneManager.ActiveSceneName)
         {
-            case "MainScene" when ButtonActionController.Click.AliveOrNull()?.SwitchSprites is { } list && homeIndex < list.Count:
+            case "MainScene" when ButtonActionController.Click.AliveOrNull()?.ButtonSprite is { } list && homeIndex < list.Count:
                 icon.Sprite = list[homeIndex];
                 break;
             case "PlayScene" when SpritePool.LoadGameObjct("PlaySceneUI")?.GetComponent<AtlasMap>()?.GetSpriteByName(playName) is { } sprite:

@@ -23,6 +23,9 @@ public sealed class ScreenCorrection : CanvasSizeCorrection
         Push();
     }
 
+    /// <summary>Half the extra width, in design units, of a <paramref name="w"/> × <paramref name="h"/> screen shown at the full design height <paramref name="h0"/>.</summary>
+    public static float SideShift(float w, float h, float w0, float h0) => (w * (h0 / h) - w0) * 0.5f;
+
     private IEnumerator ResizeAtEndOfFrame()
     {
         yield return WaitForEndOfFrame.Instance;
@@ -35,7 +38,7 @@ public sealed class ScreenCorrection : CanvasSizeCorrection
         if (adjustor == 0) return;
         float width = device_width * standard_height / device_height;
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"width:{width}/device_height:{device_height}/device_width:{device_width}"));
-        float shift = (width - standard_width) * 0.5f;
+        float shift = SideShift(device_width, device_height, standard_width, standard_height);
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"适配位移:{shift}"));
         foreach (var t in Left)
         {

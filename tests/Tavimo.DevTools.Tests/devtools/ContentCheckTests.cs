@@ -29,8 +29,31 @@ public class ContentCheckTests
     {
         var (exit, lines) = Check(ContentCopy.Root);
         int effects = EffectSpawner.TemplatePaths().Count() + EffectTemplates.SceneSetPaths().Count();
-        Assert.Equal([$"OK: 63 main levels, 15 bar-event levels, 3 jigsaw levels, 48 furniture, 10 guide texts, 20 templates, {effects} effect templates"], lines);
+        Assert.Matches($"^OK: 63 main levels, 15 bar-event levels, 3 jigsaw levels, 48 furniture, 10 guide texts, 20 templates, {effects} effect templates, [0-9]+ map pictures$", Assert.Single(lines));
         Assert.Equal(0, exit);
+    }
+
+    [Fact]
+    public void A_picture_the_map_names_that_the_manifest_does_not_paint_is_a_fault()
+    {
+        var dir = ContentCopy.Make();
+        try
+        {
+            var manifest = Path.Combine(dir, "Bundles/Tuji/tujipres/manifest");
+            string[] dropped = ["MainSceneTop\tGroup 14397\t", "MainSceneTop\tmap_node_now\t", "MainSceneTop\tmap_step\t"];
+            File.WriteAllText(manifest, string.Concat(File.ReadAllLines(manifest).Where(l => !dropped.Any(l.StartsWith)).Select(l => l + "\n")));
+            var (exit, lines) = Check(dir);
+            Assert.Equal(1, exit);
+            Assert.Equal([
+                "map/FriendHead: atlas \"MainSceneTop\" paints no sprite \"Group 14397\"",
+                "map/MapScene: atlas \"MainSceneTop\" paints no sprite \"map_node_now\"",
+                "map/MapScene/Road: atlas \"MainSceneTop\" paints no sprite \"map_step\"",
+            ], lines);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 
     [Fact]

@@ -29,6 +29,15 @@ public class EventServerTests
         ((List<object?>)reply["Data"]!).Cast<Dictionary<string, object?>>().ToList();
 
     [Fact]
+    public void The_heart_use_log_answers_from_its_fixture_and_the_console_shows_the_level()
+    {
+        using var w = new ProfileWorld();
+        var token = w.Server.IssueToken("hearts");
+        Assert.Equal(0, Code(Ask(w, "settililog", ("Token", token), ("info", "12"), ("channel", "a1471"))));
+        Assert.Contains(" /game/settililog datatype=- info=12 player=#", w.Server.ConsoleText);
+    }
+
+    [Fact]
     public void A_new_player_gets_the_fixture_mails_and_claims_each_own_unexpired_one_once()
     {
         using var w = new ProfileWorld();

@@ -203,9 +203,10 @@ public class TransportTests
         HttpAPI.Instance!.Post(w.Load, w.Params(), w.Record);
         HttpAPI.Instance.PostBySign(Protocal.State.URL_SAVE, w.Params(), w.Record);
         Assert.Empty(log.Lines);
-        new GameObject("Map").AddComponent<CameraMovement>();
+        var map = Ui.AddConfigured<CameraMovement>(new GameObject("Map"), m => m.finishtest = new GameObject("finishtest"));
+        map.finishtest!.SetActive(false);
         HttpAPI.Instance.Post(w.Load, w.Params());
-        Assert.Single(log.Lines, l => l.Contains("test over"));
+        Assert.True(map.finishtest.ActiveSelf);
 
         w.Seconds(9);
         Thread.Sleep(100);

@@ -31,4 +31,15 @@ public class HomeHudTests
         // The counter shows the hearts before the frame's recovery: it is refreshed first in the loop.
         Assert.Equal([$"{first + 2}", $"{first + 2}"], new[] { TextAt("Top/Heart/energy/Text"), TextAt("Top/Heart/energy/Text/Text (1)") });
     }
+
+    [Theory]
+    [InlineData("CanvasUI/Right/Map", "PlayScene")]
+    [InlineData("CanvasUI/Right/DiTu", "MapScene")]
+    public void The_level_button_starts_the_unlocked_level_and_the_map_button_opens_the_level_map(string button, string scene)
+    {
+        using var rig = new HomeRig();
+        rig.Tap(button, 0.1f);
+        Frames.Until(rig.Host, () => SceneManager.ActiveSceneName == scene);
+        if (scene == "PlayScene") Assert.Equal(1, PLayerInfo.MapPlayer?.Level);
+    }
 }

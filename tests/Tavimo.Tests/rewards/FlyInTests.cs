@@ -8,18 +8,20 @@ public class FlyInTests
 {
     private static string State(Transform? t) => StateAnimator.Current(t?.GameObject) is { } s and not StateAnimator.Rest ? s : "none";
 
-    /// <summary>The icons on the top layer: their sprite, badge child shown (0, 1 or -), target and whether they fly.</summary>
-    private static List<(string Look, bool Flying)> Icons(RewardRig rig) => rig.TopUi.Transform.Children.Select(c =>
+    /// <summary>The fly-in icons on the top layer, after the HUD: their sprite, badge child shown (0, 1 or -), target and whether they fly.</summary>
+    private static List<(string Look, bool Flying)> Icons(RewardRig rig) => FlyIcons(rig).Select(c =>
     {
         int badge = c.GetChild(0).GameObject.ActiveSelf ? 0 : c.GetChild(1).GameObject.ActiveSelf ? 1 : -1;
         var mover = c.GameObject.GetComponent<AnimationCurveTutor>()!;
         return ($"{RewardArt.SpriteOf(c.GameObject)} {(badge < 0 ? "-" : badge.ToString())} {mover.pos2.X}", mover.Enabled);
     }).ToList();
 
+    private static List<Transform> FlyIcons(RewardRig rig) => rig.TopUi.Transform.Children.Where(c => c.GameObject.GetComponent<AnimationCurveTutor>() != null).ToList();
+
     [Theory]
-    // reward string → icons (sprite, badge, target x) in order
-    [InlineData("1011_30", "35 0 720")]
-    [InlineData("1018_60", "shop1_0008_Layer-665 1 -380")]
+    // reward string → icons (sprite, badge, target x: the map picture -470, hearts 80, gold -250) in order
+    [InlineData("1011_30", "35 0 -470")]
+    [InlineData("1018_60", "shop1_0008_Layer-665 1 80")]
     [InlineData("1009_10,1024_5,1021_1,1099_1", "")]
     public void A_strings_icons_carry_their_badges_and_stars_clothes_coins_and_unknown_ids_make_none(string data, string icons)
     {
@@ -37,7 +39,7 @@ public class FlyInTests
         rig.Player.energy = 28;
         rig.Player.soap = 510;
         map.GetRewardAni("1001_500,1002_1");
-        var icons = rig.TopUi.Transform.Children.Select(c => c.GameObject).ToList();
+        var icons = FlyIcons(rig).Select(c => c.GameObject).ToList();
         Assert.Equal(2, icons.Count);
         Assert.All(icons, i => Assert.Equal(System.Numerics.Vector3.Zero, i.Transform.LocalScale));
         rig.Run(0.31f);
@@ -62,7 +64,7 @@ public class FlyInTests
         using var rig = new RewardRig();
         rig.Player.energy = 28;
         rig.Map.GetRewardAni(new RewardConfig { Reward = [200, 0, 0, 0, 0, 0, 0, 0, 5, 4, 0, 1] });
-        Assert.Equal(["shop1_0006_Layer-762 - -720", "shop1_0008_Layer-665 - -380", "35 0 720", "shop1_0008_Layer-665 1 -380"], Icons(rig).Select(i => i.Look));
+        Assert.Equal(["shop1_0006_Layer-762 - -250", "shop1_0008_Layer-665 - 80", "35 0 -470", "shop1_0008_Layer-665 1 80"], Icons(rig).Select(i => i.Look));
         rig.Run(0.29f);
         Assert.All(Icons(rig), i => Assert.False(i.Flying));
         rig.Run(0.03f);

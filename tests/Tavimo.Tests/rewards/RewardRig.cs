@@ -7,7 +7,7 @@ namespace Tavimo.Tests.rewards;
 
 /// <summary>
 /// The reward popups of the home and the map mounted on one canvas with stand-in atlases: the home's counter groups
-/// and flight targets as the stand-in home binds them, the map's HUD of `RewardsCheck` and its top layer, a fresh
+/// and flight targets as the stand-in home binds them, the map scene's HUD on its layer, a fresh
 /// store on a fixed clock and a player of 10 coins and 20 hearts. Frames go by 1/60 s.
 /// </summary>
 internal sealed class RewardRig : IDisposable
@@ -39,8 +39,7 @@ internal sealed class RewardRig : IDisposable
 
         var mapCanvas = Ui.Canvas("MapCanvas").Transform;
         Map = new GameObject("CameraMovement").AddComponent<CameraMovement>();
-        RewardsCheckScene.Hud(Map, mapCanvas);
-        TopUi = Ui.Fill("TopUi", mapCanvas).GameObject;
+        TopUi = MapHud.Build(mapCanvas, Map, new MapDress());
         new GameObject("DataLoader").AddComponent<DataLoader>().TopUi = TopUi;
         RewardPopupView.Mount(Map, mapCanvas);
         Map.SetSprite();

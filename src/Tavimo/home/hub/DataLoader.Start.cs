@@ -4,7 +4,7 @@ using Tavimo.Profile;
 
 namespace Tavimo;
 
-// The home's start: the sprite table, the player, the once-a-day reset, the login and the server clock, the
+// The home's start: the sprite table, the player (with the developer entry switches), the once-a-day reset, the login and the server clock, the
 // collectable characters, the room to show and its art, then the building routine.
 public sealed partial class DataLoader
 {
@@ -25,6 +25,7 @@ public sealed partial class DataLoader
         IsHome = true;
         SetTuji("Main");
         player = p.Load();
+        DevEntrySwitches.Apply();
         TaikingDataCtrl.AccountLevel(player.Unlocklevel);
         DailyReset(Clock.Now.Date);
         Prefs.SetString(LoginTimeKey, Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));

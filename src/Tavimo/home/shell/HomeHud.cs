@@ -52,6 +52,9 @@ public static class HomeHud
         var right = Ui.Rect("Right", ui.Transform, new Vector2(830, -40), new Vector2(240, 900));
         var plan = IconButton("SheJiTu", right, new Vector2(0, 260), "");
         plan.OnClick.AddListener(ctrl.ShowRoomPlatImage);
+        var map = IconButton("DiTu", right, new Vector2(0, 70), "");
+        ButtonClips.AddTo(map.GameObject);
+        map.OnClick.AddListener(() => ButtonActionController.SelectMap(1));
         // The room choice's button, with its red dot: shown once the room choice is built.
         var rooms = Ui.Rect("ChooseRoomBtn", right, new Vector2(0, -90), new Vector2(130, 130)).GameObject;
         Ui.Image("hongdiantishi", rooms.Transform, UiArt.Get("dot"), new Vector2(46, 46), new Vector2(36, 36)).GameObject.SetActive(false);

@@ -39,7 +39,7 @@ public static class HomePanels
         var atlas = SpritePool.LoadGameObjct("MainSceneUi")?.GetComponent<AtlasMap>();
         if (atlas == null) return;
         if (ButtonActionController.Click.AliveOrNull() is { } click)
-            click.SwitchSprites = new[] { "Btn_MusicOn", "Btn_MusicOff", "Btn_SoundOn", "Btn_SoundOff" }.Select(atlas.GetSpriteByName).ToList();
+            click.ButtonSprite = new[] { "Btn_MusicOn", "Btn_MusicOff", "Btn_SoundOn", "Btn_SoundOff" }.Select(atlas.GetSpriteByName).ToList();
         void Put(Transform? at, string sprite)
         {
             if (at?.GameObject.GetComponent<Image>() is { } image) image.Sprite = atlas.GetSpriteByName(sprite);
@@ -159,7 +159,7 @@ public static class HomePanels
         return field;
     }
 
-    private static GameObject SaveChoicePanel(Transform top)
+    internal static GameObject SaveChoicePanel(Transform top)
     {
         var plane = Ui.Fill("DataCoverPlane", top).GameObject;
         plane.AddComponent<Image>().Color = Dim;

@@ -50,7 +50,7 @@ public static class HomeScene
     }
 }
 
-/// <summary>The home entered before start-up: the built-in bundles and the tables, then the home.</summary>
+/// <summary>The home entered before start-up: what start-up would have loaded, then the home.</summary>
 public sealed class HomeBoot : Behaviour
 {
     public GameObject? Cover;
@@ -59,11 +59,7 @@ public sealed class HomeBoot : Behaviour
 
     private IEnumerator Load()
     {
-        yield return DataBaseLoad.LoadBuiltInBundles();
-        var loader = new DataBaseLoad();
-        loader.LoadConfigurationTables();
-        loader.ShowStoredVersion();
-        DataBaseLoad.LoadIllegalcharacters();
+        yield return DataBaseLoad.LoadAsStartupWould();
         if (Cover.IsAlive()) HomeScene.BuildHome(Cover);
     }
 }

@@ -110,13 +110,13 @@ public sealed partial class MainSceneCtrl
 
     /// <summary>
     /// Stand-in for the level entry panel: sends the player towards level <paramref name="level"/> (-1 the unlocked
-    /// level) by entering the unlocked level, unless the tap debounce runs.
+    /// level) by starting the unlocked level under the one start rule, unless the tap debounce runs.
     /// </summary>
     public void ShowMapUI(int level)
     {
         StandIn($"ShowMapUI({level})");
         if (UIClickTime > 0) return;
-        LevelEntryStandIn.EnterUnlockedLevel();
+        LevelStart.PlayUnlockedLevel();
     }
 
     /// <summary>Stand-in for the milestone levels' reward.</summary>

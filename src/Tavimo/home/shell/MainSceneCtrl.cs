@@ -114,7 +114,8 @@ public sealed partial class MainSceneCtrl : Behaviour
     protected override void Start()
     {
         DataLoader.SetUIZiti("Main");
-        Profile.Protocal.LoadUserMail();
+        // Offline (no game server's address known) the mail is not asked for, as on the map.
+        if (Profile.Protocal.State.URL.Length > 0) Profile.Protocal.LoadUserMail();
         DataLoader.Data.AliveOrNull()?.GetPlayerHuoYueInfo();
         GuanggaoIcon();
         ShowJiFenIcon();
@@ -201,7 +202,7 @@ public sealed partial class MainSceneCtrl : Behaviour
     public static bool TutorialRuns => MainGuideCtrl.guide.AliveOrNull() is { is_start: true };
 
     /// <summary>True exactly when the device reports network reachability.</summary>
-    public static bool CheckNetwork() => Device.Reachability != NetworkReachability.NotReachable;
+    public static bool CheckNetwork() => CameraMovement.CheckNetwork();
 
     /// <summary>Destroys the children of <paramref name="ga"/> at once, the first one each time, until none is left.</summary>
     public void DestoryObj(GameObject? ga)

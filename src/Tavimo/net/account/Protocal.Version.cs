@@ -169,10 +169,13 @@ public static partial class Protocal
         main.gettime = true;
     }
 
+    /// <summary>The update reward: shown and granted by the map, or granted and saved when the map has been left.</summary>
     public static void OnGetGengxinReward(Dictionary<string, object?>? kv)
     {
         if (GetErrorCode(kv) != eErrorCode.eSuccess) return;
-        CameraMovement.mcamera?.GetPropShow(GetString(KEY_Data, kv), 12, true);
+        var data = GetString(KEY_Data, kv);
+        if (CameraMovement.mcamera.AliveOrNull() is { } map) map.GetPropShow(data, 12, true);
+        else RewardGrant.GrantAndSave(data, RewardTable.Map, "update reward");
     }
 
     public static void OnVersionLoaded(Dictionary<string, object?>? kv)

@@ -59,15 +59,15 @@ public static partial class Protocal
         if (day == 1) TaikingDataCtrl.GuideInfo_new_new(SignGuideKey);
         if (SceneScreens.Home is { } home) home.zheshiyige(day);
         else if (SceneScreens.Map is { } map) map.zheshiyige(day);
-        else SignOutsideScenes(day, State._DayReward);
+        else CompleteSignDay(day, State._DayReward, RewardTable.Home);
         var date = State.dt.ToShortDateString();
         TaikingDataCtrl.PlayerDailySign(date);
         TaikingDataCtrl.DailySevenSign(date, day);
         (State._Day, State._DayReward) = (-1, "");
     }
 
-    /// <summary>The sign-in's data part: today into the day, the day's reward by the home's table, saved.</summary>
-    private static void SignOutsideScenes(int day, string reward)
+    /// <summary>The sign-in's data part: today into the day, the day's reward by <paramref name="table"/>, saved.</summary>
+    public static void CompleteSignDay(int day, string reward, RewardTable table)
     {
         var player = DataLoader.player ?? DataBaseLoad.Hub.player;
         var today = Clock.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
@@ -82,9 +82,9 @@ public static partial class Protocal
             case 6: s.Day_six = today; break;
             case 7: s.Day_seven = today; break;
         }
-        RewardGrant.Grant(player, reward, RewardTable.Home, $"sign-in day {day}");
+        RewardGrant.Grant(player, reward, table, $"sign-in day {day}");
         RewardGrant.Save(player);
-        Log.Info($"sign-in day {day} completed outside the home and the map");
+        Log.Info($"sign-in day {day} completed by the {table.Name} table");
     }
 
     /// <summary>A finished room stage: <paramref name="va"/> is granted when the server confirms <paramref name="achievename"/>.</summary>

@@ -42,14 +42,17 @@ public static partial class Protocal
         var reward = GetString("PropData", kv);
         if (SceneScreens.Home is { } home) home.SendMonthCardDailyTaskReword(reward);
         else if (SceneScreens.Map is { } map) map.SendMonthCardDailyTaskReword(reward);
-        else
-        {
-            var player = DataLoader.player ?? DataBaseLoad.Hub.player;
-            RewardGrant.Grant(player, reward, RewardTable.Home, "month-card gift");
-            if (DataLoader._monthcardinfo is { } card) card.LastLoginTime = Clock.Now.Date;
-            RewardGrant.Save(player);
-            Log.Info("month-card gift granted outside the home and the map");
-        }
+        else CompleteMonthCardGift(reward, RewardTable.Home);
+    }
+
+    /// <summary>The month-card gift granted by <paramref name="table"/>, the day of the gift kept, saved.</summary>
+    public static void CompleteMonthCardGift(string reward, RewardTable table)
+    {
+        var player = DataLoader.player ?? DataBaseLoad.Hub.player;
+        RewardGrant.Grant(player, reward, table, "month-card gift");
+        if (DataLoader._monthcardinfo is { } card) card.LastLoginTime = Clock.Now.Date;
+        RewardGrant.Save(player);
+        Log.Info($"month-card gift granted by the {table.Name} table");
     }
 
     /// <summary>The free continue (3); one at a time.</summary>

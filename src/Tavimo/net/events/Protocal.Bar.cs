@@ -94,7 +94,7 @@ public static partial class Protocal
         DataBaseLoad.Hub._barinfo.Chance = Whole("Chance", kv);
         row.Level = level;
         row.Name = SaveFormat.Num(level);
-        ButtonActionController.Click.AliveOrNull()?.ArcadeScene(row, o.Is_PopMagic, o.Is_PopSix, o.Is_PopBoomAndHV, o.RuleName, o.SceneIndex, o.is_Bar,
+        ButtonActionController.Live.ArcadeScene(row, o.Is_PopMagic, o.Is_PopSix, o.Is_PopBoomAndHV, o.RuleName, o.SceneIndex, o.is_Bar,
             o.is_Paopao, o.Is_Pintu, o.Is_PopAddStep);
         if (MusicController.Music is { } music) music.MusicState = MusicController.State.ToPlayScene;
     }

@@ -182,8 +182,8 @@ public static partial class Protocal
         if (Theme(nameof(OnGoinActivityPintu)) is { } theme) theme.Chance = GetInt("Chance", kv);
         level.Name = SaveFormat.Num(level.Level);
         if (MusicController.Music is { } music) music.MusicState = MusicController.State.ToPlayScene;
-        // The entry sends the two analytics events of a theme level.
-        ButtonActionController.ArcadeSceneReload(level, info.Is_PopMagic, info.Is_PopSix, info.Is_PopBoomAndHV, info.RuleName, info.SceneIndex,
+        // The scene switch sends the two analytics events of a theme level.
+        ButtonActionController.Live.ArcadeScene(level, info.Is_PopMagic, info.Is_PopSix, info.Is_PopBoomAndHV, info.RuleName, info.SceneIndex,
             info.is_Bar, info.is_Paopao, info.Is_Pintu, info.Is_PopAddStep);
     }
 

@@ -167,7 +167,7 @@ public partial class Timer
     public void No() => PopUpUIClose();
 
     /// <summary>True when the device reports any network.</summary>
-    public static bool CheckNetwork() => Device.Reachability != NetworkReachability.NotReachable;
+    public static bool CheckNetwork() => CameraMovement.CheckNetwork();
 
     /// <summary>A level-start slot of the replay page (1 pair, 2 five-magic, 3 six-magic, 4 +3 moves): held ones toggle, none opens the store.</summary>
     public void UsePlayMapPopBuyPropBegion(int slot)

@@ -43,10 +43,16 @@ public sealed class HeartClock
         return true;
     }
 
+    /// <summary>A span as the hearts' texts count it: its whole hours times 60 plus its minutes, and its seconds; the days are not shown.</summary>
+    public static (int Minutes, int Seconds) MinutesSeconds(TimeSpan span) => (span.Hours * 60 + span.Minutes, span.Seconds);
+
+    /// <summary>Minutes and seconds of at least two digits each, joined by ":" (05:09, 83:00).</summary>
+    public static string Text(int minutes, int seconds) => TwoDigits.Of(minutes) + ":" + TwoDigits.Of(seconds);
+
     /// <summary>A heart recovered is saved at once, and online when the device has any network.</summary>
     public static void Save(Player player, PlayerUtils saver)
     {
         saver.playerSave(player);
-        if (Device.Reachability != NetworkReachability.NotReachable) saver.playerSaveOnline(player);
+        if (CameraMovement.CheckNetwork()) saver.playerSaveOnline(player);
     }
 }

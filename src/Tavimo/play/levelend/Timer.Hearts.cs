@@ -32,19 +32,16 @@ public partial class Timer
         }
         if (player.energy >= player.energy_limit) return;
         SetText(Child<Text>(Refill, "2/Item/Text (2)"), RefillCaption);
-        var left = hearts.Due(player).AddMinutes((player.energy_limit - player.energy) * 6 - 6) - Clock.Now;
-        int minutes = left.Minutes + (left.Hours >= 1 ? 60 * left.Hours : 0);
-        if (minutes != _shownMinutes || left.Seconds != _shownSeconds)
+        var (minutes, seconds) = HeartClock.MinutesSeconds(hearts.Due(player).AddMinutes((player.energy_limit - player.energy) * 6 - 6) - Clock.Now);
+        if (minutes != _shownMinutes || seconds != _shownSeconds)
         {
-            (_shownMinutes, _shownSeconds) = (minutes, left.Seconds);
-            SetText(Child<Text>(Refill, "2/timer/Text"), TwoDigits(minutes) + ":" + TwoDigits(left.Seconds));
+            (_shownMinutes, _shownSeconds) = (minutes, seconds);
+            SetText(Child<Text>(Refill, "2/timer/Text"), HeartClock.Text(minutes, seconds));
         }
         var full = Child(Refill, "2/Btn/Item_full");
         if (full?.GetComponent<Button>() is { Enabled: false } button) button.Enabled = true;
         if (full is { ActiveSelf: false }) full.SetActive(true);
     }
-
-    private static string TwoDigits(int n) => n <= 9 ? "0" + SaveFormat.Num(n) : SaveFormat.Num(n);
 
     private static void SetText(Text? label, string text)
     {

@@ -215,7 +215,8 @@ public static partial class AtlasRecipes
     /// A round glossy badge with a sign: "bomb", "bombline", "line", "plus", "heart", "heartoff", "coin", "star", "lock", "palette", "brush",
     /// "count", "ribbon", "hammer" (one to three heads: "hammer", "hammer2", "hammer3"), "close", "add2", "add3", "shuffle"
     /// (two turning arrows), "bubble" (the disc alone), "arrow" (pointing down), "stage1" to "stage3", "glass", "clock"
-    /// (a time limit), "infinite" (the sign ∞). Colours: disc.
+    /// (a time limit), "infinite" (the sign ∞), "check", "question", "up", "down", "minus", "map" (a folded map with a
+    /// pin). Colours: disc.
     /// </summary>
     private static void Badge(PixelCanvas c, RecipeArgs a)
     {
@@ -286,6 +287,29 @@ public static partial class AtlasRecipes
             case "close":
                 c.DrawLine(s.P(34, 34), s.P(66, 66), s.L(10), white);
                 c.DrawLine(s.P(34, 66), s.P(66, 34), s.L(10), white);
+                break;
+            case "check":
+                c.DrawPolyline(s.Poly(30, 50, 45, 35, 72, 64), s.L(9), white);
+                break;
+            case "question":
+                c.DrawArc(s.P(50, 62), s.L(12), s.L(7), -60, 240, white);
+                c.DrawLine(s.P(56, 52), s.P(50, 42), s.L(7), white);
+                c.FillCircle(s.P(50, 28), s.L(5), white);
+                break;
+            case "up" or "down":
+                var tip = a.Label == "up" ? s.Poly(30, 42, 70, 42, 50, 68) : s.Poly(30, 58, 70, 58, 50, 32);
+                c.Fill(new OffsetShape<PolygonShape>(new PolygonShape(tip), s.L(4)), white);
+                break;
+            case "minus":
+                c.FillRoundedRect(s.R(26, 44, 48, 12), s.L(6), white);
+                break;
+            case "map":
+                c.FillPolygon(s.Poly(24, 30, 40, 38, 40, 74, 24, 66), white);
+                c.FillPolygon(s.Poly(42, 38, 58, 30, 58, 66, 42, 74), white.WithAlpha(0.8f));
+                c.FillPolygon(s.Poly(60, 30, 76, 38, 76, 74, 60, 66), white);
+                c.FillCircle(s.P(52, 62), s.L(8), Color.FromHex("#F0454A"));
+                c.FillPolygon(s.Poly(46, 60, 58, 60, 52, 46), Color.FromHex("#F0454A"));
+                c.FillCircle(s.P(52, 62), s.L(3), white);
                 break;
             case "add2" or "add3":
                 c.FillRoundedRect(s.R(22, 46, 24, 8), s.L(4), white);

@@ -47,6 +47,10 @@ public static partial class AtlasRecipes
         ["speech"] = Speech,
         ["taphint"] = TapHint,
         ["dim"] = Dim,
+        ["mapback"] = MapBack,
+        ["pill"] = Pill,
+        ["node"] = Node,
+        ["glow"] = Glow,
     };
 
     public static bool Has(string recipe) => All.ContainsKey(recipe);

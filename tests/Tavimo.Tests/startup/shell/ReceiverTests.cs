@@ -247,17 +247,21 @@ public class ReceiverTests
     private static byte[] JpegHeader(int side) =>
         [0xFF, 0xD8, 0xFF, 0xE0, 0, 4, 0, 0, 0xFF, 0xC0, 0, 11, 8, (byte)(side >> 8), (byte)side, (byte)(side >> 8), (byte)side, 1, 1, 0x11, 0, 0xFF, 0xD9];
 
-    public static TheoryData<string, byte[], string> OversizedPictures => new()
+    // The pictures are made inside the test: a 5 MB array in the theory data is serialized at discovery, element by element.
+    private static byte[] OversizedPicture(string kind) => kind switch
     {
-        { "png", PngHeader(20000), "20000×20000" },
-        { "jpeg", JpegHeader(20000), "20000×20000" },
-        { "bytes", [.. PngHeader(16), .. new byte[5 << 20]], "bytes" },
+        "png" => PngHeader(20000),
+        "jpeg" => JpegHeader(20000),
+        _ => [.. PngHeader(16), .. new byte[5 << 20]],
     };
 
     [Theory]
-    [MemberData(nameof(OversizedPictures))]
-    public void An_avatar_over_the_picture_limits_is_refused_from_its_header_with_one_line_and_the_default_avatar(string _, byte[] picture, string named)
+    [InlineData("png", "20000×20000")]
+    [InlineData("jpeg", "20000×20000")]
+    [InlineData("bytes", "bytes")]
+    public void An_avatar_over_the_picture_limits_is_refused_from_its_header_with_one_line_and_the_default_avatar(string kind, string named)
     {
+        var picture = OversizedPicture(kind);
         using var server = new LoopbackServer(async (ctx, token) =>
         {
             ctx.Response.StatusCode = (int)HttpStatusCode.OK;

@@ -1,0 +1,16 @@
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>A bar stage's glass on the map.</summary>
+public class JiubaMapObj : Behaviour
+{
+    /// <summary>No bar stage is being pressed.</summary>
+    public static bool isup = true;
+
+    /// <summary>The bar stage of this glass, 1 to 5.</summary>
+    public int Stage;
+
+    /// <summary>Opens the stage with its chances and the end of its refill countdown.</summary>
+    public void OpenMap(int chance, DateTime refill) => Log.Info($"JiubaMapObj.OpenMap {chance} {refill:yyyy-MM-dd HH:mm:ss}");
+}

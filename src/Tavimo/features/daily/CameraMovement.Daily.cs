@@ -1,0 +1,14 @@
+namespace Tavimo;
+
+// Stand-ins until the map's sign-in, friends and daily-task panels are built.
+public sealed partial class CameraMovement
+{
+    /// <summary>The seven-day sign-in panel for <paramref name="day"/>.</summary>
+    public void SignInOpen(int day) => ComingSoon(nameof(SignInOpen));
+
+    /// <summary>The friends panel.</summary>
+    public void SocialBtnOpen() => ComingSoon(nameof(SocialBtnOpen));
+
+    /// <summary>The missions panel with the daily tasks.</summary>
+    public void ShowDailyTask() => ComingSoon(nameof(ShowDailyTask));
+}

@@ -1,0 +1,25 @@
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+// Stand-ins until the activity centre, the lottery wheel and the card exchange are built.
+public sealed partial class CameraMovement
+{
+    /// <summary>The lottery panel ("Pause_UI", "count") and the bubble event's mask, which a reward popup leaves or returns to.</summary>
+    public GameObject? chouJiangPanel, paopaoMask;
+
+    /// <summary>The reward popup shows a lottery prize, a bubble-event reward.</summary>
+    public bool isGetZhuanPanProp, isGetPPReward;
+
+    /// <summary>The lottery wheel; whether it opened.</summary>
+    public bool OpenChouJiangPanel(float time) => NotOpened(nameof(OpenChouJiangPanel));
+
+    /// <summary>The membership-card exchange; whether it opened.</summary>
+    public bool DuiHuanCardOpen(float time) => NotOpened(nameof(DuiHuanCardOpen));
+
+    /// <summary>The activity centre, opened on <paramref name="act"/>'s tab.</summary>
+    public void HuoDongOpen(ActivityObj? act, float time) => ComingSoon(nameof(HuoDongOpen));
+
+    /// <summary>The activity centre's close button.</summary>
+    public void HuoDongClose() => Log.Info("CameraMovement.HuoDongClose: the activity centre is not built yet");
+}

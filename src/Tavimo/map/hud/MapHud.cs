@@ -1,0 +1,165 @@
+using System.Numerics;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+/// <summary>
+/// The map's HUD on its layer "TopUi", which fills its canvas: the top bar (the map picture, gold, hearts with
+/// their countdown and marks, stars), the way home, the event-icon column on the left, the icon column on the right
+/// and the bottom bar. The top bar "Top" fills the layer too, so that its counters stand where the reward flights
+/// aim (their local positions on the layer). Event icons stay hidden until their features show them.
+/// </summary>
+public static class MapHud
+{
+    private static readonly Color CountInk = Color.FromHex("#7A3B1E");
+    private static readonly Color CaptionShadow = new(0.45f, 0.2f, 0.1f, 0.7f);
+
+    /// <summary>The bottom bar's buttons: object, caption, picture.</summary>
+    private static readonly (string Name, string Caption, string Sprite)[] BarButtons =
+    [
+        ("Set_up", "设置", "btn_setup"), ("Social", "好友", "btn_social"), ("Updata", "更新", "btn_updata"),
+        ("Activity", "活动", "btn_activity"), ("Mission", "任务", "btn_mission"), ("jifen", "积分", "btn_jifen"),
+    ];
+
+    /// <summary>The left column's event icons: object, caption, picture.</summary>
+    private static readonly (string Name, string Caption, string Sprite)[] EventIcons =
+    [
+        ("jiuba", "酒吧", "icon_jiuba"), ("paopao", "泡泡", "icon_paopao"), ("murro", "旅行", "icon_murro"),
+        ("pintu", "主题屋", "icon_pintu"), ("laxin", "邀请", "icon_laxin"), ("choujiang", "转盘", "icon_choujiang"),
+    ];
+
+    public const float IconStep = 150f, BarStep = 140f;
+
+    /// <summary>Builds the HUD on its canvas <paramref name="canvas"/> and gives its layer "TopUi".</summary>
+    public static GameObject Build(Transform canvas, CameraMovement map, MapDress dress)
+    {
+        var hud = Ui.Fill("TopUi", canvas);
+        map.Top = TopBar(hud, map, dress);
+        var back = Ui.Button("BackButton", hud, "返回", new Vector2(120, -72), new Vector2(200, 96), 42, UiArt.Get("button_blue"), anchor: new Vector2(0, 1));
+        ButtonClips.AddTo(back.GameObject);
+        back.OnClick.AddListener(() => ButtonActionController.SelectMap(2));
+        map.BackButton = back.GameObject;
+        map.HuoDongIcon = Column(hud, "HuoDongIcon", new Vector2(map.HuoDongIconX, 250), EventIcons, dress);
+        map.LibaoIcon = Column(hud, "LibaoIcon", new Vector2(map.LibaoIconX, 250), [("guanggao", "看广告", "icon_guanggao"), ("return", "回归", "icon_return")], dress);
+        map.bottomIcon = BottomBar(hud, map, dress);
+        return hud.GameObject;
+    }
+
+    /// <summary>
+    /// The top bar: the map picture "map" (the booster target, its child "render"), gold "gold" (its icon "soap",
+    /// its count "Text", its gain label), hearts "tili" (its icon "Heart") and stars "titlestar" (its icon "star").
+    /// Each part moves with the screen's top edge.
+    /// </summary>
+    private static GameObject TopBar(Transform hud, CameraMovement map, MapDress dress)
+    {
+        const float Y = 468;
+        var top = Ui.Fill("Top", hud);
+        var frame = dress.Image("map", top, MapArt.DefaultAtlas, "map_frame", new Vector2(-470, Y), new Vector2(112, 112));
+        dress.Image("render", frame.Transform, MapArt.DefaultAtlas, "NormalMap", Vector2.Zero, new Vector2(88, 88));
+        map.maptrans = frame.GameObject;
+
+        var gold = Pill(top, "gold", new Vector2(-250, Y), 270, dress);
+        dress.Image("soap", gold, "MainSceneUi", "Gold", new Vector2(-118, 2), new Vector2(92, 92));
+        map.soap = Ui.Label("Text", gold, "0", 42, new Vector2(22, 2), new Vector2(180, 60), CountInk);
+        RewardPopupView.AddCoinGain(gold, new Vector2(60, -70));
+        map.gold = gold.GameObject;
+
+        var hearts = Pill(top, "tili", new Vector2(80, Y), 330, dress);
+        dress.Image("Heart", hearts, "MainSceneUi", "propheart", new Vector2(-148, 2), new Vector2(104, 104));
+        var shade = Ui.Label("num", hearts, "0", 38, new Vector2(-148, 0), new Vector2(100, 60), Color.FromHex("#B02850"));
+        map.energy = Ui.Label("Text", shade.Transform, "0", 38, new Vector2(-2, 2), new Vector2(100, 60), Color.White);
+        map.energy_Infinite = Ui.Label("energy_Infinite", hearts, "无限", 30, new Vector2(-148, 0), new Vector2(100, 50), Color.White).GameObject;
+        map.energy_Infinite.GetComponent<Text>()!.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.7f, 0.15f, 0.3f, 0.8f);
+        map.energy_Infinite.SetActive(false);
+        map.energy_time = Ui.Label("energy_time", hearts, "00:00", 40, new Vector2(40, 2), new Vector2(190, 60), CountInk);
+        var full = Ui.Image("energy_full", hearts, UiArt.Get("button_green"), new Vector2(40, 2), new Vector2(150, 62));
+        Outlined(Ui.Label("Text", full.Transform, "已满", 36, new Vector2(0, 3), new Vector2(150, 60), Color.White));
+        map.energy_full = full.GameObject;
+        map.heart = hearts.GameObject;
+
+        var stars = Pill(top, "titlestar", new Vector2(400, Y), 270, dress);
+        var glow = dress.Image("UI_idle", stars, MapArt.DefaultAtlas, "star_glow", new Vector2(-118, 2), new Vector2(132, 132));
+        glow.GameObject.SetActive(false);
+        Ui.Rect("UI_idle_normal", stars, Vector2.Zero, Vector2.Zero);
+        dress.Image("star", stars, "MainSceneUi", "propstar", new Vector2(-118, 2), new Vector2(92, 92));
+        map.StarText = Ui.Label("StarText", stars, "0", 42, new Vector2(22, 2), new Vector2(180, 60), CountInk);
+        map.titlestar = stars.GameObject;
+
+        foreach (var (part, icon) in new (Transform, string)[] { (frame.Transform, "render"), (gold, "soap"), (hearts, "Heart"), (stars, "star") })
+        {
+            map.title.Add(part.GameObject);
+            RewardPopupView.AddPropInto(part.Find(icon)?.GameObject);
+        }
+        return top.GameObject;
+    }
+
+    /// <summary>A counter's rounded back.</summary>
+    private static RectTransform Pill(Transform top, string name, Vector2 position, float width, MapDress dress)
+    {
+        var pill = dress.Image(name, top, MapArt.DefaultAtlas, "hud_pill", position, new Vector2(width, 84));
+        return pill.RectTransform!;
+    }
+
+    /// <summary>A column of hidden icons with their red dots and the fold arrow "jiantou" last.</summary>
+    private static GameObject Column(Transform hud, string name, Vector2 position, (string Name, string Caption, string Sprite)[] icons, MapDress dress)
+    {
+        var column = Ui.Rect(name, hud, position, new Vector2(150, 150));
+        for (int i = 0; i < icons.Length; i++)
+        {
+            var icon = Icon(column, icons[i].Name, icons[i].Caption, icons[i].Sprite, new Vector2(0, -i * IconStep), dress);
+            var dot = dress.Image("hongdiantishi", icon.Transform, MapArt.DefaultAtlas, "red dot", new Vector2(40, 40), new Vector2(34, 34));
+            dot.GameObject.SetActive(false);
+            icon.GameObject.SetActive(false);
+        }
+        Fold(column, "Image", "down", new Vector2(0, -icons.Length * IconStep), dress);
+        return column.GameObject;
+    }
+
+    /// <summary>A hidden fold toggle "jiantou" with its picture <paramref name="face"/> from the atlas "Icons"; its feature shows it.</summary>
+    private static void Fold(Transform parent, string face, string sprite, Vector2 position, MapDress dress)
+    {
+        var fold = Ui.Rect("jiantou", parent, position, new Vector2(90, 90));
+        var picture = dress.Image(face, fold, "Icons", sprite, Vector2.Zero, new Vector2(76, 76));
+        picture.RaycastTarget = true;
+        picture.GameObject.AddComponent<Button>().TargetGraphic = picture;
+        ButtonClips.AddTo(picture.GameObject);
+        fold.GameObject.SetActive(false);
+    }
+
+    /// <summary>An icon button with its picture "Image" and its caption under it.</summary>
+    private static Button Icon(Transform parent, string name, string caption, string sprite, Vector2 position, MapDress dress)
+    {
+        var root = Ui.Rect(name, parent, position, new Vector2(120, 120));
+        var picture = dress.Image("Image", root, MapArt.DefaultAtlas, sprite, Vector2.Zero, new Vector2(116, 116));
+        picture.RaycastTarget = true;
+        ButtonClips.AddTo(picture.GameObject);
+        var button = root.GameObject.AddComponent<Button>();
+        button.TargetGraphic = picture;
+        Outlined(Ui.Label("Caption", root, caption, 30, new Vector2(0, -70), new Vector2(170, 40), Color.White));
+        return button;
+    }
+
+    private static GameObject BottomBar(Transform hud, CameraMovement map, MapDress dress)
+    {
+        var bar = Ui.Rect("bottomIcon", hud, new Vector2(map.bottomIconX, -448), new Vector2(150, 150));
+        var taps = new Action[] { map.SettingShow, map.SocialBtnOpen, map.ShowGengXinPanel, () => map.HuoDongOpen(null, 0), map.ShowDailyTask, map.OpenXianJinStore };
+        for (int i = 0; i < BarButtons.Length; i++)
+        {
+            var (name, caption, sprite) = BarButtons[i];
+            var button = Icon(bar, name, caption, sprite, new Vector2(60 + i * BarStep, 0), dress);
+            var tap = taps[i];
+            button.OnClick.AddListener(() =>
+            {
+                Func.PlayAnim(button.Transform.Find("Image")?.GameObject, ButtonClips.Press, 0);
+                tap();
+            });
+        }
+        var tips = dress.Image("Tips", bar.Find("jifen")!, MapArt.DefaultAtlas, "red dot", new Vector2(40, 40), new Vector2(34, 34));
+        tips.GameObject.SetActive(false);
+        Fold(bar, "jiantou", "_", new Vector2(60 + BarButtons.Length * BarStep, 0), dress);
+        return bar.GameObject;
+    }
+
+    private static void Outlined(Text label) => label.GameObject.AddComponent<Shadow>().EffectColor = CaptionShadow;
+}

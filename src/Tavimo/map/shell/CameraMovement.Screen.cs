@@ -1,0 +1,119 @@
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+using Tavimo.Profile;
+
+namespace Tavimo;
+
+// What the protocol's replies ask of the live map. A reply that hands the map a reward or a claim gets it granted
+// once, by the map's table, saved; a member whose panel is not built yet logs.
+public sealed partial class CameraMovement : IMapScreen
+{
+    public int showmailtype { get; set; }
+    public int updateRoomID { get; set; }
+    public int updatejiangliIndex { get; set; }
+    public bool isCanLingQuSC { get; set; }
+    public bool isCanChengJiuSB { get; set; }
+    public bool tanchupaopao { get; set; }
+    public bool murrohongdian { get; set; }
+    public bool isGetLaXinJiangLi { get; set; }
+    public string TourDogBackTime { get; set; } = "";
+    public GameObject? HuiGuiLQBtn { get; set; }
+
+    /// <summary>Red dots, the activity centre's tabs, the panels and the sign button that the replies reach.</summary>
+    public GameObject? activityhongdiantishi, paopaohongdiantishi, murrohongdiantishi, TitleContent, incchance, laXinPanel, peopleContent, signingbtn;
+
+    /// <summary>The friends panel's rows, buttons and notices.</summary>
+    public FriendsPanel? Friends { get; } = new();
+
+    bool IMapScreen.tanchupintu { get => tanchupintu; set => tanchupintu = value; }
+    bool IMapScreen.tanchureturn { get => tanchureturn; set => tanchureturn = value; }
+    bool IMapScreen.tanchujiuba { get => tanchujiuba; set => tanchujiuba = value; }
+    bool IMapScreen.tanchumeishi { get => tanchumeishi; set => tanchumeishi = value; }
+    bool IMapScreen.Is_VipManthCardGet { get => Is_VipManthCardGet; set => Is_VipManthCardGet = value; }
+    bool IMapScreen.Is_VipWeekCardGet { get => Is_VipWeekCardGet; set => Is_VipWeekCardGet = value; }
+    DateTime IMapScreen.dt => dt;
+    Text? IMapScreen.soap => soap;
+    GameObject? IMapScreen.LibaoIcon => LibaoIcon;
+    GameObject? IMapScreen.activityhongdiantishi => activityhongdiantishi;
+    GameObject? IMapScreen.paopaohongdiantishi => paopaohongdiantishi;
+    GameObject? IMapScreen.murrohongdiantishi => murrohongdiantishi;
+    GameObject? IMapScreen.TitleContent => TitleContent;
+    GameObject? IMapScreen.incchance => incchance;
+    GameObject? IMapScreen.laXinPanel => laXinPanel;
+    GameObject? IMapScreen.peopleContent => peopleContent;
+    GameObject? IMapScreen.signingbtn => signingbtn;
+    IReadOnlyList<Text?> IMapScreen.PopCount => PopCount;
+    void IMapScreen.OpenChouJiangPanel(float time) => OpenChouJiangPanel(time);
+    void IMapScreen.ComeBackOpen(int index) => ComeBackOpen(index);
+    void IMapScreen.OpenZhuTiWu(int index) => OpenZhuTiWu(index);
+    void IMapScreen.DuiHuanCardOpen() => DuiHuanCardOpen(0);
+
+    /// <summary>A seven-day sign-in day confirmed: the day's date and reward, by the map's table.</summary>
+    public void zheshiyige(int day) => Protocal.CompleteSignDay(day, Protocal.State._DayReward, RewardTable.Map);
+
+    /// <summary>The month-card gift, by the map's table.</summary>
+    public void SendMonthCardDailyTaskReword(string reward) => Protocal.CompleteMonthCardGift(reward, RewardTable.Map);
+
+    /// <summary>A bubble stage's reward; the flight is not built yet.</summary>
+    public void ShowPaoPaoJiangLiAni(string Data, int index) => GrantOnce(RewardGrant.Parse(Data, $"bubbles stage {index + 1}"), $"bubbles stage {index + 1}");
+
+    /// <summary>A fourteen-day sign's items; the sign button is not built yet.</summary>
+    public void GetFourteenSignIn(Dictionary<string, int> props, GameObject? button) => GrantOnce(Items(props), "fourteen-day sign");
+
+    /// <summary>A sign-in event day's items.</summary>
+    public void GetSignInReward(Dictionary<string, int> props) => GrantOnce(Items(props), "sign-in event");
+
+    /// <summary>The room income's claim check passed: until the double-or-claim choice is built, the plain claim goes out.</summary>
+    public void ChengJiuJiangShuangBei()
+    {
+        Log.Info("CameraMovement.ChengJiuJiangShuangBei: the double-or-claim choice is not built yet; the room income is claimed plainly");
+        Protocal.UploadLingQuShouCai(updateRoomID, updatejiangliIndex);
+    }
+
+    /// <summary>Hides the phone-binding panel.</summary>
+    public void CloseBindingPhone() => bindingphone.AliveOrNull()?.SetActive(false);
+
+    private static IEnumerable<RewardItem> Items(Dictionary<string, int> props) => props.Select(p => new RewardItem(p.Key, p.Value));
+
+    private static void GrantOnce(IEnumerable<RewardItem> items, string source)
+    {
+        var player = DataLoader.player ?? DataBaseLoad.Hub.player;
+        RewardGrant.Grant(player, items, RewardTable.Map);
+        RewardGrant.Save(player);
+        Log.Info($"{source}: granted by the map's table");
+    }
+
+    private static void NotBuilt(string member) => Log.Info($"CameraMovement.{member}: not built yet");
+
+    public void CheckChengJu() => NotBuilt(nameof(CheckChengJu));
+    public void TryChangeTime(int strType) => NotBuilt(nameof(TryChangeTime));
+    public void setmail() => NotBuilt(nameof(setmail));
+    public void CheckFirendAndSystemMessageHongDian() => NotBuilt(nameof(CheckFirendAndSystemMessageHongDian));
+    public void JiubaOpen(ActivityObj bar) => NotBuilt(nameof(JiubaOpen));
+    public void PaoPaoOpen(ActivityObj bar) => NotBuilt(nameof(PaoPaoOpen));
+    public void GourmetFestivalOpen(ActivityObj cate) => NotBuilt(nameof(GourmetFestivalOpen));
+    public void PintuOpen(ActivityObj pintu) => NotBuilt(nameof(PintuOpen));
+    public void OneBtnJoinQQ() => NotBuilt(nameof(OneBtnJoinQQ));
+    public void FocusWeiXin() => NotBuilt(nameof(FocusWeiXin));
+    public void JiFenShop() => NotBuilt(nameof(JiFenShop));
+    public void ChengJiuRuKou() => NotBuilt(nameof(ChengJiuRuKou));
+    public void Jialonglatiao(int id) => NotBuilt(nameof(Jialonglatiao));
+    public void OpenLaXinPanel(float time) => NotBuilt(nameof(OpenLaXinPanel));
+    public void HuoDongIconOpen(string name) => NotBuilt(nameof(HuoDongIconOpen));
+    public void CheckHuoDongIconHide(string name) => NotBuilt(nameof(CheckHuoDongIconHide));
+    public void OpenZhuTiWuMap() => NotBuilt(nameof(OpenZhuTiWuMap));
+    public void PinTuTanChu() => NotBuilt(nameof(PinTuTanChu));
+    public void ConfirmChanceUIOpen(int type) => NotBuilt(nameof(ConfirmChanceUIOpen));
+    public void ClosePintuIncChance() => NotBuilt(nameof(ClosePintuIncChance));
+    public void CheckedReturnDengLuState() => NotBuilt(nameof(CheckedReturnDengLuState));
+    public void CheckedReturnRenWuState(GameObject? row) => NotBuilt(nameof(CheckedReturnRenWuState));
+    public void showDuiHuanCard(int month, int week, List<DuiHuanReward> codes) => NotBuilt(nameof(showDuiHuanCard));
+    public void ShiPinQuanYiEmpty() => NotBuilt(nameof(ShiPinQuanYiEmpty));
+    public void JialonglatiaoEnd() => NotBuilt(nameof(JialonglatiaoEnd));
+    public void SetIconAnimState(string icon, bool on) => NotBuilt(nameof(SetIconAnimState));
+    public void JiubaNoChance() => NotBuilt(nameof(JiubaNoChance));
+    public void JiubaIncchanceClose() => NotBuilt(nameof(JiubaIncchanceClose));
+    public void tourDogOpen(int state, int fromFetch) => NotBuilt(nameof(tourDogOpen));
+    public void noRewardUIOpen() => NotBuilt(nameof(noRewardUIOpen));
+    public void SignInActivity(ActivityObj act) => NotBuilt(nameof(SignInActivity));
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+/// <summary>
+/// "MapScene" built in code: the scrolling landscape with the level road, the HUD, the popup layer with the reward
+/// popup last, the map's controller (switched off until the set-up has dressed the scene), its driver, the tutorial
+/// and bar stand-ins, and the set-up under its loading overlay.
+/// </summary>
+public static class MapSceneBuilder
+{
+    public const string SceneName = "MapScene";
+
+    public static void Build()
+    {
+        var (map, dress, hud) = BuildWorld();
+        var overlay = BootScenes.LoadingOverlay(Ui.Canvas("Loading", order: 20).Transform, "Loading");
+        overlay.GameObject.AddComponent<LoadingCtrl>().NormalBack = UiArt.Get("Play_NormalBack");
+        Ui.AddConfigured<MapSetup>(new GameObject("MapSetup"), s => (s.Map, s.Dress, s.Hud, s.Loading) = (map, dress, hud, overlay.GameObject));
+    }
+
+    /// <summary>The scene's objects, the switched-off controller and the HUD's layer "TopUi", without the set-up: the pictures wait in the dress.</summary>
+    public static (CameraMovement Map, MapDress Dress, GameObject Hud) BuildWorld()
+    {
+        new GameObject("Cinematic").AddComponent<Cinematic>();
+        AudioPlayers.Place();
+        ButtonActionController.Create();
+        new GameObject("MapGuideCtrl").AddComponent<MapGuideCtrl>();
+        new GameObject("JiubaCtrl").AddComponent<JiubaCtrl>();
+        // Wider screens are fitted by height, taller ones by width; the layout then places the edges.
+        float match = Screen.Width * Ui.Design.Y >= Screen.Height * Ui.Design.X ? 1 : 0;
+        var world = Ui.Canvas("MapCanvas", order: 0, match: match);
+        var hud = Ui.Canvas("HudCanvas", order: 5, match: match);
+        var top = Ui.Canvas("PopupCanvas", order: 10, match: match);
+        var dress = new MapDress();
+
+        GameObject? layer = null;
+        var controller = new GameObject("CameraMovement");
+        controller.AddComponent<MapPropTimer>().Enabled = false;
+        var map = Ui.AddConfigured<CameraMovement>(controller, m =>
+        {
+            var scroll = Ui.Fill("Scrollview", world.Transform);
+            scroll.GameObject.AddComponent<GestureScrollRect>().Enabled = false;
+            var content = Ui.Fill("Content", scroll);
+            // The sky stretches to the screen; the wider land keeps its shape and stays at the bottom.
+            var back = dress.Image("Back", content, MapArt.DefaultAtlas, "MapBack", Vector2.Zero, Ui.Design);
+            var land = dress.Image("Land", content, MapArt.DefaultAtlas, "MapLand", Vector2.Zero, new Vector2(Ui.Design.X * 4 / 3, Ui.Design.Y));
+            m.Scrollview = scroll.GameObject;
+            m.ChSizeObj.Add(back.GameObject);
+            m.dibu.Add(land.GameObject);
+            m.mapScreen = MapRoad.Build(world.Transform, m, dress);
+            layer = MapHud.Build(hud.Transform, m, dress);
+            MapPanels.Build(top.Transform, m);
+            RewardPopupView.Mount(m, top.Transform);
+            m.FriendPrefab = Resources.Load<GameObject>(MapTemplates.FriendRow);
+            m.MapInformationPrefab07 = Resources.Load<GameObject>(MapTemplates.OverviewPage);
+        });
+        new GameObject("MapScene").AddComponent<MapScene>();
+        return (map, dress, layer!);
+    }
+}
