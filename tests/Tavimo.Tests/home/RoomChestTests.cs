@@ -1,3 +1,4 @@
+using Tavimo.Engine;
 using Tavimo.Engine.UI;
 
 namespace Tavimo.Tests.home;
@@ -18,11 +19,15 @@ public class RoomChestTests
         Assert.Equal((200, 105), (rig.Player.soap, rig.Player.star));
         home.MissionFlow.kuang!.Transform.Find("duihao/Image")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
         rig.Wait(3f);
-        // The confirm and the room's progress after it pay nothing more, and the next furniture reaches no chest.
+        // The confirm and the room's progress after it pay nothing more, the counters show the chest's coins and
+        // stars, and the next furniture reaches no chest.
         Assert.Equal((200, 105, 6), (rig.Player.soap, rig.Player.star, MainSceneCtrl.BuiltCount(1)));
+        Assert.Equal(("200", "105"), (Counter(home.Gold, "soap/count"), Counter(home.JiajuBi, "JiajuBi/count")));
         home.FinishFurnitureMission(7, 1, 35);
         home.MissionFlow!.missionBack!.GetComponent<Button>()!.OnClick.Invoke();
         rig.Wait(3f);
         Assert.Equal((200, 70), (rig.Player.soap, rig.Player.star));
     }
+
+    private static string? Counter(GameObject? group, string path) => group?.Transform.Find(path)?.GameObject.GetComponent<Text>()?.Content;
 }

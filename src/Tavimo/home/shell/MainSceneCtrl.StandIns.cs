@@ -16,12 +16,16 @@ public sealed partial class MainSceneCtrl
 
     // ---- Room completion, the dialogue panel, the all-markers view and the skin-change panel ----
 
-    /// <summary>Stand-in for the room's collection progress: the markers and the HUD come back.</summary>
+    /// <summary>
+    /// Stand-in for the room's collection progress: the markers and the HUD come back, its counters showing what a
+    /// chest reached at the commit paid.
+    /// </summary>
     public void CollectRewardDongHua(int furnitureId)
     {
         StandIn($"CollectRewardDongHua({furnitureId})");
         ChooseFurnitureState(true);
         ChooseUIImage(1);
+        if (!RewardCountersHeld) RefreshRewardCounters();
     }
 
     /// <summary>
