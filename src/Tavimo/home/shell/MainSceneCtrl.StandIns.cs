@@ -25,7 +25,7 @@ public sealed partial class MainSceneCtrl
         StandIn($"CollectRewardDongHua({furnitureId})");
         ChooseFurnitureState(true);
         ChooseUIImage(1);
-        if (!RewardCountersHeld) RefreshRewardCounters();
+        if (!RewardCountersHeld) UiInfo();
     }
 
     /// <summary>
