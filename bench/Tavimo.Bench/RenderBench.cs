@@ -173,8 +173,8 @@ public static class RenderWindowBench
 
 /// <summary>
 /// The yardstick of the window's drawing cost: a bare raylib window of 1920×1080 that clears and swaps every
-/// frame at 60 FPS, nothing of the engine in it. Prints its process CPU and wall time a frame over the second
-/// half of the frames, as the game's `--timings` does at rest.
+/// frame at 60 FPS, nothing of the engine in it (<see cref="EmptyWindow"/>). Prints its process CPU and wall time a
+/// frame over the second half of the frames, as the game's `--timings` does at rest.
 /// Run: xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Tavimo.Bench -- --empty-window [frames]
 /// </summary>
 public static class EmptyWindowBench
@@ -184,23 +184,8 @@ public static class EmptyWindowBench
         int frames = args.Length > 0 && int.TryParse(args[0], out var n) ? Math.Max(2, n) : 600;
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         Raylib_cs.Raylib.InitWindow(1920, 1080, "empty");
-        Raylib_cs.Raylib.SetTargetFPS(60);
-        var wall = new Stopwatch();
-        TimeSpan cpu = default;
-        for (int i = 0; i < frames && !Raylib_cs.Raylib.WindowShouldClose(); i++)
-        {
-            if (i == frames / 2)
-            {
-                wall.Start();
-                cpu = Process.GetCurrentProcess().TotalProcessorTime;
-            }
-            Raylib_cs.Raylib.BeginDrawing();
-            Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
-            Raylib_cs.Raylib.EndDrawing();
-        }
-        int measured = frames - frames / 2;
-        double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / measured;
-        Console.WriteLine(FormattableString.Invariant($"empty window: last {measured} frames: {cpuMs:F2} ms of process CPU a frame, {wall.Elapsed.TotalMilliseconds / measured:F2} ms a frame wall"));
+        var (cpuMs, wallMs) = EmptyWindow.Measure(frames);
+        Console.WriteLine(FormattableString.Invariant($"empty window: last {frames - frames / 2} frames: {cpuMs:F2} ms of process CPU a frame, {wallMs:F2} ms a frame wall"));
         Raylib_cs.Raylib.CloseWindow();
     }
 }

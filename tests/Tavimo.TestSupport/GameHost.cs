@@ -11,6 +11,7 @@ public sealed class GameHost : IDisposable
         TimeMgr.RemoveTimers.Clear();
         DataBaseLoad.Reset();
         Profile.Protocal.Reset();
+        CsjAdsHelper.Reset();
         GameInit.e1 = GameInit.e2 = GameInit.e3 = "0";
         Platform = new HeadlessPlatform(width, height);
         Host = new EngineHost(Platform, new EngineOptions { Seed = seed, Clock = clock, Random = random });

@@ -22,8 +22,9 @@ public sealed class RequestRefused(int status, string reason) : Exception(reason
 /// <summary>
 /// A command the server answers: its handler, the names of its signed values in order (null for a plain
 /// command), whether it needs a token the server issued, the one signed value that may itself hold "&amp;"
-/// (the values around it are read from both ends), and other names of the signed values for the datatypes
-/// that send other values (the datatype sits where the default names put it).
+/// (the values around it are read from both ends), other names of the signed values for the values of
+/// <paramref name="SignedKey"/> that send other values (that value sits where the default names put it), and
+/// the one signed value besides the datatype that the console may show.
 /// </summary>
 public sealed record CommandRegistration(
     string Prefix,
@@ -32,15 +33,17 @@ public sealed record CommandRegistration(
     IReadOnlyList<string>? SignedParameters = null,
     bool NeedsToken = true,
     string? FreeText = null,
-    IReadOnlyDictionary<string, IReadOnlyList<string>>? SignedByDatatype = null)
+    IReadOnlyDictionary<string, IReadOnlyList<string>>? SignedByDatatype = null,
+    string SignedKey = "datatype",
+    string? Shown = null)
 {
-    /// <summary>The names of these signed values: the datatype's own, else the default ones.</summary>
+    /// <summary>The names of these signed values: those of the key's value, else the default ones.</summary>
     public IReadOnlyList<string>? NamesFor(IReadOnlyList<string> signed)
     {
         if (SignedParameters is not { } names || SignedByDatatype == null) return SignedParameters;
         int at = -1;
         for (int i = 0; i < names.Count; i++)
-            if (names[i] == "datatype") at = i;
+            if (names[i] == SignedKey) at = i;
         return at >= 0 && at < signed.Count && SignedByDatatype.TryGetValue(signed[at], out var own) ? own : names;
     }
 }

@@ -142,6 +142,7 @@ public sealed partial class DevServer : IAsyncDisposable
         TourCommands.Register(server);
         WheelCommands.Register(server);
         InviteCommands.Register(server);
+        AdCommands.Register(server);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         server.Root = address.TrimEnd('/');

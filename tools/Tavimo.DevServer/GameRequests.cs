@@ -73,7 +73,7 @@ public static class GameRequests
             server.Record(path, fields, signed, player, $"500 handler failed: {e.GetType().Name}", Datatype(fields, signed, registration));
             return Results.StatusCode(500);
         }
-        server.Record(path, fields, signed, player, "200", Datatype(fields, signed, registration), EventId(command, fields, signed),
+        server.Record(path, fields, signed, player, "200", Datatype(fields, signed, registration), EventId(command, named, signed, registration),
             reply["Error"]?.ToJsonString() ?? "");
         return DevServer.Json(reply);
     }
@@ -108,12 +108,14 @@ public static class GameRequests
     }
 
     /// <summary>
-    /// The event-id field of a plain request, or the level of the heart-use log, by its wire name and value; ""
-    /// for none (a signed one is never shown).
+    /// The event-id field of a plain request, or the level of the heart-use log, by its wire name and value, or the
+    /// signed value its command shows; "" for none (no other signed value is ever shown).
     /// </summary>
-    private static string EventId(string command, IReadOnlyList<KeyValuePair<string, string>> fields, IReadOnlyList<string>? signed)
+    private static string EventId(string command, IReadOnlyList<KeyValuePair<string, string>> fields, IReadOnlyList<string>? signed,
+        CommandRegistration registration)
     {
-        if (signed != null) return "";
+        if (signed != null)
+            return registration.Shown is { } shown && fields.FirstOrDefault(f => f.Key == shown).Value is { } value ? shown + "=" + value : "";
         foreach (var (name, value) in fields)
             if (name is "activityid" or "ActivityId" || command == "settililog" && name == "info") return name + "=" + value;
         return "";

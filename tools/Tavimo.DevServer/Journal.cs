@@ -15,7 +15,7 @@ public sealed record JournalEntry(
     /// <summary>The "datatype" field, from the form or among the signed values' names; "-" when none.</summary>
     public string Datatype { get; init; } = "-";
 
-    /// <summary>A plain request's event-id field as "name=value"; "" for none.</summary>
+    /// <summary>A plain request's event-id field, or the one signed value its command shows, as "name=value"; "" for none.</summary>
     public string EventId { get; init; } = "";
 
     /// <summary>The "Error" answered, as JSON; "" when the handler answered none.</summary>
@@ -23,7 +23,7 @@ public sealed record JournalEntry(
 
     /// <summary>
     /// The console line: time, path, datatype, the event-id field, player, outcome and the "Error" answered. No
-    /// other field value is shown, never a token or a signed value but the datatype.
+    /// other field value is shown, never a token or a signed value but the datatype and the one its command shows.
     /// </summary>
     public string ConsoleLine() =>
         $"{Time:HH:mm:ss.fff} {Path} datatype={Datatype}{(EventId.Length > 0 ? " " + EventId : "")} player={(Player is { } p ? "#" + p : "-")} {Outcome}"

@@ -32,6 +32,7 @@ public sealed partial class PlayerStore : IDisposable
             """);
         CreateProfileTables();
         CreateEventTables();
+        CreateAdTables();
     }
 
     private static void KeepPrivate(string path)

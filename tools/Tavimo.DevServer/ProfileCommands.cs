@@ -102,10 +102,10 @@ public static class ProfileCommands
             ["zhuxianchengjiu"] = Int("zhuxianchengjiu"),
             ["dizuiuidata"] = copy.Field("dizuouiget"),
             ["activityfurniture"] = copy.Field("activitymission"),
-            ["goldggtimes"] = fixture["goldggtimes"]!.GetValue<int>(),
-            ["fuzhuangbiggtimes"] = fixture["fuzhuangbiggtimes"]!.GetValue<int>(),
+            ["goldggtimes"] = AdCommands.Times(r, player, 2),
+            ["fuzhuangbiggtimes"] = AdCommands.Times(r, player, 4),
         };
-        foreach (var (key, value) in fixture["adcounters"]!.AsObject()) profile[key] = value!.GetValue<int>();
+        foreach (var (key, _) in fixture["adcounters"]!.AsObject()) profile[key] = AdCommands.Left(r, player, key);
         return new JsonObject
         {
             ["Error"] = 0,

@@ -76,6 +76,7 @@ internal static class Cloner
             Transform.SetSceneRecursive(root, scene);
             scene.AddRoot(root);
         }
+        Hierarchy.Changed();
         Transform.Touch();
         if (placeAt is { } p)
         {

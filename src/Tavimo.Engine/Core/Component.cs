@@ -9,6 +9,12 @@ public abstract class Component : EngineObject
     internal bool Awoken;
     internal bool TornDown;
 
+    /// <summary>What the frame build looks for in this component, which its type fixes: told once, not asked every frame.</summary>
+    internal readonly DrawRoles DrawRoles;
+
+    protected Component() =>
+        DrawRoles = (this is IDrawable ? DrawRoles.Drawable : 0) | (this is IDrawScope ? DrawRoles.Scope : 0) | (this is ICanvasSorting ? DrawRoles.Canvas : 0);
+
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached.");
 
     public Transform Transform => GameObject.Transform;
@@ -60,4 +66,13 @@ public abstract class Component : EngineObject
         if (host != null && !immediate) host.QueueDetach(this);
         else Lifecycle.TeardownComponent(this, GameObject.ActiveInHierarchy);
     }
+}
+
+/// <summary>The parts a component plays in the frame build: drawn itself, a scope around its children's drawing, a canvas.</summary>
+[Flags]
+internal enum DrawRoles : byte
+{
+    Drawable = 1,
+    Scope = 2,
+    Canvas = 4,
 }

@@ -12,7 +12,18 @@ public abstract class EngineObject
     }
 
     /// <summary>True once <see cref="Destroy"/> (or an unload) has been asked for; the object reads as gone from then on.</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => _destroyed;
+        internal set
+        {
+            if (_destroyed == value) return;
+            _destroyed = value;
+            Hierarchy.Changed();
+        }
+    }
+
+    private bool _destroyed;
 
     /// <summary>Marks the object gone at once; the engine detaches it at the end of the frame (or after the delay).</summary>
     public static void Destroy(EngineObject? obj, float delay = 0f)

@@ -54,7 +54,11 @@ public sealed class GameObject : EngineObject
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>Sets the active flag alone, with no callbacks (object copies, before they are live).</summary>
-    internal void SetActiveSelfField(bool value) => _activeSelf = value;
+    internal void SetActiveSelfField(bool value)
+    {
+        _activeSelf = value;
+        Hierarchy.Changed();
+    }
 
     public bool ActiveInHierarchy
     {
@@ -75,6 +79,7 @@ public sealed class GameObject : EngineObject
         if (_activeSelf == value || IsDestroyed) return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = value;
+        Hierarchy.Changed();
         bool isActive = ActiveInHierarchy;
         if (wasActive != isActive && InLiveScene)
         {
@@ -94,6 +99,7 @@ public sealed class GameObject : EngineObject
         if (c is Transform) throw new InvalidOperationException("An object has exactly one transform.");
         c.Attach(this);
         ComponentList.Add(c);
+        Hierarchy.Changed();
         if (InLiveScene && ActiveInHierarchy) Lifecycle.ActivateComponent(c);
         return c;
     }
@@ -167,7 +173,10 @@ public sealed class GameObject : EngineObject
 
     public IReadOnlyList<Component> Components => ComponentList;
 
-    internal void RemoveComponent(Component c) => ComponentList.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        if (ComponentList.Remove(c)) Hierarchy.Changed();
+    }
 
     /// <summary>Calls the public or non-public instance method <paramref name="method"/> on every live behaviour of this object.</summary>
     public void SendMessage(string method, object? argument = null) => MessageDispatch.Send(this, method, argument);

@@ -22,10 +22,15 @@ public sealed class Scene
 
     internal void AddRoot(GameObject go)
     {
-        if (!_roots.Contains(go)) _roots.Add(go);
+        if (_roots.Contains(go)) return;
+        _roots.Add(go);
+        Hierarchy.Changed();
     }
 
-    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    internal void RemoveRoot(GameObject go)
+    {
+        if (_roots.Remove(go)) Hierarchy.Changed();
+    }
 
     internal int RootIndex(GameObject go) => _roots.IndexOf(go);
 
@@ -33,6 +38,7 @@ public sealed class Scene
     {
         if (!_roots.Remove(go)) return;
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+        Hierarchy.Changed();
         Transform.Touch();
     }
 

@@ -17,6 +17,9 @@ public class Transform : Component
     private Vector3 _localScale = Vector3.One;
 
     private long _cacheVersion;
+    // Scale then rotation, kept until either changes: a world change elsewhere needs no sine or cosine here.
+    private Matrix3x2 _scaleRotation;
+    private bool _scaleRotationKept;
     private Matrix3x2 _world;
     private float _worldZ;
     private Vector3 _lossyScale;
@@ -41,6 +44,10 @@ public class Transform : Component
 
     /// <summary>Sets the parent reference alone (object copies, which fix the child lists themselves).</summary>
     internal void SetParentField(Transform? parent) => _parent = parent;
+
+    /// <summary>The nearest enabled canvas at or above this object, as found at <see cref="NearestCanvasVersion"/> of the hierarchy.</summary>
+    internal UI.Canvas? NearestCanvas;
+    internal long NearestCanvasVersion;
 
     public IReadOnlyList<Transform> Children => ChildList;
 
@@ -78,6 +85,7 @@ public class Transform : Component
         {
             if (value.Equals(_localRotation)) return;
             _localRotation = value;
+            _scaleRotationKept = false;
             Changed();
         }
     }
@@ -89,6 +97,7 @@ public class Transform : Component
         {
             if (value.Equals(_localScale)) return;
             _localScale = value;
+            _scaleRotationKept = false;
             Changed();
         }
     }
@@ -122,9 +131,12 @@ public class Transform : Component
     {
         if (_cacheVersion == _worldVersion) return;
         var lp = LocalPosition;
-        var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-                    * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
-                    * Matrix3x2.CreateTranslation(lp.X, lp.Y);
+        if (!_scaleRotationKept)
+        {
+            _scaleRotation = Matrix3x2.CreateScale(_localScale.X, _localScale.Y) * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f);
+            _scaleRotationKept = true;
+        }
+        var local = _scaleRotation * Matrix3x2.CreateTranslation(lp.X, lp.Y);
         if (_parent == null)
         {
             _world = local;
@@ -230,6 +242,7 @@ public class Transform : Component
             SetSceneRecursive(go, scene);
             scene?.AddRoot(go);
         }
+        Hierarchy.Changed();
         Touch();
         OnParentChanged();
 
@@ -263,6 +276,7 @@ public class Transform : Component
         {
             _parent.ChildList.Remove(this);
             _parent = null;
+            Hierarchy.Changed();
             Touch();
         }
     }
@@ -309,6 +323,7 @@ public class Transform : Component
         if (list == null) { GameObject.Scene?.MoveRoot(GameObject, index); return; }
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Hierarchy.Changed();
         Touch();
     }
 
@@ -330,6 +345,7 @@ public class Transform : Component
         _localPosition = src._localPosition;
         _localRotation = src._localRotation;
         _localScale = src._localScale;
+        _scaleRotationKept = false;
         Changed();
     }
 }

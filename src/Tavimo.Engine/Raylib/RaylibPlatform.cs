@@ -29,6 +29,7 @@ public sealed class RaylibPlatform : IPlatform
     private readonly int _initialWidth, _initialHeight;
     private readonly FrameRenderer _frame = new();
     private readonly FrameSignature _shown = new();
+    private readonly FrameBoxes _boxes = new();
     private readonly System.Diagnostics.Stopwatch _clock = new();
     private double _frameStart = -1;
     private int _sinceDrawn;
@@ -46,6 +47,9 @@ public sealed class RaylibPlatform : IPlatform
     }
 
     public bool IsHeadless => false;
+
+    /// <summary>Draws every frame whole, as if nothing of the one before were kept: the picture the partial redraw must match.</summary>
+    public bool WholeFrames { get; init; }
 
     /// <summary>The render size in pixels; the last non-zero size while the window is minimised.</summary>
     public int ScreenWidth { get; private set; }
@@ -196,17 +200,18 @@ public sealed class RaylibPlatform : IPlatform
     {
         _frame.Build(host);
         var capture = ScreenCapture.TakeRequest();
-        if (WindowChanged()) _shown.Forget();
-        var damage = _shown.Damage(_frame.Passes, ScreenWidth, ScreenHeight);
+        if (WindowChanged() || WholeFrames) _shown.Forget();
+        _boxes.Measure(_frame.Passes, ScreenWidth, ScreenHeight);
+        var damage = _shown.Damage(_frame.Passes, _boxes, ScreenWidth, ScreenHeight);
         // Covered windows lose what they showed: the kept canvas is shown again now and then even when nothing changed.
         if (capture != null || ScreenCapture.ReadsPending || !damage.IsEmpty || ++_sinceDrawn >= RefreshFrames || _renderer!.HasEffects(_frame))
         {
             Raylib.BeginDrawing();
-            _renderer!.Draw(_frame, ScreenWidth, ScreenHeight, damage);
+            _renderer!.Draw(_frame, _boxes, ScreenWidth, ScreenHeight, damage);
             if (capture != null) SaveCapture(capture);
             if (ScreenCapture.ReadsPending) ScreenCapture.Deliver(ReadScreen());
             _renderer.Present();
-            _shown.Take(_frame.Passes, ScreenWidth, ScreenHeight);
+            _shown.Take(_frame.Passes, _boxes, ScreenWidth, ScreenHeight);
             _sinceDrawn = 0;
         }
         else
@@ -215,6 +220,18 @@ public sealed class RaylibPlatform : IPlatform
             Raylib.PollInputEvents();
         }
         Pace();
+    }
+
+    /// <summary>
+    /// The empty window's process CPU and wall milliseconds a frame (<see cref="EmptyWindow"/>), measured on this
+    /// window over <paramref name="frames"/> frames; the frame after them is drawn and shown whole.
+    /// </summary>
+    public (double CpuMs, double WallMs) MeasureEmptyFrames(int frames)
+    {
+        if (!_open) throw new InvalidOperationException("The window is not open.");
+        var figures = EmptyWindow.Measure(frames);
+        _shown.Forget();
+        return figures;
     }
 
     /// <summary>True when the window gained or lost focus or came back from being minimised: it is drawn again whole.</summary>

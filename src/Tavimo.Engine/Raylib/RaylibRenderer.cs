@@ -63,7 +63,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// and then, in case something else reached it); else the canvas is copied whole. A frame with camera effects,
     /// which draw through render textures of their own, is drawn whole straight onto the screen.
     /// </summary>
-    public void Draw(FrameRenderer frame, int width, int height, ReadOnlySpan<PixelBox> damage)
+    public void Draw(FrameRenderer frame, FrameBoxes boxes, int width, int height, ReadOnlySpan<PixelBox> damage)
     {
         _screenWidth = width;
         _screenHeight = height;
@@ -75,7 +75,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         if (HasEffects(frame))
         {
             _canvasValid = false;
-            DrawPasses(frame.Passes, width, height, screen);
+            DrawPasses(frame.Passes, boxes, width, height, screen, covers: false);
             repainted = (long)width * height;
             Show(_whole);
         }
@@ -94,7 +94,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 Raylib.BeginTextureMode(_canvas);
                 foreach (var box in damage)
                 {
-                    DrawPasses(frame.Passes, width, height, box);
+                    DrawPasses(frame.Passes, boxes, width, height, box, covers: true);
                     repainted += (long)box.Width * box.Height;
                 }
                 Raylib.EndTextureMode();
@@ -158,30 +158,82 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         Raylib.PollInputEvents();
     }
 
-    /// <summary>Clears and draws every pass inside <paramref name="bound"/>; what lies wholly outside it is not sent at all.</summary>
-    private void DrawPasses(ReadOnlySpan<RenderPass> passes, int width, int height, PixelBox bound)
+    /// <summary>
+    /// Clears and draws every pass inside <paramref name="bound"/>; what lies wholly outside it is not sent at all, and
+    /// with <paramref name="covers"/> neither is what an opaque quad above it hides there (<see cref="Start"/>).
+    /// </summary>
+    private void DrawPasses(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes, int width, int height, PixelBox bound, bool covers)
     {
         _bound = bound;
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(bound.X0, bound.Y0, bound.Width, bound.Height);
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Fill(bound, Opaque(passes.Length > 0 && passes[0].Clear ? passes[0].Background : Color.Black));
-        for (int i = 0; i < passes.Length; i++)
+        var (first, from) = covers ? Start(passes, boxes, bound) : (0, -1);
+        if (from < 0) Fill(bound, Opaque(first > 0 || passes.Length > 0 && passes[0].Clear ? passes[first].Background : Color.Black));
+        for (int i = first; i < passes.Length; i++)
         {
             var pass = passes[i];
             if (pass.Camera is { } camera && CameraEffects.Has(camera))
             {
-                DrawThroughEffects(pass, camera, width, height);
+                DrawThroughEffects(pass, i, boxes, camera, width, height);
                 continue;
             }
-            if (i > 0 && pass.Clear) Fill(bound, Opaque(pass.Background));
-            DrawPass(pass, width, height);
+            if (i > first && pass.Clear) Fill(bound, Opaque(pass.Background));
+            DrawPass(pass, i, boxes, width, height, i == first ? Math.Max(from, 0) : 0);
         }
         Flush();
         Rlgl.DisableScissorTest();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// Where drawing inside <paramref name="bound"/> can start, as (pass, command): at the topmost command whose quads
+    /// cover all of it with opaque pixels (<see cref="FrameBoxes.Cores"/>), since nothing below it shows there; else at
+    /// the last pass after the first that clears, with its clear (command -1); else at the first pass's clear.
+    /// </summary>
+    private (int pass, int command) Start(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes, PixelBox bound)
+    {
+        for (int p = passes.Length - 1; p >= 0; p--)
+        {
+            for (int c = passes[p].List.CommandCount - 1; c >= 0; c--)
+                if (Covers(boxes.Cores(p, c), bound)) return (p, c);
+            if (p > 0 && passes[p].Clear) return (p, -1);
+        }
+        return (0, -1);
+    }
+
+    private readonly List<PixelBox> _uncovered = new(), _cut = new();
+
+    /// <summary>True when the boxes of <paramref name="cores"/> together take in all of <paramref name="bound"/>.</summary>
+    private bool Covers(ReadOnlySpan<PixelBox> cores, PixelBox bound)
+    {
+        bool any = false;
+        foreach (var core in cores)
+            if (core.Overlaps(bound)) { any = true; break; }
+        if (!any) return false;
+        _uncovered.Clear();
+        _uncovered.Add(bound);
+        foreach (var core in cores)
+        {
+            if (core.IsEmpty) continue;
+            _cut.Clear();
+            foreach (var r in _uncovered)
+            {
+                if (!r.Overlaps(core)) { _cut.Add(r); continue; }
+                // What is left of r around the core: the strips below and above it, then left and right of it.
+                if (r.Y0 < core.Y0) _cut.Add(r with { Y1 = core.Y0 });
+                if (r.Y1 > core.Y1) _cut.Add(r with { Y0 = core.Y1 });
+                int y0 = Math.Max(r.Y0, core.Y0), y1 = Math.Min(r.Y1, core.Y1);
+                if (r.X0 < core.X0) _cut.Add(new PixelBox(r.X0, y0, core.X0, y1));
+                if (r.X1 > core.X1) _cut.Add(new PixelBox(core.X1, y0, r.X1, y1));
+            }
+            _uncovered.Clear();
+            _uncovered.AddRange(_cut);
+            if (_uncovered.Count == 0) return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -211,80 +263,174 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         RenderStats.Flush();
     }
 
-    private void DrawPass(RenderPass pass, int width, int height)
+    /// <summary>A command to draw inside the bound: its scissor there, and the box its quads reach inside it.</summary>
+    private struct Item
+    {
+        public int Command, Next;
+        public PixelBox Scissor, Box;
+    }
+
+    /// <summary>Items drawn as one batch: one texture (and the default shader, unless <see cref="Own"/>), one scissor.</summary>
+    private struct Group
+    {
+        public Texture2D Texture;
+        public bool Own;
+        public PixelBox Scissor, Box;
+        public int First, Last;
+    }
+
+    private Item[] _items = new Item[64];
+    private Group[] _groups = new Group[64];
+
+    /// <summary>Batches an item may be moved back past, at most, to join one of its own texture.</summary>
+    private const int LookBack = 16;
+
+    /// <summary>
+    /// Draws pass <paramref name="index"/> inside the bound from command <paramref name="from"/> on: of each command only
+    /// the quads whose boxes in <paramref name="boxes"/> reach the scissor in force (what else it sends would not change
+    /// a pixel there). A command joins an earlier batch of its texture and scissor when nothing drawn between them
+    /// reaches its pixels there, which leaves every pixel as drawing in order does, with fewer batches.
+    /// </summary>
+    private void DrawPass(RenderPass pass, int index, FrameBoxes boxes, int width, int height, int from = 0)
     {
         var list = pass.List;
-        var vertices = list.Vertices;
         var clips = list.Clips;
-        float ppu = height / (2f * pass.OrthographicSize);
-        float cx = pass.Center.X, cy = pass.Center.Y, hw = width / 2f, hh = height / 2f;
-        int activeClip = -2;
+        var commands = list.Commands;
+        int activeClip = -2, items = 0, groups = 0;
         var scissor = _bound;
-        foreach (ref readonly var cmd in list.Commands)
+        for (int c = from; c < commands.Length; c++)
         {
-            if (cmd.Clip != activeClip)
+            ref readonly var cmd = ref commands[c];
+            var next = cmd.Clip == activeClip ? scissor : cmd.Clip < 0 ? _bound : FrameBoxes.Clip(pass, clips[cmd.Clip], width, height).Intersect(_bound);
+            (scissor, activeClip) = (next, cmd.Clip);
+            if (next.IsEmpty || !boxes.Command(index, c).Overlaps(next)) continue;
+            var box = PixelBox.Empty;
+            var reach = Reach(next);
+            foreach (var quad in boxes.Quads(index, c))
+                if (quad.Overlaps(reach)) box = box.Union(quad.Intersect(reach));
+            if (box.IsEmpty) continue;
+            bool own = SpriteShader(cmd.Material) != null;
+            int g = -1;
+            for (int j = groups - 1; j >= Math.Max(0, groups - LookBack) && !own; j--)
             {
-                var next = cmd.Clip < 0 ? _bound : ClipBox(clips[cmd.Clip], ppu, cx, cy, hw, hh).Intersect(_bound);
-                // What is batched was cut by the scissor in force: it goes first, unless the scissor stays as it is.
-                if (next != scissor)
+                ref readonly var group = ref _groups[j];
+                if (!group.Own && group.Texture == cmd.Texture && group.Scissor == next)
                 {
-                    Flush();
-                    Rlgl.Scissor(next.X0, next.Y0, next.Width, next.Height);
-                    scissor = next;
+                    g = j;
+                    break;
                 }
-                activeClip = cmd.Clip;
+                if (group.Box.Overlaps(box)) break;
             }
-            if (scissor.IsEmpty || !FrameSignature.Box(pass, vertices, cmd, width, height).Overlaps(scissor)) continue;
-            // A material whose shader is among the resources draws through it, its parameters set; the rest draw with the default.
-            var shader = SpriteShader(cmd.Material);
-            if (shader is { } own)
+            if (items == _items.Length) Array.Resize(ref _items, items * 2);
+            _items[items] = new Item { Command = c, Next = -1, Scissor = next, Box = box };
+            if (g < 0)
             {
-                Rlgl.DrawRenderBatchActive();
-                Raylib.BeginShaderMode(own);
-                SetUniforms(own, cmd.Material!);
+                if (groups == _groups.Length) Array.Resize(ref _groups, groups * 2);
+                _groups[g = groups++] = new Group { Texture = cmd.Texture, Own = own, Scissor = next, Box = box, First = items, Last = items };
             }
-            uint texture = Upload(cmd.Texture);
-            int end = cmd.VertexStart + cmd.VertexCount;
-            for (int start = cmd.VertexStart; start < end; start += MaxVerticesPerBegin)
+            else
             {
-                int stop = Math.Min(start + MaxVerticesPerBegin, end);
-                // rlgl keeps the texture only while the draw mode stays the same, so everything goes as quads:
-                // the two triangles of a quad as one, a lone triangle as a quad with its last corner repeated.
-                if (Rlgl.CheckRenderBatchLimit((stop - start) * 4 / 3 + 4)) RenderStats.Flush();
-                RenderStats.Draw(texture, (stop - start) / 6);
-                Rlgl.SetTexture(texture);
-                Rlgl.Begin(DrawMode.Quads);
-                var emit = new Emitter(ppu, cx, cy, hw, hh);
-                for (int v = start; v + 2 < stop;)
-                {
-                    if (v + 5 < stop && SameVertex(vertices[v + 3], vertices[v]) && SameVertex(vertices[v + 4], vertices[v + 2]))
-                    {
-                        emit.Emit(vertices[v]); emit.Emit(vertices[v + 1]); emit.Emit(vertices[v + 2]); emit.Emit(vertices[v + 5]);
-                        v += 6;
-                    }
-                    else
-                    {
-                        emit.Emit(vertices[v]); emit.Emit(vertices[v + 1]); emit.Emit(vertices[v + 2]); emit.Emit(vertices[v + 2]);
-                        v += 3;
-                    }
-                }
-                Rlgl.End();
+                ref var group = ref _groups[g];
+                _items[group.Last].Next = items;
+                group.Last = items;
+                group.Box = group.Box.Union(box);
             }
-            if (shader != null)
+            items++;
+        }
+        float ppu = height / (2f * pass.OrthographicSize);
+        var emit = new Emitter(ppu, pass.Center.X, pass.Center.Y, width / 2f, height / 2f);
+        scissor = _bound;
+        for (int g = 0; g < groups; g++)
+        {
+            ref readonly var group = ref _groups[g];
+            // What is batched was cut by the scissor in force: it goes first, unless the scissor stays as it is.
+            if (group.Scissor != scissor)
             {
-                Rlgl.DrawRenderBatchActive();
-                Raylib.EndShaderMode();
+                Flush();
+                scissor = group.Scissor;
+                Rlgl.Scissor(scissor.X0, scissor.Y0, scissor.Width, scissor.Height);
             }
+            for (int i = group.First; i >= 0; i = _items[i].Next)
+                DrawCommand(commands[_items[i].Command], list.Vertices, boxes.Quads(index, _items[i].Command), Reach(scissor), emit);
         }
         Flush();
         Rlgl.SetTexture(0);
         Rlgl.Scissor(_bound.X0, _bound.Y0, _bound.Width, _bound.Height);
     }
 
+    /// <summary>The pixels whose quads can reach a scissor: a pixel beyond it each way, for rounding.</summary>
+    private static PixelBox Reach(PixelBox scissor) => new(scissor.X0 - 1, scissor.Y0 - 1, scissor.X1 + 1, scissor.Y1 + 1);
+
+    /// <summary>
+    /// Sends the quads of <paramref name="cmd"/> whose boxes reach <paramref name="reach"/>, through its material's
+    /// shader when it has one. rlgl keeps the texture only while the draw mode stays the same, so everything goes as
+    /// quads: the two triangles of a quad as one, a lone triangle as a quad with its last corner repeated.
+    /// </summary>
+    private void DrawCommand(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<PixelBox> quads, PixelBox reach, Emitter emit)
+    {
+        int first = cmd.VertexStart, end = first + cmd.VertexCount;
+        Shader? shader = null;
+        uint texture = 0;
+        bool open = false;
+        int sent = 0, opened = 0;
+        for (int v = first; v + 2 < end;)
+        {
+            bool whole = v + 5 < end && SameVertex(vertices[v + 3], vertices[v]) && SameVertex(vertices[v + 4], vertices[v + 2]);
+            int n = whole ? 6 : 3;
+            if (!Reaches(quads, v - first, n, reach))
+            {
+                v += n;
+                continue;
+            }
+            if (texture == 0)
+            {
+                // A material whose shader is among the resources draws through it, its parameters set; the rest draw with the default.
+                shader = SpriteShader(cmd.Material);
+                if (shader is { } own)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    Raylib.BeginShaderMode(own);
+                    SetUniforms(own, cmd.Material!);
+                }
+                texture = Upload(cmd.Texture);
+            }
+            if (open && sent - opened >= MaxVerticesPerBegin)
+            {
+                Rlgl.End();
+                open = false;
+            }
+            if (!open)
+            {
+                if (Rlgl.CheckRenderBatchLimit(Math.Min(MaxVerticesPerBegin, end - v) * 4 / 3 + 4)) RenderStats.Flush();
+                Rlgl.SetTexture(texture);
+                Rlgl.Begin(DrawMode.Quads);
+                (open, opened) = (true, sent);
+            }
+            emit.Emit(vertices[v]); emit.Emit(vertices[v + 1]); emit.Emit(vertices[v + 2]); emit.Emit(vertices[whole ? v + 5 : v + 2]);
+            RenderStats.Draw(texture, 1);
+            sent += n;
+            v += n;
+        }
+        if (open) Rlgl.End();
+        if (shader != null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndShaderMode();
+        }
+    }
+
+    /// <summary>True when a box of the quads that <paramref name="n"/> vertices from <paramref name="at"/> belong to reaches <paramref name="reach"/>.</summary>
+    private static bool Reaches(ReadOnlySpan<PixelBox> quads, int at, int n, PixelBox reach)
+    {
+        for (int q = at / FrameBoxes.QuadVertices, last = (at + n - 1) / FrameBoxes.QuadVertices; q <= last; q++)
+            if (quads[q].Overlaps(reach)) return true;
+        return false;
+    }
+
     /// <summary>The own shader of a draw command's material: none for the default one or one the resources lack.</summary>
     private Shader? SpriteShader(Material? material)
     {
-        if (material == null || material.IsDestroyed || material.Shader == DefaultShader) return null;
+        if (material == null || material.IsDestroyed || material.Shader == Material.DefaultShader) return null;
         if (!_shaders.ContainsKey(material.Shader) && Resources.Load<TextAsset>(material.Shader) == null)
         {
             _shaders[material.Shader] = null;
@@ -293,16 +439,14 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         return ShaderOf(material);
     }
 
-    private const string DefaultShader = "Sprites/Default";
-
     /// <summary>Draws the pass into the camera's frame texture and hands that to the camera's effects.</summary>
-    private void DrawThroughEffects(RenderPass pass, Camera camera, int width, int height)
+    private void DrawThroughEffects(RenderPass pass, int index, FrameBoxes boxes, Camera camera, int width, int height)
     {
         Flush();
         var frame = CameraEffects.Frame(width, height);
         Raylib.BeginTextureMode(Target(frame));
         Raylib.ClearBackground(pass.Clear ? Opaque(pass.Background) : new RlColor(0, 0, 0, 0));
-        DrawPass(pass, width, height);
+        DrawPass(pass, index, boxes, width, height);
         Raylib.EndTextureMode();
         CameraEffects.Run(camera, frame);
     }
@@ -458,11 +602,6 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             Rlgl.Vertex2f((v.Position.X - cx) * ppu + hw, hh - (v.Position.Y - cy) * ppu);
         }
     }
-
-    /// <summary>A world clip rectangle in GL's scissor pixels, which count from the bottom-left like the engine's.</summary>
-    private static PixelBox ClipBox(Rect world, float ppu, float cx, float cy, float hw, float hh) => new(
-        (int)MathF.Floor((world.X - cx) * ppu + hw), (int)MathF.Floor((world.Y - cy) * ppu + hh),
-        (int)MathF.Ceiling((world.XMax - cx) * ppu + hw), (int)MathF.Ceiling((world.YMax - cy) * ppu + hh));
 
     private static uint Premultiplied(Color c)
     {

@@ -45,7 +45,8 @@ public struct DrawCommand
 
 /// <summary>
 /// What drawables submit each frame: textured triangles in world space with a sort key and an optional
-/// world-space clip rectangle. Reused from frame to frame without allocating.
+/// world-space clip rectangle. What lies wholly outside the view or the clip in force is dropped as it comes, since
+/// it cannot show. Reused from frame to frame without allocating.
 /// </summary>
 public sealed class DrawList
 {
@@ -54,12 +55,27 @@ public sealed class DrawList
     private Rect[] _clips = new Rect[32];
     private readonly Stack<int> _clipStack = new();
     private int _vertexCount, _commandCount, _clipCount, _sequence;
+    private Rect _view = Rect.MinMax(-1e30f, -1e30f, 1e30f, 1e30f);
+    private float _margin;
 
     public ReadOnlySpan<DrawVertex> Vertices => _vertices.AsSpan(0, _vertexCount);
     public Span<DrawCommand> Commands => _commands.AsSpan(0, _commandCount);
     public ReadOnlySpan<Rect> Clips => _clips.AsSpan(0, _clipCount);
 
     public int CommandCount => _commandCount;
+
+    /// <summary>
+    /// Sets what can show: the world rectangle of the view, and the size of a pixel, the reach beyond a rectangle of the
+    /// pixels its scissor takes in.
+    /// </summary>
+    public void SetView(Rect view, float pixel) => (_view, _margin) = (view, 2 * pixel);
+
+    /// <summary>True when a world box from <paramref name="min"/> to <paramref name="max"/> can reach a pixel of the view inside the clip in force.</summary>
+    private bool Shows(Vector2 min, Vector2 max)
+    {
+        var v = _clipStack.Count > 0 ? _clips[_clipStack.Peek()].Intersect(_view) : _view;
+        return max.X > v.X - _margin && min.X < v.XMax + _margin && max.Y > v.Y - _margin && min.Y < v.YMax + _margin;
+    }
 
     public void Clear()
     {
@@ -89,6 +105,7 @@ public sealed class DrawList
     /// <summary>A quad: corners bottom-left, top-left, top-right, bottom-right; uv a normalised texture rect.</summary>
     public void AddQuad(Texture2D texture, SortKey key, Vector2 bl, Vector2 tl, Vector2 tr, Vector2 br, Rect uv, Color color, Material? material = null)
     {
+        if (!Shows(Vector2.Min(Vector2.Min(bl, tl), Vector2.Min(tr, br)), Vector2.Max(Vector2.Max(bl, tl), Vector2.Max(tr, br)))) return;
         var span = Reserve(texture, key, material, 6);
         var uvBL = new Vector2(uv.X, uv.Y);
         var uvTL = new Vector2(uv.X, uv.YMax);
@@ -105,6 +122,10 @@ public sealed class DrawList
     /// <summary>Triangles (three vertices each) in world space.</summary>
     public void AddTriangles(Texture2D texture, SortKey key, ReadOnlySpan<DrawVertex> vertices, Material? material = null)
     {
+        if (vertices.Length < 3) return;
+        var (min, max) = (vertices[0].Position, vertices[0].Position);
+        foreach (ref readonly var v in vertices) (min, max) = (Vector2.Min(min, v.Position), Vector2.Max(max, v.Position));
+        if (!Shows(min, max)) return;
         var span = Reserve(texture, key, material, vertices.Length - vertices.Length % 3);
         vertices[..span.Length].CopyTo(span);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 
 namespace Tavimo.Engine;
 
@@ -43,8 +44,8 @@ public static class SortKeys
         for (var t = go.Transform; t != null; t = t.Parent)
         {
             foreach (var c in t.GameObject.ComponentList)
-                if (c is ICanvasSorting canvas && c is not Behaviour { Enabled: false } && !c.IsDestroyed)
-                    return canvas;
+                if ((c.DrawRoles & DrawRoles.Canvas) != 0 && c is not Behaviour { Enabled: false } && !c.IsDestroyed)
+                    return Unsafe.As<ICanvasSorting>(c);
         }
         return null;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tavimo.Engine;
 
@@ -18,8 +19,9 @@ public sealed class RenderPass
 
 /// <summary>
 /// Turns the live scenes into sorted draw lists each frame: one pass per enabled camera (in depth order, with
-/// its culling mask) for world drawables, then one overlay pass on the main camera's view. Reuses its buffers,
-/// so a steady frame allocates nothing.
+/// its culling mask) for world drawables, then one overlay pass on the main camera's view. What the walk down the
+/// scenes finds (the drawables, their canvases and passes) is kept while the hierarchy stays the same
+/// (<see cref="Hierarchy"/>). Reuses its buffers, so a steady frame allocates nothing.
 /// </summary>
 public sealed class FrameRenderer
 {
@@ -37,6 +39,8 @@ public sealed class FrameRenderer
 
     private Node[] _nodes = new Node[256];
     private int _nodeCount;
+    private long _walked;
+    private Scene? _walkedActive, _walkedPersistent;
     private RenderPass[] _passes = [new(), new()];
     private int _passCount;
     private readonly HashSet<object> _reported = new(ReferenceEqualityComparer.Instance);
@@ -53,9 +57,15 @@ public sealed class FrameRenderer
 
     private void BuildPasses(EngineHost host)
     {
-        _nodeCount = 0;
-        Collect(host.Scenes.Active);
-        Collect(host.Scenes.Persistent);
+        var (active, persistent) = (host.Scenes.Active, host.Scenes.Persistent);
+        if (_walked != Hierarchy.Version || active != _walkedActive || persistent != _walkedPersistent)
+        {
+            _walked = Hierarchy.Version;
+            (_walkedActive, _walkedPersistent) = (active, persistent);
+            _nodeCount = 0;
+            Collect(active);
+            Collect(persistent);
+        }
 
         _passCount = 0;
         var cameras = Camera.All;
@@ -97,6 +107,8 @@ public sealed class FrameRenderer
         pass.Overlay = overlay;
         pass.Camera = null;
         pass.List.Clear();
+        float pixel = 2f * orthoSize / Math.Max(1, Screen.Height), halfWidth = pixel * Screen.Width / 2f;
+        pass.List.SetView(Rect.MinMax(center.X - halfWidth, center.Y - orthoSize, center.X + halfWidth, center.Y + orthoSize), pixel);
         return pass;
     }
 
@@ -146,14 +158,15 @@ public sealed class FrameRenderer
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c.IsDestroyed || c is Behaviour { Enabled: false }) continue;
-            if (c is IDrawable d)
+            var roles = c.DrawRoles;
+            if (roles == 0 || c.IsDestroyed || c is Behaviour { Enabled: false }) continue;
+            if ((roles & DrawRoles.Drawable) != 0)
             {
                 ref var n = ref Add(NodeKind.Draw, go);
-                n.Drawable = d;
+                n.Drawable = Unsafe.As<IDrawable>(c);
             }
-            if (c is IDrawScope) scopes++;
-            if (canvas == null && c is ICanvasSorting sorting) canvas = sorting;
+            if ((roles & DrawRoles.Scope) != 0) scopes++;
+            if (canvas == null && (roles & DrawRoles.Canvas) != 0) canvas = Unsafe.As<ICanvasSorting>(c);
         }
         canvas ??= above;
         if (first < _nodeCount) SortKeys.Know(go, canvas);
@@ -188,9 +201,9 @@ public sealed class FrameRenderer
         {
             int i = kind == NodeKind.BeginScope ? k : count - 1 - k;
             var c = components[i];
-            if (c.IsDestroyed || c is Behaviour { Enabled: false } || c is not IDrawScope s) continue;
+            if ((c.DrawRoles & DrawRoles.Scope) == 0 || c.IsDestroyed || c is Behaviour { Enabled: false }) continue;
             ref var n = ref Add(kind, go);
-            n.Scope = s;
+            n.Scope = Unsafe.As<IDrawScope>(c);
         }
     }
 

@@ -22,13 +22,18 @@ public readonly record struct PixelBox(int X0, int Y0, int X1, int Y1)
         return r.IsEmpty ? Empty : r;
     }
 
-    public bool Overlaps(PixelBox o) => !Intersect(o).IsEmpty;
+    public bool Overlaps(PixelBox o) =>
+        Math.Max(X0, o.X0) < Math.Min(X1, o.X1) && Math.Max(Y0, o.Y0) < Math.Min(Y1, o.Y1);
+
+    /// <summary>True when all of <paramref name="o"/>, not empty, lies inside this box.</summary>
+    public bool Contains(PixelBox o) => !o.IsEmpty && X0 <= o.X0 && Y0 <= o.Y0 && X1 >= o.X1 && Y1 >= o.Y1;
 }
 
 /// <summary>
 /// What a drawn frame put on the screen, kept to tell which pixels the next frame changes: the screen size, each
 /// pass's view and clear, and every command's texture (at its version), filtering, clip, sort key, vertices and
-/// the pixels they cover. Reuses its buffers, so a steady frame allocates nothing.
+/// the pixels it and each of its quads can change (<see cref="FrameBoxes"/>). Reuses its buffers, so a steady frame
+/// allocates nothing.
 /// </summary>
 public sealed class FrameSignature
 {
@@ -40,6 +45,7 @@ public sealed class FrameSignature
     {
         public CommandView View;
         public int VertexStart;
+        public int QuadStart;
         public PixelBox Box;
     }
 
@@ -50,22 +56,24 @@ public sealed class FrameSignature
     private int[] _passStarts = new int[5];
     private Held[] _commands = new Held[256];
     private DrawVertex[] _vertices = new DrawVertex[4096];
-    private int _passCount, _commandCount, _vertexCount, _width, _height;
+    private PixelBox[] _quads = new PixelBox[1024];
+    private int _passCount, _commandCount, _vertexCount, _quadCount, _width, _height;
     private bool _held;
 
     /// <summary>The whole screen of the frame last taken.</summary>
     public PixelBox Screen => new(0, 0, _width, _height);
 
     /// <summary>True when <paramref name="passes"/> on a <paramref name="width"/>×<paramref name="height"/> screen draw what was taken last.</summary>
-    public bool Matches(ReadOnlySpan<RenderPass> passes, int width, int height) => Damage(passes, width, height).IsEmpty;
+    public bool Matches(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes, int width, int height) => Damage(passes, boxes, width, height).IsEmpty;
 
     /// <summary>
-    /// The pixels where <paramref name="passes"/> differ from the frame taken last, as at most <see cref="MaxBoxes"/>
-    /// boxes that do not overlap (valid until the next call): none when they draw the very same, the whole screen when
-    /// the screen, the passes or their views changed, else boxes around every command that changed, appeared or went,
-    /// where it was and where it is.
+    /// The pixels where <paramref name="passes"/> (measured in <paramref name="boxes"/>) differ from the frame taken last,
+    /// as at most <see cref="MaxBoxes"/> boxes (valid until the next call): none when they draw the very same, the whole
+    /// screen when the screen, the passes or their views changed, else boxes around every command that changed,
+    /// appeared or went, where it was and where it is, and within a batch of the same quads around every quad that did.
+    /// Boxes that cost less drawn as one are merged; others may overlap, and what they share is drawn in each.
     /// </summary>
-    public ReadOnlySpan<PixelBox> Damage(ReadOnlySpan<RenderPass> passes, int width, int height)
+    public ReadOnlySpan<PixelBox> Damage(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes, int width, int height)
     {
         _damageCount = 0;
         var screen = new PixelBox(0, 0, width, height);
@@ -90,22 +98,34 @@ public sealed class FrameSignature
                     if (held.View == View(list, cmd))
                     {
                         // A batch of the same quads: only the quads that moved or changed.
-                        AddChangedQuads(pass, _vertices.AsSpan(held.VertexStart, cmd.VertexCount), list.Vertices.Slice(cmd.VertexStart, cmd.VertexCount),
-                            width, height, screen);
+                        AddChangedQuads(_vertices.AsSpan(held.VertexStart, cmd.VertexCount), list.Vertices.Slice(cmd.VertexStart, cmd.VertexCount),
+                            _quads.AsSpan(held.QuadStart), boxes.Quads(p, head + i), screen);
                         continue;
                     }
                 }
-                if (i < oldMid) Add(_commands[oldStart + head + i].Box, screen);
-                if (i < newMid) Add(Box(pass, list.Vertices, now[head + i], width, height), screen);
+                if (i < oldMid) Gather(_commands[oldStart + head + i].Box, screen);
+                if (i < newMid) Gather(boxes.Command(p, head + i), screen);
             }
         }
+        if (!_pending.IsEmpty) Add(_pending);
+        _pending = PixelBox.Empty;
+        Settle();
         return _damage.AsSpan(0, _damageCount);
     }
 
-    /// <summary>Boxes a frame's damage is kept in at most; past that the two closest merge.</summary>
-    public const int MaxBoxes = 6;
+    /// <summary>Boxes a frame's damage is kept in at most; past that the two that cost least drawn as one merge.</summary>
+    public const int MaxBoxes = 16;
 
-    private readonly PixelBox[] _damage = new PixelBox[MaxBoxes + 1];
+    /// <summary>Boxes held while a frame's changes are gathered, before they settle into <see cref="MaxBoxes"/>.</summary>
+    private const int GatherBoxes = 64;
+
+    /// <summary>
+    /// What one more box costs, in pixels drawn again: a box is drawn on its own, every command that reaches it sent
+    /// again, so two boxes are drawn as one where their union has fewer pixels than the two together and this.
+    /// </summary>
+    public const long BoxCost = 2048;
+
+    private readonly PixelBox[] _damage = new PixelBox[GatherBoxes + 1];
     private int _damageCount;
 
     private ReadOnlySpan<PixelBox> Whole(PixelBox screen)
@@ -115,53 +135,152 @@ public sealed class FrameSignature
         return _damage.AsSpan(0, 1);
     }
 
-    /// <summary>Adds a box (with its margin) to the damage, merged with every box it overlaps.</summary>
-    private void Add(PixelBox box, PixelBox screen, bool margin = true)
+    /// <summary>The boxes of the changes met last, one after another (the quads of one object), gathered as one while that costs less than a box.</summary>
+    private PixelBox _pending;
+
+    /// <summary>Takes in the box of a change (with its margin): with the changes met just before it where that costs less than a box.</summary>
+    private void Gather(PixelBox box, PixelBox screen)
     {
         if (box.IsEmpty) return;
-        if (margin) box = new PixelBox(box.X0 - Margin, box.Y0 - Margin, box.X1 + Margin, box.Y1 + Margin).Intersect(screen);
+        box = new PixelBox(box.X0 - Margin, box.Y0 - Margin, box.X1 + Margin, box.Y1 + Margin).Intersect(screen);
+        if (_pending.IsEmpty || Merged(_pending, box) < BoxCost)
+        {
+            _pending = _pending.Union(box);
+            return;
+        }
+        Add(_pending);
+        _pending = box;
+    }
+
+    /// <summary>Adds a box to the damage, merged with every box that costs less drawn together with it.</summary>
+    private void Add(PixelBox box)
+    {
+        if (box.IsEmpty) return;
         for (int i = 0; i < _damageCount; i++)
-            if (_damage[i].Overlaps(box))
+            if (Merged(box, _damage[i]) < BoxCost)
             {
-                // The grown box may now reach boxes already passed.
+                // The grown box may now be worth merging with boxes already passed.
                 box = box.Union(_damage[i]);
                 _damage[i] = _damage[--_damageCount];
                 i = -1;
             }
+        if (_damageCount == GatherBoxes)
+        {
+            // Too many to gather: the box joins the one it costs least with.
+            int best = 0;
+            for (int i = 1; i < _damageCount; i++)
+                if (Merged(box, _damage[i]) < Merged(box, _damage[best])) best = i;
+            var merged = box.Union(_damage[best]);
+            _damage[best] = _damage[--_damageCount];
+            Add(merged);
+            return;
+        }
         _damage[_damageCount++] = box;
+    }
+
+    /// <summary>What each pair of the boxes held would cost drawn as one, while they settle, and each box's cheapest pair with a box after it.</summary>
+    private readonly long[,] _costs = new long[GatherBoxes + 1, GatherBoxes + 1];
+    private readonly long[] _bestCost = new long[GatherBoxes + 1];
+    private readonly int[] _bestWith = new int[GatherBoxes + 1];
+
+    /// <summary>Merges the pair of boxes that costs least drawn as one while there are more than <see cref="MaxBoxes"/>.</summary>
+    private void Settle()
+    {
         if (_damageCount <= MaxBoxes) return;
-        // Too many: the pair whose union adds the least area becomes one.
-        long best = long.MaxValue;
-        int a = 0, b = 1;
         for (int i = 0; i < _damageCount; i++)
             for (int j = i + 1; j < _damageCount; j++)
-            {
-                long grown = Area(_damage[i].Union(_damage[j])) - Area(_damage[i]) - Area(_damage[j]);
-                if (grown < best) (best, a, b) = (grown, i, j);
-            }
-        var merged = _damage[a].Union(_damage[b]);
-        _damage[b] = _damage[--_damageCount];
-        _damage[a] = _damage[--_damageCount];
-        Add(merged, screen, margin: false);
+                _costs[i, j] = Merged(_damage[i], _damage[j]);
+        for (int i = 0; i < _damageCount; i++) FindBest(i);
+        while (_damageCount > MaxBoxes)
+        {
+            int a = 0;
+            for (int i = 1; i < _damageCount - 1; i++)
+                if (_bestCost[i] < _bestCost[a]) a = i;
+            Join(a, _bestWith[a]);
+            // The grown box may now cost less drawn with others too.
+            for (int j = 0; j < _damageCount; j++)
+                if (j != a && Cost(a, j) < BoxCost)
+                {
+                    (a, j) = (Math.Min(a, j), Math.Max(a, j));
+                    Join(a, j);
+                    j = -1;
+                }
+        }
     }
+
+    private long Cost(int i, int j) => i < j ? _costs[i, j] : _costs[j, i];
+
+    /// <summary>Finds box <paramref name="i"/>'s cheapest pair with a box after it.</summary>
+    private void FindBest(int i)
+    {
+        (_bestCost[i], _bestWith[i]) = (long.MaxValue, -1);
+        for (int j = i + 1; j < _damageCount; j++)
+            if (_costs[i, j] < _bestCost[i]) (_bestCost[i], _bestWith[i]) = (_costs[i, j], j);
+    }
+
+    /// <summary>
+    /// Puts the union of boxes <paramref name="a"/> and <paramref name="b"/> (a before b) in place of a and the last box
+    /// in place of b, and brings the costs and each box's cheapest pair up to date.
+    /// </summary>
+    private void Join(int a, int b)
+    {
+        _damage[a] = _damage[a].Union(_damage[b]);
+        int last = --_damageCount;
+        if (b != last)
+        {
+            _damage[b] = _damage[last];
+            for (int k = 0; k < _damageCount; k++)
+                if (k != b) SetCost(b, k, Cost(last, k));
+        }
+        for (int k = 0; k < _damageCount; k++)
+            if (k != a) SetCost(a, k, Merged(_damage[a], _damage[k]));
+        for (int i = 0; i < _damageCount; i++)
+        {
+            int with = _bestWith[i];
+            if (i == a || i == b || with == a || with == b || with == last) FindBest(i);
+            else
+            {
+                if (a > i && _costs[i, a] < _bestCost[i]) (_bestCost[i], _bestWith[i]) = (_costs[i, a], a);
+                if (b > i && b < _damageCount && _costs[i, b] < _bestCost[i]) (_bestCost[i], _bestWith[i]) = (_costs[i, b], b);
+            }
+        }
+    }
+
+    private void SetCost(int i, int j, long cost)
+    {
+        if (i < j) _costs[i, j] = cost;
+        else _costs[j, i] = cost;
+    }
+
+    /// <summary>The pixels two boxes drawn as their union draw beyond the two drawn apart (less where they overlap).</summary>
+    private static long Merged(PixelBox a, PixelBox b) => Area(a.Union(b)) - Area(a) - Area(b);
 
     private static long Area(PixelBox b) => (long)b.Width * b.Height;
 
-    /// <summary>Keeps what <paramref name="passes"/> draw, for the next <see cref="Damage"/>.</summary>
-    public void Take(ReadOnlySpan<RenderPass> passes, int width, int height)
+    /// <summary>Keeps what <paramref name="passes"/> (measured in <paramref name="boxes"/>) draw, for the next <see cref="Damage"/>.</summary>
+    public void Take(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes, int width, int height)
     {
-        (_width, _height, _passCount, _commandCount, _vertexCount) = (width, height, 0, 0, 0);
+        (_width, _height, _passCount, _commandCount, _vertexCount, _quadCount) = (width, height, 0, 0, 0, 0);
         if (_passStarts.Length < passes.Length + 1) Array.Resize(ref _passStarts, passes.Length + 1);
-        foreach (var pass in passes)
+        for (int p = 0; p < passes.Length; p++)
         {
+            var pass = passes[p];
             var list = pass.List;
             _passStarts[_passCount] = _commandCount;
             Append(ref _passes, ref _passCount, View(pass));
-            foreach (ref readonly var cmd in list.Commands)
+            var commands = list.Commands;
+            for (int i = 0; i < commands.Length; i++)
+            {
+                ref readonly var cmd = ref commands[i];
+                var quads = boxes.Quads(p, i);
                 Append(ref _commands, ref _commandCount, new Held
                 {
-                    View = View(list, cmd), VertexStart = _vertexCount + cmd.VertexStart, Box = Box(pass, list.Vertices, cmd, width, height),
+                    View = View(list, cmd), VertexStart = _vertexCount + cmd.VertexStart, QuadStart = _quadCount, Box = boxes.Command(p, i),
                 });
+                if (_quadCount + quads.Length > _quads.Length) Array.Resize(ref _quads, Math.Max(_quads.Length * 2, _quadCount + quads.Length));
+                quads.CopyTo(_quads.AsSpan(_quadCount));
+                _quadCount += quads.Length;
+            }
             if (_vertexCount + list.Vertices.Length > _vertices.Length) Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _vertexCount + list.Vertices.Length));
             list.Vertices.CopyTo(_vertices.AsSpan(_vertexCount));
             _vertexCount += list.Vertices.Length;
@@ -173,42 +292,18 @@ public sealed class FrameSignature
     /// <summary>Forgets the frame taken: the next one differs everywhere.</summary>
     public void Forget() => _held = false;
 
-    /// <summary>Adds the old and new places of every quad (six vertices) that differs between two batches of one length.</summary>
-    private void AddChangedQuads(RenderPass pass, ReadOnlySpan<DrawVertex> was, ReadOnlySpan<DrawVertex> now, int width, int height, PixelBox screen)
+    /// <summary>Adds the old and new boxes of every quad (six vertices) that differs between two batches of one length.</summary>
+    private void AddChangedQuads(ReadOnlySpan<DrawVertex> was, ReadOnlySpan<DrawVertex> now, ReadOnlySpan<PixelBox> wasBoxes, ReadOnlySpan<PixelBox> nowBoxes, PixelBox screen)
     {
-        const int quad = 6;
-        for (int v = 0; v < now.Length; v += quad)
+        const int quad = FrameBoxes.QuadVertices;
+        for (int v = 0, q = 0; v < now.Length; v += quad, q++)
         {
             int n = Math.Min(quad, now.Length - v);
-            var a = was.Slice(v, n);
-            var b = now.Slice(v, n);
-            if (MemoryMarshal.AsBytes(a).SequenceEqual(MemoryMarshal.AsBytes(b))) continue;
-            Add(Box(pass, a, width, height), screen);
-            Add(Box(pass, b, width, height), screen);
+            if (MemoryMarshal.AsBytes(was.Slice(v, n)).SequenceEqual(MemoryMarshal.AsBytes(now.Slice(v, n)))) continue;
+            Gather(wasBoxes[q], screen);
+            Gather(nowBoxes[q], screen);
         }
     }
-
-    /// <summary>The pixels a command's triangles may touch on a <paramref name="width"/>×<paramref name="height"/> screen.</summary>
-    public static PixelBox Box(RenderPass pass, ReadOnlySpan<DrawVertex> vertices, in DrawCommand cmd, int width, int height) =>
-        Box(pass, vertices.Slice(cmd.VertexStart, cmd.VertexCount), width, height);
-
-    private static PixelBox Box(RenderPass pass, ReadOnlySpan<DrawVertex> vertices, int width, int height)
-    {
-        if (vertices.Length == 0) return PixelBox.Empty;
-        float xMin = float.MaxValue, yMin = float.MaxValue, xMax = float.MinValue, yMax = float.MinValue;
-        foreach (ref readonly var v in vertices)
-        {
-            xMin = MathF.Min(xMin, v.Position.X); xMax = MathF.Max(xMax, v.Position.X);
-            yMin = MathF.Min(yMin, v.Position.Y); yMax = MathF.Max(yMax, v.Position.Y);
-        }
-        float ppu = height / (2f * pass.OrthographicSize), hw = width / 2f, hh = height / 2f;
-        var box = new PixelBox(
-            Pixel((xMin - pass.Center.X) * ppu + hw, false), Pixel((yMin - pass.Center.Y) * ppu + hh, false),
-            Pixel((xMax - pass.Center.X) * ppu + hw, true), Pixel((yMax - pass.Center.Y) * ppu + hh, true));
-        return box.Intersect(new PixelBox(0, 0, width, height));
-    }
-
-    private static int Pixel(float v, bool up) => (int)Math.Clamp(up ? MathF.Ceiling(v) : MathF.Floor(v), -1e6f, 1e6f);
 
     private bool Same(in Held held, DrawList list, in DrawCommand cmd) =>
         held.View == View(list, cmd)

@@ -9,7 +9,10 @@ public sealed class Material : Asset
     private readonly Dictionary<string, Vector4> _vectors = new();
     private readonly Dictionary<string, Texture?> _textures = new();
 
-    public Material(string shader = "Sprites/Default", string? name = null)
+    /// <summary>The shader of plain sprites, which the renderer's own default drawing stands for.</summary>
+    public const string DefaultShader = "Sprites/Default";
+
+    public Material(string shader = DefaultShader, string? name = null)
     {
         Shader = shader;
         Name = name ?? shader;

@@ -20,10 +20,31 @@ public sealed class Canvas : Behaviour, ICanvasSorting
     private float _scaleFactor = 1f;
     private Placement _placed;
 
-    public RenderMode RenderMode { get; set; } = RenderMode.Overlay;
+    // Which pass the canvas's graphics draw in follows from these, as the frame build keeps it.
+    public RenderMode RenderMode
+    {
+        get => _renderMode;
+        set
+        {
+            _renderMode = value;
+            Hierarchy.Changed();
+        }
+    }
+
+    private RenderMode _renderMode = RenderMode.Overlay;
 
     /// <summary>The camera of a <see cref="UI.RenderMode.Camera"/> canvas; without one it behaves as an overlay.</summary>
-    public Camera? WorldCamera { get; set; }
+    public Camera? WorldCamera
+    {
+        get => _worldCamera;
+        set
+        {
+            _worldCamera = value;
+            Hierarchy.Changed();
+        }
+    }
+
+    private Camera? _worldCamera;
 
     /// <summary>World distance in front of the camera for a camera canvas.</summary>
     public float PlaneDistance { get; set; } = 100f;
@@ -56,10 +77,20 @@ public sealed class Canvas : Behaviour, ICanvasSorting
     /// <summary>The nearest enabled canvas on <paramref name="t"/> or above it.</summary>
     internal static Canvas? Nearest(Transform? t)
     {
-        for (; t != null; t = t.Parent)
-            foreach (var c in t.GameObject.ComponentList)
-                if (c is Canvas { Enabled: true, IsDestroyed: false } canvas) return canvas;
-        return null;
+        if (t == null) return null;
+        // Kept on each transform while the hierarchy stays the same.
+        long version = Hierarchy.Version;
+        if (t.NearestCanvasVersion == version) return t.NearestCanvas;
+        Canvas? nearest = null;
+        foreach (var c in t.GameObject.ComponentList)
+            if (c is Canvas { Enabled: true, IsDestroyed: false } canvas)
+            {
+                nearest = canvas;
+                break;
+            }
+        nearest ??= Nearest(t.Parent);
+        (t.NearestCanvas, t.NearestCanvasVersion) = (nearest, version);
+        return nearest;
     }
 
     public bool IsRootCanvas => ParentCanvas == null;

@@ -43,10 +43,10 @@ public static class ArtPrebake
     {
         _started = true;
         UseKeptAtlases();
-        _waits = options.Frames < 0 || options.Timings;
-        _entersLevel = options.Level != null;
+        _waits = options.ClockFrames;
+        _entersLevel = options.EntersLevel;
         AtlasBaker.TakesLate = _waits;
-        if (options.Level == null) StartScreens();
+        if (!_entersLevel) StartScreens();
     }
 
     /// <summary>

@@ -63,6 +63,7 @@ public static class GameScenes
         BoardContent.Register();
         PlayTemplates.Register();
         LevelEndTemplates.Register();
+        AdTemplates.Register();
         GuideTemplates.Register();
         HomeEffects.Register();
         MapTemplates.Register();

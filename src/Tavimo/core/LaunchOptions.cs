@@ -16,7 +16,9 @@ public sealed class LaunchOptions
     /// <summary>Enter this level (from 1) directly.</summary>
     public int? Level { get; private set; }
     /// <summary>The map bundle of <see cref="Level"/>: "map", "jiubamaps" or "pintumaps".</summary>
-    public string Bundle { get; private set; } = "map";
+    public string Bundle => BundleSwitch ?? "map";
+    /// <summary>The bundle `--bundle` named, or null.</summary>
+    public string? BundleSwitch { get; private set; }
     public bool CheckContent { get; private set; }
 
     /// <summary>Rewrites the source tree's shipped version file when an installed bundle changed.</summary>
@@ -43,6 +45,14 @@ public sealed class LaunchOptions
     public int Jobs { get; private set; } = Tavimo.LevelReport.DefaultJobs;
     /// <summary>Print the start-up and frame timings at exit.</summary>
     public bool Timings { get; private set; }
+    /// <summary>The window draws every frame whole, the picture its partial redraw must match.</summary>
+    public bool WholeFrames { get; private set; }
+    /// <summary>Rest in every authored level (of <see cref="BundleSwitch"/> only, when given) in the window and report each one's frame cost.</summary>
+    public bool FrameReport { get; private set; }
+    /// <summary>True when the run goes straight into a level.</summary>
+    public bool EntersLevel => Level != null || FrameReport;
+    /// <summary>True when frames go by the clock: an open-ended run, a timed one, the frame report.</summary>
+    public bool ClockFrames => Frames < 0 || Timings || FrameReport;
     /// <summary>Sets the player's highest unlocked level, saved, when the level entry loads the record.</summary>
     public int? Unlock { get; private set; }
     /// <summary>Grants this row of the time-limited reward table, saved, when the level entry loads the record.</summary>
@@ -114,11 +124,13 @@ public sealed class LaunchOptions
                 case "--bundle":
                     var bundle = Next();
                     if (bundle is not ("map" or "jiubamaps" or "pintumaps")) { error = "--bundle needs map, jiubamaps or pintumaps"; return null; }
-                    o.Bundle = bundle;
+                    o.BundleSwitch = bundle;
                     break;
                 case "--check-content": o.CheckContent = true; break;
                 case "--write-version": o.WriteVersion = true; break;
                 case "--timings": o.Timings = true; break;
+                case "--frame-report": o.FrameReport = true; break;
+                case "--whole-frames": o.WholeFrames = true; break;
                 case "--demo-move":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var move) || move is < 1 or > 4) { error = "--demo-move needs a direction type from 1 to 4"; return null; }
                     o.DemoMove = move;
@@ -209,6 +221,11 @@ public sealed class LaunchOptions
             }
         }
         if (o.ScreenshotPath != null && o.Frames < 0) o.Frames = 60;
+        if (o.FrameReport && o.Headless)
+        {
+            error = "--frame-report runs in the window, not --headless";
+            return null;
+        }
         if ((o.UiState != null || o.State) && !(o.Headless && (o.Frames > 0 || o.Requests != null)))
         {
             error = "--ui-state and --state print after the last frame of --headless --frames N (or after the replies of --requests)";

@@ -52,11 +52,18 @@ public static class Launcher
         // A bad TAVIMO_NETWORK setting is reported at start, not first when something asks.
         _ = Device.Reachability;
         bool content = ContentMissingScene.ContentFound();
+        // The frame report enters every level as a new player, on a store of its own too.
+        List<FrameReport.Stop>? stops = null;
+        if (content && options.FrameReport)
+        {
+            Prefs.Store = new MemoryKeyValueStore();
+            stops = FrameReport.Stops(options.BundleSwitch);
+        }
         // The window's first scenes find their atlases painted, or being painted, on worker threads, and their code
         // compiled ahead.
         if (content && !options.Headless)
         {
-            CompileAhead.AtLaunch(options.Level != null);
+            CompileAhead.AtLaunch(options.EntersLevel);
             ArtPrebake.StartAtLaunch(options);
         }
         // The store opens on a worker while the window starts, before the first frame rather than in the middle of
@@ -66,7 +73,7 @@ public static class Launcher
         IPlatform platform;
         try
         {
-            platform = options.Headless ? new HeadlessPlatform(options.Width, options.Height) : new RaylibPlatform(options.Width, options.Height);
+            platform = options.Headless ? new HeadlessPlatform(options.Width, options.Height) : new RaylibPlatform(options.Width, options.Height) { WholeFrames = options.WholeFrames };
             using var host = new EngineHost(platform, new EngineOptions { Seed = options.Seed, Clock = options.Clock is { } start ? new FrameClock(start) : null });
             if (content)
             {
@@ -83,7 +90,11 @@ public static class Launcher
             DemoSwaps.Swaps = options.Swaps;
             (RequestRunner.Calls, RequestRunner.Headless) = (options.Requests, options.Headless);
             (StateDump.UiPaths, StateDump.State) = (options.UiState, options.State);
-            if (StateDump.State) RewardState.Attach();
+            if (StateDump.State)
+            {
+                RewardState.Attach();
+                AdState.Attach();
+            }
             // A level is entered through the level entry, which loads the play scene with it.
             var first = !content ? ContentMissingScene.Name
                 : (options.Level != null || options.AiStats != null) && options.Scene is null or "PlayScene" ? LevelEntryStandIn.SceneName : options.Scene ?? FirstScene;
@@ -104,6 +115,7 @@ public static class Launcher
             }
             if (options.Taps is { } taps) Taps.Attach(host, taps);
             if (options.Furnish > 0) FurnishRun.Attach(host, options.Furnish);
+            if (stops != null) return FrameReport.Run(host, stops, options.Frames > 0 ? options.Frames : FrameReport.Frames, Console.Out);
             host.Scenes.LoadNow(first);
             RunFrames(host, options);
             if (StateDump.Wanted && options.Requests == null) Console.Out.WriteLine(StateDump.Json());

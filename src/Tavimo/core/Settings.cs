@@ -21,6 +21,9 @@ public static class Settings
     /// <summary>The extra-moves rewarded-video placement code, 9 digits.</summary>
     public const string CsjXubu = "TAVIMO_CSJ_XUBU";
 
+    /// <summary>The rewarded-video client's ad code, 9 digits, for builds whose start-up brings none.</summary>
+    public const string CsjAndroid = "TAVIMO_CSJ_ANDROID";
+
     /// <summary>The page shared to chat friends: the publisher's web host followed by "/html/share/".</summary>
     public const string ShareBase = "TAVIMO_SHARE_BASE";
 

@@ -24,6 +24,7 @@ public static class DevScenes
         ["MainScene"] = new(() => MainSceneCtrl._mainScene, () => MainSceneCtrl._mainScene is not { } home ? [] :
         [
             home.Setting?.Transform.Find("setup")?.GameObject, home.setUpInput, home.DataCoverPlane, home.UpdataPanel, home.getProp,
+            home.storeGuangGaoParent?.Transform.Parent?.Parent?.GameObject, home.randomHelp,
             home.MissionFlow?.missionBack, home.MissionFlow?.kuang, home.jieSuoFurnitureSkinPanel,
         ], "home", HomeState.Json),
         ["MapScene"] = new(() => CameraMovement.mcamera, () => CameraMovement.mcamera is not { } map ? [] :
@@ -36,8 +37,8 @@ public static class DevScenes
         ], "play", PlayState),
     };
 
-    /// <summary>Sections of every scene with a row, after its own: the reward popup's.</summary>
-    public static readonly IReadOnlyList<(string Name, Func<JsonNode?> State)> Shared = [("reward", RewardState.Section)];
+    /// <summary>Sections of every scene with a row, after its own: the reward popup's and the rewarded ads'.</summary>
+    public static readonly IReadOnlyList<(string Name, Func<JsonNode?> State)> Shared = [("reward", RewardState.Section), ("ads", AdState.Section)];
 
     /// <summary>Popups of every scene: the shell's exit question.</summary>
     private static IEnumerable<GameObject?> Everywhere() => [EventObj.eventobj?.GetComponent<DesktopShellHost>()?.Question];

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using Tavimo.Engine;
 
@@ -97,7 +96,7 @@ public static class LevelReport
         }
     }
 
-    public static string Json(Line line) => Write(w =>
+    public static string Json(Line line) => JsonLine.Of(w =>
     {
         w.WriteString("bundle", line.Bundle);
         w.WriteNumber("level", line.Level);
@@ -111,7 +110,7 @@ public static class LevelReport
     });
 
     /// <summary>The totals, the levels that fail as "bundle/level", and the lost workers as "bundle/level: what became of it".</summary>
-    public static string Summary(IReadOnlyList<Line> lines) => Write(w =>
+    public static string Summary(IReadOnlyList<Line> lines) => JsonLine.Of(w =>
     {
         w.WriteNumber("levels", lines.Count);
         w.WriteNumber("runs", lines.Sum(l => l.Runs.Count));
@@ -125,16 +124,4 @@ public static class LevelReport
         foreach (var line in lines.Where(l => l.LostWorker != null)) w.WriteStringValue(line.Name + ": " + line.LostWorker);
         w.WriteEndArray();
     });
-
-    private static string Write(Action<Utf8JsonWriter> fields)
-    {
-        using var stream = new MemoryStream();
-        using (var w = new Utf8JsonWriter(stream))
-        {
-            w.WriteStartObject();
-            fields(w);
-            w.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(stream.ToArray());
-    }
 }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Tavimo.Engine;
 
 namespace Tavimo;
@@ -23,10 +22,14 @@ public sealed class Timings
     /// <summary>The timings of the run, while one is timed.</summary>
     public static Timings? Current { get; private set; }
 
-    /// <summary>Notes that the frame being run shows <paramref name="what"/> for the first time; nothing unless a run is timed.</summary>
+    /// <summary>Raised for each milestone the game marks, timed run or not.</summary>
+    public static event Action<string>? Marked;
+
+    /// <summary>Notes that the frame being run shows <paramref name="what"/> for the first time; timed only in a timed run.</summary>
     public static void Mark(string what)
     {
         if (Current is { } t && !t._marked.Contains(what)) t._pending.Add(what);
+        Marked?.Invoke(what);
     }
 
     private readonly List<string> _pending = new();
@@ -40,8 +43,7 @@ public sealed class Timings
     private int _frame;
     private double _firstFrame = double.NaN, _firstFrameLength, _longest;
     private int _longestFrame;
-    private double _restStart, _restCpu, _restThreadCpu;
-    private long _drawCalls, _switches, _quads, _uploads, _drawn, _repainted;
+    private RestFigures? _rest;
 
     /// <param name="frames">The frames the run will draw, when known; the at-rest figures need it.</param>
     public Timings(int frames)
@@ -59,22 +61,19 @@ public sealed class Timings
     {
         var scene = host.Scenes.Active;
         bool resting = _frames > 0 && _frame >= _frames - Math.Min(RestFrames, _frames / 2);
-        if (resting && _restStart == 0) (_restStart, _restCpu, _restThreadCpu) = (Now, ProcessCpu(), ThreadCpu());
-        double start = Now, startCpu = ThreadCpu();
-        long drawn = RenderStats.Drawn;
+        if (resting) _rest ??= new RestFigures();
+        double start = Now, startCpu = RestFigures.ThreadCpu();
         host.Step(dt);
         double end = Now;
         _frame++;
         if (_frame == 1) (_firstFrame, _firstFrameLength) = (end, end - start);
         else if (end - start > _longest) (_longest, _longestFrame) = (end - start, _frame);
-        if (_frame > 1 && end - start > StallSeconds) _stalls.Add((_frame, end - start, ThreadCpu() - startCpu));
+        if (_frame > 1 && end - start > StallSeconds) _stalls.Add((_frame, end - start, RestFigures.ThreadCpu() - startCpu));
         if (_seen.Add(scene)) _scenes.Add(("scene " + scene.Name, end, _frame));
         foreach (var what in _pending)
             if (_marked.Add(what)) _scenes.Add((what, end, _frame));
         _pending.Clear();
-        if (resting && RenderStats.Drawn > drawn)
-            (_drawn, _drawCalls, _switches, _quads, _uploads, _repainted) = (_drawn + 1, _drawCalls + RenderStats.DrawCalls, _switches + RenderStats.TextureSwitches,
-                _quads + RenderStats.Quads, _uploads + RenderStats.Uploads, _repainted + RenderStats.Repainted);
+        _rest?.Frame();
     }
 
     /// <summary>The report, one "timings:" line per figure.</summary>
@@ -92,38 +91,10 @@ public sealed class Timings
         if (_frame > 1) output.WriteLine(string.Format(c, "timings: longest frame after the first: {0:F1} ms (frame {1})", _longest * 1000, _longestFrame));
         output.WriteLine("timings: frames over 100 ms after the first: " + (_stalls.Count == 0 ? "none"
             : string.Join(", ", _stalls.Select(s => string.Format(c, "{0} ({1:F0} ms, {2:F0} ms of it on the CPU)", s.frame, s.length * 1000, s.cpu * 1000)))));
-        if (_restStart == 0) return;
-        int rest = Math.Min(RestFrames, _frames / 2);
-        double wall = Now - _restStart, cpu = ProcessCpu() - _restCpu, thread = ThreadCpu() - _restThreadCpu;
-        long perDrawn = Math.Max(1, _drawn);
+        if (_rest?.Cost() is not { } rest) return;
         output.WriteLine(string.Format(c, "timings: last {0} frames: {1} drawn (the others showed an unchanged screen); a drawn frame: {2:F1} draw calls, {3:F1} texture switches, {4:F0} quads, {5:F2} texture uploads, {6:F1}% of the screen drawn again",
-            rest, _drawn, (double)_drawCalls / perDrawn, (double)_switches / perDrawn, (double)_quads / perDrawn, (double)_uploads / perDrawn,
-            100.0 * _repainted / perDrawn / Math.Max(1, (long)Screen.Width * Screen.Height)));
+            rest.Frames, rest.Drawn, rest.DrawCalls, rest.TextureSwitches, rest.Quads, rest.Uploads, 100 * rest.Redrawn));
         output.WriteLine(string.Format(c, "timings: last {0} frames: {1:F2} ms of process CPU a frame, {2:F2} ms a frame wall; main thread {3}",
-            rest, cpu * 1000 / rest, wall * 1000 / rest, double.IsNaN(thread) ? "n/a" : string.Format(c, "{0:F1}% of one core", 100 * thread / wall)));
-    }
-
-    private static double ProcessCpu()
-    {
-        using var process = Process.GetCurrentProcess();
-        return process.TotalProcessorTime.TotalSeconds;
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
-    {
-        public long Seconds, Nanoseconds;
-    }
-
-    [DllImport("libc", EntryPoint = "clock_gettime")]
-    private static extern int ClockGetTime(int clock, out TimeSpec time);
-
-    /// <summary>The calling thread's CPU seconds; NaN where the system cannot tell.</summary>
-    private static double ThreadCpu()
-    {
-        const int threadCpuClock = 3;
-        if (!OperatingSystem.IsLinux()) return double.NaN;
-        try { return ClockGetTime(threadCpuClock, out var t) == 0 ? t.Seconds + t.Nanoseconds * 1e-9 : double.NaN; }
-        catch (DllNotFoundException) { return double.NaN; }
+            rest.Frames, rest.CpuMs, rest.WallMs, double.IsNaN(rest.MainMs) ? "n/a" : string.Format(c, "{0:F1}% of one core ({1:F2} ms a frame)", 100 * rest.MainShare, rest.MainMs)));
     }
 }

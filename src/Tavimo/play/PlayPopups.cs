@@ -56,8 +56,7 @@ public static class PlayPopups
         BoosterStoreUi.ReplayBoosters(timer, timer.Replay);
         // Under the level overview.
         if (timer.RePlayDaoJu?.RectTransform is { } boosters) boosters.AnchoredPosition = new Vector2(0, -265);
-        timer.TanChuangADS = Page("TanChuangADS", root);
-        PopupAnimations.AddTo(timer.TanChuangADS);
+        timer.TanChuangADS = ContinueAdPage(timer, root, pulsing);
         timer.PauseUI = SettingsPanel(timer, root);
         timer.MoviePlayer = MovieOverlay.Build(timer, root);
         EventPanelsUi.GiftMask(timer, root);
@@ -141,7 +140,7 @@ public static class PlayPopups
         ads.GameObject.SetActive(false);
         Pulse(pulsing, playOn.GameObject, vip.GameObject, ads.GameObject);
         var giveUp = Ui.Button("GiveUp", page.Transform, "放弃", new Vector2(-330, -300), new Vector2(200, 86), 36, UiArt.Get("button_blue"));
-        giveUp.OnClick.AddListener(timer.GotoRestart);
+        giveUp.OnClick.AddListener(timer.GiveUp);
         timer.bubbleInOutMove = Ui.Rect("Bubble", page.Transform, new Vector2(0, -400), new Vector2(600, 100)).GameObject;
     }
 
@@ -197,6 +196,7 @@ public static class PlayPopups
         Ui.Label("Text", count.Transform, "", 1, Vector2.Zero, Vector2.Zero);
         Ui.Label("Count (1)", count.Transform, "", 1, Vector2.Zero, Vector2.Zero);
         count.GameObject.SetActive(false);
+        AdRetryButton(timer, Ui.Fill("adRestart", buttons.Parent!).Transform, pulsing);
         var hard = Ui.Image("Hard", page.Transform, UiArt.Get("button_purple"), new Vector2(-370, 338), new Vector2(230, 80));
         Ui.Image("Gold", hard.Transform, Art("MainSceneUi", "Gold"), new Vector2(-70, 0), new Vector2(60, 60));
         Ui.Label("Text", hard.Transform, "", 40, new Vector2(30, 2), new Vector2(130, 60), Color.White);
@@ -205,6 +205,56 @@ public static class PlayPopups
         var press = restart.GameObject.AddComponent<Animator>();
         press.Controller = ButtonClips.CreateController();
         Pulse(pulsing, restart.GameObject, next.GameObject);
+        return page;
+    }
+
+    /// <summary>
+    /// The retry page's ad offer "adRestart/adstart", hidden until it is made: a video for a restart with the two
+    /// bonuses shown in "Prop/Back/1" and "2" beside its caption.
+    /// </summary>
+    private static void AdRetryButton(Timer timer, Transform holder, List<GameObject?> pulsing)
+    {
+        var button = Ui.Button("adstart", holder, "看视频重玩", AdRetryAt, new Vector2(440, 130), 40, UiArt.Get("button_purple"));
+        button.Transform.Find("Text")!.RectTransform!.AnchoredPosition = new Vector2(92, 2);
+        button.OnClick.AddListener(timer.AdRestart);
+        button.GameObject.AddComponent<Animator>().Controller = ButtonClips.CreateController();
+        var back = Ui.Image("Back", Ui.Rect("Prop", button.Transform, new Vector2(-112, 2), new Vector2(196, 106)), UiArt.Get("panel"), Vector2.Zero,
+            new Vector2(196, 106), Color.FromHex("#F3E8FF"));
+        Ui.Label("Plus", back.Transform, "+", 40, Vector2.Zero, new Vector2(30, 60), Color.FromHex("#9B72F2"));
+        foreach (var (slot, x) in new[] { ("1", -48f), ("2", 48f) })
+        {
+            var image = Ui.Image(slot, back.Transform, null, new Vector2(x, 0), new Vector2(84, 84));
+            image.Enabled = false;
+        }
+        Pulse(pulsing, button.GameObject);
+        holder.GameObject.SetActive(false);
+    }
+
+    /// <summary>Where the restart button stands beside the ad offer, and the offer itself.</summary>
+    public static readonly Vector2 RestartBesideOffer = new(-240, -405), AdRetryAt = new(235, -405);
+
+    /// <summary>
+    /// The continue-ad popup "TanChuangADS", in place of the out-of-moves page: three free moves for a video from its
+    /// "Button"; its close gives the level up.
+    /// </summary>
+    private static GameObject ContinueAdPage(Timer timer, Transform root, List<GameObject?> pulsing)
+    {
+        var page = Page("TanChuangADS", root);
+        // The open and close fade the group, not the shade's own dimness.
+        page.AddComponent<CanvasGroup>();
+        Shade("Shade", page.Transform).SetActive(true);
+        var panel = Ui.Image("Back", page.Transform, UiArt.Get("panel"), new Vector2(0, 10), new Vector2(860, 620));
+        PopupAnimations.AddTo(page);
+        Title(panel.Transform, "免费续步", 250);
+        Ui.Label("Text", panel.Transform, "只差一点点！看一段视频，免费再走3步", 40, new Vector2(0, 110), new Vector2(800, 64), DataLoader.NormalText);
+        Ui.Image("Icon", panel.Transform, Art("PlaySceneUI", "Add3"), new Vector2(0, -30), new Vector2(170, 170));
+        var button = Ui.Button("Button", page.Transform, "看视频续3步", new Vector2(0, -190), new Vector2(440, 130), 46, UiArt.Get("button_purple"));
+        button.Transform.Find("Text")!.RectTransform!.AnchoredPosition = new Vector2(36, 2);
+        Ui.Image("Ads", button.Transform, Art("MainSceneUi", "Ads"), new Vector2(-160, 2), new Vector2(74, 74));
+        button.GameObject.AddComponent<Animator>().Controller = ButtonClips.CreateController();
+        Pulse(pulsing, button.GameObject);
+        var close = CloseButton("Close", panel.Transform, timer.CloseTanChuangADS);
+        close.RectTransform!.AnchoredPosition = new Vector2(385, 265);
         return page;
     }
 

@@ -75,11 +75,14 @@ public partial class Timer
         Is_MonthXubu = card;
     }
 
+    /// <summary>The first ad continue, three free moves, is on offer: ads are on and none was taken in this run.</summary>
+    public bool FirstAdContinueOffered => !is_AdsXubu && DataBaseLoad.Hub.IsGuanggaoF && is_AdsXubuTimes == 0;
+
     /// <summary>The ad button: three free moves first, two after that ad, then none; hidden while ads are off.</summary>
     private void AdOffer()
     {
         var ads = Child(outofmove, "AdsOn");
-        bool first = !is_AdsXubu && DataBaseLoad.Hub.IsGuanggaoF && is_AdsXubuTimes == 0;
+        bool first = FirstAdContinueOffered;
         bool second = is_AdsXubu && is_AdsXubuTimes == 1;
         Show(ads, first || second);
         if (!first && !second) return;
@@ -94,16 +97,9 @@ public partial class Timer
         button.OnClick.AddListener(first ? (Action)FirstAdContinue : SecondAdContinue);
     }
 
-    private static void FirstAdContinue() => MainSceneCtrl.GuangGaoReward(28, "1", "6");
+    private static void FirstAdContinue() => AdPlacements.Ask(6);
 
-    private static void SecondAdContinue()
-    {
-        Profile.Protocal.State.ADtype = 20;
-        string channel = Profile.Protocal.State.ChannelType;
-        if (DataBaseLoad.Hub.MyVandrelPayChannelInfo.Channel?.Contains(channel) == true) VandrelSDkCtrl.showCSJ_VideoAd(20, DataBaseLoad.Hub.iClientId);
-        else if (channel is "a1483" or "a1491") ChannelAds.ShowAd("xubu");
-        else VandrelSDkCtrl.showVideoAd(20);
-    }
+    private static void SecondAdContinue() => AdRoute.PlayLevelMoves();
 
     /// <summary>The bonus pieces beside the price, at most two, made by the board factory.</summary>
     public void GetXubuplayonProp()
@@ -145,7 +141,7 @@ public partial class Timer
     }
 
     /// <summary>A still copy of the piece of <paramref name="code"/>: drawn over the page, its mesh at 101, its effect parts at 102.</summary>
-    private static GameObject? BonusPiece(int code)
+    public static GameObject? BonusPiece(int code)
     {
         if (JewelSpawner.spawn is not { } factory) return null;
         var piece = factory.ObstacleInstantiate(0, 0, new TxtJewelObj { Type = code }, false, Vector2.Zero, false);
@@ -154,6 +150,8 @@ public partial class Timer
         if (piece.GetComponent<Collider2D>() is { } collider) collider.Enabled = false;
         var mesh = piece.Transform.Find("render/Mesh");
         foreach (var r in piece.GetComponentsInChildren<SpriteRenderer>(true)) r.SortingOrder = r.Transform == mesh ? 101 : 102;
+        // A part that sets its own order when it starts keeps the same one.
+        foreach (var layer in piece.GetComponentsInChildren<SetItemLayer>(true)) layer.MySortingOrderInLayer = 102;
         return piece;
     }
 

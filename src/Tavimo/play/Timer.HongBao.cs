@@ -18,6 +18,8 @@ public partial class Timer
 
     public void OpenHongBaoForNew() => Log.Info("Timer.OpenHongBaoForNew: the cash-out event is not built yet");
 
+    public void OpenHongBao(int reward, int count) => Log.Info($"Timer.OpenHongBao({reward}, {count}): the cash-out event is not built yet");
+
     public void OpenHongBaoForLevel(bool isDoubble) => Log.Info($"Timer.OpenHongBaoForLevel({isDoubble}): the cash-out event is not built yet");
 
     /// <summary>A red packet in the middle of the top canvas that flies to <see cref="hongBaoIcon"/> at 1 s and makes way for it at 1.5 s.</summary>

@@ -46,11 +46,12 @@ public class TapsTests
         using var log = new LogCapture();
         game.Enter("MainScene", () => new GameObject("MainSceneCtrl").AddComponent<MainSceneCtrl>());
         var home = MainSceneCtrl._mainScene!;
+        rewards.AdHosts.Mount(home);
 
         Taps.Attach(game.Host, Script("SetJinbiGuanggaoLv(7)@1;SetJinbiGuanggaoLv(1, 2)@2;SetJinbiGuanggaoLv(\"a;b@c\")@3;NoSuchMethod()@4"));
         game.Frame(6);
 
-        Assert.Equal(7, home.JinbiGuanggaoLv);
+        Assert.Equal("Lv7", rewards.AdHosts.Level(rewards.AdHosts.CoinIcon(home)));
         Assert.Equal(["tap SetJinbiGuanggaoLv(1, 2): no such call", "tap SetJinbiGuanggaoLv(\"a;b@c\"): no such call", "tap NoSuchMethod(): no such call"],
             log.Lines.Where(l => l.StartsWith("tap ", StringComparison.Ordinal)));
     }

@@ -47,6 +47,26 @@ public class HierarchyTests
         AssertNear(new Vector3(10, 2, 0), child.Transform.LocalPosition);
     }
 
+    [Fact]
+    public void A_parent_turned_or_scaled_again_after_its_world_was_read_moves_its_children_with_it()
+    {
+        using var e = new HeadlessEngine();
+        var parent = new GameObject("p");
+        var child = GameObject.Create("c", parent.Transform);
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+        AssertNear(new Vector3(1, 0, 0), child.Transform.Position);
+        parent.Transform.LocalRotation = 90;
+        AssertNear(new Vector3(0, 1, 0), child.Transform.Position);
+        parent.Transform.LocalPosition = new Vector3(5, 0, 0);
+        AssertNear(new Vector3(5, 1, 0), child.Transform.Position);
+        parent.Transform.LocalScale = new Vector3(3, 3, 1);
+        AssertNear(new Vector3(5, 3, 0), child.Transform.Position);
+        var copy = GameObject.Instantiate(parent);
+        copy.Transform.LocalRotation = 180;
+        AssertNear(new Vector3(2, 0, 0), copy.Transform.GetChild(0).Position);
+        AssertNear(new Vector3(5, 3, 0), child.Transform.Position);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual)
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");

@@ -133,7 +133,8 @@ public class FrameRendererTests
         mask.GameObject.AddComponent<ClipScope>().Clip = new Rect(0, 0, 2, 2);
         var inner = Sprite("inner", mask.Transform);
         inner.GameObject.AddComponent<ClipScope>().Clip = new Rect(1, 1, 5, 5);
-        Sprite("deep", inner.Transform);
+        // Inside both clips: what lies outside a clip is not drawn at all.
+        Sprite("deep", inner.Transform).Transform.LocalPosition = new Vector3(1.5f, 1.5f, 0);
         Sprite("after");
 
         var frame = new FrameRenderer();

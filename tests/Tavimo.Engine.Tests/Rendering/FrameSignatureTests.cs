@@ -14,18 +14,23 @@ public class FrameSignatureTests
     public void A_frame_matches_the_one_taken_until_something_on_it_changes(string change)
     {
         using var e = new HeadlessEngine();
-        var texture = new Texture2D(4, 4, "pieces");
+        var texture = Opaque(4, 4);
         var piece = new GameObject("piece").AddComponent<SpriteRenderer>();
         piece.Sprite = Sprite.Create(texture);
         new GameObject("other").AddComponent<SpriteRenderer>().Sprite = Sprite.Create(texture);
         var frame = new FrameRenderer();
         var shown = new FrameSignature();
-        frame.Build(e.Host);
-        Assert.False(shown.Matches(frame.Passes, 1920, 1080));
-        shown.Take(frame.Passes, 1920, 1080);
+        var boxes = new FrameBoxes();
+        bool Matches(int width)
+        {
+            frame.Build(e.Host);
+            boxes.Measure(frame.Passes, width, 1080);
+            return shown.Matches(frame.Passes, boxes, width, 1080);
+        }
+        Assert.False(Matches(1920));
+        shown.Take(frame.Passes, boxes, 1920, 1080);
         e.Frame();
-        frame.Build(e.Host);
-        Assert.True(shown.Matches(frame.Passes, 1920, 1080));
+        Assert.True(Matches(1920));
 
         int width = 1920;
         switch (change)
@@ -33,12 +38,19 @@ public class FrameSignatureTests
             case "moved": piece.Transform.LocalPosition = new Vector3(0.01f, 0, 0); break;
             case "recoloured": piece.Color = new Color(1, 1, 1, 0.5f); break;
             case "texture applied": texture.Apply(); break;
-            case "sprite added": new GameObject("new").AddComponent<SpriteRenderer>().Sprite = Sprite.Create(new Texture2D(2, 2)); break;
+            case "sprite added": new GameObject("new").AddComponent<SpriteRenderer>().Sprite = Sprite.Create(Opaque(2, 2)); break;
             case "hidden": piece.GameObject.SetActive(false); break;
             case "screen resized": width = 1280; break;
         }
-        frame.Build(e.Host);
-        Assert.False(shown.Matches(frame.Passes, width, 1080));
+        Assert.False(Matches(width));
+    }
+
+    /// <summary>A texture of opaque white pixels.</summary>
+    internal static Texture2D Opaque(int width, int height)
+    {
+        var texture = new Texture2D(width, height, "pieces");
+        Array.Fill(texture.Pixels, 0xFFFFFFFFu);
+        return texture;
     }
 }
 
@@ -50,11 +62,11 @@ public class FrameDamageTests
     [Theory]
     [InlineData(new[] { -6f }, 1)]
     [InlineData(new[] { -6f, 6f }, 2)]
-    [InlineData(new[] { -8f, -6f, -4f, -2f, 0f, 2f, 4f, 6f, 8f }, FrameSignature.MaxBoxes)]
-    public void The_damage_covers_each_moved_sprite_where_it_was_and_is_in_boxes_that_do_not_overlap(float[] moved, int boxes)
+    [InlineData(new[] { -8f, -6f, -4f, -2f, 0f, 2f, 4f, 6f, 8f }, 9)]
+    public void The_damage_covers_each_moved_sprite_where_it_was_and_is_in_boxes_that_do_not_overlap(float[] moved, int count)
     {
         using var e = new HeadlessEngine();
-        var texture = new Texture2D(40, 40, "pieces");
+        var texture = FrameSignatureTests.Opaque(40, 40);
         SpriteRenderer At(float x, float y)
         {
             var r = new GameObject("s").AddComponent<SpriteRenderer>();
@@ -67,13 +79,16 @@ public class FrameDamageTests
         e.Frame();
         var frame = new FrameRenderer();
         var shown = new FrameSignature();
+        var boxes = new FrameBoxes();
         frame.Build(e.Host);
-        shown.Take(frame.Passes, 1920, 1080);
+        boxes.Measure(frame.Passes, 1920, 1080);
+        shown.Take(frame.Passes, boxes, 1920, 1080);
         foreach (var m in movers) m.Transform.LocalPosition += new Vector3(0, 0.3f, 0);
         frame.Build(e.Host);
+        boxes.Measure(frame.Passes, 1920, 1080);
 
-        var damage = shown.Damage(frame.Passes, 1920, 1080).ToArray();
-        Assert.Equal(boxes, damage.Length);
+        var damage = shown.Damage(frame.Passes, boxes, 1920, 1080).ToArray();
+        Assert.Equal(count, damage.Length);
         for (int i = 0; i < damage.Length; i++)
             for (int j = i + 1; j < damage.Length; j++) Assert.False(damage[i].Overlaps(damage[j]));
         foreach (var x in moved)

@@ -32,6 +32,7 @@ public class ProfileReplyTests
             Save.Game.Host.Scenes.Register("MainScene", () => new GameObject("Cinematic").AddComponent<Cinematic>());
             Save.Game.Host.Scenes.LoadNow("MainScene");
             Home = new GameObject("MainSceneCtrl").AddComponent<MainSceneCtrl>();
+            rewards.AdHosts.Mount(Home);
             DataLoader.player = new Player { Unlocklevel = 5, InfiniteHeartTime = new DateTime(2024, 1, 1, 13, 0, 0) };
             DataLoader.playeronline = null;
             DataBaseLoad.Hub.jinbimaxtimes = 5;
@@ -58,7 +59,8 @@ public class ProfileReplyTests
         var hub = DataBaseLoad.Hub;
         Assert.Equal(("13800000000", 2, 3), (hub.UserPhone, hub.jinbitimes, hub.fuzhuangbitimes));
         Assert.Equal((started, started, started, false), (hub.IsGuanggaoB, hub.IsGuanggaoD, hub.IsGGchengjiudouble, hub.IsGuanggaoA));
-        Assert.Equal(started ? (3, 3, 4, 2) : (0, 0, 0, 0), (w.Home.JinbiGuanggaoLv, w.Home.FuzhuangbiGuanggaoLv, hub.hongbaoGGTimes, hub.clothesGGTimes));
+        Assert.Equal(started ? ("Lv3", "Lv3", 4, 2) : ("Lv1", "Lv1", 0, 0),
+            (rewards.AdHosts.Level(rewards.AdHosts.CoinIcon(w.Home)), rewards.AdHosts.Level(w.Home.ClothesAdButton), hub.hongbaoGGTimes, hub.clothesGGTimes));
         Assert.True(Protocal.State.IsLogin);
     }
 

@@ -32,6 +32,21 @@ public class HomeHudTests
         Assert.Equal([$"{first + 2}", $"{first + 2}"], new[] { TextAt("Top/Heart/energy/Text"), TextAt("Top/Heart/energy/Text/Text (1)") });
     }
 
+    [Fact]
+    public void The_loop_lights_the_heart_counters_ad_dot_below_20_hearts_and_the_coin_counters_plus_opens_the_store()
+    {
+        using var rig = new HomeRig(seed: p => p.energy = 5);
+        DataBaseLoad.Hub.IsGGtili = true;
+        try
+        {
+            rig.Wait(0.1f);
+            Assert.True(rig.Find("CanvasUI/Top/Heart/energy/hongdian").ActiveSelf);
+            rig.Tap("CanvasUI/Top/Gold/soap/Button/New Sprite", 0.5f);
+            Assert.True(rig.Home.storeGuangGaoParent!.Transform.Parent!.Parent!.GameObject.ActiveSelf);
+        }
+        finally { DataBaseLoad.Hub.IsGGtili = false; }
+    }
+
     [Theory]
     [InlineData("CanvasUI/Right/Map", "PlayScene")]
     [InlineData("CanvasUI/Right/DiTu", "MapScene")]

@@ -81,9 +81,11 @@ public class SkinTests
             Assert.Equal(1, home.jieSuoFurnitureSkinType);
             Confirm(home);
             Assert.True(home.jieSuoFurnitureSkinPanel!.Transform.Find("Button/AD")!.GameObject.ActiveSelf);
-            using var log = new LogCapture();
-            PanelButton(home, "Button/AD").OnClick.Invoke();
-            Assert.Contains(log.Lines, l => l.Contains("GuangGaoReward(28, 1, 8)"));
+            var asked = new List<Profile.AdRequest>();
+            Profile.Protocal.AdRequested += asked.Add;
+            try { PanelButton(home, "Button/AD").OnClick.Invoke(); }
+            finally { Profile.Protocal.AdRequested -= asked.Add; }
+            Assert.Equal([(8, 1, AdPlacements.RowOf(MainSceneCtrl.GuanggaoD1))], asked.Select(r => (r.Placement, r.Datatype, r.Row)));
             Environment.SetEnvironmentVariable("TAVIMO_NETWORK", "none");
             PanelButton(home, "Button/AD").OnClick.Invoke();
             Environment.SetEnvironmentVariable("TAVIMO_NETWORK", null);

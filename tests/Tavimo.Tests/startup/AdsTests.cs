@@ -66,6 +66,7 @@ public class AdsTests
         {
             using var log = new LogCapture();
             var watched = new List<bool>();
+            Profile.Protocal.State.AdStarted = new StartedAd(AdPayer.LevelMoves);
             VandrelSDkCtrl.InitAd();
             VandrelSDkCtrl.showVideoAd(6);
             ChannelAds.ShowAd("xubu", watched.Add);
@@ -75,7 +76,8 @@ public class AdsTests
             Assert.Equal([simulate ? true : false], watched);
             Assert.Equal(simulate, DataBaseLoad.Hub.ADInitSuccess);
             Assert.Equal(simulate ? [] : ["adinitfall"], log.Errors);
-            Assert.Contains(log.Lines, l => l.StartsWith("OnWatchAdFinish " + video));
+            // The shell's video ends the ad the route started: watched, or unwatched.
+            Assert.Contains(log.Lines, l => l.Contains(video == "Success" ? "a watched LevelMoves ad" : "the LevelMoves ad ended unwatched", StringComparison.Ordinal));
 
             VandrelSDkCtrl.showNativeAd(0, 10, 300, 120);
             Assert.Equal(simulate, DesktopAds.Banner.IsAlive());

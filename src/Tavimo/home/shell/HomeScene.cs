@@ -40,6 +40,7 @@ public static class HomeScene
         TaskTemplates.BuildLayer(ctrl);
         var top = HomePanels.Build(ctrl);
         SkinUnlockPanel.Build(top.Transform, ctrl);
+        if (ctrl.CanvasUI?.Transform.Find("Left") is { } left) HomeAds.Build(ctrl, left, top.Transform);
         var templates = Ui.Canvas("Templates");
         RoomTemplates.Build(templates.Transform, ctrl);
         TaskTemplates.Build(templates.Transform, ctrl);

@@ -21,21 +21,4 @@ public sealed partial class MainSceneCtrl
 
     /// <summary>The logo over a room photo, with one child per platform ("Android", "IOS").</summary>
     public GameObject? screenLogo;
-
-    /// <summary>The home gold-ad and clothes-coin-ad levels shown on their bars; kept until the bars exist.</summary>
-    public int JinbiGuanggaoLv { get; private set; }
-
-    public int FuzhuangbiGuanggaoLv { get; private set; }
-
-    public void SetJinbiGuanggaoLv(int level)
-    {
-        JinbiGuanggaoLv = level;
-        Log.Info($"home gold-ad level {level}");
-    }
-
-    public void SetFuzhuangbiGuanggaoLv(int level)
-    {
-        FuzhuangbiGuanggaoLv = level;
-        Log.Info($"home clothes-coin-ad level {level}");
-    }
 }

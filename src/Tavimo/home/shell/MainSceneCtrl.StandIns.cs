@@ -150,8 +150,6 @@ public sealed partial class MainSceneCtrl
 
     public void ShowJiFenIcon() => StandIn("ShowJiFenIcon");
 
-    public void GuanggaoIcon() => StandIn("GuanggaoIcon");
-
     /// <summary>Stand-in for the cash-out panel: its opening.</summary>
     public static void OpenXianJinTiXianPanel() => Log.Info("MainSceneCtrl.OpenXianJinTiXianPanel: the cash-out panel is not built yet");
 

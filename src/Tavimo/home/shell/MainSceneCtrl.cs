@@ -28,7 +28,7 @@ public sealed partial class MainSceneCtrl : Behaviour
     public static bool inActRoom;
 
     /// <summary>Unlock levels of the home's features: the sign-in popup opens only above <see cref="signlevel"/>.</summary>
-    public static int signlevel = 9, huanzhuanglevel = 10, zhanqiansuijilevel = 19, bubblelevel = 30, videoGuangGaolevel,
+    public static int signlevel = 9, huanzhuanglevel = 10, zhanqiansuijilevel = 19, bubblelevel = 30,
         choujianglevel = 13, jieDuanTiaoZhaunlevel = 20, actRoomlevel = 50;
 
     /// <summary>A milestone level was won; the home pays the next milestone reward and clears it.</summary>
@@ -94,13 +94,13 @@ public sealed partial class MainSceneCtrl : Behaviour
     public bool is_firstguide;
 
     /// <summary>Values the features' panels start from.</summary>
-    public int SelectLevel = -1, guanggaoTime = 30, today = 1, doubleSignDay = -1, clothesGuanggaoTime = 5, xianJinGuangGaoIndex = -1,
-        tiXianDaoJiShi1 = 20, tiXianDaoJiShi2 = 60, hongBaoGuangGaoTime = 5, storeGuangGaoTime = 5;
+    public int SelectLevel = -1, today = 1, doubleSignDay = -1, tiXianDaoJiShi1 = 20, tiXianDaoJiShi2 = 60;
     public string signDoubleRewardDate = "";
 
     protected override void Awake()
     {
         _mainScene = this;
+        AdCooldowns.Forget();
         _PropTimer = GameObject.GetComponent<MapPropTimer>();
         Enabled = false;
     }
@@ -194,6 +194,7 @@ public sealed partial class MainSceneCtrl : Behaviour
         CheckSignIn();
         CheckPointsStore();
         if (!Shown(loadingPanel)) ShowBubbleRewardDongHua();
+        CheckGuangGaoRedPoint();
     }
 
     private static bool Shown(GameObject? go) => go.IsAlive() && go.ActiveSelf;

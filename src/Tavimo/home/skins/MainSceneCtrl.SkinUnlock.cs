@@ -19,8 +19,7 @@ public sealed partial class MainSceneCtrl
     public GameObject? kuangForAD;
     public int furnitureIdForAD, furnitureSkinXuhaoForAD;
 
-    /// <summary>The tip box (texts "MengxinDuihuan" and "MengxinDuihuan/MengxinDuihuan") and whether it shows.</summary>
-    public GameObject? FurnitureAnniu;
+    /// <summary>The tip box (<see cref="FurnitureAnniu"/>) shows.</summary>
     public bool isLockingFurniture;
 
     private static readonly Color ShortPrice = Color.FromHex("#FF4B4B");

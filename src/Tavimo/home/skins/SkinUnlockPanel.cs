@@ -35,13 +35,18 @@ public static class SkinUnlockPanel
         close.OnClick.AddListener(ctrl.CloseJieSuoFurnitureSkinPanel);
         panel.SetActive(false);
         ctrl.jieSuoFurnitureSkinPanel = panel;
+        ctrl.FurnitureAnniu = Tip(top);
+    }
 
+    /// <summary>The home's short notice, hidden: its text twice, "MengxinDuihuan" over its shade.</summary>
+    public static GameObject Tip(Transform top)
+    {
         var tip = Ui.Image("FurnitureAnniu", top, UiArt.Get("toast_back"), new Vector2(0, 300), new Vector2(900, 110));
         var shadeText = Ui.Label("MengxinDuihuan", tip.Transform, "", 40, new Vector2(2, -3), new Vector2(860, 90), new Color(0, 0, 0, 0.4f));
         shadeText.HorizontalOverflow = HorizontalWrapMode.Wrap;
         var text = Ui.Label("MengxinDuihuan", shadeText.Transform, "", 40, new Vector2(-2, 3), new Vector2(860, 90), Color.White);
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
         tip.GameObject.SetActive(false);
-        ctrl.FurnitureAnniu = tip.GameObject;
+        return tip.GameObject;
     }
 }

@@ -121,11 +121,6 @@ public sealed partial class MainSceneCtrl
         if (text.RectTransform is { } rect) rect.SizeDelta = new Vector2(text.PreferredWidth + 20, 60);
     }
 
-    private static void SetText(GameObject? root, string path, string value)
-    {
-        if (root?.Transform.Find(path)?.GameObject.GetComponent<Text>() is { } text) text.Content = value;
-    }
-
     /// <summary>The blocker's tap while the panel is open: the task UI goes and the room is back.</summary>
     public void FinishMissionPauseUIClick()
     {

@@ -2,7 +2,7 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-// Stand-ins until the HUD's badges, the icon columns, the bottom bar and the new-mission check are built: each
+// Stand-ins until the HUD's badges, the left icon column, the bottom bar and the new-mission check are built: each
 // logs once a visit.
 public sealed partial class CameraMovement
 {
@@ -20,10 +20,8 @@ public sealed partial class CameraMovement
     public void CheckSetGamePanelState() => StandIn(nameof(CheckSetGamePanelState), "the settings panel's push button");
     public void ChangeMapPicColor() => StandIn(nameof(ChangeMapPicColor), "the map picture by difficulty");
     public void LockBtn() => StandIn(nameof(LockBtn), "the bottom bar's locks");
-    public void GuanggaoIcon() => StandIn(nameof(GuanggaoIcon), "the rewarded-ad icon");
     public void HuoDongHongDianJianCe() => StandIn(nameof(HuoDongHongDianJianCe), "the activity button's red dot");
     public void ShowBottomIconState() => StandIn(nameof(ShowBottomIconState), "the bottom bar's fold");
-    public void CheckLiBaoIconHide(string btn) => StandIn(nameof(CheckLiBaoIconHide), "the side column's fold");
     public void GetNewMission(int furniture) => StandIn(nameof(GetNewMission), "the new-mission check");
 
     /// <summary>Whether a daily task can be claimed.</summary>

@@ -42,5 +42,6 @@ public sealed class MapSetup : Behaviour
         float left = entered + OverlaySeconds - Time.TimeSinceStart;
         if (left > 0) yield return new WaitForSeconds(left);
         if (Loading.IsAlive()) Loading.SetActive(false);
+        Timings.Mark("map shown");
     }
 }

@@ -35,53 +35,6 @@ public static partial class Protocal
         Secrets.Store.Set(TokenKey, token);
     }
 
-    /// <summary>The profile keys that set an ad flag when the ad service has started, with the count's own effect.</summary>
-    private static readonly (string Key, Action<HubState, int> Apply)[] AdCounters =
-    [
-        ("guanggaoa", (h, _) => h.IsGuanggaoA = true),
-        ("guanggaob", (h, n) =>
-        {
-            h.IsGuanggaoB = true;
-            if (SceneManager.ActiveSceneName == "MainScene" && MainSceneCtrl._mainScene.AliveOrNull() is { } home)
-            {
-                home.GuanggaoIcon();
-                home.SetJinbiGuanggaoLv(h.jinbimaxtimes - n + 1);
-            }
-        }),
-        ("guanggaoc", (h, _) => h.IsGuanggaoC = true),
-        ("guanggaod", (h, n) =>
-        {
-            h.IsGuanggaoD = true;
-            h.clothesGGTimes = n;
-            MainSceneCtrl._mainScene.AliveOrNull()?.SetFuzhuangbiGuanggaoLv(h.fuzhuangbimaxtimes - n + 1);
-        }),
-        ("guanggaoe", (h, _) => h.IsGuanggaojiuba = true),
-        ("guanggaof", (h, _) => h.IsGuanggaoF = true),
-        ("ggdaoju", (h, _) => h.IsGGdaoju = true),
-        ("ggshuangbei", (h, _) => h.IsGGshuangbei = true),
-        ("ggtili", (h, _) => h.IsGGtili = true),
-        ("ggreplay", (h, _) => h.IsGGreplay = true),
-        ("ggchengjiudouble", (h, n) =>
-        {
-            h.IsGGchengjiudouble = true;
-            h.hongbaoGGTimes = n;
-        }),
-        ("ggchengjiuliji", (h, _) => h.IsGGchengjiuliji = true),
-        ("ggzhuanpan", (h, _) => h.IsGGzhuanpan = true),
-        ("guanggaog", (h, _) => h.IsGuanggaoG = true),
-        ("guanggaoh", (h, _) => h.IsGuanggaoH = true),
-        ("guanggaoi", (h, n) =>
-        {
-            h.IsGuanggaoI = true;
-            h.storeGuanggaoI = n;
-        }),
-        ("guanggaoj", (h, n) =>
-        {
-            h.IsGuanggaoJ = true;
-            h.storeGuanggaoJ = n;
-        }),
-    ];
-
     /// <summary>
     /// The profile reply: the phone and the two ad totals, the ad counters while the ad service runs, the chat-share
     /// day, the server's sign-in days into the local record, then the server copy and its compare. A "Data" that
@@ -99,11 +52,7 @@ public static partial class Protocal
         hub.UserPhone = GetString("phone", profile);
         hub.jinbitimes = GetInt("goldggtimes", profile);
         hub.fuzhuangbitimes = GetInt("fuzhuangbiggtimes", profile);
-        if (hub.ADInitSuccess)
-        {
-            foreach (var (key, apply) in AdCounters)
-                if (GetInt(key, profile) is var n and > 0) apply(hub, n);
-        }
+        if (hub.ADInitSuccess) AdPlacements.ProfileLoaded(profile);
         var weixin = GetString("weixintime", profile);
         DataLoader.weixindailytime = (weixin.Length == 0 ? new DateTime(1900, 1, 1) : ParseServerTime(weixin)).Date;
         var sign = GetString("dailysigndata", profile);

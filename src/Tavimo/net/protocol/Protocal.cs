@@ -33,4 +33,7 @@ public static partial class Protocal
 
     /// <summary>Stand-in: a passed level of the points event, on every win.</summary>
     public static void Sendjifensavepasslevel() => Sink.Send(nameof(Sendjifensavepasslevel), []);
+
+    /// <summary>Tells the points event of a granted ad: the stored token as "token", plainly; no reply is read.</summary>
+    public static void Sendjifensavead() => HttpAPI.Instance?.Post(State.URL_JIFENAD, NewRequest(("token", StoredToken())));
 }

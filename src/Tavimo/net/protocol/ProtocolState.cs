@@ -54,9 +54,6 @@ public sealed partial class ProtocolState
     /// <summary>Ids of the archived copies whose "savecoverdata" reply is still awaited.</summary>
     public readonly HashSet<string> CoversInFlight = new();
 
-    /// <summary>What the running rewarded ad is for; 0 for none.</summary>
-    public int ADtype;
-
     /// <summary>The development server's root; "" while it is unset or is no http or https address (nothing is sent then).</summary>
     public static string ServerRoot()
     {

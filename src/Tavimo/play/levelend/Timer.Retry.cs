@@ -62,6 +62,7 @@ public partial class Timer
         CheckPropuse();
         CheckPropMapCount(false);
         MustUseTimeLimitMapProp();
+        checkpropad();
     }
 
     /// <summary>Gives the lost level up from the out-of-moves page's give-up control: a failure always counts, and the confirmation shows.</summary>
@@ -86,9 +87,10 @@ public partial class Timer
         ResetBubbleData();
     }
 
+    /// <summary>The retry page's ad offer, from unlocked level 11 while its ads are on; the bar and jigsaw levels have none.</summary>
     private void AdRestartBonus()
     {
-        if (DataBaseLoad.Hub.IsGGreplay && (DataLoader.player?.Unlocklevel ?? 0) > CameraMovement.ggreplaylevel) GetAdrestartProp();
+        if (!EventLevel && DataBaseLoad.Hub.IsGGreplay && (DataLoader.player?.Unlocklevel ?? 0) > CameraMovement.ggreplaylevel) GetAdrestartProp();
     }
 
     /// <summary>
@@ -103,6 +105,10 @@ public partial class Timer
         Show(Child(Replay, "TargetBack"), restart);
         var buttons = restartText.AliveOrNull()?.Transform.Parent?.Parent?.GameObject;
         Show(Child(buttons, "Restart"), restart);
+        var offer = Child(Replay, "Btn/adRestart");
+        if (!restart) Show(offer, false);
+        if (Child(buttons, "Restart")?.RectTransform is { } button)
+            button.AnchoredPosition = offer is { ActiveSelf: true } ? PlayPopups.RestartBesideOffer : PlayPopups.RestartBesideOffer with { X = 0 };
         Show(Child(buttons, "Next"), !restart);
         bool main = PLayerInfo.MapPlayer is { Scene: 1 };
         var row = DataLoader.player is { } player ? DataLoader.LevelRow(player.Unlocklevel) : null;
@@ -156,6 +162,7 @@ public partial class Timer
             PlayGuideCtrl._guide?.StartMapBeginPropGuide();
         }
         CheckPropMapCount(true);
+        checkpropad();
         if (CloseButton(1) is { } restartClose)
         {
             restartClose.Transform.Parent?.GameObject.SetActive(true);
@@ -197,16 +204,34 @@ public partial class Timer
         if (player.energy < LevelCost && !Unlimited(player))
         {
             Log.Info("No Energh Energy!");
-            Show(Replay, false);
-            RefillShow();
-            ShowSoapAndStar();
+            ShortOfHearts();
             _reloading = false;
             return;
         }
+        ReenterLevel(level, player, counted: true);
+    }
+
+    /// <summary>Short of hearts for a restart: the retry page gives way to the heart refill panel with the coins and stars.</summary>
+    private void ShortOfHearts()
+    {
+        Show(Replay, false);
+        RefillShow();
+        ShowSoapAndStar();
+    }
+
+    /// <summary>
+    /// The level entered again with the boosters chosen: five hearts go (none while unlimited; full hearts start
+    /// their clock), the start counted for the daily and season tasks when <paramref name="counted"/>, saved.
+    /// </summary>
+    private void ReenterLevel(Plat level, Player player, bool counted)
+    {
         StampRecovery(player);
         if (!Unlimited(player)) player.energy -= LevelCost;
-        DataLoader.CheckDailyTask(2, 1);
-        DataBaseLoad.Hub._SaijiRenwu?.AddRenwuCount(1, 1);
+        if (counted)
+        {
+            DataLoader.CheckDailyTask(2, 1);
+            DataBaseLoad.Hub._SaijiRenwu?.AddRenwuCount(1, 1);
+        }
         p.playerSave(player);
         if (PLayerInfo.Info is { } info) info.Score = 0;
         ButtonActionController.ArcadeSceneReload(level, Is_PopMagic, Is_PopSix, Is_PopBoomAndHV, GameController.RuleName, GameController.SceneIndex,

@@ -60,7 +60,7 @@ public sealed partial class WinUI
 
     private void Leave(Action then)
     {
-        if (Timer.fenxiang) MergeDoubled(then);
+        if (Timer.timer?.fenxiang == true) MergeDoubled(then);
         else if (is_end && !is_finish) TimeMgr.Wait(endAni(), () => then());
     }
 

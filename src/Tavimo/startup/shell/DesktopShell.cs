@@ -7,7 +7,7 @@ namespace Tavimo;
 /// The development stand-in for the publisher's shell. Each call is logged as "shell method(…)" with personal data
 /// hidden: numbers and the known non-personal texts in the clear, addresses by host, other texts by length. A method
 /// marked missing fails; a scripted result answers its method; scripted answers reach the receiver a frame after
-/// the call. Otherwise the desktop does what it can (pages open in the browser, texts go to the clipboard, ads go to
+/// the call, in place of the desktop's own answer. Otherwise the desktop does what it can (pages open in the browser, texts go to the clipboard, ads go to
 /// the ad stand-in, the exit question is its own) and every other method gives nothing.
 /// </summary>
 public sealed class DesktopShell : IPublisherShell
@@ -81,9 +81,12 @@ public sealed class DesktopShell : IPublisherShell
         CallCount++;
         if (_recent.Count > RecentCount) _recent.Dequeue();
         if (Missing.Contains(method)) throw new ShellCallException(method, "missing");
-        if (Answers.TryGetValue(method, out var answers))
-            foreach (var a in answers) Send(a.Entry, a.Text);
+        bool scripted = Answers.TryGetValue(method, out var answers);
+        if (scripted)
+            foreach (var a in answers!) Send(a.Entry, a.Text);
         if (Results.TryGetValue(method, out var result)) return result;
+        // Scripted answers stand in for the desktop's own.
+        if (scripted) return DefaultResults.GetValueOrDefault(method);
         switch (method)
         {
             case "OpenBrowser" or "OpenWebView":

@@ -23,12 +23,13 @@ public sealed class DevShellOverlay : Behaviour
         ["json_RefreshToken"] = "{\"openid\":\"o-sample\",\"access_token\":\"at-sample-2\",\"refresh_token\":\"rt-sample-2\",\"expires_in\":7200}",
         ["GetWeixinCode"] = "code-sample",
         ["VandrelSetSmz"] = "样例_000000000000000000",
-        ["OnWatchAdFinish"] = "1",
+        ["OnWatchAdFinish"] = "Success",
     };
 
     private static readonly Color Back = new(0.12f, 0.1f, 0.24f, 0.84f);
     private static readonly Color Line = new(0.93f, 0.9f, 1f);
     private static readonly Vector2 Size = new(1160, 1050);
+    private const float EntrySpacing = 36;
 
     private GameObject? _root;
     private Text? _lines;
@@ -42,30 +43,33 @@ public sealed class DevShellOverlay : Behaviour
         _root = panel.GameObject;
         Ui.Label("Title", panel.Transform, "开发者壳 · F12 显示/隐藏", 30, new Vector2(0, 490), new Vector2(1100, 44), Palette.Gold);
         Ui.Label("EntriesTitle", panel.Transform, "发给接收者（点按钮发送输入框的文本）", 22, new Vector2(-250, 452), new Vector2(620, 32), Line, TextAnchor.MiddleLeft);
-        for (int i = 0; i < EventObj.Entries.Length; i++) EntryRow(panel.Transform, EventObj.Entries[i], 410 - i * 42);
+        for (int i = 0; i < EventObj.Entries.Length; i++) EntryRow(panel.Transform, EventObj.Entries[i], 414 - i * EntrySpacing);
         Ui.Label("MissingTitle", panel.Transform, "缺失的方法", 22, new Vector2(330, 452), new Vector2(480, 32), Line, TextAnchor.MiddleLeft);
         for (int i = 0; i < DesktopShell.Methods.Length; i++)
             MissingSwitch(panel.Transform, DesktopShell.Methods[i], new Vector2(i % 2 == 0 ? 200 : 440, 414 - i / 2 * 34));
         Ui.Label("CallsTitle", panel.Transform, "最近十次调用", 22, new Vector2(-250, -228), new Vector2(620, 32), Line, TextAnchor.MiddleLeft);
         _lines = Ui.Label("Calls", panel.Transform, "", 20, new Vector2(0, -382), new Vector2(1110, 280), Line, TextAnchor.UpperLeft);
         _lines.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        // The ad flow's last lines, beside the missing switches.
+        var adLog = Ui.Label("AdLog", panel.Transform, "", 18, new Vector2(330, -190), new Vector2(480, 64), Palette.Gold, TextAnchor.UpperLeft);
+        Ui.AddConfigured<GuanggaoCtrl>(adLog.GameObject, c => c.logField = adLog);
     }
 
     private void EntryRow(Transform parent, string entry, float y)
     {
         var field = Field(parent, new Vector2(-110, y), Samples.GetValueOrDefault(entry, ""));
-        Ui.Button(entry, parent, entry, new Vector2(-430, y), new Vector2(270, 38), 20, UiArt.Get("button_blue"))
+        Ui.Button(entry, parent, entry, new Vector2(-430, y), new Vector2(270, 32), 20, UiArt.Get("button_blue"))
             .OnClick.AddListener(() => Shell?.Send(entry, field.Text));
     }
 
     private static InputField Field(Transform parent, Vector2 at, string text)
     {
-        var back = Ui.Image("Field", parent, UiArt.Get("panel"), at, new Vector2(350, 38), Palette.Cream);
+        var back = Ui.Image("Field", parent, UiArt.Get("panel"), at, new Vector2(350, 32), Palette.Cream);
         back.RaycastTarget = true;
         back.GameObject.AddComponent<RectMask2D>();
         var field = back.GameObject.AddComponent<InputField>();
         field.TargetGraphic = back;
-        var label = Ui.Label("Text", back.Transform, "", 18, new Vector2(6, 0), new Vector2(326, 34), Palette.Ink, TextAnchor.MiddleLeft);
+        var label = Ui.Label("Text", back.Transform, "", 18, new Vector2(6, 0), new Vector2(326, 30), Palette.Ink, TextAnchor.MiddleLeft);
         label.HorizontalOverflow = HorizontalWrapMode.Overflow;
         field.TextComponent = label;
         field.Text = text;

@@ -44,6 +44,7 @@ public sealed class EventObj : Behaviour
         canvas.GameObject.AddComponent<OpenUrl>();
         var receiver = canvas.GameObject.AddComponent<EventObj>();
         canvas.GameObject.AddComponent<DesktopShellHost>();
+        canvas.GameObject.AddComponent<CsjAdsHelper>();
         return receiver;
     }
 
@@ -103,6 +104,8 @@ public sealed class EventObj : Behaviour
             case nameof(VandrelAccountRecord): VandrelAccountRecord(text); break;
             case nameof(VandrelSetSmz): VandrelSetSmz(text); break;
             case nameof(OnWatchAdFinish): OnWatchAdFinish(text); break;
+            case nameof(OnAdsFinish): OnAdsFinish(); break;
+            case nameof(OnGDTAdsfailed): OnGDTAdsfailed(); break;
             default: return false;
         }
         return true;
@@ -113,7 +116,8 @@ public sealed class EventObj : Behaviour
     [
         nameof(ShareSuccess), nameof(ShareFailed), nameof(OnInitAd), nameof(onEXITSuccess), nameof(onEXITFailed), nameof(toastText),
         nameof(json_UserInfo), nameof(json_AcToken), nameof(json_RefreshToken), nameof(WeixinLoginFailed), nameof(GetWeixinCode),
-        nameof(BdWeixinLogin), nameof(VandrelAccountRecord), nameof(VandrelSetSmz), nameof(OnWatchAdFinish),
+        nameof(BdWeixinLogin), nameof(VandrelAccountRecord), nameof(VandrelSetSmz), nameof(OnWatchAdFinish), nameof(OnAdsFinish),
+        nameof(OnGDTAdsfailed),
     ];
 
     public void OpenTuiSong()
@@ -165,11 +169,35 @@ public sealed class EventObj : Behaviour
         else if (text == "Failed") Log.Error("adinitfall");
     }
 
-    /// <summary>Stand-in until the rewarded-ad flow pays placements: the result is logged.</summary>
-    public static void OnWatchAdFinish(string result) => Log.Info("OnWatchAdFinish " + result + ": the rewarded-ad flow is not built yet");
+    /// <summary>The shell's video ended: "Success" pays the ad the route started; any other result ends it unpaid.</summary>
+    public static void OnWatchAdFinish(string result)
+    {
+        if (result == "Success") AdRoute.Watched(countsSeasonTask: false);
+        else AdRoute.Unwatched();
+    }
 
-    /// <summary>Stand-in until the rewarded-ad flow pays placements: the channel bridge's result is logged.</summary>
-    public static void OnOVAdsFinish(bool watched) => Log.Info($"OnOVAdsFinish {watched}: the rewarded-ad flow is not built yet");
+    /// <summary>The channel bridge's completion: watched pays the ad the route started, else it ends unpaid.</summary>
+    public static void OnOVAdsFinish(bool watched)
+    {
+        if (watched) AdRoute.Watched(countsSeasonTask: false);
+        else AdRoute.Unwatched();
+    }
+
+    /// <summary>A video of the video client or the second ad service was watched: it pays, and counts for the season task of ads.</summary>
+    public static void OnAdsFinish() => AdRoute.Watched(countsSeasonTask: true);
+
+    /// <summary>The shell's own ad network failed: the video client plays the ad instead.</summary>
+    public static void OnGDTAdsfailed() => CsjAdsHelper.ShowExpressRewardAd(DataBaseLoad.Hub.iClientId);
+
+    /// <summary>The busy spinner while a video loads; it stays until <see cref="HideAdLoading"/>.</summary>
+    public void ShowAdLoading()
+    {
+        _loadingLeft = -1f;
+        loading?.Transform.SetAsLastSibling();
+        loading?.SetActive(true);
+    }
+
+    public void HideAdLoading() => loading?.SetActive(false);
 
     public void onEXITSuccess(string text) => Application.Quit();
 

@@ -216,7 +216,7 @@ public static partial class AtlasRecipes
     /// "count", "ribbon", "hammer" (one to three heads: "hammer", "hammer2", "hammer3"), "close", "add2", "add3", "shuffle"
     /// (two turning arrows), "bubble" (the disc alone), "arrow" (pointing down), "stage1" to "stage3", "glass", "clock"
     /// (a time limit), "infinite" (the sign ∞), "check", "question", "up", "down", "minus", "map" (a folded map with a
-    /// pin). Colours: disc.
+    /// pin), "play" (a video's play sign), "video" (a screen with a play sign and a coin). Colours: disc.
     /// </summary>
     private static void Badge(PixelCanvas c, RecipeArgs a)
     {
@@ -279,6 +279,16 @@ public static partial class AtlasRecipes
                 c.DrawLine(s.P(50, 50), s.P(50, 66), s.L(5), Darker(disc, 0.35f));
                 c.DrawLine(s.P(50, 50), s.P(61, 44), s.L(5), Darker(disc, 0.35f));
                 c.FillCircle(s.P(50, 50), s.L(4), Darker(disc, 0.35f));
+                break;
+            case "play":
+                c.Fill(new OffsetShape<PolygonShape>(new PolygonShape(s.Poly(40, 30, 40, 70, 72, 50)), s.L(4)), white);
+                break;
+            case "video":
+                c.FillRoundedRect(s.R(20, 34, 54, 40), s.L(9), white);
+                c.FillPolygon(s.Poly(40, 44, 40, 64, 58, 54), Darker(disc, 0.1f));
+                c.FillCircle(s.P(70, 32), s.L(15), Paint.Radial(s.P(66, 37), s.L(17), Color.FromHex("#FFF1A8"), Color.FromHex("#FFC02E")));
+                c.StrokeCircle(s.P(70, 32), s.L(15), s.L(2.5f), Color.FromHex("#E09A1A"));
+                c.FillStar(s.P(70, 32), s.L(7), s.L(3.5f), 5, Color.FromHex("#E09A1A"), s.L(1));
                 break;
             case "infinite":
                 c.StrokeCircle(s.P(36, 50), s.L(13), s.L(7), white);

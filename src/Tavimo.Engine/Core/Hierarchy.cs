@@ -1,0 +1,16 @@
+namespace Tavimo.Engine;
+
+/// <summary>
+/// A count bumped by every change to what a walk down the scenes meets: objects placed, destroyed, activated or
+/// deactivated, moved to another parent or among their siblings, components added, destroyed, enabled or disabled
+/// (those the frame build looks for), a canvas's render mode or camera set. What such a walk found holds while the
+/// count stays the same.
+/// </summary>
+internal static class Hierarchy
+{
+    private static long _version = 1;
+
+    internal static long Version => Interlocked.Read(ref _version);
+
+    internal static void Changed() => Interlocked.Increment(ref _version);
+}

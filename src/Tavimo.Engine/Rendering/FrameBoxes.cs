@@ -1,0 +1,176 @@
+using System.Numerics;
+
+namespace Tavimo.Engine;
+
+/// <summary>
+/// Where each command of a frame's passes, and each of its quads (six vertices), can change the screen: the pixels
+/// around its vertices, or for a quad showing a rectangle of its texture only around the part of that rectangle that is
+/// not transparent, and nothing for a quad without colour. Measured once a frame, for the frame's damage and for
+/// drawing into each box of it only what reaches the box. A command drawn through its own shader keeps its vertices' box;
+/// a clipped command's boxes end at its clip.
+/// </summary>
+public sealed class FrameBoxes
+{
+    private PixelBox[] _commands = new PixelBox[256];
+    private PixelBox[] _quads = new PixelBox[1024];
+    private PixelBox[] _cores = new PixelBox[1024];
+    private int[] _passStarts = new int[5];
+    private int[] _quadStarts = new int[257];
+    private int _commandCount, _quadCount;
+
+    /// <summary>Vertices of a quad, and the boxes a command keeps for each.</summary>
+    public const int QuadVertices = 6;
+
+    /// <summary>Measures every command and quad of <paramref name="passes"/> on a <paramref name="width"/>×<paramref name="height"/> screen.</summary>
+    public void Measure(ReadOnlySpan<RenderPass> passes, int width, int height)
+    {
+        (_commandCount, _quadCount) = (0, 0);
+        if (_passStarts.Length < passes.Length + 1) Array.Resize(ref _passStarts, passes.Length + 1);
+        for (int p = 0; p < passes.Length; p++)
+        {
+            var pass = passes[p];
+            var list = pass.List;
+            _passStarts[p] = _commandCount;
+            foreach (ref readonly var cmd in list.Commands)
+            {
+                if (_commandCount + 1 >= _quadStarts.Length) Array.Resize(ref _quadStarts, _quadStarts.Length * 2);
+                if (_commandCount == _commands.Length) Array.Resize(ref _commands, _commands.Length * 2);
+                int quads = (cmd.VertexCount + QuadVertices - 1) / QuadVertices;
+                if (_quadCount + quads > _quads.Length)
+                {
+                    Array.Resize(ref _quads, Math.Max(_quads.Length * 2, _quadCount + quads));
+                    Array.Resize(ref _cores, _quads.Length);
+                }
+                _quadStarts[_commandCount] = _quadCount;
+                bool trims = cmd.Material == null || cmd.Material.Shader == Material.DefaultShader;
+                var vertices = list.Vertices.Slice(cmd.VertexStart, cmd.VertexCount);
+                var clip = cmd.Clip < 0 ? new PixelBox(0, 0, width, height) : Clip(pass, list.Clips[cmd.Clip], width, height);
+                var all = PixelBox.Empty;
+                for (int v = 0; v < vertices.Length; v += QuadVertices)
+                {
+                    var quad = vertices.Slice(v, Math.Min(QuadVertices, vertices.Length - v));
+                    var box = Quad(pass, quad, cmd.Texture, trims, width, height).Intersect(clip);
+                    _cores[_quadCount] = trims ? Core(pass, quad, cmd.Texture, width, height).Intersect(clip) : PixelBox.Empty;
+                    _quads[_quadCount++] = box;
+                    all = all.Union(box);
+                }
+                _commands[_commandCount++] = all;
+            }
+        }
+        _passStarts[passes.Length] = _commandCount;
+        _quadStarts[_commandCount] = _quadCount;
+    }
+
+    /// <summary>The box of command <paramref name="index"/> of pass <paramref name="pass"/>: the union of its quads'.</summary>
+    public PixelBox Command(int pass, int index) => _commands[_passStarts[pass] + index];
+
+    /// <summary>The boxes of the quads of command <paramref name="index"/> of pass <paramref name="pass"/>, in vertex order.</summary>
+    public ReadOnlySpan<PixelBox> Quads(int pass, int index)
+    {
+        int c = _passStarts[pass] + index;
+        return _quads.AsSpan(_quadStarts[c], _quadStarts[c + 1] - _quadStarts[c]);
+    }
+
+    /// <summary>The pixels that the opaque quads of command <paramref name="index"/> of pass <paramref name="pass"/> cover whole, a box for each of its quads, in vertex order.</summary>
+    public ReadOnlySpan<PixelBox> Cores(int pass, int index)
+    {
+        int c = _passStarts[pass] + index;
+        return _cores.AsSpan(_quadStarts[c], _quadStarts[c + 1] - _quadStarts[c]);
+    }
+
+    /// <summary>
+    /// The pixels that a quad of the default shader paints over whole, hiding what lies below: those of an upright
+    /// quad in an opaque colour inside the opaque part of its texture's rectangle (<see cref="Texture2D.OpaquePart"/>).
+    /// Empty for anything else.
+    /// </summary>
+    public static PixelBox Core(RenderPass pass, ReadOnlySpan<DrawVertex> v, Texture2D texture, int width, int height)
+    {
+        if (!Corners(v, out var bl, out var across, out var up, out var a, out var uv)) return PixelBox.Empty;
+        foreach (ref readonly var x in v)
+            if (!(x.Color.A >= 1)) return PixelBox.Empty;
+        if (across.Y != 0 || up.X != 0) return PixelBox.Empty;
+        var part = texture.OpaquePart(uv);
+        if (part.Width <= 0 || part.Height <= 0) return PixelBox.Empty;
+        Vector2 p0 = bl + (part.X - a.X) * across + (part.Y - a.Y) * up, p1 = bl + (part.XMax - a.X) * across + (part.YMax - a.Y) * up;
+        return Pixels(pass, Vector2.Min(p0, p1), Vector2.Max(p0, p1), width, height, inside: true);
+    }
+
+    /// <summary>
+    /// For the six vertices of a quad as one is added (corners bottom-left, top-left, top-right, bottom-left, top-right,
+    /// bottom-right) showing a rectangle of its texture straight, on corners that make a parallelogram: the bottom-left
+    /// corner, the steps of one unit of texture across and up, the bottom-left texture coordinate and the rectangle.
+    /// </summary>
+    private static bool Corners(ReadOnlySpan<DrawVertex> v, out Vector2 bl, out Vector2 across, out Vector2 up, out Vector2 a, out Rect uv)
+    {
+        (bl, across, up, a, uv) = (default, default, default, default, default);
+        if (v.Length != QuadVertices || !Same(v[3], v[0]) || !Same(v[4], v[2])) return false;
+        Vector2 tl = v[1].Position, tr = v[2].Position, br = v[5].Position;
+        bl = v[0].Position;
+        a = v[0].UV;
+        Vector2 b = v[1].UV, c = v[2].UV, d = v[5].UV;
+        if (a.X != b.X || c.X != d.X || a.Y != d.Y || b.Y != c.Y || a.X == d.X || a.Y == b.Y) return false;
+        var skew = tr - (tl + br - bl);
+        if (MathF.Abs(skew.X) + MathF.Abs(skew.Y) > 1e-4f * ((br - bl).Length() + (tl - bl).Length()) + 1e-6f) return false;
+        across = (br - bl) / (d.X - a.X);
+        up = (tl - bl) / (b.Y - a.Y);
+        uv = Rect.MinMax(MathF.Min(a.X, d.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, d.X), MathF.Max(a.Y, b.Y));
+        return true;
+    }
+
+    /// <summary>
+    /// The pixels that up to six vertices of a command with <paramref name="texture"/> may change. With
+    /// <paramref name="trims"/> (the default shader), vertices without colour change none, and a quad showing a
+    /// rectangle of the texture changes only those around the rectangle's visible part.
+    /// </summary>
+    public static PixelBox Quad(RenderPass pass, ReadOnlySpan<DrawVertex> v, Texture2D texture, bool trims, int width, int height)
+    {
+        var around = Vertices(pass, v, width, height);
+        if (!trims || around.IsEmpty) return around;
+        bool coloured = false;
+        foreach (ref readonly var x in v)
+            if (!(x.Color.A <= 0)) { coloured = true; break; }
+        if (!coloured) return PixelBox.Empty;
+        if (!Corners(v, out var bl, out var across, out var up, out var a, out var uv)) return around;
+        var part = texture.VisiblePart(uv);
+        if (part.Width <= 0 || part.Height <= 0) return PixelBox.Empty;
+        Vector2 At(float u, float w) => bl + (u - a.X) * across + (w - a.Y) * up;
+        Vector2 p0 = At(part.X, part.Y), p1 = At(part.X, part.YMax), p2 = At(part.XMax, part.YMax), p3 = At(part.XMax, part.Y);
+        var min = Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3));
+        var max = Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3));
+        return Pixels(pass, min, max, width, height).Intersect(around);
+    }
+
+    /// <summary>The pixels that <paramref name="vertices"/>' triangles may touch on a <paramref name="width"/>×<paramref name="height"/> screen.</summary>
+    public static PixelBox Vertices(RenderPass pass, ReadOnlySpan<DrawVertex> vertices, int width, int height)
+    {
+        if (vertices.Length == 0) return PixelBox.Empty;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (ref readonly var v in vertices)
+        {
+            min = Vector2.Min(min, v.Position);
+            max = Vector2.Max(max, v.Position);
+        }
+        return Pixels(pass, min, max, width, height);
+    }
+
+    /// <summary>The pixels of a world clip rectangle, the scissor that draws it.</summary>
+    public static PixelBox Clip(RenderPass pass, Rect world, int width, int height) => Pixels(pass, world.Min, world.Max, width, height);
+
+    /// <summary>
+    /// The whole pixels, from the bottom-left of the screen, that the world rectangle from <paramref name="min"/> to
+    /// <paramref name="max"/> touches, or with <paramref name="inside"/> those that lie wholly inside it.
+    /// </summary>
+    private static PixelBox Pixels(RenderPass pass, Vector2 min, Vector2 max, int width, int height, bool inside = false)
+    {
+        float ppu = height / (2f * pass.OrthographicSize), hw = width / 2f, hh = height / 2f;
+        var box = new PixelBox(
+            Pixel((min.X - pass.Center.X) * ppu + hw, inside), Pixel((min.Y - pass.Center.Y) * ppu + hh, inside),
+            Pixel((max.X - pass.Center.X) * ppu + hw, !inside), Pixel((max.Y - pass.Center.Y) * ppu + hh, !inside));
+        return box.Intersect(new PixelBox(0, 0, width, height));
+    }
+
+    private static int Pixel(float v, bool up) => (int)Math.Clamp(up ? MathF.Ceiling(v) : MathF.Floor(v), -1e6f, 1e6f);
+
+    private static bool Same(in DrawVertex a, in DrawVertex b) => a.Position == b.Position && a.UV == b.UV;
+}

@@ -1,0 +1,169 @@
+using System.Globalization;
+using System.Text.Json;
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>
+/// `--frame-report [--frames N] [--bundle B]`, in the window: the empty window's process CPU a frame measured first
+/// (<see cref="EmptyWindow"/>), then every stop in turn, each entered as a new player enters it and, once it shows and
+/// comes to rest (or waits on the player), left to rest <see cref="Frames"/> frames, one JSON line with their cost; then
+/// a summary line naming the worst three stops by each figure and those past the limits. It fails when a stop does not
+/// show or is past them.
+/// </summary>
+public static class FrameReport
+{
+    /// <summary>Frames a stop rests, unless `--frames` says otherwise.</summary>
+    public const int Frames = 300;
+
+    /// <summary>Frames of the empty window; the figure covers the last half.</summary>
+    public const int EmptyFrames = 600;
+
+    /// <summary>A stop at rest costs at most this many times the empty window's process CPU a frame…</summary>
+    public const double CpuLimit = 1.5;
+
+    /// <summary>…and at most this much main-thread time a frame.</summary>
+    public const double MainMsLimit = 2;
+
+    /// <summary>A stop that has not shown after this many frames is given up.</summary>
+    public const int ShowFrames = 1800;
+
+    /// <summary>A stop shown but not at rest after this many frames waits on the player (a dialog to tap): it is measured so.</summary>
+    public const int SettleFrames = 600;
+
+    /// <summary>
+    /// One place the report rests on: its name, how it is entered, the milestone that marks it shown, and whether it
+    /// is at rest once shown (a level's opening over, its board still).
+    /// </summary>
+    public sealed record Stop(string Name, Action Enter, string Shown, Func<bool> Rests);
+
+    /// <summary>A stop's line: its figures at rest (or waiting on the player, not <paramref name="AtRest"/>), or why it has none.</summary>
+    public sealed record Line(string Name, RestCost? Cost, double EmptyCpuMs, string? Error = null, bool AtRest = true)
+    {
+        public double? VsEmpty => Cost is { } c ? c.CpuMs / Math.Max(1e-9, EmptyCpuMs) : null;
+        public bool Within => Error == null && VsEmpty <= CpuLimit && Cost is { } c && !(c.MainMs > MainMsLimit);
+    }
+
+    /// <summary>
+    /// The stops, as a new player meets them: the map scene, then the authored levels ("map", then "jiubamaps" and
+    /// "pintumaps"), each level shown once its pieces are and at rest when its board is; with <paramref name="bundle"/>
+    /// only that bundle's levels. The home joins the scenes once it is built, with the milestone its scene marks.
+    /// </summary>
+    public static List<Stop> Stops(string? bundle)
+    {
+        var stops = new List<Stop>();
+        if (bundle == null) stops.Add(Scene(MapSceneBuilder.SceneName, "map shown"));
+        stops.AddRange(LevelReport.AuthoredLevels().Where(l => bundle == null || l.bundle == bundle).Select(l => Level(l.bundle, l.level)));
+        return stops;
+    }
+
+    /// <summary>A scene entered as the game loads it, at rest from the milestone that marks it shown.</summary>
+    private static Stop Scene(string name, string shown) => new(name, () => SceneManager.LoadScene(name), shown, () => true);
+
+    private static Stop Level(string bundle, int level) => new(bundle + "/" + level, () =>
+    {
+        (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, bundle);
+        // A jigsaw level entered first makes the jigsaw event's state, as each one does here.
+        if (bundle == "pintumaps") DataBaseLoad.Hub.ZhuTiWuing = null;
+        SceneManager.LoadScene(LevelEntryStandIn.SceneName);
+    }, "pieces shown", Replay.AtRest);
+
+    /// <summary>Runs the report on the window of <paramref name="host"/>: a line per stop, then the summary. 0 when every stop is within the limits.</summary>
+    public static int Run(EngineHost host, IReadOnlyList<Stop> stops, int frames, TextWriter output)
+    {
+        if (host.Platform is not RaylibPlatform window)
+        {
+            Console.Error.WriteLine("--frame-report runs in the window");
+            return 2;
+        }
+        double empty = window.MeasureEmptyFrames(EmptyFrames).CpuMs;
+        var lines = new List<Line>();
+        string? shown = null;
+        void Marked(string what) => shown ??= what;
+        Timings.Marked += Marked;
+        try
+        {
+            foreach (var stop in stops)
+            {
+                if (host.QuitRequested) break;
+                shown = null;
+                stop.Enter();
+                var line = Rest(host, stop, frames, empty, () => shown == stop.Shown);
+                lines.Add(line);
+                output.WriteLine(Json(line));
+                output.Flush();
+            }
+        }
+        finally { Timings.Marked -= Marked; }
+        output.WriteLine(Summary(lines, empty));
+        return lines.Count == stops.Count && lines.All(l => l.Within) ? 0 : 1;
+    }
+
+    /// <summary>Steps the stop until it shows and comes to rest (or waits on the player), then measures <paramref name="frames"/> frames more.</summary>
+    private static Line Rest(EngineHost host, Stop stop, int frames, double empty, Func<bool> shown)
+    {
+        int waited = 0;
+        for (; !shown() && waited < ShowFrames && !host.QuitRequested; waited++) host.Step(host.Platform.FrameDelta());
+        if (!shown()) return new Line(stop.Name, null, empty, $"not shown after {waited} frames");
+        for (waited = 0; !stop.Rests() && waited < SettleFrames && !host.QuitRequested; waited++) host.Step(host.Platform.FrameDelta());
+        bool atRest = stop.Rests();
+        var rest = new RestFigures();
+        for (int i = 0; i < frames && !host.QuitRequested; i++)
+        {
+            host.Step(host.Platform.FrameDelta());
+            rest.Frame();
+        }
+        return new Line(stop.Name, rest.Cost(), empty, AtRest: atRest);
+    }
+
+    public static string Json(Line line) => JsonLine.Of(w =>
+    {
+        w.WriteString("name", line.Name);
+        if (line.Cost is { } c)
+        {
+            w.WriteNumber("frames", c.Frames);
+            w.WriteNumber("cpuMs", Round(c.CpuMs));
+            w.WriteNumber("vsEmpty", Round(line.VsEmpty!.Value));
+            if (double.IsNaN(c.MainMs)) w.WriteNull("mainMs");
+            else w.WriteNumber("mainMs", Round(c.MainMs));
+            w.WriteNumber("drawn", c.Drawn);
+            w.WriteNumber("drawCalls", Round(c.DrawCalls));
+            w.WriteNumber("quads", Round(c.Quads));
+            w.WriteNumber("redrawn", Math.Round(c.Redrawn, 4));
+        }
+        w.WriteNumber("emptyCpuMs", Round(line.EmptyCpuMs));
+        if (line.Cost != null && !line.AtRest) w.WriteBoolean("atRest", false);
+        if (line.Error != null) w.WriteString("error", line.Error);
+    });
+
+    /// <summary>The figures a summary ranks stops by, worst first: higher is worse for each.</summary>
+    private static readonly (string name, Func<RestCost, double> figure)[] Ranked =
+    [
+        ("cpuMs", c => c.CpuMs), ("mainMs", c => double.IsNaN(c.MainMs) ? 0 : c.MainMs), ("drawCalls", c => c.DrawCalls),
+        ("quads", c => c.Quads), ("redrawn", c => c.Redrawn),
+    ];
+
+    /// <summary>The count of stops, the empty window's figure, the worst three by each figure, the limits and the stops past them.</summary>
+    public static string Summary(IReadOnlyList<Line> lines, double emptyCpuMs) => JsonLine.Of(w =>
+    {
+        w.WriteNumber("stops", lines.Count);
+        w.WriteNumber("emptyCpuMs", Round(emptyCpuMs));
+        w.WriteStartObject("worst");
+        foreach (var (name, figure) in Ranked)
+        {
+            w.WriteStartArray(name);
+            foreach (var line in lines.Where(l => l.Cost != null).OrderByDescending(l => figure(l.Cost!.Value)).Take(3)) w.WriteStringValue(line.Name);
+            w.WriteEndArray();
+        }
+        w.WriteEndObject();
+        w.WriteStartObject("limits");
+        w.WriteNumber("vsEmpty", CpuLimit);
+        w.WriteNumber("mainMs", MainMsLimit);
+        w.WriteEndObject();
+        w.WriteStartArray("over");
+        foreach (var line in lines.Where(l => !l.Within)) w.WriteStringValue(line.Name);
+        w.WriteEndArray();
+    });
+
+    private static double Round(double v) => Math.Round(v, 2);
+}

@@ -1,0 +1,57 @@
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+// What the ad placements pay into of home features not built yet: the level entry, the clothes
+// store, the daily features and the cash event. Each member logs until its feature builds it.
+public sealed partial class MainSceneCtrl
+{
+    /// <summary>Stand-in until the home's level popup is built: enters its level, without the interstitial for an ad.</summary>
+    public void PlayGame(bool is_ad) => Log.Info($"MainSceneCtrl.PlayGame({is_ad}): the home's level popup is not built yet");
+
+    /// <summary>Stand-in until the clothes store is built: the clothes ad's cool-down after its ad.</summary>
+    public void GetClothesGuanggaoReward() => Log.Info("MainSceneCtrl.GetClothesGuanggaoReward: the clothes store is not built yet");
+
+    /// <summary>Stand-in until the clothes store is built: its ad button's layout.</summary>
+    public void CheckClothesGuanggaoTime() => Log.Info("MainSceneCtrl.CheckClothesGuanggaoTime: the clothes store is not built yet");
+
+    /// <summary>Stand-in until the clothes store is built: the reward for the day's last clothes-coin ad.</summary>
+    public void RandomClothesGuanggaoReward() => Log.Info("MainSceneCtrl.RandomClothesGuanggaoReward: the clothes store is not built yet");
+
+    /// <summary>Stand-in until the sign-in panel is built: the sign-in doubled by its ad.</summary>
+    public void GetSignDoubleReward() => Log.Info("MainSceneCtrl.GetSignDoubleReward: the sign-in panel is not built yet");
+
+    /// <summary>The daily-activity chest waiting for its double ad, or null.</summary>
+    public RewardConfig? dayHuoYueReWardForAD;
+
+    /// <summary>Stand-in until the daily tasks are built: the chest shown and granted again.</summary>
+    public void GetDayHuoYueReWardForAD()
+    {
+        Log.Info("MainSceneCtrl.GetDayHuoYueReWardForAD: the daily tasks are not built yet");
+        dayHuoYueReWardForAD = null;
+    }
+
+    /// <summary>The cash task whose ad plays (−1 for none), and which of its claims the ad pays.</summary>
+    public int xianJinGuangGaoIndex = -1;
+    public bool isSeeXianJinSingleGuangGao, isSeeXianJinDoubleGuangGao;
+
+    /// <summary>The cash event's store panel, and its shared delay of the timed tasks' reports.</summary>
+    public GameObject? xianJinStore;
+    public int finishTiXianDaoJiShi;
+
+    public void GetXianJinRenWuSingle(int type)
+    {
+        isSeeXianJinSingleGuangGao = false;
+        Log.Info($"MainSceneCtrl.GetXianJinRenWuSingle({type}): the cash event is not built yet");
+    }
+
+    public void GetXianJinRenWuDouble(int type)
+    {
+        isSeeXianJinDoubleGuangGao = false;
+        Log.Info($"MainSceneCtrl.GetXianJinRenWuDouble({type}): the cash event is not built yet");
+        xianJinGuangGaoIndex = -1;
+    }
+
+    /// <summary>Stand-in until the cash event is built: the red packet of its ad.</summary>
+    public void GetHongBaoGuangGaoReward(int amount) => Log.Info($"MainSceneCtrl.GetHongBaoGuangGaoReward({amount}): the cash event is not built yet");
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Tavimo.Engine;
+
+namespace Tavimo.Engine.Tests.Rendering;
+
+/// <summary>Where a quad can change the screen, and where it hides what lies below: from its texture's pixels.</summary>
+[Collection("engine")]
+public class FrameBoxesTests
+{
+    /// <summary>A 16 × 16 texture, transparent but for an opaque block of <paramref name="size"/> pixels from (6, 6) and a faint pixel at (13, 2).</summary>
+    private static Texture2D Texture(int size = 4)
+    {
+        var t = new Texture2D(16, 16, "block");
+        for (int y = 6; y < 6 + size; y++)
+            for (int x = 6; x < 6 + size; x++)
+                t.Pixels[y * 16 + x] = 0xFFFFFFFF;
+        t.Pixels[2 * 16 + 13] = 0x01000000;
+        return t;
+    }
+
+    private static Rect Texels(float x0, float y0, float x1, float y1) => Rect.MinMax(x0 / 16, y0 / 16, x1 / 16, y1 / 16);
+
+    [Fact]
+    public void The_visible_part_takes_in_every_pixel_not_clear_and_the_filter_s_reach_the_opaque_part_only_what_reads_opaque_pixels()
+    {
+        var t = Texture();
+        // The block and the faint pixel, a pixel beyond each; the block less a pixel.
+        Assert.Equal(Texels(5, 1, 15, 11), t.VisiblePart(Texels(0, 0, 16, 16)));
+        Assert.Equal(Texels(7, 7, 9, 9), t.OpaquePart(Texels(0, 0, 16, 16)));
+        // Within a rectangle of the block, the block's own edge pixels count once the pixels beyond them are opaque too.
+        Assert.Equal(Texels(7, 7, 9, 9), t.OpaquePart(Texels(7, 7, 9, 9)));
+        Assert.Equal(0, t.VisiblePart(Texels(0, 12, 4, 16)).Width);
+        Assert.Equal(0, Texture(size: 2).OpaquePart(Texels(0, 0, 16, 16)).Width);
+        // Applied pixels are read again.
+        Array.Fill(t.Pixels, 0u);
+        t.Apply();
+        Assert.Equal(0, t.VisiblePart(Texels(0, 0, 16, 16)).Width);
+    }
+
+    private static readonly RenderPass View = new();
+
+    /// <summary>The six vertices of a quad showing all of its texture on <paramref name="size"/> world units from the origin, turned by <paramref name="degrees"/>.</summary>
+    private static DrawVertex[] Quad(float size, Color color, float degrees = 0)
+    {
+        var list = new DrawList();
+        var turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180);
+        Vector2 At(float x, float y) => Vector2.Transform(new Vector2(x, y) * size, turn);
+        list.AddQuad(Texture(), default, At(0, 0), At(0, 1), At(1, 1), At(1, 0), new Rect(0, 0, 1, 1), color);
+        return list.Vertices.ToArray();
+    }
+
+    [Fact]
+    public void A_quad_changes_the_pixels_around_its_picture_s_visible_part_and_hides_those_inside_its_opaque_part()
+    {
+        // 100 pixels a world unit from the centre of a 1920 × 1080 screen: a texel of a 1.6-unit quad is 10 pixels.
+        var quad = Quad(1.6f, Color.White);
+        Assert.Equal(new PixelBox(1010, 550, 1110, 650), FrameBoxes.Quad(View, quad, Texture(), trims: true, 1920, 1080));
+        Assert.Equal(new PixelBox(960, 540, 1120, 700), FrameBoxes.Quad(View, quad, Texture(), trims: false, 1920, 1080));
+        Assert.Equal(new PixelBox(1030, 610, 1050, 630), FrameBoxes.Core(View, quad, Texture(), 1920, 1080));
+        Assert.True(FrameBoxes.Quad(View, Quad(1.6f, Color.Clear), Texture(), trims: true, 1920, 1080).IsEmpty);
+        // Only an opaque colour on an upright quad hides what is below.
+        Assert.True(FrameBoxes.Core(View, Quad(1.6f, Color.White.WithAlpha(0.9f)), Texture(), 1920, 1080).IsEmpty);
+        Assert.True(FrameBoxes.Core(View, Quad(1.6f, Color.White, degrees: 10), Texture(), 1920, 1080).IsEmpty);
+    }
+}

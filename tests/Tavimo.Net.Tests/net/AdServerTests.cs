@@ -1,0 +1,88 @@
+using System.Text.Json.Nodes;
+using Tavimo.Profile;
+using Tavimo.Tests.core;
+
+namespace Tavimo.Tests.net;
+
+/// <summary>The development server's rewarded ads: chances per placement and server day, the kept ask, the coin ads' "Times" and the red packets' "score".</summary>
+[Collection("game")]
+public class AdServerTests
+{
+    private sealed class Server : IDisposable
+    {
+        public readonly SaveWorld World = new();
+        public readonly GameServer Game = new();
+        private readonly HttpClient _http = new();
+        public readonly string Token;
+
+        public Server() => Token = Game.IssueToken("ad-watcher");
+
+        /// <summary>A signed "v2WatchAd" of <paramref name="datatype"/> and <paramref name="adtype"/>, with the extra values given.</summary>
+        public Task<JsonObject> Watch(string datatype, int adtype, params string[] extra) => Post("v2WatchAd", "Token=" + DesText.Encrypt(string.Join('&',
+            [Game.Now.ToUnixTimeSeconds().ToString(), Token, datatype, adtype.ToString(), .. extra]), GameServer.TestKey));
+
+        public async Task<JsonObject> Profile() => (await Post("load", "Token=" + Token + "&datatype=8"))["Data"]![0]!.AsObject();
+
+        public async Task<JsonObject> Post(string command, string body)
+        {
+            var reply = await _http.PostAsync(Game.Root + "/game/" + command, new StringContent(body, System.Text.Encoding.UTF8, "application/x-www-form-urlencoded"));
+            return JsonNode.Parse(await reply.Content.ReadAsStringAsync())!.AsObject();
+        }
+
+        public void Dispose()
+        {
+            _http.Dispose();
+            Game.Dispose();
+            World.Dispose();
+        }
+    }
+
+    private static string Of(JsonObject reply) => string.Join(" ", reply.Select(p => p.Key + "=" + p.Value!.ToJsonString()));
+
+    [Fact]
+    public async Task The_coin_ads_chances_go_one_by_one_each_report_needs_its_ask_and_Times_runs_round_the_full_count()
+    {
+        using var s = new Server();
+        var replies = new List<string> { Of(await s.Watch("2", 2)) };
+        for (int i = 0; i < 5; i++)
+        {
+            replies.Add(Of(await s.Watch("1", 2)));
+            replies.Add(Of(await s.Watch("2", 2)));
+        }
+        replies.Add(Of(await s.Watch("1", 2)));
+        Assert.Equal([
+            "Error=99",
+            "Error=0 Chance=4", "Error=0 Chance=4 Times=1", "Error=0 Chance=3", "Error=0 Chance=3 Times=2", "Error=0 Chance=2", "Error=0 Chance=2 Times=0",
+            "Error=0 Chance=1", "Error=0 Chance=1 Times=1", "Error=0 Chance=0", "Error=0 Chance=0 Times=2", "Error=99",
+        ], replies);
+        var profile = await s.Profile();
+        Assert.Equal((0, 5, 2, 0), ((int)profile["guanggaob"]!, (int)profile["guanggaoa"]!, (int)profile["goldggtimes"]!, (int)profile["fuzhuangbiggtimes"]!));
+
+        // A new server day gives the day's chances again.
+        s.Game.Now = s.Game.Now.AddDays(1);
+        Assert.Equal("Error=0 Chance=4", Of(await s.Watch("1", 2)));
+        Assert.Equal(5, (int)(await s.Profile())["guanggaob"]!);
+    }
+
+    [Theory]
+    [InlineData(11, "Error=0 Chance=4 score=30", "126")]
+    [InlineData(12, "Error=0 Chance=4 score=20", "126")]
+    [InlineData(16, "Error=0 Chance=4 score=50", "126", "17")]
+    [InlineData(9, "Error=0 Chance=4")]
+    [InlineData(14, "Error=99")]
+    public async Task A_report_answers_the_red_packets_score_and_a_placement_without_chances_is_refused(int adtype, string report, params string[] extra)
+    {
+        using var s = new Server();
+        await s.Watch("1", adtype, extra);
+        Assert.Equal(report, Of(await s.Watch("2", adtype, extra)));
+        Assert.Contains($"/game/v2WatchAd datatype=2 adtype={adtype} player=#", s.Game.ConsoleText);
+    }
+
+    [Fact]
+    public async Task The_ad_log_and_the_points_events_ad_answer_0()
+    {
+        using var s = new Server();
+        Assert.Equal("Error=0", Of(await s.Post("setadlog", $"Token={s.Token}&adtype=9&channel=a1471")));
+        Assert.Equal("Error=0", Of(await s.Post("jifensavead", $"token={s.Token}")));
+    }
+}
