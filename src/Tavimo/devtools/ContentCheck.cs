@@ -168,7 +168,7 @@ public static class ContentCheck
         host.Scenes.LoadNow(MapSceneBuilder.SceneName);
         var scene = GameObject.Find("MapSetup")?.GetComponent<MapSetup>()?.Dress?.Names.Select(n => (n.Atlas, n.Sprite, Group: "MapScene")) ?? [];
         var road = MapRoad.Pictures.Select(p => (Atlas: MapArt.DefaultAtlas, Sprite: p, Group: "MapScene/Road"));
-        var named = MapSprites.AllSprites().Concat(scene).Concat(road).Distinct().ToList();
+        var named = MapSprites.AllSprites().Concat(EntrySprites.AllSprites()).Concat(scene).Concat(road).Distinct().ToList();
         var faults = named.Where(n => !painted.Contains((n.Atlas, n.Sprite)))
             .Select(n => $"map/{n.Group}: atlas \"{n.Atlas}\" paints no sprite \"{n.Sprite}\"").ToList();
         foreach (var (template, path) in MapSprites.TemplatePaths().Distinct())

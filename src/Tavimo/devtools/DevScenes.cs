@@ -23,13 +23,14 @@ public static class DevScenes
         ]),
         ["MainScene"] = new(() => MainSceneCtrl._mainScene, () => MainSceneCtrl._mainScene is not { } home ? [] :
         [
-            home.Setting?.Transform.Find("setup")?.GameObject, home.setUpInput, home.DataCoverPlane, home.UpdataPanel, home.getProp,
-            home.storeGuangGaoParent?.Transform.Parent?.Parent?.GameObject, home.randomHelp,
+            home.Setting?.Transform.Find("setup")?.GameObject, home.setUpInput, home.DataCoverPlane, home.UpdataPanel, home.MapSelectPlane,
+            home.PropBuyPlane, home.DaoJuHelp, home.getProp, home.storeGuangGaoParent?.Transform.Parent?.Parent?.GameObject, home.randomHelp,
             home.MissionFlow?.missionBack, home.MissionFlow?.kuang, home.jieSuoFurnitureSkinPanel,
         ], "home", HomeState.Json),
         ["MapScene"] = new(() => CameraMovement.mcamera, () => CameraMovement.mcamera is not { } map ? [] :
         [
-            map.finishtest, map.bindingphone, map.zhengbaoload, map.tsfg, map.SignInObj, map.HDUI, map.PopUpUIObj, map.Friend, map.MissionUI, map.getProp,
+            map.finishtest, map.bindingphone, map.zhengbaoload, map.tsfg, map.SignInObj, map.HDUI, map.PopUpUIObj, map.DaoJuBuyPanel, map.MapInformation,
+            map.FailConnect, map.Illustration_UI, map.Friend, map.MissionUI, map.getProp,
         ], "map", MapState.Section),
         ["PlayScene"] = new(() => Timer.timer, () => Timer.timer is not { } t ? [] :
         [

@@ -163,10 +163,14 @@ public static class Replay
         }
 
         /// <summary>
-        /// The level's bundles load on other threads: until the level exists, for at most 30 s, frames give way to
-        /// those threads (a yield, not a sleep, which would wait on the timer) and count as loading, not as play.
+        /// The level's bundles load on other threads: until the level exists, for at most <see cref="LoadLimit"/>
+        /// seconds, frames give way to those threads (a yield, not a sleep, which would wait on the timer) and count
+        /// as loading, not as play. The limit is wide: on a busy machine running many sessions side by side a
+        /// level's loading has been seen to take over 30 s.
         /// </summary>
-        public bool Loading => GameController.action == null && _loading.Elapsed.TotalSeconds < 30;
+        public bool Loading => GameController.action == null && _loading.Elapsed.TotalSeconds < LoadLimit;
+
+        private const double LoadLimit = 120;
 
         /// <summary>Runs frames until the board rests (or the level is over); false when it does not within <see cref="RestLimit"/> frames.</summary>
         public bool Rest()

@@ -180,8 +180,10 @@ public static class PlayPopups
         var close = CloseButton("Close", panel.Transform, timer.PopUpUIClose);
         close.RectTransform!.AnchoredPosition = new Vector2(455, RetryFrame.Y / 2 - 40);
         TargetStrip(page.Transform, new Vector2(0, 205));
-        EventPanelsUi.GiftPanel(timer, page.Transform, new Vector2(0, 205));
-        MilestoneTrack.Overview(timer, page.Transform, new Vector2(0, -35), 0.72f);
+        timer.PaoPaoPanel = EventPanelsUi.GiftPanel(page.Transform, new Vector2(0, 205), timer.PaoPaoJLBtn, timer.PPjiangliList);
+        var overview = MilestoneTrack.Overview(page.Transform, new Vector2(0, -35), 0.72f);
+        (timer.MapInformation, timer.mapLCBTiShi, timer.mapLiChengBeiPreContent, timer.mapGirl, timer.mapLiChengBeiPre) =
+            (overview.Info, overview.Notice, overview.Content, overview.Girl, overview.Track);
         var buttons = Ui.Fill("restart", Ui.Fill("Btn", page.Transform).Transform).Transform;
         var restart = Ui.Button("Restart", buttons, "重新开始", new Vector2(0, RetryButtonAt.Y), new Vector2(380, 130), 54, UiArt.Get("button_green"));
         restart.OnClick.AddListener(timer.Restart);

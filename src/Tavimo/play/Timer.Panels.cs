@@ -96,14 +96,7 @@ public partial class Timer
         if (icon?.GetComponent<Image>() is { } image)
         {
             image.Sprite = gc.GetTargetIconSprite(kind);
-            if (kind is 11 or 34 && Child(icon, "UIji") == null && Resources.Load<GameObject>(EffectTemplates.UIJi) is { } figure)
-            {
-                image.Enabled = false;
-                var ji = GameObject.Instantiate(figure, icon.Transform);
-                ji.Name = "UIji";
-                ji.Transform.LocalPosition = new Vector3(10, -56, 0);
-                ji.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0.7f);
-            }
+            TargetIcons.AddFallFigure(image, kind);
         }
         var label = Child<Text>(slot, "Count");
         bool done = type == 1 ? count <= 0 : count < 1;

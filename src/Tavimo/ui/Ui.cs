@@ -77,6 +77,16 @@ public static class Ui
         return button;
     }
 
+    /// <summary>Makes <paramref name="image"/> a button that calls <paramref name="onClick"/>.</summary>
+    public static Button Press(Image image, Action onClick)
+    {
+        image.RaycastTarget = true;
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
     /// <summary>Adds a component whose fields <paramref name="setup"/> fills before it wakes; the object sleeps meanwhile.</summary>
     public static T AddConfigured<T>(GameObject go, Action<T> setup) where T : Component, new()
     {

@@ -123,4 +123,28 @@ public class HeartsTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal("04:00", world.Map.energy_time.Content);
     }
+
+    [Fact]
+    public void A_map_frame_with_the_level_view_open_and_a_booster_counting_down_allocates_nothing()
+    {
+        var player = Hearts(20, MapWorld.Start.AddMinutes(4));
+        player.Unlocklevel = 12;
+        BoosterStock.Grant(player, BoosterKinds.Start[(int)StartBooster.Pair].PropType, 1, 90, MapWorld.Start);
+        using var world = new MapWorld(player);
+        world.Map.OpenUnlockedLevel();
+        world.Run(60);
+        var timer = world.Map.GetComponent<MapPropTimer>()!;
+        Assert.True(timer.Enabled && world.Map.PopUp!.ActiveSelf);
+        var now = world.Clock.Now.AddSeconds(0.1);
+        MapScene.Step(1f / 60);
+        timer.Tick(now);
+        // Within one second of the countdown: the label's text changes only once a second.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            MapScene.Step(1f / 60);
+            timer.Tick(now.AddSeconds(i / 60.0));
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

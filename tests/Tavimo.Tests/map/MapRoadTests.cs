@@ -41,11 +41,11 @@ public class MapRoadTests
     [Fact]
     public void The_maps_level_button_plays_the_level_whose_end_goes_home()
     {
-        var level = Run(720, ToMap + ";MapBtn@+150");
+        var level = Run(920, ToMap + ";MapBtn@+150;PopUpUIObj/Play/Play@+60");
         Assert.Equal("PlayScene", level["scene"]!.GetValue<string>());
         Assert.Equal("map 1", $"{level["level"]!["bundle"]} {level["level"]!["level"]}");
         Assert.False(level.AsObject().ContainsKey("map"));
-        var home = Run(970, ToMap + ";MapBtn@+150;Home()@+200");
+        var home = Run(1170, ToMap + ";MapBtn@+150;PopUpUIObj/Play/Play@+60;Home()@+300");
         Assert.Equal("MainScene", home["scene"]!.GetValue<string>());
     }
 }

@@ -92,7 +92,8 @@ public class PopupTests
         foreach (var panel in new[] { map.Friend, map.friendBack, map.PopUpUIObj, map.incchance, map.Pause_UI }) panel!.SetActive(true);
         map.CloseUI();
         Assert.Equal(CameraMovement.TapGuard, map.UIClickTime);
-        Assert.Equal((false, false), (map.PopUpUIObj.ActiveSelf, map.incchance.ActiveSelf));
+        // The level popup folds at once (the invitation's chance panel open keeps it in place).
+        Assert.Equal((0f, false), (map.PopUpUIObj.Transform.LocalScale.Y, map.incchance.ActiveSelf));
         world.Run(10, Tick);
         Assert.True(map.Friend.ActiveSelf);
         world.Run(2, Tick);
@@ -115,6 +116,7 @@ public class PopupTests
         map.PopUpUIObj = Popup("PopUpUIObj");
         map.PopUpUIObj.SetActive(true);
         map.CloseUI();
+        world.Run(10, Tick);
         Assert.Equal(stays, map.PopUpUIObj.ActiveSelf);
     }
 

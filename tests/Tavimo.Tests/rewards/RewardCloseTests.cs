@@ -150,14 +150,17 @@ public class RewardCloseTests
         level.SetActive(false);
         DataBaseLoad.Hub._chouJiangActivity = new ChouJiangActivity { count = 4 };
         (map.isGetZhuanPanProp, map.isGetLaXinJiangLi, map.isGetPPReward) = (true, true, true);
-        using var log = new LogCapture();
+        DataLoader.player = new Player { Unlocklevel = 30 };
+        BoosterStock.Grant(DataLoader.player, BoosterKinds.Start[(int)StartBooster.Magic].PropType, 1, 60, Clock.Now);
         map.GetPropShow("1001_1", 14, true);
         map.CloseGetProp();
         Assert.Equal((false, "4", false, false, true), (map.chouJiangPanel.Transform.Find("Pause_UI")!.GameObject.ActiveSelf, RewardRig.TextOf(map.chouJiangPanel, "count"),
             invite.Transform.Find("Pause_UI")!.GameObject.ActiveSelf, map.paopaoMask.ActiveSelf, level.ActiveSelf));
         Assert.Equal((true, false, false), (map.isGetZhuanPanProp, map.isGetLaXinJiangLi, map.isGetPPReward));
-        Assert.Contains(log.Lines, l => l.Contains("MustUseTimeLimitMapProp"));
+        // The level popup back, its held time-limited booster is chosen again.
+        Assert.True(map.Is_PopMagic);
         DataBaseLoad.Hub._chouJiangActivity = null;
+        DataLoader.player = null;
     }
 
     [Theory]

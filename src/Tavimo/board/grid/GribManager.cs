@@ -61,6 +61,9 @@ public partial class GribManager : Behaviour
     protected override void Awake()
     {
         cell = this;
-        CellSprite = CellSprites.Select(s => BoardArt.Sprite(s.atlas, s.sprite)).ToList();
+        CellSprite = TargetCellSprites();
     }
+
+    /// <summary>The cell sprites in index order (the home's level panel shows the plates' among its target icons).</summary>
+    public static List<Sprite?> TargetCellSprites() => CellSprites.Select(s => BoardArt.Sprite(s.atlas, s.sprite)).ToList();
 }

@@ -41,7 +41,7 @@ public partial class GribManager
         CheckBelts(map, result);
         GameType = map.Int(81);
         gc.GameType = GameType;
-        var targets = Load(map.Text(82), map, 82);
+        var targets = map.TargetFile(_bundle);
         int steps = map.Int(83);
         GameStep = steps;
         gc.GameStepForShow = steps;
@@ -207,7 +207,7 @@ public partial class GribManager
         child.is_spawn = t.Int(85);
         if (!gc.is_JiemiMap)
         {
-            var targets = Load(t.Text(82), t, 82);
+            var targets = t.TargetFile(_bundle);
             if (child.Type == 1)
             {
                 child.info = targets.Ints();

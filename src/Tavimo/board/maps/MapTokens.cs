@@ -35,6 +35,9 @@ public sealed class MapTokens
         throw from == null ? new LevelMapException(bundleName, asset, -1, reason) : from.Fault(token, reason);
     }
 
+    /// <summary>The target file a level map names in token 82, from the same bundle.</summary>
+    public MapTokens TargetFile(ContentBundle? bundle) => Load(bundle, Bundle, Text(82), this, 82);
+
     public bool Has(int k) => k >= 0 && k < _tokens.Length;
 
     public string Text(int k) => Has(k) ? _tokens[k] : throw Fault(k, "missing");

@@ -112,34 +112,7 @@ public partial class GameController
     }
 
     /// <summary>The icon of a target kind: a piece sprite, a plate's cell sprite, or none for an unknown kind.</summary>
-    public Sprite? GetTargetIconSprite(int type)
-    {
-        var (cellSprite, k) = type switch
-        {
-            >= 0 and <= 6 => (false, type),
-            7 => (false, 24),
-            9 => (false, 23),
-            11 or 34 => (false, 20),
-            18 => (false, 18),
-            20 => (false, 21),
-            21 => (false, 25),
-            22 => (false, 14),
-            25 => (false, 16),
-            26 => (false, 19),
-            37 => (false, 27),
-            93 => (false, 26),
-            94 => (true, 12),
-            95 => (true, 10),
-            96 => (true, 8),
-            97 => (false, 15),
-            98 => (false, 17),
-            _ => (false, -1),
-        };
-        if (k < 0) return null;
-        return cellSprite
-            ? Guarded.Entry(GribManager.cell?.CellSprite, k, "cell sprites")
-            : Guarded.Entry(JewelSpawner.spawn?.JewelSprite, k, "piece sprites");
-    }
+    public Sprite? GetTargetIconSprite(int type) => TargetIcons.Pick(type, JewelSpawner.spawn?.JewelSprite, GribManager.cell?.CellSprite);
 
     /// <summary>The target type of a kind: 1 for the colours, the kind itself for the listed kinds, −1 otherwise.</summary>
     public int GetTargetType(int type)

@@ -87,9 +87,18 @@ public partial class JewelSpawner : Behaviour
         JewelSix = Template(JewelTemplates.JewelSix);
         NoShadowJewel = new List<Sprite?>(7);
         for (int c = 0; c < 7; c++) NoShadowJewel.Add(jewels1?.GetSpriteByName(c.ToString()));
-        JewelSprite = new List<Sprite?>(IconSprites.Length);
+        JewelSprite = TargetSprites(jewels, jewels1);
+    }
+
+    /// <summary>The target-icon sprites in list order, from the registered atlases (the home's level panel shows them too).</summary>
+    public static List<Sprite?> TargetSprites() => TargetSprites(Atlas("Jewels"), Atlas("Jewels1"));
+
+    private static List<Sprite?> TargetSprites(AtlasMap? jewels, AtlasMap? jewels1)
+    {
+        var list = new List<Sprite?>(IconSprites.Length);
         foreach (var (atlas, sprite) in IconSprites)
-            JewelSprite.Add((atlas == "Jewels" ? jewels : atlas == "Jewels1" ? jewels1 : Atlas(atlas))?.GetSpriteByName(sprite));
+            list.Add((atlas == "Jewels" ? jewels : atlas == "Jewels1" ? jewels1 : Atlas(atlas))?.GetSpriteByName(sprite));
+        return list;
     }
 
     private static AtlasMap? Atlas(string name)

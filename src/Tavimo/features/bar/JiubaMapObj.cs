@@ -5,6 +5,9 @@ namespace Tavimo;
 /// <summary>A bar stage's glass on the map.</summary>
 public class JiubaMapObj : Behaviour
 {
+    /// <summary>The map's level view was opened from the bar panel; its close opens the panel again.</summary>
+    public static bool JiubaToMap;
+
     /// <summary>No bar stage is being pressed.</summary>
     public static bool isup = true;
 

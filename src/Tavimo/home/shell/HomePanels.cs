@@ -27,6 +27,8 @@ public static class HomePanels
         ctrl.setUpInput = ctrl.Setting.Transform.Find("SetUpInput")!.GameObject;
         ctrl.DataCoverPlane = SaveChoicePanel(top.Transform);
         UpdataPanelLayout.Build(top.Transform, ctrl);
+        if (ctrl.CanvasUI is { } hud) LevelPanelView.Build(top.Transform, hud.Transform, ctrl);
+        if (ctrl._PropTimer != null) ctrl._PropTimer.Enabled = false;
         ctrl.screenLogo = Logo(top.Transform);
         RewardPopupView.Mount(ctrl, Ui.Fill("Popups", top.Transform));
         Ui.AddConfigured<ScreenCorrection>(top.GameObject, c => c.Right.Add(ctrl.screenLogo.Transform));
@@ -38,6 +40,7 @@ public static class HomePanels
     {
         var atlas = SpritePool.LoadGameObjct("MainSceneUi")?.GetComponent<AtlasMap>();
         if (atlas == null) return;
+        LevelPanelView.Dress(ctrl);
         if (ButtonActionController.Click.AliveOrNull() is { } click)
             click.ButtonSprite = new[] { "Btn_MusicOn", "Btn_MusicOff", "Btn_SoundOn", "Btn_SoundOff" }.Select(atlas.GetSpriteByName).ToList();
         void Put(Transform? at, string sprite)

@@ -6,8 +6,8 @@ namespace Tavimo;
 
 /// <summary>
 /// "MainScene", the home: the room's canvas, the interface, the task layer and the top panels, the loading cover
-/// over them, the home controller (disabled until the home is built), the data hub that builds it and the tutorial's
-/// controller. Entered before start-up has loaded the content (straight from the command line), it loads the
+/// over them, the home controller (disabled until the home is built) and the data hub that builds it; the level
+/// panel brings the tutorial's controller. Entered before start-up has loaded the content (straight from the command line), it loads the
 /// bundles and tables first under its cover.
 /// </summary>
 public static class HomeScene
@@ -34,7 +34,6 @@ public static class HomeScene
         var holder = new GameObject("MainSceneCtrl");
         holder.AddComponent<MapPropTimer>();
         var ctrl = holder.AddComponent<MainSceneCtrl>();
-        new GameObject("MainGuideCtrl").AddComponent<MainGuideCtrl>().Enabled = false;
         RoomLayers.Build(ctrl);
         HomeHud.Build(ctrl);
         TaskTemplates.BuildLayer(ctrl);

@@ -21,9 +21,6 @@ public sealed partial class MainSceneCtrl
     /// <summary>The sign-in panel; absent until the sign-in is built.</summary>
     public GameObject? SignInObj;
 
-    /// <summary>The HUD's pictures and lists the home's popups index: pieces, cells and reward items.</summary>
-    public List<Sprite?> JewelSprite = new(), CellSprite = new();
-
     /// <summary>The reward popup's flight targets of coins, hearts, boosters, stars and clothes coins, each with the animator state "propinto".</summary>
     public GameObject? goldTrans, heartTrans, mapTrans, starTrans, clothesTrans;
 

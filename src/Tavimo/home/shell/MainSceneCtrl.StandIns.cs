@@ -107,24 +107,6 @@ public sealed partial class MainSceneCtrl
         if (_hearts.Recover(p)) HeartClock.Save(p, play);
     }
 
-    /// <summary>Stand-in for the heart-refill panel.</summary>
-    public void RefillShow() => StandIn("RefillShow");
-
-    // ---- Level selection ----
-
-    /// <summary>
-    /// Stand-in for the level entry panel: sends the player towards level <paramref name="level"/> (-1 the unlocked
-    /// level) by starting the unlocked level under the one start rule, unless the tap debounce runs.
-    /// </summary>
-    public void ShowMapUI(int level)
-    {
-        StandIn($"ShowMapUI({level})");
-        if (UIClickTime > 0) return;
-        LevelStart.PlayUnlockedLevel();
-    }
-
-    /// <summary>Stand-in for the milestone levels' reward.</summary>
-    public void checkzhuxianchengjiu() => StandIn("checkzhuxianchengjiu");
 
     // ---- Daily features, events and ads ----
 

@@ -28,14 +28,11 @@ public sealed partial class MainSceneCtrl : Behaviour
     public static bool inActRoom;
 
     /// <summary>Unlock levels of the home's features: the sign-in popup opens only above <see cref="signlevel"/>.</summary>
-    public static int signlevel = 9, huanzhuanglevel = 10, zhanqiansuijilevel = 19, bubblelevel = 30,
+    public static int signlevel = 9, huanzhuanglevel = 10, bubblelevel = 30,
         choujianglevel = 13, jieDuanTiaoZhaunlevel = 20, actRoomlevel = 50;
 
     /// <summary>A milestone level was won; the home pays the next milestone reward and clears it.</summary>
     public static bool is_ChengjiuMapPass;
-
-    /// <summary>The level being entered belongs to the bar, jigsaw or bubble event.</summary>
-    public static bool is_bar, is_pintu, is_paopao;
 
     /// <summary>The avatar: 1 the boy, 2 the girl.</summary>
     public static int sex;
@@ -87,14 +84,11 @@ public sealed partial class MainSceneCtrl : Behaviour
 
     public PlayerUtils play = new();
 
-    /// <summary>The time-limited booster countdown on this object.</summary>
-    public MapPropTimer? _PropTimer;
-
     /// <summary>The first-visit opening runs.</summary>
     public bool is_firstguide;
 
     /// <summary>Values the features' panels start from.</summary>
-    public int SelectLevel = -1, today = 1, doubleSignDay = -1, tiXianDaoJiShi1 = 20, tiXianDaoJiShi2 = 60;
+    public int today = 1, doubleSignDay = -1, tiXianDaoJiShi1 = 20, tiXianDaoJiShi2 = 60;
     public string signDoubleRewardDate = "";
 
     protected override void Awake()

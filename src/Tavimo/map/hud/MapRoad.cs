@@ -33,6 +33,12 @@ public static class MapRoad
         var caption = Ui.Label("Text", header.Transform, "闯关之路", 44, new Vector2(0, 6), new Vector2(420, 70), Color.White);
         caption.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.55f, 0.2f, 0.25f, 0.6f);
         Ui.Rect("Road", screen, Vector2.Zero, Size);
+        var overview = Ui.Button("Overview", screen, "总览", new Vector2(350, 388), new Vector2(130, 76), 34, UiArt.Get("button_purple"));
+        overview.OnClick.AddListener(() =>
+        {
+            map.ClickSound();
+            map.MapInformationOpen();
+        });
 
         var button = Ui.Rect("MapBtn", screen, Point(0), new Vector2(180, 180));
         var face = dress.Image("Icon", button, MapArt.DefaultAtlas, "map_node_now", Vector2.Zero, new Vector2(180, 180));
@@ -42,10 +48,7 @@ public static class MapRoad
         var click = button.GameObject.AddComponent<Button>();
         click.TargetGraphic = face;
         button.GameObject.AddComponent<Map>();
-        click.OnClick.AddListener(() =>
-        {
-            if (!LevelStart.PlayUnlockedLevel()) map.ShowTishi(NoHearts, 2f);
-        });
+        click.OnClick.AddListener(map.OpenUnlockedLevel);
         map.MapBtn = button.GameObject;
         return screen.GameObject;
     }

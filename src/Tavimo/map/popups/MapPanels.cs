@@ -21,6 +21,11 @@ public static class MapPanels
         dim.Color = Dim;
         dim.RaycastTarget = true;
         (map.zi_r, map.zi_g, map.zi_b, map.zi_a) = (Dim.R, Dim.G, Dim.B, Dim.A);
+        // A tap on the dimmer is the close action, while the level view lets it take taps.
+        var tap = pause.AddComponent<Button>();
+        tap.TargetGraphic = dim;
+        tap.OnClick.AddListener(map.CloseUI);
+        tap.Enabled = false;
         pause.SetActive(false);
         map.Pause_UI = pause;
 

@@ -53,6 +53,7 @@ public static class MapSceneBuilder
             m.mapScreen = MapRoad.Build(world.Transform, m, dress);
             layer = MapHud.Build(hud.Transform, m, dress);
             MapPanels.Build(top.Transform, m);
+            LevelPopupView.Build(top.Transform, m, dress);
             RewardPopupView.Mount(m, top.Transform);
             m.FriendPrefab = Resources.Load<GameObject>(MapTemplates.FriendRow);
             m.MapInformationPrefab07 = Resources.Load<GameObject>(MapTemplates.OverviewPage);

@@ -15,6 +15,9 @@ public static class MapTemplates
     /// <summary>Cells and lines of an overview page: seven levels a page.</summary>
     public const int PageCells = 7;
 
+    /// <summary>A page's width and the distance between two cells on it.</summary>
+    public const float PageWidth = 970, CellStep = 135;
+
     public static void Register()
     {
         foreach (var (path, bindings) in MapSprites.ActivityTemplates) Resources.RegisterTemplate(path, () => Build(path, bindings));
@@ -46,6 +49,11 @@ public static class MapTemplates
         }
     }
 
+    private static void Size(Transform? at, float size, Vector2 offset)
+    {
+        if (at?.GameObject.RectTransform is { } rt) (rt.AnchoredPosition, rt.SizeDelta) = (offset, new Vector2(size, size));
+    }
+
     private static GameObject BuildBar()
     {
         var bar = Build(MapSprites.BarTemplate, MapSprites.BarPanel);
@@ -58,9 +66,26 @@ public static class MapTemplates
     private static GameObject BuildOverviewPage()
     {
         var page = GameObject.CreateUI("MapInformationPrefab07", null);
+        if (page.RectTransform is { } rt) rt.SizeDelta = new Vector2(PageWidth, 300);
         for (int i = 0; i < PageCells - 1; i++) Place(page.Transform, $"xian/{i}", renderer: false);
         for (int i = 0; i < PageCells; i++)
             foreach (var b in MapSprites.OverviewCell) Place(page.Transform, $"gezi/{i}/{b.Path}", renderer: false);
+        // The cells zigzag along the page, each link halfway between its two cells; the number sits on the cell.
+        Vector2 At(float i) => new((i - (PageCells - 1) / 2f) * CellStep, (int)MathF.Round(i) % 2 == 0 ? 40 : -40);
+        for (int i = 0; i < PageCells; i++)
+        {
+            var cell = page.Transform.Find($"gezi/{i}")!;
+            if (cell.GameObject.RectTransform is { } c) (c.AnchoredPosition, c.SizeDelta) = (At(i), new Vector2(110, 110));
+            foreach (var b in MapSprites.OverviewCell) Size(cell.Find(b.Path), b.Path == "guangquan" ? 150 : b.Path is "gaonandu" or "xinyuansu" ? 50 : 110,
+                b.Path is "gaonandu" or "xinyuansu" ? new Vector2(42, 42) : Vector2.Zero);
+            Ui.Label("Text", cell, "", 40, new Vector2(0, 2), new Vector2(110, 60), Color.White);
+        }
+        for (int i = 0; i < PageCells - 1; i++)
+            if (page.Transform.Find($"xian/{i}")?.GameObject.RectTransform is { } link)
+            {
+                (link.AnchoredPosition, link.SizeDelta) = ((At(i) + At(i + 1)) / 2, new Vector2(CellStep - 60, 14));
+                link.LocalRotation = MathF.Atan2(At(i + 1).Y - At(i).Y, CellStep) * 180 / MathF.PI;
+            }
         return page;
     }
 }

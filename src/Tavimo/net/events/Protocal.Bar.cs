@@ -60,7 +60,9 @@ public static partial class Protocal
     {
         State.map = _map;
         State.mapInfo = _mapInfo;
-        HttpAPI.Instance?.Post(State.URL_ACTIVITYBAR, NewRequest(("Token", StoredToken()), ("datatype", "1")), OnGoinActivityBar);
+        // A failed request frees the entry as its answer would.
+        HttpAPI.Instance?.Post(State.URL_ACTIVITYBAR, NewRequest(("Token", StoredToken()), ("datatype", "1")), OnGoinActivityBar,
+            failed: () => (State.map, State.mapInfo) = (null, null));
     }
 
     /// <summary>One of the three levels of bar stage <paramref name="stage"/> (1-5), drawn evenly; 0 for any other stage.</summary>

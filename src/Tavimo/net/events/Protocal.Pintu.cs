@@ -70,11 +70,11 @@ public static partial class Protocal
         return theme;
     }
 
-    private static void Pintu(string what, string datatype, Action<Dictionary<string, object?>?> handler)
+    private static void Pintu(string what, string datatype, Action<Dictionary<string, object?>?> handler, Action? failed = null)
     {
         if (Theme(what) is not { } theme) return;
         var map = NewRequest(("Token", StoredToken()), ("datatype", datatype), Id("activityid", theme.ActivityID));
-        HttpAPI.Instance?.Post(State.URL_ACTIVITYPINTU, map, handler);
+        HttpAPI.Instance?.Post(State.URL_ACTIVITYPINTU, map, handler, failed);
     }
 
     /// <summary>The passed levels with the new one, or the bought level alone.</summary>
@@ -160,7 +160,8 @@ public static partial class Protocal
         if (Theme(nameof(GoinActivityPintu)) is null) return;
         pintumap = _map;
         pintumapInfo = _mapInfo;
-        Pintu(nameof(GoinActivityPintu), "4", OnGoinActivityPintu);
+        // A failed request frees the entry as its answer would.
+        Pintu(nameof(GoinActivityPintu), "4", OnGoinActivityPintu, () => (pintumap, pintumapInfo) = (null, null));
     }
 
     /// <summary>

@@ -11,6 +11,16 @@ public enum StartBooster { Pair = 0, Magic = 1, Six = 2, AddStep = 3 }
 public sealed record StartBoosterInfo(StartBooster Slot, int PropType, int PopBtn, int TypeNum, int RowType, int RewardSlot,
     string BannerIcon, string Atlas, string Sprite, string Name, int UnlockAt, int PreselectAt, int PriceOfOne, int PriceOfThree);
 
+/// <summary>
+/// One level-start booster on the level panels before a level: the purchase kind of the map's gold purchases
+/// (<see cref="BuyType"/>), its slot object on the map's popup and in the home's panel, the unlocked levels from
+/// which the map's ordinary-level view opens it and chooses a held time-limited one, the reward row of its ad
+/// (0 none), its guide key ("PROPGUIDE" + n, 0 none) with the map popup's level of that guide and its step text,
+/// and its picture among the reward icons.
+/// </summary>
+public sealed record EntryBoosterInfo(StartBooster Slot, int BuyType, string MapSlot, string HomeSlot, int MapUnlockAt, int MapPreselectAt,
+    int AdRow, int GuideKey, int MapGuideLevel, string? GuideStep, int RewardIndex);
+
 /// <summary>One in-level slot: single, cross and scatter hammer, then the shuffle.</summary>
 public sealed record InLevelBoosterInfo(int Slot, int PropType, string Sprite, string Name, int UnlockAt, int PriceOfOne, int PriceOfThree);
 
@@ -36,6 +46,36 @@ public static class BoosterKinds
     ];
 
     public const int ShuffleSlot = 3;
+
+    /// <summary>
+    /// By slot. The map selector type is <see cref="StartBoosterInfo.RowType"/> and the home's
+    /// <see cref="StartBoosterInfo.TypeNum"/>. A held time-limited pair is chosen on the map only from 11.
+    /// </summary>
+    public static readonly EntryBoosterInfo[] Entry =
+    [
+        new(StartBooster.Pair, 1, "Boom&HV", "LineBoom", 10, 11, 0, 1, 10, "多重炸弹引导", 3),
+        new(StartBooster.Magic, 2, "Magic", "Magic", 19, 19, (int)GuanggaoRewardType.Guanggaowuxiao, 3, 19, "五消魔法引导", 1),
+        new(StartBooster.Six, 3, "Six", "Six", 27, 27, (int)GuanggaoRewardType.Guanggaoliuxiao, 5, 27, "六消魔法引导", 2),
+        new(StartBooster.AddStep, 5, "AddStep", "AddStep", 27, 27, (int)GuanggaoRewardType.Guanggaojiasanbu, 0, 0, null, 10),
+    ];
+
+    /// <summary>The booster of a map selector type (1 five-magic, 2 six-magic, 3 pair, 4 +3 moves), the "map" rows' type.</summary>
+    public static StartBoosterInfo? ByRowType(int rowType) => Array.Find(Start, b => b.RowType == rowType);
+
+    /// <summary>The booster of a map purchase kind (1 pair, 2 five-magic, 3 six-magic, 5 +3 moves).</summary>
+    public static StartBoosterInfo? ByBuyType(int buyType) => Array.Find(Entry, e => e.BuyType == buyType) is { } e ? Start[(int)e.Slot] : null;
+
+    /// <summary>The one of a panel's four choice flags that belongs to <paramref name="slot"/>.</summary>
+    public static ref bool Choice(StartBooster slot, ref bool pair, ref bool magic, ref bool six, ref bool addStep)
+    {
+        switch (slot)
+        {
+            case StartBooster.Pair: return ref pair;
+            case StartBooster.Magic: return ref magic;
+            case StartBooster.Six: return ref six;
+            default: return ref addStep;
+        }
+    }
 
     public static StartBoosterInfo? ByTypeNum(int typeNum) => Array.Find(Start, b => b.TypeNum == typeNum);
 

@@ -53,7 +53,7 @@ public static class BoosterStoreUi
         timer.FixedPricePage = page.GameObject;
         timer.Prop = Kinds(page, 110, 200);
         var toggle = Ui.Image("addDaoJu", page, PlayPopups.Art("XuanZhe", "Layer 1229"), new Vector2(-250, -60), new Vector2(96, 96));
-        Press(toggle, timer.AddDaoJuBtn);
+        Ui.Press(toggle, timer.AddDaoJuBtn);
         timer.addDaoJu = toggle.GameObject;
         timer.countImage = Ui.Image("countImage", page, PlayPopups.Art("XuanZhe", "Group 14375"), new Vector2(250, -60), new Vector2(96, 96)).GameObject;
         var buy = Ui.Button("Buy", page, "", new Vector2(0, -210), new Vector2(360, 120), 44, UiArt.Get("button_green"));
@@ -98,13 +98,6 @@ public static class BoosterStoreUi
         caption.SetActive(false);
     }
 
-    private static void Press(Image image, Action onClick)
-    {
-        image.RaycastTarget = true;
-        var button = image.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.OnClick.AddListener(onClick);
-    }
 
     /// <summary>
     /// The replay page's group "RePlayDaoJu": four level-start slots in slot order. Each frame holds its tap button
@@ -125,7 +118,7 @@ public static class BoosterStoreUi
             var frame = Ui.Rect("Slot" + (k + 1), group, new Vector2((k - 1.5f) * 180, 0), new Vector2(150, 170));
             var tap = Ui.Image("Btn", frame, UiArt.Get("button_blue"), new Vector2(0, 10), new Vector2(130, 130), Color.White.WithAlpha(0.9f));
             int typeNum = b.TypeNum;
-            Press(tap, () => Timer.timer?.UsePlayMapPopBuyPropBegion(typeNum));
+            Ui.Press(tap, () => Timer.timer?.UsePlayMapPopBuyPropBegion(typeNum));
             Ui.Label("Text", tap.Transform, b.Name, 26, new Vector2(0, -84), new Vector2(170, 40), Palette.Ink);
             var icon = Ui.Image("Icon", frame, PlayPopups.Art(b.Atlas, b.Sprite), new Vector2(0, 14), new Vector2(96, 96));
             icon.GameObject.AddComponent<Animation>().Clip = new AnimationClip("newmission", 0.3f).Scale("", (0f, 1f), (0.12f, 1.2f), (0.3f, 1f));
@@ -161,20 +154,26 @@ public static class BoosterStoreUi
         HelpPage(timer, panel);
     }
 
+    /// <summary>A help row per level-start booster from <paramref name="top"/> down: its icon, its name and what it does, from its "map" row.</summary>
+    public static void HelpRows(Transform page, float top, float step, int fontSize)
+    {
+        foreach (var b in BoosterKinds.Start)
+        {
+            int k = (int)b.Slot;
+            var row = StoreOffers.Row("map", b.RowType);
+            var line = Ui.Rect("Row" + (k + 1), page, new Vector2(0, top - k * step), new Vector2(900, step));
+            Ui.Image("Icon", line, PlayPopups.Art(b.Atlas, b.Sprite), new Vector2(-410, 0), new Vector2(step - 8, step - 8));
+            Ui.Label("Text", line, row == null ? b.Name : $"{row.name}：{row.miaosu}", fontSize, new Vector2(30, 0), new Vector2(820, step), Palette.Ink, TextAnchor.MiddleLeft);
+        }
+    }
+
     /// <summary>The help page: each level-start booster's name and what it does, from its "map" row.</summary>
     private static void HelpPage(Timer timer, Transform panel)
     {
         var page = Ui.Image("DaoJuHelp", panel, UiArt.Get("panel"), new Vector2(0, -100), new Vector2(940, 260), Color.FromHex("#FFF3E4"));
         page.RaycastTarget = true;
-        foreach (var b in BoosterKinds.Start)
-        {
-            int k = (int)b.Slot;
-            var row = StoreOffers.Row("map", b.RowType);
-            var line = Ui.Rect("Row" + (k + 1), page.Transform, new Vector2(0, 90 - k * 56), new Vector2(900, 56));
-            Ui.Image("Icon", line, PlayPopups.Art(b.Atlas, b.Sprite), new Vector2(-410, 0), new Vector2(48, 48));
-            Ui.Label("Text", line, row == null ? b.Name : $"{row.name}：{row.miaosu}", 30, new Vector2(30, 0), new Vector2(820, 56), Palette.Ink, TextAnchor.MiddleLeft);
-        }
-        Press(page, timer.RePlayDaoJuHelpClose);
+        HelpRows(page.Transform, 90, 56, 30);
+        Ui.Press(page, timer.RePlayDaoJuHelpClose);
         timer.DaoJuHelp = page.GameObject;
         page.GameObject.SetActive(false);
     }

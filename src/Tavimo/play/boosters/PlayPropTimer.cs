@@ -56,7 +56,7 @@ public sealed class MapPropTimer : BoosterCountdownComponent
         switch (SceneManager.ActiveSceneName)
         {
             case "MapScene": CameraMovement.mcamera.AliveOrNull()?.CheckTimeLimitMapProp(); break;
-            case "MainScene": MainSceneCtrl.CheckTimeLimitMapProp(); break;
+            case "MainScene": MainSceneCtrl._mainScene.AliveOrNull()?.CheckTimeLimitMapProp(); break;
             default: Timer.timer?.CheckTimeLimitMapProp(); break;
         }
     }

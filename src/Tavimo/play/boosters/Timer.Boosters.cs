@@ -79,16 +79,7 @@ public partial class Timer
     }
 
     /// <summary>The selection flag of a pre-level booster and its pair of buttons.</summary>
-    private ref bool Selected(StartBooster slot)
-    {
-        switch (slot)
-        {
-            case StartBooster.Pair: return ref Is_PopBoomAndHV;
-            case StartBooster.Magic: return ref Is_PopMagic;
-            case StartBooster.Six: return ref Is_PopSix;
-            default: return ref Is_PopAddStep;
-        }
-    }
+    private ref bool Selected(StartBooster slot) => ref BoosterKinds.Choice(slot, ref Is_PopBoomAndHV, ref Is_PopMagic, ref Is_PopSix, ref Is_PopAddStep);
 
     private void SetSelected(StartBooster slot, bool on)
     {

@@ -192,7 +192,7 @@ public partial class Timer
     public void UsePlayMapPop(int type)
     {
         Click();
-        if (Array.Find(BoosterKinds.Start, b => b.RowType == type) is not { } b) return;
+        if (BoosterKinds.ByRowType(type) is not { } b) return;
         bool on = !Selected(b.Slot);
         SetSelected(b.Slot, on);
         if (!on || b.Slot != StartBooster.Pair || DataLoader.player is not { Unlocklevel: 10 } || Prefs.GetInt(GameController.PropGuideKey + 1) != 2) return;
@@ -233,27 +233,13 @@ public partial class Timer
     }
 
     /// <summary>
-    /// The gold price of refilling the hearts: the hearts missing times 600 ÷ the limit (integer division first);
-    /// never below 0. −1 for a limit below 1, where nothing can be bought.
-    /// </summary>
-    public static int HeartRefillPrice(Player p)
-    {
-        if (p.energy_limit < 1)
-        {
-            Log.Error($"heart refill: the heart limit is {p.energy_limit}; nothing is bought");
-            return -1;
-        }
-        return Math.Max(0, p.energy_limit - p.energy) * (600 / p.energy_limit);
-    }
-
-    /// <summary>
     /// The replay-page purchase of <see cref="daoJuCount"/> of kind <see cref="TypeNum"/> (5: the heart refill) for
     /// <see cref="AgainPrice"/>; saved locally only. Back on the replay page the bought slot's count rises.
     /// </summary>
     public void IsCanBuy()
     {
         if (DataLoader.player is not { } p) return;
-        int price = TypeNum == 5 ? HeartRefillPrice(p) : AgainPrice;
+        int price = TypeNum == 5 ? HeartClock.RefillPrice(p, HeartClock.PlayFullRefill) : AgainPrice;
         if (price < 0 || p.soap < price)
         {
             Show(Refill, false);

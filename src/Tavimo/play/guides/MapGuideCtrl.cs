@@ -3,8 +3,9 @@ using Tavimo.Engine;
 namespace Tavimo;
 
 /// <summary>
-/// Stand-in until the map tutorial is built: no tutorial step ever runs, its trigger check and its mark clearing
-/// only log the first time.
+/// Stand-in until the map tutorial is built: no tutorial step ever runs; its trigger check only logs the first
+/// time. It holds the pointer-arrow template and the arrows placed for it, which its clearing removes; a booster
+/// guide shows nothing and its end marks it done.
 /// </summary>
 public sealed class MapGuideCtrl : Behaviour
 {
@@ -13,6 +14,10 @@ public sealed class MapGuideCtrl : Behaviour
 
     /// <summary>A tutorial step is running; the login chain waits while it is set.</summary>
     public bool is_start;
+
+    /// <summary>The template of a pointer arrow bobbing downward, and the arrows placed for the tutorial.</summary>
+    public GameObject? Arrow_d;
+    public List<GameObject?> ArrowList = new();
 
     private bool _checkLogged;
 
@@ -31,6 +36,22 @@ public sealed class MapGuideCtrl : Behaviour
         Log.Info("MapGuideCtrl.CheckGuide: the map tutorial is not built yet");
     }
 
-    /// <summary>Removes the tutorial's marks and arrows.</summary>
-    public void DestroyAllList() => Log.Info("MapGuideCtrl.DestroyAllList: the map tutorial is not built yet");
+    /// <summary>Removes the tutorial's arrows.</summary>
+    public void DestroyAllList()
+    {
+        Log.Info("MapGuideCtrl.DestroyAllList: the map tutorial is not built yet; its arrows are removed");
+        foreach (var arrow in ArrowList)
+            if (arrow.IsAlive()) Destroy(arrow);
+        ArrowList.Clear();
+    }
+
+    /// <summary>The booster guide of the level popup (1 bomb pair, 2 magic, 3 six): nothing is shown; choosing the booster ends it.</summary>
+    public void StartMapPropGuide(int type) => Log.Info($"MapGuideCtrl.StartMapPropGuide({type}): the booster guide is not built yet");
+
+    /// <summary>Ends the booster guide: "PROPGUIDE" + <paramref name="index"/> becomes 1.</summary>
+    public void PropGuideEnd(int index)
+    {
+        Prefs.SetInt(GameController.PropGuideKey + index, 1);
+        DestroyAllList();
+    }
 }

@@ -28,7 +28,7 @@ public static class EventPanelsUi
     }
 
     /// <summary>A strip: the stage badge "Image" with its glow "effect_GetProp", the slots of "back", and the cross "X".</summary>
-    private static GameObject Strip(string name, Transform parent)
+    public static GameObject Strip(string name, Transform parent)
     {
         var root = Ui.Rect(name, parent, Vector2.Zero, new Vector2(600, 100)).GameObject;
         var badge = Ui.Image("Image", root.Transform, null, new Vector2(-245, 0), new Vector2(100, 100));
@@ -50,10 +50,9 @@ public static class EventPanelsUi
     /// The gift panel in the place of the targets of the next-level page: the avatar, the progress bar of ten
     /// levels with the three gifts on it at 2, 5 and 10, each with its level, and the gifts' previews above them.
     /// </summary>
-    public static void GiftPanel(Timer timer, Transform page, Vector2 at)
+    public static GameObject GiftPanel(Transform page, Vector2 at, List<GameObject?> buttons, List<GameObject?> previews)
     {
         var panel = Ui.Image("PaoPaoPanel", page, PlayPopups.Art("MainSceneUi", "MapMissionBack"), at, new Vector2(860, 230));
-        timer.PaoPaoPanel = panel.GameObject;
         Ui.Label("Title", panel.Transform, "泡泡好礼 · 连续过关领礼物", 32, new Vector2(70, 82), new Vector2(600, 44), Ink);
         var icon = Ui.Image("Icon", panel.Transform, PlayPopups.Art("MainSceneUi", "Close2"), new Vector2(-345, 0), new Vector2(140, 140), Color.FromHex("#FFD1DF"));
         Ui.Image("TouXiang", icon.Transform, PlayPopups.Art("MainSceneUi", "Portrait_XiaoMei"), Vector2.Zero, new Vector2(124, 124));
@@ -72,10 +71,11 @@ public static class EventPanelsUi
             closed.GameObject.AddComponent<Animator>().Controller = ButtonClips.CreateController();
             Ui.Image("old", button.Transform, PlayPopups.Art("roomUI", "baokai2"), Vector2.Zero, new Vector2(96, 84)).GameObject.SetActive(false);
             Ui.Label("level", button.Transform, "", 28, new Vector2(0, -72), new Vector2(140, 40), Accent);
-            timer.PaoPaoJLBtn.Add(button);
+            buttons.Add(button);
         }
-        foreach (var button in timer.PaoPaoJLBtn) timer.PPjiangliList.Add(Preview(panel.Transform, button!.RectTransform!.AnchoredPosition + new Vector2(0, 150)));
+        foreach (var button in buttons) previews.Add(Preview(panel.Transform, button!.RectTransform!.AnchoredPosition + new Vector2(0, 150)));
         panel.GameObject.SetActive(false);
+        return panel.GameObject;
     }
 
     /// <summary>A gift's preview: "back" with its end caps "back1" and "back2" behind the slots of "group".</summary>

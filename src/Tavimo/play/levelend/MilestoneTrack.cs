@@ -82,31 +82,33 @@ public static class MilestoneTrack
         return girl;
     }
 
+    /// <summary>The parts of a level overview: its panel, the notice, the track's scrolling part, the figure and the track's template.</summary>
+    public sealed record OverviewParts(GameObject Info, GameObject Notice, GameObject Content, GameObject Girl, GameObject Track);
+
     /// <summary>
-    /// The level overview on the retry page: a caption, the overview's notice and the track's window "Mask", which
-    /// scrolls the track's parent sideways and holds the figure; hidden until it opens.
+    /// A level overview "MapInformation": a caption, the overview's notice and the track's window "Mask", which
+    /// scrolls the track's parent sideways and holds the figure; hidden until it opens. The retry page's and the
+    /// map's level view's.
     /// </summary>
-    public static void Overview(Timer timer, Transform page, Vector2 at, float scale)
+    public static OverviewParts Overview(Transform page, Vector2 at, float scale)
     {
-        // Drawn on the page's backdrop "Back/Image".
         var info = Ui.Rect("MapInformation", page, at, new Vector2(1000, 330));
         info.LocalScale = new Vector3(scale, scale, 1);
-        timer.MapInformation = info.GameObject;
         Ui.Label("Title", info.Transform, "主线里程碑", 34, new Vector2(-330, 132), new Vector2(300, 50), Ink);
-        timer.mapLCBTiShi = Notice(info.Transform);
+        var notice = Notice(info.Transform);
         var mask = Ui.Rect("Mask", info.Transform, new Vector2(-LandMark.ScreenWidth / 2, 20), new Vector2(LandMark.ScreenWidth, 300));
         mask.Pivot = new Vector2(0, 0.5f);
         mask.GameObject.AddComponent<RectMask2D>();
         var content = Left(Ui.Rect("Content", mask, Vector2.Zero, new Vector2(100, 319)));
         var scroll = mask.GameObject.AddComponent<ScrollRect>();
         (scroll.Content, scroll.Viewport, scroll.Vertical, scroll.MovementType) = (content, mask, false, MovementType.Clamped);
-        timer.mapLiChengBeiPreContent = content.GameObject;
-        timer.mapGirl = Figure("Girl", mask);
-        timer.mapGirl.Transform.Find("RVN_lichengbei")!.GameObject.AddComponent<LCBNpc>();
+        var girl = Figure("Girl", mask);
+        girl.Transform.Find("RVN_lichengbei")!.GameObject.AddComponent<LCBNpc>();
         var templates = Ui.Rect("Templates", info.Transform, Vector2.Zero, Vector2.Zero).GameObject;
         templates.SetActive(false);
-        timer.mapLiChengBeiPre = Track(templates.Transform);
+        var track = Track(templates.Transform);
         info.GameObject.SetActive(false);
+        return new OverviewParts(info.GameObject, notice, content.GameObject, girl, track);
     }
 
     /// <summary>The overview's notice of the next gold milestone: "Image", "level" and "jinbi".</summary>

@@ -28,8 +28,6 @@ public partial class Timer
     private bool _claimWaiting;
     private bool _frameShownBeforeFlyIn;
 
-    private static readonly int[] GiftLevels = [2, 5, 10];
-
     private static ActivityPaopaoInfo Paopao => DataBaseLoad.Hub._Paopaoinfo;
 
     /// <summary>The gift panel, above unlocked level 30 while the event runs: the avatar, the level of each gift, their looks and the claim.</summary>
@@ -40,13 +38,7 @@ public partial class Timer
         PaoPaoPanel.SetActive(true);
         if (DataBaseLoad.Hub.PPTouXiang is { } avatar) SetSprite(Child(PaoPaoPanel, "Icon/TouXiang"), avatar);
         int[] flags = [info.Rewardone, info.Rewardtwo, info.Rewardthree];
-        for (int i = 0; i < PaoPaoJLBtn.Count && i < 3; i++)
-        {
-            var button = PaoPaoJLBtn[i];
-            SetText(Child<Text>(button, "level"), "第" + SaveFormat.Num(UnlockLevel + GiftLevels[i] - 1 - info.Level) + "关");
-            Show(Child(button, "old"), flags[i] != 0);
-            Show(Child(button, "new"), flags[i] == 0);
-        }
+        BubbleGiftButtons.Fill(PaoPaoJLBtn, info, UnlockLevel);
         CheckPaoPao();
         var gifts = DataBaseLoad.Hub._Paopaoreward;
         PaopaorewardList = [gifts?.Jieduan01 ?? "", gifts?.Jieduan02 ?? "", gifts?.Jieduan03 ?? ""];

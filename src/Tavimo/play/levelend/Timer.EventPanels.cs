@@ -56,24 +56,7 @@ public partial class Timer
         SetSprite(Child(strip, "Image"), PlayPopups.Art("Icons", image));
         SetSprite(Child(strip, "back"), PlayPopups.Art("Icons", back));
         SetSprite(Child(strip, "X"), PlayPopups.Art("Icons", "Group 125"));
-        var slots = Child(strip, "back")?.Transform;
-        var codes = bubble.reWard ?? [];
-        for (int k = 0; k < codes.Length; k++)
-        {
-            if (slots == null || k >= slots.ChildCount)
-            {
-                Log.Error($"level challenge: {codes.Length} reward codes, more than the strip's {slots?.ChildCount ?? 0} slots");
-                break;
-            }
-            if (!SaveFormat.TryParseInt(codes[k], out int code))
-            {
-                Log.Error($"level challenge: reward code \"{codes[k]}\" is no integer");
-                continue;
-            }
-            var slot = slots.GetChild(k).GameObject;
-            InsBubbleRewardImage(code, slot.GetComponent<Image>());
-            slot.SetActive(true);
-        }
+        BubbleRewardIcons.Fill(Child(strip, "back")?.Transform, bubble.reWard, InsBubbleRewardImage);
         Show(Child(strip, "X"), true);
         if (!needEffect)
         {
@@ -84,22 +67,7 @@ public partial class Timer
     }
 
     /// <summary>The icon of a level-challenge reward code; codes 2, 4 and those outside the table keep the image's sprite.</summary>
-    public void InsBubbleRewardImage(int type, Image? image)
-    {
-        if (image == null) return;
-        var (atlas, name, native) = type switch
-        {
-            1 => ("Icons", "Layer 13", true),
-            3 => ("Icons", "Group 122 copy 2", true),
-            5 => ("Jewels", "35", false),
-            6 => ("Jewels", "36", false),
-            7 => ("MainSceneUi", "Propas", false),
-            _ => ("", "", false),
-        };
-        if (name.Length == 0 || PlayPopups.Art(atlas, name) is not { } sprite) return;
-        image.Sprite = sprite;
-        if (native) image.SetNativeSize();
-    }
+    public void InsBubbleRewardImage(int type, Image? image) => BubbleRewardIcons.Set(type, image);
 
     /// <summary>Giving a level up drops the level challenge's free boosters and reports the lost run.</summary>
     public void ResetBubbleData()

@@ -128,7 +128,8 @@ public sealed partial class WinUI : Behaviour
         SaveData();
         _raisedUnlock = player.Unlocklevel > unlocked && PLayerInfo.MapPlayer is { Scene: 1 };
         if (player.Unlocklevel is 31 or 61 or 91) _ = StoreKitBridge.Instance;
-        if (GameController.is_Bar) MainSceneCtrl.is_ChengjiuMapPass = true;
+        // Only a challenge started from the home's level panel pays its achievement; a bar-event level does not.
+        if (GameController.is_Bar && MainSceneCtrl.ChallengeRun) MainSceneCtrl.is_ChengjiuMapPass = true;
     }
 
     /// <summary>

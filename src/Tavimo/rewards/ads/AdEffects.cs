@@ -62,14 +62,19 @@ public static class AdEffects
         timer.is_AdsXubuTimes++;
     }
 
-    /// <summary>7: the booster displays of the scene in front, after the boosters' grant.</summary>
+    /// <summary>7: the booster displays of the scene in front, after the boosters' grant; on the map the booster tried is chosen.</summary>
     public static void BoosterTry(AdReport r)
     {
-        if (AdScenes.Home != null) MainSceneCtrl.CheckTimeLimitMapProp();
+        if (AdScenes.Home is { } home) home.CheckTimeLimitMapProp();
         else if (AdScenes.Play is { } timer)
         {
             timer.CheckPropMapCount(true);
             timer.MustUseTimeLimitMapProp();
+        }
+        else if (AdScenes.Map is { } map && r.Request.Row is { } row)
+        {
+            bool Tried(StartBooster slot) => BoosterKinds.Entry[(int)slot].AdRow == row.id;
+            map.AdMustUseTimeLimitMapProp(Tried(StartBooster.Magic), Tried(StartBooster.Six), Tried(StartBooster.Pair), Tried(StartBooster.AddStep));
         }
     }
 

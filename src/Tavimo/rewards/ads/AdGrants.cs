@@ -94,7 +94,7 @@ public static class AdGrants
         if (AdScenes.Home is { } home)
         {
             home.incprop(row);
-            MainSceneCtrl.CheckTimeLimitMapProp();
+            home.CheckTimeLimitMapProp();
         }
         else if (AdScenes.Play is { } timer) timer.incprop(row);
         else if (AdScenes.Map is { } map)

@@ -2,13 +2,10 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-// What the ad placements pay into of home features not built yet: the level entry, the clothes
-// store, the daily features and the cash event. Each member logs until its feature builds it.
+// What the ad placements pay into of home features not built yet: the clothes store, the daily features and the
+// cash event. Each member logs until its feature builds it.
 public sealed partial class MainSceneCtrl
 {
-    /// <summary>Stand-in until the home's level popup is built: enters its level, without the interstitial for an ad.</summary>
-    public void PlayGame(bool is_ad) => Log.Info($"MainSceneCtrl.PlayGame({is_ad}): the home's level popup is not built yet");
-
     /// <summary>Stand-in until the clothes store is built: the clothes ad's cool-down after its ad.</summary>
     public void GetClothesGuanggaoReward() => Log.Info("MainSceneCtrl.GetClothesGuanggaoReward: the clothes store is not built yet");
 

@@ -123,23 +123,12 @@ public partial class Timer
     /// </summary>
     public void checkpropad()
     {
-        var slots = new (StartBooster Slot, int Row)[]
-        {
-            (StartBooster.Magic, (int)GuanggaoRewardType.Guanggaowuxiao), (StartBooster.AddStep, (int)GuanggaoRewardType.Guanggaojiasanbu),
-            (StartBooster.Six, (int)GuanggaoRewardType.Guanggaoliuxiao),
-        };
-        foreach (var (slot, _) in slots)
-            if (BoosterSlotFrame(slot)?.Transform.Find("ShowAd") is { } old) DestroyImmediate(old.GameObject);
+        foreach (var e in BoosterKinds.Entry.Where(e => e.AdRow > 0))
+            if (BoosterSlotFrame(e.Slot)?.Transform.Find("ShowAd") is { } old) DestroyImmediate(old.GameObject);
         if (!DataBaseLoad.Hub.IsGGdaoju || DataLoader.player is not { } player) return;
-        var candidates = new List<(StartBooster Slot, int Row)>();
-        if (player.Unlocklevel > 12 && HoldsNone(player, BoosterStock.Magic)) candidates.Add(slots[0]);
-        if (player.Unlocklevel > 15)
-        {
-            if (HoldsNone(player, BoosterStock.Six)) candidates.Add(slots[2]);
-            if (HoldsNone(player, BoosterStock.AddStep)) candidates.Add(slots[1]);
-        }
-        if (candidates.Count == 0) return;
-        var (picked, row) = candidates[Rng.Range(0, candidates.Count)];
+        // The play scene offers by the home's unlock levels.
+        if (EntryBoosters.PickAd(player, EntryBoosters.Scene.Home) is not { } offer) return;
+        var (picked, row) = (offer.Slot, offer.AdRow);
         if (BoosterSlotFrame(picked) is not { } frame || Resources.Load<GameObject>(ShowAdTemplate) is not { } template) return;
         var button = GameObject.Instantiate(template, frame.Transform);
         button.Name = "ShowAd";
@@ -152,8 +141,6 @@ public partial class Timer
         }
     }
 
-    /// <summary>Stock and time-limited items together are none.</summary>
-    private static bool HoldsNone(Player player, int kind) => BoosterStock.Total(player, kind) == 0;
 
     /// <summary>The retry page's frame of a level-start booster.</summary>
     private GameObject? BoosterSlotFrame(StartBooster slot) => Child(RePlayDaoJu, "Slot" + SaveFormat.Num((int)slot + 1));

@@ -35,7 +35,8 @@ public class WinPanelTests
         Assert.Equal(main && unlockedAfter == 19 ? 2 : 0, Prefs.GetInt("PROPGUIDE3"));
         Assert.Equal(main && level <= 15 ? 1 : 0, Prefs.GetInt("SCENEGUIDE1"));
         Assert.Equal(main && unlockedAfter > unlocked ? 1 : 0, Prefs.GetInt(DataBaseLoad.PAOPAOTANCHU));
-        Assert.Equal(scene == 2, MainSceneCtrl.is_ChengjiuMapPass);
+        // A bar-event level won from the map is no challenge and pays no achievement.
+        Assert.False(MainSceneCtrl.is_ChengjiuMapPass);
         // Only a main-line level writes its record back into the table.
         Assert.Equal(main, DataLoader.MyData[level - 1] == PLayerInfo.MapPlayer);
         if (!main) Assert.Same(before, DataLoader.MyData[level - 1]);
@@ -44,6 +45,17 @@ public class WinPanelTests
         Assert.All(r.Timer.PopUpUIObj!.Transform.Children, c => Assert.Equal(c.GameObject.Name == "Win", c.GameObject.ActiveSelf));
         Assert.False(r.Gc.SkipTheSettlement!.GameObject.ActiveSelf);
         Assert.Equal(collected.ToString(), r.Panel.Gold!.Content);
+    }
+
+    [Fact]
+    public void A_won_challenge_started_from_the_home_marks_its_achievement_due()
+    {
+        using var r = new LevelEndRig();
+        r.Playing(4, 7, 2);
+        MainSceneCtrl.ChallengeRun = true;
+        r.Win(0);
+        Assert.True(MainSceneCtrl.is_ChengjiuMapPass);
+        MainSceneCtrl.ChallengeRun = false;
     }
 
     [Fact]

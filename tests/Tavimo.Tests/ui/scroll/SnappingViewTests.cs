@@ -87,7 +87,11 @@ public class SnappingViewTests
             var rt = scroll.Content!;
             (rt.AnchorMin, rt.AnchorMax, rt.Pivot) = (new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f));
             rt.GameObject.AddComponent<HorizontalLayoutGroup>();
-            for (int i = 0; i < 3; i++) Ui.Rect("Page" + i, rt, Vector2.Zero, new Vector2(600, 300));
+            for (int i = 0; i < 3; i++)
+            {
+                var cells = Ui.Rect("gezi", Ui.Rect("Page" + i, rt, Vector2.Zero, new Vector2(600, 300)), Vector2.Zero, Vector2.Zero);
+                for (int c = 0; c < 7; c++) Ui.Label("Text", Ui.Rect(c.ToString(), cells, Vector2.Zero, Vector2.Zero), "", 20, Vector2.Zero, Vector2.Zero);
+            }
             Content = rt;
             Fix = scroll.GameObject.AddComponent<CFixGridRect>();
             (Fix.content, Fix.scorllRect, Fix.itemWidth) = (rt.GameObject, scroll, 600);
@@ -96,6 +100,9 @@ public class SnappingViewTests
         }
 
         public string Pages => string.Join(" ", Content.Children.Select(c => c.Name));
+
+        /// <summary>The first level drawn on each page, in their order.</summary>
+        public string FirstLevels => string.Join(" ", Content.Children.Select(c => c.Find("gezi/0/Text")!.GameObject.GetComponent<Text>()!.Content));
 
         /// <summary>Ends a drag that began at world x <paramref name="from"/> with the content at local x <paramref name="at"/>.</summary>
         public void Release(float at, float from = 0)
@@ -135,8 +142,9 @@ public class SnappingViewTests
         ring.Release(at, from);
         Assert.Equal((after, pages), (CFixGridRect.index, ring.Pages));
         Assert.False(ring.Fix.enddrag);
-        if (after > index) Assert.Contains("InstanceMapInformationPrefab(Page0, 1)", string.Join("\n", log.Lines));
-        if (after < index) Assert.Contains("InstanceMapInformationPrefab(Page2, 0)", string.Join("\n", log.Lines));
+        // The pages that moved are drawn again as the neighbours of the new middle page.
+        if (after > index) Assert.Equal("15  29", ring.FirstLevels);
+        if (after < index) Assert.Equal("8  22", ring.FirstLevels);
         if (after != index) Assert.InRange(ring.Content.LocalPosition.X, -21, 7); // re-centred at −7, give or take a step
     }
 
