@@ -30,14 +30,14 @@ public class FurnitureTaskTests
         if (coins >= 0) DataBaseLoad.Hub._act_room = new ActivityRoom { acticityId = 126, roomId = 5, count = coins };
         try
         {
-            using var log = new LogCapture();
             home.FinishFurnitureMission(id, cost, price);
             Pay(home);
             rig.Wait(3f);
             var p = rig.Player;
             Assert.Equal((starsLeft, goldLeft, coinsLeft), (p.star, p.soap, DataBaseLoad.Hub._act_room?.count ?? -1));
             Assert.Equal(paid, p.FurnitureGet.Contains(id));
-            Assert.Equal(!paid, log.Lines.Any(l => l.Contains("ShowMapUI(-1)")));
+            // Short, the player is sent towards the unlocked level.
+            Assert.Equal(!paid, home._map != null);
             Assert.Equal(paid ? "frame" : "short", home.MissionFlow!.Stage);
         }
         finally
