@@ -36,7 +36,17 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     private bool _canvasValid;
     private int _sinceWhole;
     private PixelBox _bound;
-    private readonly PixelBox[] _whole = new PixelBox[1];
+    private readonly PixelBox[] _whole = new PixelBox[1], _single = new PixelBox[1];
+
+    // The frame drawn up to a point in drawing order below which nothing has changed for a while (at rest, what lies
+    // under the idle animations): a box starts from it instead of from the layers it holds.
+    private RenderTexture2D _still;
+    private bool _stillValid;
+    private DrawPoint _stillUntil, _lowest = new(int.MaxValue, 0, 0);
+    private int _stillWatched;
+
+    /// <summary>Drawn frames over which the first change must stay at or after a point before what lies below it is kept.</summary>
+    private const int StillFrames = 30;
     private readonly PixelBox[] _shown = new PixelBox[FrameSignature.MaxBoxes];
     private int _shownCount;
 
@@ -63,7 +73,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// and then, in case something else reached it); else the canvas is copied whole. A frame with camera effects,
     /// which draw through render textures of their own, is drawn whole straight onto the screen.
     /// </summary>
-    public void Draw(FrameRenderer frame, FrameBoxes boxes, int width, int height, ReadOnlySpan<PixelBox> damage)
+    public void Draw(FrameRenderer frame, FrameBoxes boxes, int width, int height, ReadOnlySpan<PixelBox> damage, DrawPoint firstChange)
     {
         _screenWidth = width;
         _screenHeight = height;
@@ -74,7 +84,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         long repainted = 0;
         if (HasEffects(frame))
         {
-            _canvasValid = false;
+            _canvasValid = _stillValid = false;
             DrawPasses(frame.Passes, boxes, width, height, screen, covers: false);
             repainted = (long)width * height;
             Show(_whole);
@@ -87,8 +97,10 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 _canvas = Raylib.LoadRenderTexture(width, height);
                 SetFilter(_canvas.Texture.Id, false);
                 _canvasValid = true;
+                _stillValid = false;
                 damage = _whole;
             }
+            KeepStill(frame.Passes, boxes, width, height, firstChange);
             if (!damage.IsEmpty)
             {
                 Raylib.BeginTextureMode(_canvas);
@@ -103,17 +115,42 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             bool whole = _subBuffer == null || damage.IsEmpty || ++_sinceWhole >= RaylibPlatform.RefreshFrames;
             if (whole) _sinceWhole = 0;
             var copied = whole ? _whole : damage;
-            CopyCanvas(copied);
+            CopyRegions(_canvas, copied);
             Show(copied);
         }
         RenderStats.EndFrame(repainted);
     }
 
-    /// <summary>Copies the canvas's pixels inside each of <paramref name="boxes"/> to the same place on the screen as they are, in one batch.</summary>
-    private void CopyCanvas(ReadOnlySpan<PixelBox> boxes)
+    /// <summary>
+    /// Keeps <see cref="_still"/> up to date: dropped when something below its point changed, and drawn again (the
+    /// whole screen up to the lowest first change met) once the first change has kept at or after that point for
+    /// <see cref="StillFrames"/> drawn frames.
+    /// </summary>
+    private void KeepStill(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes, int width, int height, DrawPoint firstChange)
     {
-        uint id = _canvas.Texture.Id;
-        float w = _canvas.Texture.Width, h = _canvas.Texture.Height;
+        if (_stillValid && firstChange < _stillUntil) _stillValid = false;
+        if (firstChange < _lowest) _lowest = firstChange;
+        if (++_stillWatched < StillFrames) return;
+        var lowest = _lowest;
+        (_stillWatched, _lowest) = (0, new DrawPoint(int.MaxValue, 0, 0));
+        if (_stillValid && lowest <= _stillUntil || lowest <= DrawPoint.Start || lowest.Pass >= passes.Length) return;
+        if (_still.Id == 0 || _still.Texture.Width != width || _still.Texture.Height != height)
+        {
+            if (_still.Id != 0) Raylib.UnloadRenderTexture(_still);
+            _still = Raylib.LoadRenderTexture(width, height);
+            SetFilter(_still.Texture.Id, false);
+        }
+        Raylib.BeginTextureMode(_still);
+        DrawPasses(passes, boxes, width, height, new PixelBox(0, 0, width, height), covers: false, until: lowest);
+        Raylib.EndTextureMode();
+        (_stillValid, _stillUntil) = (true, lowest);
+    }
+
+    /// <summary>Copies <paramref name="source"/>'s pixels inside each of <paramref name="boxes"/> to the same place on the target drawn to, as they are, in one batch.</summary>
+    private void CopyRegions(RenderTexture2D source, ReadOnlySpan<PixelBox> boxes)
+    {
+        uint id = source.Texture.Id;
+        float w = source.Texture.Width, h = source.Texture.Height;
         // The canvas is opaque: copied without blending.
         Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling();
@@ -162,16 +199,27 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// Clears and draws every pass inside <paramref name="bound"/>; what lies wholly outside it is not sent at all, and
     /// with <paramref name="covers"/> neither is what an opaque quad above it hides there (<see cref="Start"/>).
     /// </summary>
-    private void DrawPasses(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes, int width, int height, PixelBox bound, bool covers)
+    private void DrawPasses(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes, int width, int height, PixelBox bound, bool covers, DrawPoint? until = null)
     {
         _bound = bound;
+        var end = until ?? new DrawPoint(passes.Length, 0, 0);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(bound.X0, bound.Y0, bound.Width, bound.Height);
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var (first, from) = covers ? Start(passes, boxes, bound) : (0, -1);
-        if (from < 0) Fill(bound, Opaque(first > 0 || passes.Length > 0 && passes[0].Clear ? passes[first].Background : Color.Black));
-        for (int i = first; i < passes.Length; i++)
+        var begin = new DrawPoint(first, Math.Max(from, 0), 0);
+        if (covers && _stillValid && begin < _stillUntil)
+        {
+            // What lies below the first change is kept drawn: copied in one quad, then the rest drawn over it.
+            Flush();
+            _single[0] = bound;
+            CopyRegions(_still, _single);
+            Rlgl.DisableBackfaceCulling();
+            (begin, first) = (_stillUntil, _stillUntil.Pass);
+        }
+        else if (from < 0) Fill(bound, Opaque(first > 0 || passes.Length > 0 && passes[0].Clear ? passes[first].Background : Color.Black));
+        for (int i = first; i < passes.Length && new DrawPoint(i, 0, 0) < end; i++)
         {
             var pass = passes[i];
             if (pass.Camera is { } camera && CameraEffects.Has(camera))
@@ -180,7 +228,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 continue;
             }
             if (i > first && pass.Clear) Fill(bound, Opaque(pass.Background));
-            DrawPass(pass, i, boxes, width, height, i == first ? Math.Max(from, 0) : 0);
+            DrawPass(pass, i, boxes, width, height, i == first ? begin : new DrawPoint(i, 0, 0), end);
         }
         Flush();
         Rlgl.DisableScissorTest();
@@ -266,7 +314,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// <summary>A command to draw inside the bound: its scissor there, and the box its quads reach inside it.</summary>
     private struct Item
     {
-        public int Command, Next;
+        public int Command, Next, FirstQuad, EndQuad;
         public PixelBox Scissor, Box;
     }
 
@@ -286,27 +334,32 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     private const int LookBack = 16;
 
     /// <summary>
-    /// Draws pass <paramref name="index"/> inside the bound from command <paramref name="from"/> on: of each command only
+    /// Draws pass <paramref name="index"/> inside the bound from <paramref name="from"/> to <paramref name="until"/> (or its end): of each command only
     /// the quads whose boxes in <paramref name="boxes"/> reach the scissor in force (what else it sends would not change
     /// a pixel there). A command joins an earlier batch of its texture and scissor when nothing drawn between them
     /// reaches its pixels there, which leaves every pixel as drawing in order does, with fewer batches.
     /// </summary>
-    private void DrawPass(RenderPass pass, int index, FrameBoxes boxes, int width, int height, int from = 0)
+    private void DrawPass(RenderPass pass, int index, FrameBoxes boxes, int width, int height, DrawPoint? from = null, DrawPoint? until = null)
     {
         var list = pass.List;
         var clips = list.Clips;
         var commands = list.Commands;
         int activeClip = -2, items = 0, groups = 0;
         var scissor = _bound;
-        for (int c = from; c < commands.Length; c++)
+        var (begin, end) = (from is { } f && f.Pass == index ? f : new DrawPoint(index, 0, 0), until is { } u && u.Pass == index ? u : new DrawPoint(index, commands.Length, 0));
+        for (int c = begin.Command; c < commands.Length && new DrawPoint(index, c, 0) < end; c++)
         {
             ref readonly var cmd = ref commands[c];
             var next = cmd.Clip == activeClip ? scissor : cmd.Clip < 0 ? _bound : FrameBoxes.Clip(pass, clips[cmd.Clip], width, height).Intersect(_bound);
             (scissor, activeClip) = (next, cmd.Clip);
             if (next.IsEmpty || !boxes.Command(index, c).Overlaps(next)) continue;
+            int q0 = c == begin.Command ? begin.Quad : 0, q1 = c == end.Command ? end.Quad : int.MaxValue;
+            var quads = boxes.Quads(index, c);
+            q1 = Math.Min(q1, quads.Length);
+            if (q0 >= q1) continue;
             var box = PixelBox.Empty;
             var reach = Reach(next);
-            foreach (var quad in boxes.Quads(index, c))
+            foreach (var quad in quads[q0..q1])
                 if (quad.Overlaps(reach)) box = box.Union(quad.Intersect(reach));
             if (box.IsEmpty) continue;
             bool own = SpriteShader(cmd.Material) != null;
@@ -322,7 +375,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 if (group.Box.Overlaps(box)) break;
             }
             if (items == _items.Length) Array.Resize(ref _items, items * 2);
-            _items[items] = new Item { Command = c, Next = -1, Scissor = next, Box = box };
+            _items[items] = new Item { Command = c, Next = -1, Scissor = next, Box = box, FirstQuad = q0, EndQuad = q1 };
             if (g < 0)
             {
                 if (groups == _groups.Length) Array.Resize(ref _groups, groups * 2);
@@ -351,7 +404,10 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 Rlgl.Scissor(scissor.X0, scissor.Y0, scissor.Width, scissor.Height);
             }
             for (int i = group.First; i >= 0; i = _items[i].Next)
-                DrawCommand(commands[_items[i].Command], list.Vertices, boxes.Quads(index, _items[i].Command), Reach(scissor), emit);
+            {
+                ref readonly var item = ref _items[i];
+                DrawCommand(commands[item.Command], list.Vertices, boxes.Quads(index, item.Command), item.FirstQuad, item.EndQuad, Reach(scissor), emit);
+            }
         }
         Flush();
         Rlgl.SetTexture(0);
@@ -366,14 +422,14 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// shader when it has one. rlgl keeps the texture only while the draw mode stays the same, so everything goes as
     /// quads: the two triangles of a quad as one, a lone triangle as a quad with its last corner repeated.
     /// </summary>
-    private void DrawCommand(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<PixelBox> quads, PixelBox reach, Emitter emit)
+    private void DrawCommand(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<PixelBox> quads, int firstQuad, int endQuad, PixelBox reach, Emitter emit)
     {
-        int first = cmd.VertexStart, end = first + cmd.VertexCount;
+        int first = cmd.VertexStart, end = first + (int)Math.Min(cmd.VertexCount, (long)endQuad * FrameBoxes.QuadVertices);
         Shader? shader = null;
         uint texture = 0;
         bool open = false;
         int sent = 0, opened = 0;
-        for (int v = first; v + 2 < end;)
+        for (int v = first + firstQuad * FrameBoxes.QuadVertices; v + 2 < end;)
         {
             bool whole = v + 5 < end && SameVertex(vertices[v + 3], vertices[v]) && SameVertex(vertices[v + 4], vertices[v + 2]);
             int n = whole ? 6 : 3;
@@ -714,6 +770,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         if (Graphics.Backend == this) Graphics.Backend = CpuFrameBackend.Instance;
         foreach (var rt in _renderTargets) Raylib.UnloadRenderTexture(rt);
         if (_canvas.Id != 0) Raylib.UnloadRenderTexture(_canvas);
+        if (_still.Id != 0) Raylib.UnloadRenderTexture(_still);
         _renderTargets.Clear();
         foreach (var shader in _shaders.Values)
             if (shader is { } sh) Raylib.UnloadShader(sh);

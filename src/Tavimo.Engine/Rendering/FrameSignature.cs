@@ -76,7 +76,9 @@ public sealed class FrameSignature
     public ReadOnlySpan<PixelBox> Damage(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes, int width, int height)
     {
         _damageCount = 0;
+        FirstChange = DrawPoint.Start;
         var screen = new PixelBox(0, 0, width, height);
+        bool found = false;
         if (!_held || width != _width || height != _height || passes.Length != _passCount) return Whole(screen);
         for (int p = 0; p < passes.Length; p++)
         {
@@ -89,6 +91,11 @@ public sealed class FrameSignature
             while (head < m && head < n && Same(_commands[oldStart + head], list, now[head])) head++;
             while (tail < m - head && tail < n - head && Same(_commands[oldStart + m - 1 - tail], list, now[n - 1 - tail])) tail++;
             int oldMid = m - head - tail, newMid = n - head - tail;
+            if (!found && (head < m || head < n))
+            {
+                found = true;
+                FirstChange = new DrawPoint(p, head, head < m && head < n ? FirstChangedQuad(_commands[oldStart + head], list, now[head]) : 0);
+            }
             for (int i = 0; i < Math.Max(oldMid, newMid); i++)
             {
                 if (oldMid == newMid)
@@ -107,10 +114,28 @@ public sealed class FrameSignature
                 if (i < newMid) Gather(boxes.Command(p, head + i), screen);
             }
         }
+        if (!found) FirstChange = new DrawPoint(passes.Length, 0, 0);
         if (!_pending.IsEmpty) Add(_pending);
         _pending = PixelBox.Empty;
         Settle();
         return _damage.AsSpan(0, _damageCount);
+    }
+
+    /// <summary>
+    /// Where the last <see cref="Damage"/> found the first difference in drawing order: everything drawn before it is
+    /// the same as in the frame taken. <see cref="DrawPoint.Start"/> when the frame differs everywhere; the end (past the
+    /// last pass) when it is the same.
+    /// </summary>
+    public DrawPoint FirstChange { get; private set; }
+
+    /// <summary>The first quad (six vertices) that differs between a held command and the same command now: 0 unless they differ in vertices alone.</summary>
+    private int FirstChangedQuad(in Held held, DrawList list, in DrawCommand cmd)
+    {
+        if (held.View != View(list, cmd)) return 0;
+        var was = MemoryMarshal.AsBytes(_vertices.AsSpan(held.VertexStart, cmd.VertexCount));
+        var now = MemoryMarshal.AsBytes(list.Vertices.Slice(cmd.VertexStart, cmd.VertexCount));
+        int at = was.CommonPrefixLength(now);
+        return at / (System.Runtime.CompilerServices.Unsafe.SizeOf<DrawVertex>() * FrameBoxes.QuadVertices);
     }
 
     /// <summary>Boxes a frame's damage is kept in at most; past that the two that cost least drawn as one merge.</summary>
@@ -130,6 +155,7 @@ public sealed class FrameSignature
 
     private ReadOnlySpan<PixelBox> Whole(PixelBox screen)
     {
+        FirstChange = DrawPoint.Start;
         _damage[0] = screen;
         _damageCount = 1;
         return _damage.AsSpan(0, 1);

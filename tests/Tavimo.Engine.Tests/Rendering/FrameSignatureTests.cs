@@ -45,6 +45,55 @@ public class FrameSignatureTests
         Assert.False(Matches(width));
     }
 
+    // Drawn in order: the back sprite's command, then one command of two quads for the front pair.
+    [Theory]
+    [InlineData("nothing", 2, 0, 0)]
+    [InlineData("second of the pair moved", 0, 1, 1)]
+    [InlineData("first of the pair moved", 0, 1, 0)]
+    [InlineData("second of the pair hidden", 0, 1, 0)]
+    [InlineData("back moved", 0, 0, 0)]
+    [InlineData("screen resized", 0, 0, 0)]
+    public void The_first_change_is_where_drawing_first_differs(string change, int pass, int command, int quad)
+    {
+        using var e = new HeadlessEngine();
+        SpriteRenderer At(Texture2D texture, float x, int order)
+        {
+            var r = new GameObject("s").AddComponent<SpriteRenderer>();
+            r.Sprite = Sprite.Create(texture);
+            r.SortingOrder = order;
+            r.Transform.LocalPosition = new Vector3(x, 0, 0);
+            return r;
+        }
+        var (back, front) = (Opaque(4, 4), Opaque(2, 2));
+        var behind = At(back, 0, 0);
+        var first = At(front, -2, 1);
+        var second = At(front, 2, 1);
+        var frame = new FrameRenderer();
+        var shown = new FrameSignature();
+        var boxes = new FrameBoxes();
+        DrawPoint FirstChange(int width)
+        {
+            e.Frame();
+            frame.Build(e.Host);
+            boxes.Measure(frame.Passes, width, 1080);
+            shown.Damage(frame.Passes, boxes, width, 1080);
+            return shown.FirstChange;
+        }
+        Assert.Equal(DrawPoint.Start, FirstChange(1920));
+        shown.Take(frame.Passes, boxes, 1920, 1080);
+
+        int width = 1920;
+        switch (change)
+        {
+            case "second of the pair moved": second.Transform.LocalPosition = new Vector3(3, 0, 0); break;
+            case "first of the pair moved": first.Transform.LocalPosition = new Vector3(-3, 0, 0); break;
+            case "second of the pair hidden": second.GameObject.SetActive(false); break;
+            case "back moved": behind.Transform.LocalPosition = new Vector3(1, 0, 0); break;
+            case "screen resized": width = 1280; break;
+        }
+        Assert.Equal(new DrawPoint(pass, command, quad), FirstChange(width));
+    }
+
     /// <summary>A texture of opaque white pixels.</summary>
     internal static Texture2D Opaque(int width, int height)
     {

@@ -51,17 +51,22 @@ public class RedrawTests
         Assert.True(share <= most, $"{board}: {share:P1} of the screen drawn again in {damage.Length} boxes");
     }
 
-    /// <summary>Level 1's guide, level 44's boards and arrows, level 46's every special: the picture at rest is the same pixel for pixel.</summary>
+    /// <summary>
+    /// Level 1's guide, level 44's boards and arrows, level 46's every special: the picture at rest is the same pixel
+    /// for pixel; and level 1 after a swap, where what lay still below the guide at rest moves.
+    /// </summary>
     [SkippableTheory]
-    [InlineData(1)]
-    [InlineData(44)]
-    [InlineData(46)]
-    public void A_level_drawn_again_only_where_it_changed_shows_the_picture_of_every_frame_drawn_whole(int level)
+    [InlineData(1, "", 400)]
+    [InlineData(44, "", 400)]
+    [InlineData(46, "", 400)]
+    [InlineData(1, "4,7,5,7", 250)]
+    public void A_level_drawn_again_only_where_it_changed_shows_the_picture_of_every_frame_drawn_whole(int level, string swaps, int frames)
     {
         Texture2D Shot(params string[] more)
         {
             var png = Path.Combine(Path.GetTempPath(), $"tavimo-redraw-{level}-{Guid.NewGuid():N}.png");
-            var (exit, log) = GameProcess.RunWindowed(["--window", $"{Width}x{Height}", "--level", $"{level}", "--seed", "1", "--frames", "400", "--screenshot", png, .. more]);
+            string[] swap = swaps == "" ? [] : ["--swaps", swaps];
+            var (exit, log) = GameProcess.RunWindowed(["--window", $"{Width}x{Height}", "--level", $"{level}", "--seed", "1", "--frames", $"{frames}", "--screenshot", png, .. swap, .. more]);
             Assert.True(exit == 0, log);
             try { return GameProcess.AssertPicture(png, Width, Height); }
             finally { File.Delete(png); }
