@@ -36,9 +36,11 @@ public class AdHomeFrame
             var panel = Ui.Rect("Panel", canvas, Vector2.Zero, new Vector2(400, 200));
             foreach (var (group, icon) in new[] { ("Gold", "soap"), ("Heart", "energy") })
                 Ui.Rect(icon, Ui.Rect(group, panel, Vector2.Zero, new Vector2(170, 64)), Vector2.Zero, new Vector2(60, 60));
+            Ui.Image("New Sprite", Ui.Rect("Button", panel.Find("Gold/soap")!, Vector2.Zero, new Vector2(56, 56)), null, Vector2.Zero, new Vector2(56, 56));
             home = new GameObject("MainSceneCtrl").AddComponent<MainSceneCtrl>();
             (home.Gold, home.Heart) = (panel.Find("Gold")!.GameObject, panel.Find("Heart")!.GameObject);
-            HomeStandInAds.Build(home, canvas, top, panel);
+            HomeAds.Build(home, Ui.Rect("Left", canvas, Vector2.Zero, new Vector2(200, 500)), top);
+            home.FurnitureAnniu = SkinUnlockPanel.Tip(top);
             var row = Ui.Label("RedPacket", canvas, "", 30, Vector2.Zero, new Vector2(200, 40));
             Ui.AddConfigured<TimeLimitCountDown>(row.GameObject, c => (c.timelimitCountTime, c.countTimeType) = (row, AdCountdownEnds.RedPacket)).StartTo(now.AddMinutes(4));
             var bubble = Ui.Label("Bubble", canvas, "", 30, Vector2.Zero, new Vector2(200, 40));

@@ -28,22 +28,19 @@ public class WindowSmokeTests
     }
 
     [SkippableFact]
-    public void The_stand_in_home_shows_its_banner_and_room_when_entered_straight()
+    public void The_home_entered_straight_shows_a_new_players_first_visit_over_the_furnished_living_room()
     {
         var png = Path.Combine(Path.GetTempPath(), $"tavimo-home-{Guid.NewGuid():N}.png");
-        var (exit, output) = RunWindowed("--scene", "MainScene", "--screenshot", png, "--frames", "150");
+        var (exit, output) = RunWindowed("--scene", "MainScene", "--screenshot", png, "--frames", "200");
         Assert.True(exit == 0, output);
         var picture = AssertPicture(png, 1280, 720);
         File.Delete(png);
-        // Picture rows run from the bottom: the title banner is deeper pink than the background, the floor plan's
-        // floor is wood and the room card shows the teal sofa.
-        var banner = picture.GetPixel(640, 720 - 62);
-        Assert.True(banner.R > 0.85f && banner.G < 0.64f && banner.B > 0.55f, $"banner {banner}");
-        var sofa = picture.GetPixel(950, 720 - 330);
+        // Picture rows run from the bottom: the teal sofa stands at the left of the room, wood floor at the right.
+        var sofa = picture.GetPixel(440, 720 - 507);
         Assert.True(sofa.G > sofa.R + 0.15f, $"sofa {sofa}");
-        var floor = picture.GetPixel(470, 720 - 440);
-        Assert.True(floor.R > 0.75f && floor.G > 0.55f && floor.B < 0.65f && floor.R > floor.B + 0.2f, $"floor {floor}");
-        Assert.Contains("DataLoader.StartMapButtonDrawer", output);
+        var floor = picture.GetPixel(1073, 40);
+        Assert.True(floor.R > 0.6f && floor.R > floor.B + 0.2f, $"floor {floor}");
+        Assert.Contains("OpenDuiHuaPanel(9999)", output);
     }
 
     [SkippableFact]

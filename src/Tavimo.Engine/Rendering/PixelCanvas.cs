@@ -198,6 +198,22 @@ public sealed class PixelCanvas
         }
     }
 
+    /// <summary>
+    /// Repaints every pixel in <paramref name="tone"/>, keeping its coverage and, by <paramref name="shading"/> (0 flat,
+    /// 1 full), its lightness: a silhouette that still reads its shapes.
+    /// </summary>
+    public void Monochrome(Color tone, float shading)
+    {
+        for (int i = 0; i < _px.Length; i++)
+        {
+            var p = _px[i];
+            if (p.W <= 0f) continue;
+            float lum = (0.3f * p.X + 0.59f * p.Y + 0.11f * p.Z) / p.W;
+            float k = MathF.Min(1f, 1f - shading + shading * lum * 1.25f);
+            _px[i] = new Vector4(tone.R * k * p.W, tone.G * k * p.W, tone.B * k * p.W, p.W);
+        }
+    }
+
     private static void Blend(ref Vector4 dst, Vector4 src) => dst = src + dst * (1f - src.W);
 
     // ---- output ----

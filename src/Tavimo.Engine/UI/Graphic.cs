@@ -29,6 +29,9 @@ public abstract class Graphic : Behaviour, IDrawable, IColorTarget, IMaterialHol
     /// <summary>Whether the pointer can hit this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>Whether a world point inside the rect hits what this graphic draws there (all of the rect by default).</summary>
+    public virtual bool IsRaycastLocationValid(System.Numerics.Vector3 world) => true;
+
     public Material? Material { get; set; }
 
     /// <summary>The nearest enabled canvas at or above this object.</summary>

@@ -54,6 +54,27 @@ public sealed class Image : Graphic, ISpriteTarget, ILayoutElement
 
     public bool PreserveAspect { get => _preserveAspect; set { _preserveAspect = value; SetVerticesDirty(); } }
 
+    /// <summary>
+    /// Above 0, the pointer hits only where the sprite's alpha is at least this much, read at the point as it is
+    /// drawn stretched over the rect; 0 (the default) hits the whole rect.
+    /// </summary>
+    public float AlphaHitTestMinimumThreshold { get; set; }
+
+    public override bool IsRaycastLocationValid(Vector3 world)
+    {
+        if (AlphaHitTestMinimumThreshold <= 0f || Sprite is not { } sprite || RectTransform is not { } rt) return true;
+        var rect = rt.Rect;
+        if (_preserveAspect && _type != ImageType.Sliced) rect = FitAspect(rect, sprite.Rect.Size);
+        if (rect.Width <= 0 || rect.Height <= 0) return false;
+        var local = rt.InverseTransformPoint(world);
+        float u = (local.X - rect.X) / rect.Width, v = (local.Y - rect.Y) / rect.Height;
+        if (u is < 0f or > 1f || v is < 0f or > 1f) return false;
+        var tex = sprite.Texture;
+        int x = Math.Clamp((int)(sprite.Rect.X + u * sprite.Rect.Width), 0, tex.Width - 1);
+        int y = Math.Clamp((int)(sprite.Rect.Y + v * sprite.Rect.Height), 0, tex.Height - 1);
+        return tex.GetPixel(x, y).A >= AlphaHitTestMinimumThreshold;
+    }
+
     /// <summary>The sprite's size in canvas units (zero without a sprite).</summary>
     public Vector2 NativeSize => Sprite is { } s ? s.Rect.Size * (ReferencePixelsPerUnit / s.PixelsPerUnit) : Vector2.Zero;
 

@@ -65,11 +65,12 @@ public static class GameScenes
         LevelEndTemplates.Register();
         AdTemplates.Register();
         GuideTemplates.Register();
+        HomeEffects.Register();
         MapTemplates.Register();
         scenes.Register(Launcher.FirstScene, BootScenes.BuildLoadingScene);
         scenes.Register("Load", BootScenes.BuildLoad);
         scenes.Register("HomeScene", StartupScene.Build);
-        scenes.Register("MainScene", HomeStandInScene.Build);
+        scenes.Register(HomeScene.Name, HomeScene.Build);
         scenes.Register(MapSceneBuilder.SceneName, MapSceneBuilder.Build);
         scenes.Register(ScreenEffectsCheckScene.Name, ScreenEffectsCheckScene.Build);
         scenes.Register(BoardEffectsCheck.SceneName, BoardEffectsCheck.Build);

@@ -67,6 +67,9 @@ public sealed class LaunchOptions
 
     /// <summary>Objects pressed and controller methods called at given frames.</summary>
     public List<Taps.Tap>? Taps { get; private set; }
+
+    /// <summary>`--furnish N`: up to N furniture tasks of the home by the player's taps.</summary>
+    public int Furnish { get; private set; }
     /// <summary>Object paths whose state is printed after the last frame.</summary>
     public List<ObjectPath>? UiState { get; private set; }
     /// <summary>The game's state is printed after the last frame.</summary>
@@ -156,6 +159,10 @@ public sealed class LaunchOptions
                 case "--requests":
                     if (DevRequests.Parse(Next() ?? "", out error) is not { } calls) return null;
                     o.Requests = calls;
+                    break;
+                case "--furnish":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var furnish) || furnish < 1) { error = "--furnish needs a number of tasks from 1"; return null; }
+                    o.Furnish = furnish;
                     break;
                 case "--taps":
                     if (Tavimo.Taps.Parse(Next() ?? "", out error) is not { } taps) return null;

@@ -114,6 +114,7 @@ public static class Launcher
                 RewardRowSwitch.Attach();
             }
             if (options.Taps is { } taps) Taps.Attach(host, taps);
+            if (options.Furnish > 0) FurnishRun.Attach(host, options.Furnish);
             if (stops != null) return FrameReport.Run(host, stops, options.Frames > 0 ? options.Frames : FrameReport.Frames, Console.Out);
             host.Scenes.LoadNow(first);
             RunFrames(host, options);

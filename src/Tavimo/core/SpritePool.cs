@@ -41,7 +41,7 @@ public sealed class SpritePool : Behaviour
         var templates = room.LoadAllTemplates();
         if (is_nextroom) RemoveRoom();
         (AltasPrefabs ??= new List<GameObject>()).AddRange(templates);
-        if (is_nextroom) MainSceneCtrl.StartGoNextRoom();
+        if (is_nextroom) MainSceneCtrl._mainScene.AliveOrNull()?.StartGoNextRoom();
         else DataLoader.Data?.StartMapButtonDrawer();
     }
 

@@ -33,6 +33,7 @@ public static class ContentCheck
         {
             using var host = new EngineHost(new HeadlessPlatform(320, 180), new EngineOptions());
             BoardContent.Register();
+            HomeEffects.Register();
             host.Scenes.Register("Check", () => new GameObject("Cinematic").AddComponent<Cinematic>());
             host.Scenes.LoadNow("Check");
 
@@ -48,6 +49,7 @@ public static class ContentCheck
             home.LoadTables();
             if (home.LoadError != null) faults.Add("configuration/" + home.LoadError.Message);
             faults.AddRange(BoosterOfferFaults());
+            if (hub.LoadError == null) faults.AddRange(HomeContentCheck.Faults(bundle => AtlasManifestOf(host, bundle)));
             var levels = new List<Plat>();
             try
             {
@@ -81,6 +83,7 @@ public static class ContentCheck
                 counts.Add($"{maps.Count} {kind} level{(maps.Count == 1 ? "" : "s")}");
             }
 
+            counts.Add($"{DataBaseLoad.Hub.MyFurnitureData.Count} furniture");
             int guideTexts = CheckGuideTexts(faults);
             counts.Add($"{guideTexts} guide texts");
 
@@ -116,6 +119,16 @@ public static class ContentCheck
         var loader = new GameObject("Loader").AddComponent<Cinematic>();
         var bundles = loader.StartRoutine(DataBaseLoad.LoadMapBundles());
         Drive(host, () => !bundles.IsRunning);
+    }
+
+    /// <summary>The sprites of the built-in atlas bundle "Tuji/<paramref name="bundle"/>"; none when it has no manifest.</summary>
+    private static IReadOnlyList<AtlasSprite>? AtlasManifestOf(EngineHost host, string bundle)
+    {
+        var load = ContentBundle.LoadBuiltInAsync(AtlasBaker.Folder + "/" + bundle);
+        Drive(host, () => load.IsDone);
+        var text = load.Bundle?.LoadText(AtlasManifest.Asset)?.Text;
+        load.Bundle?.Unload(true);
+        return text == null ? null : AtlasManifest.Read(text, (_, _) => { });
     }
 
     /// <summary>The stores need one sellable "DaoJuGouMai" row each for "play" 1 to 3 and "map" 1 to 4.</summary>

@@ -25,7 +25,8 @@ public static class DevScenes
         [
             home.Setting?.Transform.Find("setup")?.GameObject, home.setUpInput, home.DataCoverPlane, home.UpdataPanel, home.MapSelectPlane,
             home.PropBuyPlane, home.DaoJuHelp, home.getProp, home.storeGuangGaoParent?.Transform.Parent?.Parent?.GameObject, home.randomHelp,
-        ]),
+            home.MissionFlow?.missionBack, home.MissionFlow?.kuang, home.jieSuoFurnitureSkinPanel,
+        ], "home", HomeState.Json),
         ["MapScene"] = new(() => CameraMovement.mcamera, () => CameraMovement.mcamera is not { } map ? [] :
         [
             map.finishtest, map.bindingphone, map.zhengbaoload, map.tsfg, map.SignInObj, map.HDUI, map.PopUpUIObj, map.DaoJuBuyPanel, map.MapInformation,

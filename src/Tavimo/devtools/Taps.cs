@@ -42,7 +42,7 @@ public sealed class Taps
         bool busy = false;
         if (_release is { } up)
         {
-            (input.PointerPixels, input.PointerHeld, input.PointerDown, input.PointerUp, input.TouchCount) = (up, false, false, true, 1);
+            Up(input, up);
             _release = null;
             busy = true;
         }
@@ -62,11 +62,19 @@ public sealed class Taps
                 continue;
             }
             var at = ScreenCentre(target);
-            (input.PointerPixels, input.PointerHeld, input.PointerDown, input.PointerUp, input.TouchCount) = (at, true, true, false, 1);
+            Down(input, at);
             _release = at;
             busy = true;
         }
     }
+
+    /// <summary>The pointer goes down at <paramref name="at"/> in this frame's input, as the platform would report it.</summary>
+    public static void Down(InputState input, Vector2 at) =>
+        (input.PointerPixels, input.PointerHeld, input.PointerDown, input.PointerUp, input.TouchCount) = (at, true, true, false, 1);
+
+    /// <summary>The pointer comes up at <paramref name="at"/> in this frame's input.</summary>
+    public static void Up(InputState input, Vector2 at) =>
+        (input.PointerPixels, input.PointerHeld, input.PointerDown, input.PointerUp, input.TouchCount) = (at, false, false, true, 1);
 
     /// <summary>The screen pixel at the middle of a UI object's rectangle, or of another object's position.</summary>
     public static Vector2 ScreenCentre(GameObject go)

@@ -121,7 +121,10 @@ public sealed partial class DataBaseLoad
     /// none stored nothing is reset, and one that does not read as a date is logged and taken as today. The
     /// characters' save is left alone: the hub's character list is never filled, and saving it would erase them.
     /// </summary>
-    public void GetMission()
+    public void GetMission() => GetMission(Hub.player, p);
+
+    /// <summary>The daily-task reset of <paramref name="player"/>, saved by <paramref name="saver"/>; whether it reset.</summary>
+    public static bool GetMission(Player player, PlayerUtils saver)
     {
         var todayText = Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         var today = DateTime.ParseExact(todayText, "yyyy-MM-dd", CultureInfo.InvariantCulture);
@@ -133,11 +136,12 @@ public sealed partial class DataBaseLoad
         }
         double days = (today - last).TotalDays;
         Prefs.SetString(LoginDateKey, todayText);
-        if (days < 1.0 || last >= today) return;
-        var tasks = Hub.player.DailyTasks;
+        if (days < 1.0 || last >= today) return false;
+        var tasks = player.DailyTasks;
         tasks.is_login = 1;
         tasks.PassLevel = tasks.CostHeart = tasks.GiveHeart = tasks.UseProp = 0;
         tasks.is_login_get = tasks.PassLevel_get = tasks.CostHeart_get = tasks.GiveHeart_get = tasks.UseProp_get = 0;
-        p.playerSave(Hub.player);
+        saver.playerSave(player);
+        return true;
     }
 }

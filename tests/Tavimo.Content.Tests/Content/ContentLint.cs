@@ -183,7 +183,8 @@ internal static class ContentLint
         }
         for (int i = 0; i < DataBaseLoad.Hub.MyRoomData.Count; i++) Dialogue("Room", i + 1, DataBaseLoad.Hub.MyRoomData[i].duiHuaId);
         for (int i = 0; i < DataBaseLoad.Hub.MyScenecig.Count; i++)
-            foreach (var room in DataBaseLoad.Hub.MyScenecig[i].roomList)
+            // A first room of -1 marks a scene without rooms yet.
+            foreach (var room in DataBaseLoad.Hub.MyScenecig[i].roomList is [-1] ? [] : DataBaseLoad.Hub.MyScenecig[i].roomList)
                 if (room < 1 || room > rooms) add("Scene", i + 1, $"room {room} does not exist");
         for (int i = 0; i < DataBaseLoad.Hub.MyActivityScenecig.Count; i++)
             foreach (var room in DataBaseLoad.Hub.MyActivityScenecig[i].roomList)

@@ -41,7 +41,7 @@ public class ContentLintTests
     }
 
     [Theory]
-    [InlineData("no final LF", "Room:3:")]
+    [InlineData("no final LF", "Room:5:")]
     [InlineData("byte-order mark", "Map:1:")]
     [InlineData("reward id beyond the table", "RiChang:2:")]
     [InlineData("carriage return", "Scene:1:")]

@@ -107,4 +107,25 @@ public class RaycastTests
         e.Frame();
         Assert.Empty(probe.Log);
     }
+
+    [Fact]
+    public void An_alpha_threshold_lets_taps_on_clear_pixels_through_to_what_lies_below()
+    {
+        using var e = new HeadlessEngine(width: 1280, height: 720);
+        var canvas = UiKit.Canvas();
+        var below = UiKit.Image("below", canvas, Vector2.Zero, new Vector2(400, 100));
+        // Four columns of alpha: clear, just under the threshold, at it, opaque.
+        var tex = new Texture2D(4, 1);
+        float[] alphas = [0f, 0.09f, 0.1f, 1f];
+        for (int x = 0; x < 4; x++) tex.SetPixel(x, 0, new Color(1, 1, 1, alphas[x]));
+        var top = UiKit.Image("top", canvas, Vector2.Zero, new Vector2(400, 100));
+        top.Sprite = Sprite.Create(tex);
+        Vector2 Column(int x) => UiKit.Px(top.RectTransform!, new Vector2(-150 + 100 * x, 0));
+
+        Assert.All(Enumerable.Range(0, 4), x => Assert.Same(top.GameObject, HitAt(Column(x))));
+        top.AlphaHitTestMinimumThreshold = 0.1f;
+        Assert.Equal(["below", "below", "top", "top"], Enumerable.Range(0, 4).Select(x => HitAt(Column(x))!.Name));
+        top.Sprite = null;
+        Assert.Same(top.GameObject, HitAt(Column(0)));
+    }
 }

@@ -49,14 +49,14 @@ public class ActivityTests
         Assert.True(hub.ActivityList.Where(a => a.id != 103).All(a => a.is_begin));
         Assert.Equal(w.Server.Now.ToLocalTime().DateTime, Protocal.State.dt);
         Assert.Equal(1, hub._baninfo!.is_QQqun);
-        Assert.Equal((126, 1), (hub._act_room!.acticityId, hub._act_room.roomId));
+        Assert.Equal((126, 5), (hub._act_room!.acticityId, hub._act_room.roomId));
         Assert.Equal("闯关挑战", Prefs.GetString("ChuangGuanaName", ""));
         Assert.Equal([
             "/game/activityRunner 5 activityid=119", "/game/activityroom 1", "/game/activitysaiji 1 activityid=125", "/game/chuangguan 1 activityid=122",
             "/game/load 10 activityid=109", "/game/load 10 activityid=119", "/game/load 10 activityid=123", "/game/load 10 activityid=125",
             "/game/threedays 1"], Sent(w, 9));
         var room = w.At("activityroom").Single().Signed!;
-        Assert.Equal(["126", "1", "1"], room.Skip(2));
+        Assert.Equal(["126", "5", "1"], room.Skip(2));
         Assert.Equal(["1", "123"], w.At("threedays").Single().Signed!.Skip(2));
     }
 

@@ -5,27 +5,32 @@ using Tavimo.Engine.UI;
 namespace Tavimo.Tests.rewards;
 
 /// <summary>
-/// The home's ad hosts as the stand-in home mounts them (the coin-ad icon, the counters' red dots, the store with its
-/// ad section, the notice), and a clothes store whose coin-ad button has the icon's parts and its countdown of kind −2.
+/// The home's ad hosts as the home mounts them (the coin-ad icon, the counters' red dots, the store with its ad
+/// section), the notice, and a clothes store whose coin-ad button has the icon's parts and its countdown of kind −2.
 /// </summary>
 internal static class AdHosts
 {
-    /// <summary>Mounts them; the home's counter groups, when it has them, get the dots, else a player panel is made for them.</summary>
+    /// <summary>Mounts them; a home without the HUD's coin and heart counters gets the least of them.</summary>
     public static void Mount(MainSceneCtrl home)
     {
         var canvas = Ui.Canvas("AdCanvas").Transform;
         var top = Ui.Canvas("AdTop").Transform;
-        if (home.Gold == null)
-        {
-            var made = PlayerPanel.Build(canvas);
-            home.Gold = made.Transform.Find("Gold")!.GameObject;
-            home.Heart = made.Transform.Find("Heart")!.GameObject;
-        }
-        var panel = home.Gold.Transform.Parent!;
-        HomeStandInAds.Build(home, canvas, top, panel);
+        home.Gold ??= Counter(canvas, "Gold", "soap");
+        home.Heart ??= Counter(canvas, "Heart", "energy");
+        if (home.Gold.Transform.Find("soap/Button/New Sprite") == null)
+            Ui.Image("New Sprite", Ui.Rect("Button", home.Gold.Transform.Find("soap")!, Vector2.Zero, new Vector2(56, 56)), null, Vector2.Zero, new Vector2(56, 56));
+        HomeAds.Build(home, Ui.Rect("Left", canvas, Vector2.Zero, new Vector2(200, 500)), top);
+        home.FurnitureAnniu ??= SkinUnlockPanel.Tip(top);
         home.ruleContent ??= Ui.Rect("Avatar", canvas, Vector2.Zero, new Vector2(100, 100)).GameObject;
         if (home.ruleContent.Transform.Find("hongdian") == null) Ui.Rect("hongdian", home.ruleContent.Transform, Vector2.Zero, Vector2.One).GameObject.SetActive(false);
         home.ClothesStore = ClothesStore(canvas);
+    }
+
+    private static GameObject Counter(Transform canvas, string name, string holder)
+    {
+        var group = Ui.Rect(name, canvas, Vector2.Zero, new Vector2(250, 80));
+        Ui.Rect(holder, group, Vector2.Zero, new Vector2(250, 80));
+        return group.GameObject;
     }
 
     private static GameObject ClothesStore(Transform canvas)

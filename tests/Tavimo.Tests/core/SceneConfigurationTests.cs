@@ -35,12 +35,12 @@ public class SceneConfigurationTests
         DataBaseLoad.Hub.MyScenecig = new SceneConfigUtils().SceneLoad();
         var utils = new SceneConfigurationUtils();
 
-        var fresh = Assert.Single(utils.SceneConfigurationLoad());
-        Assert.Equal(1, fresh.Id);
-        Assert.Equal([1, 1], fresh.RoomList);
+        var fresh = utils.SceneConfigurationLoad();
+        Assert.Equal([1, 2, 3], fresh.Select(s => s.Id));
+        Assert.Equal([1, 1, 1], fresh[0].RoomList);
 
         Prefs.SetInt("Scene1_1", 3);
-        Assert.Equal([1, 3], Assert.Single(utils.SceneConfigurationLoad()).RoomList);
+        Assert.Equal([1, 3, 1], utils.SceneConfigurationLoad()[0].RoomList);
 
         DataBaseLoad.Hub.MyScenecig = new();
     }

@@ -45,6 +45,7 @@ public class SpritePoolTests
         var first = SpritePool.LoadGameObjct("1");
         Assert.NotNull(first);
 
+        new GameObject("MainSceneCtrl").AddComponent<MainSceneCtrl>();
         using var log = new LogCapture();
         SpritePool.AddRoom(Room(2), true, 2);
         Assert.Equal(2, SpritePool.roomindex);
@@ -52,7 +53,7 @@ public class SpritePoolTests
         Assert.True(first!.IsDestroyed);
         Assert.Null(SpritePool.LoadGameObjct("1"));
         Assert.NotNull(AtlasFixtures.Sprite("2", "Floor2"));
-        Assert.Equal(["AltasPrefabs:3", "AltasPrefabs:2", "MainSceneCtrl.StartGoNextRoom: the next room is not built yet"], log.Lines);
+        Assert.Equal(["AltasPrefabs:3", "AltasPrefabs:2", "MainSceneCtrl.StartGoNextRoom: not built yet"], log.Lines);
     }
 
     [Fact]
@@ -80,7 +81,8 @@ public class SpritePoolTests
         using var log = new LogCapture();
         SpritePool.RemoveRoom();
         SpritePool.AddRoom(Room(3), true, 3);
-        Assert.Equal(["AltasPrefabs:0", "AltasPrefabs:0", "AltasPrefabs:0", "AltasPrefabs:0", "MainSceneCtrl.StartGoNextRoom: the next room is not built yet"], log.Lines);
+        // Outside the home nothing goes on with the next room.
+        Assert.Equal(["AltasPrefabs:0", "AltasPrefabs:0", "AltasPrefabs:0", "AltasPrefabs:0"], log.Lines);
         Assert.Equal(["3"], SpritePool.AltasPrefabs!.Select(t => t.Name));
     }
 

@@ -16,6 +16,20 @@ public class FurnitureTableTests
     }
 
     [Theory]
+    [InlineData("\n", 2)]
+    [InlineData("\r\n", 2)]
+    [InlineData("\n", 1, true)] // a last line without its line feed is not read
+    public void Furniture_lines_end_at_LF_with_CR_removed_and_the_piece_after_the_last_LF_unread(string end, int rows, bool cutLast = false)
+    {
+        var text = (Furniture(1, 1, "-1") + Furniture(2, 1, "1")).Replace("\n", end);
+        if (cutLast) text = text[..^end.Length];
+        Tables.Use(("Language", "0\t沙发\n"), ("Furniture", text));
+        var list = new FurnitureUtils().FurnitureLoad();
+        Assert.Equal(rows, list.Count);
+        Assert.Equal(0, list[0].duiHuaId);
+    }
+
+    [Theory]
     [InlineData("Glow\t2\t3\t4\t5\t1", "Glow", 2f, 3f, 4f, 5f, 1)]
     [InlineData("\t\t\t\t\t", "", 0f, 0f, 0f, 0f, 0)]
     [InlineData("\t2\t3\t4\t5\t1", "", 0f, 0f, 0f, 0f, 0)]

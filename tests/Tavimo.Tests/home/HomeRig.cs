@@ -6,13 +6,18 @@ using Tavimo.Tests.net;
 
 namespace Tavimo.Tests.home;
 
-/// <summary>The stand-in home in a headless engine on fresh stores, entered and loaded; taps go to objects by path.</summary>
+/// <summary>
+/// The home in a headless engine on fresh stores, entered and built, a new player's first visit ended as a tap on
+/// its guide layer ends it; taps go to objects by path.
+/// </summary>
 internal sealed class HomeRig : IDisposable
 {
     /// <summary>Enters the home; with <paramref name="server"/> the development server runs beside it and the home logs in.</summary>
-    public HomeRig(bool server = false, DateTime? now = null)
+    public HomeRig(bool server = false, DateTime? now = null, bool firstVisit = false, Action<Player>? seed = null)
     {
+        _firstVisit = firstVisit;
         World = new SaveWorld(now);
+        if (seed != null) Seed(seed);
         if (server) Server = new GameServer();
         DataLoader.player = null;
         DataLoader.playeronline = null;
@@ -23,8 +28,21 @@ internal sealed class HomeRig : IDisposable
 
     public SaveWorld World { get; }
     public GameServer? Server { get; }
+
+    private readonly bool _firstVisit;
     public EngineHost Host => World.Game.Host;
     public MainSceneCtrl Home => MainSceneCtrl._mainScene!;
+
+    public Player Player => DataLoader.player!;
+
+    /// <summary>The stored player as a new store gives it, changed by <paramref name="seed"/> and saved, for the home to load.</summary>
+    public static void Seed(Action<Player> seed)
+    {
+        var utils = new PlayerUtils();
+        var p = utils.Load();
+        seed(p);
+        utils.playerSave(p);
+    }
 
     /// <summary>The object at <paramref name="path"/> under an active root, shown or hidden.</summary>
     public GameObject Find(string path)
@@ -58,12 +76,16 @@ internal sealed class HomeRig : IDisposable
         World.Game.Frame(frames);
     }
 
-    /// <summary>Waits until the home has loaded its player and lifted its cover (and, beside the server, logged in).</summary>
+    /// <summary>
+    /// Waits until the home has loaded its player, started its controller and lifted its cover (and, beside the
+    /// server, logged in); unless the rig keeps it, a first visit is then ended.
+    /// </summary>
     public void WaitForHome()
     {
-        Frames.Until(Host, () => DataLoader.player != null && GameObject.Find("Canvas/Loading") == null
+        Frames.Until(Host, () => DataLoader.player != null && MainSceneCtrl._mainScene is { Enabled: true } && GameObject.Find("Canvas/Loading") == null
             && (Server == null || Profile.Protocal.State.IsLogin));
         Wait(0.1f);
+        if (!_firstVisit && Home.GuidePlane is { ActiveSelf: true }) Tap("Room/GuidePlane", 0.1f);
     }
 
     /// <summary>Enters the home again and waits for it.</summary>

@@ -31,7 +31,7 @@ public class LevelPanelTests
         using var rig = Home(9, hearts: 0);
         var loads = new List<string>();
         rig.Host.Scenes.Register("Load", () => loads.Add("Load"));
-        rig.Tap("CanvasUI/Bottom/Play");
+        rig.Tap("CanvasUI/Right/Map");
         Assert.Equal(0, DataLoader.player!.energy);
         Assert.Single(loads);
         Assert.Equal(9, PLayerInfo.MapPlayer!.Level);
@@ -132,7 +132,7 @@ public class LevelPanelTests
         rig.Home.checkzhuxianchengjiu();
         Assert.Equal((1, gold), (p.ZhuxianAchievement, p.soap));
         Assert.True(rig.Home.is_chengjiu);
-        Assert.Equal(rig.Home.LiChengBeiIcon!.Transform.Find("Challenge")!.GameObject.GetComponent<Text>()!.Content, rig.TextAt("Canvas/Updata/LiChengBei/Text"));
+        Assert.Equal(rig.Home.LiChengBeiIcon!.Transform.Find("Challenge")!.GameObject.GetComponent<Text>()!.Content, rig.TextAt("CanvasUI/Updata/LiChengBei/Text"));
 
         // The challenge's caption word gives way to the plain one when the plain panel opens after it.
         rig.Home.ShowChengjiuMapUI();

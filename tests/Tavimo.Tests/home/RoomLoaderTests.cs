@@ -8,7 +8,7 @@ public class RoomLoaderTests
     private static void RunUntil(GameHost g, Func<bool> done) => Frames.Until(g.Host, done, 1000);
 
     [Fact]
-    public void The_room_loader_registers_the_built_in_room_bundle_once_and_logs_one_it_cannot_load()
+    public void The_room_loader_registers_the_built_in_room_bundle_once_and_goes_on_past_one_it_cannot_load()
     {
         using var g = new GameHost();
         Tables.Use(Tables.Authored());
@@ -22,18 +22,20 @@ public class RoomLoaderTests
 
         DataLoader.s_AddRoomTuji(1, false);
         RunUntil(g, () => SpritePool.roomindex == 1);
-        Assert.Equal("Floor1_a", AtlasFixtures.Sprite("1", "Floor1_a")!.Name);
-        Assert.Equal(["DataLoader.StartMapButtonDrawer: the room view is not built yet"], Lines());
+        Assert.Equal("Floor1", AtlasFixtures.Sprite("1", "Floor1")!.Name);
+        Assert.Empty(Lines());
         var bundle = SpritePool.abroom;
 
+        new GameObject("MainSceneCtrl").AddComponent<MainSceneCtrl>();
         DataLoader.s_AddRoomTuji(1, true);
-        Assert.Equal("MainSceneCtrl.StartGoNextRoom: the next room is not built yet", Lines()[^1]);
+        Assert.Equal("MainSceneCtrl.StartGoNextRoom: not built yet", Lines()[^1]);
         Assert.Same(bundle, SpritePool.abroom);
         Assert.Single(SpritePool.AltasPrefabs!);
 
+        // A bundle that will not load is logged, and the home goes on with the art it has.
         DataLoader.s_AddRoomTuji(9, false);
-        RunUntil(g, () => Lines().Count == 3);
-        Assert.Contains("Tuji/room9", Lines()[2]);
+        RunUntil(g, () => Lines().Any(l => l.StartsWith("room 9")));
+        Assert.Contains(Lines(), l => l.Contains("Tuji/room9") && l.Contains("built with the art registered"));
         Assert.Equal(1, SpritePool.roomindex);
         Assert.Same(bundle, SpritePool.abroom);
         Assert.Single(SpritePool.AltasPrefabs!);

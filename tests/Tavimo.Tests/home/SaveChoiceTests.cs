@@ -125,7 +125,8 @@ public class SaveChoiceTests
         var p = DataLoader.player!;
         Assert.Equal((8, 900, 90, 70, "0,1,2,3,4,5,66,70"), (p.Unlocklevel, p.soap, p.star, p.clothesCoin, p.clothesData));
         Assert.Equal(8, new PlayerUtils().Load().Unlocklevel);
-        Assert.Equal((-1, SaveChoice.BoyDefaultClothes, SaveChoice.GirlDefaultClothes),
+        // The stored room was dropped, so the home entered again chose it afresh.
+        Assert.Equal((1, SaveChoice.BoyDefaultClothes, SaveChoice.GirlDefaultClothes),
             (Prefs.GetInt("ROOMID"), Prefs.GetString("BOY_CLOTHES_INFO"), Prefs.GetString("GIRL_CLOTHES_INFO")));
         Assert.Equal([3], CoverTypes(rig));
         var archived = rig.Server!.Archive().Single(a => a.CoverType == 3).Copy;

@@ -17,7 +17,7 @@ public class SettingsPanelTests
         using var rig = new HomeRig();
         using var log = new LogCapture();
         DataBaseLoad.Hub._baninfo = new ChannelBanInfo { is_cdkey = 1, is_kefuinfo = 1, is_QQqun = 1 };
-        rig.Tap("Canvas/SetUpBtn");
+        rig.Tap("CanvasUI/SetUp");
 
         Assert.True(rig.Find(Setup).ActiveInHierarchy);
         Assert.True(rig.Find("CanvasTop/Pause_UI").ActiveSelf);
@@ -33,7 +33,7 @@ public class SettingsPanelTests
         Assert.Equal(["desktop ads: channel ad shezhijr", "desktop ads: channel ad shezhiexit"], log.Lines.Where(l => l.StartsWith("desktop ads: channel")));
 
         DataBaseLoad.Hub.iClientId = "100042";
-        rig.Tap("Canvas/SetUpBtn");
+        rig.Tap("CanvasUI/SetUp");
         Assert.Equal("100042", rig.TextAt(Setup + "Player/ID"));
     }
 
@@ -84,7 +84,7 @@ public class SettingsPanelTests
         DataLoader.player!.PlayerName = "Player1234";
         string Hint() => rig.TextAt(Input + "name/Placeholder");
         var field = rig.Find(Input + "name").GetComponent<InputField>()!;
-        rig.Tap("Canvas/SetUpBtn");
+        rig.Tap("CanvasUI/SetUp");
         rig.Tap(Setup + "Player/name", 0.3f);
         Assert.False(rig.Find(Input).ActiveSelf, "the popup opens 0.8 s later");
         rig.Home.ChangePlayerNameOpen();

@@ -89,20 +89,6 @@ public class TemplateTests
         Assert.Contains(log.Errors, l => l.StartsWith("Template/b: value 3"));
     }
 
-    [Fact]
-    public void The_home_loads_the_templates_a_little_after_it_starts_when_the_list_is_empty()
-    {
-        using var g = new GameHost();
-        var hub = new DataLoader();
-        DataLoader.Data = hub;
-        new GameObject("load").AddComponent<TemplateLoadStandIn>();
-        g.Frame(10);
-        Assert.Empty(hub.TemplateList);
-        g.Frame(15);
-        Assert.Equal(20, hub.TemplateList.Count);
-        DataLoader.Data = null;
-    }
-
     private static IEnumerable<(int x, int y)> Cells(GraphInfo t)
     {
         for (int x = 0; x < t.wide; x++)

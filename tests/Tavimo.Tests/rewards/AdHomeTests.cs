@@ -101,8 +101,9 @@ public class AdHomeTests
         if (propsCooling) AdCooldowns.SetEnd(AdCooldowns.Store, Clock.Now.AddMinutes(3));
         if (clothesCooling) AdCooldowns.SetEnd(AdCooldowns.Clothes, Clock.Now.AddMinutes(3));
         rig.Player.energy = hearts;
-        rig.Rewards.Frame();
         var home = rig.Home;
+        // The home's loop works them out every frame (the rig's home is not started).
+        home.CheckGuangGaoRedPoint();
         Assert.Equal(dots, $"{Shown(home.Gold!, "soap/hongdian")} {Shown(home.Heart!, "energy/hongdian")} {Shown(home.ruleContent!, "hongdian")}");
     }
 

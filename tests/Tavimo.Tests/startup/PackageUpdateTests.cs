@@ -153,8 +153,9 @@ public sealed class PackageUpdateTests : IDisposable
         MainSceneCtrl.Is_HaveUpdate = true;
         try
         {
-            w.Game.Host.Scenes.Register("MainScene", HomeStandInScene.Build);
-            w.Game.Host.Scenes.LoadNow("MainScene");
+            w.Game.Host.Scenes.Register(HomeScene.Name, HomeScene.Build);
+            w.Game.Host.Scenes.LoadNow(HomeScene.Name);
+            Frames.Until(w.Game.Host, () => MainSceneCtrl._mainScene != null);
             new GameObject("HttpDownLoad").AddComponent<HttpDownLoad>();
             var name = server.Versions.PackageName;
             DataBaseLoad.Hub.apkpath = server.Root + "/package/" + name;
@@ -164,7 +165,7 @@ public sealed class PackageUpdateTests : IDisposable
             Button ButtonAt(Transform at, string path) => at.Find(path)!.GameObject.GetComponent<Button>()!;
             Assert.False(panel.ActiveSelf);
 
-            ButtonAt(ctrl.CanvasUI!.Transform, "GengXinBtn").OnClick.Invoke();
+            ButtonAt(ctrl.CanvasUI!.Transform, "Left/GengXinBtn").OnClick.Invoke();
             Assert.True(panel.ActiveSelf && ctrl.Pause_UI!.ActiveSelf);
             ButtonAt(panel.Transform, "Button/Go").OnClick.Invoke();
             server.RunUntil(w.Game.Host, () => DataBaseLoad.Hub.Download.is_Apk);

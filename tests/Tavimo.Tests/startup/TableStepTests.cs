@@ -77,7 +77,7 @@ public class TableStepTests
             Assert.True(count > 0, asset);
             Assert.True(Tables.LineCount(texts[asset]) == count, $"{asset}: {count} records");
         }
-        Assert.Equal(new[] { 7 }, DataBaseLoad.Hub.MyActivityFurnitureData);
+        Assert.Equal(new[] { 43, 44, 45, 46, 47, 48 }, DataBaseLoad.Hub.MyActivityFurnitureData);
         Assert.Equal(new[] { "a1471", "a1483" }, DataBaseLoad.Hub.MyVandrelPayChannelInfo.Channel);
         Assert.Equal(new[] { "a1471" }, DataBaseLoad.Hub.MyVandrelQudaoChannelInfo.Channel);
         Assert.Equal(texts["H5GameUrl"], DataBaseLoad.Hub.MyWebGameUrlInfo.Url);

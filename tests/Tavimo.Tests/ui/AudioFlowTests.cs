@@ -54,6 +54,8 @@ public class AudioFlowTests
         RunUntil(host, () => SceneManager.ActiveSceneName == "Load");
         Assert.Equal(MusicController.State.ToMapScene, music.MusicState);
         RunUntil(host, () => SceneManager.ActiveSceneName == "MainScene");
+        // The home's tune starts with its controller, once the room is built.
+        RunUntil(host, () => MainSceneCtrl._mainScene is { Enabled: true });
         host.Step(1f / 60f);
 
         Assert.Equal(1, recorder.OneShots("Sound/Secene/click"));

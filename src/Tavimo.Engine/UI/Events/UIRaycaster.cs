@@ -52,7 +52,7 @@ internal static class UIRaycaster
         {
             if (comps[i] is not Graphic { Enabled: true, RaycastTarget: true, IsDestroyed: false } g || g.RectTransform is not { } rt) continue;
             int seq = _sequence++;
-            if (!rt.ContainsWorldPoint(world) || Canvas.Nearest(t) is not { } canvas) continue;
+            if (!rt.ContainsWorldPoint(world) || !g.IsRaycastLocationValid(world) || Canvas.Nearest(t) is not { } canvas) continue;
             var order = new Order(overlay, camDepth, canvas.CanvasKey, seq);
             if (best == null || order.CompareTo(bestOrder) > 0)
             {

@@ -30,23 +30,56 @@ public static partial class BoardArt
 
     private static Rect Inset(PixelCanvas c, float d) => new(d, d, c.Width - 2 * d, c.Height - 2 * d);
 
-    private static Atlas BakeCells()
-    {
-        var b = new AtlasBuilder("Cells");
-        b.Add("back", Cell, Cell, c => c.Clear(Color.FromHex("#46367A")));
-        b.Add("cell_gray", Cell, Cell, c =>
+    /// <summary>
+    /// The cell looks that the home's sprite lists name too: the floors, layers and plates of "Cells" and the plate
+    /// icons of "Jewels1", each by name with its size in cells.
+    /// </summary>
+    private static readonly (string Atlas, string Name, int Cells, Action<PixelCanvas> Paint)[] Looks =
+    [
+        ("Cells", "cell_gray", 1, c =>
         {
             var tile = new RoundedRectShape(Inset(c, 3), 12);
             c.Fill(tile, Paint.Linear(new Vector2(0, Cell), Vector2.Zero, Color.FromHex("#8E7FD0"), Color.FromHex("#7563BA")));
             c.Highlight(tile, 0.18f);
-        });
-        b.Add("IceCell2", Cell, Cell, c => Foam(c, 0.55f, 5, 21));
-        b.Add("IceCell3", Cell, Cell, c => Foam(c, 0.9f, 9, 34));
-        b.Add("pulu", Cell, Cell, Lawn);
-        b.Add("Jam", Cell, Cell, PaintJam);
-        b.Add("3x3", 3 * Cell, 3 * Cell, c => Plate(c, Color.FromHex("#FFFFFF"), Color.FromHex("#6FB8FF"), Color.FromHex("#D8ECFF")));
-        b.Add("gw3x3", 3 * Cell, 3 * Cell, c => Plate(c, Color.FromHex("#FFF3F7"), Color.FromHex("#FF7FA8"), Color.FromHex("#FFD3E2")));
-        b.Add("pd3x3", 3 * Cell, 3 * Cell, c => Plate(c, Color.FromHex("#FFF8E1"), Color.FromHex("#F2B233"), Color.FromHex("#FFE7A3")));
+        }),
+        ("Cells", "IceCell2", 1, c => Foam(c, 0.55f, 5, 21)),
+        ("Cells", "IceCell3", 1, c => Foam(c, 0.9f, 9, 34)),
+        ("Cells", "pulu", 1, Lawn),
+        ("Cells", "Jam", 1, PaintJam),
+        ("Cells", "3x3", 3, BluePlate),
+        ("Cells", "gw3x3", 3, PinkPlate),
+        ("Cells", "pd3x3", 3, GoldPlate),
+        ("Jewels1", "tuzi", 1, BluePlate),
+        ("Jewels1", "gw", 1, PinkPlate),
+        ("Jewels1", "pd", 1, GoldPlate),
+    ];
+
+    private static void BluePlate(PixelCanvas c) => Plate(c, Color.FromHex("#FFFFFF"), Color.FromHex("#6FB8FF"), Color.FromHex("#D8ECFF"));
+    private static void PinkPlate(PixelCanvas c) => Plate(c, Color.FromHex("#FFF3F7"), Color.FromHex("#FF7FA8"), Color.FromHex("#FFD3E2"));
+    private static void GoldPlate(PixelCanvas c) => Plate(c, Color.FromHex("#FFF8E1"), Color.FromHex("#F2B233"), Color.FromHex("#FFE7A3"));
+
+    /// <summary>Paints the cell look <paramref name="name"/> into a canvas of its size (100 pixels a cell); nothing for another name.</summary>
+    public static void PaintLook(PixelCanvas c, string name)
+    {
+        foreach (var look in Looks)
+            if (look.Name == name)
+            {
+                look.Paint(c);
+                return;
+            }
+    }
+
+    private static void AddLooks(AtlasBuilder b, string atlas)
+    {
+        foreach (var look in Looks)
+            if (look.Atlas == atlas) b.Add(look.Name, look.Cells * Cell, look.Cells * Cell, look.Paint);
+    }
+
+    private static Atlas BakeCells()
+    {
+        var b = new AtlasBuilder("Cells");
+        b.Add("back", Cell, Cell, c => c.Clear(Color.FromHex("#46367A")));
+        AddLooks(b, "Cells");
         AddPlateShapes(b);
         b.Add("cap", 110, 120, Cap, pivot: new Vector2(0.5f, 0.3f));
         return b.Bake();
@@ -55,9 +88,7 @@ public static partial class BoardArt
     private static Atlas BakeJewels1()
     {
         var b = new AtlasBuilder("Jewels1");
-        b.Add("tuzi", Cell, Cell, c => Plate(c, Color.FromHex("#FFFFFF"), Color.FromHex("#6FB8FF"), Color.FromHex("#D8ECFF")));
-        b.Add("gw", Cell, Cell, c => Plate(c, Color.FromHex("#FFF3F7"), Color.FromHex("#FF7FA8"), Color.FromHex("#FFD3E2")));
-        b.Add("pd", Cell, Cell, c => Plate(c, Color.FromHex("#FFF8E1"), Color.FromHex("#F2B233"), Color.FromHex("#FFE7A3")));
+        AddLooks(b, "Jewels1");
         return b.Bake();
     }
 

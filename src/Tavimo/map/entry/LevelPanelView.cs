@@ -174,7 +174,7 @@ public static class LevelPanelView
         back.RaycastTarget = true;
         Ui.Label("Name", back.Transform, "", 52, new Vector2(0, 280), new Vector2(600, 80), Ink);
         Ui.Label("Tips", plane.Transform, "", 32, new Vector2(0, 190), new Vector2(860, 80), Palette.Ink);
-        HomeStandInPanels.CloseButton(plane.Transform, new Vector2(460, 310)).OnClick.AddListener(ctrl.PropBuyPlaneClose);
+        HomePanels.CloseButton(plane.Transform, new Vector2(460, 310)).OnClick.AddListener(ctrl.PropBuyPlaneClose);
         foreach (var (name, x) in new[] { ("1", -220f), ("3", 220f) })
         {
             var offer = Ui.Image(name, plane.Transform, UiArt.Get("panel"), new Vector2(x, -60), new Vector2(380, 420), Color.FromHex("#FFFDF8"));

@@ -276,7 +276,7 @@ public static class LevelPopupView
         (scroll.Content, scroll.Viewport, scroll.Vertical, scroll.MovementType) = (content, pages, false, MovementType.Unrestricted);
         Ui.AddConfigured<CFixGridRect>(pages.GameObject, pager => (pager.content, pager.scorllRect, pager.itemWidth) = (content.GameObject, scroll, 970));
         map.MapInformationContent = content.GameObject;
-        var close = HomeStandInPanels.CloseButton(info.Transform, new Vector2(500, 160));
+        var close = HomePanels.CloseButton(info.Transform, new Vector2(500, 160));
         close.OnClick.AddListener(map.MapInformationClose);
 
         var bubbles = EventPanelsUi.GiftPanel(holder, new Vector2(PanelsX, -200), map.PaoPaoJLBtn, map.PPjiangliList);

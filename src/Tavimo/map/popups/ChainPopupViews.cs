@@ -35,7 +35,7 @@ public static class ChainPopupViews
         var panel = Ui.Image(name, top, UiArt.Get("panel"), Vector2.Zero, size);
         PopupAnimations.AddTo(panel.GameObject);
         Banner(panel.Transform, title, new Vector2(0, size.Y / 2 - 10), dress);
-        var closer = HomeStandInPanels.CloseButton(panel.Transform, new Vector2(size.X / 2 - 50, size.Y / 2 - 50));
+        var closer = HomePanels.CloseButton(panel.Transform, new Vector2(size.X / 2 - 50, size.Y / 2 - 50));
         closer.OnClick.AddListener(close);
         panel.GameObject.SetActive(false);
         return (panel.GameObject, closer);
@@ -179,7 +179,7 @@ public static class ChainPopupViews
         closer.GameObject.SetActive(false);
         map.JiangliFestivalLeft = Preview(panel.Transform, "JiangliFestivalLeft", new Vector2(1, 0));
         map.JiangliFestivalRight = Preview(panel.Transform, "JiangliFestivalRight", new Vector2(0, 0));
-        var close = HomeStandInPanels.CloseButton(panel.Transform, new Vector2(730, 400));
+        var close = HomePanels.CloseButton(panel.Transform, new Vector2(730, 400));
         close.OnClick.AddListener(map.GourmetFestivalTanChuClose);
         map.PauseUIFestivalJiangli = closer.GameObject;
         map.GourmetFestivalTanChuUI = root.GameObject;

@@ -61,7 +61,7 @@ public static class MapPanels
         var panel = Ui.Image(name, top, UiArt.Get("panel"), Vector2.Zero, size);
         PopupAnimations.AddTo(panel.GameObject);
         Ui.Label("Title", panel.Transform, title, 56, new Vector2(0, size.Y / 2 - 80), new Vector2(size.X - 200, 80), Palette.Ink);
-        var close = HomeStandInPanels.CloseButton(panel.Transform, new Vector2(size.X / 2 - 60, size.Y / 2 - 60));
+        var close = HomePanels.CloseButton(panel.Transform, new Vector2(size.X / 2 - 60, size.Y / 2 - 60));
         var go = panel.GameObject;
         close.OnClick.AddListener(() => go.SetActive(false));
         go.SetActive(false);

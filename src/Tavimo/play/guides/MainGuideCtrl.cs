@@ -3,22 +3,22 @@ using Tavimo.Engine;
 namespace Tavimo;
 
 /// <summary>
-/// The home tutorial's controller. Until the home tutorial is built it holds the stage-base tutorial's flag and
-/// the dialogue bubble that the level panel's notices use; its mission guide never runs, and a booster guide shows
-/// nothing until its end marks it done.
+/// The home tutorial's controller. Until the home tutorial is built it runs no step: its flags stay false, it has
+/// no marks, its dialogue bubble (which the level panel's notices use) is whatever its owner sets, a step asked for
+/// is logged, and a booster guide shows nothing until its end marks it done.
 /// </summary>
 public sealed class MainGuideCtrl : Behaviour
 {
     public static MainGuideCtrl? _guide;
 
-    /// <summary>The stage-base change tutorial runs.</summary>
-    public bool is_DizuouichangeGuide;
+    /// <summary>The same instance, under the name some callers use.</summary>
+    public static MainGuideCtrl? guide => _guide;
 
-    /// <summary>The mission guide runs; it never does until the home tutorial is built.</summary>
-    public bool is_MissionGuide;
+    /// <summary>A tutorial step runs; the furniture-task tutorial runs; the stage-base change tutorial runs.</summary>
+    public bool is_start, is_MissionGuide, is_DizuouichangeGuide;
 
-    /// <summary>The dialogue bubble, with its child "Text".</summary>
-    public GameObject? Duihua;
+    /// <summary>The tutorial's mark layer and its dialogue bubble (with its child "Text").</summary>
+    public GameObject? AllMark, Duihua;
 
     protected override void Awake() => _guide = this;
 
@@ -27,7 +27,9 @@ public sealed class MainGuideCtrl : Behaviour
         if (_guide == this) _guide = null;
     }
 
-    public void StartMissionGuide(int step, bool is_end) => Log.Info($"MainGuideCtrl.StartMissionGuide({step}, {is_end}): the mission guide is not built yet");
+    /// <summary>Stand-in until the home tutorial is built: step <paramref name="type"/> of the furniture-task tutorial.</summary>
+    public void StartMissionGuide(int type, bool is_end) =>
+        Log.Info($"MainGuideCtrl.StartMissionGuide({type}, {is_end}): the home tutorial is not built yet");
 
     /// <summary>The bomb-pair guide of the level panel: nothing is shown; choosing the bomb pair ends it.</summary>
     public void StartMapPropGuide(int type) => Log.Info($"MainGuideCtrl.StartMapPropGuide({type}): the booster guide is not built yet");

@@ -2,18 +2,10 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-// What the ad placements pay into of home features not built yet: the furniture skins, the clothes
-// store, the daily features and the cash event. Each member logs until its feature builds it.
+// What the ad placements pay into of home features not built yet: the clothes store, the daily features and the
+// cash event. Each member logs until its feature builds it.
 public sealed partial class MainSceneCtrl
 {
-    /// <summary>The furniture-skin unlock panel and where it was opened from: 1 the finished furniture, 2 the change view, −1 none.</summary>
-    public GameObject? jieSuoFurnitureSkinPanel;
-    public int jieSuoFurnitureSkinType = -1;
-
-    public void InFinishFurnitureGetSkin() => Log.Info("MainSceneCtrl.InFinishFurnitureGetSkin: the furniture skins are not built yet");
-
-    public void InChangeFurnitureGetSkin() => Log.Info("MainSceneCtrl.InChangeFurnitureGetSkin: the furniture skins are not built yet");
-
     /// <summary>Stand-in until the clothes store is built: the clothes ad's cool-down after its ad.</summary>
     public void GetClothesGuanggaoReward() => Log.Info("MainSceneCtrl.GetClothesGuanggaoReward: the clothes store is not built yet");
 

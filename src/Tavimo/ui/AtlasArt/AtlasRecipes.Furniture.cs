@@ -6,41 +6,75 @@ namespace Tavimo;
 // Furniture of the rooms, seen from the front, and the soft shadows they stand on.
 public static partial class AtlasRecipes
 {
-    /// <summary>One furniture picture by label ("sofa", "teatable", "lamp", "carpet", "bed", "wardrobe", "swing"). Colours: main, accent, wood.</summary>
+    /// <summary>The furniture painters by label; each takes the line's colours: main, accent, wood.</summary>
+    private static readonly Dictionary<string, Action<PixelCanvas, Color, Color, Color>> FurniturePainters = new()
+    {
+        ["sofa"] = Sofa, ["teatable"] = TeaTable, ["lamp"] = Lamp, ["carpet"] = (c, m, a, _) => Carpet(c, m, a), ["bed"] = Bed,
+        ["wardrobe"] = Wardrobe, ["swing"] = Swing,
+        ["wallpaper"] = Wallpaper, ["wallpaper2"] = Wallpaper2, ["wallpaper3"] = Wallpaper3, ["window"] = Window, ["curtain"] = Curtain, ["fireplace"] = Fireplace, ["logs"] = Logs,
+        ["painting"] = Painting, ["bookshelf"] = Bookshelf, ["clock"] = Clock, ["plant"] = Plant, ["armchair"] = Armchair,
+        ["sidetable"] = SideTable, ["ceilinglamp"] = CeilingLamp, ["vase"] = Vase, ["wallshelf"] = WallShelf, ["pouf"] = Pouf,
+        ["nightstand"] = Nightstand, ["desklamp"] = DeskLamp, ["dresser"] = Dresser, ["teddy"] = Teddy, ["hangingplant"] = HangingPlant,
+        ["petbed"] = PetBed, ["counter"] = Counter, ["fridge"] = Fridge, ["rangehood"] = RangeHood, ["diningtable"] = DiningTable,
+        ["chair"] = Chair, ["spicerack"] = SpiceRack, ["microwave"] = Microwave, ["desk"] = Desk, ["officechair"] = OfficeChair,
+        ["globe"] = Globe, ["piano"] = Piano, ["telescope"] = Telescope, ["gardentable"] = GardenTable, ["parasol"] = Parasol,
+        ["flowerbed"] = FlowerBed, ["fountain"] = Fountain, ["lanterns"] = Lanterns,
+    };
+
+    /// <summary>The furniture labels there are painters for.</summary>
+    public static IEnumerable<string> FurnitureLabels => FurniturePainters.Keys;
+
+    /// <summary>One furniture picture by label (a sofa for an unknown one). Colours: main, accent, wood.</summary>
     private static void Furniture(PixelCanvas c, RecipeArgs a)
     {
         var main = a.Colour(0, "#7EC8B8");
         var accent = a.Colour(1, "#FF8FB1");
         var wood = a.Colour(2, "#A86F4C");
-        switch (a.Label)
+        FurniturePainters.GetValueOrDefault(a.Label, Sofa)(c, main, accent, wood);
+    }
+
+    /// <summary>
+    /// The look of a furniture before it is built: its picture in one pale tone, keeping a little of its shading so
+    /// its shapes still read; the room tints it.
+    /// </summary>
+    private static void Silhouette(PixelCanvas c, RecipeArgs a)
+    {
+        Furniture(c, a);
+        c.Monochrome(Color.FromHex("#FFFFFF"), 0.35f);
+    }
+
+    /// <summary>
+    /// Where an upholstered seat's frame stands in its space: the two legs (x, and their foot), the back and the seat
+    /// (x, y, width, height, corner), the two arms (x, then y, width, height, corner) and the arms' shine.
+    /// </summary>
+    private readonly record struct SeatLayout((float Left, float Right, float Y) Legs, (float X, float Y, float W, float H, float R) Back,
+        (float X, float Y, float W, float H, float R) Seat, (float Left, float Right) ArmsAt, (float Y, float W, float H, float R) Arm, float Shine);
+
+    /// <summary>A seat's frame: wooden legs, the back in a darker shade of the cover, the seat, and the two arms.</summary>
+    private static void SeatFrame(PixelCanvas x, Space s, SeatLayout l, Color main, Color wood)
+    {
+        var dark = Darker(main, 0.14f);
+        foreach (float lx in new[] { l.Legs.Left, l.Legs.Right }) x.FillRoundedRect(s.R(lx, l.Legs.Y, 16, 30), s.L(6), wood);
+        var back = s.R(l.Back.X, l.Back.Y, l.Back.W, l.Back.H);
+        x.Fill(new RoundedRectShape(back, s.L(l.Back.R)), Lit(back, dark));
+        var seat = s.R(l.Seat.X, l.Seat.Y, l.Seat.W, l.Seat.H);
+        x.Fill(new RoundedRectShape(seat, s.L(l.Seat.R)), Lit(seat, main));
+        foreach (float ax in new[] { l.ArmsAt.Left, l.ArmsAt.Right })
         {
-            case "teatable": TeaTable(c, main, accent, wood); break;
-            case "lamp": Lamp(c, main, accent, wood); break;
-            case "carpet": Carpet(c, main, accent); break;
-            case "bed": Bed(c, main, accent, wood); break;
-            case "wardrobe": Wardrobe(c, main, accent, wood); break;
-            case "swing": Swing(c, main, accent, wood); break;
-            default: Sofa(c, main, accent, wood); break;
+            var arm = new RoundedRectShape(s.R(ax, l.Arm.Y, l.Arm.W, l.Arm.H), s.L(l.Arm.R));
+            x.Fill(arm, Lit(s.R(ax, l.Arm.Y, l.Arm.W, l.Arm.H), dark, 0.3f));
+            x.Highlight(arm, l.Shine);
         }
     }
+
+    private static readonly SeatLayout SofaFrame = new((70, 340, 14), (50, 90, 320, 150, 46), (40, 34, 340, 96, 34), (16, 334), (34, 70, 140, 34), 0.35f);
 
     private static void Sofa(PixelCanvas c, Color main, Color accent, Color wood)
     {
         var s = new Space(c, 420, 260);
-        var dark = Darker(main, 0.14f);
         Shadowed(c, s, x =>
         {
-            foreach (float lx in new[] { 70f, 340f }) x.FillRoundedRect(s.R(lx, 14, 16, 30), s.L(6), wood);
-            var back = s.R(50, 90, 320, 150);
-            x.Fill(new RoundedRectShape(back, s.L(46)), Lit(back, dark));
-            var seat = s.R(40, 34, 340, 96);
-            x.Fill(new RoundedRectShape(seat, s.L(34)), Lit(seat, main));
-            foreach (float ax in new[] { 16f, 334f })
-            {
-                var arm = s.R(ax, 34, 70, 140);
-                x.Fill(new RoundedRectShape(arm, s.L(34)), Lit(arm, dark, 0.3f));
-                x.Highlight(new RoundedRectShape(arm, s.L(34)), 0.35f);
-            }
+            SeatFrame(x, s, SofaFrame, main, wood);
             foreach (float cx in new[] { 90f, 214f })
             {
                 var cushion = s.R(cx, 100, 116, 104);
@@ -73,19 +107,29 @@ public static partial class AtlasRecipes
         c.FillCircle(s.P(196, 152), s.L(3.5f), Color.FromHex("#FFF4B0"));
     }
 
-    private static void Lamp(PixelCanvas c, Color main, Color accent, Color wood)
+    private static void Lamp(PixelCanvas c, Color main, Color accent, Color wood) =>
+        FootLamp(c, (120, 380), (38, 16), (256, 38), (344, 22), (4, 6), main, accent, wood);
+
+    /// <summary>
+    /// A lamp on a round foot in the middle of a space of <paramref name="size"/>: the glow round its shade, the foot
+    /// (half width, height), the pole, the shade from its lower edge up to its top (each a height and a half width),
+    /// and the rim under it.
+    /// </summary>
+    private static void FootLamp(PixelCanvas c, (float W, float H) size, (float Half, float Y) foot, (float Y, float Half) low,
+        (float Y, float Half) high, (float X, float Y) shadow, Color main, Color accent, Color wood)
     {
-        var s = new Space(c, 120, 380);
-        c.FillCircle(s.P(60, 300), s.L(58), new Color(1f, 0.92f, 0.55f, 0.22f));
-        Shadowed(c, s, x =>
+        var s = new Space(c, size.W, size.H);
+        float x = size.W / 2;
+        c.FillCircle(s.P(x, (low.Y + high.Y) / 2), s.L(low.Half * 1.5f), new Color(1f, 0.92f, 0.55f, 0.22f));
+        Shadowed(c, s, d =>
         {
-            x.Fill(new EllipseShape(s.P(60, 16), new Vector2(s.L(38), s.L(10))), Lit(s.R(22, 6, 76, 20), wood));
-            x.DrawLine(s.P(60, 20), s.P(60, 262), s.L(7), Darker(wood, 0.1f));
-            var shade = s.Poly(22, 256, 98, 256, 82, 344, 38, 344);
-            x.Fill(new OffsetShape<PolygonShape>(new PolygonShape(shade), s.L(5)), Paint.Linear(s.P(0, 344), s.P(0, 256), Lighter(main, 0.35f), main));
-            x.FillRoundedRect(s.R(20, 250, 80, 10), s.L(5), accent);
-        }, 4, 6);
-        c.Highlight(new PolygonShape(s.Poly(30, 262, 90, 262, 78, 340, 42, 340)), 0.4f);
+            d.Fill(new EllipseShape(s.P(x, foot.Y), new Vector2(s.L(foot.Half), s.L(foot.Half / 3.6f))), Lit(s.R(x - foot.Half, foot.Y - 10, foot.Half * 2, 20), wood));
+            d.DrawLine(s.P(x, foot.Y + 4), s.P(x, low.Y + 6), s.L(foot.Half / 5.4f), Darker(wood, 0.1f));
+            var shade = s.Poly(x - low.Half, low.Y, x + low.Half, low.Y, x + high.Half, high.Y, x - high.Half, high.Y);
+            d.Fill(new OffsetShape<PolygonShape>(new PolygonShape(shade), s.L(5)), Paint.Linear(s.P(0, high.Y), s.P(0, low.Y), Lighter(main, 0.35f), main));
+            d.FillRoundedRect(s.R(x - low.Half - 2, low.Y - 6, low.Half * 2 + 4, 10), s.L(5), accent);
+        }, shadow.X, shadow.Y);
+        c.Highlight(new PolygonShape(s.Poly(x - low.Half + 8, low.Y + 6, x + low.Half - 8, low.Y + 6, x + high.Half - 4, high.Y - 4, x - high.Half + 4, high.Y - 4)), 0.4f);
     }
 
     private static void Carpet(PixelCanvas c, Color main, Color accent)

@@ -6,7 +6,7 @@ namespace Tavimo;
 // Room pictures: floors and walls of a room's floor plan, design drawings, room cards and house-scene pictures.
 public static partial class AtlasRecipes
 {
-    /// <summary>A floor piece filling the canvas: "wood" planks or "tiles". Colours: light, dark.</summary>
+    /// <summary>A floor piece filling the canvas: "wood" planks, "tiles", "carpet", "parquet" or "grass". Colours: light, dark.</summary>
     private static void Floor(PixelCanvas c, RecipeArgs a)
     {
         int w = c.Width, h = c.Height;
@@ -14,7 +14,36 @@ public static partial class AtlasRecipes
         var dark = a.Colour(1, "#C48A5A");
         c.Fill(new RoundedRectShape(c.Bounds, 0), Paint.Linear(new Vector2(0, h), Vector2.Zero, Lighter(light, 0.1f), dark));
         var rnd = new SeededRandom(w * 31 + h);
-        if (a.Label == "tiles")
+        if (a.Label == "grass")
+        {
+            Grass(c, light, dark, rnd);
+            return;
+        }
+        if (a.Label == "carpet")
+        {
+            for (int i = 0; i < 260; i++)
+            {
+                var p = new Vector2(rnd.Next(0, w), rnd.Next(0, h));
+                c.FillCircle(p, 2 + rnd.Next(0, 3), (i % 2 == 0 ? Lighter(light, 0.3f) : Darker(dark, 0.05f)).WithAlpha(0.35f));
+            }
+            float step = h / 4f;
+            for (int y = 1; y < 4; y++)
+                for (float x = (y % 2) * step / 2; x < w; x += step)
+                    c.FillStar(new Vector2(x, y * step), step * 0.08f, step * 0.035f, 4, Color.White.WithAlpha(0.35f));
+        }
+        else if (a.Label == "parquet")
+        {
+            float unit = h / 6f;
+            for (int y = -1; y * unit < h + unit; y++)
+                for (int x = -1; x * unit * 2 < w + unit; x++)
+                {
+                    float x0 = x * unit * 2 + (y % 2) * unit, y0 = y * unit;
+                    var tint = Color.Lerp(light, dark, 0.25f + rnd.NextFloat() * 0.4f);
+                    c.Fill(new PolygonShape([new(x0, y0), new(x0 + unit * 2, y0 + unit), new(x0 + unit * 2, y0 + unit * 1.5f), new(x0, y0 + unit * 0.5f)]), tint);
+                    c.Stroke(new PolygonShape([new(x0, y0), new(x0 + unit * 2, y0 + unit), new(x0 + unit * 2, y0 + unit * 1.5f), new(x0, y0 + unit * 0.5f)]), 2, Darker(tint, 0.15f).WithAlpha(0.5f));
+                }
+        }
+        else if (a.Label == "tiles")
         {
             float t = h / 5f;
             for (int y = 0; y * t < h; y++)
@@ -52,15 +81,45 @@ public static partial class AtlasRecipes
         c.Fill(new RoundedRectShape(new Rect(0, h - 10, w, 10), 0), new Color(0.3f, 0.15f, 0.05f, 0.18f));
     }
 
-    /// <summary>A wall piece filling the canvas with a window, a picture and a skirting board: "stripes" or "dots". Colours: paper, pattern, wood.</summary>
+    /// <summary>
+    /// A wall piece filling the canvas with a skirting board: "stripes", "dots", "tiles" (a tiled splashback), "panels"
+    /// (wainscoting) or "garden" (the sky over a fence and a hedge); all but the garden have a window and a picture,
+    /// unless the label ends in "-bare". Colours: paper, pattern, wood.
+    /// </summary>
     private static void Wall(PixelCanvas c, RecipeArgs a)
     {
         int w = c.Width, h = c.Height;
         var paper = a.Colour(0, "#FFE4D2");
         var pattern = a.Colour(1, "#FFD0BC");
         var wood = a.Colour(2, "#B77B52");
+        string label = a.Label.EndsWith("-bare", StringComparison.Ordinal) ? a.Label[..^5] : a.Label;
+        if (label == "garden")
+        {
+            GardenWall(c, paper, pattern, wood);
+            return;
+        }
         c.Fill(new RoundedRectShape(c.Bounds, 0), Paint.Linear(new Vector2(0, h), Vector2.Zero, Lighter(paper, 0.2f), paper));
-        if (a.Label == "dots")
+        if (label == "tiles")
+        {
+            float t = h / 9f;
+            for (float y = h * 0.14f; y < h * 0.62f; y += t)
+                for (float x = ((int)(y / t) % 2) * t / 2 - t; x < w; x += t)
+                {
+                    var r = new Rect(x + 2, y + 2, t - 4, t - 4);
+                    c.Fill(new RoundedRectShape(r, t * 0.12f), Lit(r, Color.White, 0.05f, 0.06f));
+                    c.Fill(new RoundedRectShape(new Rect(r.X + t * 0.12f, r.YMax - t * 0.3f, t * 0.35f, t * 0.1f), t * 0.05f), Color.White.WithAlpha(0.6f));
+                }
+            c.Fill(new RoundedRectShape(new Rect(0, h * 0.62f, w, h * 0.03f), 0), pattern);
+        }
+        else if (label == "panels")
+        {
+            c.Fill(new RoundedRectShape(new Rect(0, 0, w, h * 0.45f), 0), Lit(new Rect(0, 0, w, h * 0.45f), pattern, 0.1f, 0.12f));
+            float pw = h * 0.5f;
+            for (float x = pw * 0.15f; x < w; x += pw)
+                c.Stroke(new RoundedRectShape(new Rect(x, h * 0.19f, pw * 0.7f, h * 0.2f), h * 0.02f), h * 0.012f, Darker(pattern, 0.18f).WithAlpha(0.6f));
+            c.Fill(new RoundedRectShape(new Rect(0, h * 0.44f, w, h * 0.025f), 0), Lit(new Rect(0, h * 0.44f, w, h * 0.025f), wood, 0.3f));
+        }
+        else if (label == "dots")
         {
             float step = h / 6f;
             for (int y = 0; y * step < h; y++)
@@ -74,6 +133,11 @@ public static partial class AtlasRecipes
                 c.Fill(new RoundedRectShape(new Rect(x * band, 0, band, h), 0), pattern.WithAlpha(0.7f));
         }
         float skirt = h * 0.14f;
+        if (label != a.Label)
+        {
+            WallTrim(c, wood);
+            return;
+        }
         // Window with a sunny sky.
         var win = new Rect(w * 0.5f - h * 0.42f, skirt + h * 0.2f, h * 0.84f, h * 0.58f);
         SoftDrop(c, win, h * 0.05f, h * 0.02f);
@@ -97,11 +161,70 @@ public static partial class AtlasRecipes
         c.Fill(new RoundedRectShape(art, h * 0.03f), Lit(art, wood, 0.2f));
         c.FillRoundedRect(new Rect(art.X + h * 0.03f, art.Y + h * 0.03f, art.Width - h * 0.06f, art.Height - h * 0.06f), h * 0.02f, Color.FromHex("#FFF6E6"));
         c.FillHeart(art.Center, h * 0.16f, Palette.Rose);
-        // Crown moulding and skirting board.
+        WallTrim(c, wood);
+    }
+
+    /// <summary>The crown moulding and the skirting board of a wall piece.</summary>
+    private static void WallTrim(PixelCanvas c, Color wood)
+    {
+        int w = c.Width, h = c.Height;
+        float skirt = h * 0.14f;
         c.Fill(new RoundedRectShape(new Rect(0, h - h * 0.05f, w, h * 0.05f), 0), Lit(new Rect(0, h - h * 0.05f, w, h * 0.05f), Color.White, 0.1f, 0.08f));
         var board = new Rect(0, 0, w, skirt);
         c.Fill(new RoundedRectShape(board, 0), Lit(board, wood, 0.2f, 0.15f));
         c.Fill(new RoundedRectShape(new Rect(0, skirt - h * 0.025f, w, h * 0.02f), 0), Lighter(wood, 0.35f));
+    }
+
+    /// <summary>The garden's back: a sky with clouds, far hills, a white fence and a hedge.</summary>
+    private static void GardenWall(PixelCanvas c, Color sky, Color hedge, Color fence)
+    {
+        int w = c.Width, h = c.Height;
+        c.Fill(new RoundedRectShape(c.Bounds, 0), Paint.Linear(new Vector2(0, h), Vector2.Zero, sky, Lighter(sky, 0.7f)));
+        c.FillCircle(new Vector2(w * 0.82f, h * 0.8f), h * 0.09f, Color.FromHex("#FFE98A"));
+        var rnd = new SeededRandom(w + h);
+        for (int i = 0; i < 5; i++)
+        {
+            var p = new Vector2(w * (0.08f + 0.2f * i), h * (0.72f + 0.08f * (i % 2)));
+            float k = h * 0.05f;
+            c.FillEllipse(p, new Vector2(k * 2.4f, k * 0.9f), Color.White.WithAlpha(0.9f));
+            c.FillCircle(p + new Vector2(-k * 0.6f, k * 0.5f), k * 0.9f, Color.White.WithAlpha(0.9f));
+            c.FillCircle(p + new Vector2(k * 0.6f, k * 0.6f), k * 1.1f, Color.White.WithAlpha(0.9f));
+        }
+        c.FillEllipse(new Vector2(w * 0.2f, h * 0.3f), new Vector2(w * 0.4f, h * 0.22f), Color.Lerp(hedge, sky, 0.45f));
+        c.FillEllipse(new Vector2(w * 0.75f, h * 0.28f), new Vector2(w * 0.45f, h * 0.2f), Color.Lerp(hedge, sky, 0.3f));
+        c.Fill(new RoundedRectShape(new Rect(0, 0, w, h * 0.3f), 0), Lit(new Rect(0, 0, w, h * 0.3f), hedge, 0.15f, 0.2f));
+        for (int i = 0; i < 90; i++)
+            c.FillCircle(new Vector2(rnd.Next(0, w), h * 0.3f + rnd.Next(-8, 14)), h * 0.03f + rnd.Next(0, 10), Color.Lerp(hedge, Color.White, 0.05f + rnd.NextFloat() * 0.15f));
+        float post = h * 0.07f;
+        for (float x = post * 0.5f; x < w; x += post * 2.2f)
+        {
+            var r = new Rect(x, h * 0.02f, post, h * 0.26f);
+            c.Fill(new PolygonShape([new(r.X, r.Y), new(r.XMax, r.Y), new(r.XMax, r.YMax - post * 0.4f), new(r.Center.X, r.YMax), new(r.X, r.YMax - post * 0.4f)]), Lit(r, fence, 0.1f, 0.1f));
+        }
+        foreach (float y in new[] { h * 0.08f, h * 0.19f }) c.Fill(new RoundedRectShape(new Rect(0, y, w, h * 0.03f), h * 0.01f), Lit(new Rect(0, y, w, h * 0.03f), fence, 0.1f, 0.1f));
+    }
+
+    /// <summary>A lawn with stripes, tufts, a few flowers and a stepping-stone path.</summary>
+    private static void Grass(PixelCanvas c, Color light, Color dark, SeededRandom rnd)
+    {
+        int w = c.Width, h = c.Height;
+        c.Fill(new RoundedRectShape(c.Bounds, 0), Paint.Linear(new Vector2(0, h), Vector2.Zero, light, dark));
+        for (float x = 0; x < w; x += w / 12f) c.Fill(new RoundedRectShape(new Rect(x, 0, w / 24f, h), 0), Lighter(light, 0.1f).WithAlpha(0.25f));
+        for (int i = 0; i < 160; i++)
+        {
+            var p = new Vector2(rnd.Next(0, w), rnd.Next(0, h));
+            c.DrawLine(p, p + new Vector2(-3, 10), 2, Darker(dark, 0.1f).WithAlpha(0.5f));
+            c.DrawLine(p, p + new Vector2(4, 12), 2, Darker(dark, 0.1f).WithAlpha(0.5f));
+        }
+        string[] petals = ["#FF7BA5", "#FFD166", "#FFFFFF", "#B79CFF"];
+        for (int i = 0; i < 28; i++)
+        {
+            var p = new Vector2(rnd.Next(0, w), rnd.Next(0, h));
+            c.FillStar(p, 8, 4, 5, Color.FromHex(petals[i % 4]), 2);
+            c.FillCircle(p, 2.5f, Color.FromHex("#FFF4B0"));
+        }
+        for (int i = 0; i < 7; i++)
+            c.FillEllipse(new Vector2(w * 0.5f + (i - 3) * w * 0.035f + MathF.Sin(i) * 30, h * (0.1f + i * 0.12f)), new Vector2(w * 0.03f, h * 0.045f), Color.FromHex("#EDE6DA"));
     }
 
     /// <summary>A soft shadow under a rect, in rings rather than a blur, for pictures too large to blur quickly.</summary>
@@ -167,6 +290,30 @@ public static partial class AtlasRecipes
                 c.Stroke(new EllipseShape(s.P(100, 200), new Vector2(s.L(30), s.L(40))), s.L(3), ink);
                 Round(s.P(280, 110), s.L(24), Color.FromHex("#FFB8CC"));
                 break;
+            case "kitchen":
+                Piece(s.R(50, 200, 220, 50), s.L(6));
+                Piece(s.R(50, 60, 50, 150), s.L(6));
+                for (float x = 70; x < 270; x += 40) c.DrawLine(s.P(x, 204), s.P(x, 246), s.L(2), ink.WithAlpha(0.5f));
+                Piece(s.R(300, 170, 56, 80), s.L(8));
+                Piece(s.R(200, 80, 120, 70), s.L(12));
+                foreach (var p in new[] { s.P(190, 115), s.P(330, 115), s.P(260, 68), s.P(260, 162) }) Round(p, s.L(12), Color.FromHex("#FFE3A3"));
+                break;
+            case "study":
+                Piece(s.R(60, 190, 160, 50), s.L(6));
+                Round(s.P(140, 160), s.L(22), Color.FromHex("#B8D8FF"));
+                Piece(s.R(290, 60, 60, 180), s.L(6));
+                for (float y = 80; y < 240; y += 30) c.DrawLine(s.P(294, y), s.P(346, y), s.L(2), ink.WithAlpha(0.5f));
+                Piece(s.R(70, 60, 110, 70), s.L(10));
+                Round(s.P(230, 100), s.L(20), green);
+                break;
+            case "garden":
+                c.Fill(new RoundedRectShape(s.R(44, 44, 312, 212), s.L(12)), green.WithAlpha(0.45f));
+                Round(s.P(200, 150), s.L(40), Color.FromHex("#B8E6FF"));
+                Round(s.P(200, 150), s.L(16), Color.FromHex("#8FD3FF"));
+                Piece(s.R(70, 180, 80, 50), s.L(10));
+                Piece(s.R(260, 70, 80, 60), s.L(30));
+                foreach (var p in new[] { s.P(80, 80), s.P(110, 70), s.P(320, 210), s.P(290, 225) }) Round(p, s.L(12), Color.FromHex("#FFB8CC"));
+                break;
             default:
                 c.Stroke(new EllipseShape(s.P(200, 130), new Vector2(s.L(120), s.L(58))), s.L(3), ink.WithAlpha(0.5f));
                 Piece(s.R(100, 190, 200, 50), s.L(14));
@@ -183,7 +330,7 @@ public static partial class AtlasRecipes
         c.Stroke(paper, s.L(4), Color.White.WithAlpha(0.9f));
     }
 
-    /// <summary>A room's picture card for the room choice: "living", "bedroom" or "garden".</summary>
+    /// <summary>A room's picture card for the room choice: "living", "bedroom", "kitchen", "study" or "garden".</summary>
     private static void RoomCard(PixelCanvas c, RecipeArgs a)
     {
         var s = new Space(c, 360, 240);
@@ -193,6 +340,32 @@ public static partial class AtlasRecipes
         c.DrawWithShadow(x => x.Fill(card, Color.White), new Vector2(0, -s.L(4)), s.L(5), DropShadow);
         switch (a.Label)
         {
+            case "kitchen":
+                Clip(new RoundedRectShape(s.R(0, 0, 360, 240), 0), Paint.Linear(s.P(0, 236), s.P(0, 60), Color.FromHex("#E6F6EE"), Color.FromHex("#C7EBDB")));
+                Clip(new RoundedRectShape(s.R(0, 0, 360, 70), 0), Paint.Linear(s.P(0, 70), s.P(0, 0), Color.FromHex("#F2E3C9"), Color.FromHex("#D9C3A0")));
+                Shadowed(c, s, x =>
+                {
+                    x.FillRoundedRect(s.R(30, 50, 200, 80), s.L(10), Color.FromHex("#7FC8A9"));
+                    x.FillRoundedRect(s.R(24, 126, 212, 14), s.L(6), Color.FromHex("#F4F0EA"));
+                    x.FillRoundedRect(s.R(250, 50, 80, 150), s.L(16), Color.White);
+                    x.FillRoundedRect(s.R(70, 140, 44, 22), s.L(8), accent);
+                }, 4, 5);
+                c.FillHeart(s.P(290, 160), s.L(22), accent);
+                break;
+            case "study":
+                Clip(new RoundedRectShape(s.R(0, 0, 360, 240), 0), Paint.Linear(s.P(0, 236), s.P(0, 60), Color.FromHex("#E7F0E0"), Color.FromHex("#C9DDB8")));
+                Clip(new RoundedRectShape(s.R(0, 0, 360, 70), 0), Paint.Linear(s.P(0, 70), s.P(0, 0), Color.FromHex("#C8915E"), Color.FromHex("#9E6B42")));
+                Shadowed(c, s, x =>
+                {
+                    x.FillRoundedRect(s.R(220, 50, 110, 160), s.L(10), Color.FromHex("#9E6B42"));
+                    for (float y = 70; y < 200; y += 44)
+                        for (float bx = 230; bx < 320; bx += 16) x.FillRoundedRect(s.R(bx, y, 12, 34), s.L(2), Color.FromHex(bx % 32 < 16 ? "#FF9FB8" : "#8FD3FF"));
+                    x.FillRoundedRect(s.R(30, 100, 160, 18), s.L(6), Color.FromHex("#C8915E"));
+                    x.FillRoundedRect(s.R(40, 50, 16, 56), s.L(4), Color.FromHex("#9E6B42"));
+                    x.FillRoundedRect(s.R(164, 50, 16, 56), s.L(4), Color.FromHex("#9E6B42"));
+                    x.FillCircle(s.P(80, 140), s.L(18), Color.FromHex("#8FD3FF"));
+                }, 4, 5);
+                break;
             case "bedroom":
                 Clip(new RoundedRectShape(s.R(0, 0, 360, 240), 0), Paint.Linear(s.P(0, 236), s.P(0, 60), Color.FromHex("#E8DDFF"), Color.FromHex("#CDB8FF")));
                 Clip(new RoundedRectShape(s.R(0, 0, 360, 70), 0), Paint.Linear(s.P(0, 70), s.P(0, 0), Color.FromHex("#D9A679"), Color.FromHex("#B97E55")));

@@ -7,9 +7,9 @@ namespace Tavimo;
 public static partial class AtlasRecipes
 {
     /// <summary>
-    /// A glossy round button with a white sign: "music", "musicoff", "sound", "soundoff", "gear", "camera", and the
-    /// map's "friends", "update", "gift", "mission", "points", "glass", "bubble", "dog", "puzzle", "invite", "wheel",
-    /// "ad", "return"; the "off" signs are crossed out. Colours: disc.
+    /// A glossy round button with a white sign: "music", "musicoff", "sound", "soundoff", "gear", "plan", "camera", and
+    /// the map's "friends", "update", "gift", "mission", "points", "glass", "bubble", "dog", "puzzle", "invite",
+    /// "wheel", "ad", "return"; the "off" signs are crossed out. Colours: disc.
     /// </summary>
     private static void Switch(PixelCanvas c, RecipeArgs a)
     {
@@ -45,6 +45,13 @@ public static partial class AtlasRecipes
                     c.DrawLine(s.P(60 + d.X * 22, 60 + d.Y * 22), s.P(60 + d.X * 36, 60 + d.Y * 36), s.L(12), white);
                 }
                 c.DrawRing(s.P(60, 60), s.L(22), s.L(12), white);
+                break;
+            case "plan":
+                c.FillRoundedRect(s.R(28, 30, 64, 60), s.L(6), white);
+                c.DrawPolyline(s.Poly(38, 62, 38, 80, 82, 80, 82, 40, 56, 40), s.L(4), disc);
+                c.DrawLine(s.P(56, 40), s.P(56, 58), s.L(4), disc);
+                c.FillRoundedRect(s.R(62, 48, 14, 12), s.L(2), disc);
+                c.FillPolygon(s.Poly(84, 26, 96, 38, 72, 62, 62, 64, 64, 54), Color.FromHex("#FFD166"));
                 break;
             case "friends":
                 c.FillCircle(s.P(46, 70), s.L(12), white);

@@ -212,7 +212,7 @@ public static partial class AtlasRecipes
     }
 
     /// <summary>
-    /// A round glossy badge with a sign: "bomb", "bombline", "line", "plus", "heart", "heartoff", "coin", "star", "lock",
+    /// A round glossy badge with a sign: "bomb", "bombline", "line", "plus", "heart", "heartoff", "coin", "star", "lock", "palette", "brush",
     /// "count", "ribbon", "hammer" (one to three heads: "hammer", "hammer2", "hammer3"), "close", "add2", "add3", "shuffle"
     /// (two turning arrows), "bubble" (the disc alone), "arrow" (pointing down), "stage1" to "stage3", "glass", "clock"
     /// (a time limit), "infinite" (the sign ∞), "check", "question", "up", "down", "minus", "map" (a folded map with a
@@ -357,6 +357,17 @@ public static partial class AtlasRecipes
                 c.DrawArc(s.P(50, 54), s.L(14), s.L(7), 0, 180, white);
                 c.FillRoundedRect(s.R(30, 24, 40, 32), s.L(8), white);
                 c.FillCircle(s.P(50, 42), s.L(5), disc);
+                break;
+            case "palette":
+                c.Fill(new EllipseShape(s.P(50, 50), new Vector2(s.L(28), s.L(23))), white);
+                c.FillCircle(s.P(62, 40), s.L(6), disc);
+                foreach (var (px, py, col) in new[] { (36f, 56f, "#FF5A7A"), (50f, 64f, "#FFD166"), (64f, 58f, "#4FC3F7"), (38f, 40f, "#7ED957") })
+                    c.FillCircle(s.P(px, py), s.L(5), Color.FromHex(col));
+                break;
+            case "brush":
+                c.DrawLine(s.P(30, 72), s.P(56, 46), s.L(8), Color.FromHex("#C98A5A"));
+                c.Fill(new OffsetShape<PolygonShape>(new PolygonShape(s.Poly(54, 48, 62, 40, 76, 28, 64, 54)), s.L(3)), white);
+                c.FillCircle(s.P(70, 30), s.L(6), Color.FromHex("#FF7BA5"));
                 break;
             case "ribbon":
                 c.FillPolygon(s.Poly(36, 18, 44, 40, 50, 36, 56, 40, 64, 18, 50, 26), white);

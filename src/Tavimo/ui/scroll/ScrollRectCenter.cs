@@ -112,7 +112,7 @@ public sealed class ScrollRectCenter : Behaviour, IEndDragHandler, IDragHandler,
             index = i;
             result = _childrenPos[i];
         }
-        if (index != -1) MainSceneCtrl.CheckRoomComeIn(index);
+        if (index != -1) MainSceneCtrl._mainScene.AliveOrNull()?.CheckRoomComeIn(index);
         return result;
     }
 

@@ -26,7 +26,7 @@ public class TableDumpTests
     {
         var (code, output, _) = Dump("Furniture", Path.Combine(Tables.AuthoredDir, "Furniture"));
         Assert.Equal(0, code);
-        Assert.Equal("沙发", JsonDocument.Parse(output).RootElement[0].GetProperty("ShowName").GetString());
+        Assert.Equal("地毯", JsonDocument.Parse(output).RootElement[0].GetProperty("ShowName").GetString());
     }
 
     [Theory]

@@ -22,6 +22,7 @@ public class SnappingViewTests
     public void After_a_drag_the_nearest_card_glides_to_the_centre_the_lower_one_on_a_tie()
     {
         using var rig = new WidgetRig();
+        new GameObject("MainSceneCtrl").AddComponent<MainSceneCtrl>();
         using var log = new LogCapture();
         var centre = Centre(rig, 3);
         Assert.Equal([100f, -10f, -120f], centre._childrenPos);

@@ -1,0 +1,94 @@
+using BenchmarkDotNet.Attributes;
+using Tavimo.Engine;
+
+namespace Tavimo.Bench;
+
+/// <summary>
+/// The real home ("MainScene") headless on the shipped content, offline, on a fresh in-memory store: `RoomBuild`
+/// builds room 1 again with all its 18 pieces built (`CreateFurniture`: the backgrounds, the design pieces, the
+/// furniture and their components, the markers), each time after the frame that retires the room before it;
+/// `HomeFrame` is one idle loop frame of the home over room 1 with 12 pieces built and its 18 markers in place, the
+/// next task's open (its marker breathing) and the others hidden as the home shows them.
+/// </summary>
+[MemoryDiagnoser]
+public class HomeBench
+{
+    private EngineHost _host = null!;
+    private string _data = "";
+    private MainSceneCtrl _home = null!;
+
+    private void Enter(int built, List<int> open)
+    {
+        Log.Output = null;
+        Fonts.LoadDefault();
+        TimeMgr.RemoveAll();
+        TimeMgr.RemoveTimers.Clear();
+        DataBaseLoad.Reset();
+        Profile.Protocal.Reset();
+        _data = Directory.CreateTempSubdirectory("tavimo-bench-home").FullName;
+        Environment.SetEnvironmentVariable("TAVIMO_DATA_DIR", _data);
+        Environment.SetEnvironmentVariable("TAVIMO_NETWORK", "none");
+        Prefs.Store = new MemoryKeyValueStore();
+        Secrets.Store = new MemorySecretStore();
+        var utils = new PlayerUtils();
+        var p = utils.Load();
+        (p.Unlocklevel, p.energy, p.energy_limit) = (3, 25, 25);
+        p.FurnitureGet = Enumerable.Range(1, built).ToList();
+        p.FurnitureSkinConfig = Enumerable.Repeat(1, built).ToList();
+        p.Mission = open;
+        utils.playerSave(p);
+        DataLoader.player = DataLoader.playeronline = null;
+        _host = new EngineHost(new HeadlessPlatform(), new EngineOptions { Seed = 1, Clock = new ManualClock(new DateTime(2026, 3, 2, 10, 0, 0)) });
+        GameScenes.Register(_host.Scenes);
+        _host.Scenes.LoadNow("MainScene");
+        // The bundles load on other threads: step until the home has started and its cover has gone.
+        for (int i = 0; i < 30_000 && !(MainSceneCtrl._mainScene is { Enabled: true } && GameObject.Find("Canvas/Loading") == null); i++)
+        {
+            Thread.Sleep(1);
+            _host.Step(1f / 60f);
+        }
+        _host.StepFrames(120, 1f / 60f);
+        _home = MainSceneCtrl._mainScene ?? throw new InvalidOperationException("Scenario not set up: the home did not start.");
+        if (_home.FurnitureList.Count != DataLoader.FirstVisitPieces || _home.GuidePlane is { ActiveSelf: true })
+            throw new InvalidOperationException("Scenario not set up: room 1 is not built, or a first visit shows.");
+    }
+
+    [GlobalSetup(Target = nameof(RoomBuild))]
+    public void SetupBuilt() => Enter(DataLoader.FirstVisitPieces, []);
+
+    [GlobalSetup(Target = nameof(HomeFrame))]
+    public void SetupIdle()
+    {
+        Enter(12, [13]);
+        var states = _home.FurnitureTriggerList.Select(HomeState.MarkerState).ToList();
+        if (states.Count(s => s == "open") != 1 || states.Count(s => s == "none") != states.Count - 1)
+            throw new InvalidOperationException("Scenario not set up: the markers are not one open and the rest hidden: " + string.Join(",", states));
+    }
+
+    /// <summary>The frame that retires the room built before (its objects go at the end of a frame).</summary>
+    [IterationSetup(Target = nameof(RoomBuild))]
+    public void Retire() => _host.Step(1f / 60f);
+
+    /// <summary>Room 1 built again, all 18 pieces built.</summary>
+    [Benchmark]
+    [InvocationCount(1)]
+    public int RoomBuild()
+    {
+        _home.CreateFurniture(1, "");
+        return _home.FurnitureList.Count;
+    }
+
+    /// <summary>One idle frame of the home with its markers up.</summary>
+    [Benchmark]
+    public void HomeFrame() => _host.Step(1f / 60f);
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host.Dispose();
+        DataLoader.player = DataLoader.playeronline = null;
+        Environment.SetEnvironmentVariable("TAVIMO_NETWORK", null);
+        Environment.SetEnvironmentVariable("TAVIMO_DATA_DIR", null);
+        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
+    }
+}

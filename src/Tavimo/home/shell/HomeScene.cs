@@ -1,0 +1,65 @@
+using System.Collections;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+/// <summary>
+/// "MainScene", the home: the room's canvas, the interface, the task layer and the top panels, the loading cover
+/// over them, the home controller (disabled until the home is built) and the data hub that builds it; the level
+/// panel brings the tutorial's controller. Entered before start-up has loaded the content (straight from the command line), it loads the
+/// bundles and tables first under its cover.
+/// </summary>
+public static class HomeScene
+{
+    public const string Name = "MainScene";
+
+    public static void Build()
+    {
+        new GameObject("Cinematic").AddComponent<Cinematic>();
+        AudioPlayers.Place();
+        var canvas = Ui.Canvas("Canvas", order: 20);
+        var cover = BootScenes.LoadingOverlay(canvas.Transform, "Loading");
+        cover.GameObject.AddComponent<LoadingCtrl>().NormalBack = UiArt.Get("Play_NormalBack");
+        Ui.AddConfigured<ScreenCorrection>(canvas.GameObject, c => c.ChSizeObj.Add(cover.GameObject));
+        if (DataBaseLoad.Hub.Data is { LoadingDone: true }) BuildHome(cover.GameObject);
+        else new GameObject("HomeBoot").AddComponent<HomeBoot>().Cover = cover.GameObject;
+    }
+
+    /// <summary>The home's objects; the data hub, created last, loads its tables and starts the home.</summary>
+    public static void BuildHome(GameObject cover)
+    {
+        if (SpritePool.AltasPrefabs == null) SpritePool.OnAwake();
+        new GameObject("ButtonActionController").AddComponent<ButtonActionController>();
+        var holder = new GameObject("MainSceneCtrl");
+        holder.AddComponent<MapPropTimer>();
+        var ctrl = holder.AddComponent<MainSceneCtrl>();
+        RoomLayers.Build(ctrl);
+        HomeHud.Build(ctrl);
+        TaskTemplates.BuildLayer(ctrl);
+        var top = HomePanels.Build(ctrl);
+        SkinUnlockPanel.Build(top.Transform, ctrl);
+        if (ctrl.CanvasUI?.Transform.Find("Left") is { } left) HomeAds.Build(ctrl, left, top.Transform);
+        var templates = Ui.Canvas("Templates");
+        RoomTemplates.Build(templates.Transform, ctrl);
+        TaskTemplates.Build(templates.Transform, ctrl);
+        templates.GameObject.SetActive(false);
+        HomePanels.Dress(ctrl);
+        var hub = new GameObject("DataLoader").AddComponent<DataLoader>();
+        hub.loadingUI = cover;
+    }
+}
+
+/// <summary>The home entered before start-up: what start-up would have loaded, then the home.</summary>
+public sealed class HomeBoot : Behaviour
+{
+    public GameObject? Cover;
+
+    protected override void Start() => StartRoutine(Load());
+
+    private IEnumerator Load()
+    {
+        yield return DataBaseLoad.LoadAsStartupWould();
+        if (Cover.IsAlive()) HomeScene.BuildHome(Cover);
+    }
+}
