@@ -7,7 +7,8 @@ namespace Tavimo;
 /// <summary>
 /// The `--events FILE` switch: until the server states the events, a JSON object in the records' own field names
 /// ("_bubbleActivity", "_Paopaoinfo", "_Paopaoreward", "PPTouXiang" as "atlas/sprite", "_xianJinaActivity",
-/// "_barinfo", "ZhuTiWuing") fills those states once, before the next level. A file that cannot be read leaves
+/// "_barinfo", "ZhuTiWuing", the theme houses "_wuinfo", the returning-player event "_huiGuiActivity", the food
+/// festival "_Heartbeatinfo" with its rewards "_Heartbeatward") fills those states once, before the next level. A file that cannot be read leaves
 /// every state as it was, with one error line.
 /// </summary>
 public static class EventsFile
@@ -24,6 +25,10 @@ public static class EventsFile
         public XianJinaActivity? _xianJinaActivity { get; set; }
         public ActivityBarInfo? _barinfo { get; set; }
         public ActivityZhuTiWuInfo? ZhuTiWuing { get; set; }
+        public List<ActivityZhuTiWuInfo>? _wuinfo { get; set; }
+        public HuiGuiActivity? _huiGuiActivity { get; set; }
+        public ActivityHeartBeat? _Heartbeatinfo { get; set; }
+        public HeartBeatReward? _Heartbeatward { get; set; }
     }
 
     private static readonly JsonSerializerOptions Options = new()
@@ -67,6 +72,10 @@ public static class EventsFile
         if (states._xianJinaActivity != null) hub._xianJinaActivity = states._xianJinaActivity;
         if (states._barinfo != null) hub._barinfo = states._barinfo;
         if (states.ZhuTiWuing != null) hub.ZhuTiWuing = states.ZhuTiWuing;
+        if (states._wuinfo != null) hub._wuinfo = states._wuinfo;
+        if (states._huiGuiActivity != null) hub._huiGuiActivity = states._huiGuiActivity;
+        if (states._Heartbeatinfo != null) hub._Heartbeatinfo = states._Heartbeatinfo;
+        if (states._Heartbeatward != null) hub._Heartbeatward = states._Heartbeatward;
         Log.Info($"--events {path}: event states in place");
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Tavimo.Engine;
 using Tavimo.Engine.UI;
@@ -77,9 +76,8 @@ public sealed partial class DataBaseLoad
         host.StartRoutine(SetTuji(host));
         FinshLoad = false;
         IsLoaded = false;
-        string today = Clock.Now.Date.ToString(CultureInfo.CurrentCulture);
-        Prefs.SetString(QQHONGDIANTIME, today);
-        Prefs.SetString(WEIXINHONGDIANTIME, today);
+        ViewedToday.Mark(QQHONGDIANTIME);
+        ViewedToday.Mark(WEIXINHONGDIANTIME);
         TemplateList = new();
         TemplateTxtList = new();
         dailyMissionList = new();

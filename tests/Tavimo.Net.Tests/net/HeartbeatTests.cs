@@ -72,7 +72,7 @@ public class HeartbeatTests
         {
             int n = w.At("activityheartbeat").Count;
             Protocal.GetActivityheartbeatReward(level);
-            w.Server.RunUntil(w.Host, () => w.At("activityheartbeat").Count > n);
+            w.Server.RunUntil(w.Host, () => w.At("activityheartbeat").Count > n && !Protocal.State.ClaimInFlight(Protocal.HeartbeatClaim));
         }
         Assert.Equal(["0", "99", "99"], w.At("activityheartbeat").Select(e => e.Error));
 

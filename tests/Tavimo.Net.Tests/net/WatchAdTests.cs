@@ -63,8 +63,20 @@ public class WatchAdTests
             }
         }
 
+        /// <summary>The map scene in place of the home, switched on with its first run done, over 30 ordinary levels.</summary>
+        public CameraMovement EnterMap()
+        {
+            DataLoader.MyData = Enumerable.Range(1, 30).Select(n => new Plat { Level = n, Name = SaveFormat.Num(n), Scene = 1 }).ToList();
+            CameraMovement? map = null;
+            W.Save.Game.Enter(MapSceneBuilder.SceneName, () => map = MapSceneBuilder.BuildWorld().Map);
+            map!.Enabled = true;
+            W.Save.Game.Frame();
+            return map;
+        }
+
         public void Dispose()
         {
+            DataLoader.MyData = new();
             Environment.SetEnvironmentVariable(Settings.Ads, null);
             VandrelSDkCtrl.Attach(new DesktopShell());
             W.Dispose();
@@ -151,6 +163,32 @@ public class WatchAdTests
         a.Run(0.5f);
         Assert.Equal(2, a.Ads.Count);
         Assert.Equal(15, a.Player.energy);
+    }
+
+    [Fact]
+    public void The_maps_refill_ad_pays_five_hearts_once_and_the_open_view_shows_them()
+    {
+        using var a = new AdWorld();
+        var map = a.EnterMap();
+        (a.Player.energy, a.Player.energy_limit, DataBaseLoad.Hub.IsGGtili) = (10, 25, true);
+        map.PopUpUI(3);
+        a.Run(0.5f);
+        var ad = map.Refill!.Transform.Find("2/Item_Ad")!;
+        Assert.True(ad.GameObject.ActiveSelf);
+        ad.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        a.Until(1);
+        a.Run(2.5f);
+        a.Until(2);
+        a.Run(1f);
+        Assert.Equal(["1 9", "2 9"], a.Ads.Select(e => $"{e.Datatype} {e.Signed![3]}"));
+        Assert.Equal(15, a.Player.energy);
+        Assert.Equal((true, "15"), (map.isRefillShow, map.textList[5]!.Content));
+        Assert.False(map.getProp!.ActiveSelf);
+        // A stray end afterwards pays nothing.
+        EventObj.OnAdsFinish();
+        EventObj.OnWatchAdFinish("Success");
+        a.Run(0.5f);
+        Assert.Equal((2, 15), (a.Ads.Count, a.Player.energy));
     }
 
     [Fact]

@@ -160,8 +160,8 @@ public class LevelViewTests
     {
         using var world = World(Player(12, hearts: hearts, gold: 1000));
         world.Player.energy_limit = limit;
-        Assert.Equal(price, HeartClock.RefillPrice(world.Player, HeartClock.MapFullRefill));
-        world.Map.BuyRefill();
+        Assert.Equal(price, RefillPanel.Price(world.Player, RefillPanel.MapFullPrice));
+        world.Map.BuyFullHeart();
         Assert.Equal((price < 0 ? 1000 : 1000 - price, price < 0 ? hearts : Math.Max(hearts, limit)), (world.Player.soap, world.Player.energy));
     }
 

@@ -31,8 +31,22 @@ public class LoginChainTests
 
     private static List<string> Offered(LogCapture log) => log.Lines.Select(l => Opener.Match(l)).Where(m => m.Success).Select(m => m.Groups[1].Value).ToList();
 
+    /// <summary>The chain popups on screen, by their openers.</summary>
+    private static List<string> Opened(CameraMovement map)
+    {
+        var open = new List<string>();
+        foreach (var (opener, popup) in new[] { ("ComeBackOpen", map.backObj), ("OpenZhuTiWu", map.zhuTiWuObj), ("OpenTanChuangADS", map.TanChuangADS) })
+            if (popup is { ActiveSelf: true }) open.Add(opener);
+        if (map.HongBaoFather is { Transform.ChildCount: > 0 }) open.Add("OpenXianJinHongBao");
+        if (map.GourmetFestivalTanChuUI is { ActiveSelf: true }) open.Add("GourmetFestivalTanChu");
+        return open;
+    }
+
+    /// <summary>The openers tried: those that did not open, then those on screen.</summary>
+    private static List<string> Tried(LogCapture log, CameraMovement map) => [.. Offered(log), .. Opened(map)];
+
     [Theory]
-    // starts counted, unlocked level → the popups offered in the first frame, in order, and the next popup's number
+    // starts counted, unlocked level → the popups tried in the first frame, in order, and the next popup's number
     [InlineData(1, 14, "OpenChouJiangPanel ComeBackOpen", 4)]
     [InlineData(1, 13, "ComeBackOpen", 4)]
     [InlineData(1, 6, "", 0)]
@@ -42,33 +56,48 @@ public class LoginChainTests
     [InlineData(4, 7, "OpenTanChuangADS", 10)]
     [InlineData(-1, 50, "", 0)]
     [InlineData(0, 50, "", 0)]
-    public void Each_start_since_the_sign_in_offers_its_own_popups_and_one_that_does_not_open_frees_the_chain_at_once(int count, int unlocked, string offered,
-        int next)
+    public void Each_start_since_the_sign_in_offers_its_own_popups_and_only_one_that_opens_holds_the_chain(int count, int unlocked, string offered, int next)
     {
         using var log = new LogCapture();
         using var world = Due(unlocked, count);
         world.SwitchOn();
-        Assert.Equal(offered, string.Join(" ", Offered(log)));
-        Assert.Equal(next, Prefs.GetInt(CameraMovement.DengLuNum, 0));
         var map = world.Map;
-        Assert.False(map.TanChuangCunZai);
+        Assert.Equal(offered, string.Join(" ", Tried(log, map)));
+        Assert.Equal(next, Prefs.GetInt(CameraMovement.DengLuNum, 0));
+        Assert.Equal(Opened(map).Count > 0, map.TanChuangCunZai);
         Assert.Equal((count == 1, count == 1), (map.choujiangT, map.returnT));
         if (offered == "OpenZhuTiWu") Assert.Equal(1, CameraMovement.zhuTiWuIndex);
-        int before = Offered(log).Count;
+        int before = Tried(log, map).Count;
         world.Game.Frame(3);
-        Assert.Equal(before, Offered(log).Count);
+        Assert.Equal(before, Tried(log, map).Count);
         CameraMovement.zhuTiWuIndex = 0;
     }
 
     [Fact]
-    public void Without_a_counted_start_the_after_level_ad_the_red_packet_and_the_festival_still_come()
+    public void Without_a_counted_start_the_after_level_ad_the_red_packet_and_the_festival_come_one_after_another()
     {
         using var log = new LogCapture();
-        using var world = Due(9, null, map => map.tanchumeishi = true, () => Prefs.SetInt("HongBao", 1));
+        using var world = Due(45, null, map => map.tanchumeishi = true, () =>
+        {
+            MapTemplates.Register();
+            MapWorld.Atlases(CameraMovement.HongBaoSprites.Select(s => (CameraMovement.HongBaoAtlas, s.Sprite)));
+            Prefs.SetInt("HongBao", 1);
+        });
+        DataBaseLoad.Hub._Heartbeatinfo = new ActivityHeartBeat { Open = true, Level = 2, Is_reward = 2 };
         CameraMovement.is_playtomapGG = true;
         world.SwitchOn();
-        Assert.Equal(["OpenTanChuangADS", "OpenXianJinHongBao", "GourmetFestivalTanChu"], Offered(log).Distinct());
-        Assert.False(world.Map.tanchumeishi);
+        var map = world.Map;
+        Assert.Equal(["OpenTanChuangADS"], Opened(map));
+        map.CloseTanChuangADS();
+        world.Run(60);
+        Assert.Equal(["OpenXianJinHongBao"], Opened(map));
+        var packet = map.HongBaoFather!.Transform.GetChild(0);
+        packet.Find("Close/Button")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        packet.Find("Open/Button")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        world.Run(60);
+        Assert.Equal(["GourmetFestivalTanChu"], Opened(map));
+        Assert.False(map.tanchumeishi);
+        DataBaseLoad.Hub._Heartbeatinfo = new ActivityHeartBeat();
     }
 
     public static TheoryData<string> Blocks => new()
@@ -110,7 +139,7 @@ public class LoginChainTests
         using var world = Due(9, null, map => map.is_Finishmission = true);
         CameraMovement.is_playtomapGG = true;
         world.SwitchOn();
-        Assert.Equal(["OpenTanChuangADS"], Offered(log).Distinct());
+        Assert.Equal(["OpenTanChuangADS"], Opened(world.Map));
     }
 
     [Fact]
@@ -127,7 +156,7 @@ public class LoginChainTests
         world.Run(40);
         Assert.Empty(Offered(log));
         world.Run(20);
-        Assert.Equal(["ComeBackOpen"], Offered(log));
+        Assert.Equal(["ComeBackOpen"], Tried(log, world.Map));
     }
 
     [Fact]

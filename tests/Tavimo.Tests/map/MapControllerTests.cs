@@ -25,7 +25,7 @@ public class MapControllerTests
     }
 
     [Fact]
-    public void Each_pet_tour_of_the_activity_list_is_asked_for_once_in_list_order()
+    public void Each_pet_tour_of_the_activity_list_is_asked_for_by_the_first_run_and_again_by_the_red_dot_check()
     {
         using var server = new GameServer();
         var tours = Enumerable.Range(1, 3).Select(i => new ActivityObj { id = 60 + i, ActivityType = 6 }).ToList();
@@ -36,7 +36,7 @@ public class MapControllerTests
             Protocal.State.SetValueURL();
         });
         server.RunUntilQuiet(world.Game.Host);
-        Assert.Equal(3, server.At("/game/activitytravel").Count);
+        Assert.Equal(6, server.At("/game/activitytravel").Count);
         Assert.Same(tours[2], Protocal.State.acttourdog);
     }
 

@@ -1,4 +1,5 @@
 using Tavimo.Engine;
+using Tavimo.Engine.UI;
 
 namespace Tavimo.Tests.map;
 
@@ -50,6 +51,18 @@ internal sealed class MapWorld : IDisposable
             Clock.Advance(TimeSpan.FromSeconds(dt));
             Game.Frame(1, dt);
         }
+    }
+
+    /// <summary>An atlas registry holding <paramref name="sprites"/>, each a one-pixel picture of its own name.</summary>
+    public static void Atlases(IEnumerable<(string Atlas, string Sprite)> sprites)
+    {
+        var atlases = new Dictionary<string, AtlasMap>();
+        foreach (var (atlas, sprite) in sprites)
+        {
+            if (!atlases.TryGetValue(atlas, out var map)) atlases[atlas] = map = new GameObject(atlas, ui: true).AddComponent<AtlasMap>();
+            if (map.GetSpriteByName(sprite) == null) map.AddSprite(new Sprite(new Texture2D(1, 1), new Rect(0, 0, 1, 1), default, 100, default, sprite));
+        }
+        SpritePool.AltasPrefabs = atlases.Values.Select(a => a.GameObject).ToList();
     }
 
     public static void ResetStatics()

@@ -7,17 +7,7 @@ namespace Tavimo.Tests.map;
 [Collection("game")]
 public class SpriteBindingTests
 {
-    /// <summary>An atlas registry holding every sprite the binding names, each a one-pixel picture of its own name.</summary>
-    private static void Atlases()
-    {
-        var atlases = new Dictionary<string, AtlasMap>();
-        foreach (var (atlas, sprite, _) in MapSprites.AllSprites().Distinct())
-        {
-            if (!atlases.TryGetValue(atlas, out var map)) atlases[atlas] = map = new GameObject(atlas, ui: true).AddComponent<AtlasMap>();
-            if (map.GetSpriteByName(sprite) == null) map.AddSprite(new Sprite(new Texture2D(1, 1), new Rect(0, 0, 1, 1), default, 100, default, sprite));
-        }
-        SpritePool.AltasPrefabs = atlases.Values.Select(a => a.GameObject).ToList();
-    }
+    private static void Atlases() => MapWorld.Atlases(MapSprites.AllSprites().Select(s => (s.Item1, s.Item2)));
 
     private static MapWorld World(Action? before = null) => new(switchOn: false, before: () =>
     {

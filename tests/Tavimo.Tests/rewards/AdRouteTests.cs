@@ -138,9 +138,9 @@ public class AdRouteTests
         rig.Map.CheckLiBaoIconHide("");
         Assert.Equal((false, true), (third.ActiveSelf, arrow.ActiveSelf));
         Assert.Equal(["guanggao", "return", "third"], rig.Map.liBaoIconList);
-        arrow.Transform.Find("Image")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        arrow.GetComponent<Button>()!.OnClick.Invoke();
         Assert.Equal((false, true), (rig.Map.isLiBaoIconHide, third.ActiveSelf));
-        arrow.Transform.Find("Image")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        arrow.GetComponent<Button>()!.OnClick.Invoke();
         Assert.Equal((true, false), (rig.Map.isLiBaoIconHide, third.ActiveSelf));
         rig.Map.CheckLiBaoIconHide("guanggao");
         Assert.Equal((true, false), (third.ActiveSelf, arrow.ActiveSelf));

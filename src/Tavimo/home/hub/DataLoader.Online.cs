@@ -24,9 +24,9 @@ public sealed partial class DataLoader
 
     /// <summary>
     /// Fills <see cref="playeronline"/> from the profile texts and clears the local unlimited hearts that ended by
-    /// the server's clock. With a summary text, the copy is compared with the local record and, in the home, the
-    /// decision is carried out; without one the server holds no copy yet, and the saves that waited go out, as
-    /// they do when the copy cannot be read. The summary is "gold,level,stars,hearts,next heart,tasks,furniture,skins,owned skins", lists joined by "_".
+    /// the server's clock. With a summary text, the copy is compared with the local record and the live scene, the
+    /// home or else the map, carries the decision out; without one the server holds no copy yet, and the saves that
+    /// waited go out, as they do when the copy cannot be read. The summary is "gold,level,stars,hearts,next heart,tasks,furniture,skins,owned skins", lists joined by "_".
     /// </summary>
     public static void SetPlayerOnlineinfo(string data, string dailysigndata, int acheivedata, string dailytask, int playericon, string playername,
         string dailytasktime, string mengxinfuli, string HeartTime, int fuzhuangbi, string fuzhuang, int dizuouiuse, int zhuxianchengjiu,
@@ -53,7 +53,12 @@ public sealed partial class DataLoader
             return;
         }
         Protocal.CheckProfile();
-        MainSceneCtrl._mainScene.AliveOrNull()?.datafg();
+        if (MainSceneCtrl._mainScene.AliveOrNull() is { } home)
+        {
+            home.datafg();
+            CameraMovement.finishcundang = true;
+        }
+        else if (SceneManager.ActiveSceneName == MapSceneBuilder.SceneName && CameraMovement.mcamera.AliveOrNull() is { } map) map.datafg();
     }
 
     private static void FillOnline(Player online, string data, int acheivedata, string dailytask, int playericon, string playername,

@@ -27,6 +27,8 @@ public sealed partial class DataLoader : Behaviour
     public static List<SevenSign> MySevenSignInfo = new();
     /// <summary>The main level list: level n is entry n − 1.</summary>
     public static List<Plat> MyData = new();
+    /// <summary>The furniture table by id, in ascending id.</summary>
+    public static SortedDictionary<int, Furniture> MyFurnitureMap = new();
 
     // Lists nothing fills: their tables are never loaded.
     public static List<TaskAnalysis> MyTaskData = new();
@@ -79,6 +81,7 @@ public sealed partial class DataLoader : Behaviour
             MyZhouChangReward = ZhouChangcig.ZhouChangRewardLoad();
             MySevenSignInfo = SevenSigncig.SevenSignLoad();
             MyData = m.MapLoad();
+            MyFurnitureMap = FurnitureById(DataBaseLoad.Hub.MyFurnitureData);
         }
         catch (TableError e)
         {
@@ -87,5 +90,14 @@ public sealed partial class DataLoader : Behaviour
             return;
         }
         LoadingDone = true;
+    }
+
+    /// <summary>The furniture table by id; a repeated id keeps its first row, logged.</summary>
+    public static SortedDictionary<int, Furniture> FurnitureById(IEnumerable<Furniture> rows)
+    {
+        var map = new SortedDictionary<int, Furniture>();
+        foreach (var row in rows)
+            if (!map.TryAdd(row.Id, row)) Log.Error($"\"Furniture\": id {row.Id} is repeated; its first row is kept");
+        return map;
     }
 }

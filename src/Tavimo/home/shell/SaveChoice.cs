@@ -4,9 +4,9 @@ using Tavimo.Profile;
 namespace Tavimo;
 
 /// <summary>
-/// What the save-data decision does to the two copies of the player record: upload the local record, keep it
-/// over the server copy, or take the server copy. The copy that is overwritten is archived first, and each path's
-/// own online save goes out before the saves that waited for the decision.
+/// What the save-data decision does to the two copies of the player record, in the home and on the map: upload the
+/// local record, keep it over the server copy, or take the server copy. The copy that is overwritten is archived
+/// first, and each path's own online save goes out before the saves that waited for the decision.
 /// </summary>
 public static class SaveChoice
 {
@@ -52,10 +52,46 @@ public static class SaveChoice
     }
 
     /// <summary>
-    /// The server copy's fields into the local record (lists by reference). The room choices follow only when the
-    /// server copy has any, since the wire carries none and an empty list would wipe the player's.
+    /// The map's take of the server copy: the local record archived with <paramref name="covertype"/> (1 the
+    /// player chose it, 3 taken without asking), the map's fields taken, the room choices saved, the daily tasks'
+    /// day and progress realigned, then saved online (the saves that waited go out) and locally. The caller reloads
+    /// the map.
+    /// </summary>
+    public static void TakeServerOnMap(PlayerUtils play, SceneConfigurationUtils rooms, Player player, Player online, int covertype, Action dailyTaskChange)
+    {
+        Protocal.SaveCoverData(player, covertype);
+        if (covertype == 1) DataBaseLoad.Hub.Islogin = false;
+        CopyMapFields(player, online);
+        rooms.SceneConfigurationSave(DataBaseLoad.Hub.MySceneData);
+        Prefs.SetString("LoginDate", online.dailytasktime ?? "");
+        dailyTaskChange();
+        play.playerSaveOnline(player);
+        Protocal.State.Saves.Release();
+        play.playerSave(player);
+    }
+
+    /// <summary>
+    /// The server copy's fields into the local record, as the home takes them: the map's, then the clothes, the
+    /// stage bases, the main-line achievement and the event missions.
     /// </summary>
     public static void CopyServerInto(Player p, Player s)
+    {
+        CopyMapFields(p, s);
+        p.clothesCoin = s.clothesCoin;
+        p.clothesData = s.clothesData;
+        p.DizuoUIUse = s.DizuoUIUse;
+        p.DizuoUIGet = s.DizuoUIGet;
+        p.ZhuxianAchievement = s.ZhuxianAchievement;
+        p.ActivityMission = s.ActivityMission;
+    }
+
+    /// <summary>
+    /// The fields the map takes from the server copy (lists by reference): gold, stars, hearts, level, missions,
+    /// furniture and skins, the room choices, achievement, name, head, daily tasks and the next heart. The room
+    /// choices follow only when the server copy has any, since the wire carries none and an empty list would wipe
+    /// the player's.
+    /// </summary>
+    public static void CopyMapFields(Player p, Player s)
     {
         p.soap = s.soap;
         p.star = s.star;
@@ -65,18 +101,12 @@ public static class SaveChoice
         p.FurnitureGet = s.FurnitureGet;
         p.FurnitureSkinConfig = s.FurnitureSkinConfig;
         p.FurnitureSkinGet = s.FurnitureSkinGet;
+        var hub = DataBaseLoad.Hub;
+        if (hub.MySceneDataonline.Count > 0) hub.MySceneData = hub.MySceneDataonline;
         p.Achievement = s.Achievement;
         p.PlayerName = s.PlayerName;
         p.Head = s.Head;
         p.DailyTasks = s.DailyTasks;
         p.energy_recovery = s.energy_recovery;
-        p.clothesCoin = s.clothesCoin;
-        p.clothesData = s.clothesData;
-        p.DizuoUIUse = s.DizuoUIUse;
-        p.DizuoUIGet = s.DizuoUIGet;
-        p.ZhuxianAchievement = s.ZhuxianAchievement;
-        p.ActivityMission = s.ActivityMission;
-        var hub = DataBaseLoad.Hub;
-        if (hub.MySceneDataonline.Count > 0) hub.MySceneData = hub.MySceneDataonline;
     }
 }

@@ -2,22 +2,15 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-// What the level view calls of map features not built yet: the heart refill's panel and the bubble event's claims
-// and previews. Each logs once a visit.
+// What the level view calls of map features not built yet: the bubble event's claims and previews. Each logs once a visit.
 public sealed partial class CameraMovement
 {
-    /// <summary>Stand-in until the heart refill panel is built: its place in the popup says hearts are short; the popup's close closes it.</summary>
-    public void RefillShow()
-    {
-        StandIn(nameof(RefillShow), "the heart refill panel");
-        isRefillShow = true;
-        Refill.AliveOrNull()?.SetActive(true);
-    }
+    private readonly HashSet<string> _loggedStandIns = new(StringComparer.Ordinal);
 
-    public void RefillHide()
+    /// <summary>Logs a stand-in's call the first time in this visit.</summary>
+    private void StandIn(string member, string what)
     {
-        isRefillShow = false;
-        Refill.AliveOrNull()?.SetActive(false);
+        if (_loggedStandIns.Add(member)) Log.Info($"CameraMovement.{member}: {what} is not built yet");
     }
 
     /// <summary>Stand-in until the bubble event's map claims are built: the progress bar only.</summary>

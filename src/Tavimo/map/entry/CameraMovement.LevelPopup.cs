@@ -77,7 +77,7 @@ public sealed partial class CameraMovement
         else if (UIClickTime > 0) return;
         var p = DataLoader.player;
         if (p != null && Refilltext.IsAlive() && ButtonActionController.Click.AliveOrNull() is { } colours)
-            Refilltext.Color = p.soap < HeartClock.RefillPrice(p, HeartClock.MapFullRefill) ? colours.red : colours.yellow;
+            Refilltext.Color = p.soap < RefillPanel.Price(p, RefillPanel.MapFullPrice) ? colours.red : colours.yellow;
         if (!PopUpUIObj.IsAlive()) return;
         PopUpUIObj.SetActive(true);
         if (PopUpUIObj.GetComponent<Animator>() is { } animator) animator.Enabled = true;
@@ -97,6 +97,8 @@ public sealed partial class CameraMovement
             case 1: BuyProp(num); break;
             case 2 when _map != null: OpenLevelView(_map); break;
             case 3:
+                // The refill takes the level view's place in the host.
+                PopUp.AliveOrNull()?.SetActive(false);
                 LiChengBeiClose();
                 ShowPaoPaoClose();
                 MainSceneCtrl.MapToBuyenergy = false;

@@ -13,8 +13,8 @@ public sealed partial class CameraMovement
     /// <summary>The pending purchase's price label (its parent label shows the same), the heart confirmation's labels.</summary>
     public Text? buyHeartCost, confirmCost, confirmCount;
 
-    /// <summary>The heart refill panel, the booster purchase panel, its offers' container and template.</summary>
-    public GameObject? Refill, DaoJuBuyPanel, DaoJuConcent, DaoJuPre;
+    /// <summary>The booster purchase panel, its offers' container and template.</summary>
+    public GameObject? DaoJuBuyPanel, DaoJuConcent, DaoJuPre;
 
     /// <summary>The small popup's quantity switch and the quantity picture beside it.</summary>
     public Image? addDapJu, countImage;
@@ -185,7 +185,7 @@ public sealed partial class CameraMovement
     public void Yes()
     {
         if (DataLoader.player is not { } p) return;
-        int price = buyproptype == 4 ? HeartClock.RefillPrice(p, HeartClock.MapFullRefill) : buyPrice;
+        int price = buyproptype == 4 ? RefillPanel.Price(p, RefillPanel.MapFullPrice) : buyPrice;
         if (price < 0) return;
         if (p.soap < price)
         {
@@ -276,13 +276,6 @@ public sealed partial class CameraMovement
         SetLabel(label.Transform.Find("Text")?.GameObject.GetComponent<Text>(), "-");
         Func.PlayAnim(label, "SoapInc", 0);
         Func.DelayedSetable(1f, label, false);
-    }
-
-    /// <summary>The heart refill's buy button: the full refill, priced when it is paid.</summary>
-    public void BuyRefill()
-    {
-        buyproptype = 4;
-        Yes();
     }
 
     /// <summary>The cancel of the purchase popups.</summary>

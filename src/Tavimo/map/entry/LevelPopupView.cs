@@ -7,7 +7,7 @@ namespace Tavimo;
 /// <summary>
 /// The map's popup host built in code on the popup layer: the tap layer of a frozen map, the host "PopUpUIObj" with
 /// its layouts, the level view "Play" (goal, four booster slots, the play button and the hint finger), the small
-/// purchase popup and the heart refill's place; beside it the booster purchase panel, the level overview with the
+/// purchase popup and the heart refill panel; beside it the booster purchase panel, the level overview with the
 /// milestone track, the bubble panel and the notices. Everything is hidden until the controller opens it; the
 /// themes' pictures are bound when a view opens.
 /// </summary>
@@ -19,6 +19,9 @@ public static class LevelPopupView
     public const string TrackTitle = "主线里程碑", OverviewTitle = "关卡总览";
 
     private static readonly Vector2 Host = new(860, 900);
+
+    /// <summary>The refill panel is drawn for a frame of 1000 × 1040; in the host it shrinks to fit.</summary>
+    private const float RefillScale = 0.86f;
     private static readonly Color Ink = Color.FromHex("#8A4B2E"), Cream = Color.FromHex("#FFF6E6");
     private static readonly Color Shade = new(0.25f, 0.12f, 0.08f, 0.55f);
 
@@ -41,7 +44,7 @@ public static class LevelPopupView
         Ui.Rect("PopUpUI", host.Transform, Vector2.Zero, Vector2.Zero);
         LevelView(host.Transform, map, dress);
         map.BuyHeart = SmallPurchase(host.Transform, map, dress);
-        map.Refill = RefillPlace(host.Transform, map);
+        RefillPanel.BuildMap(map, host.Transform, dress).Transform.LocalScale = new Vector3(RefillScale, RefillScale, 1);
         map.JiubaHD = Header(host.Transform, "JiubaHD", "酒吧关卡", "button_blue");
         map.PintuHD = Header(host.Transform, "PintuHD", "拼图关卡", "button_pink");
         var closes = Ui.Rect("Back", host.Transform, new Vector2(Host.X / 2 - 40, Host.Y / 2 - 40), new Vector2(110, 110));
@@ -198,21 +201,6 @@ public static class LevelPopupView
         map.buyHeartCost = Ui.Label("Text", shade.Transform, "0", 46, new Vector2(-2, 3), new Vector2(220, 80), Color.White);
         var cancel = Ui.Button("No", panel, "取消", new Vector2(0, -340), new Vector2(220, 80), 36, UiArt.Get("button_orange"));
         cancel.OnClick.AddListener(map.No);
-        panel.GameObject.SetActive(false);
-        return panel.GameObject;
-    }
-
-    /// <summary>The heart refill's place in the host: the notice, the full refill's price and its buy button.</summary>
-    private static GameObject RefillPlace(Transform host, CameraMovement map)
-    {
-        var panel = Ui.Rect("Refill", host, Vector2.Zero, Host);
-        Ui.Label("Title", panel, "体力不足", 52, new Vector2(0, 330), new Vector2(500, 80), Ink);
-        Ui.Image("Heart", panel, PlayPopups.Art("MainSceneUi", "propheart"), new Vector2(0, 120), new Vector2(220, 220));
-        Ui.Label("Text", panel, "补满体力，马上继续闯关！", 38, new Vector2(0, -40), new Vector2(700, 60), Palette.Ink);
-        var buy = Ui.Image("Buy", panel, UiArt.Get("button_green"), new Vector2(0, -220), new Vector2(360, 120));
-        Ui.Press(buy, map.BuyRefill);
-        Ui.Image("Soap", buy.Transform, PlayPopups.Art("MainSceneUi", "Gold"), new Vector2(-110, 4), new Vector2(70, 70));
-        map.Refilltext = Ui.Label("Cost", buy.Transform, "0", 46, new Vector2(30, 2), new Vector2(220, 80), Color.White);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

@@ -1,33 +1,138 @@
 using Tavimo.Engine;
+using Tavimo.Engine.UI;
+using Tavimo.Profile;
 
 namespace Tavimo;
 
-// Stand-ins until the HUD's badges, the left icon column, the bottom bar and the new-mission check are built: each
-// logs once a visit.
+// The HUD's markers and the HUD state that follows the player's progress: the red dots, the star counter's
+// attention, the room-income tip, the settings panel's push button, the map picture and popup colour and the locked
+// bottom buttons. Each runs at the map's first run and again on its feature's event; none keeps state of its own.
 public sealed partial class CameraMovement
 {
-    private readonly HashSet<string> _loggedStandIns = new(StringComparer.Ordinal);
+    /// <summary>The room-income tip, the daily-task red dot and the settings panel with its push button.</summary>
+    public GameObject? shouCaiTips, DailyTaskTips, setGamePanel;
 
-    /// <summary>Logs a stand-in's call the first time in this visit.</summary>
-    private void StandIn(string member, string what)
+    /// <summary>The map picture of the top bar and its large copy over the missions view.</summary>
+    public Image? MapPic;
+    public SpriteRenderer? MapBigPic;
+
+    /// <summary>The activity button's red dot: the viewed-today key of each event type that lights it.</summary>
+    public static readonly IReadOnlyDictionary<int, string> EventDotKeys = new Dictionary<int, string>
     {
-        if (_loggedStandIns.Add(member)) Log.Info($"CameraMovement.{member}: {what} is not built yet");
+        [1] = DataBaseLoad.JIUBAHONGDIANTIME, [2] = DataBaseLoad.PAOPAOHONGDIANTIME, [4] = DataBaseLoad.QQHONGDIANTIME,
+        [5] = DataBaseLoad.WEIXINHONGDIANTIME, [6] = DataBaseLoad.TOURDOGHONGDIANTIME, [7] = DataBaseLoad.MEISHIHONGDIANTIME,
+        [15] = DataBaseLoad.PINTUHONGDIANTIME,
+    };
+
+    /// <summary>The points event's red dot shows while its icon has not been tapped today.</summary>
+    public void CheckJiFenHongDian() =>
+        bottomIcon?.Transform.Find("jifen/Tips")?.GameObject.SetActive(!ViewedToday.Is(DataBaseLoad.JIFENHONGDIANTIME));
+
+    /// <summary>The room-income tip lights, pulsing, once some income is due; it is never hidden here.</summary>
+    public void CheckChengJuShouTips()
+    {
+        if (!shouCaiTips.IsAlive() || !RoomIncome.AnyDue(DataBaseLoad.Hub.ShouCaiObjlist)) return;
+        shouCaiTips.SetActive(true);
+        shouCaiTips.GetComponent<Animator>()?.SetBool(ButtonClips.RedDot, true);
     }
 
-    public void CheckJiFenHongDian() => StandIn(nameof(CheckJiFenHongDian), "the points event's red dot");
-    public void CheckChengJuShouTips() => StandIn(nameof(CheckChengJuShouTips), "the room-income tip");
-    public void CheckStarState() => StandIn(nameof(CheckStarState), "the star counter's attention");
-    public void CheckSetGamePanelState() => StandIn(nameof(CheckSetGamePanelState), "the settings panel's push button");
-    public void ChangeMapPicColor() => StandIn(nameof(ChangeMapPicColor), "the map picture by difficulty");
-    public void LockBtn() => StandIn(nameof(LockBtn), "the bottom bar's locks");
-    public void HuoDongHongDianJianCe() => StandIn(nameof(HuoDongHongDianJianCe), "the activity button's red dot");
-    public void ShowBottomIconState() => StandIn(nameof(ShowBottomIconState), "the bottom bar's fold");
-    public void GetNewMission(int furniture) => StandIn(nameof(GetNewMission), "the new-mission check");
+    /// <summary>Due income makes the star counter ask for attention; otherwise the room's achievement decides.</summary>
+    public void CheckStarState()
+    {
+        if (RoomIncome.AnyDue(DataBaseLoad.Hub.ShouCaiObjlist))
+        {
+            ShowStarAttention(true);
+            return;
+        }
+        ShowStarAttention(false);
+        SetStarState();
+    }
 
-    /// <summary>Whether a daily task can be claimed.</summary>
+    /// <summary>
+    /// The settings panel's push button: hidden with its caption off the channel list; the daily reminder scheduled
+    /// or cleared by "TuiSong" (1 when missing), and the button's picture to match.
+    /// </summary>
+    public void CheckSetGamePanelState()
+    {
+        var panel = setGamePanel?.Transform;
+        if (DataBaseLoad.Hub.MyVandrelPayChannelInfo.Channel?.Contains(Protocal.State.ChannelType) != true)
+            foreach (var path in (ReadOnlySpan<string>)["SetMusicSound/Inform_Button", "SetMusicSound/Image (2)"])
+                panel?.Find(path)?.GameObject.SetActive(false);
+        bool on = Prefs.GetInt("TuiSong", 1) == 1;
+        if (EventObj.eventobj.AliveOrNull() is { } receiver)
+        {
+            if (on) receiver.OpenTuiSong();
+            else receiver.CloseTuiSong();
+        }
+        if (panel == null) return;
+        MapArt.Bind(panel, "SetMusicSound/Inform_Button", ShouCaiAtlas, on ? "Btn_heart" : "Btn_heartClose", false, "setGamePanel");
+        MapArt.Bind(panel, "SetMusicSound/Image (2)", ShouCaiAtlas, "tz", false, "setGamePanel");
+    }
+
+    public const string ShouCaiAtlas = "ShouCai";
+
+    /// <summary>A high-difficulty unlocked level shows the difficult map picture and the pink popup; any other the normal one and blue.</summary>
+    public void ChangeMapPicColor()
+    {
+        MapPic = Top?.Transform.Find("map/render")?.GameObject.GetComponent<Image>();
+        MapBigPic = Top?.Transform.Find("missionbiandaxuhua/map/map")?.GameObject.GetComponent<SpriteRenderer>();
+        int unlocked = DataLoader.player?.Unlocklevel ?? 0;
+        var rows = DataLoader.MyData;
+        bool hard = unlocked >= 1 && unlocked <= rows.Count && rows[unlocked - 1].MapInformationType == 2;
+        var picture = MapArt.Sprite(MapArt.DefaultAtlas, hard ? "DifficultMap" : "NormalMap", "ChangeMapPicColor");
+        if (picture != null)
+        {
+            if (MapPic != null) MapPic.Sprite = picture;
+            if (MapBigPic != null) MapBigPic.Sprite = picture;
+        }
+        if (hard) SetPopUIColorPink();
+        else SetPopUIColorBlue();
+    }
+
+    /// <summary>
+    /// Whether a daily task can be claimed: its progress equals its target exactly and it is not claimed. The
+    /// daily-task red dot and the missions panel's two tab dots follow.
+    /// </summary>
     public bool CheckDailyAward()
     {
-        StandIn(nameof(CheckDailyAward), "the daily tasks' red dots");
-        return false;
+        var rows = DataLoader.MyDailyTasks;
+        bool any = false;
+        if (DataLoader.player?.DailyTasks is { } t)
+        {
+            (int Progress, int Claimed)[] tasks =
+                [(t.is_login, t.is_login_get), (t.PassLevel, t.PassLevel_get), (t.CostHeart, t.CostHeart_get), (t.GiveHeart, t.GiveHeart_get), (t.UseProp, t.UseProp_get)];
+            for (int k = 0; k < tasks.Length && k < rows.Count; k++)
+                any |= tasks[k].Progress == rows[k].Count && tasks[k].Claimed != 1;
+        }
+        DailyTaskTips.AliveOrNull()?.SetActive(any);
+        foreach (var state in (ReadOnlySpan<string>)["Select", "Normal"])
+            MissionUI?.Transform.Find($"Btn/Gushi/Gushi/{state}/Tips")?.GameObject.SetActive(any);
+        return any;
+    }
+
+    /// <summary>The bottom bar hides "Social" and "Activity" until their levels are passed; it never shows them.</summary>
+    public void LockBtn()
+    {
+        int unlocked = DataLoader.player?.Unlocklevel ?? 0;
+        if (sociallevel >= unlocked) bottomIcon?.Transform.Find("Social")?.GameObject.SetActive(false);
+        if (activitylevel >= unlocked) bottomIcon?.Transform.Find("Activity")?.GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The activity button's red dot: any listed event not viewed today, the open questionnaire not viewed today, or
+    /// the fourteen-day sign-in not signed today. Then the pet tours and the bubble data are asked for again.
+    /// </summary>
+    public void HuoDongHongDianJianCe()
+    {
+        var hub = DataBaseLoad.Hub;
+        bool dot = false;
+        foreach (var activity in hub.ActivityList)
+            if (EventDotKeys.TryGetValue(activity.ActivityType, out var key)) dot |= !ViewedToday.Is(key);
+        if (dt < DataLoader.Questionendtime && DataLoader.isquestion != 1) dot |= !ViewedToday.Is(DataBaseLoad.WENJUANHONGDIANTIME);
+        if (DataLoader.AllActivity is [FourteenSignIn fourteen, ..]) dot |= fourteen.LastSigntime.Date != Clock.Now.Date && fourteen.SigningDay != 7;
+        activityhongdiantishi.AliveOrNull()?.SetActive(dot);
+        foreach (var activity in hub.ActivityList)
+            if (activity.ActivityType == 6) Protocal.TourDogGet(activity);
+        PaoPaoDataGet();
     }
 }

@@ -27,6 +27,9 @@ public sealed partial class CameraMovement
     /// <summary>The countdown as last written, (−1, −1) before the first.</summary>
     private (int Minutes, int Seconds) _shownTime = (-1, -1), _shownRefillTime = (-1, -1);
 
+    /// <summary>The refill view's heart count as last written; −1 once the view has written something else there.</summary>
+    private int _shownRefillHearts = -1;
+
     /// <summary>The HUD's hearts: unlimited hearts count down; once they end the count returns, saved once; else the full mark or the next heart's countdown.</summary>
     public void EnergyCheck()
     {
@@ -75,7 +78,11 @@ public sealed partial class CameraMovement
             HeartClock.Save(player, play);
         }
         if (!isRefillShow) return;
-        ShowCount(Item(textList, 5), player.energy);
+        if (player.energy != _shownRefillHearts)
+        {
+            _shownRefillHearts = player.energy;
+            ShowCount(Item(textList, 5), player.energy);
+        }
         var main = Item(Button, 0);
         if (player.energy >= player.energy_limit)
         {
@@ -90,11 +97,12 @@ public sealed partial class CameraMovement
                 missing.Enabled = false;
                 missing.GameObject.SetActive(false);
             }
+            // Full hearts leave nothing for the hearts ad to pay, as when the view opens full.
+            SetShown(Refill?.Transform.Find("2/Item_Ad")?.GameObject, false);
             return;
         }
         SetText(Item(textList, 0), RefillHeadline);
-        var toFull = _hearts.Due(player).AddMinutes((player.energy_limit - player.energy) * 6 - 6) - Clock.Now;
-        ShowTime(Item(textList, 1), ref _shownRefillTime, HeartClock.MinutesSeconds(toFull));
+        ShowTimeToFull(player);
         ShowLayout(2);
         if (Item(Button, 9) is { } more)
         {
@@ -103,6 +111,13 @@ public sealed partial class CameraMovement
         }
         RestAt(main, -200, -170, -188);
         PlaceItem(313);
+    }
+
+    /// <summary>The refill's time until every heart is back.</summary>
+    private void ShowTimeToFull(Player player)
+    {
+        var toFull = _hearts.Due(player).AddMinutes((player.energy_limit - player.energy) * 6 - 6) - Clock.Now;
+        ShowTime(Item(textList, 1), ref _shownRefillTime, HeartClock.MinutesSeconds(toFull));
     }
 
     private static T? Item<T>(List<T?> list, int i) where T : class => i < list.Count ? list[i] : null;

@@ -85,6 +85,15 @@ public static class MapHud
         dress.Image("star", stars, "MainSceneUi", "propstar", new Vector2(-118, 2), new Vector2(92, 92));
         map.StarText = Ui.Label("StarText", stars, "0", 42, new Vector2(22, 2), new Vector2(180, 60), CountInk);
         map.titlestar = stars.GameObject;
+        var tip = Ui.Image("shouCaiTips", stars, UiArt.Get("button_orange"), new Vector2(0, -78), new Vector2(210, 58));
+        Outlined(Ui.Label("Text", tip.Transform, "收益可领取", 30, new Vector2(0, 3), new Vector2(200, 50), Color.White));
+        ButtonClips.AddTo(tip.GameObject);
+        tip.GameObject.SetActive(false);
+        map.shouCaiTips = tip.GameObject;
+        // The large copy of the map picture over the missions view, hidden until that view shows it.
+        var large = Ui.Rect("missionbiandaxuhua", top, Vector2.Zero, new Vector2(400, 400));
+        GameObject.Create("map", GameObject.Create("map", large).Transform).AddComponent<SpriteRenderer>();
+        large.GameObject.SetActive(false);
 
         foreach (var (part, icon) in new (Transform, string)[] { (frame.Transform, "render"), (gold, "soap"), (hearts, "Heart"), (stars, "star") })
         {
@@ -101,36 +110,46 @@ public static class MapHud
         return pill.RectTransform!;
     }
 
-    /// <summary>A column of hidden icons with their red dots and the fold arrow "jiantou" last.</summary>
+    /// <summary>A column of hidden icons with their red dots and the fold arrow "jiantou" last, stacked from the top.</summary>
     private static GameObject Column(Transform hud, string name, Vector2 position, (string Name, string Caption, string Sprite)[] icons, MapDress dress)
     {
         var column = Ui.Rect(name, hud, position, new Vector2(150, 150));
+        Stack(column.GameObject.AddComponent<VerticalLayoutGroup>(), IconStep - IconSize, TextAnchor.UpperCenter, new Padding(0, 0, (int)(150 - IconSize) / 2, 0));
         for (int i = 0; i < icons.Length; i++)
         {
             var icon = Icon(column, icons[i].Name, icons[i].Caption, icons[i].Sprite, new Vector2(0, -i * IconStep), dress);
-            var dot = dress.Image("hongdiantishi", icon.Transform, MapArt.DefaultAtlas, "red dot", new Vector2(40, 40), new Vector2(34, 34));
-            dot.GameObject.SetActive(false);
+            RedDot(icon.Transform, "hongdiantishi", dress);
             icon.GameObject.SetActive(false);
         }
-        Fold(column, "Image", "down", new Vector2(0, -icons.Length * IconStep), dress);
+        var arrow = dress.Image(CameraMovement.FoldArrow, column, CameraMovement.IconsAtlas, "down", new Vector2(0, -icons.Length * IconStep), new Vector2(90, 90));
+        arrow.RaycastTarget = true;
+        arrow.GameObject.AddComponent<Button>().TargetGraphic = arrow;
+        ButtonClips.AddTo(arrow.GameObject);
+        arrow.GameObject.SetActive(false);
         return column.GameObject;
     }
 
-    /// <summary>A hidden fold toggle "jiantou" with its picture <paramref name="face"/> from the atlas "Icons"; its feature shows it.</summary>
-    private static void Fold(Transform parent, string face, string sprite, Vector2 position, MapDress dress)
+    /// <summary>Lays the group's children one after another, each at its own size.</summary>
+    private static void Stack(HorizontalOrVerticalLayoutGroup group, float spacing, TextAnchor alignment, Padding padding)
     {
-        var fold = Ui.Rect("jiantou", parent, position, new Vector2(90, 90));
-        var picture = dress.Image(face, fold, "Icons", sprite, Vector2.Zero, new Vector2(76, 76));
-        picture.RaycastTarget = true;
-        picture.GameObject.AddComponent<Button>().TargetGraphic = picture;
-        ButtonClips.AddTo(picture.GameObject);
-        fold.GameObject.SetActive(false);
+        (group.Spacing, group.ChildAlignment, group.Padding) = (spacing, alignment, padding);
+        (group.ChildControlWidth, group.ChildControlHeight, group.ChildForceExpandWidth, group.ChildForceExpandHeight) = (false, false, false, false);
     }
+
+    /// <summary>A hidden red dot at the top right of an icon.</summary>
+    private static GameObject RedDot(Transform icon, string name, MapDress dress)
+    {
+        var dot = dress.Image(name, icon, MapArt.DefaultAtlas, "red dot", new Vector2(40, 40), new Vector2(34, 34));
+        dot.GameObject.SetActive(false);
+        return dot.GameObject;
+    }
+
+    private const float IconSize = 120;
 
     /// <summary>An icon button with its picture "Image" and its caption under it.</summary>
     private static Button Icon(Transform parent, string name, string caption, string sprite, Vector2 position, MapDress dress)
     {
-        var root = Ui.Rect(name, parent, position, new Vector2(120, 120));
+        var root = Ui.Rect(name, parent, position, new Vector2(IconSize, IconSize));
         var picture = dress.Image("Image", root, MapArt.DefaultAtlas, sprite, Vector2.Zero, new Vector2(116, 116));
         picture.RaycastTarget = true;
         ButtonClips.AddTo(picture.GameObject);
@@ -140,9 +159,14 @@ public static class MapHud
         return button;
     }
 
+    /// <summary>
+    /// The bottom bar, laid left to right: its buttons, the points red dot "jifen/Tips", the activity and daily-task
+    /// red dots, and the toggle "jiantou/jiantou" last, which hides and shows "Set_up", "Social" and "Updata".
+    /// </summary>
     private static GameObject BottomBar(Transform hud, CameraMovement map, MapDress dress)
     {
         var bar = Ui.Rect("bottomIcon", hud, new Vector2(map.bottomIconX, -448), new Vector2(150, 150));
+        Stack(bar.GameObject.AddComponent<HorizontalLayoutGroup>(), BarStep - IconSize, TextAnchor.MiddleLeft, new Padding((int)(75 + 60 - IconSize / 2), 0, 0, 0));
         var taps = new Action[] { map.SettingShow, map.SocialBtnOpen, map.ShowGengXinPanel, () => map.HuoDongOpen(null, 0), map.ShowDailyTask, map.OpenXianJinStore };
         for (int i = 0; i < BarButtons.Length; i++)
         {
@@ -155,9 +179,14 @@ public static class MapHud
                 tap();
             });
         }
-        var tips = dress.Image("Tips", bar.Find("jifen")!, MapArt.DefaultAtlas, "red dot", new Vector2(40, 40), new Vector2(34, 34));
-        tips.GameObject.SetActive(false);
-        Fold(bar, "jiantou", "_", new Vector2(60 + BarButtons.Length * BarStep, 0), dress);
+        RedDot(bar.Find("jifen")!, "Tips", dress);
+        map.activityhongdiantishi = RedDot(bar.Find("Activity")!, "hongdiantishi", dress);
+        map.DailyTaskTips = RedDot(bar.Find("Mission")!, "Tips", dress);
+        var holder = Ui.Rect(CameraMovement.FoldArrow, bar, new Vector2(60 + BarButtons.Length * BarStep, 0), new Vector2(90, 90));
+        var toggle = dress.Image(CameraMovement.FoldArrow, holder, CameraMovement.IconsAtlas, "_", Vector2.Zero, new Vector2(76, 76));
+        toggle.RaycastTarget = true;
+        toggle.GameObject.AddComponent<Button>().TargetGraphic = toggle;
+        ButtonClips.AddTo(toggle.GameObject);
         return bar.GameObject;
     }
 

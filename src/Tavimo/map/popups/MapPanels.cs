@@ -14,7 +14,7 @@ public static class MapPanels
 
     public const string FinishTestText = "本次测试已经结束，感谢您的参与！\n更多精彩内容，敬请期待正式版本。";
 
-    public static void Build(Transform top, CameraMovement map)
+    public static void Build(Transform top, CameraMovement map, MapDress dress)
     {
         var pause = Ui.Fill("Pause_UI", top).GameObject;
         var dim = pause.AddComponent<Image>();
@@ -42,7 +42,7 @@ public static class MapPanels
 
         map.bindingphone = BindingPhone(top, map);
         map.zhengbaoload = Download(top, map);
-        map.tsfg = HomePanels.SaveChoicePanel(top);
+        map.tsfg = SaveChoicePanel.Build(top, dress);
         map.SignInObj = Panel(top, "SignInObj", "七日签到", new Vector2(1300, 760));
         map.HDUI = Panel(top, "HDUI", "活动中心", new Vector2(1500, 860));
         // The bar event's mark layer: its picture takes the light material when the sprites are bound.

@@ -50,9 +50,11 @@ public static class MapSceneBuilder
             m.Scrollview = scroll.GameObject;
             m.ChSizeObj.Add(back.GameObject);
             m.dibu.Add(land.GameObject);
+            MapFigures.Build(content, m);
             m.mapScreen = MapRoad.Build(world.Transform, m, dress);
             layer = MapHud.Build(hud.Transform, m, dress);
-            MapPanels.Build(top.Transform, m);
+            MapPanels.Build(top.Transform, m, dress);
+            ChainPopupViews.Build(top.Transform, m, dress);
             LevelPopupView.Build(top.Transform, m, dress);
             RewardPopupView.Mount(m, top.Transform);
             m.FriendPrefab = Resources.Load<GameObject>(MapTemplates.FriendRow);

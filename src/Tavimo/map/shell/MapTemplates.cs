@@ -24,6 +24,7 @@ public static class MapTemplates
         Resources.RegisterTemplate(MapSprites.BarTemplate, BuildBar);
         Resources.RegisterTemplate(FriendRow, () => Build(FriendRow, MapSprites.FriendRow));
         Resources.RegisterTemplate(OverviewPage, BuildOverviewPage);
+        Resources.RegisterTemplate(ChainPopupViews.HongBaoTemplate, BuildHongBao);
         Resources.Register(CameraMovement.MarkMaterial, () => new Material("Sprites/Default", "MarkLight") { Color = new Color(1f, 0.95f, 0.7f, 0.9f) });
     }
 
@@ -61,6 +62,13 @@ public static class MapTemplates
         for (int stage = 1; stage <= 5; stage++)
             foreach (var b in MapSprites.BarStage(stage)) Place(bar.Transform, $"Jiu{stage}/{b.Path}", renderer: true);
         return bar;
+    }
+
+    private static GameObject BuildHongBao()
+    {
+        var packet = ChainPopupViews.BuildHongBao();
+        PopupAnimations.AddTo(packet);
+        return packet;
     }
 
     private static GameObject BuildOverviewPage()

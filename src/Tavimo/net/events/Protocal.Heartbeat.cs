@@ -36,7 +36,9 @@ public static partial class Protocal
         };
     }
 
-    /// <summary>Claims the heartbeat stage <paramref name="level"/>. Without a heartbeat event nothing is sent.</summary>
+    public const string HeartbeatClaim = "heartbeat stage claim";
+
+    /// <summary>Claims the heartbeat stage <paramref name="level"/>, one claim at a time. Without a heartbeat event nothing is sent.</summary>
     public static void GetActivityheartbeatReward(int level)
     {
         if (State.actheartbeat is not { } act)
@@ -44,9 +46,10 @@ public static partial class Protocal
             Log.Warning("GetActivityheartbeatReward: no heartbeat event is known; nothing sent");
             return;
         }
+        if (!State.BeginClaim(HeartbeatClaim)) return;
         State._HeartbeatReward = level;
-        var map = NewRequest(("Token", StoredToken()), ("datatype", "2"), ("level", SaveFormat.Num(level)), ("activityid", SaveFormat.Num(act.id)));
-        HttpAPI.Instance?.Post(State.URL_ACTIVITYHEARTBEAT, map, OnGetActivityheartbeatReward);
+        SendClaim(HeartbeatClaim, State.URL_ACTIVITYHEARTBEAT, OnGetActivityheartbeatReward, () => State._HeartbeatReward = -1, signed: false,
+            ("Token", StoredToken()), ("datatype", "2"), ("level", SaveFormat.Num(level)), ("activityid", SaveFormat.Num(act.id)));
     }
 
     /// <summary>The pending stage claim confirmed: the reward of "Data" shown and granted by the map, or granted here without it; saved.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tavimo.Engine;
 
 namespace Tavimo.Profile;
@@ -36,7 +35,7 @@ public static partial class Protocal
             map.SetIconAnimState("paopao", claimable);
             if (claimable) map.activityhongdiantishi?.SetActive(true);
             map.paopaohongdiantishi?.SetActive(claimable);
-            if (!VisitedToday(DataBaseLoad.PAOPAOHONGDIANTIME))
+            if (!ViewedToday.Is(DataBaseLoad.PAOPAOHONGDIANTIME))
             {
                 map.SetIconAnimState("paopao", true);
                 map.TitleContent?.Transform.Find("2/hongdiantishi")?.GameObject.SetActive(true);
@@ -149,8 +148,4 @@ public static partial class Protocal
         kv.GetValueOrDefault(KEY_Data) is List<object?> { Count: > 0 } list && list[0] is Dictionary<string, object?> data
             ? data
             : throw new FormatException($"{source}: \"Data\" is not a list whose first element is a map");
-
-    /// <summary>The red-dot key holds today's date (default "2018-1-1").</summary>
-    private static bool VisitedToday(string key) =>
-        DateTime.TryParse(Prefs.GetString(key, "2018-1-1"), CultureInfo.CurrentCulture, DateTimeStyles.None, out var day) && day.Date == Clock.Now.Date;
 }

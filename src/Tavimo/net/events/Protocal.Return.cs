@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tavimo.Engine;
 using Tavimo.Engine.UI;
 
@@ -62,7 +61,7 @@ public static partial class Protocal
     /// <summary>The returning-player icon: today stored for the red dot, then the panel.</summary>
     public static void OpenReturnPanel()
     {
-        Prefs.SetString(DataBaseLoad.RETURNHONGDIANTIME, Clock.Now.Date.ToString(CultureInfo.InvariantCulture));
+        ViewedToday.Mark(DataBaseLoad.RETURNHONGDIANTIME);
         SceneScreens.Map?.ComeBackOpen(-1);
     }
 

@@ -239,7 +239,7 @@ public partial class Timer
     public void IsCanBuy()
     {
         if (DataLoader.player is not { } p) return;
-        int price = TypeNum == 5 ? HeartClock.RefillPrice(p, HeartClock.PlayFullRefill) : AgainPrice;
+        int price = TypeNum == 5 ? RefillPanel.Price(p, RefillPanel.PlayFullPrice) : AgainPrice;
         if (price < 0 || p.soap < price)
         {
             Show(Refill, false);

@@ -15,6 +15,9 @@ public sealed class MapGuideCtrl : Behaviour
     /// <summary>A tutorial step is running; the login chain waits while it is set.</summary>
     public bool is_start;
 
+    /// <summary>The opening comic's object; none until the comic is built.</summary>
+    public GameObject? ManhuaObj;
+
     /// <summary>The template of a pointer arrow bobbing downward, and the arrows placed for the tutorial.</summary>
     public GameObject? Arrow_d;
     public List<GameObject?> ArrowList = new();

@@ -43,23 +43,6 @@ public sealed class HeartClock
         return true;
     }
 
-    /// <summary>What a full refill of every heart up to the limit would cost in the play scene and on the map.</summary>
-    public const int PlayFullRefill = 600, MapFullRefill = 900;
-
-    /// <summary>
-    /// The gold price of refilling the hearts: the hearts missing times <paramref name="fullRefill"/> ÷ the limit
-    /// (integer division first); never below 0. −1 for a limit below 1, where nothing can be bought (logged).
-    /// </summary>
-    public static int RefillPrice(Player p, int fullRefill)
-    {
-        if (p.energy_limit < 1)
-        {
-            Log.Error($"heart refill: the heart limit is {p.energy_limit}; nothing is bought");
-            return -1;
-        }
-        return Math.Max(0, p.energy_limit - p.energy) * (fullRefill / p.energy_limit);
-    }
-
     /// <summary>A span as the hearts' texts count it: its whole hours times 60 plus its minutes, and its seconds; the days are not shown.</summary>
     public static (int Minutes, int Seconds) MinutesSeconds(TimeSpan span) => (span.Hours * 60 + span.Minutes, span.Seconds);
 

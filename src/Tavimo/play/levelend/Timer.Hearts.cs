@@ -73,7 +73,7 @@ public partial class Timer
         // Without the ad button the full refill stands in the middle.
         if (Child(Refill, "2/Btn/Item_full")?.RectTransform is { } place) place.AnchoredPosition = new System.Numerics.Vector2(adOn ? 200 : 0, -230);
         if (DataLoader.player is not { } player || player.energy >= player.energy_limit) return;
-        int price = Math.Max(0, HeartClock.RefillPrice(player, HeartClock.PlayFullRefill));
+        int price = Math.Max(0, RefillPanel.Price(player, RefillPanel.PlayFullPrice));
         Show(Child(Refill, "2/Btn/Item_full"), true);
         string text = SaveFormat.Num(price);
         SetText(Child<Text>(Refill, "2/Btn/Item_full/Cost"), text);
@@ -87,7 +87,7 @@ public partial class Timer
     {
         if (DataLoader.player is not { } player) return;
         TypeNum = 5;
-        if (cost != null) cost.Content = SaveFormat.Num(HeartClock.RefillPrice(player, HeartClock.PlayFullRefill));
+        if (cost != null) cost.Content = SaveFormat.Num(RefillPanel.Price(player, RefillPanel.PlayFullPrice));
         IsCanBuy();
     }
 

@@ -77,6 +77,9 @@ public static partial class AdPlacements
     /// <summary>Asks for the ad of a placement whose askers all pass the same row.</summary>
     public static void Ask(int adtype) => MainSceneCtrl.GuangGaoReward(Of(adtype)?.Row ?? 0, "1", SaveFormat.Num(adtype));
 
+    /// <summary>The coin ad's row: <see cref="GuanggaoRewardType.GuanggaoA1"/> or <see cref="GuanggaoRewardType.GuanggaoA2"/> at even odds.</summary>
+    public static int CoinRow() => (int)(Rng.Range(0, 2) == 0 ? GuanggaoRewardType.GuanggaoA1 : GuanggaoRewardType.GuanggaoA2);
+
     /// <summary>The last row of the reward table with the id <paramref name="type"/>; a new empty row when none has it.</summary>
     public static RewardConfig RowOf(int type) => DataBaseLoad.Hub.MyRewardData.LastOrDefault(r => r.id == type) ?? new RewardConfig();
 

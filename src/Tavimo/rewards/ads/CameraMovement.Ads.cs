@@ -31,6 +31,7 @@ public partial class CameraMovement
         icon.SetActive(true);
         CheckLiBaoIconHide("");
         icon.Transform.Find("hongdiantishi")?.GameObject.SetActive(true);
+        icon.Transform.Find("Image")?.GameObject.GetComponent<Animator>()?.SetBool(ButtonClips.RedDot, true);
         if (icon.GetComponent<Button>() is { } button)
         {
             button.OnClick.RemoveAllListeners();
@@ -39,9 +40,8 @@ public partial class CameraMovement
     }
 
     /// <summary>The map's ad icon: a video for one of the coin ad's two rows, at even odds.</summary>
-    public void GuanggaoIconTap() =>
-        GuangGaoReward(Rng.Range(0, 2) == 0 ? (int)GuanggaoRewardType.GuanggaoA1 : (int)GuanggaoRewardType.GuanggaoA2, "1", "1");
+    public void GuanggaoIconTap() => GuangGaoReward(AdPlacements.CoinRow(), "1", "1");
 
-    /// <summary>The energy ad of the map's heart refill.</summary>
+    /// <summary>The hearts ad of the map's refill view; once watched its five hearts show in the open view.</summary>
     public void ShowTiliAd() => AdPlacements.Ask(9);
 }

@@ -57,7 +57,7 @@ public sealed partial class MainSceneCtrl
     /// <summary>A tap asks for the coin ad with one of its two rows at even odds; the red dot goes.</summary>
     private void CoinAdTap()
     {
-        GuangGaoReward(Rng.Range(0, 2) == 0 ? (int)GuanggaoRewardType.GuanggaoA1 : (int)GuanggaoRewardType.GuanggaoA2, "1", "2");
+        GuangGaoReward(AdPlacements.CoinRow(), "1", "2");
         Show(CoinAdIcon, "hongdian", false);
     }
 

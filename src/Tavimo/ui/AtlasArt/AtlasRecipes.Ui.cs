@@ -216,7 +216,7 @@ public static partial class AtlasRecipes
     /// "count", "ribbon", "hammer" (one to three heads: "hammer", "hammer2", "hammer3"), "close", "add2", "add3", "shuffle"
     /// (two turning arrows), "bubble" (the disc alone), "arrow" (pointing down), "stage1" to "stage3", "glass", "clock"
     /// (a time limit), "infinite" (the sign ∞), "check", "question", "up", "down", "minus", "map" (a folded map with a
-    /// pin), "play" (a video's play sign), "video" (a screen with a play sign and a coin). Colours: disc.
+    /// pin), "play" (a video's play sign), "video" (a screen with a play sign and a coin), "bell". Colours: disc.
     /// </summary>
     private static void Badge(PixelCanvas c, RecipeArgs a)
     {
@@ -312,6 +312,12 @@ public static partial class AtlasRecipes
                 break;
             case "minus":
                 c.FillRoundedRect(s.R(26, 44, 48, 12), s.L(6), white);
+                break;
+            case "bell":
+                c.Fill(new PolygonShape(s.Poly(30, 36, 70, 36, 64, 48, 62, 66, 50, 76, 38, 66, 36, 48)), white);
+                c.FillRoundedRect(s.R(26, 32, 48, 8), s.L(4), white);
+                c.FillCircle(s.P(50, 26), s.L(6), white);
+                c.FillCircle(s.P(50, 78), s.L(4), white);
                 break;
             case "map":
                 c.FillPolygon(s.Poly(24, 30, 40, 38, 40, 74, 24, 66), white);

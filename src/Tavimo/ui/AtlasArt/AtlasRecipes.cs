@@ -51,6 +51,8 @@ public static partial class AtlasRecipes
         ["pill"] = Pill,
         ["node"] = Node,
         ["glow"] = Glow,
+        ["bowl"] = Bowl,
+        ["hongbao"] = HongBao,
     };
 
     public static bool Has(string recipe) => All.ContainsKey(recipe);

@@ -26,7 +26,7 @@ public class HeartsTests
         Assert.Equal(price.ToString(), Label(r, "2/Btn/Item_full/Cost").Content);
         var click = ButtonActionController.Click!;
         Assert.Equal(colour == "red" ? click.red : click.yellow, Label(r, "2/Btn/Item_full/Cost/Cost (1)").Color);
-        Assert.Equal(0, HeartClock.RefillPrice(new Player { energy = 25, energy_limit = 25 }, HeartClock.PlayFullRefill));
+        Assert.Equal(0, RefillPanel.Price(new Player { energy = 25, energy_limit = 25 }, RefillPanel.PlayFullPrice));
         Assert.False(Part(r.Timer.Refill, "2/Btn/Item_Ad").ActiveSelf);
     }
 

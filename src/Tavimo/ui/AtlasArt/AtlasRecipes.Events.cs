@@ -1,0 +1,127 @@
+using System.Numerics;
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+// The event popups' pictures: the food festival's bowls and the cash red packet's pieces.
+public static partial class AtlasRecipes
+{
+    /// <summary>
+    /// A festival bowl seen from the front: "full" heaped with noodles, an egg, greens and a shrimp under rising
+    /// steam; "empty" the bare bowl with a few crumbs. Colours: bowl, band.
+    /// </summary>
+    private static void Bowl(PixelCanvas c, RecipeArgs a)
+    {
+        var s = new Space(c, 200, 200);
+        var bowl = a.Colour(0, "#FFFFFF");
+        var band = a.Colour(1, "#FF7BA5");
+        bool full = a.Label == "full";
+        c.FillEllipse(s.P(100, 34), new Vector2(s.L(70), s.L(12)), new Color(0.35f, 0.2f, 0.1f, 0.22f));
+        if (full)
+        {
+            c.FillEllipse(s.P(100, 112), new Vector2(s.L(80), s.L(40)), Paint.Radial(s.P(92, 124), s.L(80), Color.FromHex("#FFE7A8"), Color.FromHex("#F2B85C")));
+            for (int i = 0; i < 6; i++)
+                c.DrawArc(s.P(70 + i * 12, 110), s.L(16), s.L(3.5f), 20, 140, Color.FromHex("#FFF4CF"));
+            c.FillEllipse(s.P(66, 124), new Vector2(s.L(20), s.L(15)), Color.White);
+            c.FillCircle(s.P(68, 124), s.L(8), Color.FromHex("#FFB52E"));
+            c.FillEllipse(s.P(130, 126), new Vector2(s.L(18), s.L(9)), Color.FromHex("#6CC26A"));
+            c.FillEllipse(s.P(118, 132), new Vector2(s.L(12), s.L(7)), Color.FromHex("#4FAE5F"));
+            c.DrawArc(s.P(104, 128), s.L(13), s.L(7), 180, 200, Color.FromHex("#FF8A5C"));
+            for (int i = 0; i < 3; i++)
+                c.DrawPolyline(s.Poly(72 + i * 28, 150, 66 + i * 28, 166, 76 + i * 28, 180, 70 + i * 28, 194), s.L(4), Color.White.WithAlpha(0.7f));
+        }
+        var body = new PolygonShape(s.Poly(20, 112, 180, 112, 164, 66, 142, 46, 58, 46, 36, 66));
+        Shadowed(c, s, x => x.Fill(body, Paint.Linear(s.P(0, 112), s.P(0, 46), bowl, Darker(bowl, 0.12f))), 3, 4);
+        c.Fill(new PolygonShape(s.Poly(28, 96, 172, 96, 166, 82, 34, 82)), band);
+        for (int i = 0; i < 5; i++) c.FillCircle(s.P(52 + i * 24, 89), s.L(3.5f), Color.White);
+        c.FillEllipse(s.P(100, 112), new Vector2(s.L(80), s.L(10)), full ? Color.FromHex("#F2B85C") : Darker(bowl, 0.18f));
+        c.StrokeEllipse(s.P(100, 112), new Vector2(s.L(80), s.L(10)), s.L(3), Color.White);
+        c.FillRoundedRect(s.R(74, 38, 52, 10), s.L(4), Darker(bowl, 0.2f));
+        if (!full)
+            foreach (var (x, y) in new[] { (84f, 112f), (110f, 114f), (124f, 110f) })
+                c.FillCircle(s.P(x, y), s.L(2.5f), Color.FromHex("#E8C27A"));
+        c.Highlight(body, 0.3f);
+    }
+
+    /// <summary>
+    /// The cash red packet's pieces: "sealed" (its front with the flap and gold trim), "coin" (the gold open coin),
+    /// "ribbon" (the title band), "opened" (the packet open with a cream card risen out of it), "diamond" (the
+    /// diamonds it holds) and "collect" (the gold button). Colours: paper, gold.
+    /// </summary>
+    private static void HongBao(PixelCanvas c, RecipeArgs a)
+    {
+        var paper = a.Colour(0, "#E8323F");
+        var gold = a.Colour(1, "#FFCC3D");
+        switch (a.Label)
+        {
+            case "sealed" or "opened":
+            {
+                var s = new Space(c, 540, 740);
+                var body = new RoundedRectShape(s.R(20, 20, 500, 700), s.L(40));
+                if (a.Label == "opened")
+                {
+                    var card = new RoundedRectShape(s.R(60, 250, 420, 470), s.L(30));
+                    Shadowed(c, s, x => x.Fill(card, Paint.Linear(s.P(0, 720), s.P(0, 250), Color.FromHex("#FFFDF4"), Color.FromHex("#FFEBC8"))), 6, 8);
+                    c.Stroke(new RoundedRectShape(s.R(78, 268, 384, 434), s.L(22)), s.L(5), gold.WithAlpha(0.8f));
+                    var pocket = new PolygonShape(s.Poly(20, 20, 520, 20, 520, 420, 270, 330, 20, 420));
+                    Shadowed(c, s, x => x.Fill(pocket, Paint.Linear(s.P(0, 420), s.P(0, 20), Lighter(paper, 0.1f), Darker(paper, 0.15f))), 6, 8);
+                    c.DrawPolyline(s.Poly(20, 420, 270, 330, 520, 420), s.L(8), gold);
+                    for (int i = 0; i < 6; i++) c.FillStar(s.P(80 + i * 76, 90 + (i % 2) * 24), s.L(12), s.L(5), 5, gold.WithAlpha(0.55f));
+                    c.Highlight(pocket, 0.2f);
+                    return;
+                }
+                Shadowed(c, s, x => x.Fill(body, Paint.Linear(s.P(0, 720), s.P(0, 20), Lighter(paper, 0.12f), Darker(paper, 0.12f))), 6, 8);
+                var flap = new IntersectShape<EllipseShape, RoundedRectShape>(new EllipseShape(s.P(270, 640), new Vector2(s.L(330), s.L(260))), body);
+                c.Fill(flap, Paint.Linear(s.P(0, 720), s.P(0, 380), Lighter(paper, 0.2f), Darker(paper, 0.05f)));
+                c.Stroke(new EllipseShape(s.P(270, 640), new Vector2(s.L(330), s.L(260))), s.L(8), gold);
+                c.Stroke(new RoundedRectShape(s.R(40, 40, 460, 660), s.L(28)), s.L(5), gold.WithAlpha(0.7f));
+                for (int i = 0; i < 5; i++) c.FillStar(s.P(90 + i * 90, 80), s.L(14), s.L(6), 5, gold.WithAlpha(0.6f));
+                c.Highlight(body, 0.18f);
+                return;
+            }
+            case "coin":
+            {
+                var s = new Space(c, 210, 210);
+                var disc = new CircleShape(s.P(105, 105), s.L(96));
+                Shadowed(c, s, x => x.Fill(disc, Paint.Radial(s.P(88, 126), s.L(110), Lighter(gold, 0.55f), Darker(gold, 0.12f))), 5, 6);
+                c.StrokeCircle(s.P(105, 105), s.L(84), s.L(6), Darker(gold, 0.25f));
+                c.StrokeCircle(s.P(105, 105), s.L(94), s.L(4), Color.White.WithAlpha(0.8f));
+                c.Highlight(disc, 0.45f);
+                return;
+            }
+            case "ribbon":
+            {
+                var s = new Space(c, 420, 110);
+                c.FillPolygon(s.Poly(0, 20, 60, 30, 60, 90, 0, 100, 24, 60), Darker(gold, 0.2f));
+                c.FillPolygon(s.Poly(420, 20, 360, 30, 360, 90, 420, 100, 396, 60), Darker(gold, 0.2f));
+                var band = new RoundedRectShape(s.R(40, 24, 340, 72), s.L(14));
+                c.Fill(band, Paint.Linear(s.P(0, 96), s.P(0, 24), Lighter(gold, 0.3f), Darker(gold, 0.1f)));
+                c.Stroke(band, s.L(3), Color.White.WithAlpha(0.8f));
+                c.Highlight(band, 0.35f);
+                return;
+            }
+            case "diamond":
+            {
+                var s = new Space(c, 190, 190);
+                var gem = new PolygonShape(s.Poly(95, 20, 170, 110, 140, 150, 50, 150, 20, 110));
+                Shadowed(c, s, x => x.Fill(gem, Paint.Linear(s.P(0, 150), s.P(0, 20), Color.FromHex("#BDEBFF"), Color.FromHex("#4B9BFF"))), 4, 5);
+                c.FillPolygon(s.Poly(50, 150, 140, 150, 120, 110, 70, 110), Color.FromHex("#D8F4FF"));
+                c.DrawPolyline(s.Poly(20, 110, 70, 110, 95, 20, 120, 110, 170, 110), s.L(3), Color.White.WithAlpha(0.8f));
+                c.FillStar(s.P(150, 160), s.L(16), s.L(6), 4, Color.White);
+                c.FillStar(s.P(36, 150), s.L(10), s.L(4), 4, Color.White);
+                c.Highlight(gem, 0.4f);
+                return;
+            }
+            default:
+            {
+                float w = c.Width, h = c.Height, r = h * 0.42f;
+                var face = new RoundedRectShape(new Rect(h * 0.06f, h * 0.14f, w - h * 0.12f, h * 0.8f), r);
+                c.DrawWithShadow(x => x.Fill(new RoundedRectShape(new Rect(h * 0.06f, h * 0.08f, w - h * 0.12f, h * 0.8f), r), Darker(gold, 0.3f)),
+                    new Vector2(0, -h * 0.03f), h * 0.04f, DropShadow);
+                c.Fill(face, Paint.Linear(new Vector2(0, h * 0.94f), new Vector2(0, h * 0.14f), Lighter(gold, 0.35f), Darker(gold, 0.1f)));
+                c.Highlight(face, 0.4f);
+                return;
+            }
+        }
+    }
+}
