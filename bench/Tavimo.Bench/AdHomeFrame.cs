@@ -14,6 +14,7 @@ namespace Tavimo.Bench;
 public class AdHomeFrame
 {
     private EngineHost _host = null!;
+    private MainSceneCtrl _home = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -56,8 +57,9 @@ public class AdHomeFrame
         home.storeGuangGaoParent!.Transform.Parent!.Parent!.GameObject.SetActive(true);
         AdCooldowns.SetEnd(AdCooldowns.Store, now.AddMinutes(3));
         home.StoreGuangGao();
+        _home = home;
         // The captions' first second passes and every text is written once.
-        _host.StepFrames(70, 1f / 60f);
+        for (int f = 0; f < 70; f++) Step(1f / 60f);
         if (!home.Heart!.Transform.Find("energy/hongdian")!.GameObject.ActiveSelf || home.Gold!.Transform.Find("soap/hongdian")!.GameObject.ActiveSelf)
             throw new InvalidOperationException("Scenario not set up: the dots are not as meant.");
         var props = home.storeGuangGaoParent.Transform.Find("props/TiShi/time")!.GameObject;
@@ -66,12 +68,22 @@ public class AdHomeFrame
     }
 
     [Benchmark]
-    public void Frame() => _host.StepFrames(1, 1e-5f);
+    public void Frame() => Step(1e-5f);
+
+    /// <summary>A frame as the home's loop has it: the red dots worked out, then the countdowns (the bench's controller stays switched off, as the home's is until its start).</summary>
+    private void Step(float dt)
+    {
+        _home.CheckGuangGaoRedPoint();
+        _host.StepFrames(1, dt);
+    }
 
     [GlobalCleanup]
     public void Cleanup()
     {
         _host.Dispose();
         Environment.SetEnvironmentVariable("TAVIMO_NETWORK", null);
+        // The hub's ad switches and the player stay for the benchmarks after this one otherwise.
+        DataBaseLoad.Reset();
+        DataLoader.player = null;
     }
 }
