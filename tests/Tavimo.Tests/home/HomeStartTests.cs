@@ -94,7 +94,7 @@ public class HomeStartTests
         hub.loadingUI!.SetActive(true);
         var before = rig.Home.FurnitureList[0];
         hub.StartRoutine(hub.AddRoomTuji(9, false));
-        rig.Wait(1f);
+        Frames.Until(rig.Host, () => !hub.loadingUI.ActiveSelf);
         Assert.Contains(log.Errors, l => l.Contains("Tuji/room9") && l.Contains("built with the art registered"));
         Assert.Equal(1, SpritePool.roomindex);
         Assert.False(hub.loadingUI.ActiveSelf);
