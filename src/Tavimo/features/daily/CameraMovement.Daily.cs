@@ -3,9 +3,6 @@ namespace Tavimo;
 // Stand-ins until the map's sign-in, friends, daily-task and achievement panels are built.
 public sealed partial class CameraMovement
 {
-    /// <summary>The seven-day sign-in panel for <paramref name="day"/>.</summary>
-    public void SignInOpen(int day) => ComingSoon(nameof(SignInOpen));
-
     /// <summary>The friends panel.</summary>
     public void SocialBtnOpen() => ComingSoon(nameof(SocialBtnOpen));
 

@@ -48,9 +48,6 @@ public sealed partial class CameraMovement : IMapScreen
     void IMapScreen.OpenZhuTiWu(int index) => OpenZhuTiWu(index);
     void IMapScreen.DuiHuanCardOpen() => DuiHuanCardOpen(0);
 
-    /// <summary>A seven-day sign-in day confirmed: the day's date and reward, by the map's table.</summary>
-    public void zheshiyige(int day) => Protocal.CompleteSignDay(day, Protocal.State._DayReward, RewardTable.Map);
-
     /// <summary>The month-card gift, by the map's table.</summary>
     public void SendMonthCardDailyTaskReword(string reward) => Protocal.CompleteMonthCardGift(reward, RewardTable.Map);
 
