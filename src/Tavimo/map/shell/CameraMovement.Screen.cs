@@ -54,12 +54,6 @@ public sealed partial class CameraMovement : IMapScreen
     /// <summary>A bubble stage's reward; the flight is not built yet.</summary>
     public void ShowPaoPaoJiangLiAni(string Data, int index) => GrantOnce(RewardGrant.Parse(Data, $"bubbles stage {index + 1}"), $"bubbles stage {index + 1}");
 
-    /// <summary>A fourteen-day sign's items; the sign button is not built yet.</summary>
-    public void GetFourteenSignIn(Dictionary<string, int> props, GameObject? button) => GrantOnce(Items(props), "fourteen-day sign");
-
-    /// <summary>A sign-in event day's items.</summary>
-    public void GetSignInReward(Dictionary<string, int> props) => GrantOnce(Items(props), "sign-in event");
-
     /// <summary>The room income's claim check passed: until the double-or-claim choice is built, the plain claim goes out.</summary>
     public void ChengJiuJiangShuangBei()
     {
@@ -69,8 +63,6 @@ public sealed partial class CameraMovement : IMapScreen
 
     /// <summary>Hides the phone-binding panel.</summary>
     public void CloseBindingPhone() => bindingphone.AliveOrNull()?.SetActive(false);
-
-    private static IEnumerable<RewardItem> Items(Dictionary<string, int> props) => props.Select(p => new RewardItem(p.Key, p.Value));
 
     private static void GrantOnce(IEnumerable<RewardItem> items, string source)
     {
@@ -112,5 +104,4 @@ public sealed partial class CameraMovement : IMapScreen
     public void JiubaIncchanceClose() => NotBuilt(nameof(JiubaIncchanceClose));
     public void tourDogOpen(int state, int fromFetch) => NotBuilt(nameof(tourDogOpen));
     public void noRewardUIOpen() => NotBuilt(nameof(noRewardUIOpen));
-    public void SignInActivity(ActivityObj act) => NotBuilt(nameof(SignInActivity));
 }
