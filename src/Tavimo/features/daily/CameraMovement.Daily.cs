@@ -3,9 +3,6 @@ namespace Tavimo;
 // Stand-ins until the map's sign-in, friends, daily-task and achievement panels are built.
 public sealed partial class CameraMovement
 {
-    /// <summary>The friends panel.</summary>
-    public void SocialBtnOpen() => ComingSoon(nameof(SocialBtnOpen));
-
     /// <summary>The missions panel with the daily tasks.</summary>
     public void ShowDailyTask() => ComingSoon(nameof(ShowDailyTask));
 

@@ -29,6 +29,8 @@ public static class DailyViews
             var area = Ui.Rect("huodongui", centre.Transform, new Vector2(0, -40), new Vector2(1400, 720));
             map.huodongui = area.GameObject;
         }
+        FriendsView.Build(top, map, dress);
+        map.Friend?.AddComponent<FriendsPanelSync>();
         var templates = Ui.Rect("DailyTemplates", top, Vector2.Zero, Vector2.One);
         templates.GameObject.SetActive(false);
         map.signinpageprefab = SignInPage(templates);

@@ -76,8 +76,6 @@ public sealed partial class CameraMovement : IMapScreen
 
     public void CheckChengJu() => NotBuilt(nameof(CheckChengJu));
     public void TryChangeTime(int strType) => NotBuilt(nameof(TryChangeTime));
-    public void setmail() => NotBuilt(nameof(setmail));
-    public void CheckFirendAndSystemMessageHongDian() => NotBuilt(nameof(CheckFirendAndSystemMessageHongDian));
     public void JiubaOpen(ActivityObj bar) => NotBuilt(nameof(JiubaOpen));
     public void PaoPaoOpen(ActivityObj bar) => NotBuilt(nameof(PaoPaoOpen));
     public void GourmetFestivalOpen(ActivityObj cate) => NotBuilt(nameof(GourmetFestivalOpen));
