@@ -133,3 +133,53 @@ public class MailAndFriendsTests
         Assert.Equal("1008_2", f.messagepropdata);
     }
 }
+
+/// <summary>The friends panel and its mail tab against the development server.</summary>
+[Collection("game")]
+public class FriendsServerTests
+{
+    [Fact]
+    public void The_panel_lists_the_server_s_friends_and_messages_and_the_mail_tab_claims_an_attachment_once()
+    {
+        using var world = new MapWorld(new Player { Unlocklevel = 25, energy = 20, energy_limit = 25, soap = 500 });
+        using var server = new net.GameServer();
+        var secrets = Secrets.Store;
+        Secrets.Store = new MemorySecretStore();
+        Secrets.Store.Set(Protocal.TokenKey, server.IssueToken("friendly"));
+        var map = world.Map;
+        DataBaseLoad.Hub.IsNet = true;
+        try
+        {
+            map.SocialBtnOpen();
+            Assert.True(map.Friend!.ActiveSelf);
+            map.FriendTab(1);
+            var rows = map.FriendListContent!.Transform.Find("View/FirendContent")!;
+            server.RunUntil(world.Game.Host, () => rows.ChildCount > 0);
+            Assert.Equal("12/50", map.FirendNum!.GetComponent<Text>()!.Content);
+            Assert.True(rows.ChildCount >= 12);
+            map.FriendTab(2);
+            var messages = map.FriendMessageContent!.Transform.Find("View/FirendContent")!;
+            server.RunUntil(world.Game.Host, () => messages.ChildCount > 0);
+            Assert.Contains("玩家<color=#0263FFFF>", messages.GetChild(0).Find("FirendName")!.GameObject.GetComponent<Text>()!.Content);
+
+            map.FriendTab(3);
+            var mails = map.SystemMailContent!.Transform.Find("View/content")!;
+            server.RunUntil(world.Game.Host, () => mails.ChildCount > 0);
+            var first = DataLoader.userMail.First(m => m.param == "1001_100,1011_30");
+            map.OpenMailContent(first, mails.Find(SaveFormat.Num(first.id))!.GameObject);
+            map.mailcontent!.Transform.Find("MailBack/btngroup/Get")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+            server.RunUntil(world.Game.Host, () => world.Player.soap == 600);
+            world.Run(10);
+            Assert.Equal((600, 1), (world.Player.soap, world.Player.MyTimeLimitedProps.Count(p => p.PropType == 11)));
+            Assert.Null(mails.Find(SaveFormat.Num(first.id)));
+            Assert.True(map.mailcontent.ActiveSelf);
+        }
+        finally
+        {
+            Secrets.Store = secrets;
+            DataBaseLoad.Hub.IsNet = false;
+            DataLoader.userMail = new();
+            DataBaseLoad.Hub.ReadMail.Clear();
+        }
+    }
+}
