@@ -30,6 +30,7 @@ public static class DailyViews
             map.huodongui = area.GameObject;
         }
         FriendsView.Build(top, map, dress);
+        RenameView.Build(top, map, dress);
         map.Friend?.AddComponent<FriendsPanelSync>();
         var templates = Ui.Rect("DailyTemplates", top, Vector2.Zero, Vector2.One);
         templates.GameObject.SetActive(false);
@@ -127,5 +128,39 @@ public static class DailyViews
         Ui.Label("num", after, "", 44, new Vector2(-70, 0), new Vector2(80, 60), Color.FromHex("#D63A70"), TextAnchor.MiddleRight);
         after.GameObject.SetActive(false);
         return row.GameObject;
+    }
+}
+
+/// <summary>The renaming panel "PlayerName": "Back" with the head grid "Group", the name field "Named/name" and its hint "Named/Text (1)", "okchange" and "nochange"; and its head cell ("Por", "PitchOn").</summary>
+public static class RenameView
+{
+    public static void Build(Transform top, CameraMovement map, MapDress dress)
+    {
+        var panel = Ui.Image("PlayerName", top, UiArt.Get("panel"), Vector2.Zero, new Vector2(1300, 860));
+        ChainPopupViews.Banner(panel.Transform, "修改昵称", new Vector2(0, 420), dress);
+        var back = Ui.Rect("Back", panel.Transform, Vector2.Zero, new Vector2(1300, 860));
+        var group = Ui.Rect("Group", back, new Vector2(0, 110), new Vector2(1160, 420));
+        var grid = group.GameObject.AddComponent<GridLayoutGroup>();
+        (grid.CellSize, grid.Spacing) = (new Vector2(124, 124), new Vector2(26, 22));
+        map.headgroup = group.GameObject;
+        var named = Ui.Rect("Named", back, new Vector2(0, -200), new Vector2(900, 140));
+        var field = Ui.Image("name", named, UiArt.Get("panel"), new Vector2(0, 10), new Vector2(700, 100), Color.FromHex("#FFFDF7"));
+        field.RaycastTarget = true;
+        var input = field.GameObject.AddComponent<InputField>();
+        (input.TargetGraphic, input.CharacterLimit) = (field, 8);
+        input.Placeholder = Ui.Label("Placeholder", field.Transform, "请输入昵称", 36, Vector2.Zero, new Vector2(660, 80), Palette.Ink.WithAlpha(0.45f));
+        input.TextComponent = Ui.Label("Text", field.Transform, "", 40, Vector2.Zero, new Vector2(660, 80), Palette.Ink);
+        Ui.Label("Text (1)", named, "", 30, new Vector2(0, -66), new Vector2(700, 40), Color.FromHex("#D63A70"));
+        Ui.Button("okchange", back, "确  定", new Vector2(180, -340), new Vector2(280, 110), 44, UiArt.Get("button_green"));
+        Ui.Button("nochange", back, "取  消", new Vector2(-180, -340), new Vector2(280, 110), 44, UiArt.Get("button_orange"));
+        panel.GameObject.SetActive(false);
+        map.PlayerName = panel.GameObject;
+
+        var templates = Ui.Rect("RenameTemplates", top, Vector2.Zero, Vector2.One);
+        templates.GameObject.SetActive(false);
+        var cell = Ui.Rect("HeadCell", templates, Vector2.Zero, new Vector2(124, 124));
+        Ui.Press(Ui.Image("Por", cell, null, Vector2.Zero, new Vector2(116, 116)), () => { });
+        Ui.Image("PitchOn", cell, UiArt.Get("mark_done"), new Vector2(42, -42), new Vector2(48, 48)).GameObject.SetActive(false);
+        map.headcellprefab = cell.GameObject;
     }
 }

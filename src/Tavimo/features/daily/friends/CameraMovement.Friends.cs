@@ -96,6 +96,8 @@ public sealed partial class CameraMovement
         Akeytoget.AliveOrNull()?.SetActive(n == 2);
         Akeytoagree.AliveOrNull()?.SetActive(n == 2);
         greenback.AliveOrNull()?.SetActive(n != 3);
+        var hub = DataBaseLoad.Hub;
+        AddFriendContent?.Transform.Find("Button (5)")?.GameObject.SetActive(hub._baninfo?.is_weixin == 1 && hub.is_IosWeixinInstall);
         switch (n)
         {
             case 1:

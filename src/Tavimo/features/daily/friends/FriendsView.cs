@@ -120,6 +120,8 @@ public static class FriendsView
         Ui.Label("NoFind", page, "没有找到这位玩家", 36, new Vector2(0, -180), new Vector2(800, 60), Title).GameObject.SetActive(false);
         Ui.Label("donghua", page, "", 36, new Vector2(0, -280), new Vector2(900, 60), Title).GameObject.SetActive(false);
         Ui.Label("Send", page, "", 36, new Vector2(0, -280), new Vector2(900, 60), Title).GameObject.SetActive(false);
+        Ui.Button("Button (5)", page, "邀请微信好友", new Vector2(0, -300), new Vector2(360, 90), 36, UiArt.Get("button_green"))
+            .OnClick.AddListener(map.ShareWebPageFirend);
         map.AddFriendContent = page.GameObject;
     }
 
