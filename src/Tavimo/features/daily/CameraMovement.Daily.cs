@@ -3,9 +3,6 @@ namespace Tavimo;
 // Stand-ins until the map's sign-in, friends, daily-task and achievement panels are built.
 public sealed partial class CameraMovement
 {
-    /// <summary>The missions panel with the daily tasks.</summary>
-    public void ShowDailyTask() => ComingSoon(nameof(ShowDailyTask));
-
     /// <summary>The achievement panel's close; the panel is not built yet, so nothing opens it.</summary>
     public void AchievementClose() => Tavimo.Engine.Log.Info("CameraMovement.AchievementClose: the achievement panel is not built yet");
 }

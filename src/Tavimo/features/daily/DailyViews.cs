@@ -29,6 +29,8 @@ public static class DailyViews
             var area = Ui.Rect("huodongui", centre.Transform, new Vector2(0, -40), new Vector2(1400, 720));
             map.huodongui = area.GameObject;
         }
+        if (map.MissionUI == null) map.DailyTaskPanel = TaskPanel(top, map, dress);
+        else DailyTaskPage.Mount(map.MissionUI.Transform, map);
         FriendsView.Build(top, map, dress);
         RenameView.Build(top, map, dress);
         map.Friend?.AddComponent<FriendsPanelSync>();
@@ -36,6 +38,23 @@ public static class DailyViews
         templates.GameObject.SetActive(false);
         map.signinpageprefab = SignInPage(templates);
         map.signindayprefab = DayRow(templates);
+    }
+
+    /// <summary>The panel the daily-task page sits in while the map has no missions panel.</summary>
+    private static GameObject TaskPanel(Transform top, CameraMovement map, MapDress dress)
+    {
+        var panel = Ui.Image("DailyTaskPanel", top, UiArt.Get("panel"), Vector2.Zero, new Vector2(1400, 880));
+        PopupAnimations.AddTo(panel.GameObject);
+        ChainPopupViews.Banner(panel.Transform, "每日任务", new Vector2(0, 430), dress);
+        var go = panel.GameObject;
+        HomePanels.CloseButton(panel.Transform, new Vector2(650, 390)).OnClick.AddListener(() =>
+        {
+            go.SetActive(false);
+            map.Pause_UI.AliveOrNull()?.SetActive(false);
+        });
+        DailyTaskPage.Mount(panel.Transform, map);
+        go.SetActive(false);
+        return go;
     }
 
     /// <summary>A small prompt with its message "Text" and one button "Back"/"yes" (with "Back"/"no" beside it when asked).</summary>
@@ -137,7 +156,7 @@ public static class RenameView
     public static void Build(Transform top, CameraMovement map, MapDress dress)
     {
         var panel = Ui.Image("PlayerName", top, UiArt.Get("panel"), Vector2.Zero, new Vector2(1300, 860));
-        ChainPopupViews.Banner(panel.Transform, "修改昵称", new Vector2(0, 420), dress);
+        ChainPopupViews.Banner(panel.Transform, "修改名字", new Vector2(0, 420), dress);
         var back = Ui.Rect("Back", panel.Transform, Vector2.Zero, new Vector2(1300, 860));
         var group = Ui.Rect("Group", back, new Vector2(0, 110), new Vector2(1160, 420));
         var grid = group.GameObject.AddComponent<GridLayoutGroup>();
@@ -148,7 +167,7 @@ public static class RenameView
         field.RaycastTarget = true;
         var input = field.GameObject.AddComponent<InputField>();
         (input.TargetGraphic, input.CharacterLimit) = (field, 8);
-        input.Placeholder = Ui.Label("Placeholder", field.Transform, "请输入昵称", 36, Vector2.Zero, new Vector2(660, 80), Palette.Ink.WithAlpha(0.45f));
+        input.Placeholder = Ui.Label("Placeholder", field.Transform, "请输入名字", 36, Vector2.Zero, new Vector2(660, 80), Palette.Ink.WithAlpha(0.45f));
         input.TextComponent = Ui.Label("Text", field.Transform, "", 40, Vector2.Zero, new Vector2(660, 80), Palette.Ink);
         Ui.Label("Text (1)", named, "", 30, new Vector2(0, -66), new Vector2(700, 40), Color.FromHex("#D63A70"));
         Ui.Button("okchange", back, "确  定", new Vector2(180, -340), new Vector2(280, 110), 44, UiArt.Get("button_green"));
