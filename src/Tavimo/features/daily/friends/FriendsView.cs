@@ -19,11 +19,6 @@ public static class FriendsView
 
     public static void Build(Transform top, CameraMovement map, MapDress dress)
     {
-        var backdrop = Ui.Fill("friendBack", top);
-        HomePanels.CloseButton(backdrop, new Vector2(720, 420)).GameObject.Name = "Close";
-        backdrop.GameObject.SetActive(false);
-        map.friendBack = backdrop.GameObject;
-
         var frame = Ui.Image("Back", top, UiArt.Get("panel"), new Vector2(0, -20), new Vector2(1500, 900));
         frame.GameObject.SetActive(false);
         var friend = Ui.Rect("Friend", top, new Vector2(0, -20), new Vector2(1500, 900));
@@ -59,6 +54,11 @@ public static class FriendsView
         notice.GameObject.SetActive(false);
         friend.GameObject.SetActive(false);
 
+        // The backdrop's close sits over the panel; the backdrop itself takes no taps.
+        var backdrop = Ui.Fill("friendBack", top);
+        HomePanels.CloseButton(backdrop, new Vector2(720, 420)).GameObject.Name = "Close";
+        backdrop.GameObject.SetActive(false);
+        map.friendBack = backdrop.GameObject;
         map.mailcontent = MailDetail(top);
         (map.haveprop, map.noprop) = (UiArt.Get("mark_done"), UiArt.Get("mark_todo"));
         var templates = Ui.Rect("FriendTemplates", top, Vector2.Zero, Vector2.One);
