@@ -18,6 +18,7 @@ public sealed partial class CameraMovement
         CheckChengJuShouTips();
         CheckStarState();
         CheckSetGamePanelState();
+        ShowUpdateBadge();
         ChangeMapPicColor();
         CheckDailyAward();
         LockBtn();

@@ -54,6 +54,8 @@ public static class MapSceneBuilder
             m.mapScreen = MapRoad.Build(world.Transform, m, dress);
             layer = MapHud.Build(hud.Transform, m, dress);
             MapPanels.Build(top.Transform, m, dress);
+            SettingsPanelView.Build(top.Transform, m);
+            PackagePromptView.Build(top.Transform, layer!.Transform, m);
             ChainPopupViews.Build(top.Transform, m, dress);
             LevelPopupView.Build(top.Transform, m, dress);
             RewardPopupView.Mount(m, top.Transform);
