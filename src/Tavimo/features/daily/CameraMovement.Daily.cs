@@ -9,8 +9,11 @@ public sealed partial class CameraMovement
     /// <summary>The friends panel.</summary>
     public void SocialBtnOpen() => ComingSoon(nameof(SocialBtnOpen));
 
-    /// <summary>The missions panel with the daily tasks.</summary>
-    public void ShowDailyTask() => ComingSoon(nameof(ShowDailyTask));
+    /// <summary>The missions panel; its daily-task rows are not built yet.</summary>
+    public void ShowDailyTask()
+    {
+        if (TapAllowed()) OpenMissionUI();
+    }
 
     /// <summary>The achievement panel's close; the panel is not built yet, so nothing opens it.</summary>
     public void AchievementClose() => Tavimo.Engine.Log.Info("CameraMovement.AchievementClose: the achievement panel is not built yet");

@@ -54,6 +54,7 @@ public static class MapSceneBuilder
             m.mapScreen = MapRoad.Build(world.Transform, m, dress);
             layer = MapHud.Build(hud.Transform, m, dress);
             MapPanels.Build(top.Transform, m, dress);
+            MissionPanelView.Build(top.Transform, m);
             SettingsPanelView.Build(top.Transform, m);
             PackagePromptView.Build(top.Transform, layer!.Transform, m);
             ChainPopupViews.Build(top.Transform, m, dress);
