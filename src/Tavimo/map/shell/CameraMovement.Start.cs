@@ -19,6 +19,8 @@ public sealed partial class CameraMovement
         CheckStarState();
         CheckSetGamePanelState();
         ShowUpdateBadge();
+        RoomViewBuilder.LayRooms(this);
+        CreateFurniture(1);
         ChangeMapPicColor();
         CheckDailyAward();
         LockBtn();

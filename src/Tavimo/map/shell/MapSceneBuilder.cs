@@ -29,6 +29,7 @@ public static class MapSceneBuilder
         ButtonActionController.Create();
         new GameObject("MapGuideCtrl").AddComponent<MapGuideCtrl>();
         new GameObject("JiubaCtrl").AddComponent<JiubaCtrl>();
+        new GameObject("GetJiajuEffectCtrl").AddComponent<GetJiajuEffectCtrl>();
         // Wider screens are fitted by height, taller ones by width; the layout then places the edges.
         float match = Screen.Width * Ui.Design.Y >= Screen.Height * Ui.Design.X ? 1 : 0;
         var world = Ui.Canvas("MapCanvas", order: 0, match: match);
@@ -50,6 +51,7 @@ public static class MapSceneBuilder
             m.Scrollview = scroll.GameObject;
             m.ChSizeObj.Add(back.GameObject);
             m.dibu.Add(land.GameObject);
+            RoomViewBuilder.Build(content, top.Transform, m);
             MapFigures.Build(content, m);
             m.mapScreen = MapRoad.Build(world.Transform, m, dress);
             layer = MapHud.Build(hud.Transform, m, dress);
