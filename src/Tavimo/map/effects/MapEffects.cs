@@ -201,8 +201,8 @@ public static class MapEffects
     private static GameObject BuildStar(string name, string sprite)
     {
         var root = Root(name);
-        // The tail trails behind: the head is at the root, pointing along +x.
-        Part(root, "tail", sprite, new Vector2(-100, 0), new Vector2(256, 48));
+        // The head is at the root and the tail trails along +x: turned half round as it is aimed, it flies head first.
+        Part(root, "tail", sprite, new Vector2(100, 0), new Vector2(256, 48)).Transform.LocalScale = new Vector3(-1, 1, 1);
         return root;
     }
 }
