@@ -5,10 +5,11 @@ using Tavimo.Engine.UI;
 namespace Tavimo;
 
 /// <summary>
-/// The map effects' templates, built in code and sized in hundredths so that the scales the effects give them
-/// (100 to 200) make them room-sized: the unlock, buy and repair bursts, the delivery van with its driving
-/// ("animation") and arrival ("animation2") loops, the broom, a puff of smoke, the region-complete flash, the
-/// room-skin sparkle and the ambience's light spots, shooting stars and their target.
+/// The map effects' templates, built in code and sized so that the scales the effects give them (100 to 200) fit
+/// where they stand: the bursts over the HUD in hundredths of screen units, the van, the broom, the smoke and the
+/// flash six times larger, as the house plan they stand in is shown at 0.16. They are the unlock, buy and repair
+/// bursts, the delivery van with its driving ("animation") and arrival ("animation2") loops, the broom, a puff of
+/// smoke, the region-complete flash, the room-skin sparkle and the ambience's light spots, shooting stars and target.
 /// </summary>
 public static class MapEffects
 {
@@ -136,8 +137,8 @@ public static class MapEffects
     private static GameObject BuildCar()
     {
         var root = Root("Car");
-        Part(root, "van", "van", new Vector2(0, 0.5f), new Vector2(2.56f, 1.6f));
-        var drive = new AnimationClip(Drive, 0.4f, WrapMode.Loop).Position("van", (0f, new Vector2(0, 0.5f)), (0.2f, new Vector2(0, 0.56f)), (0.4f, new Vector2(0, 0.5f)))
+        Part(root, "van", "van", new Vector2(0, 3f), new Vector2(16f, 10f));
+        var drive = new AnimationClip(Drive, 0.4f, WrapMode.Loop).Position("van", (0f, new Vector2(0, 3f)), (0.2f, new Vector2(0, 3.4f)), (0.4f, new Vector2(0, 3f)))
             .Rotation("van", (0f, 0f), (0.2f, 2f), (0.4f, 0f));
         var arrive = new AnimationClip(Arrive, 1f, WrapMode.Loop).Scale("van", AnimationCurve.EaseInOut((0f, 1f), (0.5f, 1.04f), (1f, 1f)));
         var controller = new AnimatorController("Car");
@@ -150,7 +151,7 @@ public static class MapEffects
     private static GameObject BuildBroom()
     {
         var root = Root("Jimaotan");
-        Part(root, "broom", "broom", new Vector2(0.3f, 0.5f), new Vector2(0.96f, 1.6f));
+        Part(root, "broom", "broom", new Vector2(2f, 3f), new Vector2(6f, 10f));
         Play(root, new AnimationClip("Jimaotan", 0.5f, WrapMode.Loop).Rotation("broom", (0f, -18f), (0.25f, 18f), (0.5f, -18f)));
         return root;
     }
@@ -158,7 +159,7 @@ public static class MapEffects
     private static GameObject BuildSmoke()
     {
         var root = Root("Yanwu");
-        Part(root, "puff", "smoke", Vector2.Zero, new Vector2(1.4f, 1.4f));
+        Part(root, "puff", "smoke", Vector2.Zero, new Vector2(8f, 8f));
         Play(root, new AnimationClip("Yanwu", 0.8f).Scale("puff", (0f, 0.3f), (0.5f, 1.2f), (0.8f, 1.4f)).Alpha("puff", (0f, 0.9f), (0.5f, 0.8f), (0.8f, 0f)));
         return root;
     }
@@ -166,8 +167,8 @@ public static class MapEffects
     private static GameObject BuildFlash()
     {
         var root = Root("Furniture_Unlock_white");
-        Part(root, "flash", "flash", Vector2.Zero, new Vector2(4f, 4f));
-        Part(root, "ring", "ring", Vector2.Zero, new Vector2(2f, 2f));
+        Part(root, "flash", "flash", Vector2.Zero, new Vector2(24f, 24f));
+        Part(root, "ring", "ring", Vector2.Zero, new Vector2(12f, 12f));
         Play(root, new AnimationClip("Furniture_Unlock_white", 1.5f, WrapMode.Loop)
             .Alpha("flash", (0f, 0.2f), (0.5f, 0.95f), (1.5f, 0.2f)).Scale("flash", (0f, 0.8f), (0.5f, 1.1f), (1.5f, 0.8f))
             .Scale("ring", (0f, 0.3f), (1.5f, 1.6f)).Alpha("ring", (0f, 1f), (1.5f, 0f)));

@@ -139,12 +139,13 @@ public sealed partial class CameraMovement
         if (_gestureScrollRect.IsAlive()) _gestureScrollRect.Enabled = true;
     }
 
-    /// <summary>The region-complete flash under the top bar's parent for 3 s.</summary>
+    /// <summary>The region-complete flash under the top bar's parent, screen-sized, for 3 s.</summary>
     private void PlayUnlockFlash()
     {
         if (Top?.Transform.Parent is not { } parent || MapArt.Template(UnlockFlash, "ChangeFurnitureZujianSkin") is not { } template) return;
         var flash = GameObject.Instantiate(template, parent);
         flash.Transform.LocalPosition = Vector3.Zero;
+        flash.Transform.LocalScale = new Vector3(16, 16, 1);
         flash.SetActive(true);
         Func.Destroy(3f, flash);
     }
