@@ -14,22 +14,28 @@ public class RoomRebuildBench
 {
     private EngineHost _host = null!;
     private CameraMovement _map = null!;
-    private (List<RoomSkin>, List<SceneConfiguration>) _saved;
+    private (List<Furniture>, List<Furnitureskin>, List<FurnitureZujian>, List<RoomSkin>, List<SceneConfiguration>, ContentBundle?) _savedHub;
+    private List<WenbenConfig> _savedTexts = new();
+    private (Player?, CameraMovement?) _savedScene;
 
     [GlobalSetup]
     public void Setup()
     {
         Log.Output = null;
         Prefs.Store = new MemoryKeyValueStore();
+        var hub = DataBaseLoad.Hub;
+        _savedHub = (hub.MyFurnitureData, hub.MyFurnitureskinInfo, hub.MyFurnitureZujian, hub.MyRoomSkinInfo, hub.MySceneData, hub.configurationAB);
+        _savedScene = (DataLoader.player, CameraMovement.mcamera);
         _host = new EngineHost(new HeadlessPlatform(1920, 1080), new EngineOptions { Seed = 1, Clock = new ManualClock(new DateTime(2026, 3, 2, 10, 0, 0)) });
         var dir = TableBench.FindConfiguration();
         var texts = Directory.GetFiles(dir).ToDictionary(f => Path.GetFileName(f), f => Encoding.UTF8.GetString(File.ReadAllBytes(f)));
-        var hub = DataBaseLoad.Hub;
-        var bundle = hub.configurationAB;
         hub.configurationAB = new MemoryBundle("configuration", texts);
-        if (new DataBaseLoad().LoadConfigurationTables() != null) throw new InvalidOperationException("Scenario not set up: the tables did not load.");
-        hub.configurationAB = bundle;
-        _saved = (hub.MyRoomSkinInfo, hub.MySceneData);
+        _savedTexts = hub.MyWenbenInfo;
+        hub.MyWenbenInfo = new WenbenConfigUtils().DialogueLoad();
+        hub.MyFurnitureData = new FurnitureUtils().FurnitureLoad();
+        hub.MyFurnitureskinInfo = new FurnitureskinUtils().FurnitureSkinLoad();
+        hub.MyFurnitureZujian = new FurnitureZujianUtils().FurnitureZujianLoad();
+        hub.configurationAB = _savedHub.Item6;
         hub.MyRoomSkinInfo = Enumerable.Range(1, 5).Select(r => new RoomSkin { id = r, num = r + "-1", roonid = r, skinsort = 1 }).ToList();
         hub.MySceneData = [new SceneConfiguration { Id = 1, RoomList = [1, 1, 1, 1, 1] }];
         DataLoader.player = new Player { Unlocklevel = 8, energy = 25, energy_limit = 25, InfiniteHeartTime = CameraMovement.NoInfiniteHearts };
@@ -47,8 +53,10 @@ public class RoomRebuildBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        (DataBaseLoad.Hub.MyRoomSkinInfo, DataBaseLoad.Hub.MySceneData) = _saved;
-        DataLoader.player = null;
         _host.Dispose();
+        var hub = DataBaseLoad.Hub;
+        (hub.MyFurnitureData, hub.MyFurnitureskinInfo, hub.MyFurnitureZujian, hub.MyRoomSkinInfo, hub.MySceneData, hub.configurationAB) = _savedHub;
+        hub.MyWenbenInfo = _savedTexts;
+        (DataLoader.player, CameraMovement.mcamera) = _savedScene;
     }
 }

@@ -73,4 +73,18 @@ public class SettingsTests
         }
         finally { DataBaseLoad.Hub.iClientId = ""; }
     }
+
+    [Theory]
+    [InlineData("https://games.example.test/play?token=secret", "games.example.test")]
+    [InlineData("file:///etc/passwd", "no host")]
+    public void The_web_game_link_logs_only_the_host_of_an_http_address(string address, string shown)
+    {
+        using var world = new MapWorld();
+        new GameObject("OpenUrl").AddComponent<OpenUrl>();
+        DataBaseLoad.Hub.MyWebGameUrlInfo.Url = address;
+        using var log = new LogCapture();
+        world.Map.WebGame();
+        Assert.Contains(log.Lines, l => l.Contains(shown));
+        Assert.DoesNotContain(log.Lines, l => l.Contains("secret") || l.Contains("passwd"));
+    }
 }
