@@ -25,6 +25,7 @@ public class DailyTaskTests
         try
         {
             map.ShowDailyTask();
+            world.Run(60); // the panel's opening tap guard passes, as before a player's next tap
             Assert.Equal("done finish doing doing doing", States(map));
             Assert.Equal("成功通关3次 <color=#EBF27BFF>(</color><color=#EBF27BFF>3</color><color=#EBF27BFF>/</color><color=#EBF27BFF>3</color><color=#EBF27BFF>)</color>",
                 map.dailycontent!.Transform.GetChild(1).Find("Info")!.GameObject.GetComponent<Text>()!.Content);

@@ -1,6 +1,6 @@
 namespace Tavimo;
 
-// Stand-ins until the map's sign-in, friends, daily-task and achievement panels are built.
+// A stand-in until the map's achievement panel is built.
 public sealed partial class CameraMovement
 {
     /// <summary>The achievement panel's close; the panel is not built yet, so nothing opens it.</summary>

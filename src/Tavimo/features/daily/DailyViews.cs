@@ -29,8 +29,6 @@ public static class DailyViews
             var area = Ui.Rect("huodongui", centre.Transform, new Vector2(0, -40), new Vector2(1400, 720));
             map.huodongui = area.GameObject;
         }
-        if (map.MissionUI == null) map.DailyTaskPanel = TaskPanel(top, map, dress);
-        else DailyTaskPage.Mount(map.MissionUI.Transform, map);
         FriendsView.Build(top, map, dress);
         RenameView.Build(top, map, dress);
         map.Friend?.AddComponent<FriendsPanelSync>();
@@ -38,23 +36,6 @@ public static class DailyViews
         templates.GameObject.SetActive(false);
         map.signinpageprefab = SignInPage(templates);
         map.signindayprefab = DayRow(templates);
-    }
-
-    /// <summary>The panel the daily-task page sits in while the map has no missions panel.</summary>
-    private static GameObject TaskPanel(Transform top, CameraMovement map, MapDress dress)
-    {
-        var panel = Ui.Image("DailyTaskPanel", top, UiArt.Get("panel"), Vector2.Zero, new Vector2(1400, 880));
-        PopupAnimations.AddTo(panel.GameObject);
-        ChainPopupViews.Banner(panel.Transform, "每日任务", new Vector2(0, 430), dress);
-        var go = panel.GameObject;
-        HomePanels.CloseButton(panel.Transform, new Vector2(650, 390)).OnClick.AddListener(() =>
-        {
-            go.SetActive(false);
-            map.Pause_UI.AliveOrNull()?.SetActive(false);
-        });
-        DailyTaskPage.Mount(panel.Transform, map);
-        go.SetActive(false);
-        return go;
     }
 
     /// <summary>A small prompt with its message "Text" and one button "Back"/"yes" (with "Back"/"no" beside it when asked).</summary>

@@ -42,11 +42,7 @@ public sealed partial class CameraMovement
     {
         if (is_MissionAni || UIClickTime > 0 || EntireTaskIng) return;
         UIClickTime = TapGuard;
-        if (Setting.IsAlive() && Open(Setting.Transform.Find("setup")?.GameObject))
-        {
-            ClickSound();
-            Setting.CloseAnim();
-        }
+        if (Setting.IsAlive() && Open(Setting.GameObject)) SettingHide();
         if (Open(MissionUI))
         {
             ClickSound();

@@ -31,7 +31,7 @@ public sealed class MapSetup : Behaviour
         var player = DataLoader.player ??= new PlayerUtils().Load();
         var hub = new GameObject("DataLoader").AddComponent<DataLoader>();
         hub.Enabled = false;
-        hub.TopUi = Hud;
+        hub.TopUi = Map.AliveOrNull()?.Top;
         DevEntrySwitches.Apply();
         if (!Map.IsAlive()) yield break;
         Dress?.Apply();

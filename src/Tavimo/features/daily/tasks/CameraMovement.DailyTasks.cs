@@ -9,8 +9,8 @@ namespace Tavimo;
 // the grant of a claimed task.
 public sealed partial class CameraMovement
 {
-    /// <summary>The task rows' list, the month-card row, the panel holding the page while the missions panel is not there.</summary>
-    public GameObject? dailycontent, DailyMonthCard, DailyTaskPanel;
+    /// <summary>The task rows' list and the month-card row.</summary>
+    public GameObject? dailycontent, DailyMonthCard;
     /// <summary>The month-card offer pops up from the row (set in the scene).</summary>
     public bool DailyMonthCardTanChu;
 
@@ -19,13 +19,9 @@ public sealed partial class CameraMovement
     /// <summary>The daily-task page filled and shown: rows laid out again, their progress and states, the red dots.</summary>
     public void ShowDailyTask()
     {
-        if (EntireTaskIng) return;
+        if (EntireTaskIng || !TapAllowed()) return;
         ClickSound();
-        if (DailyTaskPanel.IsAlive() && !MissionUI.IsAlive())
-        {
-            DailyTaskPanel.SetActive(true);
-            Pause_UI.AliveOrNull()?.SetActive(true);
-        }
+        OpenMissionUI();
         var last = DataLoader._monthcardinfo is { } card ? card.LastLoginTime.Date : new DateTime(9999, 1, 1);
         if (DailyMonthCard.IsAlive())
         {
