@@ -25,6 +25,7 @@ public static class HomeHud
         ctrl.JiajuBi = Counter(top, "JiajuBi", "JiajuBi", "count", new Vector2(-100, 0), plus: false);
         ctrl.HuoDongBi = Counter(top, "HuoDongBi", "HuoDongBi", "count", new Vector2(-100, 0), plus: false);
         ctrl.HuoDongBi.SetActive(false);
+        CollectTemplates.BuildBox(top, ctrl);
         // The all-markers view's button: shown once that view is built.
         var markers = Ui.Rect("ShowJiajuBtn", top, new Vector2(160, 0), new Vector2(110, 110)).GameObject;
         Ui.Image("open", markers.Transform, null, Vector2.Zero, new Vector2(100, 100));

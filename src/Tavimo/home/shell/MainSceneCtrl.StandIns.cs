@@ -16,53 +16,6 @@ public sealed partial class MainSceneCtrl
 
     // ---- Room completion, the dialogue panel, the all-markers view and the skin-change panel ----
 
-    /// <summary>
-    /// Stand-in for the room's collection progress: the markers and the HUD come back, its counters showing what a
-    /// chest reached at the commit paid.
-    /// </summary>
-    public void CollectRewardDongHua(int furnitureId)
-    {
-        StandIn($"CollectRewardDongHua({furnitureId})");
-        ChooseFurnitureState(true);
-        ChooseUIImage(1);
-        if (!RewardCountersHeld) UiInfo();
-    }
-
-    /// <summary>
-    /// Stand-in for the dialogue panel. The first visit's dialogue "9999" ends on a tap of the guide layer as the
-    /// real one ends: the role counts as chosen, the furniture lists are emptied, the room is rebuilt and the HUD
-    /// comes back. Any other dialogue only logs.
-    /// </summary>
-    public void OpenDuiHuaPanel(string id)
-    {
-        StandIn($"OpenDuiHuaPanel({id})");
-        if (id != FirstVisitDialogue) return;
-        ChooseUIImage(0);
-        _firstVisitWaits = true;
-    }
-
-    public const string FirstVisitDialogue = "9999";
-
-    private bool _firstVisitWaits;
-
-    /// <summary>The guide layer's tap: ends the first visit's dialogue while it waits.</summary>
-    public void EndFirstVisit()
-    {
-        if (!_firstVisitWaits) return;
-        _firstVisitWaits = false;
-        is_firstguide = false;
-        Prefs.SetInt("xuanjue", 1);
-        var p = HomePlayer;
-        p.FurnitureGet = new List<int>();
-        p.FurnitureSkinConfig = new List<int>();
-        GuidePlane.AliveOrNull()?.SetActive(false);
-        CheckPlayerInRoomID();
-        ChooseUIImage(1);
-    }
-
-    /// <summary>Stand-in for the room-completion celebration.</summary>
-    public void FinishRoomMission() => StandIn("FinishRoomMission");
-
     /// <summary>Stand-in for the heart-refill panel's close.</summary>
     public void RefillClose() => StandIn("RefillClose");
 
@@ -80,9 +33,6 @@ public sealed partial class MainSceneCtrl
         StandIn("ClickLockingFurniture");
         ChooseFurnitureState(true);
     }
-
-    /// <summary>Stand-in for the next room's entry after its art has loaded.</summary>
-    public void StartGoNextRoom() => StandIn("StartGoNextRoom");
 
     /// <summary>Stand-in for the room choice: its snapping room column centred the room at <paramref name="roomIndex"/>.</summary>
     public void CheckRoomComeIn(int roomIndex) => StandIn($"CheckRoomComeIn({roomIndex})");
