@@ -24,7 +24,7 @@ public class HomeRunTests
     [Fact]
     public void From_the_start_screen_a_new_player_ends_the_first_visit_and_builds_the_sofa_in_its_first_skin()
     {
-        var state = State("--frames", "900", "--taps", "useragree@225;StartButton@+5;GuidePlane@+300;Room/FurnitureBtnParent/2@+30;missionBack@+30;kuang/duihao/Image@+120",
+        var state = State("--frames", "900", "--taps", "useragree@225;StartButton@+5;TiaoGuo/wenzi@+300;ChooseJuese/Girl@+10;TiaoGuo/wenzi@+75;Room/FurnitureBtnParent/2@+30;missionBack@+30;kuang/duihao/Image@+120",
             "--state");
         Assert.Equal("MainScene", state["scene"]!.GetValue<string>());
         var home = state["home"]!;

@@ -19,8 +19,11 @@ public class RoomChestTests
         Assert.Equal((200, 105), (rig.Player.soap, rig.Player.star));
         home.MissionFlow.kuang!.Transform.Find("duihao/Image")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
         rig.Wait(3f);
-        // The confirm and the room's progress after it pay nothing more, the counters show the chest's coins and
-        // stars, and the next furniture reaches no chest.
+        // The progress opened the chest's popup, which shows the reward without paying it again; closing it pays
+        // nothing more, the counters show the chest's coins and stars, and the next furniture reaches no chest.
+        Assert.True(home.getProp!.ActiveSelf);
+        home.CloseGetProp();
+        rig.Wait(1.5f);
         Assert.Equal((200, 105, 6), (rig.Player.soap, rig.Player.star, MainSceneCtrl.BuiltCount(1)));
         Assert.Equal(("200", "105"), (Counter(home.Gold, "soap/count"), Counter(home.JiajuBi, "JiajuBi/count")));
         home.FinishFurnitureMission(7, 1, 35);

@@ -35,6 +35,9 @@ public sealed partial class DataLoader
         return (dot < 0 ? hours : hours[..dot]) != "0" ? hours + "小时" : SaveFormat.Num(time) + "分钟";
     }
 
+    /// <summary>True exactly when the device reports network reachability.</summary>
+    public static bool CheckNetwork() => CameraMovement.CheckNetwork();
+
     /// <summary>Stand-in until the daily tasks exist: adds <paramref name="n"/> to task <paramref name="type"/>.</summary>
     public static void CheckDailyTask(int type, int n) => Log.Info($"DataLoader.CheckDailyTask({type}, {n}): the daily tasks are not built yet");
 

@@ -64,10 +64,10 @@ public static class CollectTemplates
         var open = Ui.Rect("open", chest.Transform, Vector2.Zero, new Vector2(size, size));
         Ui.Image("Image", open, null, Vector2.Zero, new Vector2(size, size * 0.875f));
         open.GameObject.SetActive(false);
-        var below = RewardPopupView.PreviewBox(chest.Transform, new Vector2(0, -size * 0.5f - 70), 4);
+        var below = RewardPopupView.PreviewBox(chest.Transform, new Vector2(0, -size * 0.5f - 70), 8);
         below.Name = "jiangli_D";
         below.SetActive(false);
-        var above = RewardPopupView.PreviewBox(chest.Transform, new Vector2(0, size * 0.5f + 70), 4);
+        var above = RewardPopupView.PreviewBox(chest.Transform, new Vector2(0, size * 0.5f + 70), 8);
         above.Name = "jiangli_U";
         above.SetActive(false);
         return chest;

@@ -154,7 +154,7 @@ public sealed partial class MainSceneCtrl
             PutSprite(bar, "", UiSprite("jindbanck"));
             PutSprite(bar, "fill", UiSprite("jindu"));
             PutSprite(bar, "Image", UiSprite("mission"));
-            if (bar.Transform.Find("wenzi")?.GameObject.GetComponent<Text>() is { } caption) caption.Content = PresetText(1);
+            if (bar.Transform.Find("wenzi")?.GameObject.GetComponent<Text>() is { } caption) caption.Content = Preset(1);
             if (bar.Transform.Find("fill/lihe") is { } holder && row != null)
             {
                 var chests = BuildChests(holder, row, all);
@@ -202,13 +202,6 @@ public sealed partial class MainSceneCtrl
             if (furnitureDuihuaID != 0 && !isGetCollectReward) OpenDuiHuaPanel(SaveFormat.Num(furnitureDuihuaID));
             if (MainGuideCtrl._guide.AliveOrNull() is { is_MissionGuide: true } running) running.StartMissionGuide(4, false);
         });
-    }
-
-    /// <summary>The text of row <paramref name="index"/> of the preset texts, or "" without it.</summary>
-    private static string PresetText(int index)
-    {
-        var rows = DataBaseLoad.Hub.MyPreWenBen;
-        return index >= 0 && index < rows.Count ? rows[index].wenzi : "";
     }
 
     /// <summary>

@@ -43,6 +43,7 @@ public static class HomeScene
         {
             DialogueViews.Build(top.Transform, hud.Transform, ctrl);
             NextRoomView.Build(hud.Transform, ctrl);
+            HeartViews.Build(ctrl, top.Transform);
         }
         if (ctrl.CanvasUI?.Transform.Find("Left") is { } left) HomeAds.Build(ctrl, left, top.Transform);
         var templates = Ui.Canvas("Templates");

@@ -14,49 +14,8 @@ public sealed partial class MainSceneCtrl
         if (_standInsNoted.Add(what)) Log.Info($"MainSceneCtrl.{what}: not built yet");
     }
 
-    // ---- Room completion, the dialogue panel, the all-markers view and the skin-change panel ----
-
-    /// <summary>Stand-in for the heart-refill panel's close.</summary>
-    public void RefillClose() => StandIn("RefillClose");
-
-    /// <summary>Stand-in for the skin-change panel: the markers and the HUD come back.</summary>
-    public void ShowChangeFurnitureUI(int furnitureId, int skinId)
-    {
-        StandIn($"ShowChangeFurnitureUI({furnitureId}, {skinId})");
-        ChooseFurnitureState(true);
-        ChooseUIImage(1);
-    }
-
-    /// <summary>Stand-in for the locked-furniture tip: the markers come back.</summary>
-    public void ClickLockingFurniture()
-    {
-        StandIn("ClickLockingFurniture");
-        ChooseFurnitureState(true);
-    }
-
     /// <summary>Stand-in for the room choice: its snapping room column centred the room at <paramref name="roomIndex"/>.</summary>
     public void CheckRoomComeIn(int roomIndex) => StandIn($"CheckRoomComeIn({roomIndex})");
-
-    // ---- Hearts in the home ----
-
-    private readonly HeartClock _hearts = new();
-
-    /// <summary>Stand-in for the heart counter: the count, unless a reward popup holds the counters until its items arrive.</summary>
-    public void EnergyCheck()
-    {
-        if (RewardCountersHeld) return;
-        var p = HomePlayer;
-        PutText(Heart, "energy/Text", p.energy);
-        PutText(Heart, "energy/Text/Text (1)", p.energy);
-    }
-
-    /// <summary>Stand-in for the heart clock: one heart when one is due, saved.</summary>
-    public void EnergyRecovery()
-    {
-        var p = HomePlayer;
-        if (_hearts.Recover(p)) HeartClock.Save(p, play);
-    }
-
 
     // ---- Daily features, events and ads ----
 
