@@ -6,7 +6,8 @@ namespace Tavimo;
 /// The `--furnish N` switch: once the home's controller runs, up to N furniture tasks by the player's own taps — every
 /// dialogue line, the stored role ("ClothesSex") at the role choice, each reward popup's "确定", then the marker of the first open task of the room's kind standing in the room shown
 /// (else the first open marker), the task panel to pay, the frame's confirm of skin 1 — one tap a frame at most,
-/// each released the frame after. It stops at a task the player cannot pay for, leaving its panel by the blocker.
+/// each released the frame after; dialogues and popups are still answered once the tasks are done. It stops at a
+/// task the player cannot pay for, leaving its panel by the blocker.
 /// </summary>
 public sealed class FurnishRun
 {
@@ -43,7 +44,7 @@ public sealed class FurnishRun
             _waitFrames--;
             return;
         }
-        if (Furnished >= Wanted || MainSceneCtrl._mainScene is not { Enabled: true } home || home.UIClickTime > 0) return;
+        if (Wanted == 0 || MainSceneCtrl._mainScene is not { Enabled: true } home || home.UIClickTime > 0) return;
         if (Next(home) is { } target)
         {
             var at = Taps.ScreenCentre(target);

@@ -29,6 +29,9 @@ public static class CollectTemplates
         Track(bar);
         HomeHud.Outlined(Ui.Label("Text", bar, "", 32, new Vector2(0, -42), new Vector2(220, 44), Color.White));
         Ui.Image("Image", box.Transform, null, new Vector2(-360, -14), new Vector2(80, 80));
+        var back = Ui.Button("Close", box.Transform, "返回", new Vector2(470, -14), new Vector2(150, 80), 38, UiArt.Get("button_orange"));
+        ButtonClips.AddTo(back.GameObject);
+        back.OnClick.AddListener(ctrl.CloseFurnitureTrigger);
         box.SetActive(false);
         ctrl.CollectReward = box;
     }
@@ -46,11 +49,11 @@ public static class CollectTemplates
     /// <summary>The progress bar: its own picture the track, over the room at the top of the screen.</summary>
     private static GameObject ProgressBar(Transform holder)
     {
-        var bar = Ui.Rect("jindutiao", holder, new Vector2(40, 300), BarSize);
+        var bar = Ui.Rect("jindutiao", holder, new Vector2(40, 240), BarSize);
         Track(bar);
-        HomeHud.Outlined(Ui.Label("Text", bar, "", 36, new Vector2(0, -50), new Vector2(220, 44), Color.White));
+        HomeHud.Outlined(Ui.Label("Text", bar, "", 36, new Vector2(BarSize.X / 2 + 100, 0), new Vector2(160, 44), Color.White));
         Ui.Image("Image", bar, null, new Vector2(-BarSize.X / 2 - 70, 0), new Vector2(100, 100));
-        HomeHud.Outlined(Ui.Label("wenzi", bar, "", 42, new Vector2(0, 150), new Vector2(900, 60), Color.White));
+        HomeHud.Outlined(Ui.Label("wenzi", bar, "", 42, new Vector2(0, -64), new Vector2(900, 60), Color.White));
         return bar.GameObject;
     }
 

@@ -252,8 +252,7 @@ public sealed partial class MainSceneCtrl
             if (!this.IsAlive()) return;
             layer.AliveOrNull()?.SetActive(false);
             hint.AliveOrNull()?.SetActive(true);
-            foreach (var piece in pieces)
-                if (piece.IsAlive() && piece.GetComponent<Button>() is { } button) button.Enabled = true;
+            foreach (var piece in pieces) RestPiece(piece);
             var p = HomePlayer;
             NextRoomid = !inActRoom && p.Mission.Count > 0 ? FurnitureRows.Row(p.Mission[0])?.roomid ?? 0 : 0;
             Log.Info("open tasks " + string.Join(",", p.Mission));
@@ -283,6 +282,16 @@ public sealed partial class MainSceneCtrl
     /// <summary>The design drawing's pieces: every child of the layer but its hint and the celebration's effects.</summary>
     private List<GameObject> DesignPieces() =>
         RoomPlatParent?.Transform.Children.Select(c => c.GameObject).Where(g => g.Name is not ("Text" or "Effect" or "Welldone" or "Caidai1" or "Caidai2")).ToList() ?? [];
+
+    /// <summary>A design piece as the drawing shows it at rest: its tap on, its bow and fold undone.</summary>
+    private static void RestPiece(GameObject piece)
+    {
+        if (!piece.IsAlive()) return;
+        if (piece.GetComponent<Animator>() is { } animator) animator.Enabled = false;
+        piece.Transform.LocalScale = Vector3.One;
+        if (piece.GetComponent<Image>() is { } image) image.Color = image.Color.WithAlpha(1);
+        if (piece.GetComponent<Button>() is { } button) button.Enabled = true;
+    }
 
     private void RevealAgain(GameObject? item)
     {

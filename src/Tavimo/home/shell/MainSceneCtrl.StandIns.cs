@@ -14,9 +14,6 @@ public sealed partial class MainSceneCtrl
         if (_standInsNoted.Add(what)) Log.Info($"MainSceneCtrl.{what}: not built yet");
     }
 
-    /// <summary>Stand-in for the room choice: its snapping room column centred the room at <paramref name="roomIndex"/>.</summary>
-    public void CheckRoomComeIn(int roomIndex) => StandIn($"CheckRoomComeIn({roomIndex})");
-
     // ---- Daily features, events and ads ----
 
     /// <summary>Stand-in for the seven-day sign-in: the chain is free again at once.</summary>
