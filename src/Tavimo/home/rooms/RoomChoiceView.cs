@@ -25,9 +25,9 @@ public static class RoomChoiceView
         dim.RaycastTarget = true;
         Ui.Image("Frame", panel.Transform, UiArt.Get("panel"), new Vector2(0, -20), new Vector2(1800, 960), Palette.Cream);
         var back = Ui.Rect("Background", panel.Transform, new Vector2(0, -40), new Vector2(1740, 800));
-        Ui.Image("left", back, null, new Vector2(-580, 0), new Vector2(560, 800), new Color(1, 1, 1, 0.9f));
-        Ui.Image("middle", back, null, new Vector2(0, 0), new Vector2(580, 800), new Color(1, 1, 1, 0.9f));
-        Ui.Image("right", back, null, new Vector2(580, 0), new Vector2(560, 800), new Color(1, 1, 1, 0.9f));
+        Ui.Image("left", back, null, new Vector2(-580, 0), new Vector2(560, 800), new Color(1, 1, 1, 0.6f));
+        Ui.Image("middle", back, null, new Vector2(0, 0), new Vector2(580, 800), new Color(1, 1, 1, 0.6f));
+        Ui.Image("right", back, null, new Vector2(580, 0), new Vector2(560, 800), new Color(1, 1, 1, 0.6f));
         var up = Ui.Rect("Up", panel.Transform, new Vector2(-520, 415), new Vector2(700, 110));
         Tab(up, "Normal", new Vector2(-170, 0), "房子", () => ctrl.ChooseActRoom(0), dot: false);
         Tab(up, "Activity", new Vector2(170, 0), "活动", () => ctrl.ChooseActRoom(1), dot: true);
@@ -133,7 +133,9 @@ public static class RoomChoiceView
     {
         var right = Ui.Image("chooseRoomRightPre", templates, null, Vector2.Zero, ColumnView, new Color(1, 1, 1, 0.01f));
         right.RaycastTarget = true;
-        var mask = Ui.Rect("Mask", right.Transform, Vector2.Zero, ColumnView);
+        // The tiles' row is placed from the view's left edge, where the snapping counts its positions from.
+        var mask = Ui.Rect("Mask", right.Transform, Vector2.Zero, ColumnView, anchor: new Vector2(0, 0.5f));
+        mask.Pivot = new Vector2(0, 0.5f);
         mask.GameObject.AddComponent<RectMask2D>();
         var content = Ui.Rect("concent", mask, Vector2.Zero, new Vector2(TileSize.X, TileSize.Y), anchor: new Vector2(0, 0.5f));
         content.Pivot = new Vector2(0, 0.5f);
