@@ -23,7 +23,7 @@ public static class DialogueViews
     {
         var panel = Ui.Fill("DuiHuaPanel", top).GameObject;
         var hit = Ui.Fill("Button", panel.Transform).GameObject.AddComponent<Image>();
-        hit.Color = new Color(0.12f, 0.06f, 0.1f, 0.35f);
+        hit.Color = new Color(0.12f, 0.06f, 0.1f, 0.15f);
         hit.RaycastTarget = true;
         hit.GameObject.AddComponent<Button>().TargetGraphic = hit;
         Side(panel.Transform, "Left", -1);

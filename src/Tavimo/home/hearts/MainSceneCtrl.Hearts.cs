@@ -128,7 +128,10 @@ public sealed partial class MainSceneCtrl
         UIClickTime = 0.7f;
         SoundController.Sound?.ClickBtn();
         var p = HomePlayer;
-        ShowIf(RefillPart("Btn/ADS"), DataBaseLoad.Hub.IsGGtili && p.energy <= 20);
+        bool ad = DataBaseLoad.Hub.IsGGtili && p.energy <= 20;
+        ShowIf(RefillPart("Btn/ADS"), ad);
+        // Without the ad the full refill stands in the middle.
+        if (RefillPart("Btn/Jinbi")?.RectTransform is { } place) place.AnchoredPosition = new System.Numerics.Vector2(ad ? 200 : 0, 0);
         isRefillShow = true;
         Pause_UI.AliveOrNull()?.SetActive(true);
         TanChuKuangOpenAnim(HeartPlane, 0);
