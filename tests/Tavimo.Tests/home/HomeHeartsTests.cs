@@ -94,4 +94,18 @@ public class HomeHeartsTests
         Assert.False(MainSceneCtrl.MapToBuyenergy);
         Assert.False(home.HeartPlane!.ActiveSelf);
     }
+
+    [Fact]
+    public void Six_hundred_idle_frames_with_the_refill_open_allocate_only_the_texts_that_change()
+    {
+        using var rig = new HomeRig(seed: p => (p.Unlocklevel, p.energy, p.FurnitureGet, p.FurnitureSkinConfig, p.Mission) =
+            (3, 20, Enumerable.Range(1, 12).ToList(), Enumerable.Repeat(1, 12).ToList(), [13]));
+        rig.Home.RefillShow();
+        rig.Wait(2f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rig.World.Game.Frame(600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Ten seconds of two countdowns: about twenty short texts.
+        Assert.InRange(allocated, 0, 8 * 1024);
+    }
 }

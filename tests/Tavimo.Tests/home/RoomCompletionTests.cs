@@ -111,6 +111,23 @@ public class RoomCompletionTests
         Assert.True(home.nextRoomPanel!.ActiveSelf);
     }
 
+    [Fact]
+    public void A_room_completed_while_the_next_task_lies_two_rooms_on_plays_its_own_dialogue_and_offers_that_room()
+    {
+        using var rig = new HomeRig(seed: p => (p.Unlocklevel, p.star, p.FurnitureGet, p.FurnitureSkinConfig, p.Mission) =
+            (3, 100, Enumerable.Range(1, 17).ToList(), Enumerable.Repeat(1, 17).ToList(), [18]));
+        var home = rig.Home;
+        Build(rig, 18, 70);
+        rig.Wait(2.1f);
+        rig.Player.Mission = [37];
+        home.CloseGetProp();
+        rig.Wait(0.7f + 3.8f + 18 * 0.4f + 3.1f);
+        Assert.Equal((4, 4), (home.NextRoomid, Prefs.GetInt("FINISHROOMID")));
+        Assert.Equal("2", home.OpenDialogue);
+        home.CloseDuiHuaPanel();
+        Assert.Equal(4, home.OfferedRoom);
+    }
+
     /// <summary>Compares a text and a fill amount, the latter to five places.</summary>
     private sealed class FloatPair : IEqualityComparer<(string?, float)>
     {
