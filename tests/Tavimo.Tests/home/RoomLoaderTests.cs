@@ -44,9 +44,8 @@ public class RoomLoaderTests
         // A room change whose bundle will not load is called off: the room shown stays stored.
         MainSceneCtrl.RoomID = 1;
         home.GoNextRoom(9, false);
-        RunUntil(g, () => MainSceneCtrl.RoomID == 1);
-        Assert.Equal(1, Prefs.GetInt(MainSceneCtrl.RoomKey));
-        Assert.Contains(Lines(), l => l.Contains("art bundle of room 9 did not load"));
+        RunUntil(g, () => Lines().Any(l => l.Contains("art bundle of room 9 did not load")));
+        Assert.Equal((1, 1), (MainSceneCtrl.RoomID, Prefs.GetInt(MainSceneCtrl.RoomKey)));
         AtlasFixtures.Reset();
     }
 }
