@@ -49,4 +49,16 @@ public class NextRoomTests
         Assert.Equal((1, 2), (Prefs.GetInt("ISROOMFINISH"), Prefs.GetInt("FINISHROOMID")));
         Assert.True(home.ChooseRoomBtn!.Transform.Find("hongdiantishi")!.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_room_change_whose_art_cannot_load_is_called_off_and_the_room_shown_stays_stored()
+    {
+        using var rig = new HomeRig(seed: p => p.Unlocklevel = 5);
+        var home = rig.Home;
+        using var log = new LogCapture();
+        home.GoNextRoom(9, false);
+        Frames.StepUntil(rig.Host, () => log.Errors.Any(l => l.Contains("art bundle of room 9 did not load")));
+        Assert.Equal((1, 1), (MainSceneCtrl.RoomID, Prefs.GetInt(MainSceneCtrl.RoomKey)));
+        Assert.False(home.nextRoomPanel!.ActiveSelf || home.ChooseRoom!.ActiveSelf);
+    }
 }

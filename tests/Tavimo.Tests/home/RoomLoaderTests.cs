@@ -41,11 +41,6 @@ public class RoomLoaderTests
         Assert.Same(bundle, SpritePool.abroom);
         Assert.Single(SpritePool.AltasPrefabs!);
 
-        // A room change whose bundle will not load is called off: the room shown stays stored.
-        MainSceneCtrl.RoomID = 1;
-        home.GoNextRoom(9, false);
-        RunUntil(g, () => Lines().Any(l => l.Contains("art bundle of room 9 did not load")));
-        Assert.Equal((1, 1), (MainSceneCtrl.RoomID, Prefs.GetInt(MainSceneCtrl.RoomKey)));
         AtlasFixtures.Reset();
     }
 }
