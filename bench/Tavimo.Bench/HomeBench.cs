@@ -8,7 +8,8 @@ namespace Tavimo.Bench;
 /// builds room 1 again with all its 18 pieces built (`CreateFurniture`: the backgrounds, the design pieces, the
 /// furniture and their components, the markers), each time after the frame that retires the room before it;
 /// `HomeFrame` is one idle loop frame of the home over room 1 with 12 pieces built and its 18 markers in place, the
-/// next task's open (its marker breathing) and the others hidden as the home shows them.
+/// next task's open (its marker breathing) and the others hidden as the home shows them; `HomeHeartsFrame` is the
+/// home's heart step of a frame (`EnergyCheck`, `EnergyRecovery`) at 20 of 25 hearts with the refill panel open.
 /// </summary>
 [MemoryDiagnoser]
 public class HomeBench
@@ -17,7 +18,7 @@ public class HomeBench
     private string _data = "";
     private MainSceneCtrl _home = null!;
 
-    private void Enter(int built, List<int> open)
+    private void Enter(int built, List<int> open, int hearts = 25)
     {
         Log.Output = null;
         Fonts.LoadDefault();
@@ -32,7 +33,8 @@ public class HomeBench
         Secrets.Store = new MemorySecretStore();
         var utils = new PlayerUtils();
         var p = utils.Load();
-        (p.Unlocklevel, p.energy, p.energy_limit) = (3, 25, 25);
+        (p.Unlocklevel, p.energy, p.energy_limit) = (3, hearts, 25);
+        p.energy_recovery = SaveFormat.DateTimeText(new DateTime(2026, 3, 2, 10, 3, 0));
         p.FurnitureGet = Enumerable.Range(1, built).ToList();
         p.FurnitureSkinConfig = Enumerable.Repeat(1, built).ToList();
         p.Mission = open;
@@ -65,6 +67,16 @@ public class HomeBench
             throw new InvalidOperationException("Scenario not set up: the markers are not one open and the rest hidden: " + string.Join(",", states));
     }
 
+    [GlobalSetup(Target = nameof(HomeHeartsFrame))]
+    public void SetupHearts()
+    {
+        Enter(12, [13], hearts: 20);
+        _home.RefillShow();
+        _host.StepFrames(60, 1f / 60f);
+        if (!_home.isRefillShow || _home.HeartPlane is not { ActiveInHierarchy: true } || DataLoader.player!.energy != 20)
+            throw new InvalidOperationException("Scenario not set up: the refill panel is not open at 20 hearts.");
+    }
+
     /// <summary>The frame that retires the room built before (its objects go at the end of a frame).</summary>
     [IterationSetup(Target = nameof(RoomBuild))]
     public void Retire() => _host.Step(1f / 60f);
@@ -81,6 +93,14 @@ public class HomeBench
     /// <summary>One idle frame of the home with its markers up.</summary>
     [Benchmark]
     public void HomeFrame() => _host.Step(1f / 60f);
+
+    /// <summary>The heart counter and the open refill panel of a frame, nothing due.</summary>
+    [Benchmark]
+    public void HomeHeartsFrame()
+    {
+        _home.EnergyCheck();
+        _home.EnergyRecovery();
+    }
 
     [GlobalCleanup]
     public void Cleanup()

@@ -35,9 +35,10 @@ public class WindowSmokeTests
         Assert.True(exit == 0, output);
         var picture = AssertPicture(png, 1280, 720);
         File.Delete(png);
-        // Picture rows run from the bottom: the teal sofa stands at the left of the room, wood floor at the right.
-        var sofa = picture.GetPixel(440, 720 - 507);
-        Assert.True(sofa.G > sofa.R + 0.15f, $"sofa {sofa}");
+        // Picture rows run from the bottom: the teal sofa stands at the left of the room (its back above the
+        // dialogue's box, under its light dim), wood floor at the right.
+        var sofa = picture.GetPixel(440, 720 - 448);
+        Assert.True(sofa.G > sofa.R + 0.1f, $"sofa {sofa}");
         var floor = picture.GetPixel(1073, 40);
         Assert.True(floor.R > 0.6f && floor.R > floor.B + 0.2f, $"floor {floor}");
         Assert.Contains("OpenDuiHuaPanel(9999)", output);

@@ -3,10 +3,11 @@ using Tavimo.Engine;
 namespace Tavimo;
 
 /// <summary>
-/// The `--furnish N` switch: once the home's controller runs, up to N furniture tasks by the player's own taps — a
-/// first visit's guide layer, then the marker of the first open task of the room's kind standing in the room shown
+/// The `--furnish N` switch: once the home's controller runs, up to N furniture tasks by the player's own taps — every
+/// dialogue line, the stored role ("ClothesSex") at the role choice, each reward popup's "确定", then the marker of the first open task of the room's kind standing in the room shown
 /// (else the first open marker), the task panel to pay, the frame's confirm of skin 1 — one tap a frame at most,
-/// each released the frame after. It stops at a task the player cannot pay for, leaving its panel by the blocker.
+/// each released the frame after; dialogues and popups are still answered once the tasks are done. It stops at a
+/// task the player cannot pay for, leaving its panel by the blocker.
 /// </summary>
 public sealed class FurnishRun
 {
@@ -43,7 +44,7 @@ public sealed class FurnishRun
             _waitFrames--;
             return;
         }
-        if (Furnished >= Wanted || MainSceneCtrl._mainScene is not { Enabled: true } home || home.UIClickTime > 0) return;
+        if (Wanted == 0 || MainSceneCtrl._mainScene is not { Enabled: true } home || home.UIClickTime > 0) return;
         if (Next(home) is { } target)
         {
             var at = Taps.ScreenCentre(target);
@@ -55,7 +56,12 @@ public sealed class FurnishRun
     /// <summary>What to tap now, or none while the home is busy (a flight, a reveal) or the run is over.</summary>
     private static GameObject? Next(MainSceneCtrl home)
     {
-        if (home.GuidePlane is { ActiveSelf: true } guide) return guide;
+        if (home.duiHuaPanel is { ActiveInHierarchy: true } dialogue && dialogue.Transform.Find("Button") is { } line
+            && line.GameObject.GetComponent<Engine.UI.Button>() is { Enabled: true }) return line.GameObject;
+        if (home.CanvasUI?.Transform.Find("ChooseJuese") is { GameObject.ActiveInHierarchy: true } roles)
+            return roles.Find(Prefs.GetInt("ClothesSex", 2) == 1 ? "Boy" : "Girl")?.GameObject;
+        if (home.getProp is { ActiveInHierarchy: true } popup) return popup.Transform.Find("Button/OK")?.GameObject;
+        if (home.Is_jungong || home.ProgressBar.IsAlive() || home.duiHuaPanel is { ActiveInHierarchy: true }) return null;
         var flow = home.MissionFlow;
         if (flow is { Stage: "frame" } && flow.kuang?.Transform.Find("duihao/Image")?.GameObject is { ActiveInHierarchy: true } confirm) return confirm;
         if (flow is { Stage: "panel" } && flow.missionBack.IsAlive())

@@ -7,7 +7,8 @@ namespace Tavimo;
 /// The home's section of `--state`: the room shown and whether it is an event room, the event coins (null without a
 /// room event), the event tasks, the built furniture with their skins, the owned skins, each marker's state by the
 /// child it shows, the furniture objects in list order with their components, the room's store keys and the task
-/// panel, frame or unlock panel on screen; after `--furnish`, how many tasks it furnished.
+/// panel, frame or unlock panel on screen; the dialogue open, the room the next-room panel offers (each null for
+/// none) and each room's lock; after `--furnish`, how many tasks it furnished.
 /// </summary>
 public static class HomeState
 {
@@ -44,6 +45,9 @@ public static class HomeState
             ["furniture"] = furniture,
             ["prefs"] = prefs,
             ["panel"] = Panel(home),
+            ["dialogue"] = home.OpenDialogue,
+            ["nextRoom"] = home.OfferedRoom,
+            ["locks"] = Locks(home),
         };
         if (FurnishRun.Wanted > 0) section["furnished"] = FurnishRun.Furnished;
         return section;
@@ -60,6 +64,13 @@ public static class HomeState
         : home.MissionFlow?.kuang.IsAlive() == true ? "frame"
         : home.MissionFlow?.missionBack.IsAlive() == true ? "task"
         : null;
+
+    private static JsonObject Locks(MainSceneCtrl home)
+    {
+        var locks = new JsonObject();
+        foreach (var room in DataBaseLoad.Hub.MyRoomData) locks[SaveFormat.Num(room.Id)] = home.CheckRoomStyleLock(room.Id);
+        return locks;
+    }
 
     private static JsonArray Ints(List<int> list) => new(list.Select(i => (JsonNode?)i).ToArray());
 }

@@ -103,11 +103,14 @@ public sealed partial class DataBaseLoad
     }
 
     /// <summary>Loads the short dialogue "Duihua" + id into <see cref="HubState.MyDuihua"/>; a dialogue that cannot be read leaves an empty one.</summary>
-    public void GetDuiHuaInfo(string duiHuaID)
+    public void GetDuiHuaInfo(string duiHuaID) => LoadDuiHua(duiHuaID);
+
+    /// <summary>The same load without a loader object.</summary>
+    public static void LoadDuiHua(string duiHuaID)
     {
         try
         {
-            Hub.MyDuihua = duiHua.DuiHuaLoad(duiHuaID);
+            Hub.MyDuihua = new DuiHuaConfigUtils().DuiHuaLoad(duiHuaID);
         }
         catch (TableError e)
         {

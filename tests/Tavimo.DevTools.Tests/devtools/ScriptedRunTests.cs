@@ -56,8 +56,8 @@ public class ScriptedRunTests
     [Fact]
     public void The_clock_sets_the_day_the_game_reads_and_the_same_run_prints_the_same_bytes()
     {
-        string[] args = ["--scene", "MainScene", "--seed", "3", "--clock", "2031-05-06 07:08:09", "--frames", "150",
-            "--taps", "GuidePlane@100;SetUp@120", "--ui-state", "setup/Title;Nope", "--state"];
+        string[] args = ["--scene", "MainScene", "--seed", "3", "--clock", "2031-05-06 07:08:09", "--frames", "260",
+            "--taps", "TiaoGuo/wenzi@100;ChooseJuese/Girl@+10;TiaoGuo/wenzi@+75;SetUp@+20", "--ui-state", "setup/Title;Nope", "--state"];
         var first = Run(args);
         Assert.Equal(first, Run(args));
 

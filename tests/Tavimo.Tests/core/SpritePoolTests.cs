@@ -45,7 +45,7 @@ public class SpritePoolTests
         var first = SpritePool.LoadGameObjct("1");
         Assert.NotNull(first);
 
-        new GameObject("MainSceneCtrl").AddComponent<MainSceneCtrl>();
+        var home = new GameObject("MainSceneCtrl").AddComponent<MainSceneCtrl>();
         using var log = new LogCapture();
         SpritePool.AddRoom(Room(2), true, 2);
         Assert.Equal(2, SpritePool.roomindex);
@@ -53,7 +53,8 @@ public class SpritePoolTests
         Assert.True(first!.IsDestroyed);
         Assert.Null(SpritePool.LoadGameObjct("1"));
         Assert.NotNull(AtlasFixtures.Sprite("2", "Floor2"));
-        Assert.Equal(["AltasPrefabs:3", "AltasPrefabs:2", "MainSceneCtrl.StartGoNextRoom: not built yet"], log.Lines);
+        Assert.Equal(["AltasPrefabs:3", "AltasPrefabs:2"], log.Lines.Take(2));
+        Assert.True(home.is_EnterRoomeffect);
     }
 
     [Fact]

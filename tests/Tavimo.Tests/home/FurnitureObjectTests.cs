@@ -90,7 +90,6 @@ public class FurnitureObjectTests
         Marker(home, 2).GetComponent<FurnitureTrigerCtrl>()!.ButtonCheckFurnitureZujianState();
         Assert.Equal(opens, home.MissionFlow is { missionBack: not null });
         home.FinishMissionPauseUIClick();
-        using var log = new LogCapture();
         Part(home, "TeaTable").GetComponent<FurnitureZujianCtrl>()!.MouseCheckFurnitureZujianState();
         MainGuideCtrl._guide.is_start = false;
         home.Is_jungong = true;
@@ -98,9 +97,9 @@ public class FurnitureObjectTests
         home.Is_jungong = false;
         // A component of a furniture not built does nothing; a built one opens the skin change.
         Part(home, "Sofa").GetComponent<FurnitureZujianCtrl>()!.MouseCheckFurnitureZujianState();
-        Assert.DoesNotContain(log.Lines, l => l.Contains("ShowChangeFurnitureUI"));
+        Assert.False(home.SkinChangeFrame.IsAlive());
         Part(home, "TeaTable").GetComponent<FurnitureZujianCtrl>()!.MouseCheckFurnitureZujianState();
-        Assert.Contains(log.Lines, l => l.Contains("ShowChangeFurnitureUI(6, 1)"));
+        Assert.True(home.SkinChangeFrame.IsAlive());
     }
 
     [Theory]

@@ -145,7 +145,7 @@ public class FurnitureTaskTests
         Assert.False(frame.IsAlive() || home.TaskBlocker.ActiveSelf);
         Assert.Equal([1], p.FurnitureSkinConfig);
         Assert.Equal("done", home.MissionFlow.Stage);
-        Assert.Contains(log.Lines, l => l.Contains("CollectRewardDongHua(2)"));
+        Assert.True(home.ProgressBar.IsAlive());
     }
 
     [Fact]

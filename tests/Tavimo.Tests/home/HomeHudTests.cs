@@ -28,8 +28,8 @@ public class HomeHudTests
         w.Game.Frame(3);
         Assert.Equal(first + 3, DataLoader.player.energy);
         Assert.Equal(DataLoader.player.energy, Prefs.GetInt("ENERGYDATA"));
-        // The counter shows the hearts before the frame's recovery: it is refreshed first in the loop.
-        Assert.Equal([$"{first + 2}", $"{first + 2}"], new[] { TextAt("Top/Heart/energy/Text"), TextAt("Top/Heart/energy/Text/Text (1)") });
+        // A heart that comes back shows at once on both count texts.
+        Assert.Equal([$"{first + 3}", $"{first + 3}"], new[] { TextAt("Top/Heart/energy/Text"), TextAt("Top/Heart/energy/Text/Text (1)") });
     }
 
     [Fact]

@@ -7,8 +7,8 @@ using Tavimo.Tests.net;
 namespace Tavimo.Tests.home;
 
 /// <summary>
-/// The home in a headless engine on fresh stores, entered and built, a new player's first visit ended as a tap on
-/// its guide layer ends it; taps go to objects by path.
+/// The home in a headless engine on fresh stores, entered and built, a new player's first visit skipped through as a
+/// player skips it; taps go to objects by path.
 /// </summary>
 internal sealed class HomeRig : IDisposable
 {
@@ -85,7 +85,15 @@ internal sealed class HomeRig : IDisposable
         Frames.Until(Host, () => DataLoader.player != null && MainSceneCtrl._mainScene is { Enabled: true } && GameObject.Find("Canvas/Loading") == null
             && (Server == null || Profile.Protocal.State.IsLogin));
         Wait(0.1f);
-        if (!_firstVisit && Home.GuidePlane is { ActiveSelf: true }) Tap("Room/GuidePlane", 0.1f);
+        if (!_firstVisit && Home.is_firstguide) EndFirstVisit();
+    }
+
+    /// <summary>The first visit as a player skips through it: the opening skipped, the girl chosen, the room guide skipped.</summary>
+    public void EndFirstVisit()
+    {
+        Tap("CanvasTop/DuiHuaPanel/TiaoGuo/wenzi", 0.1f);
+        Tap("CanvasUI/ChooseJuese/Girl", 1.2f);
+        Tap("CanvasTop/DuiHuaPanel/TiaoGuo/wenzi", 0.1f);
     }
 
     /// <summary>Enters the home again and waits for it.</summary>

@@ -24,7 +24,7 @@ public class HomeRunTests
     [Fact]
     public void From_the_start_screen_a_new_player_ends_the_first_visit_and_builds_the_sofa_in_its_first_skin()
     {
-        var state = State("--frames", "900", "--taps", "useragree@225;StartButton@+5;GuidePlane@+300;Room/FurnitureBtnParent/2@+30;missionBack@+30;kuang/duihao/Image@+120",
+        var state = State("--frames", "900", "--taps", "useragree@225;StartButton@+5;TiaoGuo/wenzi@+300;ChooseJuese/Girl@+10;TiaoGuo/wenzi@+75;Room/FurnitureBtnParent/2@+30;missionBack@+30;kuang/duihao/Image@+120",
             "--state");
         Assert.Equal("MainScene", state["scene"]!.GetValue<string>());
         var home = state["home"]!;
@@ -47,5 +47,20 @@ public class HomeRunTests
         Assert.Equal((1, false, null), (home["room"]!.GetValue<int>(), home["actRoom"]!.GetValue<bool>(), home["eventCoins"]));
         Assert.Equal("{\"name\":\"Sofa\",\"id\":2,\"skin\":1,\"components\":[\"Sofa_1_a\"]}", home["furniture"]![1]!.ToJsonString());
         Assert.Equal(430, state["player"]!["star"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public void Furnish_18_finishes_the_living_room_through_its_chests_celebration_and_dialogue_to_the_next_room_panel()
+    {
+        var state = State("--scene", "MainScene", "--frames", "6500", "--furnish", "18", "--state");
+        var home = state["home"]!;
+        Assert.Equal(18, home["furnished"]!.GetValue<int>());
+        Assert.Equal(18, home["built"]!.AsArray().Count);
+        Assert.Equal((2, (string?)null), (home["nextRoom"]!.GetValue<int>(), home["dialogue"]?.GetValue<string>()));
+        Assert.Equal((1, 2), (home["prefs"]!["ISROOMFINISH"]!.GetValue<int>(), home["prefs"]!["FINISHROOMID"]!.GetValue<int>()));
+        Assert.Equal((false, false), (home["locks"]!["1"]!.GetValue<bool>(), home["locks"]!["2"]!.GetValue<bool>()));
+        Assert.True(home["locks"]!["3"]!.GetValue<bool>());
+        // The stars of the start and the first two chests paid for the 18 pieces; each chest paid once.
+        Assert.Equal(500 + 150 + 150 + 250 - 770, state["player"]!["star"]!.GetValue<int>());
     }
 }

@@ -47,8 +47,9 @@ public class HomeStartTests
         Assert.False(home.hideUIImage[0].ActiveSelf);
         Assert.Null(MainGuideCtrl._guide is { Enabled: true } ? MainGuideCtrl._guide : null);
 
-        rig.Tap("Room/GuidePlane");
+        rig.EndFirstVisit();
         Assert.False(home.GuidePlane.ActiveSelf || home.is_firstguide);
+        Assert.Equal(2, Prefs.GetInt("ClothesSex"));
         Assert.Equal(1, Prefs.GetInt("xuanjue"));
         Assert.True(home.hideUIImage[0].ActiveSelf);
         // The empty room: the two first tasks open, the others locked and showing nothing until the all-markers view.

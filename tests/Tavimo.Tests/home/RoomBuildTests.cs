@@ -130,8 +130,9 @@ public class RoomBuildTests
         Assert.Equal(["SetUp"], home.CanvasUI.Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.Name));
         home.HideRoomPlatImage();
         rig.Wait(0.8f);
-        Assert.Equal(["SetUp", "Left", "Right"], home.CanvasUI.Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.Name));
         Assert.Contains(log.Lines, l => l.Contains("OpenDuiHuaPanel(1)"));
+        home.CloseDuiHuaPanel();
+        Assert.Equal(["SetUp", "Left", "Right"], home.CanvasUI.Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.Name));
         Assert.Equal((0, 0), (Prefs.GetInt("ISROOMFINISH"), Prefs.GetInt("FINISHROOMID")));
         Assert.DoesNotContain(log.Lines, l => l.Contains("shejituexit"));
 

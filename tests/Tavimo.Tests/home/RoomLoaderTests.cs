@@ -26,9 +26,10 @@ public class RoomLoaderTests
         Assert.Empty(Lines());
         var bundle = SpritePool.abroom;
 
-        new GameObject("MainSceneCtrl").AddComponent<MainSceneCtrl>();
+        var home = new GameObject("MainSceneCtrl").AddComponent<MainSceneCtrl>();
         DataLoader.s_AddRoomTuji(1, true);
-        Assert.Equal("MainSceneCtrl.StartGoNextRoom: not built yet", Lines()[^1]);
+        // The room already loaded is entered at once, with the new room's effect.
+        Assert.True(home.is_EnterRoomeffect);
         Assert.Same(bundle, SpritePool.abroom);
         Assert.Single(SpritePool.AltasPrefabs!);
 
@@ -39,6 +40,7 @@ public class RoomLoaderTests
         Assert.Equal(1, SpritePool.roomindex);
         Assert.Same(bundle, SpritePool.abroom);
         Assert.Single(SpritePool.AltasPrefabs!);
+
         AtlasFixtures.Reset();
     }
 }

@@ -6,7 +6,7 @@ namespace Tavimo.Tests.map;
 [Collection("game")]
 public class MapRoadTests
 {
-    private const string ToMap = "GuidePlane@60;Right/Map@+20;Home()@+200;DiTu@+100";
+    private const string ToMap = "TiaoGuo/wenzi@60;ChooseJuese/Girl@+10;TiaoGuo/wenzi@+75;Right/Map@+20;Home()@+200;DiTu@+100";
 
     /// <summary>The state printed after a run from the home with <paramref name="taps"/>.</summary>
     private static JsonNode Run(int frames, string taps, params string[] more)

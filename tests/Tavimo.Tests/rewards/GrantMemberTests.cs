@@ -75,14 +75,14 @@ public class GrantMemberTests
                 Ui.Label("Text (1)", text.Transform, "", 30, default, default);
             });
         DataLoader.player = new Player { energy = before, energy_limit = 25 };
-        using var log = new LogCapture();
         DataLoader.AdGetEnergy();
         Assert.Equal(after, DataLoader.player.energy);
         Assert.Equal(after, (int)save.Stored("ENERGYDATA").Int);
         if (home != null)
         {
             Assert.Equal([$"{after}", $"{after}"], new[] { "energy/Text", "energy/Text/Text (1)" }.Select(p => RewardRig.TextOf(home.Heart, p)));
-            Assert.Contains(log.Lines, l => l.Contains("RefillClose"));
+            // The refill panel closes: its debounce starts.
+            Assert.Equal(0.7f, home.UIClickTime, 3);
         }
         DataLoader.player = null;
     }

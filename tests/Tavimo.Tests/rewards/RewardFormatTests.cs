@@ -13,6 +13,7 @@ public class RewardFormatTests
     [InlineData("100_0_0_0_0_0_0_0_5_0_0_0_20", 1, "1001_100,1008_5,1024_20")]
     [InlineData("100_2_0_0_0_0_0_9_5_3_1_1_20_7", 1, "1001_100,1002_2,1008_5,1009_3,1010_1,1024_20")]
     [InlineData("100_0_0_0_0_0_0_0_5", 2, "1001_200,1008_10")]
+    [InlineData("100_0_0_0_0_0_0_0_2", 2, "1001_200,1008_4")]
     [InlineData("-5_0_0_0_0_0_0_0_0", 1, "")]
     public void A_row_becomes_a_string_of_its_positive_slots_in_order_without_shuffles_or_its_set(string row, int point, string expected) =>
         Assert.Equal(expected, DataLoader.AwardTostring(new RewardConfig { Reward = row.Split('_').Select(int.Parse).ToList() }, point));

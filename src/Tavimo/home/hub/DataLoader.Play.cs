@@ -35,6 +35,9 @@ public sealed partial class DataLoader
         return (dot < 0 ? hours : hours[..dot]) != "0" ? hours + "小时" : SaveFormat.Num(time) + "分钟";
     }
 
+    /// <summary>True exactly when the device reports network reachability.</summary>
+    public static bool CheckNetwork() => CameraMovement.CheckNetwork();
+
     /// <summary>Adds <paramref name="n"/> to old daily task <paramref name="type"/> (0 login, 1 levels, 2 challenges, 3 hearts given, 4 boosters), capped at its target, saved.</summary>
     public static void CheckDailyTask(int type, int n)
     {

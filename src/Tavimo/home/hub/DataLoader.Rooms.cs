@@ -23,7 +23,8 @@ public sealed partial class DataLoader
     /// <summary>
     /// The room loader: loads the built-in bundle "Tuji/room" + <paramref name="room"/> and registers it, unless that
     /// room is registered already, in which case the home goes straight on. A bundle that cannot be loaded is
-    /// logged and the home goes on with the art it has, so it is never left under its loading cover.
+    /// logged and the home goes on with the art it has, so it is never left under its loading cover; a room change
+    /// whose bundle cannot be loaded is called off.
     /// </summary>
     public IEnumerator AddRoomTuji(int room, bool is_nextroom)
     {
@@ -34,6 +35,11 @@ public sealed partial class DataLoader
             if (load.Bundle != null)
             {
                 SpritePool.AddRoom(load.Bundle, is_nextroom, room);
+                yield break;
+            }
+            if (is_nextroom)
+            {
+                MainSceneCtrl._mainScene.AliveOrNull()?.FailGoNextRoom();
                 yield break;
             }
             Log.Error($"room {room}: its art bundle {AtlasBaker.Folder}/room{room} did not load; the room is built with the art registered");

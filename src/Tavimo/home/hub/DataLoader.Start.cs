@@ -42,7 +42,7 @@ public sealed partial class DataLoader
         Time.TimeScale = 1;
         if (online && DataBaseLoad.Hub.Islogin) Protocal.LoadServerdatetime();
         MyQuenbyData = quenby.QuenbyLoad();
-        MainSceneCtrl.ChooseRoom(player);
+        MainSceneCtrl.ChooseStartRoom(player);
         s_AddRoomTuji(MainSceneCtrl.RoomID, false);
     }
 

@@ -9,7 +9,7 @@ namespace Tavimo;
 /// glow, a fire, twinkles, a fountain's spray), the bursts of a paid task and the shine over a revealed furniture.
 /// A name is looked up only among these templates, never as a path.
 /// </summary>
-public static class HomeEffects
+public static partial class HomeEffects
 {
     public const string LampGlow = "LampGlow", Fire = "Fire", Sparkle = "Sparkle", Fountain = "Fountain";
 
@@ -22,6 +22,11 @@ public static class HomeEffects
         [MainSceneCtrl.StarBoom] = () => BuildBoom("FinishFurniture_Boom", Color.FromHex("#FFE27A")),
         [MainSceneCtrl.GoldBoom] = () => BuildBoom("FinishActFurniture_Boom", Color.FromHex("#FFB347")),
         [MainSceneCtrl.Shine] = BuildShine,
+        [MainSceneCtrl.CelebrationEffect] = () => BuildStarBurst("room1", 5f),
+        [MainSceneCtrl.GuideEffect] = () => BuildStarBurst("room", 1.2f),
+        [MainSceneCtrl.WellDone] = BuildWellDone,
+        [MainSceneCtrl.Ribbons] = () => BuildRibbons("Caidai1", 10f),
+        [MainSceneCtrl.RibbonsAgain] = () => BuildRibbons("Caidai2", 5f),
     };
 
     public static void Register()

@@ -30,7 +30,7 @@ public sealed partial class MainSceneCtrl
     public static bool IsEventRoom(int room) => DataBaseLoad.Hub.MyActivityScenecig.Any(s => s.roomList.Contains(room));
 
     /// <summary>Chooses the room to show for <paramref name="player"/>, marks whether it is an event room and stores it.</summary>
-    public static void ChooseRoom(Player player)
+    public static void ChooseStartRoom(Player player)
     {
         RoomID = StartRoom(player);
         inActRoom = IsEventRoom(RoomID);
@@ -40,7 +40,7 @@ public sealed partial class MainSceneCtrl
     /// <summary>Chooses the room, stores it and builds it.</summary>
     public void CheckPlayerInRoomID()
     {
-        ChooseRoom(HomePlayer);
+        ChooseStartRoom(HomePlayer);
         CreateFurniture(RoomID, "");
     }
 }

@@ -5,8 +5,8 @@ using Tavimo.Engine.UI;
 namespace Tavimo;
 
 /// <summary>
-/// The room's canvas "Room" under the interface, in drawing order: the background, the furniture, the first
-/// visit's guide layer, the task markers, the design-drawing view (with its hint "Text"), the sweeping mark and the
+/// The room's canvas "Room" under the interface, in drawing order: the background, the furniture, the room
+/// guide's frame, the task markers, the design-drawing view (with its hint "Text"), the sweeping mark and the
 /// door plate with the point it slides to.
 /// </summary>
 public static class RoomLayers
@@ -32,23 +32,23 @@ public static class RoomLayers
         return room;
     }
 
-    /// <summary>The first visit's layer over the furnished room: a welcome bubble and a tap hint; a tap anywhere ends the first visit's dialogue.</summary>
+    /// <summary>
+    /// The room guide's frame over the room: the pictures "1" (left half) and "2" (right half); "MarkAni" brings
+    /// them in, "MarkAni_suo" folds them away to the middle.
+    /// </summary>
     private static GameObject GuidePlane(Transform root, MainSceneCtrl ctrl)
     {
         var plane = Ui.Fill("GuidePlane", root);
-        var hit = plane.GameObject.AddComponent<Image>();
-        hit.Color = new Color(0.2f, 0.1f, 0.15f, 0.18f);
-        hit.RaycastTarget = true;
-        var button = plane.GameObject.AddComponent<Button>();
-        button.TargetGraphic = hit;
-        button.OnClick.AddListener(ctrl.EndFirstVisit);
-        var bubble = Ui.Image("1", plane, null, new Vector2(-40, 250), new Vector2(900, 260));
-        var welcome = Ui.Label("Text", bubble.Transform, "", 44, new Vector2(0, 16), new Vector2(780, 170), Palette.Ink);
-        welcome.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        var hint = Ui.Image("2", plane, null, new Vector2(0, -380), new Vector2(520, 120));
-        HomeHud.Outlined(Ui.Label("Text", hint.Transform, "", 40, new Vector2(30, 0), new Vector2(420, 70), Color.White), new Color(0.62f, 0.2f, 0.36f, 0.9f));
-        hint.GameObject.AddComponent<Animation>().Clip = new AnimationClip("GuideHint", 1.2f, WrapMode.Loop)
-            .Scale("", AnimationCurve.EaseInOut((0f, 1f), (0.6f, 1.06f), (1.2f, 1f)));
+        var left = Ui.Image("1", plane, null, new Vector2(-480, 0), new Vector2(960, 1080));
+        var right = Ui.Image("2", plane, null, new Vector2(480, 0), new Vector2(960, 1080));
+        left.RaycastTarget = right.RaycastTarget = false;
+        StateAnimator.Add(plane.GameObject,
+            new AnimationClip("MarkAni", 0.8f)
+                .Scale("1", AnimationCurve.EaseInOut((0f, 1.12f), (0.8f, 1f))).Alpha("1", (0f, 0f), (0.6f, 1f))
+                .Scale("2", AnimationCurve.EaseInOut((0f, 1.12f), (0.8f, 1f))).Alpha("2", (0f, 0f), (0.6f, 1f)),
+            new AnimationClip("MarkAni_suo", 0.8f)
+                .Position("1", (0f, new Vector2(-480, 0)), (0.8f, new Vector2(-120, 0))).Scale("1", (0f, 1f), (0.8f, 0.25f)).Alpha("1", (0f, 1f), (0.8f, 0f))
+                .Position("2", (0f, new Vector2(480, 0)), (0.8f, new Vector2(120, 0))).Scale("2", (0f, 1f), (0.8f, 0.25f)).Alpha("2", (0f, 1f), (0.8f, 0f)));
         plane.GameObject.SetActive(false);
         return plane.GameObject;
     }

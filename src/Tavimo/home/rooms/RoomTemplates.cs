@@ -79,7 +79,13 @@ public static class RoomTemplates
         image.RaycastTarget = true;
         image.PreserveAspect = true;
         image.GameObject.AddComponent<Button>().TargetGraphic = image;
-        image.GameObject.AddComponent<Animator>().Enabled = false;
+        // The celebration: the pieces bow in a glow of pride, then fold away.
+        StateAnimator.Add(image.GameObject,
+            new AnimationClip("shejitu_jugong", 2f)
+                .Scale("", AnimationCurve.EaseInOut((0f, 1f), (0.5f, 1.08f), (1f, 1f), (1.5f, 1.06f), (2f, 1f))),
+            new AnimationClip("shejitu_jugong_end", 1.2f)
+                .Scale("", AnimationCurve.EaseInOut((0f, 1f), (1.2f, 0.6f)))
+                .Alpha("", (0f, 1f), (1.2f, 0f))).Enabled = false;
         return image.GameObject;
     }
 }

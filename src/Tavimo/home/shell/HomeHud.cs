@@ -25,10 +25,14 @@ public static class HomeHud
         ctrl.JiajuBi = Counter(top, "JiajuBi", "JiajuBi", "count", new Vector2(-100, 0), plus: false);
         ctrl.HuoDongBi = Counter(top, "HuoDongBi", "HuoDongBi", "count", new Vector2(-100, 0), plus: false);
         ctrl.HuoDongBi.SetActive(false);
-        // The all-markers view's button: shown once that view is built.
+        CollectTemplates.BuildBox(top, ctrl);
+        // The all-markers view's button.
         var markers = Ui.Rect("ShowJiajuBtn", top, new Vector2(160, 0), new Vector2(110, 110)).GameObject;
-        Ui.Image("open", markers.Transform, null, Vector2.Zero, new Vector2(100, 100));
-        markers.SetActive(false);
+        var open = Ui.Image("open", markers.Transform, null, Vector2.Zero, new Vector2(100, 100));
+        open.RaycastTarget = true;
+        open.GameObject.AddComponent<Button>().TargetGraphic = open;
+        ButtonClips.AddTo(open.GameObject);
+        open.GameObject.GetComponent<Button>()!.OnClick.AddListener(ctrl.OpenFurnitureTrigger);
 
         var setUp = IconButton("SetUp", ui.Transform, new Vector2(850, 460), "");
         ButtonClips.AddTo(setUp.GameObject);
@@ -50,16 +54,18 @@ public static class HomeHud
         update.GameObject.SetActive(MainSceneCtrl.Is_HaveUpdate);
 
         var right = Ui.Rect("Right", ui.Transform, new Vector2(830, -40), new Vector2(240, 900));
-        var plan = IconButton("SheJiTu", right, new Vector2(0, 260), "");
+        var plan = IconButton("SheJiTu", right, new Vector2(0, 300), "");
         plan.OnClick.AddListener(ctrl.ShowRoomPlatImage);
-        var map = IconButton("DiTu", right, new Vector2(0, 70), "");
+        var map = IconButton("DiTu", right, new Vector2(0, 120), "");
         ButtonClips.AddTo(map.GameObject);
         map.OnClick.AddListener(() => ButtonActionController.SelectMap(1));
-        // The room choice's button, with its red dot: shown once the room choice is built.
-        var rooms = Ui.Rect("ChooseRoomBtn", right, new Vector2(0, -90), new Vector2(130, 130)).GameObject;
-        Ui.Image("hongdiantishi", rooms.Transform, UiArt.Get("dot"), new Vector2(46, 46), new Vector2(36, 36)).GameObject.SetActive(false);
-        rooms.SetActive(false);
-        ctrl.ChooseRoomBtn = rooms;
+        // The room choice's button, with its red dot.
+        var rooms = IconButton("ChooseRoomBtn", right, new Vector2(0, -60), "房间");
+        ButtonClips.AddTo(rooms.GameObject);
+        rooms.OnClick.AddListener(ctrl.OpenChooseRoomPanel);
+        Ui.AddConfigured<AtlasPicture>(rooms.GameObject, p => (p.Atlas, p.Sprite) = ("MainSceneUi", "Btn_Rooms"));
+        Ui.Image("hongdiantishi", rooms.Transform, UiArt.Get("dot"), new Vector2(50, 50), new Vector2(36, 36)).GameObject.SetActive(false);
+        ctrl.ChooseRoomBtn = rooms.GameObject;
         ctrl.Map = LevelButton(right, ctrl);
         RewardTargets(ctrl);
         ctrl.hideUIImage = [left.GameObject, right.GameObject, setUp.GameObject];

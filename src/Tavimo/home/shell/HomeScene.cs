@@ -39,10 +39,18 @@ public static class HomeScene
         TaskTemplates.BuildLayer(ctrl);
         var top = HomePanels.Build(ctrl);
         SkinUnlockPanel.Build(top.Transform, ctrl);
-        if (ctrl.CanvasUI?.Transform.Find("Left") is { } left) HomeAds.Build(ctrl, left, top.Transform);
         var templates = Ui.Canvas("Templates");
+        if (ctrl.CanvasUI is { } hud)
+        {
+            DialogueViews.Build(top.Transform, hud.Transform, ctrl);
+            RoomChoiceView.Build(hud.Transform, templates.Transform, ctrl);
+            NextRoomView.Build(hud.Transform, ctrl);
+            HeartViews.Build(ctrl, top.Transform);
+        }
+        if (ctrl.CanvasUI?.Transform.Find("Left") is { } left) HomeAds.Build(ctrl, left, top.Transform);
         RoomTemplates.Build(templates.Transform, ctrl);
         TaskTemplates.Build(templates.Transform, ctrl);
+        CollectTemplates.Build(templates.Transform, ctrl);
         templates.GameObject.SetActive(false);
         HomePanels.Dress(ctrl);
         var hub = new GameObject("DataLoader").AddComponent<DataLoader>();

@@ -256,12 +256,7 @@ public partial class Timer
             p.soap -= price;
             item = b.Name;
         }
-        else if (TypeNum == 5)
-        {
-            p.energy = Math.Max(p.energy, p.energy_limit);
-            p.soap -= price;
-            item = "购买体力";
-        }
+        else if (TypeNum == 5) BuyFullHearts(p, price, GameController.action?.playerUtils ?? new PlayerUtils());
         if (item != null)
         {
             DataLoader.FinishdailyTaskMission(5, price);

@@ -88,6 +88,46 @@ public static class RefillPanel
         return refill.GameObject;
     }
 
+    /// <summary>
+    /// The home's form on <paramref name="top"/>: under "heart" the count "num" with its copy "num/num", the full
+    /// mark "full", the caption "Text" and the time to full hearts "time/Text"; the full refill "Btn/Jinbi" with
+    /// its price "count" and the coloured copy "count/count"; the ad "Btn/ADS"; the close "Close". Hidden.
+    /// </summary>
+    public static GameObject BuildHome(MainSceneCtrl home, Transform top, Action close)
+    {
+        var panel = Ui.Image("HeartPlane", top, UiArt.Get("panel"), new Vector2(0, -10), new Vector2(980, 760));
+        var root = panel.Transform;
+        PopupAnimations.AddTo(panel.GameObject);
+        Ui.Label("Title", root, "体力", 64, new Vector2(0, 300), new Vector2(600, 90), DataLoader.NormalText);
+        var heart = Ui.Rect("heart", root, new Vector2(0, 120), new Vector2(700, 260));
+        Ui.AddConfigured<AtlasPicture>(Ui.Image("Heart", heart, null, new Vector2(-110, 20), new Vector2(170, 170)).GameObject,
+            p => (p.Atlas, p.Sprite) = ("MainSceneUi", "propheart"));
+        var count = Ui.Label("num", heart, "", 84, new Vector2(90, 20), new Vector2(200, 110), CountShade);
+        Ui.Label("num", count.Transform, "", 84, new Vector2(-3, 4), new Vector2(200, 110), CountFace);
+        Ui.Label("full", heart, "体力已满", 44, new Vector2(0, -100), new Vector2(500, 60), Color.FromHex("#45A045")).GameObject.SetActive(false);
+        Ui.Label("Text", heart, Timer.RefillCaption, 36, new Vector2(0, -90), new Vector2(600, 50), DataLoader.NormalText);
+        var clock = Ui.Image("time", heart, UiArt.Get("button_pink"), new Vector2(0, -150), new Vector2(300, 76), new Color(1, 1, 1, 0.5f));
+        Ui.Label("Text", clock.Transform, "", 48, new Vector2(0, 2), new Vector2(300, 76), Color.FromHex("#C2416B"));
+        var buttons = Ui.Rect("Btn", root, new Vector2(0, -230), new Vector2(900, 160));
+        var ad = AdItem(buttons, new Vector2(-220, 0), "看视频+5", null, home.ShowTiliAd);
+        ad.GameObject.Name = "ADS";
+        ad.GameObject.AddComponent<ButtonAnim>();
+        Ui.AddConfigured<AtlasPicture>(ad.Transform.Find("ads")!.GameObject, p => (p.Atlas, p.Sprite) = ("MainSceneUi", "Ads"));
+        var full = Ui.Button("Jinbi", buttons, "补满体力", new Vector2(200, 0), new Vector2(400, 130), 42, UiArt.Get("button_green"));
+        full.Transform.Find("Text")!.RectTransform!.AnchoredPosition = new Vector2(0, 24);
+        Ui.AddConfigured<AtlasPicture>(Ui.Image("Gold", full.Transform, null, new Vector2(-70, -30), new Vector2(56, 56)).GameObject,
+            p => (p.Atlas, p.Sprite) = ("MainSceneUi", "Gold"));
+        var price = Ui.Label("count", full.Transform, "", 40, new Vector2(22, -32), new Vector2(180, 56), new Color(0.2f, 0.08f, 0.05f, 0.6f));
+        Ui.Label("count", price.Transform, "", 40, new Vector2(-2, 2), new Vector2(180, 56), home.gold);
+        full.OnClick.AddListener(home.BuyFullHeart);
+        full.GameObject.AddComponent<ButtonAnim>();
+        var shut = Ui.Button("Close", root, "×", new Vector2(450, 340), new Vector2(100, 100), 56, UiArt.Get("button_orange"));
+        ButtonClips.AddTo(shut.GameObject);
+        shut.OnClick.AddListener(close);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
     /// <summary>Makes a picture of a sprite of an atlas: at once in the play scene, once the atlases are loaded on the map.</summary>
     private delegate Image Picture(string name, Transform parent, string atlas, string sprite, Vector2 position, Vector2 size, Vector2? anchor = null);
 

@@ -82,6 +82,19 @@ public partial class Timer
             coloured.Color = player.soap >= price ? colours.yellow : colours.red;
     }
 
+    /// <summary>
+    /// The one full heart refill for gold, behind the level's and the home's: hearts up to the limit (never down),
+    /// the gold taken, the daily task of gold spent told, saved locally. The caller has checked the gold.
+    /// </summary>
+    public static void BuyFullHearts(Player p, int price, PlayerUtils saver)
+    {
+        p.energy = Math.Max(p.energy, p.energy_limit);
+        p.soap -= price;
+        DataLoader.FinishdailyTaskMission(5, price);
+        TaikingDataCtrl.GoldCost("购买体力", 1);
+        saver.playerSave(p);
+    }
+
     /// <summary>The full refill button: a gold purchase of kind 5 at the full refill's price.</summary>
     public void BuyFullHeart()
     {

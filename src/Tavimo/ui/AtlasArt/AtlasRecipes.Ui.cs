@@ -7,7 +7,7 @@ namespace Tavimo;
 // buttons, badges, chests, bubbles and red packets.
 public static partial class AtlasRecipes
 {
-    /// <summary>A speaker's round portrait. Colours: hair, bow, backdrop.</summary>
+    /// <summary>A speaker's round portrait, a girl with long hair and a bow or ("boy") short hair. Colours: hair, bow or collar, backdrop.</summary>
     private static void Portrait(PixelCanvas c, RecipeArgs a)
     {
         var s = new Space(c, 200, 200);
@@ -18,7 +18,8 @@ public static partial class AtlasRecipes
         var disc = new CircleShape(s.P(100, 100), s.L(94));
         c.DrawWithShadow(x => x.Fill(disc, Paint.Radial(s.P(80, 130), s.L(130), Lighter(backdrop, 0.5f), backdrop)), new Vector2(0, -s.L(4)), s.L(5), DropShadow);
         void Clip<T>(T shape, Paint p) where T : IShape => c.Fill(new IntersectShape<T, CircleShape>(shape, disc), p);
-        Clip(new EllipseShape(s.P(100, 88), new Vector2(s.L(66), s.L(74))), Lit(s.R(34, 14, 132, 148), hair, 0.15f));
+        bool boy = a.Label == "boy";
+        if (!boy) Clip(new EllipseShape(s.P(100, 88), new Vector2(s.L(66), s.L(74))), Lit(s.R(34, 14, 132, 148), hair, 0.15f));
         Clip(new EllipseShape(s.P(100, 8), new Vector2(s.L(58), s.L(34))), Lit(s.R(42, -26, 116, 68), bow, 0.2f));
         c.Fill(new EllipseShape(s.P(100, 94), new Vector2(s.L(50), s.L(52))), Paint.Radial(s.P(92, 110), s.L(60), Lighter(skin, 0.3f), skin));
         // Hair over the crown, with a scalloped fringe of three locks.
@@ -36,9 +37,12 @@ public static partial class AtlasRecipes
         }
         c.DrawArc(s.P(100, 78), s.L(12), s.L(3.5f), 210, 120, Color.FromHex("#C0504D"));
         // Bow on the hair.
-        c.Fill(new OffsetShape<PolygonShape>(new PolygonShape(s.Poly(150, 150, 128, 168, 130, 136)), s.L(5)), Lit(s.R(124, 130, 30, 44), bow));
-        c.Fill(new OffsetShape<PolygonShape>(new PolygonShape(s.Poly(150, 150, 172, 170, 174, 138)), s.L(5)), Lit(s.R(146, 132, 32, 44), bow));
-        c.FillCircle(s.P(150, 151), s.L(7), Darker(bow, 0.15f));
+        if (!boy) c.Fill(new OffsetShape<PolygonShape>(new PolygonShape(s.Poly(150, 150, 128, 168, 130, 136)), s.L(5)), Lit(s.R(124, 130, 30, 44), bow));
+        if (!boy)
+        {
+            c.Fill(new OffsetShape<PolygonShape>(new PolygonShape(s.Poly(150, 150, 172, 170, 174, 138)), s.L(5)), Lit(s.R(146, 132, 32, 44), bow));
+            c.FillCircle(s.P(150, 151), s.L(7), Darker(bow, 0.15f));
+        }
         c.StrokeCircle(s.P(100, 100), s.L(92), s.L(6), Color.White);
     }
 

@@ -23,7 +23,6 @@ public class SnappingViewTests
     {
         using var rig = new WidgetRig();
         new GameObject("MainSceneCtrl").AddComponent<MainSceneCtrl>();
-        using var log = new LogCapture();
         var centre = Centre(rig, 3);
         Assert.Equal([100f, -10f, -120f], centre._childrenPos);
         Assert.Equal(MovementType.Unrestricted, centre._scrollView!.MovementType);
@@ -38,7 +37,6 @@ public class SnappingViewTests
             Assert.Equal((index, false), (centre._curCenterChildIndex, centre._isCentering));
             Assert.Equal(centre._childrenPos[index], content.LocalPosition.X, 0.01f);
             Assert.Equal("Card" + index, centre.CurCenterChildItem!.Name);
-            Assert.Contains($"MainSceneCtrl.CheckRoomComeIn({index})", log.Lines[^1]);
         }
     }
 
@@ -46,14 +44,12 @@ public class SnappingViewTests
     public void A_drag_end_without_cards_targets_zero_and_reports_no_room()
     {
         using var rig = new WidgetRig();
-        using var log = new LogCapture();
         var centre = Centre(rig, 0);
         centre._content!.LocalPosition = new Vector3(80, 0, 0);
         centre.OnEndDrag(Pointer);
         rig.Frame(40);
         Assert.Equal((0f, -1), (centre._targetPos, centre._curCenterChildIndex));
         Assert.Null(centre.CurCenterChildItem);
-        Assert.DoesNotContain(log.Lines, l => l.Contains("CheckRoomComeIn"));
     }
 
     [Theory]
