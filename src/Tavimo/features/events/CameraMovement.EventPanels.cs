@@ -2,7 +2,7 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-// The bubble data request; stand-ins until the activity centre, the lottery wheel and the card exchange are built.
+// The bubble data request; stand-ins until the lottery wheel and the card exchange are built.
 public sealed partial class CameraMovement
 {
     /// <summary>The lottery panel ("Pause_UI", "count") and the bubble event's mask, which a reward popup leaves or returns to.</summary>
@@ -17,18 +17,12 @@ public sealed partial class CameraMovement
     /// <summary>The membership-card exchange; whether it opened.</summary>
     public bool DuiHuanCardOpen(float time) => NotOpened(nameof(DuiHuanCardOpen));
 
-    /// <summary>The activity centre, opened on <paramref name="act"/>'s tab.</summary>
-    public void HuoDongOpen(ActivityObj? act, float time) => ComingSoon(nameof(HuoDongOpen));
-
     /// <summary>The bubble event's player data is asked for, for each bubble event listed.</summary>
     public void PaoPaoDataGet()
     {
         foreach (var activity in DataBaseLoad.Hub.ActivityList)
             if (activity.ActivityType == 2) Profile.Protocal.GetActivitypaopao(activity);
     }
-
-    /// <summary>The activity centre's close button.</summary>
-    public void HuoDongClose() => Log.Info("CameraMovement.HuoDongClose: the activity centre is not built yet");
 
     private static bool NotOpened(string opener)
     {

@@ -167,7 +167,7 @@ public static class MapHud
     {
         var bar = Ui.Rect("bottomIcon", hud, new Vector2(map.bottomIconX, -448), new Vector2(150, 150));
         Stack(bar.GameObject.AddComponent<HorizontalLayoutGroup>(), BarStep - IconSize, TextAnchor.MiddleLeft, new Padding((int)(75 + 60 - IconSize / 2), 0, 0, 0));
-        var taps = new Action[] { map.SettingShow, map.SocialBtnOpen, map.ShowGengXinPanel, () => map.HuoDongOpen(null, 0), map.ShowDailyTask, map.OpenXianJinStore };
+        var taps = new Action[] { map.SettingShow, map.SocialBtnOpen, map.ShowGengXinPanel, map.huodongopenbtn, map.ShowDailyTask, map.OpenXianJinStore };
         for (int i = 0; i < BarButtons.Length; i++)
         {
             var (name, caption, sprite) = BarButtons[i];

@@ -51,6 +51,8 @@ public sealed partial class CameraMovement
     public void OnUpdate()
     {
         CardClaims();
+        // Entered with no home before it, the map dispatches the listed events once the list is in, as the home would.
+        if (!DataLoader.EventsDispatched && Profile.Protocal.State.is_ActivityInfoGet) DataLoader.Data?.SetActivityInfo();
         if (DataBaseLoad.TakeFinishedPackage(Zhengbaotishi) != null) Log.Info("map: the full package arrived");
         DataBaseLoad.ShowDownloadProgress(zhengbaoload, zhengbaoloadslider);
         GetAuthCodeCD60();
