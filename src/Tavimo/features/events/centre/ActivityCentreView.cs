@@ -22,6 +22,7 @@ public static class ActivityCentreView
     {
         var size = new Vector2(1500, 900);
         var root = Ui.Rect("HDUI", top, Vector2.Zero, size).GameObject;
+        root.AddComponent<CanvasGroup>();
         var own = Ui.Image("Pause_UI", root.Transform, null, Vector2.Zero, Ui.Design * 2, Dim);
         own.RaycastTarget = true;
         own.GameObject.SetActive(false);
@@ -81,8 +82,8 @@ public static class ActivityCentreView
             if (face.GameObject.RectTransform is { } f) (f.AnchoredPosition, f.SizeDelta) = (Vector2.Zero, TabCell);
             bool yellow = look == "Yellow";
             int fontSize = yellow ? 44 : 40;
-            Ui.Label("Text", face, "", fontSize, new Vector2(2, 2), TabCell, new Color(0.45f, 0.25f, 0.1f, 0.55f));
-            Ui.Label("Text (1)", face, "", fontSize, new Vector2(0, 5), TabCell, Color.White);
+            Ui.Label("Text", face, "", fontSize, new Vector2(2, 2), TabCell, new Color(0.45f, 0.25f, 0.1f, 0.55f)).HorizontalOverflow = HorizontalWrapMode.Overflow;
+            Ui.Label("Text (1)", face, "", fontSize, new Vector2(0, 5), TabCell, Color.White).HorizontalOverflow = HorizontalWrapMode.Overflow;
             if (!yellow && face.GameObject.GetComponent<Image>() is { } image)
             {
                 image.RaycastTarget = true;
