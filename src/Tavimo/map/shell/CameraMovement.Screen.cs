@@ -54,9 +54,6 @@ public sealed partial class CameraMovement : IMapScreen
     /// <summary>The month-card gift, by the map's table.</summary>
     public void SendMonthCardDailyTaskReword(string reward) => Protocal.CompleteMonthCardGift(reward, RewardTable.Map);
 
-    /// <summary>A bubble stage's reward; the flight is not built yet.</summary>
-    public void ShowPaoPaoJiangLiAni(string Data, int index) => GrantOnce(RewardGrant.Parse(Data, $"bubbles stage {index + 1}"), $"bubbles stage {index + 1}");
-
     /// <summary>A fourteen-day sign's items; the sign button is not built yet.</summary>
     public void GetFourteenSignIn(Dictionary<string, int> props, GameObject? button) => GrantOnce(Items(props), "fourteen-day sign");
 
@@ -90,7 +87,6 @@ public sealed partial class CameraMovement : IMapScreen
     public void setmail() => NotBuilt(nameof(setmail));
     public void CheckFirendAndSystemMessageHongDian() => NotBuilt(nameof(CheckFirendAndSystemMessageHongDian));
     public void JiubaOpen(ActivityObj bar) => NotBuilt(nameof(JiubaOpen));
-    public void PaoPaoOpen(ActivityObj bar) => NotBuilt(nameof(PaoPaoOpen));
     public void GourmetFestivalOpen(ActivityObj cate) => NotBuilt(nameof(GourmetFestivalOpen));
     public void PintuOpen(ActivityObj pintu) => NotBuilt(nameof(PintuOpen));
     public void OneBtnJoinQQ() => NotBuilt(nameof(OneBtnJoinQQ));

@@ -56,6 +56,7 @@ public static class MapSceneBuilder
             MapPanels.Build(top.Transform, m, dress);
             ChainPopupViews.Build(top.Transform, m, dress);
             LevelPopupView.Build(top.Transform, m, dress);
+            BubbleViews.Build(top.Transform, m, dress);
             RewardPopupView.Mount(m, top.Transform);
             m.FriendPrefab = Resources.Load<GameObject>(MapTemplates.FriendRow);
             m.MapInformationPrefab07 = Resources.Load<GameObject>(MapTemplates.OverviewPage);

@@ -114,6 +114,8 @@ public interface IMapScreen
     bool tanchupaopao { get; set; }
     /// <summary>The bubble reward's flight, ending in the popup that grants <paramref name="Data"/>.</summary>
     void ShowPaoPaoJiangLiAni(string Data, int index);
+    /// <summary>The pending bubble-gift claim failed: the map is freed and the gift shows unclaimed.</summary>
+    void PaoPaoClaimFailed();
     /// <summary>The counters of the bombs, magic, six and extra steps.</summary>
     IReadOnlyList<Tavimo.Engine.UI.Text?> PopCount { get; }
     bool tanchujiuba { get; set; }

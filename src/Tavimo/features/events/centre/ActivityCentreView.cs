@@ -107,10 +107,12 @@ public static class ActivityCentreView
     public static GameObject ChallengePage(GameObject root)
     {
         if (root.RectTransform is { } rt) rt.SizeDelta = new Vector2(PageWidth, PageHeight);
+        if (root.GetComponent<Image>() == null) root.AddComponent<Image>();
+        if (root.Transform.Find("Button") is { } button && button.Find("Tiaozhan") == null) Ui.Image("Tiaozhan", button, null, Vector2.Zero, new Vector2(218, 67));
         Place(root.Transform, "wenhao", new Vector2(PageWidth / 2 - 60, PageHeight / 2 - 60), new Vector2(90, 90), button: true);
         Place(root.Transform, "Button", new Vector2(PageWidth / 2 - 200, -PageHeight / 2 + 80), new Vector2(300, 110), button: true);
         Place(root.Transform, "Button/Tiaozhan", new Vector2(10, 5), new Vector2(218, 67), button: false);
-        var zhu = Ui.Label("Zhu", root.Transform, "", 38, new Vector2(-180, -PageHeight / 2 + 90), new Vector2(860, 130), Palette.Ink, TextAnchor.MiddleLeft);
+        var zhu = Ui.Label("Zhu", root.Transform, "活动期间通关关卡即可参与，快来挑战吧！", 38, new Vector2(-180, -PageHeight / 2 + 90), new Vector2(860, 130), Palette.Ink, TextAnchor.MiddleLeft);
         zhu.GameObject.AddComponent<Shadow>().EffectColor = Color.White.WithAlpha(0.9f);
         return root;
     }
