@@ -216,7 +216,6 @@ public sealed partial class CameraMovement
         if (index is >= 0 and <= 2) MapArt.Bind(image?.Transform, "", "paopao", "bao" + SaveFormat.Num(index + 1), false, "paopaoMask");
         else Log.Error($"bubbles: gift {index + 1} has no fly-in picture");
         paopaoMask.AliveOrNull()?.SetActive(true);
-        paopaoMask?.Transform.SetAsLastSibling();
         paopaoMask?.Transform.Find("Pause_UI")?.GameObject.SetActive(true);
         image.AliveOrNull()?.SetActive(true);
         PopUpUIObj?.Transform.Parent?.GameObject.SetActive(false);
