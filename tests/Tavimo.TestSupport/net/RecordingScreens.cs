@@ -118,6 +118,7 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
 
     public void SetIconAnimState(string icon, bool on) => Call(nameof(SetIconAnimState), icon, on);
     public void ShowPaoPaoJiangLiAni(string Data, int index) => Call(nameof(ShowPaoPaoJiangLiAni), Data, index);
+    public void PaoPaoClaimFailed() => Call(nameof(PaoPaoClaimFailed));
     public GameObject activityhongdiantishi { get; } = Hidden("activityhongdiantishi");
     public GameObject paopaohongdiantishi { get; } = Hidden("paopaohongdiantishi");
     GameObject? IMapScreen.activityhongdiantishi => activityhongdiantishi;
