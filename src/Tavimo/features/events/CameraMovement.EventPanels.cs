@@ -17,11 +17,11 @@ public sealed partial class CameraMovement
     /// <summary>The membership-card exchange; whether it opened.</summary>
     public bool DuiHuanCardOpen(float time) => NotOpened(nameof(DuiHuanCardOpen));
 
-    /// <summary>The bubble event's player data is asked for, for each bubble event listed.</summary>
+    /// <summary>Each listed bubble event goes to the dispatcher without its tab: its state while it runs, and its rewards.</summary>
     public void PaoPaoDataGet()
     {
-        foreach (var activity in DataBaseLoad.Hub.ActivityList)
-            if (activity.ActivityType == 2) Profile.Protocal.GetActivitypaopao(activity);
+        foreach (var activity in DataBaseLoad.Hub.ActivityList.ToList())
+            if (activity.ActivityType == 2) Profile.Protocal.SetActivityplayerInfo(2, activity, false);
     }
 
     private static bool NotOpened(string opener)

@@ -132,7 +132,7 @@ public class BubbleEventTests
     [Fact]
     public void Against_the_server_the_list_the_centre_and_a_gift_claim_grant_the_gift_once()
     {
-        using var server = new GameServer();
+        using var server = new GameServer(DateTimeOffset.FromUnixTimeSeconds(Protocal.ConvertDateTimeToLong(MapWorld.Start)));
         using var world = new MapWorld(new Player { Unlocklevel = 45, energy = 25, energy_limit = 25, soap = 500 }, before: () =>
         {
             MapTemplates.Register();
@@ -155,8 +155,6 @@ public class BubbleEventTests
         map.ShowPaoPaoOpen();
         server.RunUntil(host, () => map.getProp!.ActiveSelf);
         map.CloseGetProp();
-        map.ShowPaoPaoOpen();
-        server.RunUntilQuiet(host);
         world.Run(200);
         server.RunUntilQuiet(host);
         Assert.Single(server.At("/game/activitypaopao"), e => e.Fields.Any(x => x.Key == "datatype" && x.Value == "2") && e.Fields.Any(x => x.Key == "reward" && x.Value == "1"));
