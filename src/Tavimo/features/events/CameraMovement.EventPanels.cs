@@ -2,17 +2,14 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-// The bubble data request; stand-ins until the lottery wheel and the card exchange are built.
+// The bubble data request; a stand-in until the card exchange is built.
 public sealed partial class CameraMovement
 {
-    /// <summary>The lottery panel ("Pause_UI", "count") and the bubble event's mask, which a reward popup leaves or returns to.</summary>
-    public GameObject? chouJiangPanel, paopaoMask;
+    /// <summary>The bubble event's mask, which a reward popup leaves or returns to.</summary>
+    public GameObject? paopaoMask;
 
     /// <summary>The reward popup shows a lottery prize, a bubble-event reward.</summary>
     public bool isGetZhuanPanProp, isGetPPReward;
-
-    /// <summary>The lottery wheel; whether it opened.</summary>
-    public bool OpenChouJiangPanel(float time) => NotOpened(nameof(OpenChouJiangPanel));
 
     /// <summary>The membership-card exchange; whether it opened.</summary>
     public bool DuiHuanCardOpen(float time) => NotOpened(nameof(DuiHuanCardOpen));

@@ -57,6 +57,7 @@ public static class MapSceneBuilder
             ChainPopupViews.Build(top.Transform, m, dress);
             LevelPopupView.Build(top.Transform, m, dress);
             BubbleViews.Build(top.Transform, m, dress);
+            LotteryView.Build(top.Transform, m, dress);
             RewardPopupView.Mount(m, top.Transform);
             m.FriendPrefab = Resources.Load<GameObject>(MapTemplates.FriendRow);
             m.MapInformationPrefab07 = Resources.Load<GameObject>(MapTemplates.OverviewPage);
