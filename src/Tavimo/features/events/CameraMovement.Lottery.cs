@@ -45,7 +45,6 @@ public sealed partial class CameraMovement
         panel.Find("Pause_UI")?.GameObject.SetActive(false);
         panel.Find("kuang")?.GameObject.SetActive(false);
         TanChuKuangOpenAnim(chouJiangPanel, 0);
-        panel.SetAsLastSibling();
         Func.CallAnim(0, panel.Find("Close")?.GameObject, ButtonClips.Appear);
         return true;
     }
