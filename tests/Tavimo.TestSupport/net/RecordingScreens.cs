@@ -123,7 +123,6 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     public void SpinChouJiang(string reward) => Call(nameof(SpinChouJiang), reward);
     public void RefreshChouJiang() => Call(nameof(RefreshChouJiang));
     public bool TakeChouJiangHistory() => false;
-    public void GetChouJiangOldDataInfo() => Call(nameof(GetChouJiangOldDataInfo));
     public GameObject activityhongdiantishi { get; } = Hidden("activityhongdiantishi");
     public GameObject paopaohongdiantishi { get; } = Hidden("paopaohongdiantishi");
     GameObject? IMapScreen.activityhongdiantishi => activityhongdiantishi;

@@ -181,6 +181,7 @@ public sealed partial class CameraMovement
             }
         }
         int rows = wheel.dataList.Count;
+        chouJiangJiLu.Transform.Find("Empty")?.GameObject.SetActive(rows == 0);
         if (chouJiangJiLu.Transform.Find("Mask")?.GameObject.GetComponent<ScrollRect>() is { } scroll) scroll.Enabled = rows > HistoryStill;
         if (rows > HistoryStill && content.RectTransform is { } list)
             (list.SizeDelta, list.AnchoredPosition) = (new Vector2(LotteryView.RowWidth, LotteryView.RowStep * rows - 5), Vector2.Zero);

@@ -106,6 +106,7 @@ public static class LotteryView
         ChainPopupViews.Banner(panel.Transform, "中奖记录", new Vector2(0, size.Y / 2 - 10), dress);
         HomePanels.CloseButton(panel.Transform, new Vector2(size.X / 2 - 50, size.Y / 2 - 50)).OnClick.AddListener(map.ClosechouJiangJiLuPanel);
         Ui.Label("Head", panel.Transform, "日期                奖品", 36, new Vector2(-80, 280), new Vector2(740, 50), Ink, TextAnchor.MiddleLeft);
+        Ui.Label("Empty", panel.Transform, "暂无中奖记录，快去转盘试试手气吧！", 38, new Vector2(0, 0), new Vector2(800, 60), Ink.WithAlpha(0.7f)).GameObject.SetActive(false);
         var view = new Vector2(RowWidth, 8 * RowStep);
         var mask = Ui.Image("Mask", panel.Transform, null, new Vector2(0, -40), view, new Color(1, 1, 1, 0.001f));
         mask.RaycastTarget = true;
