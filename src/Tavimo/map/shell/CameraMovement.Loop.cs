@@ -54,7 +54,8 @@ public sealed partial class CameraMovement
     public void OnUpdate()
     {
         CardClaims();
-        // Once the list is in: the event icons, and with no home before the map, the listed events' dispatch.
+        // Once the list is in: the event icons and the returning player's state, and with no home before the map, the
+        // listed events' dispatch.
         if (Profile.Protocal.State.is_ActivityInfoGet)
         {
             if (!DataLoader.EventsDispatched) DataLoader.Data?.SetActivityInfo();
@@ -62,6 +63,7 @@ public sealed partial class CameraMovement
             {
                 _eventIconsShown = true;
                 ShowHuoDongIcon(0);
+                if (DataBaseLoad.Hub.Islogin) Profile.Protocal.GetActivityReturn();
             }
         }
         if (DataBaseLoad.TakeFinishedPackage(Zhengbaotishi) != null) Log.Info("map: the full package arrived");

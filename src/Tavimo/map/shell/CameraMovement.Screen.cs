@@ -99,8 +99,6 @@ public sealed partial class CameraMovement : IMapScreen
     public void PinTuTanChu() => NotBuilt(nameof(PinTuTanChu));
     public void ConfirmChanceUIOpen(int type) => NotBuilt(nameof(ConfirmChanceUIOpen));
     public void ClosePintuIncChance() => NotBuilt(nameof(ClosePintuIncChance));
-    public void CheckedReturnDengLuState() => NotBuilt(nameof(CheckedReturnDengLuState));
-    public void CheckedReturnRenWuState(GameObject? row) => NotBuilt(nameof(CheckedReturnRenWuState));
     public void showDuiHuanCard(int month, int week, List<DuiHuanReward> codes) => NotBuilt(nameof(showDuiHuanCard));
     public void ShiPinQuanYiEmpty() => NotBuilt(nameof(ShiPinQuanYiEmpty));
     public void JialonglatiaoEnd() => NotBuilt(nameof(JialonglatiaoEnd));
