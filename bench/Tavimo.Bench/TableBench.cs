@@ -55,7 +55,7 @@ public class TableBench
         return _wenben.DialogueLoad().Count;
     }
 
-    private static string FindConfiguration()
+    internal static string FindConfiguration()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Tavimo.sln")))

@@ -32,6 +32,8 @@ public static class DevScenes
             map.finishtest, map.bindingphone, map.zhengbaoload, map.tsfg, map.SignInObj, map.HDUI, map.PopUpUIObj, map.DaoJuBuyPanel, map.MapInformation,
             map.FailConnect, map.Illustration_UI, map.Friend, map.MissionUI, map.getProp,
             map.backObj, map.zhuTiWuObj, map.TanChuangADS, map.GourmetFestivalTanChuUI, map.RewardUI,
+            map.Setting?.GameObject, map.QuitUI, map.gengXin, map.ZhengbaoUI, map.IosZhengbaoUI, map.MissionAward, map.ShowFurnitureUI,
+            map.SceneWhile, map.JiajuGetEffect,
             map.HongBaoFather is { Transform.ChildCount: > 0 } packets ? packets.Transform.GetChild(0).GameObject : null,
         ], "map", MapState.Section),
         ["PlayScene"] = new(() => Timer.timer, () => Timer.timer is not { } t ? [] :

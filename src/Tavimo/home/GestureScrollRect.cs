@@ -23,4 +23,10 @@ public enum gestureScrollRectState
 public sealed class GestureScrollRect : Behaviour
 {
     public gestureScrollRectState State = gestureScrollRectState.GSRS_Big;
+
+    /// <summary>The room the last zoom request named.</summary>
+    public int RoomId;
+
+    /// <summary>Records a zoom request; the stand-in carries none out.</summary>
+    public void SetState(gestureScrollRectState state, int room) => (State, RoomId) = (state, room);
 }

@@ -70,13 +70,15 @@ public sealed partial class DataBaseLoad
             gengXin.SetActive(true);
         }
         ShowSize(0);
-        string url = Hub.apkpath ?? "";
-        _packageSize = Task.Run(() =>
-        {
-            var length = Task.Run(() => HttpDownLoad.GetLength(url));
-            return length.Wait(SizeTimeout) ? length.Result : 0;
-        });
+        _packageSize = AskPackageSize(Hub.apkpath ?? "");
     }
+
+    /// <summary>The size of the package at <paramref name="url"/>, learned off the main thread; 0 after <see cref="SizeTimeout"/> or on any failure.</summary>
+    public static Task<long> AskPackageSize(string url) => Task.Run(() =>
+    {
+        var length = Task.Run(() => HttpDownLoad.GetLength(url));
+        return length.Wait(SizeTimeout) ? length.Result : 0;
+    });
 
     private void ShowSize(long bytes)
     {

@@ -75,8 +75,12 @@ internal sealed class MapWorld : IDisposable
         (Load_MtoP.Type, ButtonActionController.Entered) = (0, null);
     }
 
+    /// <summary>Put back after the world: a fixture of the hub's tables.</summary>
+    public IDisposable? Disposing;
+
     public void Dispose()
     {
+        Disposing?.Dispose();
         Game.Dispose();
         (DataLoader.player, DataLoader.MyData, DataLoader.MyDailyTasks) = (null, new(), new());
         ResetStatics();

@@ -10,12 +10,6 @@ namespace Tavimo;
 // dispatcher, its close and the plain rebuilds.
 public sealed partial class CameraMovement
 {
-    /// <summary>The map's no-network notice.</summary>
-    public GameObject? lianwangtishi;
-
-    /// <summary>The red dot of the fourteen-day sign-in's tab in the latest build.</summary>
-    public GameObject? fourteenhongdiantishi;
-
     /// <summary>The centre's position as it slides in; the close waits this long before hiding it.</summary>
     public static readonly Vector3 CentreStart = new(1389, 0, 0);
     public const float CentreHideAfter = 0.5f, FiveSignInAfter = 0.35f;
@@ -37,17 +31,6 @@ public sealed partial class CameraMovement
         actbtn = true;
         Protocal.LoadProfile();
         Protocal.GetActivity();
-    }
-
-    /// <summary>The no-network notice over the map.</summary>
-    public void Nolianwang()
-    {
-        if (lianwangtishi.IsAlive())
-        {
-            lianwangtishi.SetActive(true);
-            lianwangtishi.Transform.SetAsLastSibling();
-        }
-        else Pause_UI.AliveOrNull()?.SetActive(false);
     }
 
     /// <summary>
@@ -122,7 +105,7 @@ public sealed partial class CameraMovement
             var chosen = record;
             BindTab(tab, () =>
             {
-                if (chosen.Type == Activity.type.type02) FourteenSignIn(chosen);
+                if (chosen.Type == Activity.type.type02 && chosen is FourteenSignIn sign) FourteenSignIn(sign);
                 if (plain || fourteen == null) return;
                 if (fourteen.LastSigntime.Date != Clock.Now.Date && fourteen.SigningDay != 7) tab.Transform.Find("hongdiantishi")?.GameObject.SetActive(true);
                 else CheckHongDian(tab, DataBaseLoad.FOURTEENSIGNHONGDIANTIME);
@@ -281,9 +264,6 @@ public sealed partial class CameraMovement
         ShowCentre(closeAppear: false);
         BuildTabs(plain: true);
     }
-
-    /// <summary>Stand-in until the fourteen-day sign-in page is built on the map.</summary>
-    public void FourteenSignIn(Activity record) => StandIn(nameof(FourteenSignIn), "the fourteen-day sign-in page");
 
     /// <summary>Stand-in until the questionnaire's tab is built.</summary>
     public void InsQuesBtn() => StandIn(nameof(InsQuesBtn), "the questionnaire's tab");

@@ -101,12 +101,12 @@ public sealed partial class CameraMovement
             ClickSound();
             Func.PlayAnim(PaoPaoBtn, ButtonClips.Press, 0);
             ClosePaoPaoPanel();
-            TimeMgr.Wait(0, () => { if (this.IsAlive()) PressMapBtnLater(); });
+            TimeMgr.Wait(0, () => { if (this.IsAlive()) GotoMap(); });
         });
         if (info.Level >= 10 && info.Rewardone == 1 && info.Rewardtwo == 1 && info.Rewardthree == 1) PaoPaoBtn.AliveOrNull()?.SetActive(true);
     }
 
-    /// <summary>The map's level button pressed 0.71 s later, as a tap would: the view of the unlocked level opens.</summary>
+    /// <summary>The map's level button pressed 0.71 s later, as a tap would, the centre closed first: the view of the unlocked level opens.</summary>
     private void PressMapBtnLater()
     {
         if (Open(HDUI)) HuoDongClose();

@@ -45,7 +45,7 @@ public static class WheelPrizes
             card?.SetActive(true);
             return;
         }
-        if (RewardItems.Of(piece.Id, piece.Count, clothes: false) is not { } look) return;
+        if (id is 1019 or 1020 || RewardItems.Of(piece.Id, piece.Count, clothes: false) is not { } look) return;
         var prop = item.Transform.Find("Prop")?.GameObject;
         if (prop?.GetComponent<Image>() is { } image) image.Sprite = look.Sprite < sprites.Length ? sprites[look.Sprite] : null;
         if (prop?.Transform.Find("Count")?.GameObject.GetComponent<Text>() is { } count) count.Content = look.Count;

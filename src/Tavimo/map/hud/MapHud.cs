@@ -5,7 +5,7 @@ using Tavimo.Engine.UI;
 namespace Tavimo;
 
 /// <summary>
-/// The map's HUD on its layer "TopUi", which fills its canvas: the top bar (the map picture, gold, hearts with
+/// The map's HUD on its layer "TopUi", which fills its canvas, all of it in the top bar "Top": the counters (the map picture, gold, hearts with
 /// their countdown and marks, stars), the way home, the event-icon column on the left, the icon column on the right
 /// and the bottom bar. The top bar "Top" fills the layer too, so that its counters stand where the reward flights
 /// aim (their local positions on the layer). Event icons stay hidden until their features show them.
@@ -34,8 +34,10 @@ public static class MapHud
     /// <summary>Builds the HUD on its canvas <paramref name="canvas"/> and gives its layer "TopUi".</summary>
     public static GameObject Build(Transform canvas, CameraMovement map, MapDress dress)
     {
-        var hud = Ui.Fill("TopUi", canvas);
-        map.Top = TopBar(hud, map, dress);
+        var layer = Ui.Fill("TopUi", canvas);
+        map.Top = TopBar(layer, map, dress);
+        // Everything of the HUD stands in the top bar, so that the effects' hiding and showing take all of it.
+        var hud = map.Top.Transform;
         var back = Ui.Button("BackButton", hud, "返回", new Vector2(120, -72), new Vector2(200, 96), 42, UiArt.Get("button_blue"), anchor: new Vector2(0, 1));
         ButtonClips.AddTo(back.GameObject);
         back.OnClick.AddListener(() => ButtonActionController.SelectMap(2));
@@ -44,7 +46,7 @@ public static class MapHud
         map.HuoDongIcon = Column(hud, "HuoDongIcon", new Vector2(map.HuoDongIconX, 330), EventIcons, dress, EventIconStep);
         map.LibaoIcon = Column(hud, "LibaoIcon", new Vector2(map.LibaoIconX, 250), [("guanggao", "看广告", "icon_guanggao"), ("return", "回归", "icon_return")], dress);
         map.bottomIcon = BottomBar(hud, map, dress);
-        return hud.GameObject;
+        return layer.GameObject;
     }
 
     /// <summary>
@@ -169,7 +171,7 @@ public static class MapHud
     {
         var bar = Ui.Rect("bottomIcon", hud, new Vector2(map.bottomIconX, -448), new Vector2(150, 150));
         Stack(bar.GameObject.AddComponent<HorizontalLayoutGroup>(), BarStep - IconSize, TextAnchor.MiddleLeft, new Padding((int)(75 + 60 - IconSize / 2), 0, 0, 0));
-        var taps = new Action[] { map.SettingShow, map.SocialBtnOpen, map.ShowGengXinPanel, map.huodongopenbtn, map.ShowDailyTask, map.OpenXianJinStore };
+        var taps = new Action[] { map.SettingShow, map.SocialBtnOpen, map.ShowZhengbaoUI, map.huodongopenbtn, map.ShowDailyTask, map.OpenXianJinStore };
         for (int i = 0; i < BarButtons.Length; i++)
         {
             var (name, caption, sprite) = BarButtons[i];

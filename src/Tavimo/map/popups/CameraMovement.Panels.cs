@@ -42,11 +42,7 @@ public sealed partial class CameraMovement
     {
         if (is_MissionAni || UIClickTime > 0 || EntireTaskIng) return;
         UIClickTime = TapGuard;
-        if (Setting.IsAlive() && Open(Setting.Transform.Find("setup")?.GameObject))
-        {
-            ClickSound();
-            Setting.CloseAnim();
-        }
+        if (Setting.IsAlive() && Open(Setting.GameObject)) SettingHide();
         if (Open(MissionUI))
         {
             ClickSound();
@@ -67,10 +63,10 @@ public sealed partial class CameraMovement
         if (Friend?.GetComponent<Animator>() is { } animator) animator.Enabled = true;
         Func.PlayAnim(Friend, PopupAnimations.Close, 0);
         Func.PlayAnim(friendBack?.Transform.Find("Close")?.GameObject, ButtonClips.Close, 0);
-        var (friend, back, pause) = (Friend, friendBack, Pause_UI);
+        var (friend, back, pause, mail) = (Friend, friendBack, Pause_UI, mailcontent);
         TimeMgr.Wait(0.45f, () =>
         {
-            foreach (var panel in (ReadOnlySpan<GameObject?>)[friend, back, pause]) panel.AliveOrNull()?.SetActive(false);
+            foreach (var panel in (ReadOnlySpan<GameObject?>)[friend, back, pause, mail]) panel.AliveOrNull()?.SetActive(false);
         });
         Profile.Protocal.GetMessages();
         ChannelAds.ShowAd("guanbi3");

@@ -32,9 +32,10 @@ public sealed partial class CameraMovement
     public void SetSprite()
     {
         FurnituresBuffEffect = new Dictionary<int, GameObject?>();
+        MapEffects.RegisterRoomSkinBuffs(DataBaseLoad.Hub.MyRoomSkinInfo);
         foreach (var skin in DataBaseLoad.Hub.MyRoomSkinInfo)
             if (skin.skinsort > 1)
-                FurnituresBuffEffect[skin.id] = MapArt.Template("EffectPref/ZhuTiWuEffect/FurnituresBuff_" + skin.id, "FurnituresBuffEffect");
+                FurnituresBuffEffect[skin.id] = MapArt.Template(MapEffects.RoomSkinBuff + skin.id, "FurnituresBuffEffect");
         FriendHead = Pictures(MapSprites.FriendHead, "FriendHead");
         MapSprites.Bind(FriendPrefab, MapSprites.FriendRow, "FriendPrefab");
         BindOverviewPage();

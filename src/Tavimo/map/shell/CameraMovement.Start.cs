@@ -18,6 +18,9 @@ public sealed partial class CameraMovement
         CheckChengJuShouTips();
         CheckStarState();
         CheckSetGamePanelState();
+        ShowUpdateBadge();
+        RoomViewBuilder.LayRooms(this);
+        CreateFurniture(1);
         ChangeMapPicColor();
         CheckDailyAward();
         LockBtn();

@@ -19,6 +19,8 @@ public static class MapFigures
         dog.AddComponent<PetCtrl>();
         map.NpcList.Add(girl);
         map.PetList.Add(dog);
+        // The collectable characters' layer: empty until they are built.
+        map.QuenbyList = Ui.Fill("QuenbyList", land).GameObject;
     }
 
     private static GameObject Figure(Transform land, string name, string skeleton, Vector2 feet, Vector3 scale)

@@ -6,7 +6,7 @@ namespace Tavimo;
 
 /// <summary>
 /// "MapScene" built in code: the scrolling landscape with the level road, the HUD, the popup layer with the reward
-/// popup last, the map's controller (switched off until the set-up has dressed the scene), its driver, the tutorial
+/// popup last, the ambience, the map's controller (switched off until the set-up has dressed the scene), its driver, the tutorial
 /// and bar stand-ins, and the set-up under its loading overlay.
 /// </summary>
 public static class MapSceneBuilder
@@ -29,6 +29,7 @@ public static class MapSceneBuilder
         ButtonActionController.Create();
         new GameObject("MapGuideCtrl").AddComponent<MapGuideCtrl>();
         new GameObject("JiubaCtrl").AddComponent<JiubaCtrl>();
+        new GameObject("GetJiajuEffectCtrl").AddComponent<GetJiajuEffectCtrl>();
         // Wider screens are fitted by height, taller ones by width; the layout then places the edges.
         float match = Screen.Width * Ui.Design.Y >= Screen.Height * Ui.Design.X ? 1 : 0;
         var world = Ui.Canvas("MapCanvas", order: 0, match: match);
@@ -50,10 +51,15 @@ public static class MapSceneBuilder
             m.Scrollview = scroll.GameObject;
             m.ChSizeObj.Add(back.GameObject);
             m.dibu.Add(land.GameObject);
+            RoomViewBuilder.Build(content, top.Transform, m);
             MapFigures.Build(content, m);
             m.mapScreen = MapRoad.Build(world.Transform, m, dress);
+            Ambience(world.Transform);
             layer = MapHud.Build(hud.Transform, m, dress);
             MapPanels.Build(top.Transform, m, dress);
+            MissionPanelView.Build(top.Transform, m);
+            SettingsPanelView.Build(top.Transform, m);
+            PackagePromptView.Build(top.Transform, layer!.Transform, m);
             ChainPopupViews.Build(top.Transform, m, dress);
             LevelPopupView.Build(top.Transform, m, dress);
             BubbleViews.Build(top.Transform, m, dress);
@@ -65,5 +71,19 @@ public static class MapSceneBuilder
         });
         new GameObject("MapScene").AddComponent<MapScene>();
         return (map, dress, layer!);
+    }
+
+    /// <summary>The ambience's two layers over the landscape and its controller with the spot and star templates.</summary>
+    private static void Ambience(Transform canvas)
+    {
+        var spots = Ui.Fill("StoryEffectPlane", canvas).GameObject;
+        var stars = Ui.Fill("StoryPlane", canvas).GameObject;
+        Ui.AddConfigured<EffectCtrl>(new GameObject("EffectCtrl"), e =>
+        {
+            (e.UICanvas, e.StoryEffectPlane, e.StoryPlane) = (canvas.GameObject, spots, stars);
+            e.EffectPrefab = [Resources.Load<GameObject>(MapEffects.Spot1), Resources.Load<GameObject>(MapEffects.Spot1), Resources.Load<GameObject>(MapEffects.Spot2)];
+            e.LiuXingPrefab = [Resources.Load<GameObject>(MapEffects.Star1), Resources.Load<GameObject>(MapEffects.Star2)];
+            e.Target = Resources.Load<GameObject>(MapEffects.Target);
+        });
     }
 }

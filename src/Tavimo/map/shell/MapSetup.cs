@@ -32,7 +32,7 @@ public sealed class MapSetup : Behaviour
         var player = DataLoader.player ??= new PlayerUtils().Load();
         var hub = new GameObject("DataLoader").AddComponent<DataLoader>();
         hub.Enabled = false;
-        hub.TopUi = Hud;
+        hub.TopUi = Map.AliveOrNull()?.Top;
         DevEntrySwitches.Apply();
         // Entered straight, the map logs in as the home would, so that the events come.
         if (straight && CameraMovement.CheckNetwork() && !DataBaseLoad.Hub.Islogin)

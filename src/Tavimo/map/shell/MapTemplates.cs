@@ -25,6 +25,7 @@ public static class MapTemplates
         Resources.RegisterTemplate(FriendRow, () => Build(FriendRow, MapSprites.FriendRow));
         Resources.RegisterTemplate(OverviewPage, BuildOverviewPage);
         Resources.RegisterTemplate(ChainPopupViews.HongBaoTemplate, BuildHongBao);
+        MapEffects.Register();
         Resources.Register(CameraMovement.MarkMaterial, () => new Material("Sprites/Default", "MarkLight") { Color = new Color(1f, 0.95f, 0.7f, 0.9f) });
     }
 

@@ -30,6 +30,8 @@ public static partial class Protocal
     /// <summary>Tells the points event of a new nickname. Until the event's requests exist it only logs.</summary>
     public static void Sendjifensavenicheng() => Log.Info("Sendjifensavenicheng: the points event is not built yet");
 
+    public static void Sendjifensavetouxiang() => Log.Info("Sendjifensavetouxiang: the points event is not built yet");
+
 
     /// <summary>Stand-in: a passed level of the points event, on every win.</summary>
     public static void Sendjifensavepasslevel() => Sink.Send(nameof(Sendjifensavepasslevel), []);

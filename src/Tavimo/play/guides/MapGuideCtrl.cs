@@ -52,6 +52,9 @@ public sealed class MapGuideCtrl : Behaviour
     public void StartMapPropGuide(int type) => Log.Info($"MapGuideCtrl.StartMapPropGuide({type}): the booster guide is not built yet");
 
     /// <summary>Ends the booster guide: "PROPGUIDE" + <paramref name="index"/> becomes 1.</summary>
+    /// <summary>Ends the running tutorial step.</summary>
+    public void GuideEnd() => is_start = false;
+
     public void PropGuideEnd(int index)
     {
         Prefs.SetInt(GameController.PropGuideKey + index, 1);

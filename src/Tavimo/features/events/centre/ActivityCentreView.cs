@@ -7,7 +7,7 @@ namespace Tavimo;
 /// <summary>
 /// The activity centre drawn in code on the map's popup layer, hidden until opened: its own dimmer "Pause_UI", the
 /// panel with its banner, the close "Bcak/Image", the tab strip "Bcak/ScrollView/Content" (a grid of one row) and
-/// the page area <c>huodongui</c> under it; beside it the map's no-network notice. The tab template and the event
+/// the page area <c>huodongui</c> under it. The tab template and the event
 /// pages are finished here too, the centre's and the pages' buttons on them.
 /// </summary>
 public static class ActivityCentreView
@@ -49,19 +49,6 @@ public static class ActivityCentreView
         root.Transform.LocalScale = new Vector3(0, 0, 1);
         root.SetActive(false);
         map.HDUI = root;
-        map.lianwangtishi = NoNetwork(top, map);
-    }
-
-    /// <summary>The no-network notice: its text and the button that hides it.</summary>
-    private static GameObject NoNetwork(Transform top, CameraMovement map)
-    {
-        var panel = Ui.Image("lianwangtishi", top, UiArt.Get("panel"), Vector2.Zero, new Vector2(900, 500));
-        Ui.Label("Text", panel.Transform, "网络连接失败，请检查网络后重试", 44, new Vector2(0, 60), new Vector2(800, 120), Palette.Ink);
-        var ok = Ui.Button("Button", panel.Transform, "确定", new Vector2(0, -140), new Vector2(300, 110), 46, UiArt.Get("button_green"));
-        var go = panel.GameObject;
-        ok.OnClick.AddListener(() => go.SetActive(false));
-        go.SetActive(false);
-        return go;
     }
 
     /// <summary>The activity templates the centre and its pages finish: the tab and the challenge page.</summary>

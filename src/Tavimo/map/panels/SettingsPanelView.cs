@@ -1,0 +1,73 @@
+using System.Numerics;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+/// <summary>
+/// The map's settings panel "Setting", hidden until the bottom bar's "Set_up" opens it: its content "setup" with
+/// the sound and music sliders and the push toggle under "SetMusicSound", the player's id with its copy button,
+/// the customer-service and web-game links and the quit button; the quit confirmation "QuitUI" over it.
+/// </summary>
+public static class SettingsPanelView
+{
+    public static void Build(Transform top, CameraMovement map)
+    {
+        var holder = Ui.Fill("Setting", top).GameObject;
+        var dim = holder.AddComponent<Image>();
+        dim.Color = new Color(0.16f, 0.06f, 0.2f, 0.55f);
+        dim.RaycastTarget = true;
+        var panel = Ui.Image("setup", holder.Transform, UiArt.Get("panel"), Vector2.Zero, new Vector2(1080, 800));
+        var root = panel.Transform;
+        Ui.Label("Title", root, "设置", 60, new Vector2(0, 330), new Vector2(600, 80));
+        HomePanels.CloseButton(root, new Vector2(480, 340)).OnClick.AddListener(map.SettingHide);
+
+        var audio = holder.AddComponent<SoundMusicButtonControll>();
+        var sounds = Ui.Rect("SetMusicSound", root, new Vector2(0, 120), new Vector2(960, 300));
+        audio.sound_s = VolumeSlider(sounds, "Sound", "音效", new Vector2(-60, 90), audio.SoundSlider);
+        audio.music_s = VolumeSlider(sounds, "Music", "音乐", new Vector2(-60, -10), audio.MusicSlider);
+        var bell = Ui.Image("Image (2)", sounds, null, new Vector2(-330, -115), new Vector2(80, 80));
+        bell.Color = Color.White;
+        Ui.Label("Caption", sounds, "每日提醒", 38, new Vector2(-170, -115), new Vector2(220, 60), Palette.Ink, TextAnchor.MiddleLeft);
+        var toggle = Ui.Image("Inform_Button", sounds, null, new Vector2(140, -115), new Vector2(100, 100));
+        Ui.Press(toggle, map.TuiSongChange);
+        map.setGamePanel = panel.GameObject;
+
+        var player = Ui.Rect("Player", root, new Vector2(0, -120), new Vector2(960, 90));
+        Ui.Label("IDCaption", player, "ID：", 34, new Vector2(-330, 0), new Vector2(100, 60), Palette.Ink.WithAlpha(0.8f), TextAnchor.MiddleRight);
+        var id = Ui.Label("ID", player, SetGame.NoClientId, 34, new Vector2(-30, 0), new Vector2(480, 60), Palette.Ink, TextAnchor.MiddleLeft);
+        Ui.Button("Copy", player, "复制ID", new Vector2(340, 0), new Vector2(200, 80), 34, UiArt.Get("button_green")).OnClick.AddListener(map.CopyUserId);
+
+        var other = Ui.Rect("Other", root, new Vector2(0, -270), new Vector2(960, 110));
+        Ui.Button("kefu", other, "联系客服", new Vector2(-300, 0), new Vector2(260, 100), 38, UiArt.Get("button_orange")).OnClick.AddListener(map.Kefuweb);
+        Ui.Button("webgame", other, "更多游戏", new Vector2(0, 0), new Vector2(260, 100), 38, UiArt.Get("button_blue")).OnClick.AddListener(map.WebGame);
+        Ui.Button("exit", other, "退出游戏", new Vector2(300, 0), new Vector2(260, 100), 38, UiArt.Get("button_pink")).OnClick.AddListener(map.ExitOK);
+
+        var quit = Ui.Image("QuitUI", holder.Transform, UiArt.Get("panel"), Vector2.Zero, new Vector2(820, 480));
+        Ui.Label("Text", quit.Transform, "确定要退出游戏吗？", 46, new Vector2(0, 80), new Vector2(700, 100), Palette.Ink);
+        Ui.Button("OK", quit.Transform, "退出", new Vector2(-170, -120), new Vector2(260, 100), 42, UiArt.Get("button_orange")).OnClick.AddListener(audio.QuitApp);
+        Ui.Button("Cancel", quit.Transform, "再玩一会", new Vector2(170, -120), new Vector2(260, 100), 42, UiArt.Get("button_green")).OnClick.AddListener(map.ExitCancel);
+        quit.GameObject.SetActive(false);
+        map.QuitUI = quit.GameObject;
+
+        map.Setting = Ui.AddConfigured<SetGame>(holder, g => g.playerid = id);
+        holder.SetActive(false);
+    }
+
+    /// <summary>A labelled slider 0..1 with its fill and handle.</summary>
+    private static Slider VolumeSlider(Transform parent, string name, string caption, Vector2 position, Action<float> changed)
+    {
+        Ui.Label(name + "Caption", parent, caption, 38, position + new Vector2(-270, 0), new Vector2(160, 60), Palette.Ink, TextAnchor.MiddleLeft);
+        var track = Ui.Image(name, parent, UiArt.Get("button_blue"), position + new Vector2(150, 0), new Vector2(520, 34), new Color(1, 1, 1, 0.35f));
+        track.RaycastTarget = true;
+        var fill = Ui.Image("Fill", track.Transform, UiArt.Get("button_blue"), Vector2.Zero, new Vector2(0, 34));
+        var handle = Ui.Image("Handle", track.Transform, UiArt.Get("button_orange"), Vector2.Zero, new Vector2(64, 64));
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.TargetGraphic = track;
+        slider.FillRect = fill.RectTransform;
+        slider.HandleRect = handle.RectTransform;
+        slider.SetValueWithoutNotify(1);
+        slider.OnValueChanged.AddListener(changed);
+        return slider;
+    }
+}

@@ -1,0 +1,90 @@
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo.Tests.map.panels;
+
+/// <summary>The map's settings panel: the loop resting while it is open, the sliders, the push toggle, the id copy.</summary>
+[Collection("game")]
+public class SettingsTests
+{
+    [Fact]
+    public void While_the_panel_is_open_the_map_loop_rests_and_the_sliders_show_the_volumes_by_their_proportion()
+    {
+        using var world = new MapWorld();
+        var map = world.Map;
+        var sound = SoundController.Sound ?? new GameObject("SoundController").AddComponent<SoundController>();
+        sound.audiosource ??= sound.GameObject.AddComponent<AudioSource>();
+        (sound.Proportion, sound.audiosource.Volume) = (0.6f, 0.3f);
+        map.levelTishiTime = 5;
+
+        map.SettingShow();
+        world.Run(30);
+        var audio = SoundMusicButtonControll.SoundMusic!;
+        Assert.Equal((false, false, true, 5f), (map.Enabled, map.QuenbyList!.ActiveSelf, map.Setting!.GameObject.ActiveSelf, map.levelTishiTime));
+        Assert.Equal(0.5f, audio.sound_s!.Value, 3);
+        audio.sound_s.Value = 1;
+        Assert.Equal(0.6f, sound.audiosource.Volume, 3);
+
+        map.SettingHide();
+        world.Run(30);
+        Assert.Equal((true, true, false), (map.Enabled, map.QuenbyList.ActiveSelf, map.Setting.GameObject.ActiveSelf));
+        Assert.True(map.levelTishiTime < 5);
+    }
+
+    [Fact]
+    public void The_close_action_closes_the_panel_and_switches_the_loop_on()
+    {
+        using var world = new MapWorld();
+        var map = world.Map;
+        map.SettingShow();
+        map.CloseUI();
+        Assert.Equal((true, false), (map.Enabled, map.Setting!.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_push_toggle_turns_a_missing_key_off_first_then_on_with_its_picture()
+    {
+        using var world = new MapWorld();
+        MapWorld.Atlases([(CameraMovement.ShouCaiAtlas, "Btn_heart"), (CameraMovement.ShouCaiAtlas, "Btn_heartClose")]);
+        var map = world.Map;
+        var picture = map.setGamePanel!.Transform.Find("SetMusicSound/Inform_Button")!.GameObject.GetComponent<Image>()!;
+        Assert.False(Prefs.HasKey(CameraMovement.TuiSongKey));
+        foreach (var (stored, sprite) in new[] { (0, "Btn_heartClose"), (1, "Btn_heart"), (0, "Btn_heartClose") })
+        {
+            map.TuiSongChange();
+            Assert.Equal((stored, sprite), (Prefs.GetInt(CameraMovement.TuiSongKey, -1), picture.Sprite?.Name));
+        }
+    }
+
+    [Fact]
+    public void The_id_is_copied_only_once_it_is_known()
+    {
+        using var world = new MapWorld();
+        var platform = (HeadlessPlatform)EngineHost.Current!.Platform;
+        platform.SetClipboard("");
+        DataBaseLoad.Hub.iClientId = "";
+        world.Map.CopyUserId();
+        Assert.Equal("", platform.ClipboardText);
+        DataBaseLoad.Hub.iClientId = "100234";
+        try
+        {
+            world.Map.CopyUserId();
+            Assert.Equal("100234", platform.ClipboardText);
+        }
+        finally { DataBaseLoad.Hub.iClientId = ""; }
+    }
+
+    [Theory]
+    [InlineData("https://games.example.test/play?token=secret", "games.example.test")]
+    [InlineData("file:///etc/passwd", "no host")]
+    public void The_web_game_link_logs_only_the_host_of_an_http_address(string address, string shown)
+    {
+        using var world = new MapWorld();
+        new GameObject("OpenUrl").AddComponent<OpenUrl>();
+        DataBaseLoad.Hub.MyWebGameUrlInfo.Url = address;
+        using var log = new LogCapture();
+        world.Map.WebGame();
+        Assert.Contains(log.Lines, l => l.Contains(shown));
+        Assert.DoesNotContain(log.Lines, l => l.Contains("secret") || l.Contains("passwd"));
+    }
+}
