@@ -42,9 +42,9 @@ public static class MapHud
         ButtonClips.AddTo(back.GameObject);
         back.OnClick.AddListener(() => ButtonActionController.SelectMap(2));
         map.BackButton = back.GameObject;
-        // The event column stands higher and closer, so that five icons unfolded clear the bottom bar.
+        // The columns stand high, the event column's icons closer, so that five unfolded clear the bottom bar.
         map.HuoDongIcon = Column(hud, "HuoDongIcon", new Vector2(map.HuoDongIconX, 330), EventIcons, dress, EventIconStep);
-        map.LibaoIcon = Column(hud, "LibaoIcon", new Vector2(map.LibaoIconX, 250), [("guanggao", "看广告", "icon_guanggao"), ("return", "回归", "icon_return")], dress);
+        map.LibaoIcon = Column(hud, "LibaoIcon", new Vector2(map.LibaoIconX, 330), [("guanggao", "看广告", "icon_guanggao"), ("return", "回归", "icon_return")], dress);
         map.bottomIcon = BottomBar(hud, map, dress);
         return layer.GameObject;
     }
