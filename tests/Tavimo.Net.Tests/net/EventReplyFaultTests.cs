@@ -67,7 +67,9 @@ public class EventReplyFaultTests
             (s.map, s.mapInfo) = (new Plat { Level = 2 }, new MapInfo { is_Bar = true });
         }
         Assert.Equal(before, RequestsDump.Json());
-        Assert.Empty(map.Calls);
+        // A refused bubble-gift claim frees the map's gift panel and its mask.
+        if (handler == nameof(Protocal.OnGetActivityPaopaoReward)) Assert.Equal(["PaoPaoClaimFailed"], map.Calls);
+        else Assert.Empty(map.Calls);
         Assert.Empty(play.Calls);
     }
 

@@ -118,6 +118,11 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
 
     public void SetIconAnimState(string icon, bool on) => Call(nameof(SetIconAnimState), icon, on);
     public void ShowPaoPaoJiangLiAni(string Data, int index) => Call(nameof(ShowPaoPaoJiangLiAni), Data, index);
+    public void PaoPaoClaimFailed() => Call(nameof(PaoPaoClaimFailed));
+    public bool ChouJiangShown { get; set; }
+    public void SpinChouJiang(string reward) => Call(nameof(SpinChouJiang), reward);
+    public void RefreshChouJiang() => Call(nameof(RefreshChouJiang));
+    public bool TakeChouJiangHistory() => false;
     public GameObject activityhongdiantishi { get; } = Hidden("activityhongdiantishi");
     public GameObject paopaohongdiantishi { get; } = Hidden("paopaohongdiantishi");
     GameObject? IMapScreen.activityhongdiantishi => activityhongdiantishi;

@@ -66,11 +66,12 @@ public class ChainPopupTests
         Assert.Equal((1, end), (countdown.type, countdown.endTime));
         Assert.Equal((true, true, false, false, true), (Shown(map.backObj), Shown(map.Pause_UI), Shown(map.backObj, "denglu/Blue"), Shown(map.backObj, "renwu/Yellow"),
             Shown(map.backObj, "renwu/Blue")));
-        string States() => string.Join(" ", Enumerable.Range(0, panel.Find("Mask/content")!.ChildCount)
-            .Select(i => panel.Find("Mask/content")!.GetChild(i).Find("State")!.GameObject.GetComponent<Text>()!.Content));
-        Assert.Equal("已领取 今日可领 待领取", States());
+        string States() => string.Join(" ", Enumerable.Range(0, panel.Find("Mask/content")!.ChildCount).Select(i => panel.Find("Mask/content")!.GetChild(i))
+            .Select(r => r.Name + (r.Find("Button/doing")!.GameObject.ActiveSelf ? " doing " + r.Find("Button/doing/Text/Text")!.GameObject.GetComponent<Text>()!.Content
+                : " done " + r.Find("Button/done/Text")!.GameObject.GetComponent<Text>()!.Content)));
+        Assert.Equal("2 doing 领取 3 done 领取 1 done 完成", States());
         map.ClickRenWuBtn();
-        Assert.Equal("5/5", States());
+        Assert.Equal("task0 doing 领取", States());
         Assert.True(Shown(map.backObj, "renwu/Yellow"));
         map.ComeBackClose();
         world.Run(60);

@@ -35,7 +35,7 @@ public class LoginChainTests
     private static List<string> Opened(CameraMovement map)
     {
         var open = new List<string>();
-        foreach (var (opener, popup) in new[] { ("ComeBackOpen", map.backObj), ("OpenZhuTiWu", map.zhuTiWuObj), ("OpenTanChuangADS", map.TanChuangADS) })
+        foreach (var (opener, popup) in new[] { ("OpenChouJiangPanel", map.chouJiangPanel), ("ComeBackOpen", map.backObj), ("OpenZhuTiWu", map.zhuTiWuObj), ("OpenTanChuangADS", map.TanChuangADS) })
             if (popup is { ActiveSelf: true }) open.Add(opener);
         if (map.HongBaoFather is { Transform.ChildCount: > 0 }) open.Add("OpenXianJinHongBao");
         if (map.GourmetFestivalTanChuUI is { ActiveSelf: true }) open.Add("GourmetFestivalTanChu");
@@ -47,7 +47,7 @@ public class LoginChainTests
 
     [Theory]
     // starts counted, unlocked level → the popups tried in the first frame, in order, and the next popup's number
-    [InlineData(1, 14, "OpenChouJiangPanel ComeBackOpen", 4)]
+    [InlineData(1, 14, "OpenChouJiangPanel", 3)]
     [InlineData(1, 13, "ComeBackOpen", 4)]
     [InlineData(1, 6, "", 0)]
     [InlineData(2, 21, "ShowActivityBar", 7)]
@@ -65,7 +65,8 @@ public class LoginChainTests
         Assert.Equal(offered, string.Join(" ", Tried(log, map)));
         Assert.Equal(next, Prefs.GetInt(CameraMovement.DengLuNum, 0));
         Assert.Equal(Opened(map).Count > 0, map.TanChuangCunZai);
-        Assert.Equal((count == 1, count == 1), (map.choujiangT, map.returnT));
+        // An opened wheel holds the chain before the returning player's turn.
+        Assert.Equal((count == 1, count == 1 && offered != "OpenChouJiangPanel"), (map.choujiangT, map.returnT));
         if (offered == "OpenZhuTiWu") Assert.Equal(1, CameraMovement.zhuTiWuIndex);
         int before = Tried(log, map).Count;
         world.Game.Frame(3);
@@ -220,7 +221,8 @@ public class LoginChainTests
         map.Is_VipWeekCardGet = true;
         world.Game.Frame();
         Assert.Equal((false, false), (map.Is_VipManthCardGet, map.Is_VipWeekCardGet));
-        Assert.Contains(log.Lines, l => l.StartsWith("CameraMovement.HuoDongClose"));
+        // The centre's close asks the channel for its close ad.
+        Assert.Contains(log.Lines, l => l.Contains("channel ad guanbi4"));
         Assert.Equal(["DuiHuanCardOpen", "DuiHuanCardOpen"], Offered(log));
     }
 

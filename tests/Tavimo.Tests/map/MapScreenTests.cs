@@ -61,7 +61,8 @@ public class MapScreenTests
         {
             using var world = new MapWorld(player);
             Answer(reply);
-            world.Game.Frame(2);
+            // A bubble gift flies in first and its popup grants it.
+            world.Run(reply == "bubble" ? 150 : 2);
         }
         else
         {

@@ -2,33 +2,24 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-// The bubble data request; stand-ins until the activity centre, the lottery wheel and the card exchange are built.
+// The bubble data request; a stand-in until the card exchange is built.
 public sealed partial class CameraMovement
 {
-    /// <summary>The lottery panel ("Pause_UI", "count") and the bubble event's mask, which a reward popup leaves or returns to.</summary>
-    public GameObject? chouJiangPanel, paopaoMask;
+    /// <summary>The bubble event's mask, which a reward popup leaves or returns to.</summary>
+    public GameObject? paopaoMask;
 
     /// <summary>The reward popup shows a lottery prize, a bubble-event reward.</summary>
     public bool isGetZhuanPanProp, isGetPPReward;
 
-    /// <summary>The lottery wheel; whether it opened.</summary>
-    public bool OpenChouJiangPanel(float time) => NotOpened(nameof(OpenChouJiangPanel));
-
     /// <summary>The membership-card exchange; whether it opened.</summary>
     public bool DuiHuanCardOpen(float time) => NotOpened(nameof(DuiHuanCardOpen));
 
-    /// <summary>The activity centre, opened on <paramref name="act"/>'s tab.</summary>
-    public void HuoDongOpen(ActivityObj? act, float time) => ComingSoon(nameof(HuoDongOpen));
-
-    /// <summary>The bubble event's player data is asked for, for each bubble event listed.</summary>
+    /// <summary>Each listed bubble event goes to the dispatcher without its tab: its state while it runs, and its rewards.</summary>
     public void PaoPaoDataGet()
     {
-        foreach (var activity in DataBaseLoad.Hub.ActivityList)
-            if (activity.ActivityType == 2) Profile.Protocal.GetActivitypaopao(activity);
+        foreach (var activity in DataBaseLoad.Hub.ActivityList.ToList())
+            if (activity.ActivityType == 2) Profile.Protocal.SetActivityplayerInfo(2, activity, false);
     }
-
-    /// <summary>The activity centre's close button.</summary>
-    public void HuoDongClose() => Log.Info("CameraMovement.HuoDongClose: the activity centre is not built yet");
 
     private static bool NotOpened(string opener)
     {

@@ -50,48 +50,6 @@ public sealed partial class CameraMovement
         TanChuKuangCloseAnim(backObj, 0, true, () => pause.AliveOrNull()?.SetActive(false));
     }
 
-    /// <summary>The login tab shows; its list holds one row per login day.</summary>
-    public void ClickDengLuBtn()
-    {
-        ShowReturnTab(login: true);
-        if (DataBaseLoad.Hub._huiGuiActivity is not { } ev) return;
-        for (int day = 0; day < ev.returnSignList.Count; day++)
-        {
-            string state = day < ev.SignIndex ? "已领取" : day == ev.SignIndex ? "今日可领" : "待领取";
-            ReturnRow("第" + SaveFormat.Num(day + 1) + "天", ev.returnSignList[day].reWard, state);
-        }
-    }
-
-    /// <summary>Stand-in until the returning player's tasks are built: the task tab shows one row per task with its progress.</summary>
-    public void ClickRenWuBtn()
-    {
-        ShowReturnTab(login: false);
-        if (DataBaseLoad.Hub._huiGuiActivity is not { } ev) return;
-        foreach (var task in ev.returnMissionsList)
-            ReturnRow(task.info ?? "", task.reWard, task.isGet == 1 ? "已领取" : SaveFormat.Num(Math.Min(task.jindu, task.count)) + "/" + SaveFormat.Num(task.count));
-    }
-
-    private void ShowReturnTab(bool login)
-    {
-        if (backObj?.Transform is not { } panel) return;
-        foreach (var (tab, on) in (ReadOnlySpan<(string, bool)>)[("denglu", login), ("renwu", !login)])
-        {
-            panel.Find(tab + "/Yellow")?.GameObject.SetActive(on);
-            panel.Find(tab + "/Blue")?.GameObject.SetActive(!on);
-        }
-        DestoryObj(panel.Find("Mask/content")?.GameObject);
-    }
-
-    /// <summary>A row of the returning-player list: its caption, its reward's items and its state.</summary>
-    private void ReturnRow(string caption, string? reward, string state)
-    {
-        if (backObj?.Transform.Find("Mask/content") is not { } content) return;
-        var row = Ui.Image("Row", content, UiArt.Get("panel"), Vector2.Zero, new Vector2(1080, 130), Color.FromHex("#FFFDF7"));
-        Ui.Label("Caption", row.Transform, caption, 38, new Vector2(-370, 0), new Vector2(300, 60), Palette.Ink, TextAnchor.MiddleLeft);
-        RewardCells.Fill(Ui.Rect("Items", row.Transform, new Vector2(40, 0), new Vector2(500, 120)), reward, propsp);
-        Ui.Label("State", row.Transform, state, 36, new Vector2(420, 0), new Vector2(200, 60), Color.FromHex("#D63A70"));
-    }
-
     /// <summary>
     /// The theme-house panel: marked shown and viewed today on every call; without a theme house nothing more. Its
     /// name strip holds a tab per house, scrolled to the last ones from the fourth house on; the arrows show with

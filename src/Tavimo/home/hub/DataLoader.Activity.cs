@@ -17,11 +17,14 @@ public sealed partial class DataLoader
     /// <summary>This home has dispatched the listed events.</summary>
     public bool SetActivityplayerInfo;
 
+    /// <summary>Some hub has dispatched the listed events in this run.</summary>
+    public static bool EventsDispatched;
+
     /// <summary>Once per home: fetches every listed event's state in list order; one jigsaw fetch covers every jigsaw event.</summary>
     public void SetActivityInfo()
     {
         if (SetActivityplayerInfo) return;
-        SetActivityplayerInfo = true;
+        SetActivityplayerInfo = EventsDispatched = true;
         bool jigsaw = false;
         foreach (var act in DataBaseLoad.Hub.ActivityList.ToList())
         {

@@ -3,9 +3,9 @@ using Tavimo.Engine.UI;
 
 namespace Tavimo;
 
-// The two foldable groups of map buttons: the side icon column, which folds behind its arrow beyond two visible
+// The foldable groups of map buttons: the two icon columns, each folding behind its arrow beyond two visible
 // icons, and the bottom bar, whose "Set_up", "Social" and "Updata" the toggle hides and shows again. The bar's
-// state lasts the whole run; the column starts folded on every visit.
+// state lasts the whole run; the columns start folded on every visit.
 public sealed partial class CameraMovement
 {
     public const string FoldArrow = "jiantou", IconsAtlas = "Icons";
@@ -29,27 +29,30 @@ public sealed partial class CameraMovement
         CheckLiBaoIconHide("");
     }
 
+    /// <summary>Lays the side column out again (the empty name) or takes the icon <paramref name="btn"/> out of it first.</summary>
+    public void CheckLiBaoIconHide(string btn) => FoldColumn(LibaoIcon, liBaoIconList, isLiBaoIconHide, btn, LiBaoIconUnfold, LiBaoIconFold);
+
     /// <summary>
-    /// Lays the side column out again (the empty name) or takes the icon <paramref name="btn"/> out of it first. A
-    /// folded column shows its first two visible icons and the arrow "up"; an unfolded one every listed icon and
-    /// the arrow "down". The arrow shows only for three icons or more.
+    /// The one fold of an icon column, with its list of icons seen and its flag: a folded column shows its first
+    /// two visible icons and the arrow "up"; an unfolded one every listed icon and the arrow "down". Taking an icon
+    /// out leaves the arrow only for three icons or more; folding leaves it alone below three.
     /// </summary>
-    public void CheckLiBaoIconHide(string btn)
+    private void FoldColumn(GameObject? holder, List<string> listed, bool folded, string btn, Action unfold, Action fold)
     {
-        if (LibaoIcon.AliveOrNull()?.Transform is not { } column) return;
+        if (holder.AliveOrNull()?.Transform is not { } column) return;
         var arrow = column.Find(FoldArrow)?.GameObject;
         if (btn.Length > 0)
         {
-            liBaoIconList.Remove(btn);
-            ShowListedIcons(column);
-            if (liBaoIconList.Count <= FoldedIcons) arrow?.SetActive(false);
-            else SetFoldArrow(arrow, folded: isLiBaoIconHide);
+            listed.Remove(btn);
+            ShowListedIcons(column, listed, folded);
+            if (listed.Count <= FoldedIcons) arrow?.SetActive(false);
+            else SetFoldArrow(arrow, folded, unfold, fold, column.Name);
             return;
         }
-        if (!isLiBaoIconHide)
+        if (!folded)
         {
-            ShowListedIcons(column);
-            SetFoldArrow(arrow, folded: false);
+            ShowListedIcons(column, listed, folded);
+            SetFoldArrow(arrow, false, unfold, fold, column.Name);
             return;
         }
         int visible = 0;
@@ -59,29 +62,29 @@ public sealed partial class CameraMovement
             if (child.Name != FoldArrow && child.ActiveSelf)
             {
                 visible++;
-                if (!liBaoIconList.Contains(child.Name)) liBaoIconList.Add(child.Name);
+                if (!listed.Contains(child.Name)) listed.Add(child.Name);
             }
             if (visible > FoldedIcons) child.SetActive(false);
         }
-        if (visible > FoldedIcons) SetFoldArrow(arrow, folded: true);
+        if (visible > FoldedIcons) SetFoldArrow(arrow, true, unfold, fold, column.Name);
     }
 
     /// <summary>Shows the listed icons, only the first two while folded.</summary>
-    private void ShowListedIcons(Transform column)
+    private static void ShowListedIcons(Transform column, List<string> listed, bool folded)
     {
-        for (int i = 0; i < liBaoIconList.Count; i++)
-            column.Find(liBaoIconList[i])?.GameObject.SetActive(!isLiBaoIconHide || i < FoldedIcons);
+        for (int i = 0; i < listed.Count; i++)
+            column.Find(listed[i])?.GameObject.SetActive(!folded || i < FoldedIcons);
     }
 
-    /// <summary>The column's arrow: "up" with the unfold tap, or "down" with the fold tap; its only handler.</summary>
-    private void SetFoldArrow(GameObject? arrow, bool folded)
+    /// <summary>A column's arrow: "up" with the unfold tap, or "down" with the fold tap; its only handler.</summary>
+    private static void SetFoldArrow(GameObject? arrow, bool folded, Action unfold, Action fold, string column)
     {
         if (arrow == null) return;
-        MapArt.Bind(arrow.Transform, "", IconsAtlas, folded ? "up" : "down", false, "LibaoIcon/jiantou");
+        MapArt.Bind(arrow.Transform, "", IconsAtlas, folded ? "up" : "down", false, column + "/jiantou");
         if (arrow.GetComponent<Button>() is { } button)
         {
             button.OnClick.RemoveAllListeners();
-            button.OnClick.AddListener(folded ? LiBaoIconUnfold : LiBaoIconFold);
+            button.OnClick.AddListener(folded ? unfold : fold);
         }
         arrow.SetActive(true);
     }

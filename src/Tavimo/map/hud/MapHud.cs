@@ -29,7 +29,7 @@ public static class MapHud
         ("pintu", "主题屋", "icon_pintu"), ("laxin", "邀请", "icon_laxin"), ("choujiang", "转盘", "icon_choujiang"),
     ];
 
-    public const float IconStep = 150f, BarStep = 140f;
+    public const float IconStep = 150f, EventIconStep = 135f, BarStep = 140f;
 
     /// <summary>Builds the HUD on its canvas <paramref name="canvas"/> and gives its layer "TopUi".</summary>
     public static GameObject Build(Transform canvas, CameraMovement map, MapDress dress)
@@ -42,8 +42,9 @@ public static class MapHud
         ButtonClips.AddTo(back.GameObject);
         back.OnClick.AddListener(() => ButtonActionController.SelectMap(2));
         map.BackButton = back.GameObject;
-        map.HuoDongIcon = Column(hud, "HuoDongIcon", new Vector2(map.HuoDongIconX, 250), EventIcons, dress);
-        map.LibaoIcon = Column(hud, "LibaoIcon", new Vector2(map.LibaoIconX, 250), [("guanggao", "看广告", "icon_guanggao"), ("return", "回归", "icon_return")], dress);
+        // The columns stand high, the event column's icons closer, so that five unfolded clear the bottom bar.
+        map.HuoDongIcon = Column(hud, "HuoDongIcon", new Vector2(map.HuoDongIconX, 330), EventIcons, dress, EventIconStep);
+        map.LibaoIcon = Column(hud, "LibaoIcon", new Vector2(map.LibaoIconX, 330), [("guanggao", "看广告", "icon_guanggao"), ("return", "回归", "icon_return")], dress);
         map.bottomIcon = BottomBar(hud, map, dress);
         return layer.GameObject;
     }
@@ -113,17 +114,18 @@ public static class MapHud
     }
 
     /// <summary>A column of hidden icons with their red dots and the fold arrow "jiantou" last, stacked from the top.</summary>
-    private static GameObject Column(Transform hud, string name, Vector2 position, (string Name, string Caption, string Sprite)[] icons, MapDress dress)
+    private static GameObject Column(Transform hud, string name, Vector2 position, (string Name, string Caption, string Sprite)[] icons, MapDress dress,
+        float step = IconStep)
     {
         var column = Ui.Rect(name, hud, position, new Vector2(150, 150));
-        Stack(column.GameObject.AddComponent<VerticalLayoutGroup>(), IconStep - IconSize, TextAnchor.UpperCenter, new Padding(0, 0, (int)(150 - IconSize) / 2, 0));
+        Stack(column.GameObject.AddComponent<VerticalLayoutGroup>(), step - IconSize, TextAnchor.UpperCenter, new Padding(0, 0, (int)(150 - IconSize) / 2, 0));
         for (int i = 0; i < icons.Length; i++)
         {
-            var icon = Icon(column, icons[i].Name, icons[i].Caption, icons[i].Sprite, new Vector2(0, -i * IconStep), dress);
+            var icon = Icon(column, icons[i].Name, icons[i].Caption, icons[i].Sprite, new Vector2(0, -i * step), dress);
             RedDot(icon.Transform, "hongdiantishi", dress);
             icon.GameObject.SetActive(false);
         }
-        var arrow = dress.Image(CameraMovement.FoldArrow, column, CameraMovement.IconsAtlas, "down", new Vector2(0, -icons.Length * IconStep), new Vector2(90, 90));
+        var arrow = dress.Image(CameraMovement.FoldArrow, column, CameraMovement.IconsAtlas, "down", new Vector2(0, -icons.Length * step), new Vector2(90, 90));
         arrow.RaycastTarget = true;
         arrow.GameObject.AddComponent<Button>().TargetGraphic = arrow;
         ButtonClips.AddTo(arrow.GameObject);
@@ -169,7 +171,7 @@ public static class MapHud
     {
         var bar = Ui.Rect("bottomIcon", hud, new Vector2(map.bottomIconX, -448), new Vector2(150, 150));
         Stack(bar.GameObject.AddComponent<HorizontalLayoutGroup>(), BarStep - IconSize, TextAnchor.MiddleLeft, new Padding((int)(75 + 60 - IconSize / 2), 0, 0, 0));
-        var taps = new Action[] { map.SettingShow, map.SocialBtnOpen, map.ShowZhengbaoUI, () => map.HuoDongOpen(null, 0), map.ShowDailyTask, map.OpenXianJinStore };
+        var taps = new Action[] { map.SettingShow, map.SocialBtnOpen, map.ShowZhengbaoUI, map.huodongopenbtn, map.ShowDailyTask, map.OpenXianJinStore };
         for (int i = 0; i < BarButtons.Length; i++)
         {
             var (name, caption, sprite) = BarButtons[i];

@@ -44,7 +44,7 @@ public static class MapPanels
         map.zhengbaoload = Download(top, map);
         map.tsfg = SaveChoicePanel.Build(top, dress);
         map.SignInObj = SignInView.Build(top, map, dress);
-        map.HDUI = Panel(top, "HDUI", "活动中心", new Vector2(1500, 860));
+        ActivityCentreView.Build(top, map, dress);
         DailyViews.Build(top, map, dress);
         // The bar event's mark layer: its picture takes the light material when the sprites are bound.
         var mark = Ui.Fill("canvasmark", top);

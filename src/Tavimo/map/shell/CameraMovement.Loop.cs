@@ -44,6 +44,9 @@ public sealed partial class CameraMovement
     /// <summary>The store key of the starts counted since the sign-in panel opened, and of the chain popup whose turn is next.</summary>
     public const string DengLuCount = "DENGLU_COUNT", DengLuNum = "DENGLU_NUM";
 
+    /// <summary>The event icons were shown in this visit.</summary>
+    private bool _eventIconsShown;
+
     /// <summary>The caption last written on the get-code button.</summary>
     private string? _shownCaption;
 
@@ -51,6 +54,18 @@ public sealed partial class CameraMovement
     public void OnUpdate()
     {
         CardClaims();
+        // Once the list is in: the event icons and the returning player's state, and with no home before the map, the
+        // listed events' dispatch.
+        if (Profile.Protocal.State.is_ActivityInfoGet)
+        {
+            if (!DataLoader.EventsDispatched) DataLoader.Data?.SetActivityInfo();
+            if (!_eventIconsShown)
+            {
+                _eventIconsShown = true;
+                ShowHuoDongIcon(0);
+                if (DataBaseLoad.Hub.Islogin) Profile.Protocal.GetActivityReturn();
+            }
+        }
         if (DataBaseLoad.TakeFinishedPackage(Zhengbaotishi) != null) Log.Info("map: the full package arrived");
         DataBaseLoad.ShowDownloadProgress(zhengbaoload, zhengbaoloadslider);
         GetAuthCodeCD60();

@@ -51,9 +51,6 @@ public sealed partial class CameraMovement : IMapScreen
     /// <summary>The month-card gift, by the map's table.</summary>
     public void SendMonthCardDailyTaskReword(string reward) => Protocal.CompleteMonthCardGift(reward, RewardTable.Map);
 
-    /// <summary>A bubble stage's reward; the flight is not built yet.</summary>
-    public void ShowPaoPaoJiangLiAni(string Data, int index) => GrantOnce(RewardGrant.Parse(Data, $"bubbles stage {index + 1}"), $"bubbles stage {index + 1}");
-
     /// <summary>The room income's claim check passed: until the double-or-claim choice is built, the plain claim goes out.</summary>
     public void ChengJiuJiangShuangBei()
     {
@@ -77,7 +74,6 @@ public sealed partial class CameraMovement : IMapScreen
     public void CheckChengJu() => NotBuilt(nameof(CheckChengJu));
     public void TryChangeTime(int strType) => NotBuilt(nameof(TryChangeTime));
     public void JiubaOpen(ActivityObj bar) => NotBuilt(nameof(JiubaOpen));
-    public void PaoPaoOpen(ActivityObj bar) => NotBuilt(nameof(PaoPaoOpen));
     public void GourmetFestivalOpen(ActivityObj cate) => NotBuilt(nameof(GourmetFestivalOpen));
     public void PintuOpen(ActivityObj pintu) => NotBuilt(nameof(PintuOpen));
     public void OneBtnJoinQQ() => NotBuilt(nameof(OneBtnJoinQQ));
@@ -86,18 +82,13 @@ public sealed partial class CameraMovement : IMapScreen
     public void ChengJiuRuKou() => NotBuilt(nameof(ChengJiuRuKou));
     public void Jialonglatiao(int id) => NotBuilt(nameof(Jialonglatiao));
     public void OpenLaXinPanel(float time) => NotBuilt(nameof(OpenLaXinPanel));
-    public void HuoDongIconOpen(string name) => NotBuilt(nameof(HuoDongIconOpen));
-    public void CheckHuoDongIconHide(string name) => NotBuilt(nameof(CheckHuoDongIconHide));
     public void OpenZhuTiWuMap() => NotBuilt(nameof(OpenZhuTiWuMap));
     public void PinTuTanChu() => NotBuilt(nameof(PinTuTanChu));
     public void ConfirmChanceUIOpen(int type) => NotBuilt(nameof(ConfirmChanceUIOpen));
     public void ClosePintuIncChance() => NotBuilt(nameof(ClosePintuIncChance));
-    public void CheckedReturnDengLuState() => NotBuilt(nameof(CheckedReturnDengLuState));
-    public void CheckedReturnRenWuState(GameObject? row) => NotBuilt(nameof(CheckedReturnRenWuState));
     public void showDuiHuanCard(int month, int week, List<DuiHuanReward> codes) => NotBuilt(nameof(showDuiHuanCard));
     public void ShiPinQuanYiEmpty() => NotBuilt(nameof(ShiPinQuanYiEmpty));
     public void JialonglatiaoEnd() => NotBuilt(nameof(JialonglatiaoEnd));
-    public void SetIconAnimState(string icon, bool on) => NotBuilt(nameof(SetIconAnimState));
     public void JiubaNoChance() => NotBuilt(nameof(JiubaNoChance));
     public void JiubaIncchanceClose() => NotBuilt(nameof(JiubaIncchanceClose));
     public void tourDogOpen(int state, int fromFetch) => NotBuilt(nameof(tourDogOpen));

@@ -62,6 +62,9 @@ public static class MapSceneBuilder
             PackagePromptView.Build(top.Transform, layer!.Transform, m);
             ChainPopupViews.Build(top.Transform, m, dress);
             LevelPopupView.Build(top.Transform, m, dress);
+            BubbleViews.Build(top.Transform, m, dress);
+            LotteryView.Build(top.Transform, m, dress);
+            ReturnViews.Build(m);
             RewardPopupView.Mount(m, top.Transform);
             m.FriendPrefab = Resources.Load<GameObject>(MapTemplates.FriendRow);
             m.MapInformationPrefab07 = Resources.Load<GameObject>(MapTemplates.OverviewPage);

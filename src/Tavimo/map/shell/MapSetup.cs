@@ -6,7 +6,7 @@ namespace Tavimo;
 
 /// <summary>
 /// The map scene's set-up under its loading overlay: entered straight from the command line it first loads what
-/// start-up would have; then the player record, the map's data hub (its tables, the HUD root; it does not log in),
+/// start-up would have; then the player record, the map's data hub (its tables, the HUD root), the login when entered so with a network,
 /// the atlases; the scene is dressed, the road laid, the HUD's counts written, the sprites bound, and the map's
 /// controller switched on.
 /// </summary>
@@ -24,7 +24,8 @@ public sealed class MapSetup : Behaviour
     private IEnumerator Run()
     {
         float entered = Time.TimeSinceStart;
-        if (DataBaseLoad.Hub.Data is not { LoadingDone: true }) yield return DataBaseLoad.LoadAsStartupWould();
+        bool straight = DataBaseLoad.Hub.Data is not { LoadingDone: true };
+        if (straight) yield return DataBaseLoad.LoadAsStartupWould();
         ArtPrebake.StartBundle(DataBaseLoad.Hub.TujiAB);
         while (ArtPrebake.BundlePending) yield return null;
         if (SpritePool.AltasPrefabs == null) SpritePool.OnAwake();
@@ -33,6 +34,12 @@ public sealed class MapSetup : Behaviour
         hub.Enabled = false;
         hub.TopUi = Map.AliveOrNull()?.Top;
         DevEntrySwitches.Apply();
+        // Entered straight, the map logs in as the home would, so that the events come.
+        if (straight && CameraMovement.CheckNetwork() && !DataBaseLoad.Hub.Islogin)
+        {
+            if (Profile.Protocal.State.URL.Length > 0) Profile.Protocal.LoginToGS();
+            else Profile.Protocal.LoginGetURL();
+        }
         if (!Map.IsAlive()) yield break;
         Dress?.Apply();
         MapRoad.Lay(Map, player.Unlocklevel, DataLoader.MyData.Count);

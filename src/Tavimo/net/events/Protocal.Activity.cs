@@ -37,6 +37,8 @@ public static partial class Protocal
         finally
         {
             State.is_ActivityInfoGet = true;
+            // The activity button waits for the fourteen-day data too; the centre opens at its reply.
+            if (CameraMovement.actbtn) GetActivityNewData();
         }
     }
 

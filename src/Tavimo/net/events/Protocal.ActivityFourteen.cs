@@ -10,9 +10,21 @@ public static partial class Protocal
 
     /// <summary>
     /// The fourteen-day data: the three end dates, then, while days remain and the server's day is before the
-    /// sign-in's end, the record and its reward list. A waiting activity button opens the activity centre.
+    /// sign-in's end, the record and its reward list. A waiting activity button opens the activity centre, whatever the reply.
     /// </summary>
     public static void OnActivityNewData(Dictionary<string, object?>? kv)
+    {
+        try
+        {
+            ReadActivityNewData(kv);
+        }
+        finally
+        {
+            if (CameraMovement.actbtn) SceneScreens.Map?.HuoDongOpen(null, -1);
+        }
+    }
+
+    private static void ReadActivityNewData(Dictionary<string, object?>? kv)
     {
         if (!ReplyGoesOn(kv, out var code) || code != eErrorCode.eSuccess) return;
         if (kv!.GetValueOrDefault(KEY_Data) is not List<object?> { Count: > 0 } list || list[0] is not Dictionary<string, object?> data)
@@ -38,7 +50,6 @@ public static partial class Protocal
             if (!DataLoader.AllActivity.Any(a => a.name == f.name)) DataLoader.AllActivity.Add(f);
             GetActivityNewReward(3);
         }
-        if (CameraMovement.actbtn) SceneScreens.Map?.HuoDongOpen(null, -1);
     }
 
     /// <summary>The reward list the fourteen-day record waits for; a reply with nothing pending is ignored.</summary>

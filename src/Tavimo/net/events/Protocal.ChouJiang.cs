@@ -3,7 +3,7 @@ using Tavimo.Engine;
 namespace Tavimo.Profile;
 
 // The lottery wheel: the event's spins, its prize slots, the spin the server draws, the extra spins and the draws.
-// The replies drive the home's wheel; elsewhere only the data change.
+// The replies drive the home's wheel, and the map's while it is up.
 public static partial class Protocal
 {
     /// <summary>The event: a new wheel with the server's spins left; its prize slots are fetched.</summary>
@@ -35,8 +35,8 @@ public static partial class Protocal
     public static void ClickActivityChouJiang(int id) => Runner("1", id, OnClickActivityChouJiang);
 
     /// <summary>
-    /// The spin drawn: the prize granted at once by the home, or here where the home is absent (the map's wheel
-    /// spins too), then saved; the home's wheel turns onto it.
+    /// The spin drawn: with the map's wheel up (no home) that wheel turns onto it and its popup grants it; else the
+    /// prize is granted at once by the home, or here where the home is absent, then saved; the home's wheel turns onto it.
     /// </summary>
     public static void OnClickActivityChouJiang(Dictionary<string, object?>? kv)
     {
@@ -46,6 +46,12 @@ public static partial class Protocal
         wheel.count = GetInt("unused", kv);
         wheel.reward = GetString("reward", kv);
         var home = SceneScreens.Home;
+        if (home == null && SceneScreens.Map is { ChouJiangShown: true } map)
+        {
+            // The map's wheel turns onto the prize, and its popup grants it.
+            map.SpinChouJiang(wheel.reward);
+            return;
+        }
         if (home != null) home.incprop(wheel.reward);
         else
         {
@@ -75,6 +81,7 @@ public static partial class Protocal
         if (!ReplyGoesOn(kv, out var code) || code != eErrorCode.eSuccess || kv == null || DataBaseLoad.Hub._chouJiangActivity is not { } wheel) return;
         wheel.count = GetInt("unused", kv);
         if (refresh) RefreshWheel(wheel);
+        SceneScreens.Map?.RefreshChouJiang();
     }
 
     public static void GetActivityChouJiangData(int id) => Runner("9", id, OnGetActivityChouJiangData);
@@ -88,6 +95,7 @@ public static partial class Protocal
         foreach (var d in list.OfType<Dictionary<string, object?>>().OrderByDescending(d => GetInt("id", d)))
             wheel.dataList.Add(new ChouJiangData { reward = GetString("reward", d), key = GetString("key", d), dateTime = ParseServerTime(GetString("create_dt", d)) });
         SceneScreens.Home?.GetChouJiangOldDataInfo();
+        if (SceneScreens.Map is { } map && map.TakeChouJiangHistory()) map.GetChouJiangOldDataInfo();
     }
 
     /// <summary>The home wheel's count and start button: "done" at 0, "doing" from 1, neither changed below 0.</summary>

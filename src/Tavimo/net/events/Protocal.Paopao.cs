@@ -84,10 +84,12 @@ public static partial class Protocal
         HttpAPI.Instance?.Post(State.URL_ACTIVITYPAOPAO, map, OnGetActivityPaopaoReward, PaopaoClaimFailed);
     }
 
-    /// <summary>A claim that failed or was refused stays pending; the play scene's gift panel is freed.</summary>
+    /// <summary>A claim that failed or was refused stays pending; the gift panel of the scene that asked is freed.</summary>
     private static void PaopaoClaimFailed()
     {
-        if (State._PaopaoReward != -1 && State._PaopaoRewardType == PaopaoFromPlay) SceneScreens.Play?.PaoPaoClaimFailed();
+        if (State._PaopaoReward == -1) return;
+        if (State._PaopaoRewardType == PaopaoFromPlay) SceneScreens.Play?.PaoPaoClaimFailed();
+        else if (State._PaopaoRewardType == PaopaoFromMap) SceneScreens.Map?.PaoPaoClaimFailed();
     }
 
     /// <summary>
@@ -118,7 +120,7 @@ public static partial class Protocal
             if (rewards == null)
             {
                 Log.Warning($"bubbles claim: stage {k} is confirmed before its rewards arrived; nothing is shown");
-                if (type == PaopaoFromPlay) SceneScreens.Play?.PaoPaoClaimFailed();
+                PaopaoClaimFailed();
             }
             else if (type == PaopaoFromMap && SceneScreens.Map is { } map) map.ShowPaoPaoJiangLiAni(reward, k - 1);
             else if (type == PaopaoFromPlay && SceneScreens.Play is { } play) play.ShowPaoPaoJiangLiAni(reward, k - 1);

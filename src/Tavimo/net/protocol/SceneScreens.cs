@@ -71,6 +71,15 @@ public interface IMapScreen
     void Jialonglatiao(int id);
     void OpenLaXinPanel(float time);
     void OpenChouJiangPanel(float time);
+    /// <summary>The wheel's panel is up.</summary>
+    bool ChouJiangShown { get; }
+    /// <summary>A spin drawn: the wheel turns onto it and its popup grants it.</summary>
+    void SpinChouJiang(string reward);
+    /// <summary>The wheel's spins left and start button.</summary>
+    void RefreshChouJiang();
+    /// <summary>Whether the map asked for the draws, which their reply then shows; asking again is needed for the next.</summary>
+    bool TakeChouJiangHistory();
+    void GetChouJiangOldDataInfo();
     void HuoDongOpen(ActivityObj? act, float time);
     /// <summary>The reward popup of a reward string; it grants the items, saved, when <paramref name="isGetProp"/> is true.</summary>
     void GetPropShow(string data, int wardtype, bool isGetProp);
@@ -114,6 +123,8 @@ public interface IMapScreen
     bool tanchupaopao { get; set; }
     /// <summary>The bubble reward's flight, ending in the popup that grants <paramref name="Data"/>.</summary>
     void ShowPaoPaoJiangLiAni(string Data, int index);
+    /// <summary>The pending bubble-gift claim failed: the map is freed and the gift shows unclaimed.</summary>
+    void PaoPaoClaimFailed();
     /// <summary>The counters of the bombs, magic, six and extra steps.</summary>
     IReadOnlyList<Tavimo.Engine.UI.Text?> PopCount { get; }
     bool tanchujiuba { get; set; }

@@ -181,30 +181,6 @@ public partial class Timer
         if (preview.GetComponent<PaoPaoGiftInfo>() is { } gift) (gift.cl, gift.cltime) = (true, 1.2f);
         foreach (var other in PPjiangliList) Show(other, false);
         preview.SetActive(true);
-        var group = Child(preview, "group")?.Transform;
-        float w = 0;
-        string source = $"bubble gift {i + 1}";
-        var items = RewardGrant.Pieces(i < PaopaorewardList.Count ? PaopaorewardList[i] : "").Where(p => RewardGrant.Count(p, source) != null).ToList();
-        for (int k = 0; k < items.Count; k++)
-        {
-            if (group == null || k >= group.ChildCount)
-            {
-                Log.Error($"bubble gift {i + 1}: {items.Count} items, more than the preview's {group?.ChildCount ?? 0} slots");
-                break;
-            }
-            var slot = group.GetChild(k).GameObject;
-            if (RewardItems.Of(items[k].Id, items[k].Count, clothes: false) is { } look)
-            {
-                SetSprite(slot, look.Sprite < propsp.Length ? propsp[look.Sprite] : null);
-                SetText(Child<Text>(slot, "num"), look.Count);
-                if (look.Badge != null) Show(Child(slot, look.Badge), true);
-            }
-            slot.SetActive(true);
-            w += 80;
-        }
-        if (Child(preview, "back")?.RectTransform is { } back) back.SizeDelta = new Vector2(w, 162);
-        if (Child(preview, "back/back1")?.RectTransform is { } left) left.AnchoredPosition = new Vector2(-w, 0);
-        if (Child(preview, "back/back2")?.RectTransform is { } right) right.AnchoredPosition = new Vector2(w, 0);
-        if (group is RectTransform slots) slots.SizeDelta = new Vector2(w + 100, 162);
+        RewardGrid.FillTooltip(preview, i < PaopaorewardList.Count ? PaopaorewardList[i] : "", propsp, $"bubble gift {i + 1}");
     }
 }

@@ -3,7 +3,7 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-// The event popups' pictures: the food festival's bowls and the cash red packet's pieces.
+// The event popups' pictures: the food festival's bowls, the cash red packet's pieces and the event pages.
 public static partial class AtlasRecipes
 {
     /// <summary>
@@ -123,5 +123,47 @@ public static partial class AtlasRecipes
                 return;
             }
         }
+    }
+
+    /// <summary>
+    /// An event page's picture: a rounded sky of two colours with soft light, and on it bubbles of every size rising
+    /// from the bottom corners, three of them holding gifts, the middle left clear for the page's text. Colours:
+    /// top, bottom.
+    /// </summary>
+    private static void EventPage(PixelCanvas c, RecipeArgs a)
+    {
+        var s = new Space(c, 1360, 600);
+        var top = a.Colour(0, "#FFD6E6");
+        var bottom = a.Colour(1, "#CDE9FF");
+        var body = new RoundedRectShape(s.R(8, 8, 1344, 584), s.L(60));
+        c.Fill(body, Paint.Linear(s.P(0, 600), s.P(0, 0), top, bottom));
+        c.FillEllipse(s.P(680, 470), new Vector2(s.L(520), s.L(120)), Color.White.WithAlpha(0.25f));
+        var rnd = new SeededRandom(11);
+        for (int i = 0; i < 34; i++)
+        {
+            bool left = i % 2 == 0;
+            float x = left ? rnd.Next(40, 420) : rnd.Next(940, 1320), y = rnd.Next(40, 560), r = rnd.Next(10, 46);
+            c.FillCircle(s.P(x, y), s.L(r), Paint.Radial(s.P(x, y), s.L(r), new GradientStop(0, new Color(1, 1, 1, 0.05f)), new GradientStop(0.8f, new Color(1, 1, 1, 0.25f)), new GradientStop(1, new Color(1, 1, 1, 0.75f))));
+            c.DrawArc(s.P(x, y), s.L(r * 0.75f), s.L(Math.Max(2, r / 8f)), 110, 60, Color.White.WithAlpha(0.8f));
+        }
+        string[] gifts = ["#FF7BA5", "#4B9BFF", "#B07CFF"];
+        (float X, float Y, float R)[] at = [(200, 330, 110), (1150, 400, 90), (1040, 180, 70)];
+        for (int i = 0; i < at.Length; i++)
+        {
+            var (x, y, r) = at[i];
+            var gift = Color.FromHex(gifts[i]);
+            c.FillCircle(s.P(x, y), s.L(r), Paint.Radial(s.P(x, y), s.L(r), new GradientStop(0, new Color(0.85f, 0.95f, 1, 0.15f)), new GradientStop(0.85f, new Color(0.8f, 0.92f, 1, 0.35f)), new GradientStop(1, new Color(0.75f, 0.88f, 1, 0.8f))));
+            var box = s.R(x - r * 0.42f, y - r * 0.45f, r * 0.84f, r * 0.66f);
+            Shadowed(c, s, p =>
+            {
+                p.Fill(new RoundedRectShape(box, s.L(r * 0.1f)), Lit(box, gift));
+                p.FillRoundedRect(s.R(x - r * 0.5f, y + r * 0.15f, r, r * 0.24f), s.L(r * 0.08f), Lighter(gift, 0.15f));
+                p.FillRoundedRect(s.R(x - r * 0.07f, y - r * 0.45f, r * 0.14f, r * 0.84f), s.L(2), Color.FromHex("#FFE27A"));
+                p.Fill(new EllipseShape(s.P(x - r * 0.14f, y + r * 0.48f), new Vector2(s.L(r * 0.16f), s.L(r * 0.11f))), Color.FromHex("#FFE27A"));
+                p.Fill(new EllipseShape(s.P(x + r * 0.14f, y + r * 0.48f), new Vector2(s.L(r * 0.16f), s.L(r * 0.11f))), Color.FromHex("#FFE27A"));
+            }, 3, 4);
+            c.DrawArc(s.P(x, y), s.L(r * 0.8f), s.L(r * 0.09f), 110, 60, Color.White.WithAlpha(0.8f));
+        }
+        c.Stroke(new RoundedRectShape(s.R(20, 20, 1320, 560), s.L(50)), s.L(6), Color.White.WithAlpha(0.8f));
     }
 }

@@ -53,6 +53,7 @@ public static partial class AtlasRecipes
         ["glow"] = Glow,
         ["bowl"] = Bowl,
         ["hongbao"] = HongBao,
+        ["eventpage"] = EventPage,
     };
 
     public static bool Has(string recipe) => All.ContainsKey(recipe);
