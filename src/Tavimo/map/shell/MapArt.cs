@@ -4,8 +4,8 @@ using Tavimo.Engine.UI;
 namespace Tavimo;
 
 /// <summary>
-/// The map's look-ups of atlas sprites and built-in templates. A sprite or template that is missing is logged once
-/// with the binding that wanted it, and the picture it would have replaced stays.
+/// The map's look-ups of atlas sprites and built-in templates. A sprite or template that is missing is logged once a
+/// visit with the binding that wanted it, and the picture it would have replaced stays.
 /// </summary>
 public static class MapArt
 {
@@ -13,6 +13,9 @@ public static class MapArt
     public const string DefaultAtlas = "MainSceneTop";
 
     private static readonly HashSet<string> Logged = new(StringComparer.Ordinal);
+
+    /// <summary>A new visit of the map: what is still missing is logged again.</summary>
+    public static void NewVisit() => Logged.Clear();
 
     private static void Missing(string what, string binding)
     {

@@ -24,6 +24,7 @@ public static class MapSceneBuilder
     /// <summary>The scene's objects, the switched-off controller and the HUD's layer "TopUi", without the set-up: the pictures wait in the dress.</summary>
     public static (CameraMovement Map, MapDress Dress, GameObject Hud) BuildWorld()
     {
+        MapArt.NewVisit();
         new GameObject("Cinematic").AddComponent<Cinematic>();
         AudioPlayers.Place();
         ButtonActionController.Create();
