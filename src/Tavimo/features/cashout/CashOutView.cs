@@ -12,7 +12,7 @@ namespace Tavimo;
 public static class CashOutView
 {
     private static readonly Color Dim = new(0.1f, 0.05f, 0.1f, 0.45f);
-    private static readonly Color Card = Color.FromHex("#FFF3E4");
+    private static readonly Color Card = Color.FromHex("#FFE9D2");
     private static readonly Color Red = Color.FromHex("#E8323F");
 
     /// <summary>Row captions of the tasks; rows 1 and 3 end in their minutes, 6 to 9 in their goals.</summary>
@@ -56,7 +56,7 @@ public static class CashOutView
         Ui.Image("Icon", tiXian, Diamond, new Vector2(-230, 0), new Vector2(80, 80));
         var zuan = Ui.Rect("Zuan", tiXian, new Vector2(-60, 0), new Vector2(240, 80)).Transform;
         HomeHud.Outlined(Ui.Label("Text", zuan, "0", 48, Vector2.Zero, new Vector2(240, 80), Color.White, TextAnchor.MiddleLeft));
-        var yuan = Ui.Image("Yuan", tiXian, UiArt.Get("toast_back"), new Vector2(190, 0), new Vector2(220, 76), Palette.Gold).Transform;
+        var yuan = Ui.Image("Yuan", tiXian, UiArt.Get("panel"), new Vector2(190, 0), new Vector2(220, 76), Palette.Gold).Transform;
         Ui.Label("num", yuan, "0.00元", 40, Vector2.Zero, new Vector2(220, 76), Red);
         var qianDao = Ui.Label("QianDao", title, "", 34, new Vector2(520, 0), new Vector2(320, 60), Color.White).Transform;
         var days = Ui.Label("Text", qianDao, "已签到        天", 34, Vector2.Zero, new Vector2(320, 60), Color.White);
@@ -80,7 +80,7 @@ public static class CashOutView
 
     private static void Day(Transform strip, int n)
     {
-        var slot = Ui.Image(n.ToString(System.Globalization.CultureInfo.InvariantCulture), strip, UiArt.Get("toast_back"),
+        var slot = Ui.Image(n.ToString(System.Globalization.CultureInfo.InvariantCulture), strip, UiArt.Get("panel"),
             new Vector2(-600 + (n - 1) * 200, 0), new Vector2(185, 210), Card).Transform;
         Ui.Label("Day", slot, "第" + SaveFormat.Num(n) + "天", 30, new Vector2(0, 78), new Vector2(180, 44), Palette.Ink);
         var zuan = Ui.Rect("Zuan", slot, new Vector2(0, -10), new Vector2(180, 160)).Transform;
@@ -100,7 +100,7 @@ public static class CashOutView
 
     private static void Row(Transform group, int r, MainSceneCtrl ctrl)
     {
-        var row = Ui.Image(SaveFormat.Num(r), group, UiArt.Get("toast_back"), new Vector2(r < 5 ? -370 : 370, 240 - (r % 5) * 118),
+        var row = Ui.Image(SaveFormat.Num(r), group, UiArt.Get("panel"), new Vector2(r < 5 ? -370 : 370, 240 - (r % 5) * 118),
             new Vector2(720, 108), Card).Transform;
         var info = Ui.Rect("Info", row, new Vector2(-110, 0), new Vector2(480, 108)).Transform;
         Ui.Label("Caption", info, Captions[r], 30, new Vector2(-10, 20), new Vector2(440, 44), Palette.Ink, TextAnchor.MiddleLeft);
