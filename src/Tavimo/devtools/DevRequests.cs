@@ -90,6 +90,12 @@ public static class DevRequests
         ["JinbiActivityPintu"] = Plain(Protocal.JinbiActivityPintu),
         ["RecoverActivityPintu"] = Plain(Protocal.RecoverActivityPintu),
         ["PintuGetSkinID"] = Plain(Protocal.PintuGetSkinID),
+        // The points event.
+        ["ActivityJifen"] = new("event-id datatype", a => Protocal.ActivityJifen(a.Int(0), a.Text(1))),
+        ["ActivityJifenJilu"] = Number("event-id", Protocal.ActivityJifenJilu),
+        ["ActivityJifenTixian"] = new("event-id amount", a => Protocal.ActivityJifenTixian(a.Int(0), a.Int(1))),
+        ["ActivityJifenTongGuan"] = Number("event-id", Protocal.ActivityJifenTongGuan),
+        ["GetLinkCode"] = Plain(Protocal.GetLinkCode),
         // Level challenge, three days, season tasks, the event room and the two logs.
         ["ActivityChuangGuan"] = Plain(Protocal.ActivityChuangGuan),
         ["ChuangGuanSuccess"] = Plain(Protocal.ChuangGuanSuccess),
