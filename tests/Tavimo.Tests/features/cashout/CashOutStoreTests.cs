@@ -187,3 +187,26 @@ public class CashOutStoreTests
         }
     }
 }
+
+[Collection("game")]
+public class CashOutStoreFrameTests
+{
+    [Fact]
+    public void The_open_store_allocates_nothing_a_frame()
+    {
+        using var rig = new HomeRig();
+        (Protocal.State.Is_jifen, DataBaseLoad.Hub._xianJinaActivity) = (true, new XianJinaActivity());
+        try
+        {
+            rig.Home.ShowXianJinStore();
+            rig.World.Game.Frame(120);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            rig.World.Game.Frame(600);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        finally
+        {
+            (Protocal.State.Is_jifen, DataBaseLoad.Hub._xianJinaActivity) = (false, null);
+        }
+    }
+}
