@@ -223,12 +223,14 @@ public sealed class RequestArgs(string request, string[] words)
         _ => throw Bad(i + 1, "is neither map nor restart"),
     };
 
-    /// <summary>The bar glass of a stage, a stand-in object of this run.</summary>
+    /// <summary>The bar glass of a stage, an object of this run: "Empty" under its glass "Jiu" and the stage.</summary>
     public JiubaMapObj Glass(int i)
     {
         int stage = Int(i);
-        var glass = new GameObject("jiuba" + SaveFormat.Num(stage)).AddComponent<JiubaMapObj>();
-        glass.Stage = stage;
+        var parent = new GameObject("Jiu" + SaveFormat.Num(stage));
+        var glass = new GameObject("Empty").AddComponent<JiubaMapObj>();
+        glass.Transform.SetParent(parent.Transform, false);
+        glass.day = stage;
         return glass;
     }
 

@@ -194,8 +194,7 @@ public class PointsMallTests
         Protocal.ActivityJifenTixian(Event, 50);
         Protocal.ActivityJifenTixian(Event, 100);
         Protocal.ActivityJifenTixian(Event, 100);
-        w.Server.RunUntil(w.Host, () => w.At("activity_points_mall").Count > 0);
-        w.Save.Game.Frame(5);
+        w.Server.RunUntil(w.Host, () => !Protocal.State.ClaimInFlight(Protocal.TixianClaim));
         Assert.Single(w.At("activity_points_mall"));
         Assert.Contains(log.Lines, l => l.Contains("50 is no amount the store offers"));
         Assert.Contains(log.Lines, l => l.Contains("a claim is still waiting for its reply"));

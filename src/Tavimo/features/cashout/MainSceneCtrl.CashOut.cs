@@ -16,6 +16,9 @@ public sealed partial class MainSceneCtrl : IHomeCashOutScreen
     /// <summary>A store opening was asked for in this visit; an error reply clears it.</summary>
     public bool needOpenXianJinStore { get; set; }
 
+    /// <summary>The store opened by itself in this visit; an error reply, which clears the pending opening, does not make it ask again.</summary>
+    public bool pointsStoreAsked;
+
     /// <summary>The discount was applied in this visit.</summary>
     public bool useHongBaoZheKou;
 
