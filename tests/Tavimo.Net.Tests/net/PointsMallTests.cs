@@ -201,3 +201,45 @@ public class PointsMallTests
         Assert.False(Protocal.State.ClaimInFlight(Protocal.TixianClaim));
     }
 }
+
+/// <summary>The development server's points event: what it pays, once, and what it refuses.</summary>
+[Collection("game")]
+public class PointsMallServerTests
+{
+    [Fact]
+    public void Each_grant_is_paid_once_only_after_its_goal_and_withdrawals_only_to_the_linked_account_within_the_balance()
+    {
+        using var w = new ProfileWorld();
+        w.Save.SecretStore.Set(Protocal.TokenKey, w.Server.IssueToken("points-rules"));
+        Protocal.State.Jifenactivityid = 109;
+        var player = w.Server.Store.PlayerOf(Protocal.StoredToken())!.Value;
+        var sent = new List<string>();
+        string Send(string datatype)
+        {
+            int before = w.At("activity_points_mall").Count;
+            if (datatype.StartsWith("wd0", StringComparison.Ordinal)) Protocal.ActivityJifenTixian(109, int.Parse(datatype[3..], System.Globalization.CultureInfo.InvariantCulture));
+            else if (datatype == "tg0") Protocal.ActivityJifenTongGuan(109);
+            else Protocal.ActivityJifen(109, datatype);
+            w.Server.RunUntil(w.Host, () => w.At("activity_points_mall").Count > before);
+            w.Server.RunUntilQuiet(w.Host);
+            return w.At("activity_points_mall")[^1].Error;
+        }
+        Protocal.GetActivityJifenInfo(109);
+        w.Server.RunUntil(w.Host, () => w.At("activity_points_mall").Count > 0);
+        w.Server.RunUntilQuiet(w.Host);
+        var a = DataBaseLoad.Hub._xianJinaActivity!;
+        Assert.Equal((2800, 1, 2800), (a.allZuanNum, a.isNew, Prefs.GetInt("HongBaoreward")));
+        DataLoader.player!.Unlocklevel = 15;
+        string[] steps = ["r1", "s1", "s", "s", "s1", "s1", "d1", "r11", "r1", "r1", "r11", "r11", "tg0", "tg0", "wd030"];
+        Assert.Equal(["1", "1", "0", "0", "0", "1", "0", "1", "0", "1", "0", "1", "0", "1", "1"], steps.Select(Send));
+        Assert.Equal(2800 + 100 + 100 + 500 + 500 + 300, a.allZuanNum);
+        w.Server.Store.SetOpenId(player, "oid-linked");
+        DataBaseLoad.Hub.WeiXinOpenId = "oid-other";
+        Assert.Equal("1", Send("wd030"));
+        DataBaseLoad.Hub.WeiXinOpenId = "oid-linked";
+        Assert.Equal(["0", "1", "1"], new[] { "wd030", "wd030", "wd0100" }.Select(Send));
+        Assert.Equal(4300 - 3000, a.allZuanNum);
+        DataBaseLoad.Hub.WeiXinOpenId = "";
+        DataBaseLoad.Hub._xianJinaActivity = null;
+    }
+}
