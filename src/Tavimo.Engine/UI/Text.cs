@@ -9,6 +9,9 @@ namespace Tavimo.Engine.UI;
 public sealed class Text : Graphic, ILayoutElement
 {
     private string _content = "";
+    /// <summary>The text shown, without its colour tags, and the colour of each of its units where a span gives one.</summary>
+    private string _shown = "";
+    private Color?[]? _spanColors;
     private Font? _font;
     private int _fontSize = 14;
     private TextAnchor _alignment = TextAnchor.UpperLeft;
@@ -36,6 +39,7 @@ public sealed class Text : Graphic, ILayoutElement
             value ??= "";
             if (_content == value) return;
             _content = value;
+            _shown = RichText.Parse(value, out _spanColors);
             SetAllDirty();
         }
     }
@@ -59,7 +63,7 @@ public sealed class Text : Graphic, ILayoutElement
     private Rect LocalRect => RectTransform?.Rect ?? default;
 
     private TextSettings Settings(float size, Rect rect, bool wrap) => new(
-        _content, Font, size, _lineSpacing, _alignment, wrap, _vertical == VerticalWrapMode.Truncate, rect, PixelScale);
+        _shown, Font, size, _lineSpacing, _alignment, wrap, _vertical == VerticalWrapMode.Truncate, rect, PixelScale);
 
     /// <summary>Width of the text on one line per paragraph (no wrapping) at <see cref="FontSize"/>.</summary>
     public float PreferredWidth => Measure(Settings(_fontSize, new Rect(0, 0, 0, 0), wrap: false) with { Truncate = false }).Width;
@@ -131,12 +135,14 @@ public sealed class Text : Graphic, ILayoutElement
     {
         var layout = Layout();
         var color = Color;
+        var spans = _spanColors;
         foreach (var ch in layout.Chars)
         {
             if (ch.Glyph is { } g && g.Size.X > 0 && g.Size.Y > 0)
             {
                 var pos = new Rect(ch.Pen.X + g.Offset.X, ch.Pen.Y + g.Offset.Y, g.Size.X, g.Size.Y);
-                mesh.AddQuad(pos, g.UV, color, g.Texture);
+                var tint = spans != null && ch.Index < spans.Length && spans[ch.Index] is { } span ? span with { A = span.A * color.A } : color;
+                mesh.AddQuad(pos, g.UV, tint, g.Texture);
             }
             else
             {
@@ -151,7 +157,7 @@ public sealed class Text : Graphic, ILayoutElement
         if (CaretIndex < 0) return;
         var layout = Layout();
         float x, baseline;
-        int at = Math.Min(CaretIndex, _content.Length);
+        int at = Math.Min(CaretIndex, _shown.Length);
         if (layout.Chars.Count > 0 && at > 0 && at - 1 < layout.Chars.Count)
         {
             var last = layout.Chars[at - 1];

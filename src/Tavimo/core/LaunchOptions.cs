@@ -59,6 +59,8 @@ public sealed class LaunchOptions
     public int? GrantRow { get; private set; }
     /// <summary>Opens the reward popup of this "RewardConfig" row once the scene's controller is ready.</summary>
     public int? RewardRow { get; private set; }
+    /// <summary>The sign-in page to open in the map's activity centre: an activity-list event's id, or "fourteen".</summary>
+    public string? EventPage { get; private set; }
     /// <summary>A JSON file of event states that the level entry puts in place of the server's.</summary>
     public string? Events { get; private set; }
 
@@ -151,6 +153,11 @@ public sealed class LaunchOptions
                 case "--reward-row":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var rewardRow) || rewardRow < 1) { error = "--reward-row needs a row number from 1"; return null; }
                     o.RewardRow = rewardRow;
+                    break;
+                case "--event-page":
+                    if (Next() is not { } page || page != "fourteen" && !int.TryParse(page, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+                    { error = "--event-page needs an event id or fourteen"; return null; }
+                    o.EventPage = page;
                     break;
                 case "--events":
                     if (Next() is not { } events) { error = "--events needs a FILE"; return null; }

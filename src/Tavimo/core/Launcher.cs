@@ -86,6 +86,7 @@ public static class Launcher
             (BoosterDevSwitches.Unlock, BoosterDevSwitches.GrantRow) = (options.Unlock, options.GrantRow);
             DemoMove.Type = options.DemoMove;
             RewardRowSwitch.Row = options.RewardRow ?? 0;
+            EventPageSwitch.Page = options.EventPage;
             EventsFile.Path = options.Events;
             DemoSwaps.Swaps = options.Swaps;
             (RequestRunner.Calls, RequestRunner.Headless) = (options.Requests, options.Headless);
@@ -112,6 +113,7 @@ public static class Launcher
             {
                 RequestRunner.Attach();
                 RewardRowSwitch.Attach();
+                EventPageSwitch.Attach();
             }
             if (options.Taps is { } taps) Taps.Attach(host, taps);
             if (options.Furnish > 0) FurnishRun.Attach(host, options.Furnish);

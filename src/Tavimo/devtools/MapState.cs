@@ -54,6 +54,8 @@ public static class MapState
                 _ => DumpJson.Node(value),
             };
         }
-        return new JsonObject { ["on"] = map.Enabled, ["firstRun"] = map.FirstRunDone, ["fields"] = fields };
+        var section = new JsonObject { ["on"] = map.Enabled, ["firstRun"] = map.FirstRunDone, ["fields"] = fields };
+        DailyPanelsState.AddTo(section, map);
+        return section;
     }
 }

@@ -32,6 +32,7 @@ public static class RewardItems
             >= 1011 and <= 1016 => new Look(n - 1010, Label("1"), "Timer", FlyBoosters),
             1017 => new Look(10, Label("1"), "Timer", FlyBoosters),
             1018 => SaveFormat.TryParseInt(count, out int minutes) ? new Look(8, DataLoader.ShowTiLiTime(minutes), "Infinite", FlyHearts) : null,
+            1019 or 1020 => new Look(11, Label("1"), null, FlyBoosters),
             1024 when clothes => new Look(11, Label(count), null, FlyClothes),
             _ => null,
         };

@@ -251,7 +251,8 @@ public class FriendsTests
         f.Until(() => f.Sent("getmessage") == 3);
 
         Assert.Equal(["8", "4", "0"], f.W.At("readmessage").Select(e => e.Error));
-        Assert.Single(f.Log.Lines, l => l.Contains("CheckDailyTask(3, 1)"));
+        // The one heart given counts once toward the daily task.
+        Assert.Equal(1, DataLoader.player!.DailyTasks.GiveHeart);
     }
 
     [Fact]

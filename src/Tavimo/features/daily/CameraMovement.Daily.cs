@@ -3,15 +3,6 @@ namespace Tavimo;
 // Stand-ins until the map's sign-in, friends, daily-task and achievement panels are built.
 public sealed partial class CameraMovement
 {
-    /// <summary>The seven-day sign-in panel for <paramref name="day"/>.</summary>
-    public void SignInOpen(int day) => ComingSoon(nameof(SignInOpen));
-
-    /// <summary>The friends panel.</summary>
-    public void SocialBtnOpen() => ComingSoon(nameof(SocialBtnOpen));
-
-    /// <summary>The missions panel with the daily tasks.</summary>
-    public void ShowDailyTask() => ComingSoon(nameof(ShowDailyTask));
-
     /// <summary>The achievement panel's close; the panel is not built yet, so nothing opens it.</summary>
     public void AchievementClose() => Tavimo.Engine.Log.Info("CameraMovement.AchievementClose: the achievement panel is not built yet");
 }

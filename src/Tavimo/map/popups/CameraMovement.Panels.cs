@@ -67,10 +67,10 @@ public sealed partial class CameraMovement
         if (Friend?.GetComponent<Animator>() is { } animator) animator.Enabled = true;
         Func.PlayAnim(Friend, PopupAnimations.Close, 0);
         Func.PlayAnim(friendBack?.Transform.Find("Close")?.GameObject, ButtonClips.Close, 0);
-        var (friend, back, pause) = (Friend, friendBack, Pause_UI);
+        var (friend, back, pause, mail) = (Friend, friendBack, Pause_UI, mailcontent);
         TimeMgr.Wait(0.45f, () =>
         {
-            foreach (var panel in (ReadOnlySpan<GameObject?>)[friend, back, pause]) panel.AliveOrNull()?.SetActive(false);
+            foreach (var panel in (ReadOnlySpan<GameObject?>)[friend, back, pause, mail]) panel.AliveOrNull()?.SetActive(false);
         });
         Profile.Protocal.GetMessages();
         ChannelAds.ShowAd("guanbi3");

@@ -18,6 +18,8 @@ public sealed class FriendsPanel
         public string obj01 = "0", obj02 = "0";
         /// <summary>The "Sended" and "Geted" marks of the row's "Group".</summary>
         public bool Sended, Geted;
+        /// <summary>The friend's last login; none when the reply gave no readable time.</summary>
+        public DateTime? lastlogin;
     }
 
     public sealed record SuggestionRow(long clientid, string playername, int playericon);
@@ -88,6 +90,7 @@ public sealed class FriendsPanel
             b_icon = int.TryParse(Protocal.ReplyText("b_icon", record), out var icon) ? icon : 0,
         };
         (row.Sended, row.Geted) = (Since("zengsongtime"), Since("suoqutime"));
+        if (Protocal.TryParseServerTime(Protocal.ReplyText("lastlogintime", record), out var login)) row.lastlogin = login;
         (row.obj01, row.obj02) = (row.Sended ? "1" : "0", row.Geted ? "1" : "0");
         FriendRows.Add(row);
     }

@@ -43,8 +43,9 @@ public static class MapPanels
         map.bindingphone = BindingPhone(top, map);
         map.zhengbaoload = Download(top, map);
         map.tsfg = SaveChoicePanel.Build(top, dress);
-        map.SignInObj = Panel(top, "SignInObj", "七日签到", new Vector2(1300, 760));
+        map.SignInObj = SignInView.Build(top, map, dress);
         map.HDUI = Panel(top, "HDUI", "活动中心", new Vector2(1500, 860));
+        DailyViews.Build(top, map, dress);
         // The bar event's mark layer: its picture takes the light material when the sprites are bound.
         var mark = Ui.Fill("canvasmark", top);
         Ui.Image("AllMark", mark, null, Vector2.Zero, Ui.Design);

@@ -114,6 +114,7 @@ public sealed partial class CameraMovement
     {
         var hub = DataBaseLoad.Hub;
         bool guarded = UIClickTime > 0;
+        SignInStep();
         // 1: the lottery wheel.
         if (!choujiangT && !guarded && hub._chouJiangActivity != null && !hub.Is_NativeAd && ChainFree() && Prefs.GetInt(DengLuCount, -1) == 1)
         {

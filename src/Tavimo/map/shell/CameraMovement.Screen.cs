@@ -48,20 +48,11 @@ public sealed partial class CameraMovement : IMapScreen
     void IMapScreen.OpenZhuTiWu(int index) => OpenZhuTiWu(index);
     void IMapScreen.DuiHuanCardOpen() => DuiHuanCardOpen(0);
 
-    /// <summary>A seven-day sign-in day confirmed: the day's date and reward, by the map's table.</summary>
-    public void zheshiyige(int day) => Protocal.CompleteSignDay(day, Protocal.State._DayReward, RewardTable.Map);
-
     /// <summary>The month-card gift, by the map's table.</summary>
     public void SendMonthCardDailyTaskReword(string reward) => Protocal.CompleteMonthCardGift(reward, RewardTable.Map);
 
     /// <summary>A bubble stage's reward; the flight is not built yet.</summary>
     public void ShowPaoPaoJiangLiAni(string Data, int index) => GrantOnce(RewardGrant.Parse(Data, $"bubbles stage {index + 1}"), $"bubbles stage {index + 1}");
-
-    /// <summary>A fourteen-day sign's items; the sign button is not built yet.</summary>
-    public void GetFourteenSignIn(Dictionary<string, int> props, GameObject? button) => GrantOnce(Items(props), "fourteen-day sign");
-
-    /// <summary>A sign-in event day's items.</summary>
-    public void GetSignInReward(Dictionary<string, int> props) => GrantOnce(Items(props), "sign-in event");
 
     /// <summary>The room income's claim check passed: until the double-or-claim choice is built, the plain claim goes out.</summary>
     public void ChengJiuJiangShuangBei()
@@ -72,8 +63,6 @@ public sealed partial class CameraMovement : IMapScreen
 
     /// <summary>Hides the phone-binding panel.</summary>
     public void CloseBindingPhone() => bindingphone.AliveOrNull()?.SetActive(false);
-
-    private static IEnumerable<RewardItem> Items(Dictionary<string, int> props) => props.Select(p => new RewardItem(p.Key, p.Value));
 
     private static void GrantOnce(IEnumerable<RewardItem> items, string source)
     {
@@ -87,8 +76,6 @@ public sealed partial class CameraMovement : IMapScreen
 
     public void CheckChengJu() => NotBuilt(nameof(CheckChengJu));
     public void TryChangeTime(int strType) => NotBuilt(nameof(TryChangeTime));
-    public void setmail() => NotBuilt(nameof(setmail));
-    public void CheckFirendAndSystemMessageHongDian() => NotBuilt(nameof(CheckFirendAndSystemMessageHongDian));
     public void JiubaOpen(ActivityObj bar) => NotBuilt(nameof(JiubaOpen));
     public void PaoPaoOpen(ActivityObj bar) => NotBuilt(nameof(PaoPaoOpen));
     public void GourmetFestivalOpen(ActivityObj cate) => NotBuilt(nameof(GourmetFestivalOpen));
@@ -115,5 +102,4 @@ public sealed partial class CameraMovement : IMapScreen
     public void JiubaIncchanceClose() => NotBuilt(nameof(JiubaIncchanceClose));
     public void tourDogOpen(int state, int fromFetch) => NotBuilt(nameof(tourDogOpen));
     public void noRewardUIOpen() => NotBuilt(nameof(noRewardUIOpen));
-    public void SignInActivity(ActivityObj act) => NotBuilt(nameof(SignInActivity));
 }

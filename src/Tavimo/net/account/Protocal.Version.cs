@@ -162,11 +162,11 @@ public static partial class Protocal
     {
         var code = GetErrorCode(kv);
         LoginLostOn(code);
-        if (code != eErrorCode.eSuccess || kv == null) return;
-        if (!DateTime.TryParse(GetString(KEY_Data, kv), CultureInfo.InvariantCulture, DateTimeStyles.None, out var at)) return;
-        if (MainSceneCtrl.mainScene is not { } main) return;
-        main.dt = at.Date;
-        main.gettime = true;
+        var map = CameraMovement.mcamera.AliveOrNull();
+        if (code != eErrorCode.eSuccess || kv == null
+            || !DateTime.TryParse(GetString(KEY_Data, kv), CultureInfo.InvariantCulture, DateTimeStyles.None, out var at)) return;
+        if (MainSceneCtrl.mainScene is { } main) (main.dt, main.gettime) = (at.Date, true);
+        if (map != null) (map.dt, map.gettime) = (at.Date, true);
     }
 
     /// <summary>The update reward: shown and granted by the map, or granted and saved when the map has been left.</summary>

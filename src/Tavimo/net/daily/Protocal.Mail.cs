@@ -103,12 +103,13 @@ public static partial class Protocal
                 home.GetPropShow(param, 2, true);
             }
         }
-        State.hongdiannum02 -= 1;
+        // Outside the home the mail was counted read when it was opened.
         if (home == null)
         {
             SceneScreens.Map?.CheckFirendAndSystemMessageHongDian();
             return;
         }
+        State.hongdiannum02 -= 1;
         if (State.hongdiannum02 < 1)
         {
             Show(home.MailTiShi, false);

@@ -64,18 +64,24 @@ public static partial class Protocal
     public static void ReadMessages(int type, long messageid, long senderid)
     {
         (State.messagetype, State.id) = (type, senderid);
-        if (type == 3) State.giftClaimed = Friends?.messagepropdata ?? "";
+        var gift = type == 3 ? Friends?.messagepropdata ?? "" : "";
+        if (type == 3) State.giftClaimed = gift;
         var map = NewRequest(("Token", StoredToken()), ("datatype", SaveFormat.Num(type)), ("messageid", SaveFormat.Num(messageid)),
             ("senderid", SaveFormat.Num(senderid)));
-        HttpAPI.Instance?.Post(State.URL_READMESSAGE, map, Privately(nameof(OnReadMessages), OnReadMessages));
+        // Each reply answers its own request: several claims may be in flight at once.
+        HttpAPI.Instance?.Post(State.URL_READMESSAGE, map, Privately(nameof(OnReadMessages), kv => AnswerMessage(kv, type, senderid, gift)));
     }
+
+    /// <summary>The reply to the latest request, as the protocol state remembers it.</summary>
+    public static void OnReadMessages(Dictionary<string, object?>? kv) =>
+        AnswerMessage(kv, State.messagetype, State.id, Friends?.messagepropdata is { Length: > 0 } shown ? shown : State.giftClaimed);
 
     /// <summary>
     /// On 0 by datatype: 3 the gift shown and granted by the map, else granted and saved here, never both; 1 the
     /// sender leaves the suggestions; 4 counts a heart given. Then the panel shows the messages again. 99 and 4 are
     /// notices; any other error shows the messages again.
     /// </summary>
-    public static void OnReadMessages(Dictionary<string, object?>? kv)
+    private static void AnswerMessage(Dictionary<string, object?>? kv, int type, long senderid, string gift)
     {
         if (!ReplyGoesOn(kv, out var code)) return;
         var map = SceneScreens.Map;
@@ -83,17 +89,16 @@ public static partial class Protocal
         switch (code)
         {
             case eErrorCode.eSuccess:
-                switch (State.messagetype)
+                switch (type)
                 {
                     case 3:
-                        var gift = panel?.messagepropdata ?? State.giftClaimed;
                         State.giftClaimed = "";
                         if (gift.Length == 0) break;
                         if (map != null) map.GetPropShow(gift, 7, true);
                         else RewardGrant.GrantAndSave(gift, RewardTable.Map, "energy gift");
                         break;
                     case 1:
-                        State.SystemFirendsListLong.Remove(State.id);
+                        State.SystemFirendsListLong.Remove(senderid);
                         break;
                     case 4:
                         HeartGiven();
@@ -140,19 +145,21 @@ public static partial class Protocal
             State.SendedFirendWant.Add(id);
         }
         var map = NewRequest(("Token", StoredToken()), ("datatype", SaveFormat.Num(type)), ("senderid", senderid));
-        HttpAPI.Instance?.Post(State.URL_MESSAGEADD, map, Privately(nameof(OnMessagesSend), OnMessagesSend));
+        HttpAPI.Instance?.Post(State.URL_MESSAGEADD, map, Privately(nameof(OnMessagesSend), kv => AnswerSend(kv, type)));
     }
+
+    /// <summary>The reply to the latest send, as the protocol state remembers it.</summary>
+    public static void OnMessagesSend(Dictionary<string, object?>? kv) => AnswerSend(kv, State.sendtype);
 
     /// <summary>
     /// On 0: a request shows "发送成功"; energy given marks the friend's row, counts a heart given and saves;
     /// energy asked marks the row; the list again when the last outstanding one is back; then the messages.
     /// A request refused as sent before (2) or to a full friend list (99) shows so.
     /// </summary>
-    public static void OnMessagesSend(Dictionary<string, object?>? kv)
+    private static void AnswerSend(Dictionary<string, object?>? kv, int type)
     {
         if (!ReplyGoesOn(kv, out var code)) return;
         var panel = Friends;
-        int type = State.sendtype;
         if (code == eErrorCode.eSuccess)
         {
             var row = panel?.FriendRows.Find(r => r.Name == ReplyText(KEY_Data, kv));

@@ -34,7 +34,8 @@ public class RetryTests
         if (refill) Assert.False(r.Timer.Replay!.ActiveSelf);
         Assert.Equal(stamped ? SaveFormat.DateTimeText(LevelEndRig.Start.AddMinutes(6)) : recovery, r.Player.energy_recovery);
         if (reloaded) Assert.Equal(after, Prefs.GetInt(DataBaseLoad.ENERGY_DATA));
-        Assert.Equal(reloaded, log.Lines.Contains("DataLoader.CheckDailyTask(2, 1): the daily tasks are not built yet"));
+        // A restart counts one challenge toward the daily task.
+        Assert.Equal(reloaded ? 1 : 0, r.Player.DailyTasks.CostHeart);
     }
 
     [Theory]
