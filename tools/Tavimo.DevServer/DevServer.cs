@@ -143,6 +143,7 @@ public sealed partial class DevServer : IAsyncDisposable
         WheelCommands.Register(server);
         InviteCommands.Register(server);
         AdCommands.Register(server);
+        PointsMallCommands.Register(server);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         server.Root = address.TrimEnd('/');

@@ -90,6 +90,12 @@ public static class DevRequests
         ["JinbiActivityPintu"] = Plain(Protocal.JinbiActivityPintu),
         ["RecoverActivityPintu"] = Plain(Protocal.RecoverActivityPintu),
         ["PintuGetSkinID"] = Plain(Protocal.PintuGetSkinID),
+        // The points event.
+        ["ActivityJifen"] = new("event-id datatype", a => Protocal.ActivityJifen(a.Int(0), a.Text(1))),
+        ["ActivityJifenJilu"] = Number("event-id", Protocal.ActivityJifenJilu),
+        ["ActivityJifenTixian"] = new("event-id amount", a => Protocal.ActivityJifenTixian(a.Int(0), a.Int(1))),
+        ["ActivityJifenTongGuan"] = Number("event-id", Protocal.ActivityJifenTongGuan),
+        ["GetLinkCode"] = Plain(Protocal.GetLinkCode),
         // Level challenge, three days, season tasks, the event room and the two logs.
         ["ActivityChuangGuan"] = Plain(Protocal.ActivityChuangGuan),
         ["ChuangGuanSuccess"] = Plain(Protocal.ChuangGuanSuccess),
@@ -217,12 +223,14 @@ public sealed class RequestArgs(string request, string[] words)
         _ => throw Bad(i + 1, "is neither map nor restart"),
     };
 
-    /// <summary>The bar glass of a stage, a stand-in object of this run.</summary>
+    /// <summary>The bar glass of a stage, an object of this run: "Empty" under its glass "Jiu" and the stage.</summary>
     public JiubaMapObj Glass(int i)
     {
         int stage = Int(i);
-        var glass = new GameObject("jiuba" + SaveFormat.Num(stage)).AddComponent<JiubaMapObj>();
-        glass.Stage = stage;
+        var parent = new GameObject("Jiu" + SaveFormat.Num(stage));
+        var glass = new GameObject("Empty").AddComponent<JiubaMapObj>();
+        glass.Transform.SetParent(parent.Transform, false);
+        glass.day = stage;
         return glass;
     }
 

@@ -71,7 +71,7 @@ public static class RequestsDump
                 ["_HeartbeatReward"] = s._HeartbeatReward,
                 ["map"] = s.map?.Level,
                 ["mapInfo"] = s.mapInfo == null ? null : new JsonObject { ["is_Bar"] = s.mapInfo.is_Bar, ["Is_restart"] = s.mapInfo.Is_restart },
-                ["_jiuba"] = s._jiuba?.Stage,
+                ["_jiuba"] = s._jiuba?.day,
                 ["Isweixinfenxiangjiuba"] = s.Isweixinfenxiangjiuba,
                 ["ChouJiangID"] = s.ChouJiangID,
                 ["LaXinID"] = s.LaXinID,

@@ -108,7 +108,7 @@ public sealed partial class DataBaseLoad
     }
 
     /// <summary>Asks the game server for the cash-out web link.</summary>
-    public void openurl() => Log.Info("openurl: the cash-out link is not built yet");
+    public void openurl() => Profile.Protocal.GetLinkCode();
 
     /// <summary>Shows the start button and starts the channel's login.</summary>
     public void LoginRouting()

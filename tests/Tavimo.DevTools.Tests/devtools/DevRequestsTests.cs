@@ -45,7 +45,7 @@ public class DevRequestsTests
         string? left = s.mapInfo is { is_Bar: true } m ? $"entry {s.map!.Level} {(m.Is_restart ? "restart" : "map")}"
             : s._PaopaoReward != -1 ? $"bubble {s._PaopaoReward} {s._PaopaoRewardType}"
             : s.acttourdog is { } dog ? $"tour {dog.id}"
-            : s._jiuba is { } glass ? $"glass {glass.Stage}"
+            : s._jiuba is { } glass ? $"glass {glass.day}"
             : null;
         Assert.Equal(pending, left);
     }

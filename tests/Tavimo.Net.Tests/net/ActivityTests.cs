@@ -52,7 +52,7 @@ public class ActivityTests
         Assert.Equal((126, 5), (hub._act_room!.acticityId, hub._act_room.roomId));
         Assert.Equal("闯关挑战", Prefs.GetString("ChuangGuanaName", ""));
         Assert.Equal([
-            "/game/activityRunner 5 activityid=119", "/game/activityroom 1", "/game/activitysaiji 1 activityid=125", "/game/chuangguan 1 activityid=122",
+            "/game/activityRunner 5 activityid=119", "/game/activity_points_mall 0", "/game/activityroom 1", "/game/activitysaiji 1 activityid=125", "/game/chuangguan 1 activityid=122",
             "/game/load 10 activityid=109", "/game/load 10 activityid=119", "/game/load 10 activityid=123", "/game/load 10 activityid=125",
             "/game/threedays 1"], Sent(w, 9));
         var room = w.At("activityroom").Single().Signed!;

@@ -265,7 +265,8 @@ public class TransportTests
             "/game/phoneuser", "/game/savecover", "/game/setpasslevellog", "/game/settililog", "/game/shipingquanyi", "/game/shipingquanyiduihuan",
             "/game/shipingquanyikey", "/game/getfriends", "/game/getmessage", "/game/readmessage", "/game/messageadd", "/game/BatchAddFriends",
             "/game/deletefriends", "/game/getuser", "/game/activitypaopao", "/game/activitybar", "/game/activityheartbeat", "/game/sign",
-            "/game/userdailyweixin", "/game/activitysign", "/game/setadlog", "/game/jifensavead"];
+            "/game/userdailyweixin", "/game/activitysign", "/game/setadlog", "/game/jifensavead", "/game/jifensavepasslevel",
+            "/game/jifensaveprop", "/game/jifensaveweixin", "/game/jifensavenicheng", "/game/jifensavetouxiang", "/game/linkToH5"];
         Assert.All(w.Server.Journal.Entries, e => Assert.True(plain.Contains(e.Path) ? e.Outcome is "200" or "Error 6" : e.Outcome is "501" or "403", e.ConsoleLine()));
     }
 

@@ -65,7 +65,8 @@ public class EventRecordTests
 
         var cash = new XianJinaActivity();
         Assert.Equal(9, cash.missionList.Count);
-        Assert.All(cash.missionList, Assert.Null);
+        Assert.All(cash.missionList, m => Assert.Equal((0, 0, 0, 0, 0), (m.jiangli, m.zuanNum, m.missionState, m.isGet, m.isGGGet)));
+        Assert.Equal(9, cash.missionList.Distinct().Count());
         Assert.Equal([0, 0, 0, 0, 0, 0, 0], cash.signInfo.SignJiangLi);
         Assert.Empty(cash.tiXianJiLuList);
 

@@ -1,4 +1,5 @@
 using Tavimo.Engine;
+using Tavimo.Tests.net;
 using Tavimo.Tests.core;
 
 namespace Tavimo.Tests.home;
@@ -69,15 +70,19 @@ public class HomeShellTests
     public void The_points_store_opens_by_itself_once_a_visit_from_level_6_on_the_second_login_of_the_day(int level, int logins, int may, bool opens)
     {
         using var rig = new HomeRig(seed: p => p.Unlocklevel = level);
+        using var server = new GameServer();
+        rig.World.SecretStore.Set(Profile.Protocal.TokenKey, server.IssueToken("store"));
         Prefs.SetInt("DENGLU_COUNT", logins);
         Prefs.SetInt("JiFenTanChu", may);
         Profile.Protocal.State.Is_jifen = true;
         try
         {
-            using var log = new LogCapture();
             rig.Wait(0.5f);
-            Assert.Equal(opens ? 1 : 0, log.Lines.Count(l => l.Contains("OpenXianJinStore")));
-            Assert.Equal(opens, rig.Home.needOpenXianJinStore);
+            server.RunUntilQuiet(rig.Host);
+            rig.Wait(0.5f);
+            // The test's event id is unknown to the server: its error clears the pending opening, and no second one follows.
+            Assert.Equal(opens ? 1 : 0, server.At("/game/activity_points_mall").Count(e => e.Datatype == "s"));
+            Assert.Equal(opens, rig.Home.pointsStoreAsked);
         }
         finally
         {

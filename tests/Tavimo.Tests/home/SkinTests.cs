@@ -1,4 +1,5 @@
 using Tavimo.Engine;
+using Tavimo.Tests.net;
 using Tavimo.Engine.UI;
 using Tavimo.Tests.core;
 
@@ -116,9 +117,10 @@ public class SkinTests
     public void Every_rebuild_reports_the_points_events_fifth_goal_while_it_is_not_met()
     {
         using var rig = new HomeRig(seed: p => (p.Unlocklevel, p.FurnitureGet, p.FurnitureSkinConfig) = (3, [2], [1]));
+        using var server = new GameServer();
+        rig.World.SecretStore.Set(Profile.Protocal.TokenKey, server.IssueToken("skins"));
         var state = Profile.Protocal.State;
         var points = new XianJinaActivity();
-        points.missionList[4] = new XianJinaMission { missionState = 0 };
         (state.Is_jifen, state.Jifenactivityid, DataBaseLoad.Hub._xianJinaActivity) = (true, 140, points);
         try
         {
@@ -126,7 +128,8 @@ public class SkinTests
             rig.Home.ChangeFurnitureZujianSkin(1, 2, 1);
             points.missionList[4]!.missionState = 1;
             rig.Home.ChangeFurnitureZujianSkin(2, 2, 1);
-            Assert.Equal(2, rig.World.Requests.Sent.Count(r => r.Request == "ActivityJifen" && (string)r.Args[1] == "d5"));
+            server.RunUntilQuiet(rig.Host);
+            Assert.Equal(2, server.At("/game/activity_points_mall").Count(e => e.Datatype == "d5"));
             var sofa = rig.Home.FurnitureList.Single(f => f.Name == "Sofa").GetComponent<FurnitureCtrl>()!;
             Assert.Equal((2, 1), (sofa.Furniture.SkinId, sofa.oldSkinId));
         }

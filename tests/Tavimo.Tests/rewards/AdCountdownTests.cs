@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavimo.Engine;
+using Tavimo.Tests.net;
 using Tavimo.Engine.UI;
 using Tavimo.Tests.core;
 
@@ -79,16 +80,19 @@ public class AdCountdownTests
     public void Timed_tasks_ending_before_a_reply_report_one_and_two_seconds_after_their_ends()
     {
         using var rig = new AdRig();
+        using var server = new GameServer();
+        rig.Rewards.World.SecretStore.Set(Profile.Protocal.TokenKey, server.IssueToken("countdowns"));
+        var host = rig.Rewards.World.Game.Host;
         Profile.Protocal.State.Jifenactivityid = 7;
         AdCountdownEnds.Run(AdCountdownEnds.CashTask1);
         AdCountdownEnds.Run(AdCountdownEnds.CashTask3);
-        var sent = rig.Rewards.World.Requests.Sent;
         rig.Rewards.Run(0.95f);
-        Assert.Empty(sent);
+        Assert.Equal(0, Web.InFlight(host));
         rig.Rewards.Run(0.1f);
-        Assert.Equal(["7 d1"], sent.Select(r => $"{r.Args[0]} {r.Args[1]}"));
+        Assert.Equal(1, Web.InFlight(host));
         rig.Rewards.Run(1f);
-        Assert.Equal(["7 d1", "7 d3"], sent.Select(r => $"{r.Args[0]} {r.Args[1]}"));
+        server.RunUntilQuiet(host);
+        Assert.Equal(["d1", "d3"], server.At("/game/activity_points_mall").Select(e => e.Datatype).Order());
         Assert.Equal(2, rig.Home.finishTiXianDaoJiShi);
     }
 

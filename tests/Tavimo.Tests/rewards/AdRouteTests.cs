@@ -1,4 +1,5 @@
 using Tavimo.Engine;
+using Tavimo.Tests.net;
 using Tavimo.Engine.UI;
 using Tavimo.Profile;
 using Tavimo.Tests.core;
@@ -85,15 +86,16 @@ public class AdRouteTests
     public void A_cash_task_ad_claims_what_its_flags_ask_and_reports_no_placement(bool single, bool both, string claims)
     {
         using var rig = new AdRig();
-        using var log = new LogCapture();
+        using var server = new GameServer();
+        rig.Rewards.World.SecretStore.Set(Protocal.TokenKey, server.IssueToken("cash"));
         (rig.Home.xianJinGuangGaoIndex, rig.Home.isSeeXianJinSingleGuangGao, rig.Home.isSeeXianJinDoubleGuangGao) = (3, single, both);
         Protocal.State.AdStarted = new StartedAd(AdPayer.CashTask);
         int reports = 0;
         Protocal.AdRequested += Count;
         try { EventObj.OnAdsFinish(); }
         finally { Protocal.AdRequested -= Count; }
-        var made = log.Lines.Where(l => l.StartsWith("MainSceneCtrl.GetXianJinRenWu", StringComparison.Ordinal))
-            .Select(l => l.Contains("Single(3)") ? "single" : "double");
+        server.RunUntilQuiet(rig.Rewards.World.Game.Host);
+        var made = server.At("/game/activity_points_mall").Select(e => e.Datatype).Order().Select(d => d == "r3" ? "single" : d == "r31" ? "double" : d);
         Assert.Equal(claims, string.Join(" ", made));
         Assert.Equal(0, reports);
         void Count(AdRequest r) => reports++;

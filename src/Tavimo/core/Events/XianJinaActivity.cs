@@ -20,8 +20,8 @@ public sealed class XianJinaActivity
     /// <summary>Discount.</summary>
     public float zhe;
     public XianJinaSign signInfo = new();
-    /// <summary>Nine mission slots, empty until the information reply fills them.</summary>
-    public List<XianJinaMission?> missionList = [null, null, null, null, null, null, null, null, null];
+    /// <summary>The nine tasks; their rewards come with the event's data.</summary>
+    public List<XianJinaMission> missionList = Enumerable.Range(0, 9).Select(_ => new XianJinaMission()).ToList();
     public List<TiXianJiLu> tiXianJiLuList = new();
 }
 

@@ -12,7 +12,7 @@ public class JiubaMapObj : Behaviour
     public static bool isup = true;
 
     /// <summary>The bar stage of this glass, 1 to 5.</summary>
-    public int Stage;
+    public int day;
 
     /// <summary>Opens the stage with its chances and the end of its refill countdown.</summary>
     public void OpenMap(int chance, DateTime refill) => Log.Info($"JiubaMapObj.OpenMap {chance} {refill:yyyy-MM-dd HH:mm:ss}");

@@ -5,7 +5,7 @@ using Tavimo.Engine.UI;
 namespace Tavimo;
 
 // The points event's cash red packet on the map: a copy of the packet for each opening, its opening that shows the
-// amount, and its collect that closes and removes the copy; and the stand-in of the cash-out store.
+// amount, and its collect that closes and removes the copy.
 public sealed partial class CameraMovement
 {
     public const string HongBaoAtlas = "HongBao", HongBaoKey = "HongBao", HongBaoRewardKey = "HongBaoreward";
@@ -78,7 +78,4 @@ public sealed partial class CameraMovement
             });
         });
     }
-
-    /// <summary>The points event's cash-out store.</summary>
-    public void OpenXianJinStore() => ComingSoon(nameof(OpenXianJinStore));
 }

@@ -27,16 +27,7 @@ public sealed partial class MainSceneCtrl
 
     public void ShowThreeDayIcon() => StandIn("ShowThreeDayIcon");
 
-    /// <summary>Stand-in for the points store: the chain is free again at once.</summary>
-    public void OpenXianJinStore()
-    {
-        StandIn("OpenXianJinStore");
-        TanChuangCunZai = false;
-    }
-
     public void ShowBubbleRewardDongHua() => StandIn("ShowBubbleRewardDongHua");
-
-    public void ShowJiFenIcon() => StandIn("ShowJiFenIcon");
 
     /// <summary>Stand-in for the cash-out panel: its opening.</summary>
     public static void OpenXianJinTiXianPanel() => Log.Info("MainSceneCtrl.OpenXianJinTiXianPanel: the cash-out panel is not built yet");

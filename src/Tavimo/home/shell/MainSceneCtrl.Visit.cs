@@ -58,11 +58,11 @@ public sealed partial class MainSceneCtrl
     private void CheckPointsStore()
     {
         if (!Profile.Protocal.State.Is_jifen || TutorialRuns || Shown(SignInObj) || Shown(getProp) || Prefs.GetInt("DENGLU_COUNT", -1) != 2 || TanChuangCunZai) return;
-        if (HomePlayer.Unlocklevel < 6 || needOpenXianJinStore) TanChuangCunZai = false;
+        if (HomePlayer.Unlocklevel < 6 || needOpenXianJinStore || pointsStoreAsked) TanChuangCunZai = false;
         else if (Prefs.GetInt("JiFenTanChu", 1) == 1)
         {
             TanChuangCunZai = true;
-            needOpenXianJinStore = true;
+            (needOpenXianJinStore, pointsStoreAsked) = (true, true);
             OpenXianJinStore();
         }
         else TanChuangCunZai = false;

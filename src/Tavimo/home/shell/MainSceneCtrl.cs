@@ -79,8 +79,8 @@ public sealed partial class MainSceneCtrl : Behaviour
     public bool Is_gettime, gettime;
     public DateTime dt;
 
-    /// <summary>A sign-in reward is pending; the points store was opened during this visit.</summary>
-    public bool waitSignReward, needOpenXianJinStore;
+    /// <summary>A sign-in reward is pending.</summary>
+    public bool waitSignReward;
 
     public PlayerUtils play = new();
 

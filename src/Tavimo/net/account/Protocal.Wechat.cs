@@ -4,9 +4,6 @@ namespace Tavimo.Profile;
 
 public static partial class Protocal
 {
-    /// <summary>The points event's share request.</summary>
-    public static void Sendjifensaveweixin() => Sink.Send(nameof(Sendjifensaveweixin), []);
-
     /// <summary>Asks the game server for the linked chat account's open id.</summary>
     public static void GetWechatData()
     {

@@ -23,19 +23,4 @@ public static partial class Protocal
     }
 
     public static IRequestSink Sink = new UnsentRequests();
-
-    /// <summary>Reports a level pass to the points event. Until the event's requests exist it only logs.</summary>
-    public static void ActivityJifenTongGuan(int activiid) => Log.Info($"ActivityJifenTongGuan {activiid}");
-
-    /// <summary>Tells the points event of a new nickname. Until the event's requests exist it only logs.</summary>
-    public static void Sendjifensavenicheng() => Log.Info("Sendjifensavenicheng: the points event is not built yet");
-
-    public static void Sendjifensavetouxiang() => Log.Info("Sendjifensavetouxiang: the points event is not built yet");
-
-
-    /// <summary>Stand-in: a passed level of the points event, on every win.</summary>
-    public static void Sendjifensavepasslevel() => Sink.Send(nameof(Sendjifensavepasslevel), []);
-
-    /// <summary>Tells the points event of a granted ad: the stored token as "token", plainly; no reply is read.</summary>
-    public static void Sendjifensavead() => HttpAPI.Instance?.Post(State.URL_JIFENAD, NewRequest(("token", StoredToken())));
 }

@@ -181,7 +181,7 @@ public interface IPlayScreen
 /// The scene a reply reaches: each controller as the screen it offers, or null outside its scene (and while its
 /// controller does not offer it yet). Tests install doubles in their place.
 /// </summary>
-public static class SceneScreens
+public static partial class SceneScreens
 {
     private static IHomeScreen? _home;
     private static IMapScreen? _map;
@@ -193,5 +193,9 @@ public static class SceneScreens
 
     public static void Install(IHomeScreen? home = null, IMapScreen? map = null, IPlayScreen? play = null) => (_home, _map, _play) = (home, map, play);
 
-    public static void Clear() => Install();
+    public static void Clear()
+    {
+        Install();
+        InstallCashOut();
+    }
 }

@@ -124,7 +124,7 @@ public partial class Timer
     }
 
     /// <summary>A random line of the share texts that holds a title and a description; none, logged, when there is no such line.</summary>
-    private static (string title, string description)? ShareLine()
+    public static (string title, string description)? ShareLine()
     {
         string? text = DataBaseLoad.Hub.configurationAB?.LoadText("JiubaShare")?.Text;
         var lines = (text ?? "").Split('\n').Select(l => l.TrimEnd('\r').Split('\t')).Where(f => f.Length >= 2).ToList();

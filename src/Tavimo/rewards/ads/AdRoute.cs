@@ -75,6 +75,9 @@ public static class AdRoute
             case AdPayer.CashTask when AdScenes.Home is { xianJinGuangGaoIndex: not -1 } home:
                 PayCashTask(home);
                 break;
+            case AdPayer.CashTask when AdScenes.Map is { } map && CameraMovement.xianJinGuangGaoIndex != -1:
+                map.PayXianJinGuangGao();
+                break;
             case AdPayer.DailyDouble when AdScenes.Home is { dayHuoYueReWardForAD: not null } home:
                 home.GetDayHuoYueReWardForAD();
                 Protocal.SetAdLog(SaveFormat.Num(DailyDoubleScene));

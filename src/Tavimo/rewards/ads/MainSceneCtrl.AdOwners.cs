@@ -32,23 +32,6 @@ public sealed partial class MainSceneCtrl
     public int xianJinGuangGaoIndex = -1;
     public bool isSeeXianJinSingleGuangGao, isSeeXianJinDoubleGuangGao;
 
-    /// <summary>The cash event's store panel, and its shared delay of the timed tasks' reports.</summary>
-    public GameObject? xianJinStore;
-    public int finishTiXianDaoJiShi;
-
-    public void GetXianJinRenWuSingle(int type)
-    {
-        isSeeXianJinSingleGuangGao = false;
-        Log.Info($"MainSceneCtrl.GetXianJinRenWuSingle({type}): the cash event is not built yet");
-    }
-
-    public void GetXianJinRenWuDouble(int type)
-    {
-        isSeeXianJinDoubleGuangGao = false;
-        Log.Info($"MainSceneCtrl.GetXianJinRenWuDouble({type}): the cash event is not built yet");
-        xianJinGuangGaoIndex = -1;
-    }
-
     /// <summary>Stand-in until the cash event is built: the red packet of its ad.</summary>
     public void GetHongBaoGuangGaoReward(int amount) => Log.Info($"MainSceneCtrl.GetHongBaoGuangGaoReward({amount}): the cash event is not built yet");
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavimo.Engine;
+using Tavimo.Tests.net;
 using Tavimo.Engine.UI;
 
 namespace Tavimo.Tests.board;
@@ -108,6 +109,9 @@ public class WinCheckTests
     {
         using var l = Winning(puzzle);
         using var log = new LogCapture();
+        using var server = new GameServer();
+        Secrets.Store.Set(Profile.Protocal.TokenKey, server.IssueToken("win"));
+        (Profile.Protocal.State.Is_jifen, Profile.Protocal.State.Jifenactivityid) = (true, 109);
         var gc = l.Gc;
         try
         {
@@ -128,7 +132,8 @@ public class WinCheckTests
             Assert.DoesNotContain("通关红包~~", log.Lines);
             l.Frame(8);
             Assert.Equal(!puzzle, log.Lines.Contains("通关红包~~"));
-            Assert.Equal(!puzzle, log.Lines.Contains("ActivityJifenTongGuan 17"));
+            server.RunUntilQuiet(EngineHost.Current!);
+            Assert.Equal(puzzle ? [] : ["tg03"], server.At("/game/activity_points_mall").Select(e => e.Datatype));
         }
         finally
         {

@@ -100,12 +100,16 @@ public class BoosterStockTests
     public void A_use_reports_the_cash_out_mission_only_while_its_fourth_mission_is_open(int? state, int sent)
     {
         using var w = new SaveWorld();
+        using var server = new GameServer();
+        w.SecretStore.Set(Profile.Protocal.TokenKey, server.IssueToken("boosters"));
         Profile.Protocal.State.Is_jifen = true;
         var activity = new XianJinaActivity();
-        if (state is { } st) activity.missionList[3] = new XianJinaMission { missionState = st };
-        DataBaseLoad.Hub._xianJinaActivity = activity;
+        if (state is { } st) activity.missionList[3].missionState = st;
+        DataBaseLoad.Hub._xianJinaActivity = state == null ? null : activity;
         BoosterHooks.Progress(BoosterHooks.InLevelBoosterTask);
-        Assert.Equal(sent, w.Requests.Sent.Count(r => r.Request == "ActivityJifen" && (string)r.Args[1] == "d4"));
+        server.RunUntilQuiet(w.Game.Host);
+        Assert.Equal(sent, server.At("/game/activity_points_mall").Count(e => e.Datatype == "d4"));
+        DataBaseLoad.Hub._xianJinaActivity = null;
     }
 
     [Theory]

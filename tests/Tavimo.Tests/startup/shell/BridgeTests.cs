@@ -1,4 +1,5 @@
 using Tavimo.Engine;
+using Tavimo.Tests.net;
 using Tavimo.Tests.core;
 
 namespace Tavimo.Tests.startup.shell;
@@ -156,10 +157,14 @@ public class BridgeTests
             w.Save.Clock.Advance(TimeSpan.FromDays(1));
         }
         Assert.Equal(3, analytics.Events().Count(e => e.StartsWith("微信分享 ")));
-        Assert.Empty(w.Save.Requests.Sent);
+        using var server = new GameServer();
+        w.Save.SecretStore.Set(Profile.Protocal.TokenKey, server.IssueToken("share"));
+        server.RunUntilQuiet(w.Save.Game.Host);
+        Assert.Empty(server.At("/game/jifensaveweixin"));
         VandrelSDkCtrl.ShareText("m", 0);
         Assert.Equal(4, analytics.Events().Count(e => e.StartsWith("微信分享 ")));
-        Assert.Equal("Sendjifensaveweixin", Assert.Single(w.Save.Requests.Sent).Request);
+        server.RunUntil(w.Save.Game.Host, () => server.At("/game/jifensaveweixin").Count > 0);
+        Assert.Single(server.At("/game/jifensaveweixin"));
     }
 
     [Fact]
