@@ -83,6 +83,7 @@ internal sealed class MapWorld : IDisposable
         Disposing?.Dispose();
         Game.Dispose();
         (DataLoader.player, DataLoader.MyData, DataLoader.MyDailyTasks) = (null, new(), new());
+        (DataLoader.AllActivity, DataLoader.Questionendtime, DataLoader.isquestion) = (new(), default, 0);
         ResetStatics();
     }
 }

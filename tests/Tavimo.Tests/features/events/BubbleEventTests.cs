@@ -145,6 +145,9 @@ public class BubbleEventTests
         var host = world.Game.Host;
         Protocal.LoginToGS();
         server.RunUntil(host, () => DataBaseLoad.Hub.Islogin && Protocal.State.is_ActivityInfoGet);
+        // The login's own replies settle and their popups' tap guard runs out, as before a player's tap.
+        server.RunUntilQuiet(host);
+        world.Run(60);
         map.huodongopenbtn();
         server.RunUntil(host, () => map.HDUI!.ActiveSelf);
         Assert.Contains("2", Enumerable.Range(0, map.TitleContent!.Transform.ChildCount).Select(i => map.TitleContent.Transform.GetChild(i).Name));
