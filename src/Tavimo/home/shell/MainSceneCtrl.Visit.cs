@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tavimo.Engine;
 
 namespace Tavimo;
@@ -28,31 +27,9 @@ public sealed partial class MainSceneCtrl
         }
         gettime = false;
         protocol.IsLogin = false;
-        var days = SignDays(HomePlayer.DailySign);
-        int signDay = Array.FindIndex(days, d => d is "0" or "");
-        if (signDay < 0) signDay = 7;
-        if (signDay == 0)
-        {
-            SignInOpen(0);
-            return;
-        }
-        var last = DateTime.TryParse(days[signDay - 1], CultureInfo.InvariantCulture, DateTimeStyles.None, out var signed) ? signed.Date : dt.AddDays(-1);
-        if (dt > last)
-        {
-            if (signDay == 7)
-            {
-                ClearSignDays(HomePlayer.DailySign);
-                signDay = 0;
-            }
-            SignInOpen(signDay);
-        }
+        if (CameraMovement.OfferedSignDay(HomePlayer.DailySign, dt) is { } day) SignInOpen(day);
         else TanChuangCunZai = false;
     }
-
-    private static string[] SignDays(DailySign s) => [s.Day_one, s.Day_two, s.Day_three, s.Day_four, s.Day_five, s.Day_six, s.Day_seven];
-
-    private static void ClearSignDays(DailySign s) =>
-        s.Day_one = s.Day_two = s.Day_three = s.Day_four = s.Day_five = s.Day_six = s.Day_seven = "0";
 
     /// <summary>The points store opens by itself at most once a visit, from level 6, on the second login of the day.</summary>
     private void CheckPointsStore()
