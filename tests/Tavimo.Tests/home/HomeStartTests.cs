@@ -95,7 +95,8 @@ public class HomeStartTests
         hub.loadingUI!.SetActive(true);
         var before = rig.Home.FurnitureList[0];
         hub.StartRoutine(hub.AddRoomTuji(9, false));
-        Frames.Until(rig.Host, () => !hub.loadingUI.ActiveSelf);
+        Frames.Until(rig.Host, () => log.Errors.Any(l => l.Contains("Tuji/room9")));
+        rig.Wait(1f);
         Assert.Contains(log.Errors, l => l.Contains("Tuji/room9") && l.Contains("built with the art registered"));
         Assert.Equal(1, SpritePool.roomindex);
         Assert.False(hub.loadingUI.ActiveSelf);

@@ -133,8 +133,9 @@ public class LotteryTests
         int six = world.Player.Six;
         Assert.True(map.OpenChouJiangPanel(0));
         world.Run(50);
+        Frames.Until(host, () => map.UIClickTime <= 0); // a tap as a player's, once the panel's guard has passed
         map.ClickStart();
-        server.RunUntil(host, () => map.getProp!.ActiveSelf);
+        server.RunUntil(host, () => server.At("/game/activityRunner").Any(e => e.Fields.Contains(new("datatype", "1"))) && map.getProp!.ActiveSelf);
         var wheel = DataBaseLoad.Hub._chouJiangActivity!;
         Assert.Single(server.At("/game/activityRunner"), e => e.Fields.Any(f => f.Key == "datatype" && f.Value == "1"));
         Assert.Equal(SaveFormat.Num(wheel.count), map.chouJiangPanel!.Transform.Find("count")!.GameObject.GetComponent<Text>()!.Content);
