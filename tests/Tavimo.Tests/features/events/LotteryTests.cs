@@ -130,12 +130,16 @@ public class LotteryTests
         Protocal.LoginToGS();
         server.RunUntil(host, () => DataBaseLoad.Hub._chouJiangActivity is { jiangliList.Count: 8 });
         server.RunUntilQuiet(host);
+        world.Run(60);
+        if (map.getProp!.ActiveSelf) map.CloseGetProp(); // a popup of the login's, closed as a player would
+        world.Run(60);
         int six = world.Player.Six;
         Assert.True(map.OpenChouJiangPanel(0));
         world.Run(50);
         Frames.Until(host, () => map.UIClickTime <= 0); // a tap as a player's, once the panel's guard has passed
         map.ClickStart();
-        server.RunUntil(host, () => server.At("/game/activityRunner").Any(e => e.Fields.Contains(new("datatype", "1"))) && map.getProp!.ActiveSelf);
+        // The prize's popup, not another one of the login's: it has granted the prize as it opened.
+        server.RunUntil(host, () => server.At("/game/activityRunner").Any(e => e.Fields.Contains(new("datatype", "1"))) && map.getProp!.ActiveSelf && world.Player.Six == six + 1);
         var wheel = DataBaseLoad.Hub._chouJiangActivity!;
         Assert.Single(server.At("/game/activityRunner"), e => e.Fields.Any(f => f.Key == "datatype" && f.Value == "1"));
         Assert.Equal(SaveFormat.Num(wheel.count), map.chouJiangPanel!.Transform.Find("count")!.GameObject.GetComponent<Text>()!.Content);
