@@ -59,7 +59,7 @@ public static class PlayPopups
         timer.TanChuangADS = ContinueAdPage(timer, root, pulsing);
         timer.PauseUI = SettingsPanel(timer, root);
         timer.MoviePlayer = MovieOverlay.Build(timer, root);
-        EventPanelsUi.GiftMask(timer, root);
+        timer.paopaoMask = EventPanelsUi.GiftMask(root);
         // The reward popup stands over every page and the milestone track's dimmer.
         var rewards = Ui.Canvas("Canvas_reward", order: 32);
         Ui.AddConfigured<PlayScreenCorrection>(rewards.GameObject, _ => { });

@@ -112,8 +112,8 @@ public static class EventPanelsUi
         badge.GameObject.SetActive(false);
     }
 
-    /// <summary>The fly-in layer over every page: a dimmer and the gift, waiting above the screen with its shake.</summary>
-    public static void GiftMask(Timer timer, Transform root)
+    /// <summary>The bubble gift's fly-in layer, in the level and on the map: a dimmer and the gift, waiting above the screen with its shake.</summary>
+    public static GameObject GiftMask(Transform root)
     {
         var mask = Ui.Fill("paopaoMask", root).GameObject;
         var dim = Ui.Image("Pause_UI", mask.Transform, null, Vector2.Zero, new Vector2(4000, 3000), new Color(0.12f, 0.06f, 0.14f, 0.6f));
@@ -124,7 +124,7 @@ public static class EventPanelsUi
         animator.Enabled = false;
         gift.GameObject.SetActive(false);
         mask.SetActive(false);
-        timer.paopaoMask = mask;
+        return mask;
     }
 
     /// <summary>The bar event's display at the top right: its glass, the stage and the chances left.</summary>

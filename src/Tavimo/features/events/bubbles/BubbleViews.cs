@@ -20,7 +20,7 @@ public static class BubbleViews
     {
         map.PaoPaoTanChuKuang = Popup(top, map, dress);
         map.paopaoPre = ItemTemplate(map.PaoPaoTanChuKuang.Transform);
-        map.paopaoMask = Mask(top);
+        map.paopaoMask = EventPanelsUi.GiftMask(top);
     }
 
     private static GameObject Popup(Transform top, CameraMovement map, MapDress dress)
@@ -68,20 +68,5 @@ public static class BubbleViews
         }
         item.GameObject.SetActive(false);
         return item.GameObject;
-    }
-
-    /// <summary>The fly-in layer over the map: a dimmer and the gift, waiting above the screen with its shake.</summary>
-    private static GameObject Mask(Transform top)
-    {
-        var mask = Ui.Fill("paopaoMask", top).GameObject;
-        var dim = Ui.Image("Pause_UI", mask.Transform, null, Vector2.Zero, new Vector2(4000, 3000), new Color(0.12f, 0.06f, 0.14f, 0.6f));
-        dim.RaycastTarget = true;
-        var gift = Ui.Image("Image", mask.Transform, null, new Vector2(0, 1500), new Vector2(260, 260));
-        var animator = gift.GameObject.AddComponent<Animator>();
-        animator.Controller = ButtonClips.CreateController();
-        animator.Enabled = false;
-        gift.GameObject.SetActive(false);
-        mask.SetActive(false);
-        return mask;
     }
 }
