@@ -101,6 +101,7 @@ public sealed partial class DataBaseLoad
             Hub.MyADClothesCoinConfig = ADClothesCoincig.ADClothesCoinLoad();
             Hub.MySaijiRenwuInfo = SaijiRenwucig.SaijiRenwuLoad();
             Hub.MyZhuXianJinDuData = ZhuXianjindu.ZhuXianJinDuLoad();
+            LoadStoryTables();
         }
         catch (TableError e)
         {
@@ -111,6 +112,19 @@ public sealed partial class DataBaseLoad
         LoadError = null;
         LoadingDone = true;
         return null;
+    }
+
+    /// <summary>The house's story tables: the tasks with their dialogues, the cast, the cast's talk lines and the room skins.</summary>
+    private void LoadStoryTables()
+    {
+        DataLoader.MyTaskDataMap.Clear();
+        DataLoader.MyTaskData = task.TaskAnalysisLoad();
+        Hub.MyTaskData = DataLoader.MyTaskData;
+        Hub.MyTaskDataMap = DataLoader.MyTaskDataMap;
+        Hub.MyJueseInfo = JueseInfocig.JueseLoad();
+        DataLoader.MyClassicallinesData = Classicallinescig.ClassicallinesLoad();
+        Hub.MyClassicallinesData = DataLoader.MyClassicallinesData;
+        Hub.MyRoomSkinInfo = RoomSkincig.RoomSkinLoad();
     }
 
     /// <summary>The sensitive-word list: the built-in text "Illegalcharacters" split at ","; missing, the list is empty.</summary>
