@@ -11,10 +11,3 @@ public partial class QuenbyListCtrl : Behaviour
 
     protected override void Awake() => quenby = this;
 }
-
-public partial class TaskDuihuaCtrl : Behaviour
-{
-    public static TaskDuihuaCtrl? task;
-
-    protected override void Awake() => task = this;
-}
