@@ -89,12 +89,12 @@ public static class RoomCastBuilder
         root.LocalScale = scale;
         var go = root.GameObject;
         go.AddComponent<Image>().Color = new Color(1, 1, 1, 0);
-        var mark = Ui.Image("Mark", root, UiArt.Get("mark_todo"), new Vector2(0, 3.1f * body), new Vector2(0.8f * body, 0.8f * body));
+        var mark = Ui.Image("Mark", root, UiArt.Get("mark_todo"), new Vector2(0, 3.1f * body), new Vector2(0.8f * body, 0.8f * body), anchor: Feet);
         mark.RaycastTarget = false;
         mark.GameObject.SetActive(false);
-        var shadow = Ui.Image("Shadow", root, Shadow, new Vector2(0, 0.5f * body), new Vector2(1.6f * body, 0.4f * body), new Color(0.35f, 0.25f, 0.2f, 0.28f));
+        var shadow = Ui.Image("Shadow", root, Shadow, Vector2.Zero, new Vector2(1.6f * body, 0.4f * body), new Color(0.35f, 0.25f, 0.2f, 0.28f), Feet);
         shadow.RaycastTarget = false;
-        var bodyRect = Ui.Rect(ActorLook.BodyName, root, new Vector2(0, 0.5f * body), Vector2.Zero);
+        var bodyRect = Ui.Rect(ActorLook.BodyName, root, Vector2.Zero, Vector2.Zero, Feet);
         bodyRect.GameObject.AddComponent<SkeletonAnimation>().SkeletonData = SkeletonFiles.Load(skeleton);
         var look = go.AddComponent<ActorLook>();
         look.BodyScale = body;
@@ -104,13 +104,16 @@ public static class RoomCastBuilder
         return go;
     }
 
+    /// <summary>Children stand on the actor's feet, the bottom middle of its tap area.</summary>
+    private static readonly Vector2 Feet = new(0.5f, 0);
+
     private static Sprite? _shadow;
     private static Sprite Shadow => _shadow ??= SoftShapes.Ellipse(64, 20, Color.White, 100, "ActorShadow");
 
     /// <summary>The talk bubble above the head, sized in plan units.</summary>
     private static void Bubble(Transform root, float body, float scale)
     {
-        var back = Ui.Rect("Back", root, new Vector2(0, 3.4f * body), Vector2.Zero);
+        var back = Ui.Rect("Back", root, new Vector2(0, 3.4f * body), Vector2.Zero, Feet);
         back.LocalScale = new Vector3(1 / scale, 1 / scale, 1);
         var box = Ui.Image("Bubble", back, UiArt.Get("panel"), new Vector2(0, 90), new Vector2(620, 190), new Color(1f, 0.99f, 0.96f));
         box.RaycastTarget = false;

@@ -24,6 +24,9 @@ public sealed partial class CameraMovement
 
     public int DuibaiId = -1;
 
+    /// <summary>The store panel; while shown the resting room view ignores pinches.</summary>
+    public GameObject? store_plane;
+
     /// <summary>A theme-house skin preview is shown; room presses are off.</summary>
     public bool inSeeZhuTiWuSkin;
 }

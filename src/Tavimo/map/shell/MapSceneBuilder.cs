@@ -54,6 +54,7 @@ public static class MapSceneBuilder
             m.dibu.Add(land.GameObject);
             RoomViewBuilder.Build(content, top.Transform, m);
             RoomCastBuilder.Build(content, m);
+            HouseViewSetup.Configure(m);
             m.mapScreen = MapRoad.Build(world.Transform, m, dress);
             Ambience(world.Transform);
             layer = MapHud.Build(hud.Transform, m, dress);
