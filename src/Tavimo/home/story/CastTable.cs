@@ -14,12 +14,12 @@ public static class CastTable
     public static readonly Member[] Members =
     [
         new("Orlin", "ORL", 1, "奥林"),
-        new("Maveth", "MVT", 2, "玛薇"),
+        new("Maveth", "MVT", 2, "玛雅"),
         new("Tobran", "TBR", 3, "托布"),
         new("Selka", "SLK", 4, "赛卡"),
         new("Idrun", "IDR", 5, "伊德"),
         new("Pelwyn", "PNE", 6, "佩温"),
-        new("Ravena", "RVN", 7, "拉薇"),
+        new("Ravena", "RVN", 7, "拉娜"),
         new("Kesmar", "KS", 8, "凯斯"),
         new("Lunet", "LNT", 9, "露妮"),
         new("Wistra", "WS", 10, "维丝"),

@@ -18,6 +18,8 @@ public static class TalkingViewBuilder
     {
         RegisterFigures();
         var talking = Ui.Fill("Talking", top);
+        // Taps on the dialogue stay off the map below.
+        Ui.Image("Blocker", talking, null, Vector2.Zero, Ui.Design * 1.5f, new Color(1, 1, 1, 0));
         Ui.Rect("pos1", talking, new Vector2(-620, -420), Vector2.Zero);
         Ui.Rect("pos2", talking, new Vector2(620, -420), Vector2.Zero);
         var box = Ui.Image("Kuang", talking, UiArt.Get("panel"), new Vector2(0, -400), new Vector2(1240, 250), new Color(1f, 0.98f, 0.94f));
