@@ -110,10 +110,9 @@ public sealed class RuleCtrl : Behaviour, IPointerClickHandler
     /// <summary>Idle, teshu2 or a walk by weights 2.5 : 1 : 0.5; a fifth of the draws starts nothing.</summary>
     public void RuleAI()
     {
-        float r = Rng.Range(0f, 100f) % 5f;
-        if (r <= 2.5f) SetNpcState((int)StateList.huxi);
-        else if (r <= 3.5f) SetNpcState((int)StateList.teshu2);
-        else if (r <= 4.0f)
+        var choice = Choose(Rng.Range(0f, 100f) % 5f);
+        if (choice is StateList.huxi or StateList.teshu2) SetNpcState((int)choice);
+        else if (choice == StateList.walk)
         {
             var map = CameraMovement.mcamera.AliveOrNull();
             int room = _npctalking?.roomId ?? 1;
@@ -123,6 +122,9 @@ public sealed class RuleCtrl : Behaviour, IPointerClickHandler
             else SetNpcState((int)StateList.huxi);
         }
     }
+
+    /// <summary>The free-time choice for a draw in [0, 5): idle to 2.5, teshu2 to 3.5, a walk to 4.0, nothing above.</summary>
+    public static StateList? Choose(float r) => r <= 2.5f ? StateList.huxi : r <= 3.5f ? StateList.teshu2 : r <= 4.0f ? StateList.walk : null;
 
     /// <summary>Walks to <paramref name="pos"/> at 150 units a second, then idles.</summary>
     public void MoveToPos(Vector2 pos)
