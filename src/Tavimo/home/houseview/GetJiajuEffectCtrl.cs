@@ -1,15 +1,20 @@
+using System.Numerics;
 using Tavimo.Engine;
 
 namespace Tavimo;
 
 /// <summary>
-/// The furniture-obtained display's tap handler on the map, disabled when created: while enabled and the display
-/// waits, the next tap ends it (a wallpaper when the display's third child, the piece's copy, is one) and removes
-/// the copy. Stand-in for its follow-ups after the tap until the room objects are built.
+/// Closes the map's obtained display on the next tap, disabled when created and enabled by the map when one shows:
+/// a new furniture or room skin (the piece pops back into the room with its animation, the purchase ends 2.6 s
+/// later and at level 31 the room-skin guide may start), a jigsaw-event skin (the theme-house panel reopens) or a
+/// newcomer skin.
 /// </summary>
 public sealed class GetJiajuEffectCtrl : Behaviour
 {
     public static GetJiajuEffectCtrl? effect;
+
+    public const float PopIn = 2.1f, PopDone = 2.6f, RoomSkinGuideLevel = 31;
+    public const string RoomSkinGuideKey = TaskDuihuaCtrl.SceneGuidePrefix + "6";
 
     protected override void Awake()
     {
@@ -22,13 +27,61 @@ public sealed class GetJiajuEffectCtrl : Behaviour
         if (effect == this) effect = null;
     }
 
-    protected override void Update()
+    protected override void Update() => Step(Input.GetPointerDown());
+
+    public void Step(bool down)
     {
-        if (!Input.GetPointerDown() || CameraMovement.mcamera is not { is_JiajuGet: true } map) return;
+        if (!down || CameraMovement.mcamera.AliveOrNull() is not { } map) return;
+        if (map.is_JiajuGet) CloseFurniture(map);
+        if (map.PintuSkinGet)
+        {
+            (map.PintuSkinGet, map.isLingQuSkin) = (false, false);
+            CloseSkinDisplay(map);
+            map.OpenZhuTiWu(-1);
+        }
+        else if (map.MengxinSkinGet)
+        {
+            map.MengxinSkinGet = false;
+            CloseSkinDisplay(map);
+        }
+    }
+
+    private void CloseFurniture(CameraMovement map)
+    {
         var display = map.JiajuGetEffect?.Transform;
-        var copy = display != null && display.ChildCount > 2 ? display.GetChild(2).GameObject : null;
-        map.GetJiajuEffectEnd(copy != null && copy.Name.Contains("Bizhi"));
+        var shown = display != null && display.ChildCount > 2 ? display.GetChild(2).GameObject : null;
+        map.GetJiajuEffectEnd(shown != null && shown.Name.Contains("Bizhi"));
         map.UnloadGameobject(ref map.Fuzhijiaju);
-        if (copy.IsAlive()) Destroy(copy);
+        if (shown.IsAlive()) Destroy(shown);
+        string name = "";
+        foreach (var row in DataBaseLoad.Hub.MyFurnitureData) if (row.Id == FurnitureZujianCtrl.id) name = row.Name;
+        if (name.Length > 0 && map.FurnitureParent?.FindChild(name)?.GameObject is { } piece)
+        {
+            piece.Transform.LocalScale = Vector3.Zero;
+            TimeMgr.Wait(PopIn, () =>
+            {
+                if (piece.GetComponent<Animator>() is { } a && a.IsAlive()) a.Enabled = true;
+                TimeMgr.Wait(PopDone - PopIn, () => { if (piece.GetComponent<Animator>() is { } b && b.IsAlive()) b.Enabled = false; });
+            });
+        }
+        TimeMgr.Wait(PopDone, () =>
+        {
+            if (DataLoader.player is { Unlocklevel: (int)RoomSkinGuideLevel } && Prefs.GetInt(RoomSkinGuideKey) == 2 && MapGuideCtrl.guide.AliveOrNull() is { } guide)
+            {
+                Prefs.SetInt(RoomSkinGuideKey, 3);
+                guide.is_roomskin = true;
+                guide.Enabled = true;
+            }
+            FurnitureZujianCtrl.is_buyfurniture = false;
+        });
+    }
+
+    private void CloseSkinDisplay(CameraMovement map)
+    {
+        map.JiajuGetEffect.AliveOrNull()?.SetActive(false);
+        map.JiajuGetText.AliveOrNull()?.SetActive(false);
+        map.GetZhuTiWuImage.AliveOrNull()?.SetActive(false);
+        if (map.JiajuGetEffect?.Transform.FindChild("PintuSkinGet")?.GameObject is { } picture) Destroy(picture);
+        Enabled = false;
     }
 }

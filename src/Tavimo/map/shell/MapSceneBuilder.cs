@@ -59,6 +59,7 @@ public static class MapSceneBuilder
             Ambience(world.Transform);
             layer = MapHud.Build(hud.Transform, m, dress);
             TalkingViewBuilder.Build(top.Transform, m);
+            HouseViewSetup.Overlays(m);
             MapPanels.Build(top.Transform, m, dress);
             MissionPanelView.Build(top.Transform, m);
             SettingsPanelView.Build(top.Transform, m);
