@@ -7,8 +7,7 @@ namespace Tavimo;
 /// <summary>
 /// The house's people in the plan of the map: the player's avatar (character-list entry 0), the eleven cast members
 /// at their list places and the dog "MR", spread over the rooms under "NpcTra" (behind the lock covers), with the
-/// rooms' walking ranges and floors and the spawn anchor "RoomPos" (one child per room, three points each). The
-/// collectable characters' layer stands on the land.
+/// rooms' walking ranges and floors and the spawn anchor "RoomPos" (one child per room, three points each).
 /// </summary>
 public static class RoomCastBuilder
 {
@@ -26,9 +25,8 @@ public static class RoomCastBuilder
         ["KS"] = (4, -300), ["DV"] = (4, 300), ["PNE"] = (5, -300), ["WS"] = (5, 300),
     };
 
-    public static void Build(Transform land, CameraMovement map)
+    public static void Build(CameraMovement map)
     {
-        map.QuenbyList = Ui.Fill("QuenbyList", land).GameObject;
         if (map.MainIcon is not { } plan) return;
         for (int i = 0; i < HouseRooms; i++)
         {

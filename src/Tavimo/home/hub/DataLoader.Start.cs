@@ -89,9 +89,6 @@ public sealed partial class DataLoader
     /// <summary>The daily-task record's reset on the first call of a day, on the home's player, saved.</summary>
     public void GetMission()
     {
-        if (player is { } record && DataBaseLoad.GetMission(record, p)) QuenbySaveWaits();
+        if (player is { } record && DataBaseLoad.GetMission(record, p) && MyQuenbyData.Count == QuenbyInfoUtils.Characters) quenby.QuenbySave(MyQuenbyData);
     }
-
-    /// <summary>The collectable characters' save waits for them: nothing loads them yet, and saving none would erase them.</summary>
-    private static void QuenbySaveWaits() => Log.Info("DataLoader.GetMission: the collectable characters are not saved until they are built");
 }
