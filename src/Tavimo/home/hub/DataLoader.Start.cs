@@ -27,6 +27,7 @@ public sealed partial class DataLoader
         player = p.Load();
         DevEntrySwitches.Apply();
         TaikingDataCtrl.AccountLevel(player.Unlocklevel);
+        _missionsDue = FirstStartOfDay(Clock.Now.Date);
         DailyReset(Clock.Now.Date);
         Prefs.SetString(LoginTimeKey, Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
         p.playerSave(player);
@@ -50,6 +51,7 @@ public sealed partial class DataLoader
     protected override void Update()
     {
         if (IsHome && !SetActivityplayerInfo && Protocal.State.is_ActivityInfoGet) SetActivityInfo();
+        if (IsHome) AskMissionsAfterLogin();
     }
 
     /// <summary>
