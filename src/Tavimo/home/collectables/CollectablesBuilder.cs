@@ -35,6 +35,18 @@ public static class CollectablesBuilder
         GiftPanel(top, map);
     }
 
+    /// <summary>The play scene's collectable character, right of the board between the buttons and the level's figure.</summary>
+    public static void PlayActor(Transform canvas)
+    {
+        var root = Ui.Rect("Quenby", canvas, new Vector2(-190, 70), new Vector2(90, 100), new Vector2(1, 0.5f));
+        root.GameObject.AddComponent<Image>().Color = new Color(1, 1, 1, 0);
+        var body = Ui.Rect(CollectableLook.BodyName, root, new Vector2(0, -45), Vector2.Zero);
+        body.LocalScale = new Vector3(95, 95, 1);
+        body.GameObject.AddComponent<SkeletonAnimation>().SkeletonData = SkeletonFiles.Load("Quenby1");
+        root.GameObject.AddComponent<Quenby>();
+        root.GameObject.AddComponent<QuenbyController>();
+    }
+
     /// <summary>A character: child 0 its gift sign, child 1 "Body" with its skeleton, child 2 its speech panel.</summary>
     private static GameObject Figure(Transform layer, int i, string skeleton, Vector2 at)
     {
