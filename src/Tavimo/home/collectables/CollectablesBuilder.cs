@@ -11,7 +11,7 @@ namespace Tavimo;
 /// </summary>
 public static class CollectablesBuilder
 {
-    public static readonly string[] Names = ["团团", "豆豆", "球球", "咪咪", "毛毛", "果果", "糖糖", "点点", "乐乐", "星星", "花花", "小偷"];
+    public static readonly string[] Names = ["团团", "豆豆", "球球", "圆圆", "毛毛", "果果", "糖糖", "点点", "乐乐", "星星", "花花", "小偷"];
 
     public const float FigureScale = 62;
 
