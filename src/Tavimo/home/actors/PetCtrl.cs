@@ -19,6 +19,9 @@ public sealed class PetCtrl : Behaviour, IPointerClickHandler
 
     public bool is_walk;
     public float time;
+
+    /// <summary>The walk under way.</summary>
+    public RoomActors.Walk walk;
     public int state = -1;
     public SkeletonAnimation? skeletonAnimation;
 
@@ -43,6 +46,7 @@ public sealed class PetCtrl : Behaviour, IPointerClickHandler
 
     public void OnUpdate(float dt)
     {
+        walk.Step(Transform, dt);
         if (skeletonAnimation != null) skeletonAnimation.Enabled = RoomActors.IsVisible(GameObject);
         if (skeletonAnimation is { Enabled: false }) return;
         if (time > 0)
@@ -50,7 +54,14 @@ public sealed class PetCtrl : Behaviour, IPointerClickHandler
             time -= dt;
             return;
         }
-        if (is_walk) return;
+        if (is_walk)
+        {
+            // The walk's time is over: the pet idles one breath.
+            is_walk = false;
+            state = (int)StateList.huxi;
+            time = GetActionTime(state);
+            return;
+        }
         if (InTask)
         {
             if (state is (int)StateList.enter or (int)StateList.exit or -1) (state, time) = ((int)StateList.huxi, GetActionTime((int)StateList.huxi));
@@ -111,17 +122,10 @@ public sealed class PetCtrl : Behaviour, IPointerClickHandler
         float x = Transform.LocalPosition.X;
         TurnEulerAngles(pos.X < x ? 2 : 1);
         float d = MathF.Abs(x - pos.X) / RoomActors.WalkSpeed;
-        Ulti.MoveTo(GameObject, pos, d);
+        walk.Start(Transform.LocalPosition, pos, d);
         state = (int)StateList.walk;
         GetActionTime(state, d);
         is_walk = true;
-        TimeMgr.Wait(d, () =>
-        {
-            if (!is_walk || IsDestroyed) return;
-            is_walk = false;
-            state = (int)StateList.huxi;
-            time = GetActionTime(state);
-        });
     }
 
     public void TurnEulerAngles(int type) => RoomActors.TurnEulerAngles(GameObject, type);

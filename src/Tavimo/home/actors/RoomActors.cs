@@ -42,12 +42,52 @@ public static class RoomActors
     /// <summary>The seconds of an animation at the skeleton's time scale; 0 when it is missing.</summary>
     public static float Length(SkeletonAnimation? skeleton, StateList state)
     {
-        if (skeleton?.SkeletonData?.FindAnimation(state.ToString()) is not { } clip) return 0;
+        if (skeleton?.SkeletonData?.FindAnimation(Names[(int)state]) is not { } clip) return 0;
         float scale = skeleton.TimeScale;
         return scale > 0 ? clip.Duration / scale : clip.Duration;
     }
 
     public static bool IsAction(int state) => state is >= 0 and <= 12;
+
+    /// <summary>The animation name of each action, by value.</summary>
+    public static readonly string[] Names = Enum.GetNames<StateList>();
+
+    /// <summary>A talk line with its breaks, made once per text.</summary>
+    private static readonly Dictionary<string, string> Wrapped = new();
+
+    /// <summary>Every talk line's breaks made ahead, so that a line shown later allocates nothing.</summary>
+    public static void PrepareTalk(List<Classicallines> lines)
+    {
+        foreach (var line in lines) Wrap10(line.Info);
+    }
+
+    public static string Wrap10(string text)
+    {
+        if (!Wrapped.TryGetValue(text, out var shown)) Wrapped[text] = shown = GuideTips.Wrap(text, 10);
+        return shown;
+    }
+
+    /// <summary>
+    /// One frame of a walk begun by <see cref="Walk.Start"/>: the actor slides in a straight line to its target over
+    /// the walk's time, stepped by its own behaviour so that a walk allocates nothing; a tap ends it where it is.
+    /// </summary>
+    public struct Walk
+    {
+        public Vector3 From, To;
+        public float Duration, Elapsed;
+        public bool Moving;
+
+        public void Start(Vector3 from, Vector3 to, float duration) => (From, To, Duration, Elapsed, Moving) = (from, to, duration, 0, true);
+
+        public void Step(Transform t, float dt)
+        {
+            if (!Moving) return;
+            Elapsed += dt;
+            float k = Duration > 0 ? Math.Clamp(Elapsed / Duration, 0, 1) : 1;
+            t.LocalPosition = Vector3.Lerp(From, To, k);
+            if (k >= 1) Moving = false;
+        }
+    }
 
     /// <summary>Entry <paramref name="roomId"/> − 1 of a room list; zero when the list does not hold it.</summary>
     public static Vector2 Room(List<Vector2> list, int roomId) => roomId >= 1 && roomId <= list.Count ? list[roomId - 1] : Vector2.Zero;
@@ -69,7 +109,7 @@ public static class RoomActors
             skeleton.AnimationState.ClearTrack(0);
             return false;
         }
-        skeleton.AnimationState.SetAnimation(0, ((StateList)state).ToString(), true);
+        skeleton.AnimationState.SetAnimation(0, Names[state], true);
         return true;
     }
 }

@@ -35,6 +35,7 @@ public static class RoomCastBuilder
             map.RoomSize.Add(new Vector2(at.X - half, at.X + half));
             map.RoomMidPos.Add(new Vector2(at.X, at.Y - 400));
         }
+        RoomActors.PrepareTalk(DataLoader.MyClassicallinesData);
         var holder = Ui.Rect("NpcTra", plan, Vector2.Zero, Vector2.Zero);
         if (map.OldFurniture != null) holder.SetSiblingIndex(map.OldFurniture.Transform.GetSiblingIndex());
         map.NpcTra = holder;

@@ -23,6 +23,10 @@ public sealed class RuleCtrl : Behaviour, IPointerClickHandler
     public float touchtime;
     public float talktime = 2;
 
+    /// <summary>The walk under way and the seconds the talk line still shows.</summary>
+    public RoomActors.Walk walk;
+    private float _talkShows;
+
     /// <summary>Set only while a talk line shows.</summary>
     public bool is_talking;
 
@@ -42,7 +46,12 @@ public sealed class RuleCtrl : Behaviour, IPointerClickHandler
     {
         skeletonAnimation ??= ActorLook.Of(GameObject)?.Skeleton;
         _npctalking ??= GetComponent<NpcTalkingCtrl>();
+        _back = Transform.FindChild("Back");
+        _bubble = _back is { ChildCount: > 0 } ? _back.GetChild(0).GameObject.GetComponentInChildren<Text>() : null;
     }
+
+    private Transform? _back;
+    private Text? _bubble;
 
     private static bool InTask => CameraMovement.mcamera.AliveOrNull() is { Is_Task: true };
 
@@ -52,6 +61,8 @@ public sealed class RuleCtrl : Behaviour, IPointerClickHandler
     {
         _dt = dt;
         bool task = InTask;
+        walk.Step(Transform, dt);
+        TalkStep(dt);
         if (skeletonAnimation != null) skeletonAnimation.Enabled = task || RoomActors.IsVisible(GameObject);
         if (touchtime > 0) touchtime -= dt;
         if (talktime > 0) talktime -= dt;
@@ -66,7 +77,11 @@ public sealed class RuleCtrl : Behaviour, IPointerClickHandler
             time -= dt;
             return;
         }
-        if (is_walk) return;
+        if (is_walk)
+        {
+            WalkEnds();
+            return;
+        }
         if (task)
         {
             if (state is (int)StateList.enter or (int)StateList.exit or -1) (state, time) = ((int)StateList.huxi, GetActionTime((int)StateList.huxi));
@@ -132,16 +147,18 @@ public sealed class RuleCtrl : Behaviour, IPointerClickHandler
         float x = Transform.LocalPosition.X;
         TurnEulerAngles(pos.X < x ? 2 : 1);
         float d = MathF.Abs(x - pos.X) / RoomActors.WalkSpeed;
-        Ulti.MoveTo(GameObject, new Vector3(pos.X, pos.Y, 0), d);
+        walk.Start(Transform.LocalPosition, new Vector3(pos.X, pos.Y, 0), d);
         state = (int)StateList.walk;
         GetActionTime(state, d);
         is_walk = true;
-        TimeMgr.Wait(d, () =>
-        {
-            if (!is_walk || IsDestroyed) return;
-            is_walk = false;
-            SetNpcState((int)StateList.huxi);
-        });
+    }
+
+    /// <summary>The walk's end: it idles, unless a tap stopped the walk before.</summary>
+    private void WalkEnds()
+    {
+        if (!is_walk) return;
+        is_walk = false;
+        SetNpcState((int)StateList.huxi);
     }
 
     public void TurnEulerAngles(int type) => RoomActors.TurnEulerAngles(GameObject, type);
@@ -152,7 +169,7 @@ public sealed class RuleCtrl : Behaviour, IPointerClickHandler
     public void Tap()
     {
         if (touchtime > 0 || InTask) return;
-        Ulti.StopMove(GameObject);
+        walk.Moving = false;
         is_walk = false;
         touchtime = TouchCooldown;
         int pose = Rng.Range(0, 99) % 2 == 1 ? (int)StateList.teshu2 : (int)StateList.teshu1;
@@ -171,15 +188,19 @@ public sealed class RuleCtrl : Behaviour, IPointerClickHandler
         foreach (var line in lines)
             if (line.Name == Name && pick-- == 0) { info = line.Info; break; }
         is_talking = true;
-        var back = Transform.FindChild("Back");
-        back?.GameObject.SetActive(true);
-        if (back is { ChildCount: > 0 } && back.GetChild(0).GameObject.GetComponentInChildren<Text>() is { } text) text.Content = SplitDuibaiAs10Char(info);
-        TimeMgr.Wait(TalkShows, () =>
-        {
-            if (IsDestroyed) return;
-            back.AliveOrNull()?.GameObject.SetActive(false);
-            is_talking = false;
-        });
+        _back?.GameObject.SetActive(true);
+        if (_bubble != null) _bubble.Content = RoomActors.Wrap10(info);
+        _talkShows = TalkShows;
+    }
+
+    /// <summary>The talk line's 3 s, counted whether or not the character is on screen.</summary>
+    private void TalkStep(float dt)
+    {
+        if (_talkShows <= 0) return;
+        _talkShows -= dt;
+        if (_talkShows > 0) return;
+        _back?.GameObject.SetActive(false);
+        is_talking = false;
     }
 
     /// <summary>True when another shown character of this room (list positions 1 on, 7 skipped) is talking.</summary>

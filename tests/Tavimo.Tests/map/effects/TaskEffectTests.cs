@@ -105,7 +105,7 @@ public class TaskEffectTests
         Assert.False(map.Enabled);
         RunTo(world, t, 3.05f);
         Assert.Equal((true, !task), (map.Enabled, Shown(map.Top)));
-        Assert.Equal(!task, map.NpcList[0]!.Transform.LocalScale != Vector3.Zero);
+        Assert.Equal(!task, map.NpcList[1]!.Transform.LocalScale != Vector3.Zero);
     }
 
     [Fact]
