@@ -47,7 +47,7 @@ public sealed class RuleCtrl : Behaviour, IPointerClickHandler
         skeletonAnimation ??= ActorLook.Of(GameObject)?.Skeleton;
         _npctalking ??= GetComponent<NpcTalkingCtrl>();
         _back = Transform.FindChild("Back");
-        _bubble = _back is { ChildCount: > 0 } ? _back.GetChild(0).GameObject.GetComponentInChildren<Text>() : null;
+        _bubble = _back is { ChildCount: > 0 } ? _back.GetChild(0).FindChild("Text")?.GameObject.GetComponent<Text>() : null;
     }
 
     private Transform? _back;
