@@ -35,10 +35,10 @@ public static class CollectablesBuilder
         GiftPanel(top, map);
     }
 
-    /// <summary>The play scene's collectable character, right of the board between the buttons and the level's figure.</summary>
+    /// <summary>The play scene's collectable character at the right edge, between the buttons and the level's figure.</summary>
     public static void PlayActor(Transform canvas)
     {
-        var root = Ui.Rect("Quenby", canvas, new Vector2(-190, 70), new Vector2(90, 100), new Vector2(1, 0.5f));
+        var root = Ui.Rect("Quenby", canvas, new Vector2(-88, 150), new Vector2(90, 100), new Vector2(1, 0.5f));
         root.GameObject.AddComponent<Image>().Color = new Color(1, 1, 1, 0);
         var body = Ui.Rect(CollectableLook.BodyName, root, new Vector2(0, -45), Vector2.Zero);
         body.LocalScale = new Vector3(95, 95, 1);
@@ -118,7 +118,7 @@ public static class CollectablesBuilder
         Ui.Label("Title", panel.Transform, "小偷的礼物", 60, new Vector2(0, 230), new Vector2(700, 90), Palette.Rose);
         var box = Ui.Image("Box", panel.Transform, UiArt.Get("button_pink"), new Vector2(0, 40), new Vector2(220, 200));
         Ui.Label("Ribbon", box.Transform, "礼", 110, new Vector2(0, 6), new Vector2(200, 180), Color.White);
-        Ui.Label("Text", panel.Transform, "它把偷偷收集的星星\r\n都还给了大家！", 38, new Vector2(0, -120), new Vector2(700, 110), Palette.Ink);
+        Ui.Label("Text", panel.Transform, "谢谢你找到我！\r\n这是我的一点心意。", 38, new Vector2(0, -120), new Vector2(700, 110), Palette.Ink);
         var anim = panel.GameObject.AddComponent<AnimationCtrl>();
         var close = Ui.Button("Button", panel.Transform, "收下", new Vector2(0, -240), new Vector2(280, 100), 44, UiArt.Get("button_green"));
         close.OnClick.AddListener(() =>
