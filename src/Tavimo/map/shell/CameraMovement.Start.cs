@@ -17,6 +17,7 @@ public sealed partial class CameraMovement
         CheckJiFenHongDian();
         CheckChengJuShouTips();
         CheckStarState();
+        FetchIncome();
         CheckSetGamePanelState();
         ShowUpdateBadge();
         RoomViewBuilder.LayRooms(this);
