@@ -76,7 +76,7 @@ public sealed partial class CameraMovement
         ClickSound();
         updateRoomID = region.roomId;
         updatejiangliIndex = ChengJuShouCaiType(updateRoomID);
-        if (!CheckNetwork())
+        if (!IncomeOnline())
         {
             TryChangeTime(2);
             return;
@@ -97,7 +97,7 @@ public sealed partial class CameraMovement
         ClickSound();
         updateRoomID = entry.roomID;
         updatejiangliIndex = ChengJuShouCaiType(updateRoomID);
-        if (!CheckNetwork())
+        if (!IncomeOnline())
         {
             TryChangeTime(2);
             return;
@@ -180,8 +180,10 @@ public sealed partial class CameraMovement
     /// <summary>The income list asked for when the map starts online; its reply runs the catch-up check.</summary>
     public void FetchIncome()
     {
-        if (CheckNetwork() && DataBaseLoad.Hub.Islogin) Protocal.GetShouCaiDate();
+        if (IncomeOnline()) Protocal.GetShouCaiDate();
     }
+
+    private static bool IncomeOnline() => CheckNetwork() && DataBaseLoad.Hub.IsNet;
 
     /// <summary>
     /// Claimed achievements without an income (achievement k is room k, from the tenth room k + 1): every one when the

@@ -35,10 +35,12 @@ public static class IncomeView
     private static GameObject Panel(Transform top, CameraMovement map, MapDress dress)
     {
         var size = new Vector2(1500, 880);
-        var panel = Ui.Image("chengJiuObj", top, UiArt.Get("panel"), new Vector2(0, -40), size);
+        // The root dims the map behind; the panel's parts stand on it, around its back.
+        var panel = Ui.Image("chengJiuObj", top, null, Vector2.Zero, Ui.Design * 1.5f, new Color(0.16f, 0.06f, 0.2f, 0.45f));
         panel.RaycastTarget = true;
-        ChainPopupViews.Banner(panel.Transform, "房间收益", new Vector2(0, size.Y / 2 - 10), dress);
-        var view = Ui.Image("top", panel.Transform, UiArt.Get("panel"), new Vector2(0, 10), new Vector2(1400, 660), Color.FromHex("#FFE9DC"));
+        Ui.Image("Back", panel.Transform, UiArt.Get("panel"), new Vector2(0, -40), size);
+        ChainPopupViews.Banner(panel.Transform, "房间收益", new Vector2(0, size.Y / 2 - 50), dress);
+        var view = Ui.Image("top", panel.Transform, UiArt.Get("panel"), new Vector2(0, -20), new Vector2(1400, 660), Color.FromHex("#FFE9DC"));
         view.RaycastTarget = true;
         view.GameObject.AddComponent<RectMask2D>();
         var content = Ui.Rect("content", view.Transform, Vector2.Zero, new Vector2(1400, 660), anchor: new Vector2(0.5f, 1));
@@ -50,16 +52,16 @@ public static class IncomeView
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         (scroll.Horizontal, scroll.Content, scroll.MovementType) = (false, content, MovementType.Clamped);
 
-        var bottom = Ui.Rect("bottom", panel.Transform, new Vector2(0, -385), new Vector2(1400, 80));
+        var bottom = Ui.Rect("bottom", panel.Transform, new Vector2(0, -415), new Vector2(1400, 80));
         var anniu = Ui.Image("Anniu", bottom, UiArt.Get("toast_back"), Vector2.Zero, new Vector2(760, 76));
         var tip = Ui.Rect("MengxinDuihuan", anniu.Transform, Vector2.Zero, new Vector2(740, 70));
         Ui.Label("MengxinDuihuan", tip, "", 36, Vector2.Zero, new Vector2(740, 70), Color.White);
         anniu.GameObject.SetActive(false);
 
-        var help = Ui.Image("wenhao", panel.Transform, UiArt.Get("button_blue"), new Vector2(-660, size.Y / 2 - 70), new Vector2(84, 84));
+        var help = Ui.Image("wenhao", panel.Transform, UiArt.Get("button_blue"), new Vector2(-660, size.Y / 2 - 110), new Vector2(84, 84));
         Ui.Label("Text", help.Transform, "?", 50, new Vector2(0, 2), new Vector2(84, 84), Color.White);
         Ui.Press(help, map.ChengJiuHelpOpen);
-        HomePanels.CloseButton(panel.Transform, new Vector2(size.X / 2 - 60, size.Y / 2 - 60)).OnClick.AddListener(map.ShowChengJiuClose);
+        HomePanels.CloseButton(panel.Transform, new Vector2(size.X / 2 - 60, size.Y / 2 - 100)).OnClick.AddListener(map.ShowChengJiuClose);
 
         var mask = Ui.Image("ggMask", panel.Transform, null, Vector2.Zero, Ui.Design * 1.5f, new Color(0.16f, 0.06f, 0.2f, 0.45f));
         mask.RaycastTarget = true;
