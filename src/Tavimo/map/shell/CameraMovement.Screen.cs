@@ -48,9 +48,6 @@ public sealed partial class CameraMovement : IMapScreen
     void IMapScreen.OpenZhuTiWu(int index) => OpenZhuTiWu(index);
     void IMapScreen.DuiHuanCardOpen() => DuiHuanCardOpen(0);
 
-    /// <summary>The month-card gift, by the map's table.</summary>
-    public void SendMonthCardDailyTaskReword(string reward) => Protocal.CompleteMonthCardGift(reward, RewardTable.Map);
-
     /// <summary>Hides the phone-binding panel.</summary>
     public void CloseBindingPhone() => bindingphone.AliveOrNull()?.SetActive(false);
 

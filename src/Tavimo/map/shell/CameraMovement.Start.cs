@@ -18,6 +18,7 @@ public sealed partial class CameraMovement
         CheckChengJuShouTips();
         CheckStarState();
         FetchIncome();
+        ShowVIP_Glod();
         CheckSetGamePanelState();
         ShowUpdateBadge();
         RoomViewBuilder.LayRooms(this);
