@@ -30,6 +30,7 @@ public static class DailyViews
             map.huodongui = area.GameObject;
         }
         FriendsView.Build(top, map, dress);
+        MessageDetailView.Build(top, map, dress);
         RenameView.Build(top, map, dress);
         IncomeView.Build(top, map, dress);
         MonthCardIcon.Build(map, dress);
