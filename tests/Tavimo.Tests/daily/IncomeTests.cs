@@ -202,4 +202,34 @@ public class IncomeTests
             DataBaseLoad.Hub.MyShouCaiData = new();
         }
     }
+
+    [Fact]
+    public void A_due_income_up_to_index_5_with_the_double_offer_is_checked_first_and_from_index_6_claimed_at_once()
+    {
+        using var w = new IncomeWorld([Entry(1, 5, TimeSpan.FromMinutes(-1)), Entry(2, 6, TimeSpan.FromMinutes(-1))]);
+        using var server = new net.GameServer(new DateTimeOffset(MapWorld.Start));
+        var secrets = Secrets.Store;
+        Secrets.Store = new MemorySecretStore();
+        Secrets.Store.Set(Protocal.TokenKey, server.IssueToken("income"));
+        (DataBaseLoad.Hub.IsNet, DataBaseLoad.Hub.IsGGchengjiudouble) = (true, true);
+        DataBaseLoad.Hub.MyShouCaiData = [new ShouCaiConfig { roomID = 1, JiangLIList = [1] }, new ShouCaiConfig { roomID = 2, JiangLIList = [1] }];
+        try
+        {
+            w.Map.ShowChengJiuOpen();
+            string Sent() => server.At("/game/fangjianchanchu").Last().Fields.Single(f => f.Key == "datatype").Value;
+            w.Row("客厅").Find("bk/jiangli_T")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+            server.RunUntil(w.World.Game.Host, () => server.At("/game/fangjianchanchu").Count == 1 && w.Map.isTryChangeTime);
+            // The server has no such income: the check is refused with the local-time tip.
+            Assert.Equal(("5", "请不要修改本地时间!"), (Sent(), w.Map.chengJiuObj!.Transform.Find("bottom/Anniu/MengxinDuihuan/MengxinDuihuan")!.GameObject.GetComponent<Text>()!.Content));
+            Assert.Same(w.Row("客厅").GameObject, w.Map.chengjiuSB);
+            w.Row("卧室").Find("bk/jiangli_T")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+            server.RunUntil(w.World.Game.Host, () => server.At("/game/fangjianchanchu").Count == 2);
+            Assert.Equal("2", Sent());
+        }
+        finally
+        {
+            Secrets.Store = secrets;
+            DataBaseLoad.Hub.MyShouCaiData = new();
+        }
+    }
 }
