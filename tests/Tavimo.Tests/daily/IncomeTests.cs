@@ -232,4 +232,17 @@ public class IncomeTests
             DataBaseLoad.Hub.MyShouCaiData = new();
         }
     }
+
+    [Fact]
+    public void A_map_frame_with_the_income_panel_counting_down_allocates_nothing()
+    {
+        using var w = new IncomeWorld([Entry(1, 2, TimeSpan.FromHours(3)), Entry(2, 8, TimeSpan.FromHours(5))]);
+        w.Map.ShowChengJiuOpen();
+        w.World.Game.Frame(5);
+        Assert.True(w.Row("客厅").Find("bk/time")!.GameObject.ActiveSelf);
+        MapScene.Step(1f / 60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 600; i++) MapScene.Step(1f / 60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
