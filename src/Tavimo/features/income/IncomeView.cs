@@ -140,8 +140,10 @@ public static class IncomeView
             Hidden(button);
         }
         Label(bk.Transform.Find("jiangli_T/Image")!, "大奖");
+        var ready = Ui.Image("Get", bk.Transform.Find("jiangli_T")!, UiArt.Get("button_green"), new Vector2(-190, 0), new Vector2(170, 70));
+        Ui.Label("Text", ready.Transform, "可领取", 30, new Vector2(0, 2), new Vector2(170, 64), Color.White);
         Label(bk.Transform.Find("jiangli_F/Image")!, "大奖");
-        Hidden(Ui.Image("Mask", bk.Transform, null, at + new Vector2(600, 6), new Vector2(150, 150), Color.White.WithAlpha(0.6f)));
+        Hidden(Ui.Image("Mask", bk.Transform, null, at + new Vector2(600, 6), new Vector2(150, 150), Color.White.WithAlpha(0.35f)));
         var time = Ui.Label("time", bk.Transform, "", 32, at + new Vector2(340, -62), new Vector2(320, 44), Rose);
         Ui.AddConfigured<ShouCiaTimeCout>(time.GameObject, c => c.isCanTimeCout = false);
         Hidden(time);
