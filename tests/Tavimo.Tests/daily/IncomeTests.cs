@@ -110,6 +110,10 @@ public class IncomeTests
         toggle.OnClick.Invoke();
         Assert.True(w.Row("客厅").Find("bk/GGshuangbei") is { GameObject.ActiveSelf: false });
         Assert.Null(w.Map.chengJiuObj.Transform.Find("GGshuangbei"));
+
+        // The reward effect closes the panel and holds the map's taps for its 2.7 s.
+        w.Map.ChengJiuJiangLiAnim();
+        Assert.Equal((false, CameraMovement.IncomeEffectSeconds), (w.Map.chengJiuObj.ActiveSelf, w.Map.UIClickTime));
     }
 
     [Fact]
