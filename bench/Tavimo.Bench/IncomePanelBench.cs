@@ -5,7 +5,8 @@ namespace Tavimo.Bench;
 
 /// <summary>
 /// The room-income panel rebuilt in place on the map: eight rooms, three finished with their incomes (one counting
-/// down, one due, one rare with the claim-now offer), the current room with all its furniture, four locked.
+/// down, one due, one rare with the claim-now offer), the current room with all its furniture, four locked; the
+/// rows' pictures in their atlases.
 /// </summary>
 [MemoryDiagnoser]
 public class IncomePanelBench
@@ -16,6 +17,15 @@ public class IncomePanelBench
     private List<ShouCaiObj>? _incomes;
     private bool _claimNow;
     private int _claimNowRoom;
+    private List<GameObject>? _atlases;
+
+    /// <summary>The pictures the rows bind, each a one-pixel sprite, so that the build takes the found path as in the game.</summary>
+    private static readonly (string Atlas, string Sprite)[] RowPictures =
+    [
+        ("ShouCai", "Layer 1"), ("ShouCai", "chengjiu0"), ("ShouCai", "Group 242"), ("ShouCai", "lock"), ("ShouCai", "loading cover"),
+        ("ShouCai", "loading line"), ("ShouCai", "1"), ("ShouCai", "Group 256"), ("MainSceneTop", "Layer 2091 copy 2"),
+        ("MainSceneTop", "btn1"), ("MainSceneTop", "ads"),
+    ];
 
     [GlobalSetup]
     public void Setup()
@@ -38,6 +48,14 @@ public class IncomePanelBench
             new ShouCaiObj { roomID = 3, jiangliIndex = 8, reWard = "1003_1", endTime = At(300) },
         ];
         DataBaseLoad.Hub.IsGGchengjiuliji = true;
+        _atlases = SpritePool.AltasPrefabs;
+        var atlases = new Dictionary<string, AtlasMap>();
+        foreach (var (atlas, sprite) in RowPictures)
+        {
+            if (!atlases.TryGetValue(atlas, out var map)) atlases[atlas] = map = new GameObject(atlas, ui: true).AddComponent<AtlasMap>();
+            map.AddSprite(new Sprite(new Texture2D(1, 1), new Rect(0, 0, 1, 1), default, 100, default, sprite));
+        }
+        SpritePool.AltasPrefabs = atlases.Values.Select(a => a.GameObject).ToList();
         AudioPlayers.Register();
         _host.Scenes.Register("Bench", () => MapSceneBuilder.BuildWorld());
         _host.Scenes.LoadNow("Bench");
@@ -56,6 +74,7 @@ public class IncomePanelBench
     public void Cleanup()
     {
         _host.Dispose();
+        SpritePool.AltasPrefabs = _atlases;
         (DataLoader.MyRegionData, DataBaseLoad.Hub.ShouCaiObjlist, DataBaseLoad.Hub.IsGGchengjiuliji, CameraMovement.GGLiJiRoomId) = (_regions, _incomes, _claimNow, _claimNowRoom);
     }
 }
