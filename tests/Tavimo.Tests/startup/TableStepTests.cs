@@ -27,7 +27,7 @@ public class TableStepTests
         "H5GameUrl", "FurnitureSkin", "FurnitureZujian", "RoomDitu", "RoomSheJiTu", "Furniture", "ActivityScene",
         "Furniture", "ZhuangBanXiaoGuo", "ZhuangBanBuJian", "ZhuangBanTaoZhuang", "ZhuangBanKaCao", "YuzhitiWenzi",
         "UIwenzi", "PaoPao", "SuiJiDaoJu", "JinBiGuangGaoLeiJi", "ZhuXianChengJiu", "DiZuoUI",
-        "FuZhuangBiGuangGaoLeiJi", "SaijiRenwu", "ZhuXianJinDu", "TaskAnalysis", "JueSe", "Classicallines", "RoomSkin",
+        "FuZhuangBiGuangGaoLeiJi", "SaijiRenwu", "ZhuXianJinDu", "ShouCai", "TaskAnalysis", "JueSe", "Classicallines", "RoomSkin",
     ];
 
     [Fact]
@@ -71,6 +71,7 @@ public class TableStepTests
             ("JinBiGuangGaoLeiJi", DataBaseLoad.Hub.MyJinBiggLeiJiRewardInfo.Count), ("ZhuXianChengJiu", DataBaseLoad.Hub.MyLevelChengJiuInfo.Count),
             ("DiZuoUI", DataBaseLoad.Hub.MyDizuouiInfo.Count), ("FuZhuangBiGuangGaoLeiJi", DataBaseLoad.Hub.MyADClothesCoinConfig.Count),
             ("SaijiRenwu", DataBaseLoad.Hub.MySaijiRenwuInfo.Count), ("ZhuXianJinDu", DataBaseLoad.Hub.MyZhuXianJinDuData.Count),
+            ("ShouCai", DataBaseLoad.Hub.MyShouCaiData.Count),
             ("TaskAnalysis", DataLoader.MyTaskData.Count), ("TaskAnalysis", DataLoader.MyTaskDataMap.Count), ("JueSe", DataBaseLoad.Hub.MyJueseInfo.Count),
             ("Classicallines", DataLoader.MyClassicallinesData.Count), ("RoomSkin", DataBaseLoad.Hub.MyRoomSkinInfo.Count),
         };
@@ -85,7 +86,6 @@ public class TableStepTests
         Assert.Equal(texts["H5GameUrl"], DataBaseLoad.Hub.MyWebGameUrlInfo.Url);
 
         Assert.Empty(DataBaseLoad.Hub.MyAchievement);
-        Assert.Empty(DataBaseLoad.Hub.MyShouCaiData);
         Assert.Empty(DataBaseLoad.Hub.MyMengxinInfo);
         Assert.Same(DataLoader.MyTaskData, DataBaseLoad.Hub.MyTaskData);
         Assert.Empty(DataBaseLoad.Hub.MyData);
