@@ -144,6 +144,7 @@ public sealed partial class DevServer : IAsyncDisposable
         InviteCommands.Register(server);
         AdCommands.Register(server);
         PointsMallCommands.Register(server);
+        MissionCommands.Register(server);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         server.Root = address.TrimEnd('/');

@@ -4,7 +4,7 @@ namespace Tavimo.Engine;
 
 public enum Key
 {
-    None, Escape, Enter, Backspace, Delete, Left, Right, Up, Down, Tab, Space, Home, End, F1, F2, F3, F4, F12,
+    None, Escape, Enter, Backspace, Delete, Left, Right, Up, Down, Tab, Space, Home, End, F1, F2, F3, F4, F12, A, S,
 }
 
 /// <summary>The raw input of one frame as the platform reports it; pixel coordinates with y up from the bottom edge.</summary>

@@ -72,6 +72,9 @@ public sealed class LaunchOptions
 
     /// <summary>`--furnish N`: up to N furniture tasks of the home by the player's taps.</summary>
     public int Furnish { get; private set; }
+    /// <summary>`--story N` (`N/end`): task N's start (end) dialogue played on the map.</summary>
+    public int? Story { get; private set; }
+    public bool StoryEnd { get; private set; }
     /// <summary>Object paths whose state is printed after the last frame.</summary>
     public List<ObjectPath>? UiState { get; private set; }
     /// <summary>The game's state is printed after the last frame.</summary>
@@ -170,6 +173,13 @@ public sealed class LaunchOptions
                 case "--furnish":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var furnish) || furnish < 1) { error = "--furnish needs a number of tasks from 1"; return null; }
                     o.Furnish = furnish;
+                    break;
+                case "--story":
+                    var story = (Next() ?? "").Split('/');
+                    if (!int.TryParse(story[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var task) || task < 1 || story.Length > 2 || story.Length == 2 && story[1] != "end")
+                    { error = "--story needs a task number from 1, optionally followed by /end"; return null; }
+                    (o.Story, o.StoryEnd) = (task, story.Length == 2);
+                    o.Scene ??= MapSceneBuilder.SceneName;
                     break;
                 case "--taps":
                     if (Tavimo.Taps.Parse(Next() ?? "", out error) is not { } taps) return null;

@@ -117,12 +117,13 @@ public static class Launcher
             }
             if (options.Taps is { } taps) Taps.Attach(host, taps);
             if (options.Furnish > 0) FurnishRun.Attach(host, options.Furnish);
+            if (options.Story is { } story) StoryRun.Attach(host, story, options.StoryEnd);
             if (stops != null) return FrameReport.Run(host, stops, options.Frames > 0 ? options.Frames : FrameReport.Frames, Console.Out);
             host.Scenes.LoadNow(first);
             RunFrames(host, options);
             if (StateDump.Wanted && options.Requests == null) Console.Out.WriteLine(StateDump.Json());
             AnalyticsWriter.Shared.Flush(TimeSpan.FromSeconds(2));
-            if (!content) return 1;
+            if (!content || StoryRun.Failed) return 1;
             return options.Requests != null && options.Headless ? RequestRunner.ExitCode : 0;
         }
         catch (InvalidOperationException e) when (!options.Headless)

@@ -8,7 +8,7 @@ namespace Tavimo;
 /// room event), the event tasks, the built furniture with their skins, the owned skins, each marker's state by the
 /// child it shows, the furniture objects in list order with their components, the room's store keys and the task
 /// panel, frame or unlock panel on screen; the dialogue open, the room the next-room panel offers (each null for
-/// none) and each room's lock; after `--furnish`, how many tasks it furnished.
+/// none) and each room's lock; after `--furnish`, how many tasks it furnished; the twelve collectable characters.
 /// </summary>
 public static class HomeState
 {
@@ -50,7 +50,17 @@ public static class HomeState
             ["locks"] = Locks(home),
         };
         if (FurnishRun.Wanted > 0) section["furnished"] = FurnishRun.Furnished;
+        section["characters"] = Characters();
         return section;
+    }
+
+    /// <summary>The twelve collectable characters: locked, holding a gift, their mission's text and target.</summary>
+    private static JsonArray Characters()
+    {
+        var list = new JsonArray();
+        foreach (var q in DataLoader.MyQuenbyData)
+            list.Add(new JsonObject { ["locked"] = q.Locked, ["gift"] = q.is_Gift, ["info"] = q.Mission_info, ["max"] = q.Mission_max });
+        return list;
     }
 
     /// <summary>"open", "locked", "built" or "none", by the state child the marker shows.</summary>

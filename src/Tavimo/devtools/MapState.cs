@@ -56,6 +56,7 @@ public static class MapState
         }
         var section = new JsonObject { ["on"] = map.Enabled, ["firstRun"] = map.FirstRunDone, ["fields"] = fields };
         DailyPanelsState.AddTo(section, map);
+        StoryRun.AddTo(section);
         return section;
     }
 }

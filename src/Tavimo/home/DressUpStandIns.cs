@@ -32,11 +32,3 @@ public static class SkeletonGraphicABReseter
     public static void InsSkeletonAnimation(GameObject? avatar, string path) =>
         Log.Info($"SkeletonGraphicABReseter.InsSkeletonAnimation({path}): dress-up is not built yet");
 }
-
-/// <summary>Stand-in until the collectable characters are built: none are loaded or saved.</summary>
-public sealed class QuenbyInfoUtils
-{
-    public List<QuenbyInfo> QuenbyLoad() => new();
-
-    public void QuenbySave(List<QuenbyInfo> list) => Log.Info("QuenbyInfoUtils.QuenbySave: the collectable characters are not built yet");
-}

@@ -66,6 +66,7 @@ public static class PlayStandInScene
         var npc = GameObject.Create("NPC", canvas.Transform).AddComponent<JueseCtrl>();
         LevelEndHud.CoinPile(canvas.Transform);
         var (figure, alarm, idle) = LevelFigure(canvas.Transform);
+        CollectablesBuilder.PlayActor(canvas.Transform);
         var error = Ui.Label("MapError", canvas.Transform, "关卡数据有误，无法开始游戏", 52, Vector2.Zero, new Vector2(1200, 120), Color.White);
         error.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.4f, 0.05f, 0.1f, 0.8f);
         error.GameObject.SetActive(false);

@@ -102,6 +102,7 @@ public sealed partial class DataBaseLoad
             Hub.MySaijiRenwuInfo = SaijiRenwucig.SaijiRenwuLoad();
             Hub.MyZhuXianJinDuData = ZhuXianjindu.ZhuXianJinDuLoad();
             Hub.MyShouCaiData = Shoucai.ShouCaiLoad();
+            LoadStoryTables();
         }
         catch (TableError e)
         {
@@ -112,6 +113,19 @@ public sealed partial class DataBaseLoad
         LoadError = null;
         LoadingDone = true;
         return null;
+    }
+
+    /// <summary>The house's story tables: the tasks with their dialogues, the cast, the cast's talk lines and the room skins.</summary>
+    private void LoadStoryTables()
+    {
+        DataLoader.MyTaskDataMap.Clear();
+        DataLoader.MyTaskData = task.TaskAnalysisLoad();
+        Hub.MyTaskData = DataLoader.MyTaskData;
+        Hub.MyTaskDataMap = DataLoader.MyTaskDataMap;
+        Hub.MyJueseInfo = JueseInfocig.JueseLoad();
+        DataLoader.MyClassicallinesData = Classicallinescig.ClassicallinesLoad();
+        Hub.MyClassicallinesData = DataLoader.MyClassicallinesData;
+        Hub.MyRoomSkinInfo = RoomSkincig.RoomSkinLoad();
     }
 
     /// <summary>The sensitive-word list: the built-in text "Illegalcharacters" split at ","; missing, the list is empty.</summary>

@@ -68,7 +68,7 @@ internal static class AtlasLint
             Shared("Furniture", l, "MainSceneUi", "mission_" + f.type);
             if (f.xianKuangID != 0) Shared("Furniture", l, "XuXianKuang", f.xianKuangID.ToString());
         });
-        foreach (var asset in texts.Keys.Where(a => a.StartsWith("Duihua")))
+        foreach (var asset in texts.Keys.Where(a => a.StartsWith("Duihua") && !ContentLint.IsTaskScript(a)))
         {
             var lines = texts[asset].Split('\n');
             for (int i = 1; i < lines.Length - 1; i++)

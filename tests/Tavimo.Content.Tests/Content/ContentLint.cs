@@ -39,7 +39,8 @@ internal static class ContentLint
         {
             try
             {
-                if (asset.StartsWith("Duihua")) new DuiHuaConfigUtils().DuiHuaLoad(asset["Duihua".Length..]);
+                if (IsTaskScript(asset)) new DialogueConfigUtils().DialogueLoad(asset["Duihua".Length..]);
+                else if (asset.StartsWith("Duihua")) new DuiHuaConfigUtils().DuiHuaLoad(asset["Duihua".Length..]);
                 else if (asset.StartsWith("RoomEffect")) new RoomEffectUtils().RoomEffectLoad(int.Parse(asset["RoomEffect".Length..]));
             }
             catch (TableError error)
@@ -56,6 +57,10 @@ internal static class ContentLint
         AtlasLint.CheckReferences(texts, atlasDir, Add);
         return problems;
     }
+
+    /// <summary>A task dialogue's script: a "Duihua" asset that a task of "TaskAnalysis" starts or ends with.</summary>
+    public static bool IsTaskScript(string asset) =>
+        asset.StartsWith("Duihua") && DataLoader.MyTaskData.Any(t => "Duihua" + t.Start_Dialogue == asset || "Duihua" + t.End_Dialogue == asset);
 
     private static void CheckFormat(string asset, byte[] data, Action<string, int, string> add)
     {
@@ -172,6 +177,11 @@ internal static class ContentLint
             if (id != 0 && !texts.ContainsKey("Duihua" + id)) add(asset, line, $"dialogue Duihua{id} does not exist");
         }
 
+        for (int i = 0; i < DataLoader.MyTaskData.Count; i++)
+        {
+            Dialogue("TaskAnalysis", i + 1, DataLoader.MyTaskData[i].Start_Dialogue);
+            Dialogue("TaskAnalysis", i + 1, DataLoader.MyTaskData[i].End_Dialogue);
+        }
         for (int i = 0; i < DataBaseLoad.Hub.MyRegionData.Count; i++)
         {
             var r = DataBaseLoad.Hub.MyRegionData[i];

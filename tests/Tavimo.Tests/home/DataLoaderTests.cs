@@ -39,9 +39,9 @@ public class DataLoaderTests
         Assert.Single(DataLoader.MyRewardData);
 
         Assert.Empty(DataLoader.MyAchievement);
-        Assert.Empty(DataLoader.MyClassicallinesData);
-        Assert.Empty(DataLoader.MyTaskData);
-        Assert.Empty(DataLoader.MyTaskDataMap);
+        // The story tables are the start-up's, not the home entry's.
+        Assert.Equal(Tables.LineCount(texts["TaskAnalysis"]), DataLoader.MyTaskData.Count);
+        Assert.Equal(Tables.LineCount(texts["Classicallines"]), DataLoader.MyClassicallinesData.Count);
         Assert.Empty(DataLoader.MyJiubaMap);
         Assert.Empty(DataLoader.MyPintuMap);
     }

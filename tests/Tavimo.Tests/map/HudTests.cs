@@ -261,8 +261,8 @@ public class HudTests
 
     [Theory]
     // a new task waits → the characters listed, the pets listed
-    [InlineData(false, "XiaoMei Acting", "MR")]
-    [InlineData(true, "XiaoMei Acting Plain", "MR Cat")]
+    [InlineData(false, "ORL MVT TBR SLK IDR PNE RVN KS LNT WS DV Acting", "MR")]
+    [InlineData(true, "Avatar ORL MVT TBR SLK IDR PNE RVN KS LNT WS DV Acting Plain", "MR Cat")]
     public void The_figures_show_again_and_those_that_act_are_listed_once_at_their_scale(bool task, string characters, string pets)
     {
         using var world = World();

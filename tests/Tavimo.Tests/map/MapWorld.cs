@@ -73,6 +73,9 @@ internal sealed class MapWorld : IDisposable
         (GameController.is_Bar, GameController.is_Paopao, GameController.is_Pintu) = (false, false, false);
         (GameController.RuleName, GameController.SceneIndex, PLayerInfo.MapPlayer, PLayerInfo.MODE) = ("", 0, null, 0);
         (Load_MtoP.Type, ButtonActionController.Entered) = (0, null);
+        // The house's talk lines and tasks that an earlier table load left: the map starts without them.
+        (DataLoader.MyClassicallinesData, DataLoader.MyTaskData) = (new(), new());
+        DataLoader.MyTaskDataMap.Clear();
     }
 
     /// <summary>Put back after the world: a fixture of the hub's tables.</summary>

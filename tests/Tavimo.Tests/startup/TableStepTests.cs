@@ -27,7 +27,7 @@ public class TableStepTests
         "H5GameUrl", "FurnitureSkin", "FurnitureZujian", "RoomDitu", "RoomSheJiTu", "Furniture", "ActivityScene",
         "Furniture", "ZhuangBanXiaoGuo", "ZhuangBanBuJian", "ZhuangBanTaoZhuang", "ZhuangBanKaCao", "YuzhitiWenzi",
         "UIwenzi", "PaoPao", "SuiJiDaoJu", "JinBiGuangGaoLeiJi", "ZhuXianChengJiu", "DiZuoUI",
-        "FuZhuangBiGuangGaoLeiJi", "SaijiRenwu", "ZhuXianJinDu", "ShouCai",
+        "FuZhuangBiGuangGaoLeiJi", "SaijiRenwu", "ZhuXianJinDu", "ShouCai", "TaskAnalysis", "JueSe", "Classicallines", "RoomSkin",
     ];
 
     [Fact]
@@ -72,6 +72,8 @@ public class TableStepTests
             ("DiZuoUI", DataBaseLoad.Hub.MyDizuouiInfo.Count), ("FuZhuangBiGuangGaoLeiJi", DataBaseLoad.Hub.MyADClothesCoinConfig.Count),
             ("SaijiRenwu", DataBaseLoad.Hub.MySaijiRenwuInfo.Count), ("ZhuXianJinDu", DataBaseLoad.Hub.MyZhuXianJinDuData.Count),
             ("ShouCai", DataBaseLoad.Hub.MyShouCaiData.Count),
+            ("TaskAnalysis", DataLoader.MyTaskData.Count), ("TaskAnalysis", DataLoader.MyTaskDataMap.Count), ("JueSe", DataBaseLoad.Hub.MyJueseInfo.Count),
+            ("Classicallines", DataLoader.MyClassicallinesData.Count), ("RoomSkin", DataBaseLoad.Hub.MyRoomSkinInfo.Count),
         };
         foreach (var (asset, count) in counts)
         {
@@ -84,12 +86,8 @@ public class TableStepTests
         Assert.Equal(texts["H5GameUrl"], DataBaseLoad.Hub.MyWebGameUrlInfo.Url);
 
         Assert.Empty(DataBaseLoad.Hub.MyAchievement);
-        Assert.Empty(DataBaseLoad.Hub.MyJueseInfo);
-        Assert.Empty(DataBaseLoad.Hub.MyRoomSkinInfo);
         Assert.Empty(DataBaseLoad.Hub.MyMengxinInfo);
-        Assert.Empty(DataBaseLoad.Hub.MyClassicallinesData);
-        Assert.Empty(DataBaseLoad.Hub.MyTaskData);
-        Assert.Empty(DataBaseLoad.Hub.MyTaskDataMap);
+        Assert.Same(DataLoader.MyTaskData, DataBaseLoad.Hub.MyTaskData);
         Assert.Empty(DataBaseLoad.Hub.MyData);
         Assert.Empty(DataBaseLoad.Hub.MySevenSignInfo);
     }

@@ -46,7 +46,7 @@ internal static class SoundContent
             .Concat(Enumerable.Range(0, 12).Select(n => $"Sound/Assigned/Quenby/{n}"))
             .Concat(Enumerable.Range(0, 5).Select(n => $"Sound/Assigned/Mission/{n}"))
             .Concat(Singles.Select(n => "Sound/Assigned/" + n))
-            .Concat(["Sound/Mission/voice_a", "Sound/Mission/voice_b", "Sound/Mission/voice_c"]);
+            .Concat(["Sound/Mission/voice_a", "Sound/Mission/voice_b", "Sound/Mission/voice_c", "Sound/Mission/dog_bark"]);
 
     public static readonly string[] TrackPaths =
         ["Music/LoginMusic", "Music/MainMusic", "Music/MainMusic1", "Music/PlayMusic", "Music/PlayMusic_1"];

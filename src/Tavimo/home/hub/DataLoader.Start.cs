@@ -27,6 +27,7 @@ public sealed partial class DataLoader
         player = p.Load();
         DevEntrySwitches.Apply();
         TaikingDataCtrl.AccountLevel(player.Unlocklevel);
+        _missionsDue = FirstStartOfDay(Clock.Now.Date);
         DailyReset(Clock.Now.Date);
         Prefs.SetString(LoginTimeKey, Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
         p.playerSave(player);
@@ -50,6 +51,7 @@ public sealed partial class DataLoader
     protected override void Update()
     {
         if (IsHome && !SetActivityplayerInfo && Protocal.State.is_ActivityInfoGet) SetActivityInfo();
+        if (IsHome) AskMissionsAfterLogin();
     }
 
     /// <summary>
@@ -89,9 +91,6 @@ public sealed partial class DataLoader
     /// <summary>The daily-task record's reset on the first call of a day, on the home's player, saved.</summary>
     public void GetMission()
     {
-        if (player is { } record && DataBaseLoad.GetMission(record, p)) QuenbySaveWaits();
+        if (player is { } record && DataBaseLoad.GetMission(record, p) && MyQuenbyData.Count == QuenbyInfoUtils.Characters) quenby.QuenbySave(MyQuenbyData);
     }
-
-    /// <summary>The collectable characters' save waits for them: nothing loads them yet, and saving none would erase them.</summary>
-    private static void QuenbySaveWaits() => Log.Info("DataLoader.GetMission: the collectable characters are not saved until they are built");
 }

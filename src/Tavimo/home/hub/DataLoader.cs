@@ -30,10 +30,12 @@ public sealed partial class DataLoader : Behaviour
     /// <summary>The furniture table by id, in ascending id.</summary>
     public static SortedDictionary<int, Furniture> MyFurnitureMap = new();
 
-    // Lists nothing fills: their tables are never loaded.
+    /// <summary>The story tasks (task n is entry n − 1), by id, and the cast's talk lines; loaded with the tables.</summary>
     public static List<TaskAnalysis> MyTaskData = new();
     public static Dictionary<int, TaskAnalysis> MyTaskDataMap = new();
     public static List<Classicallines> MyClassicallinesData = new();
+
+    // Lists nothing fills: their tables are never loaded.
     public static List<Achievement> MyAchievement = new();
     public static List<Plat> MyJiubaMap = new();
     public static List<Plat> MyPintuMap = new();

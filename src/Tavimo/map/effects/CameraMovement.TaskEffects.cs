@@ -321,7 +321,7 @@ public sealed partial class CameraMovement
     {
         SetZoom(true);
         Is_Task = true;
-        if (TaskNumber(n, "AfterMapJuqing") is { } task) DataLoader.GointoTask(task, false);
+        if (TaskNumber(n, "AfterMapJuqing") is { } task) DataLoader.GointoTask(task, QianzhiDuihua);
     }
 
     /// <summary>A bought piece shown in the furniture-obtained display.</summary>

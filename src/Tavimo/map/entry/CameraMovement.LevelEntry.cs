@@ -68,8 +68,11 @@ public sealed partial class CameraMovement
             return;
         }
         MainSceneCtrl.SpendStart(p, now, play);
-        if (Scrollview?.Transform.Find("Content") is { } content) ContentPos = new Vector2(content.LocalPosition.X, content.LocalPosition.Y);
-        if (_gestureScrollRect.IsAlive()) scrollState = _gestureScrollRect.State;
+        if (_gestureScrollRect.IsAlive())
+        {
+            ContentPos = _gestureScrollRect.AnchoredPosition;
+            scrollState = _gestureScrollRect.gestureScrollRectState;
+        }
         goInPinTuMap = true;
         FlyHeartToPlay();
         if (MusicController.Music is { } music) music.MusicState = MusicController.State.ToPlayScene;

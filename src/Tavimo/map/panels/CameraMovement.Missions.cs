@@ -36,7 +36,7 @@ public sealed partial class CameraMovement
         var dimmer = Pause_UI;
         Func.DelayedSetable(0.4f, dimmer, false);
         if (dimmer?.GetComponent<Button>() is { } button) button.Enabled = false;
-        if (_gestureScrollRect is not { } zoom || zoom.State == gestureScrollRectState.GSRS_Normal) RoomBtn.AliveOrNull()?.SetActive(true);
+        if (_gestureScrollRect is not { } zoom || zoom.gestureScrollRectState == gestureScrollRectState.GSRS_Normal) RoomBtn.AliveOrNull()?.SetActive(true);
         DataLoader.Data?.TopUi?.Transform.Find("bottomIcon/Mission")?.GameObject.SetActive(true);
         UIClickTime = 0.7f;
     }

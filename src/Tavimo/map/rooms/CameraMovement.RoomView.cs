@@ -89,7 +89,9 @@ public sealed partial class CameraMovement
         var piece = GameObject.Instantiate(Furniturepre, ExteriorwallParent);
         piece.Name = row.Name;
         piece.SetActive(true);
-        piece.Transform.LocalPosition = new Vector3(row.posx, row.posy, 0);
+        // The container stands at room 1's card; each piece is shifted onto its own room's card.
+        var card = RoomViewBuilder.RoomAt(Math.Max(row.roomid, 1) - 1) - RoomViewBuilder.RoomAt(0);
+        piece.Transform.LocalPosition = new Vector3(row.posx + card.X, row.posy + card.Y, 0);
         piece.Transform.LocalScale = Vector3.One;
         if (piece.GetComponent<Image>() is { } image) image.Enabled = true;
         foreach (var component in FurnitureRows.Components)

@@ -110,6 +110,7 @@ public static class RoomViewBuilder
             Ui.Label("Name", card.Transform, room.RoomName, 150, new Vector2(0, -380), new Vector2(1600, 200), Palette.Ink.WithAlpha(0.8f));
             var holder = Ui.Rect(id, map.OldFurniture.Transform, at, RoomSize);
             var back = Ui.Image("biack", holder, null, Vector2.Zero, RoomSize);
+            back.GameObject.AddComponent<roomunlock>();
             Ui.Image("lock", back.Transform, null, new Vector2(0, 60), new Vector2(420, 420));
             bool open = room.Id == 1 || DataBaseLoad.Hub.MyFurnitureData.Any(f => f.roomid == room.Id && built.Contains(f.Id));
             back.GameObject.SetActive(!open);

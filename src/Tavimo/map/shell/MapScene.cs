@@ -3,7 +3,7 @@ using Tavimo.Engine;
 namespace Tavimo;
 
 /// <summary>
-/// The map scene's frame driver: every frame it counts the map controller's tap guard down, fills the package prompt once its size is known and, while the
+/// The map scene's frame driver: every frame it counts the map controller's tap guard down, fills the package prompt once its size is known, steps the house's characters and pet and, while the
 /// controller is switched on, runs its frame step and then its second, empty one.
 /// </summary>
 public sealed class MapScene : Behaviour
@@ -19,6 +19,7 @@ public sealed class MapScene : Behaviour
         if (CameraMovement.mcamera.AliveOrNull() is not { } map) return;
         if (map.UIClickTime > 0) map.UIClickTime -= dt;
         map.PackageSizeStep();
+        RoomActorsStep.Step(map, dt);
         if (!map.Enabled) return;
         map.OnUpdate();
         map.OnLateUpdate();

@@ -53,10 +53,14 @@ public static class MapSceneBuilder
             m.ChSizeObj.Add(back.GameObject);
             m.dibu.Add(land.GameObject);
             RoomViewBuilder.Build(content, top.Transform, m);
-            MapFigures.Build(content, m);
+            RoomCastBuilder.Build(m);
+            HouseViewSetup.Configure(m);
             m.mapScreen = MapRoad.Build(world.Transform, m, dress);
             Ambience(world.Transform);
             layer = MapHud.Build(hud.Transform, m, dress);
+            TalkingViewBuilder.Build(top.Transform, m);
+            HouseViewSetup.Overlays(m);
+            CollectablesBuilder.Build(content, world.Transform, top.Transform, m);
             MapPanels.Build(top.Transform, m, dress);
             MissionPanelView.Build(top.Transform, m);
             SettingsPanelView.Build(top.Transform, m);

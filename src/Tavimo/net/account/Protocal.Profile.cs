@@ -185,18 +185,28 @@ public static partial class Protocal
         HttpAPI.Instance?.Post(State.URL_LOAD, map, Quietly(CallbackDailyTask));
     }
 
-    /// <summary>Every "Data" element's "taskdata" (level, type, mission type, target) and "desc"; a bad element ends the loop quietly.</summary>
+    /// <summary>
+    /// Every "Data" element's "taskdata" (level, type, mission type, target) and "desc"; a bad element ends the loop
+    /// quietly. The missions read are then dealt to the characters.
+    /// </summary>
     public static void CallbackDailyTask(Dictionary<string, object?>? kv)
     {
         if (kv?.GetValueOrDefault(KEY_Data) is not List<object?> list || DataLoader.Data.AliveOrNull() is not { } home) return;
-        foreach (var item in list)
+        try
         {
-            var entry = (Dictionary<string, object?>)item!;
-            var numbers = GetString("taskdata", entry).Split(',').Select(t => int.Parse(t, CultureInfo.InvariantCulture)).ToArray();
-            home.dailyMissionList.Add(new DailyMission
+            foreach (var item in list)
             {
-                Level = numbers[0], Type = numbers[1], MissionType = numbers[2], Max_Count = numbers[3], info = GetString("desc", entry),
-            });
+                var entry = (Dictionary<string, object?>)item!;
+                var numbers = GetString("taskdata", entry).Split(',').Select(t => int.Parse(t, CultureInfo.InvariantCulture)).ToArray();
+                home.dailyMissionList.Add(new DailyMission
+                {
+                    Level = numbers[0], Type = numbers[1], MissionType = numbers[2], Max_Count = numbers[3], info = GetString("desc", entry),
+                });
+            }
+        }
+        finally
+        {
+            home.DealMissions();
         }
     }
 

@@ -51,10 +51,19 @@ public sealed class MapGuideCtrl : Behaviour
     /// <summary>The booster guide of the level popup (1 bomb pair, 2 magic, 3 six): nothing is shown; choosing the booster ends it.</summary>
     public void StartMapPropGuide(int type) => Log.Info($"MapGuideCtrl.StartMapPropGuide({type}): the booster guide is not built yet");
 
-    /// <summary>Ends the booster guide: "PROPGUIDE" + <paramref name="index"/> becomes 1.</summary>
     /// <summary>Ends the running tutorial step.</summary>
     public void GuideEnd() => is_start = false;
 
+    /// <summary>A task dialogue opened the first task: the running step ends.</summary>
+    public void CheckMissionIn() => is_start = false;
+
+    /// <summary>The room-skin guide runs.</summary>
+    public bool is_roomskin;
+
+    /// <summary>The zoom-in hint of the level-12 guide; shows nothing yet.</summary>
+    public void StartSceneSuoxiao() => Log.Info("MapGuideCtrl.StartSceneSuoxiao: the map tutorial is not built yet");
+
+    /// <summary>Ends the booster guide: "PROPGUIDE" + <paramref name="index"/> becomes 1.</summary>
     public void PropGuideEnd(int index)
     {
         Prefs.SetInt(GameController.PropGuideKey + index, 1);

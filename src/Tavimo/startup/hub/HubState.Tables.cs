@@ -42,16 +42,17 @@ public sealed partial class HubState
     public List<SaijiRenwu> MySaijiRenwuInfo = new();
     /// <summary>The milestones of the level-end track, in table order.</summary>
     public List<ZhuXianJinDuConfig> MyZhuXianJinDuData = new();
+    /// <summary>The story tables, loaded last (the task lists are the home hub's too).</summary>
+    public List<TaskAnalysis> MyTaskData = new();
+    public Dictionary<int, TaskAnalysis> MyTaskDataMap = new();
+    public List<Classicallines> MyClassicallinesData = new();
+    public List<RoomSkin> MyRoomSkinInfo = new();
+    public List<JueseInfo> MyJueseInfo = new();
 
     // Lists nothing fills here: their tables are never loaded, or only the home hub loads them.
     public List<Plat> MyData = new();
     public List<SevenSign> MySevenSignInfo = new();
-    public List<TaskAnalysis> MyTaskData = new();
-    public Dictionary<int, TaskAnalysis> MyTaskDataMap = new();
-    public List<Classicallines> MyClassicallinesData = new();
     public List<Achievement> MyAchievement = new();
-    public List<RoomSkin> MyRoomSkinInfo = new();
-    public List<JueseInfo> MyJueseInfo = new();
     public List<MengxinInfo> MyMengxinInfo = new();
     public List<ShouCaiConfig> MyShouCaiData = new();
     /// <summary>The room configuration of the server's copy, built at login.</summary>

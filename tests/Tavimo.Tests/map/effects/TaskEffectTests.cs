@@ -76,7 +76,7 @@ public class TaskEffectTests
         var car = map.Car!;
         Assert.Equal((map.FurnitureParent!.Parent, new Vector3(1644, -1644, 240), true), (car.Transform.Parent, car.Transform.LocalPosition, map.Is_Task));
         Assert.Equal(MapEffects.Drive, car.GetComponent<Animator>()!.GetCurrentStateInfo().Name);
-        Assert.Equal((gestureScrollRectState.GSRS_ChangeToBig, 10), (map._gestureScrollRect!.State, map._gestureScrollRect.RoomId));
+        Assert.Equal((gestureScrollRectState.GSRS_ChangeToBig, 10), (map._gestureScrollRect!.gestureScrollRectState, map._gestureScrollRect.room));
         float t = RunTo(world, 0, 0.55f);
         Assert.Equal(MapEffects.Arrive, car.GetComponent<Animator>()!.GetCurrentStateInfo().Name);
         t = RunTo(world, t, 2.75f);
@@ -84,7 +84,7 @@ public class TaskEffectTests
         Assert.Contains(map.Top!.Transform.Parent!.Children, c => c.GameObject.Name.StartsWith("Gouwu"));
         Assert.True(car.IsAlive());
         t = RunTo(world, t, 2.85f);
-        Assert.Equal((false, null, 1), (map.Is_Task, map.Car, map._gestureScrollRect.RoomId));
+        Assert.Equal((false, null, 1), (map.Is_Task, map.Car, map._gestureScrollRect.room));
         t = RunTo(world, t, 5.35f);
         Assert.False(map.Enabled);
         RunTo(world, t, 5.45f);
@@ -105,7 +105,7 @@ public class TaskEffectTests
         Assert.False(map.Enabled);
         RunTo(world, t, 3.05f);
         Assert.Equal((true, !task), (map.Enabled, Shown(map.Top)));
-        Assert.Equal(!task, map.NpcList[0]!.Transform.LocalScale != Vector3.Zero);
+        Assert.Equal(!task, map.NpcList[1]!.Transform.LocalScale != Vector3.Zero);
     }
 
     [Fact]

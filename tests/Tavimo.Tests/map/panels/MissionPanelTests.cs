@@ -29,7 +29,7 @@ public class MissionPanelTests
         var map = world.Map;
         var dim = map.Pause_UI!.GetComponent<Image>()!;
         dim.Color = Color.White;
-        map._gestureScrollRect!.State = gestureScrollRectState.GSRS_Normal;
+        map._gestureScrollRect!.gestureScrollRectState = gestureScrollRectState.GSRS_Normal;
         Assert.True(map.Pause_UI.ActiveSelf && !map.RoomBtn!.ActiveSelf);
 
         panel.MissionUiGoOn();
@@ -52,7 +52,7 @@ public class MissionPanelTests
     {
         var (world, panel, _) = Opened();
         using var __ = world;
-        world.Map._gestureScrollRect!.State = gestureScrollRectState.GSRS_Big;
+        world.Map._gestureScrollRect!.gestureScrollRectState = gestureScrollRectState.GSRS_Big;
         panel.MissionUiclose();
         world.Run(12, Tick);
         Assert.False(world.Map.RoomBtn!.ActiveSelf);

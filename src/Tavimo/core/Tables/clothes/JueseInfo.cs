@@ -1,6 +1,6 @@
 namespace Tavimo;
 
-/// <summary>A story character ("JueSe"). No path of the game loads this table.</summary>
+/// <summary>A story character ("JueSe").</summary>
 public sealed class JueseInfo
 {
     public int id;

@@ -1,6 +1,6 @@
 namespace Tavimo;
 
-/// <summary>An idle line of a character ("Classicallines"). No path of the game loads this table.</summary>
+/// <summary>An idle line of a character ("Classicallines").</summary>
 public sealed class Classicallines
 {
     public string Name = "";

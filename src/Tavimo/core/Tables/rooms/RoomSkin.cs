@@ -1,6 +1,6 @@
 namespace Tavimo;
 
-/// <summary>A room skin ("RoomSkin"). No path of the game loads this table.</summary>
+/// <summary>A room skin ("RoomSkin").</summary>
 public sealed class RoomSkin
 {
     public int id;

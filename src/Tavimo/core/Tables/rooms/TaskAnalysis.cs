@@ -1,6 +1,6 @@
 namespace Tavimo;
 
-/// <summary>A home story task ("TaskAnalysis"). No path of the game loads this table.</summary>
+/// <summary>A home story task ("TaskAnalysis").</summary>
 public sealed class TaskAnalysis
 {
     public int Id;

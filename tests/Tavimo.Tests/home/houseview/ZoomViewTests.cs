@@ -1,0 +1,130 @@
+using System.Numerics;
+using Tavimo.Engine;
+using Tavimo.Tests.map;
+
+namespace Tavimo.Tests.home.houseview;
+
+/// <summary>The house view's zoom: pinch thresholds, transitions, the saved position, the room target and the level-12 guide steps.</summary>
+[Collection("game")]
+public class ZoomViewTests
+{
+    /// <summary>The map with a loaded hub and its zoom at rest in normal view.</summary>
+    private static (MapWorld World, GestureScrollRect Zoom) Rested(Player? player = null)
+    {
+        var world = new MapWorld(player);
+        new GameObject("DataLoader").AddComponent<DataLoader>().LoadingDone = true;
+        var zoom = world.Map._gestureScrollRect!;
+        zoom.Enabled = true;
+        world.Run(1);
+        zoom.Fingers = () => (0, 0);
+        return (world, zoom);
+    }
+
+    private static void Finish(MapWorld world) => world.Run(20);
+
+    [Theory]
+    [InlineData(gestureScrollRectState.GSRS_Normal, 30f, gestureScrollRectState.GSRS_Normal)]
+    [InlineData(gestureScrollRectState.GSRS_Normal, 31f, gestureScrollRectState.GSRS_ChangeToBig)]
+    [InlineData(gestureScrollRectState.GSRS_Normal, -40f, gestureScrollRectState.GSRS_Normal)]
+    [InlineData(gestureScrollRectState.GSRS_Big, -30f, gestureScrollRectState.GSRS_Big)]
+    [InlineData(gestureScrollRectState.GSRS_Big, -31f, gestureScrollRectState.GSRS_ChangeToNormal)]
+    [InlineData(gestureScrollRectState.GSRS_Big, 40f, gestureScrollRectState.GSRS_Big)]
+    public void A_pinch_zooms_only_past_30_pixels_from_its_start_and_in_its_own_direction(gestureScrollRectState at, float change, gestureScrollRectState after)
+    {
+        var zoom = new GameObject("Zoom").AddComponent<GestureScrollRect>();
+        zoom.gestureScrollRectState = at;
+        zoom.Pinch(2, 200);
+        zoom.Pinch(2, 200 + change / 2);
+        zoom.Pinch(2, 200 + change);
+        Assert.Equal(after, zoom.gestureScrollRectState);
+    }
+
+    [Fact]
+    public void A_third_finger_ends_the_pinch_and_the_next_two_finger_touch_starts_a_new_one()
+    {
+        var zoom = new GameObject("Zoom").AddComponent<GestureScrollRect>();
+        zoom.Pinch(2, 100);
+        zoom.Pinch(3, 400);
+        Assert.False(zoom.beginGestureDrag);
+        zoom.Pinch(2, 400);
+        zoom.Pinch(2, 420);
+        Assert.Equal(gestureScrollRectState.GSRS_Normal, zoom.gestureScrollRectState);
+    }
+
+    [Fact]
+    public void The_view_starts_pending_at_rest_and_its_first_step_clears_that_so_pinches_work_and_panels_block_them()
+    {
+        var (world, zoom) = Rested();
+        using var _ = world;
+        Assert.False(zoom.Is_NeedToChangeState);
+        var fingers = new Queue<(int, float)>([(2, 100), (2, 140)]);
+        zoom.Fingers = () => fingers.Count > 0 ? fingers.Dequeue() : (0, 0);
+        world.Map.Pause_UI!.SetActive(true);
+        world.Run(2);
+        Assert.Equal(gestureScrollRectState.GSRS_Normal, zoom.gestureScrollRectState);
+        world.Map.Pause_UI.SetActive(false);
+        fingers = new Queue<(int, float)>([(2, 100), (2, 140)]);
+        world.Run(3);
+        Assert.Equal(gestureScrollRectState.GSRS_ChangeToBigProcess, zoom.gestureScrollRectState);
+    }
+
+    [Fact]
+    public void A_zoom_in_ends_at_t_1_1_at_scale_1_1_uses_the_saved_position_once_and_a_named_room_is_centred()
+    {
+        var (world, zoom) = Rested();
+        using var _ = world;
+        CameraMovement.ContentPos = new Vector2(-300, 120);
+        try
+        {
+            zoom.SetState(gestureScrollRectState.GSRS_ChangeToBig, -1);
+            world.Run(1);
+            world.Run(13);
+            Assert.Equal(gestureScrollRectState.GSRS_ChangeToBigProcess, zoom.gestureScrollRectState);
+            world.Run(1);
+            Assert.Equal((gestureScrollRectState.GSRS_Big, false, 1.1f), (zoom.gestureScrollRectState, zoom.Is_NeedToChangeState, zoom.ContentScale));
+            Assert.Equal(new Vector2(-300, 120), zoom.AnchoredPosition);
+            Assert.Equal(new Vector2(-1, -1), CameraMovement.ContentPos);
+
+            zoom.SetState(gestureScrollRectState.GSRS_ChangeToNormal, -1);
+            Finish(world);
+            Assert.Equal(GestureScrollRect.NormalScale, zoom.ContentScale, 4);
+            Assert.Equal(Vector2.Zero, zoom.AnchoredPosition);
+
+            zoom.SetState(gestureScrollRectState.GSRS_ChangeToBig, 2);
+            Finish(world);
+            var card = RoomViewBuilder.RoomAt(1);
+            var plan = zoom.content!;
+            Assert.Equal(0, plan.LocalPosition.X + card.X * plan.LocalScale.X, 1);
+            Assert.Equal(-1, zoom.room);
+        }
+        finally
+        {
+            CameraMovement.ContentPos = new Vector2(-1, -1);
+        }
+    }
+
+    [Theory]
+    [InlineData(12, 0, 2, 1)]
+    [InlineData(11, 0, 0, 0)]
+    public void At_level_12_zooming_out_moves_scene_guide_5_from_0_to_2_and_zooming_in_to_1(int level, int stored, int afterOut, int afterIn)
+    {
+        var (world, zoom) = Rested(new Player { Unlocklevel = level, energy = 25, energy_limit = 25, InfiniteHeartTime = CameraMovement.NoInfiniteHearts });
+        using var _ = world;
+        Prefs.SetInt(MapGuideSteps.ZoomGuideKey, stored);
+        zoom.SetState(gestureScrollRectState.GSRS_ChangeToNormal, -1);
+        Finish(world);
+        Assert.Equal(afterOut, Prefs.GetInt(MapGuideSteps.ZoomGuideKey));
+        zoom.SetState(gestureScrollRectState.GSRS_ChangeToBig, -1);
+        world.Run(1);
+        Assert.Equal(afterIn, Prefs.GetInt(MapGuideSteps.ZoomGuideKey));
+    }
+
+    [Theory]
+    [InlineData(5f, 1f)]
+    [InlineData(-5f, 1f)]
+    [InlineData(9f, 1f)]
+    [InlineData(2.5f, 1.075f)]
+    [InlineData(0f, 1.15f)]
+    public void A_room_object_grows_towards_the_centre(float x, float scale) =>
+        Assert.Equal(scale, new CheckRoomScale().ScaleAt(x), 4);
+}
