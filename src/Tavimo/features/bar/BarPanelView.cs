@@ -53,6 +53,7 @@ public static class BarPanelView
         close.RaycastTarget = true;
         close.GameObject.AddComponent<Button>().TargetGraphic = close;
         ButtonClips.AddTo(close.GameObject);
+        bar.AddComponent<CanvasGroup>();
         PopupAnimations.AddTo(bar);
         return bar;
     }

@@ -49,7 +49,7 @@ public class JiubaMapObj : Behaviour, IPointerDownHandler, IPointerUpHandler, IP
         if (items.Length > 4) Log.Warning($"bar stage {day}: {items.Length} rewards, the popup shows the first four");
         for (int i = 0; i < Math.Min(items.Length, 4); i++)
             if (group?.Find(SaveFormat.Num(i)) is { } slot) FillSlot(slot, items[i]);
-        if (group != null && items.Length is >= 1 and <= 4)
+        if (group != null)
             for (int i = 1; i <= 3; i++) group.Find(SaveFormat.Num(i))?.GameObject.SetActive(i < items.Length);
         var glass = Transform.Parent;
         if (glass != null)
