@@ -58,7 +58,10 @@ public static class CashOutView
         HomeHud.Outlined(Ui.Label("Text", zuan, "0", 48, Vector2.Zero, new Vector2(240, 80), Color.White, TextAnchor.MiddleLeft));
         var yuan = Ui.Image("Yuan", tiXian, UiArt.Get("panel"), new Vector2(190, 0), new Vector2(220, 76), Palette.Gold).Transform;
         Ui.Label("num", yuan, "0.00元", 40, Vector2.Zero, new Vector2(220, 76), Red);
-        var qianDao = Ui.Label("QianDao", title, "", 34, new Vector2(520, 0), new Vector2(320, 60), Color.White).Transform;
+        var withdraw = Ui.Button("Button", tiXian, "提现", new Vector2(390, 0), new Vector2(150, 76), 36, UiArt.Get("button_green"));
+        ButtonClips.AddTo(withdraw.GameObject);
+        withdraw.OnClick.AddListener(ctrl.XianJinTiXian);
+        var qianDao = Ui.Label("QianDao", title, "", 34, new Vector2(560, 0), new Vector2(320, 60), Color.White).Transform;
         var days = Ui.Label("Text", qianDao, "已签到        天", 34, Vector2.Zero, new Vector2(320, 60), Color.White);
         HomeHud.Outlined(Ui.Label("Text", days.Transform, "0", 40, new Vector2(22, 0), new Vector2(80, 60), Palette.Gold));
 

@@ -14,6 +14,9 @@ public partial class Timer
     /// <summary>The red-packet icon of the display, and the template of the copy that flies to it.</summary>
     public GameObject? hongBaoIcon, hongBaoIconPre;
 
+    /// <summary>The red-packet layer with its opened packet "OpenPanel".</summary>
+    public GameObject? hongBaoPanel;
+
     public void SaveDateForHongBao() => Log.Info("Timer.SaveDateForHongBao: the cash-out event is not built yet");
 
     public void OpenHongBaoForNew() => Log.Info("Timer.OpenHongBaoForNew: the cash-out event is not built yet");

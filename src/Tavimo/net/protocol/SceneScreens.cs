@@ -197,5 +197,6 @@ public static partial class SceneScreens
     {
         Install();
         InstallCashOut();
+        InstallWithdrawal(null);
     }
 }
