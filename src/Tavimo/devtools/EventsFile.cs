@@ -7,7 +7,8 @@ namespace Tavimo;
 /// <summary>
 /// The `--events FILE` switch: until the server states the events, a JSON object in the records' own field names
 /// ("_bubbleActivity", "_Paopaoinfo", "_Paopaoreward", "PPTouXiang" as "atlas/sprite", "_xianJinaActivity",
-/// "_barinfo" with its stage rewards "_Jiubareward" and the stage last played "IntoLevel", "ZhuTiWuing", the theme houses "_wuinfo", the returning-player event "_huiGuiActivity", the food
+/// "_barinfo" with its stage rewards "_Jiubareward" and the stage last played "IntoLevel", the cash event's switches
+/// "Is_jifen", "IsGGchengjiuliji", "IsGuanggaoH", "hongbaoGGTimes" and prefs "HongBao", "HongBaoreward", "ZhuTiWuing", the theme houses "_wuinfo", the returning-player event "_huiGuiActivity", the food
 /// festival "_Heartbeatinfo" with its rewards "_Heartbeatward") fills those states once, before the next level. A file that cannot be read leaves
 /// every state as it was, with one error line.
 /// </summary>
@@ -26,6 +27,12 @@ public static class EventsFile
         public ActivityBarInfo? _barinfo { get; set; }
         public JiubaReward? _Jiubareward { get; set; }
         public int? IntoLevel { get; set; }
+        public bool? Is_jifen { get; set; }
+        public bool? IsGGchengjiuliji { get; set; }
+        public bool? IsGuanggaoH { get; set; }
+        public int? hongbaoGGTimes { get; set; }
+        public int? HongBao { get; set; }
+        public int? HongBaoreward { get; set; }
         public ActivityZhuTiWuInfo? ZhuTiWuing { get; set; }
         public List<ActivityZhuTiWuInfo>? _wuinfo { get; set; }
         public HuiGuiActivity? _huiGuiActivity { get; set; }
@@ -75,6 +82,12 @@ public static class EventsFile
         if (states._barinfo != null) hub._barinfo = states._barinfo;
         if (states._Jiubareward != null) hub._Jiubareward = states._Jiubareward;
         if (states.IntoLevel is { } stage) hub.IntoLevel = stage;
+        if (states.Is_jifen is { } jifen) Profile.Protocal.State.Is_jifen = jifen;
+        if (states.IsGGchengjiuliji is { } inLevel) hub.IsGGchengjiuliji = inLevel;
+        if (states.IsGuanggaoH is { } levelPacket) hub.IsGuanggaoH = levelPacket;
+        if (states.hongbaoGGTimes is { } times) hub.hongbaoGGTimes = times;
+        if (states.HongBao is { } due) Prefs.SetInt("HongBao", due);
+        if (states.HongBaoreward is { } newcomer) Prefs.SetInt("HongBaoreward", newcomer);
         if (states.ZhuTiWuing != null) hub.ZhuTiWuing = states.ZhuTiWuing;
         if (states._wuinfo != null) hub._wuinfo = states._wuinfo;
         if (states._huiGuiActivity != null) hub._huiGuiActivity = states._huiGuiActivity;
