@@ -123,7 +123,12 @@ public static class CashOutView
         var go = Ui.Button("Go", buttons, "去完成", Vector2.Zero, new Vector2(200, 80), 34, UiArt.Get("button_orange"));
         ButtonClips.AddTo(go.GameObject);
         if (r > 0) go.OnClick.AddListener(() => ctrl.GoToXianJinRenWu(task));
-        if (r is 1 or 3)
+        else
+        {
+            go.Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Content = "看视频";
+            go.OnClick.AddListener(ctrl.SeeHongBaoGuangGao);
+        }
+        if (r is 0 or 1 or 3)
         {
             var time = Ui.Label("time", go.Transform, "", 32, new Vector2(0, 4), new Vector2(200, 80), Color.White);
             Ui.AddConfigured<TimeLimitCountDown>(time.GameObject, c => (c.timelimitCountTime, c.countTimeType) = (time, task));

@@ -7,8 +7,11 @@ namespace Tavimo.Tests.features.bar;
 
 /// <summary>The bar panel on the map: its glasses by the stages done, the stage rewards, the chance reply, the drink and the closing.</summary>
 [Collection("game")]
-public class BarPanelTests
+public class BarPanelTests : IDisposable
 {
+    /// <summary>The atlases the panel's pictures came from stay with this test.</summary>
+    public void Dispose() => SpritePool.AltasPrefabs = null;
+
     private const string Rewards1 = "1001_100,1018_90";
 
     private static MapWorld World(int done, int intoLevel = -1) => new(new Player
