@@ -24,12 +24,6 @@ public interface IHomeScreen
     GameObject? Pause_UI { get; }
     /// <summary>Grants a reward string, saved.</summary>
     void incprop(string str);
-    /// <summary>The wheel: "start/count", "start/doing", "start/done" and its spinner "jiangli".</summary>
-    GameObject? zhuanPan { get; }
-    /// <summary>The wheel's panel, with its input blocker "Pause_UI".</summary>
-    GameObject? chouJiangPanel { get; }
-    void ShowchouJiangIcon();
-    void GetChouJiangOldDataInfo();
     void ShowBubblePanelBtn();
     bool isShowThreeDayIcon { get; set; }
     void ShowThreeDayIcon();
@@ -198,5 +192,6 @@ public static partial class SceneScreens
         Install();
         InstallCashOut();
         InstallWithdrawal(null);
+        InstallHomeWheel(null);
     }
 }
