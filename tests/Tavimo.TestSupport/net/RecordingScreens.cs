@@ -135,9 +135,9 @@ internal sealed class RecordingScreens : IHomeScreen, IHomeWheelScreen, IMapScre
     public void GetChouJiangOldDataInfo() => Call(nameof(GetChouJiangOldDataInfo));
     public void SpinFailed() => Call(nameof(SpinFailed));
     public GameObject zhuanPan { get; } = Tree("zhuanPan", "start/count", "start/doing", "start/done", "jiangli");
-    GameObject? IHomeScreen.zhuanPan => zhuanPan;
+    GameObject? IHomeWheelScreen.zhuanPan => zhuanPan;
     public GameObject chouJiangPanel { get; } = Tree("chouJiangPanel", "Pause_UI");
-    GameObject? IHomeScreen.chouJiangPanel => chouJiangPanel;
+    GameObject? IHomeWheelScreen.chouJiangPanel => chouJiangPanel;
 
     /// <summary>Whether the wheel's child at <paramref name="path"/> shows.</summary>
     public bool Shows(GameObject root, string path) => root.Transform.Find(path)!.GameObject.ActiveSelf;

@@ -21,7 +21,7 @@ public static class HomeLotteryView
     {
         if (ctrl.CanvasUI?.Transform.Find("Left") is { } left && !ctrl.chouJiangIcon.IsAlive())
         {
-            var icon = Ui.Image("chouJiangIcon", left, UiArt.Get("button_pink"), new Vector2(0, -440), new Vector2(120, 120));
+            var icon = Ui.Image("chouJiangIcon", left, UiArt.Get("button_pink"), new Vector2(200, -440), new Vector2(120, 120));
             Ui.Label("Text", icon.Transform, "转", 64, Vector2.Zero, new Vector2(110, 110), Color.White);
             HomeHud.Outlined(Ui.Label("Caption", icon.Transform, "幸运转盘", 30, new Vector2(0, -80), new Vector2(200, 44), Color.White));
             Ui.Press(icon, ctrl.OpenChouJiangPanel);
@@ -72,8 +72,9 @@ public static class HomeLotteryView
         var done = Ui.Image("done", start, UiArt.Get("button_blue"), Vector2.Zero, new Vector2(240, 240));
         Ui.Label("Text", done.Transform, "明日再来", 44, Vector2.Zero, new Vector2(220, 80), Color.White);
         done.GameObject.SetActive(false);
-        Ui.Label("Caption", start, "剩余次数", 30, new Vector2(-20, -150), new Vector2(200, 44), Ink);
-        Ui.Label("count", start, "0", 40, new Vector2(80, -150), new Vector2(80, 44), Accent);
+        // The spins left stand at the side, above its buttons.
+        Ui.Label("Caption", start, "剩余次数", 40, new Vector2(640, 300), new Vector2(360, 56), Ink);
+        Ui.Label("count", start, "0", 72, new Vector2(640, 225), new Vector2(360, 90), Accent);
         var spinner = slots.GameObject.AddComponent<ChouJiang>();
         (spinner.m_frame, spinner.m_button) = (frame.GameObject, doing);
 
