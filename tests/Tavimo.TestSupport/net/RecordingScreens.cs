@@ -4,7 +4,7 @@ using Tavimo.Profile;
 namespace Tavimo.Tests.net;
 
 /// <summary>A home and a map screen that record every call as one line ("name arg…") and hold real objects for the home's badge and mailbox.</summary>
-internal sealed class RecordingScreens : IHomeScreen, IHomeWheelScreen, IMapScreen
+internal sealed class RecordingScreens : IHomeScreen, IHomeWheelScreen, IHomeEventsScreen, IMapScreen
 {
     public readonly List<string> Calls = new();
 

@@ -8,7 +8,7 @@ namespace Tavimo;
 /// The home's lottery wheel drawn in code: the icon "chouJiangIcon" in the HUD's left column; on the top canvas the
 /// popup "chouJiangPanel" with its face "Back" (eight slots "jiangli" round the start, the frame, "start/count",
 /// "start/doing", "start/done", "wenhao", the history link "jilu", "Button/weixin", "Button/guanggao", "Close") and
-/// its blocker "Pause_UI"; the slot item; the history "chouJiangJiLu" with its row; the shared help "huodonghelp".
+/// its blocker "Pause_UI"; the slot item; the history "chouJiangJiLu" with its row.
 /// </summary>
 public static class HomeLotteryView
 {
@@ -124,23 +124,5 @@ public static class HomeLotteryView
         Ui.Label("prop", row.Transform, "", 30, new Vector2(120, 0), new Vector2(500, 50), Accent);
         row.GameObject.SetActive(false);
         return (panel.GameObject, row.GameObject);
-    }
-
-    /// <summary>The shared event help "huodonghelp": its text "Mask/content" scrolls when taller than its window; "Close".</summary>
-    public static void BuildHelp(MainSceneCtrl ctrl)
-    {
-        if (ctrl.CanvasTop?.Transform is not { } top) return;
-        var panel = Ui.Image("huodonghelp", top, UiArt.Get("panel"), Vector2.Zero, new Vector2(1000, 760), Color.FromHex("#FFF6E6"));
-        panel.RaycastTarget = true;
-        Ui.Label("Title", panel.Transform, "活动说明", 50, new Vector2(0, 310), new Vector2(500, 70), Ink);
-        var mask = Ui.Image("Mask", panel.Transform, null, new Vector2(0, -30), new Vector2(880, MainSceneCtrl.HelpHeight), Color.White.WithAlpha(0.001f));
-        mask.RaycastTarget = true;
-        mask.GameObject.AddComponent<RectMask2D>();
-        var text = Ui.Label("content", mask.Transform, "", 34, Vector2.Zero, new Vector2(860, MainSceneCtrl.HelpHeight), Ink, TextAnchor.UpperLeft);
-        var scroll = mask.GameObject.AddComponent<ScrollRect>();
-        (scroll.Horizontal, scroll.Content, scroll.MovementType) = (false, text.RectTransform, MovementType.Clamped);
-        HomePanels.CloseButton(panel.Transform, new Vector2(450, 330));
-        panel.GameObject.SetActive(false);
-        ctrl.huodonghelp = panel.GameObject;
     }
 }

@@ -10,17 +10,14 @@ namespace Tavimo;
 // spins, the draw history and the help.
 public sealed partial class MainSceneCtrl : IHomeWheelScreen
 {
-    /// <summary>The icon, the wheel face "Back", the slot item, the history panel and its row, the shared event help.</summary>
-    public GameObject? chouJiangIcon, zhuanPan, zhuanpanProp, chouJiangJiLu, JiLuInfoPre, huodonghelp;
+    /// <summary>The icon, the wheel face "Back", the slot item, the history panel and its row.</summary>
+    public GameObject? chouJiangIcon, zhuanPan, zhuanpanProp, chouJiangJiLu, JiLuInfoPre;
 
     /// <summary>The wheel's popup, with its input blocker "Pause_UI".</summary>
     public GameObject? chouJiangPanel;
 
     GameObject? IHomeWheelScreen.zhuanPan => zhuanPan;
     GameObject? IHomeWheelScreen.chouJiangPanel => chouJiangPanel;
-
-    /// <summary>The help panel's text is this tall before it scrolls.</summary>
-    public const float HelpHeight = 540;
 
     public const int HistoryStill = 8;
 
@@ -159,26 +156,12 @@ public sealed partial class MainSceneCtrl : IHomeWheelScreen
     public string GetPropName(string type) =>
         string.Join("，", (type ?? "").Split(',').Select(WheelPrizes.GetPropName).Where(n => n.Length > 0));
 
-    /// <summary>The shared event help over the wheel with <paramref name="str"/>; taller than 540 it scrolls.</summary>
+    /// <summary>The shared event help over the wheel with <paramref name="str"/>.</summary>
     public void ChouJiangHelpOpen(string str)
     {
         SoundController.Sound?.Click();
-        if (!huodonghelp.IsAlive()) HomeLotteryView.BuildHelp(this);
-        if (huodonghelp?.Transform is not { } help) return;
         chouJiangPanel.AliveOrNull()?.SetActive(false);
-        help.GameObject.SetActive(true);
-        if (help.Find("Mask/content")?.GameObject.GetComponent<Text>() is { } text && text.RectTransform is { } box)
-        {
-            text.Content = str;
-            float h = text.PreferredHeight;
-            (box.AnchoredPosition, box.SizeDelta) = (Vector2.Zero, new Vector2(box.SizeDelta.X, MathF.Max(h, HelpHeight)));
-            if (help.Find("Mask")?.GameObject.GetComponent<ScrollRect>() is { } scroll) scroll.Enabled = h >= HelpHeight;
-        }
-        if (help.Find("Close")?.GameObject.GetComponent<Button>() is { } close)
-        {
-            close.OnClick.RemoveAllListeners();
-            close.OnClick.AddListener(ChouJiangHelpClose);
-        }
+        ShowHelp(str, ChouJiangHelpClose);
     }
 
     public void ChouJiangHelpClose()

@@ -27,7 +27,6 @@ public sealed partial class MainSceneCtrl
 
     public void ShowThreeDayIcon() => StandIn("ShowThreeDayIcon");
 
-    public void ShowBubbleRewardDongHua() => StandIn("ShowBubbleRewardDongHua");
 
     // ---- Dress-up ----
 

@@ -24,14 +24,10 @@ public interface IHomeScreen
     GameObject? Pause_UI { get; }
     /// <summary>Grants a reward string, saved.</summary>
     void incprop(string str);
-    void ShowBubblePanelBtn();
     bool isShowThreeDayIcon { get; set; }
     void ShowThreeDayIcon();
     /// <summary>Closes the three-day panel, shows and grants today's reward, marks it and hides the button.</summary>
     void GetThreeDaysReWard();
-    void ShowJieDuanTiaoZhanIcon();
-    /// <summary>Builds again the season-task row of this position.</summary>
-    void CreatJieDuanTiaoZhanMission(int row);
 }
 
 /// <summary>What the protocol's replies ask of the map screen: its popups, room-income panel, twins of the home's claims and the activity centre's tabs.</summary>
@@ -193,5 +189,6 @@ public static partial class SceneScreens
         InstallCashOut();
         InstallWithdrawal(null);
         InstallHomeWheel(null);
+        InstallHomeEvents(null);
     }
 }
