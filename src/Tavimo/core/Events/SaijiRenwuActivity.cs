@@ -31,7 +31,7 @@ public sealed class SaijiRenwuActivity
     {
         if (index > Largest(type, r => r.Index) || !IsTask(type)) return;
         var after = new List<int>(RenwuIndex);
-        after[type - 1] = index + 1;
+        after[type - 1] += 1;
         Profile.Protocal.GetActivitySaijiRenwuIndexReward(type, index, SaveFormat.Join(after, '_'));
     }
 

@@ -55,6 +55,7 @@ public class HomeWheelTests
     [Fact]
     public void Against_the_server_one_spin_at_a_time_is_granted_once_by_its_reply_and_the_wheel_stops_on_its_prize_before_the_popup()
     {
+        DataLoader.AllActivity = new List<Activity>();
         using var rig = new HomeRig(server: true, seed: p => p.Unlocklevel = 20);
         var server = rig.Server!;
         try
