@@ -38,7 +38,7 @@ public sealed class JiubaCtrl : Behaviour
         if (Jiuba.IsAlive()) return false;
         if (CameraMovement.mcamera is not { } map || JiubaPrefab == null || map.canvasmark is not { } mark)
         {
-            Log.Warning("bar panel: the map or the panel's template is missing; not opened");
+            Log.Info("JiubaCtrl.ShowActivityBar: the map or the panel's template is missing; not opened");
             return false;
         }
         map.ClickSound();

@@ -9,8 +9,15 @@ namespace Tavimo.Tests.features.bar;
 [Collection("game")]
 public class BarPanelTests : IDisposable
 {
-    /// <summary>The atlases the panel's pictures came from stay with this test.</summary>
-    public void Dispose() => SpritePool.AltasPrefabs = null;
+    /// <summary>The atlases, the bar's state and its statics stay with this test.</summary>
+    public void Dispose()
+    {
+        SpritePool.AltasPrefabs = null;
+        (JiubaMapObj.JiubaToMap, JiubaMapObj.isup, CameraMovement.Is_bar) = (false, true, false);
+        (DataBaseLoad.Hub._barinfo, DataBaseLoad.Hub._Jiubareward, DataBaseLoad.Hub.IntoLevel) = (new ActivityBarInfo(), null, -1);
+        DataLoader.MyJiubaMap = new();
+        DataLoader.Data = null;
+    }
 
     private const string Rewards1 = "1001_100,1018_90";
 
