@@ -8,7 +8,7 @@ namespace Tavimo.DevServer;
 /// "adcounters" (the keys by placement in "ads.json"). "v2WatchAd" 1 (an ask) with chances left answers the chances
 /// left after this ad and keeps the ask, else 99; 2 (the report) of a kept ask spends the chance and answers the
 /// same, with "Times" for the coin ads 2 and 4 (the day's count modulo login.json's "Jinbiggmax" or "Fuzhuangbiggmax")
-/// and "score" of "ads.json" for 11, 12 and 16; a report without an ask gets 99. "setadlog" and "jifensavead" answer 0.
+/// and "score" of "ads.json" for 11, 12 and 16, which the points balance gains; a report without an ask gets 99. "setadlog" and "jifensavead" answer 0.
 /// </summary>
 public static class AdCommands
 {
@@ -71,7 +71,11 @@ public static class AdCommands
         r.Server.Players.SetAds(player, adtype, today, new AdDay(ads.Used + 1, false));
         var reply = new JsonObject { ["Error"] = 0, ["Chance"] = left - 1 };
         if (adtype is 2 or 4) reply["Times"] = Times(r, player, adtype);
-        if (Fixture()["score"]![SaveText(adtype)] is { } score) reply["score"] = score.GetValue<int>();
+        if (Fixture()["score"]![SaveText(adtype)] is { } score)
+        {
+            reply["score"] = score.GetValue<int>();
+            PointsMallCommands.AddToBalance(r.Server.Players, player, score.GetValue<int>());
+        }
         return reply;
     }
 }

@@ -5,7 +5,7 @@ namespace Tavimo.DevServer;
 
 /// <summary>
 /// The bar event of the fixture "activity.json" ("bar"): "load" 12 answers the player's stages, chances, claims
-/// and shares; "activitybar" 1 spends a chance (99 when none is left), 2 uploads the stages passed, 3 claims a
+/// and shares; "activitybar" 1 spends a chance (99 when none is left), 2 passes the next stage after a chance spent, 3 claims a
 /// passed stage once, 6 answers the chances with the server's date, 4 gives a chance for one share a day, 5 one for gold, 7 one for an ad; "userdailyweixin"
 /// records one daily share a day. Refusals answer 99.
 /// </summary>
@@ -54,10 +54,14 @@ public static class BarCommands
             case "1":
                 if (chance <= 0) return Answer(99);
                 Set(r, player, "chance", chance - 1);
+                Set(r, player, "entered", 1);
                 return new JsonObject { ["Error"] = 0, ["Chance"] = chance - 1 };
             case "2":
+                // A stage passes only as the next one, once for each chance spent.
                 if (!int.TryParse(r["level"], NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level > Flags.Length) return Answer(3);
+                if (level != Value(r, player, "level") + 1 || Value(r, player, "entered") != 1) return Answer(99);
                 Set(r, player, "level", level);
+                Set(r, player, "entered", 0);
                 return Answer(0);
             case "3":
                 if (r["activityid"] != Fixture()["id"]!.ToString()) return Answer(8);

@@ -4,15 +4,17 @@ using System.Text.Json.Nodes;
 namespace Tavimo.DevServer;
 
 /// <summary>
-/// The home's events with state per player: "chuangguan" (1 the stage, 2 a won level raises it to at most 3, 3 a
+/// The home's events with state per player: "chuangguan" (1 the stage, 2 a won level raises it to at most 6, 3 a
 /// lost one resets it), "threedays" (signed; 1 today's weekday and the three claims, 2 claims today once when it
 /// is Saturday, Sunday or Monday, else 2), "activitysaiji" (1 the progress and the season's end from the fixture,
-/// 2 stores the nine counts, 3 claims the next stage of a kind once: 2 for any other), "activityroom" (signed; 1
+/// 2 stores the nine counts, 3 claims the next stage of a kind once its stored count reaches the stage's target
+/// of "saijitargets": 2 for any other), "activityroom" (signed; 1
 /// the currency and end, 2 stores the currency) and the two logs, which answer their reply of "logs.json".
 /// </summary>
 public static class HomeEventCommands
 {
-    public const int TopStage = 3;
+    /// <summary>The most levels in a row the challenge counts: at least the "PaoPao" table's top threshold.</summary>
+    public const int TopStage = 6;
 
     public static void Register(DevServer server)
     {
@@ -93,6 +95,9 @@ public static class HomeEventCommands
                 int type = Number(r["type"]), index = Number(r["index"]);
                 Nine(stages, out var held);
                 if (type < 1 || type > Kinds || held[type - 1] != index || !Nine(r["renwuindex"], out _)) return Error(2);
+                Nine(counts, out var reached);
+                if (Fixture()["saijitargets"]?[type.ToString(CultureInfo.InvariantCulture)]?.AsArray() is not { } targets || index < 1 || index > targets.Count
+                    || reached[type - 1] < targets[index - 1]!.GetValue<int>()) return Error(2);
                 held[type - 1] = index + 1;
                 r.Server.Players.SetValue(player, key + ":index", string.Join("_", held));
                 return new JsonObject { ["Error"] = 0, ["type"] = r["type"], ["index"] = r["index"] };

@@ -71,6 +71,10 @@ public static class PointsMallCommands
         public string OpenId => _store.OpenId(player);
     }
 
+    /// <summary>A red packet the server paid elsewhere (a watched ad) joins the player's points balance.</summary>
+    public static void AddToBalance(PlayerStore players, long player, int diamonds) =>
+        players.SetEventValue(player, "pm score", players.EventValue(player, "pm score", 0) + diamonds);
+
     private static JsonObject Refused(JsonObject f, string message, string datatype) =>
         new() { ["Error"] = 1, ["datatype"] = datatype, ["Message"] = f["messages"]![message]!.GetValue<string>() };
 

@@ -6,7 +6,7 @@ namespace Tavimo;
 
 /// <summary>
 /// The `--state` section "cashout": the points event's record by field name (null before the event's data),
-/// `Is_jifen`, and the preferences its replies write.
+/// `Is_jifen`, and the preferences its replies, its red-packet ad and the level's counters write.
 /// </summary>
 public static class CashOutState
 {
@@ -21,5 +21,10 @@ public static class CashOutState
         ["HongBaoZheKou"] = Prefs.GetString("HongBaoZheKou", "1"),
         ["TiXianRenWuDaoJiShi1"] = Prefs.GetString("TiXianRenWuDaoJiShi1", "-1"),
         ["TiXianRenWuDaoJiShi3"] = Prefs.GetString("TiXianRenWuDaoJiShi3", "-1"),
+        ["HongBaoGuangGaoJiShi"] = Prefs.GetString("HongBaoGuangGaoJiShi", "-1"),
+        ["TongGuanNum"] = Prefs.GetInt("TongGuanNum", 0),
+        ["GetGreenCell"] = Prefs.GetInt("GetGreenCell", 0),
+        ["GetYellowCell"] = Prefs.GetInt("GetYellowCell", 0),
+        ["GetBuleCell"] = Prefs.GetInt("GetBuleCell", 0),
     };
 }

@@ -61,7 +61,7 @@ public static class DevRequests
         ["GetJiuBaChance"] = new("glass-stage", a => Protocal.GetJiuBaChance(a.Glass(0))),
         // Lottery wheel.
         ["GetActivityChouJiangInfo"] = Number("event-id", Protocal.GetActivityChouJiangInfo),
-        ["ClickActivityChouJiang"] = Number("event-id", Protocal.ClickActivityChouJiang),
+        ["ClickActivityChouJiang"] = Number("event-id", id => Protocal.ClickActivityChouJiang(id)),
         ["WeiXinActivityChouJiang"] = Number("event-id", Protocal.WeiXinActivityChouJiang),
         ["AdActivityChouJiang"] = Number("event-id", Protocal.AdActivityChouJiang),
         ["PassLevelActivityChouJiang"] = Number("event-id", Protocal.PassLevelActivityChouJiang),

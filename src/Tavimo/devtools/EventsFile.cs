@@ -7,7 +7,8 @@ namespace Tavimo;
 /// <summary>
 /// The `--events FILE` switch: until the server states the events, a JSON object in the records' own field names
 /// ("_bubbleActivity", "_Paopaoinfo", "_Paopaoreward", "PPTouXiang" as "atlas/sprite", "_xianJinaActivity",
-/// "_barinfo", "ZhuTiWuing", the theme houses "_wuinfo", the returning-player event "_huiGuiActivity", the food
+/// the home wheel "_chouJiangActivity", the stage challenge "_SaijiRenwu", "_barinfo" with its stage rewards "_Jiubareward" and the stage last played "IntoLevel", the cash event's switches
+/// "Is_jifen", "IsGGchengjiuliji", "IsGuanggaoH", "hongbaoGGTimes" and prefs "HongBao", "HongBaoreward", "ZhuTiWuing", the theme houses "_wuinfo", the returning-player event "_huiGuiActivity", the food
 /// festival "_Heartbeatinfo" with its rewards "_Heartbeatward") fills those states once, before the next level. A file that cannot be read leaves
 /// every state as it was, with one error line.
 /// </summary>
@@ -24,6 +25,16 @@ public static class EventsFile
         public string? PPTouXiang { get; set; }
         public XianJinaActivity? _xianJinaActivity { get; set; }
         public ActivityBarInfo? _barinfo { get; set; }
+        public JiubaReward? _Jiubareward { get; set; }
+        public ChouJiangActivity? _chouJiangActivity { get; set; }
+        public SaijiRenwuActivity? _SaijiRenwu { get; set; }
+        public int? IntoLevel { get; set; }
+        public bool? Is_jifen { get; set; }
+        public bool? IsGGchengjiuliji { get; set; }
+        public bool? IsGuanggaoH { get; set; }
+        public int? hongbaoGGTimes { get; set; }
+        public int? HongBao { get; set; }
+        public int? HongBaoreward { get; set; }
         public ActivityZhuTiWuInfo? ZhuTiWuing { get; set; }
         public List<ActivityZhuTiWuInfo>? _wuinfo { get; set; }
         public HuiGuiActivity? _huiGuiActivity { get; set; }
@@ -71,6 +82,16 @@ public static class EventsFile
         if (states.PPTouXiang?.Split('/') is [var atlas, var sprite]) hub.PPTouXiang = PlayPopups.Art(atlas, sprite);
         if (states._xianJinaActivity != null) hub._xianJinaActivity = states._xianJinaActivity;
         if (states._barinfo != null) hub._barinfo = states._barinfo;
+        if (states._Jiubareward != null) hub._Jiubareward = states._Jiubareward;
+        if (states._chouJiangActivity != null) hub._chouJiangActivity = states._chouJiangActivity;
+        if (states._SaijiRenwu != null) hub._SaijiRenwu = states._SaijiRenwu;
+        if (states.IntoLevel is { } stage) hub.IntoLevel = stage;
+        if (states.Is_jifen is { } jifen) Profile.Protocal.State.Is_jifen = jifen;
+        if (states.IsGGchengjiuliji is { } inLevel) hub.IsGGchengjiuliji = inLevel;
+        if (states.IsGuanggaoH is { } levelPacket) hub.IsGuanggaoH = levelPacket;
+        if (states.hongbaoGGTimes is { } times) hub.hongbaoGGTimes = times;
+        if (states.HongBao is { } due) Prefs.SetInt("HongBao", due);
+        if (states.HongBaoreward is { } newcomer) Prefs.SetInt("HongBaoreward", newcomer);
         if (states.ZhuTiWuing != null) hub.ZhuTiWuing = states.ZhuTiWuing;
         if (states._wuinfo != null) hub._wuinfo = states._wuinfo;
         if (states._huiGuiActivity != null) hub._huiGuiActivity = states._huiGuiActivity;

@@ -65,9 +65,9 @@ public class AdServerTests
     }
 
     [Theory]
-    [InlineData(11, "Error=0 Chance=4 score=30", "126")]
-    [InlineData(12, "Error=0 Chance=4 score=20", "126")]
-    [InlineData(16, "Error=0 Chance=4 score=50", "126", "17")]
+    [InlineData(11, "Error=0 Chance=4 score=200", "126")]
+    [InlineData(12, "Error=0 Chance=4 score=200", "126")]
+    [InlineData(16, "Error=0 Chance=4 score=300", "126", "17")]
     [InlineData(9, "Error=0 Chance=4")]
     [InlineData(14, "Error=99")]
     public async Task A_report_answers_the_red_packets_score_and_a_placement_without_chances_is_refused(int adtype, string report, params string[] extra)

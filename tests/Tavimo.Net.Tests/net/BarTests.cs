@@ -155,5 +155,14 @@ public class BarTests
             w.Server.RunUntil(w.Host, () => w.At("activitybar").Count > n);
         }
         Assert.Equal(["0", "99", "99"], w.At("activitybar").Skip(4).Select(e => e.Error));
+
+        // A stage passes only as the next one, once for each chance spent on it.
+        foreach (var stage in new[] { 4, 3, 3 })
+        {
+            int n = w.At("activitybar").Count;
+            Protocal.UploadActivityBar(stage);
+            w.Server.RunUntil(w.Host, () => w.At("activitybar").Count > n);
+        }
+        Assert.Equal(["99", "0", "99"], w.At("activitybar").Skip(7).Select(e => e.Error));
     }
 }

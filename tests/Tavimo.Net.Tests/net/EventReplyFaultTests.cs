@@ -69,6 +69,8 @@ public class EventReplyFaultTests
         Assert.Equal(before, RequestsDump.Json());
         // A refused bubble-gift claim frees the map's gift panel and its mask.
         if (handler == nameof(Protocal.OnGetActivityPaopaoReward)) Assert.Equal(["PaoPaoClaimFailed"], map.Calls);
+        // A refused spin frees the home wheel's start button.
+        else if (handler == nameof(Protocal.OnClickActivityChouJiang)) Assert.Equal(["SpinFailed"], map.Calls);
         else Assert.Empty(map.Calls);
         Assert.Empty(play.Calls);
     }

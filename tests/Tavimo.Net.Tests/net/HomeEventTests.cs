@@ -161,7 +161,8 @@ public class HomeEventTests
         Assert.Equal((long)w.Server.Now.ToLocalTime().DayOfWeek, state["Data"]);
 
         int Stage(string datatype) => Protocal.GetInt("Data", EventServerTests.Post(w, "chuangguan", false, ("Token", t), ("activityid", "122"), ("datatype", datatype)));
-        Assert.Equal([0, 1, 2, 3, 3, 0, 0], new[] { Stage("1"), Stage("2"), Stage("2"), Stage("2"), Stage("2"), Stage("3"), Stage("1") });
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 6, 0, 0],
+            new[] { Stage("1"), Stage("2"), Stage("2"), Stage("2"), Stage("2"), Stage("2"), Stage("2"), Stage("2"), Stage("3"), Stage("1") });
 
         Dictionary<string, object?> Saiji(string datatype, params (string, string)[] more) =>
             EventServerTests.Post(w, "activitysaiji", false, [("Token", t), ("datatype", datatype), ("activityid", "125"), .. more]);
@@ -169,6 +170,8 @@ public class HomeEventTests
         Assert.Equal(0, Code(Saiji("3", ("renwuindex", "2_1_1_1_1_1_1_1_1"), ("type", "1"), ("index", "1"))));
         Assert.Equal(2, Code(Saiji("3", ("renwuindex", "2_1_1_1_1_1_1_1_1"), ("type", "1"), ("index", "1"))));
         Assert.Equal(2, Code(Saiji("3", ("renwuindex", "2_1_1_1_1_1_1_1_1"), ("type", "10"), ("index", "1"))));
+        // A stage pays only once its kind's stored count reaches the stage's target (kind 2's first is 5).
+        Assert.Equal(2, Code(Saiji("3", ("renwuindex", "2_2_1_1_1_1_1_1_1"), ("type", "2"), ("index", "1"))));
         var progress = Saiji("1");
         Assert.Equal(("3_0_0_12_0_0_0_0_1", "2_1_1_1_1_1_1_1_1"), ((string)progress["renwucount"]!, (string)progress["renwuindex"]!));
     }

@@ -58,9 +58,18 @@ public class WechatDataTests
     {
         using (var w = new World())
         {
-            w.Run(() => Protocal.UploadWechatData(""));
+            var panel = new RecordingWithdrawal();
+            SceneScreens.InstallWithdrawal(panel);
+            try
+            {
+                w.Run(() => Protocal.UploadWechatData(""));
+            }
+            finally
+            {
+                SceneScreens.InstallWithdrawal(null);
+            }
             Assert.Equal("", Prefs.GetString("WeiXinOpenId"));
-            Assert.Contains("MainSceneCtrl.TiXianTiSHi(type 0): the cash-out notice is not built yet", w.Log.Lines);
+            Assert.Single(panel.Calls, c => c.StartsWith("TiXianTiSHi 0 ") && c.Length > "TiXianTiSHi 0 ".Length);
         }
         using (var w = new World(loggedIn: false))
         {
@@ -69,4 +78,17 @@ public class WechatDataTests
             Assert.Equal("Error 6", w.Server.At("/game/wechatdata").Single().Outcome);
         }
     }
+}
+
+/// <summary>A withdrawal panel that records what the replies ask of it.</summary>
+internal sealed class RecordingWithdrawal : IWithdrawalScreen
+{
+    public readonly List<string> Calls = new();
+
+    public void ShowTiXianFromRecords() => Calls.Add("ShowTiXianFromRecords");
+    public void OpenXianJinTiXianPanel() => Calls.Add("OpenXianJinTiXianPanel");
+    public void TiXianTiSHi(int type, string message) => Calls.Add($"TiXianTiSHi {type} {message}");
+    public void ChooseTiXianLevel(int Index) => Calls.Add($"ChooseTiXianLevel {Index}");
+    public void LiJiTiXian() => Calls.Add("LiJiTiXian");
+    public void OpenTiXianJiLuPanel() => Calls.Add("OpenTiXianJiLuPanel");
 }

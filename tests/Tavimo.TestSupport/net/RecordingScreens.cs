@@ -4,7 +4,7 @@ using Tavimo.Profile;
 namespace Tavimo.Tests.net;
 
 /// <summary>A home and a map screen that record every call as one line ("name arg…") and hold real objects for the home's badge and mailbox.</summary>
-internal sealed class RecordingScreens : IHomeScreen, IMapScreen
+internal sealed class RecordingScreens : IHomeScreen, IHomeWheelScreen, IHomeEventsScreen, IMapScreen
 {
     public readonly List<string> Calls = new();
 
@@ -134,10 +134,11 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     public void incprop(string str) => Call(nameof(incprop), str);
     public void ShowchouJiangIcon() => Call(nameof(ShowchouJiangIcon));
     public void GetChouJiangOldDataInfo() => Call(nameof(GetChouJiangOldDataInfo));
+    public void SpinFailed() => Call(nameof(SpinFailed));
     public GameObject zhuanPan { get; } = Tree("zhuanPan", "start/count", "start/doing", "start/done", "jiangli");
-    GameObject? IHomeScreen.zhuanPan => zhuanPan;
+    GameObject? IHomeWheelScreen.zhuanPan => zhuanPan;
     public GameObject chouJiangPanel { get; } = Tree("chouJiangPanel", "Pause_UI");
-    GameObject? IHomeScreen.chouJiangPanel => chouJiangPanel;
+    GameObject? IHomeWheelScreen.chouJiangPanel => chouJiangPanel;
 
     /// <summary>Whether the wheel's child at <paramref name="path"/> shows.</summary>
     public bool Shows(GameObject root, string path) => root.Transform.Find(path)!.GameObject.ActiveSelf;

@@ -42,7 +42,7 @@ public class EventRecordTests
     }
 
     [Fact]
-    public void A_claim_raises_the_step_then_asks_for_the_reward_unless_past_the_last_step()
+    public void A_claim_asks_for_the_reward_with_the_raised_steps_unless_past_the_last_step_and_a_refused_one_keeps_the_step()
     {
         using var w = new net.ProfileWorld();
         DataBaseLoad.Hub.MySaijiRenwuInfo = [Row(2, 1, 5), Row(2, 3, 9), Row(2, 2, 7)];
@@ -53,6 +53,8 @@ public class EventRecordTests
         w.Server.RunUntil(w.Host, () => w.At("activitysaiji").Count == 1);
         w.Save.Game.Frame(10);
         Assert.Equal(["3 type=2 index=3 renwuindex=1_2_1_1_1_1_1_1_1"], SeasonRequests(w, "type", "index", "renwuindex"));
+        // The server holds stage 1 for kind 2 and refuses stage 3: the step stays.
+        Assert.Equal(1, s.RenwuIndex[1]);
         DataBaseLoad.Hub.MySaijiRenwuInfo = new();
     }
 

@@ -149,7 +149,7 @@ public class ChainPopupTests
     }
 
     [Fact]
-    public void Each_red_packet_is_a_dressed_copy_that_shows_its_amount_and_is_gone_after_its_collect()
+    public void The_red_packet_is_a_dressed_copy_that_shows_its_amount_and_is_hidden_after_its_confirm()
     {
         using var world = World(before: MapTemplates.Register);
         MapWorld.Atlases(CameraMovement.HongBaoSprites.Select(s => (CameraMovement.HongBaoAtlas, s.Sprite)));
@@ -167,11 +167,12 @@ public class ChainPopupTests
             packet.Find("Open/Yuan/zuan")!.GameObject.GetComponent<Text>()!.Content));
         packet.Find("Open/Button")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
         world.Run(60);
-        Assert.Equal(0, map.HongBaoFather.Transform.ChildCount);
+        Assert.Equal((1, false), (map.HongBaoFather.Transform.ChildCount, packet.GameObject.ActiveSelf));
         Assert.False(map.TanChuangCunZai);
         world.Run(60);
         Assert.True(map.OpenXianJinHongBao());
-        Assert.Equal(1, map.HongBaoFather.Transform.ChildCount);
+        Assert.Equal((1, true, false), (map.HongBaoFather.Transform.ChildCount, packet.Find("Close")!.GameObject.ActiveSelf, packet.Find("Open")!.GameObject.ActiveSelf));
+        SpritePool.AltasPrefabs = null;
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public class LoginChainTests
         var open = new List<string>();
         foreach (var (opener, popup) in new[] { ("OpenChouJiangPanel", map.chouJiangPanel), ("ComeBackOpen", map.backObj), ("OpenZhuTiWu", map.zhuTiWuObj), ("OpenTanChuangADS", map.TanChuangADS) })
             if (popup is { ActiveSelf: true }) open.Add(opener);
-        if (map.HongBaoFather is { Transform.ChildCount: > 0 }) open.Add("OpenXianJinHongBao");
+        if (map.HongBaoFather is { } packets && packets.Transform.Children.Any(p => p.GameObject.ActiveSelf)) open.Add("OpenXianJinHongBao");
         if (map.GourmetFestivalTanChuUI is { ActiveSelf: true }) open.Add("GourmetFestivalTanChu");
         return open;
     }

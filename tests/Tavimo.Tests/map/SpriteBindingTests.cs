@@ -39,8 +39,8 @@ public class SpriteBindingTests
             Picture(map.huodonguiprefab09, "Group/Image (3)")));
         Assert.Equal(["oneday", "sevenday"], new[] { map.sevendays[0]!.Name, map.sevendays[6]!.Name });
         var bar = JiubaCtrl.jiuba!.JiubaPrefab;
-        Assert.Equal(["j3f", "j3", "n3L", "n3F", "n3D"], new[] { "Empty", "Full", "Count/L", "Count/F", "Count/D" }.Select(p => Picture(bar, "Jiu3/" + p, renderer: true)));
-        Assert.Equal(("Group 11", "Group 11"), (Picture(bar, "Button"), Picture(bar, "Button/Close", renderer: true)));
+        Assert.Equal(["j3f", "j3", "n3L", "n3F", "n3D"], new[] { "Empty", "Full", "Count/L", "Count/F", "Count/D" }.Select(p => Picture(bar, "Jiu3/" + p)));
+        Assert.Equal(("Group 11", "jiubabk1"), (Picture(bar, "Button"), Picture(bar, "1")));
         Assert.Equal(("shop1_0006_Layer-762", "duihuanzhou", "Layer 1252"), (map.propsp[0]!.Name, map.propsp[11]!.Name, map.DaoJuImage[3]!.Name));
         Assert.Equal(("shop1_0006_Layer-762", "36"), (map.ChengJuShouCaiJLImage[2]!.Name, map.ChengJuShouCaiJLImage[7]!.Name));
         Assert.Equal("Group 11", map.LSclose!.Name);

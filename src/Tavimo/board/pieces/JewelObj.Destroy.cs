@@ -365,6 +365,7 @@ public partial class JewelObj
                 Log.Info(GameController.FormatPos(Cell));
                 break;
             case Type.Jewel or Type.SoapBubble when !j.is_destroy:
+                if (j.Type == Type.Jewel && !won && DataBaseLoad.Hub._xianJinaActivity != null) Timer.timer?.CollectionCellForHongBao(j.JewelType);
                 Cleared(gc, is_power, is_Anim, is_Boom, is_PowerSelf);
                 break;
         }

@@ -19,6 +19,7 @@ public partial class GameController
         GameStep -= 1;
         EffectSpawner.effect?.SetStep(GameStep);
         if (GameState is not (0 or 1)) return;
+        Timer.timer?.CountHongBaoStep(this);
         if (PlayGuideCtrl._guide is { } guide && !guide.CheckGuideDone()) guide.Enabled = true;
         bool low = GameStep is >= 1 and <= 3;
         if (low) NPC?.SetNpcState(0);

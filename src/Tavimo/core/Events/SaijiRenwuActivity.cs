@@ -23,12 +23,22 @@ public sealed class SaijiRenwuActivity
         Profile.Protocal.UploadActivitySaijiRenwuCount();
     }
 
-    /// <summary>Raises a task's reward step and asks the server for the reward, unless the step is past the task's last.</summary>
+    /// <summary>
+    /// Asks the server for a task's stage reward, unless the stage is past the task's last; the request carries the
+    /// steps as they will stand, and the step moves on only when the server has paid (<see cref="Claimed"/>).
+    /// </summary>
     public void GetRenwuIndexReward(int type, int index)
     {
         if (index > Largest(type, r => r.Index) || !IsTask(type)) return;
-        RenwuIndex[type - 1] += 1;
-        Profile.Protocal.GetActivitySaijiRenwuIndexReward(type, index, RenwuIndexString());
+        var after = new List<int>(RenwuIndex);
+        after[type - 1] += 1;
+        Profile.Protocal.GetActivitySaijiRenwuIndexReward(type, index, SaveFormat.Join(after, '_'));
+    }
+
+    /// <summary>The server paid stage <paramref name="index"/> of task <paramref name="type"/>: its step is the next stage.</summary>
+    public void Claimed(int type, int index)
+    {
+        if (IsTask(type)) RenwuIndex[type - 1] = Math.Max(RenwuIndex[type - 1], index + 1);
     }
 
     private bool IsTask(int type) => type >= 1 && type <= RenwuIndex.Count && type <= RenwuCount.Count;

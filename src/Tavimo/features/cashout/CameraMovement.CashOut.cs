@@ -5,7 +5,7 @@ using Tavimo.Engine.UI;
 namespace Tavimo;
 
 // The points event's cash red packet on the map: a copy of the packet for each opening, its opening that shows the
-// amount, and its collect that closes and removes the copy.
+// amount, and its confirm that closes and hides it.
 public sealed partial class CameraMovement
 {
     public const string HongBaoAtlas = "HongBao", HongBaoKey = "HongBao", HongBaoRewardKey = "HongBaoreward";
@@ -22,7 +22,7 @@ public sealed partial class CameraMovement
     private bool _hongBaoMissing;
 
     /// <summary>
-    /// The cash red packet: a new copy under <see cref="HongBaoFather"/>, dressed, opened over the dimmer, the packet
+    /// The cash red packet: one copy under <see cref="HongBaoFather"/>, dressed, opened over the dimmer, the packet
     /// marked taken ("HongBao" 0), its open button wired. A missing template or picture opens nothing. Whether it
     /// opened.
     /// </summary>
@@ -38,7 +38,10 @@ public sealed partial class CameraMovement
         }
         if (!TapAllowed()) return false;
         ClickSound();
-        var packet = GameObject.Instantiate(template, HongBaoFather.Transform);
+        // The confirm hides the packet; a later report shows the same one again.
+        var packet = HongBaoFather.Transform.ChildCount > 0 ? HongBaoFather.Transform.GetChild(0).GameObject : GameObject.Instantiate(template, HongBaoFather.Transform);
+        packet.Transform.Find("Close")?.GameObject.SetActive(true);
+        packet.Transform.Find("Open")?.GameObject.SetActive(false);
         for (int i = 0; i < HongBaoSprites.Length; i++)
             if (packet.Transform.Find(HongBaoSprites[i].Path)?.GameObject.GetComponent<Image>() is { } image) image.Sprite = pictures[i];
         Pause_UI.AliveOrNull()?.SetActive(true);
@@ -71,11 +74,7 @@ public sealed partial class CameraMovement
             ClickSound();
             Func.PlayAnim(collect.GameObject, ButtonClips.Press, 0);
             var pause = Pause_UI;
-            TanChuKuangCloseAnim(packet, 0, true, () =>
-            {
-                pause.AliveOrNull()?.SetActive(false);
-                Destroy(packet);
-            });
+            TanChuKuangCloseAnim(packet, 0, true, () => pause.AliveOrNull()?.SetActive(false));
         });
     }
 }

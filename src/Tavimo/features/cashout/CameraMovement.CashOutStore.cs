@@ -40,6 +40,14 @@ public sealed partial class CameraMovement : ICashOutScreen
         ShowXianJinRenWu();
     }
 
+    /// <summary>The store's withdraw button: the event's web page, through a fresh link key.</summary>
+    public void XianJinTiXian()
+    {
+        ClickSound();
+        Func.PlayAnim(MapStore("TiXian/Button"), ButtonClips.Press, 0);
+        Protocal.GetLinkCode();
+    }
+
     public void ShowXianJinTiXian()
     {
         if (DataBaseLoad.Hub._xianJinaActivity is not { } a) return;

@@ -58,7 +58,10 @@ public static class CashOutView
         HomeHud.Outlined(Ui.Label("Text", zuan, "0", 48, Vector2.Zero, new Vector2(240, 80), Color.White, TextAnchor.MiddleLeft));
         var yuan = Ui.Image("Yuan", tiXian, UiArt.Get("panel"), new Vector2(190, 0), new Vector2(220, 76), Palette.Gold).Transform;
         Ui.Label("num", yuan, "0.00元", 40, Vector2.Zero, new Vector2(220, 76), Red);
-        var qianDao = Ui.Label("QianDao", title, "", 34, new Vector2(520, 0), new Vector2(320, 60), Color.White).Transform;
+        var withdraw = Ui.Button("Button", tiXian, "提现", new Vector2(390, 0), new Vector2(150, 76), 36, UiArt.Get("button_green"));
+        ButtonClips.AddTo(withdraw.GameObject);
+        withdraw.OnClick.AddListener(ctrl.XianJinTiXian);
+        var qianDao = Ui.Label("QianDao", title, "", 34, new Vector2(560, 0), new Vector2(320, 60), Color.White).Transform;
         var days = Ui.Label("Text", qianDao, "已签到        天", 34, Vector2.Zero, new Vector2(320, 60), Color.White);
         HomeHud.Outlined(Ui.Label("Text", days.Transform, "0", 40, new Vector2(22, 0), new Vector2(80, 60), Palette.Gold));
 
@@ -120,7 +123,12 @@ public static class CashOutView
         var go = Ui.Button("Go", buttons, "去完成", Vector2.Zero, new Vector2(200, 80), 34, UiArt.Get("button_orange"));
         ButtonClips.AddTo(go.GameObject);
         if (r > 0) go.OnClick.AddListener(() => ctrl.GoToXianJinRenWu(task));
-        if (r is 1 or 3)
+        else
+        {
+            go.Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Content = "看视频";
+            go.OnClick.AddListener(ctrl.SeeHongBaoGuangGao);
+        }
+        if (r is 0 or 1 or 3)
         {
             var time = Ui.Label("time", go.Transform, "", 32, new Vector2(0, 4), new Vector2(200, 80), Color.White);
             Ui.AddConfigured<TimeLimitCountDown>(time.GameObject, c => (c.timelimitCountTime, c.countTimeType) = (time, task));

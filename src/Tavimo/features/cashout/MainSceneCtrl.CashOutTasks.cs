@@ -42,13 +42,49 @@ public sealed partial class MainSceneCtrl
         }
     }
 
-    /// <summary>The red-packet row's state; its ad and countdown come with the red-packet ad.</summary>
+    public const string RedPacketCooldownKey = "HongBaoGuangGaoJiShi";
+
+    /// <summary>The red-packet row: "Finish" with no ads left, else "Go", waiting out the cool-down after the last ad.</summary>
     public void CheckHongBaoGuangGaoTime(GameObject? button)
     {
         if (button == null) return;
-        button.Transform.Find("Go")?.GameObject.SetActive(false);
-        button.Transform.Find("Finish")?.GameObject.SetActive(true);
-        Log.Info("MainSceneCtrl.CheckHongBaoGuangGaoTime: the red-packet ad is not built yet; the row shows done");
+        void Show(string path, bool shown) => button.Transform.Find(path)?.GameObject.SetActive(shown);
+        bool left = DataBaseLoad.Hub.hongbaoGGTimes != 0;
+        Show("Finish", !left);
+        Show("Go", left);
+        if (!left) return;
+        var go = button.Transform.Find("Go")?.GameObject.GetComponent<Button>();
+        var end = RedPacketCooldownEnd();
+        bool cooling = end is { } e && e > Clock.Now;
+        if (go != null) go.Interactable = !cooling;
+        Show("Go/Text", !cooling);
+        Show("Go/time", cooling);
+        if (cooling) button.Transform.Find("Go/time")?.GameObject.GetComponent<TimeLimitCountDown>()?.StartTo(end!.Value);
+    }
+
+    /// <summary>The stored end of the red-packet ad's cool-down; null for none, and for a text that is no time (logged).</summary>
+    public static DateTime? RedPacketCooldownEnd()
+    {
+        string text = Prefs.GetString(RedPacketCooldownKey, "-1");
+        if (text == "-1") return null;
+        if (DateTime.TryParseExact(text, CountdownFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var end)) return end;
+        Log.Warning($"points store: the red-packet cool-down end \"{text}\" is no time; the row is ready");
+        return null;
+    }
+
+    /// <summary>The red-packet row's ad, while ads are left.</summary>
+    public void SeeHongBaoGuangGao()
+    {
+        if (DataBaseLoad.Hub.hongbaoGGTimes == 0) return;
+        AdPlacements.Ask(11);
+    }
+
+    /// <summary>The red-packet ad paid <paramref name="ZuanNum"/>: the cool-down starts and the reward panel counts the total up.</summary>
+    public void GetHongBaoGuangGaoReward(int ZuanNum)
+    {
+        Prefs.SetString(RedPacketCooldownKey, Clock.Now.AddMinutes(hongBaoGuangGaoTime).ToString(CountdownFormat, CultureInfo.InvariantCulture));
+        if (DataBaseLoad.Hub._xianJinaActivity is { } a) a.allZuanNum += ZuanNum;
+        OpenXianJinFinishPanel(4, ZuanNum);
     }
 
     public void CheckXianJinRenWuButton(int index, GameObject? button, int isTime)

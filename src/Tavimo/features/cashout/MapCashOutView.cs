@@ -33,6 +33,9 @@ public static class MapCashOutView
         HomeHud.Outlined(Ui.Label("Text", zuan, "0", 46, Vector2.Zero, new Vector2(240, 80), Color.White, TextAnchor.MiddleLeft));
         var yuan = Ui.Image("Yuan", tiXian, UiArt.Get("panel"), new Vector2(200, 0), new Vector2(220, 72), Palette.Gold).Transform;
         Ui.Label("num", yuan, "0.00元", 38, Vector2.Zero, new Vector2(220, 72), Red);
+        var withdraw = Ui.Button("Button", tiXian, "提现", new Vector2(400, 0), new Vector2(150, 72), 34, UiArt.Get("button_green"));
+        ButtonClips.AddTo(withdraw.GameObject);
+        withdraw.OnClick.AddListener(map.XianJinTiXian);
         var close = Ui.Button("Close", s, "×", new Vector2(600, 440), new Vector2(100, 100), 56, UiArt.Get("button_orange"));
         ButtonClips.AddTo(close.GameObject);
         close.OnClick.AddListener(map.CloseXianJinStore);

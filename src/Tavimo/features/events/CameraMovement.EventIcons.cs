@@ -81,7 +81,7 @@ public sealed partial class CameraMovement
     {
         DataBaseLoad.Hub._barinfo.Open = true;
         Prefs.SetInt(DataBaseLoad.JIUBATANCHU, 1);
-        StandIn("JiubaCtrl.ShowActivityBar", "the bar event's panel");
+        JiubaCtrl.jiuba?.ShowActivityBar();
     }
 
     private void PaoPaoIconTap()

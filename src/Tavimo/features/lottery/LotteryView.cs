@@ -79,7 +79,7 @@ public static class LotteryView
     }
 
     /// <summary>One slot item: "Prop" (its picture, "Count", the badges) and the shop card "JDProp" with its "price", both hidden.</summary>
-    private static GameObject ItemTemplate(Transform holder)
+    public static GameObject ItemTemplate(Transform holder)
     {
         var item = Ui.Rect("zhuanpanProp", holder, Vector2.Zero, new Vector2(80, 150)).GameObject;
         var prop = Ui.Image("Prop", item.Transform, null, new Vector2(0, 14), new Vector2(80, 80));

@@ -27,13 +27,6 @@ public sealed partial class MainSceneCtrl
 
     public void ShowThreeDayIcon() => StandIn("ShowThreeDayIcon");
 
-    public void ShowBubbleRewardDongHua() => StandIn("ShowBubbleRewardDongHua");
-
-    /// <summary>Stand-in for the cash-out panel: its opening.</summary>
-    public static void OpenXianJinTiXianPanel() => Log.Info("MainSceneCtrl.OpenXianJinTiXianPanel: the cash-out panel is not built yet");
-
-    /// <summary>Stand-in for the cash-out panel: its notice of a message (not logged: it may name the account).</summary>
-    public static void TiXianTiSHi(string message, int type) => Log.Info($"MainSceneCtrl.TiXianTiSHi(type {type}): the cash-out notice is not built yet");
 
     // ---- Dress-up ----
 

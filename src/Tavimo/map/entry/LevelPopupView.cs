@@ -46,6 +46,7 @@ public static class LevelPopupView
         map.BuyHeart = SmallPurchase(host.Transform, map, dress);
         RefillPanel.BuildMap(map, host.Transform, dress).Transform.LocalScale = new Vector3(RefillScale, RefillScale, 1);
         map.JiubaHD = Header(host.Transform, "JiubaHD", "酒吧关卡", "button_blue");
+        BarHeaderView.Build(map.JiubaHD, map);
         map.PintuHD = Header(host.Transform, "PintuHD", "拼图关卡", "button_pink");
         var closes = Ui.Rect("Back", host.Transform, new Vector2(Host.X / 2 - 40, Host.Y / 2 - 40), new Vector2(110, 110));
         var close = dress.Image("Close", closes, MapArt.DefaultAtlas, EntrySprites.Blue.Close, Vector2.Zero, new Vector2(110, 110));

@@ -91,13 +91,6 @@ public sealed partial class CameraMovement
     {
         if (panel == null) return;
         MapSprites.Bind(panel, MapSprites.BarPanel, MapSprites.BarTemplate);
-        if (panel.Transform.Find("Button") is { } button)
-            foreach (var child in button.GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
-                if (child.GameObject != button.GameObject)
-                {
-                    MapArt.Bind(child.Transform, "", MapArt.DefaultAtlas, MapSprites.BarClose, true, MapSprites.BarTemplate + "/Button");
-                    break;
-                }
         for (int stage = 1; stage <= 5; stage++)
             MapSprites.Bind(panel.Transform.Find("Jiu" + stage)?.GameObject, MapSprites.BarStage(stage), MapSprites.BarTemplate + "/Jiu" + stage);
     }

@@ -82,19 +82,15 @@ public static class MapSprites
 
     public static readonly Binding[] BarPanel =
     [
-        new("pause_uijiuba", "pause_ui"), new("Back", "pause_ui", Renderer: true), new("1", "jiubabk1", Renderer: true), new("2", "jiuba2", Renderer: true),
-        new("Button", "Group 11"), new("Prop", "Group 14436435"), new("Prop/Empty", "Group 144535", Renderer: true), new("dawanle", "buqian"),
+        new("Back", "pause_ui"), new("1", "jiubabk1"), new("2", "jiuba2"),
+        new("Button", "Group 11"), new("Prop", "Group 14436435"), new("Prop/Empty", "Group 144535"), new("dawanle", "buqian"),
     ];
 
-    /// <summary>The bar panel's close picture, also on the sprite renderer under its "Button".</summary>
-    public const string BarClose = "Group 11";
-
-    /// <summary>Bar stage <paramref name="i"/>'s glass, shadow, three counters and selector, all sprite renderers.</summary>
+    /// <summary>Bar stage <paramref name="i"/>'s glass, shadow, three counters and selector.</summary>
     public static Binding[] BarStage(int i) =>
     [
-        new("Empty", $"j{i}f", Renderer: true), new("Full", $"j{i}", Renderer: true), new("Shadow", "shadow", Renderer: true),
-        new("Count/L", $"n{i}L", Renderer: true), new("Count/F", $"n{i}F", Renderer: true), new("Count/D", $"n{i}D", Renderer: true),
-        new("Tips", "selector", Renderer: true),
+        new("Empty", $"j{i}f"), new("Full", $"j{i}"), new("Shadow", "shadow"),
+        new("Count/L", $"n{i}L"), new("Count/F", $"n{i}F"), new("Count/D", $"n{i}D"), new("Tips", "selector"),
     ];
 
     public static readonly Picture[] ItemPictures =

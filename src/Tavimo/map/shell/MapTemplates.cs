@@ -58,10 +58,10 @@ public static class MapTemplates
 
     private static GameObject BuildBar()
     {
-        var bar = Build(MapSprites.BarTemplate, MapSprites.BarPanel);
-        Place(bar.Transform, "Button/Close", renderer: true);
+        var bar = BarPanelView.Build();
+        foreach (var b in MapSprites.BarPanel) Place(bar.Transform, b.Path, b.Renderer);
         for (int stage = 1; stage <= 5; stage++)
-            foreach (var b in MapSprites.BarStage(stage)) Place(bar.Transform, $"Jiu{stage}/{b.Path}", renderer: true);
+            foreach (var b in MapSprites.BarStage(stage)) Place(bar.Transform, $"Jiu{stage}/{b.Path}", b.Renderer);
         return bar;
     }
 

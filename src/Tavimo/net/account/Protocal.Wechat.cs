@@ -41,9 +41,9 @@ public static partial class Protocal
         if (code == eErrorCode.eSuccess)
         {
             Prefs.SetString("WeiXinOpenId", GetString("Openid", kv));
-            if (SceneManager.ActiveSceneName == "MainScene") MainSceneCtrl.OpenXianJinTiXianPanel();
+            if (SceneManager.ActiveSceneName == "MainScene") SceneScreens.Withdrawal?.OpenXianJinTiXianPanel();
             return;
         }
-        MainSceneCtrl.TiXianTiSHi(GetString("Message", kv), 0);
+        SceneScreens.Withdrawal?.TiXianTiSHi(0, GetString("Message", kv));
     }
 }

@@ -19,7 +19,7 @@ public static partial class Protocal
         {
             passLevel = GetInt(KEY_Data, kv), name = Prefs.GetString("ChuangGuanaName", ""), time = time,
         };
-        SceneScreens.Home?.ShowBubblePanelBtn();
+        SceneScreens.HomeEvents?.ShowBubblePanelBtn();
     }
 
     public static void ChuangGuanSuccess() => ChuangGuanStage("2", OnChuangGuanSuccess);

@@ -25,14 +25,16 @@ public static partial class Protocal
         if (!ReplyGoesOn(kv, out var code) || code != eErrorCode.eSuccess || kv == null || DataBaseLoad.Hub._chouJiangActivity is not { } wheel) return;
         if (kv.GetValueOrDefault(KEY_Data) is not List<object?> list) throw new FormatException("wheel prizes: \"Data\" is not a list");
         wheel.jiangliList = list.OfType<Dictionary<string, object?>>().OrderBy(p => IntOrText("sort", p)).Select(p => GetString("prop_data", p)).ToList();
-        SceneScreens.Home?.ShowchouJiangIcon();
+        SceneScreens.HomeWheel?.ShowchouJiangIcon();
     }
 
     private static void Runner(string datatype, int id, Action<Dictionary<string, object?>?> handler) =>
         HttpAPI.Instance?.Post(State.URL_ACTIVITYRUNNER, NewRequest(("Token", StoredToken()), ("datatype", datatype), Id("activityid", id)), handler);
 
-    /// <summary>A spin; the server draws the prize.</summary>
-    public static void ClickActivityChouJiang(int id) => Runner("1", id, OnClickActivityChouJiang);
+    /// <summary>A spin; the server draws the prize. <paramref name="failed"/> runs when no reply comes.</summary>
+    public static void ClickActivityChouJiang(int id, Action? failed = null) =>
+        HttpAPI.Instance?.Post(State.URL_ACTIVITYRUNNER, NewRequest(("Token", StoredToken()), ("datatype", "1"), Id("activityid", id)), OnClickActivityChouJiang,
+            failed: failed);
 
     /// <summary>
     /// The spin drawn: with the map's wheel up (no home) that wheel turns onto it and its popup grants it; else the
@@ -42,10 +44,14 @@ public static partial class Protocal
     {
         var code = GetErrorCode(kv);
         Log.Info($"wheel spin: {code}");
-        if (!ReplyGoesOn(kv, out _) || code != eErrorCode.eSuccess || kv == null || DataBaseLoad.Hub._chouJiangActivity is not { } wheel) return;
+        if (!ReplyGoesOn(kv, out _) || code != eErrorCode.eSuccess || kv == null || DataBaseLoad.Hub._chouJiangActivity is not { } wheel)
+        {
+            SceneScreens.HomeWheel?.SpinFailed();
+            return;
+        }
         wheel.count = GetInt("unused", kv);
         wheel.reward = GetString("reward", kv);
-        var home = SceneScreens.Home;
+        var home = SceneScreens.HomeWheel;
         if (home == null && SceneScreens.Map is { ChouJiangShown: true } map)
         {
             // The map's wheel turns onto the prize, and its popup grants it.
@@ -94,14 +100,14 @@ public static partial class Protocal
         wheel.dataList = new List<ChouJiangData>();
         foreach (var d in list.OfType<Dictionary<string, object?>>().OrderByDescending(d => GetInt("id", d)))
             wheel.dataList.Add(new ChouJiangData { reward = GetString("reward", d), key = GetString("key", d), dateTime = ParseServerTime(GetString("create_dt", d)) });
-        SceneScreens.Home?.GetChouJiangOldDataInfo();
+        SceneScreens.HomeWheel?.GetChouJiangOldDataInfo();
         if (SceneScreens.Map is { } map && map.TakeChouJiangHistory()) map.GetChouJiangOldDataInfo();
     }
 
     /// <summary>The home wheel's count and start button: "done" at 0, "doing" from 1, neither changed below 0.</summary>
     private static void RefreshWheel(ChouJiangActivity wheel)
     {
-        if (SceneScreens.Home?.zhuanPan?.Transform is not { } pan) return;
+        if (SceneScreens.HomeWheel?.zhuanPan?.Transform is not { } pan) return;
         if (pan.Find("start/count")?.GameObject.GetComponent<Tavimo.Engine.UI.Text>() is { } text) text.Content = SaveFormat.Num(wheel.count);
         if (wheel.count < 0) return;
         pan.Find("start/done")?.GameObject.SetActive(wheel.count == 0);

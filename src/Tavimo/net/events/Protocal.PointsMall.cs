@@ -159,11 +159,7 @@ public static partial class Protocal
                 int.TryParse(ReplyText("reward", row), NumberStyles.Integer, CultureInfo.InvariantCulture, out int reward);
                 a.tiXianJiLuList.Add(new TiXianJiLu { score = GetInt("score", row), reward = reward, time = GetString("reward_dt", row) });
             }
-        if (SceneScreens.HomeCashOut is { } home)
-        {
-            home.xianJinStore.AliveOrNull()?.SetActive(false);
-            MainSceneCtrl.OpenXianJinTiXianPanel();
-        }
+        SceneScreens.Withdrawal?.ShowTiXianFromRecords();
     }
 
     /// <summary>
@@ -187,12 +183,12 @@ public static partial class Protocal
         if (!ReplyGoesOn(kv, out var code)) return;
         if (code != eErrorCode.eSuccess)
         {
-            if (SceneScreens.HomeCashOut != null) MainSceneCtrl.TiXianTiSHi(GetString("Message", kv), 0);
+            SceneScreens.Withdrawal?.TiXianTiSHi(0, GetString("Message", kv));
             return;
         }
         if (DataBaseLoad.Hub._xianJinaActivity is not { } a) return;
         a.allZuanNum = GetInt("score", kv);
-        if (SceneScreens.HomeCashOut != null) MainSceneCtrl.TiXianTiSHi("", 1);
+        SceneScreens.Withdrawal?.TiXianTiSHi(1, "");
     }
 
     /// <summary>A level cleared at the player's unlock level.</summary>

@@ -72,7 +72,7 @@ public static partial class Protocal
             tasks.RenwuCount[i] = counts[i];
             tasks.RenwuIndex[i] = stages[i];
         }
-        if (SceneManager.ActiveSceneName == "MainScene") SceneScreens.Home?.ShowJieDuanTiaoZhanIcon();
+        if (SceneManager.ActiveSceneName == "MainScene") SceneScreens.HomeEvents?.ShowJieDuanTiaoZhanIcon();
     }
 
     private static bool TryNumbers(string text, out List<int> numbers)
@@ -98,8 +98,16 @@ public static partial class Protocal
         Saiji("2", null, State.SaijiId, ("renwucount", tasks.RenwuCountString()));
     }
 
-    public static void GetActivitySaijiRenwuIndexReward(int type, int index, string RenwuIndex) =>
-        Saiji("3", OnGetActivitySaijiRenwuIndexReward, State.SaijiId, ("renwuindex", RenwuIndex), ("type", SaveFormat.Num(type)), ("index", SaveFormat.Num(index)));
+    public const string SeasonClaim = "GetActivitySaijiRenwuIndexReward";
+
+    /// <summary>A stage claim, one at a time: a second while one is out is refused with one line.</summary>
+    public static void GetActivitySaijiRenwuIndexReward(int type, int index, string RenwuIndex)
+    {
+        if (!State.BeginClaim(SeasonClaim)) return;
+        SendClaim(SeasonClaim, State.URL_ACTIVITYSAIJI, OnGetActivitySaijiRenwuIndexReward, null, signed: false,
+            ("Token", StoredToken()), ("datatype", "3"), Id("activityid", State.SaijiId), ("renwuindex", RenwuIndex), ("type", SaveFormat.Num(type)),
+            ("index", SaveFormat.Num(index)));
+    }
 
     /// <summary>
     /// A claimed stage: its reward is shown and granted by the home (its kind's row built again), else granted
@@ -113,8 +121,9 @@ public static partial class Protocal
             Log.Error("season claim: \"type\" or \"index\" is not a number; nothing granted");
             return;
         }
+        tasks.Claimed(type, index);
         if (tasks._Reward.FirstOrDefault(r => r.type == type && r.index == index) is not { } reward) return;
-        if (SceneManager.ActiveSceneName == "MainScene" && SceneScreens.Home is { } home)
+        if (SceneManager.ActiveSceneName == "MainScene" && SceneScreens.HomeEvents is { } home)
         {
             home.GetPropShow(reward.reward ?? "", 16, false);
             home.CreatJieDuanTiaoZhanMission(type - 1);

@@ -24,8 +24,28 @@ public interface IHomeCashOutScreen : ICashOutScreen
     Tavimo.Engine.GameObject? xianJinStore { get; }
 }
 
+/// <summary>The withdrawal panel of the home or the play scene, as the records, withdrawal and chat-link replies reach it.</summary>
+public interface IWithdrawalScreen
+{
+    /// <summary>The records arrived: what opened them hides and the panel opens.</summary>
+    void ShowTiXianFromRecords();
+    void OpenXianJinTiXianPanel();
+    void TiXianTiSHi(int type, string message);
+    void ChooseTiXianLevel(int Index);
+    void LiJiTiXian();
+    void OpenTiXianJiLuPanel();
+}
+
 public static partial class SceneScreens
 {
+    private static IWithdrawalScreen? _withdrawal;
+
+    /// <summary>The active scene's withdrawal panel: the home's, else the play scene's.</summary>
+    public static IWithdrawalScreen? Withdrawal =>
+        _withdrawal ?? (object?)MainSceneCtrl._mainScene.AliveOrNull() as IWithdrawalScreen ?? Timer.timer.AliveOrNull();
+
+    public static void InstallWithdrawal(IWithdrawalScreen? screen) => _withdrawal = screen;
+
     private static IHomeCashOutScreen? _homeCashOut;
     private static ICashOutScreen? _mapCashOut;
 

@@ -24,20 +24,10 @@ public interface IHomeScreen
     GameObject? Pause_UI { get; }
     /// <summary>Grants a reward string, saved.</summary>
     void incprop(string str);
-    /// <summary>The wheel: "start/count", "start/doing", "start/done" and its spinner "jiangli".</summary>
-    GameObject? zhuanPan { get; }
-    /// <summary>The wheel's panel, with its input blocker "Pause_UI".</summary>
-    GameObject? chouJiangPanel { get; }
-    void ShowchouJiangIcon();
-    void GetChouJiangOldDataInfo();
-    void ShowBubblePanelBtn();
     bool isShowThreeDayIcon { get; set; }
     void ShowThreeDayIcon();
     /// <summary>Closes the three-day panel, shows and grants today's reward, marks it and hides the button.</summary>
     void GetThreeDaysReWard();
-    void ShowJieDuanTiaoZhanIcon();
-    /// <summary>Builds again the season-task row of this position.</summary>
-    void CreatJieDuanTiaoZhanMission(int row);
 }
 
 /// <summary>What the protocol's replies ask of the map screen: its popups, room-income panel, twins of the home's claims and the activity centre's tabs.</summary>
@@ -198,5 +188,8 @@ public static partial class SceneScreens
     {
         Install();
         InstallCashOut();
+        InstallWithdrawal(null);
+        InstallHomeWheel(null);
+        InstallHomeEvents(null);
     }
 }

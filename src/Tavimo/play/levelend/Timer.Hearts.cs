@@ -123,14 +123,14 @@ public partial class Timer
         });
     }
 
-    /// <summary>A random line of the share texts that holds a title and a description; none, logged, when there is no such line.</summary>
-    public static (string title, string description)? ShareLine()
+    /// <summary>A random line of the share texts <paramref name="asset"/> that holds a title and a description; none, logged, when there is no such line.</summary>
+    public static (string title, string description)? ShareLine(string asset = "JiubaShare")
     {
-        string? text = DataBaseLoad.Hub.configurationAB?.LoadText("JiubaShare")?.Text;
+        string? text = DataBaseLoad.Hub.configurationAB?.LoadText(asset)?.Text;
         var lines = (text ?? "").Split('\n').Select(l => l.TrimEnd('\r').Split('\t')).Where(f => f.Length >= 2).ToList();
         if (lines.Count == 0)
         {
-            Log.Error(text == null ? "share texts \"JiubaShare\" are missing; nothing is shared" : "share texts \"JiubaShare\" hold no title and description; nothing is shared");
+            Log.Error(text == null ? $"share texts \"{asset}\" are missing; nothing is shared" : $"share texts \"{asset}\" hold no title and description; nothing is shared");
             return null;
         }
         var pick = lines[Rng.Range(0, lines.Count)];

@@ -130,6 +130,7 @@ public sealed partial class WinUI : Behaviour
         if (player.Unlocklevel is 31 or 61 or 91) _ = StoreKitBridge.Instance;
         // Only a challenge started from the home's level panel pays its achievement; a bar-event level does not.
         if (GameController.is_Bar && MainSceneCtrl.ChallengeRun) MainSceneCtrl.is_ChengjiuMapPass = true;
+        if (GameController.is_Bar) DataLoader.BarStageWon(hub.IntoLevel);
     }
 
     /// <summary>

@@ -31,7 +31,4 @@ public sealed partial class MainSceneCtrl
     /// <summary>The cash task whose ad plays (−1 for none), and which of its claims the ad pays.</summary>
     public int xianJinGuangGaoIndex = -1;
     public bool isSeeXianJinSingleGuangGao, isSeeXianJinDoubleGuangGao;
-
-    /// <summary>Stand-in until the cash event is built: the red packet of its ad.</summary>
-    public void GetHongBaoGuangGaoReward(int amount) => Log.Info($"MainSceneCtrl.GetHongBaoGuangGaoReward({amount}): the cash event is not built yet");
 }

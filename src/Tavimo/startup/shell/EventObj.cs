@@ -243,7 +243,9 @@ public sealed class EventObj : Behaviour
 
     private void AfterAccount()
     {
-        if (SceneManager.ActiveSceneName == "MainScene") MainSceneCtrl.OpenXianJinTiXianPanel();
+        // The server pays withdrawals only to the account linked to this login.
+        if (DataBaseLoad.Hub.WeiXinOpenId.Length > 0) Profile.Protocal.UploadWechatData(DataBaseLoad.Hub.WeiXinOpenId);
+        if (SceneManager.ActiveSceneName == "MainScene") Profile.SceneScreens.Withdrawal?.OpenXianJinTiXianPanel();
         if (DataBaseLoad.Hub.WeiXinTouxiang.Length > 0) StartRoutine(DownLoadWXTexture(DataBaseLoad.Hub.WeiXinTouxiang));
     }
 

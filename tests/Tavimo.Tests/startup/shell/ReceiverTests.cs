@@ -165,6 +165,19 @@ public class ReceiverTests
     }
 
     [Fact]
+    public void A_user_info_answer_links_the_account_with_the_game_server_which_pays_withdrawals_only_to_it()
+    {
+        using var w = new World();
+        using var server = new Tavimo.Tests.net.GameServer();
+        Profile.Protocal.State.m_strToken = server.IssueToken("c1");
+        w.Receiver.Receive("json_UserInfo", UserInfo);
+        server.RunUntil(w.Save.Game.Host, () => server.At("/game/wechatdata").Count == 1);
+        var link = Assert.Single(server.At("/game/wechatdata"));
+        Assert.Contains(new KeyValuePair<string, string>("openid", "o1"), link.Fields);
+        Assert.Equal("2", link.Datatype);
+    }
+
+    [Fact]
     public void An_account_record_of_a_new_member_uploads_the_role_and_sends_both_reports()
     {
         using var w = new World();
