@@ -61,6 +61,9 @@ public sealed class SkeletonSkin(string name)
 
     public void SetAttachment(SlotData slot, SkeletonAttachment attachment) => _attachments[(slot.Index, attachment.Name)] = attachment;
 
+    /// <summary>Puts <paramref name="attachment"/> into this skin for a slot index under a name.</summary>
+    public void SetAttachment(int slot, string name, SkeletonAttachment attachment) => _attachments[(slot, name)] = attachment;
+
     public SkeletonAttachment? GetAttachment(int slot, string name) => _attachments.GetValueOrDefault((slot, name));
 
     public int Count => _attachments.Count;
