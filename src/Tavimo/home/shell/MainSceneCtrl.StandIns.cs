@@ -34,9 +34,4 @@ public sealed partial class MainSceneCtrl
 
     /// <summary>Stand-in for the cash-out panel: its notice of a message (not logged: it may name the account).</summary>
     public static void TiXianTiSHi(string message, int type) => Log.Info($"MainSceneCtrl.TiXianTiSHi(type {type}): the cash-out notice is not built yet");
-
-    // ---- Dress-up ----
-
-    /// <summary>Stand-in for the dress-up stage's avatar.</summary>
-    public void InsRule() => StandIn("InsRule");
 }
