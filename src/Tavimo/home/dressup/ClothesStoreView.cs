@@ -272,7 +272,7 @@ public static class ClothesStoreView
             text.GameObject.SetActive(false);
             var money = Ui.Rect("money", look.Transform, new Vector2(0, -size.Y / 2 + 34), new Vector2(size.X - 20, 48));
             Ui.Image("Image", money, null, new Vector2(-44, 0), new Vector2(45.5f, 39));
-            Ui.Label("Text", money, "", 30, new Vector2(24, 0), new Vector2(110, 44), Ink, TextAnchor.MiddleLeft);
+            Ui.Label("Text", money, "", 30, new Vector2(50, 0), new Vector2(110, 44), Ink, TextAnchor.MiddleLeft);
             if (face == "yellow") Ui.Image("duihao", look.Transform, null, new Vector2(size.X / 2 - 30, size.Y / 2 - 30), new Vector2(48, 48));
         }
         return row;

@@ -11,13 +11,14 @@ public sealed class SpineSkinCtrl : Behaviour
     public const string BareSkin = "luomo";
 
     public SkeletonAnimation? skeletonAnimation;
-    public Skeleton? skeleton;
     public SkeletonSkin? customSkin;
+
+    /// <summary>The skeleton shown now (a copy's animation builds its own when it is cloned).</summary>
+    public Skeleton? skeleton => skeletonAnimation?.Skeleton;
 
     protected override void Awake()
     {
         skeletonAnimation = GetComponent<SkeletonAnimation>();
-        skeleton = skeletonAnimation?.Skeleton;
         customSkin = SetRoleState();
         Apply();
     }
@@ -32,8 +33,7 @@ public sealed class SpineSkinCtrl : Behaviour
     /// </summary>
     public void LChangeSpine(string skinName, int type, int sex)
     {
-        skeleton ??= skeletonAnimation?.Skeleton;
-        if (skeleton == null || customSkin == null) return;
+        if (this.skeleton is not { } skeleton || customSkin == null) return;
         var skin = skeleton.Data.FindSkin(skinName);
         foreach (var row in DataBaseLoad.Hub.MySpineKaCaoInfo)
         {
@@ -51,8 +51,7 @@ public sealed class SpineSkinCtrl : Behaviour
 
     private void Apply()
     {
-        skeleton ??= skeletonAnimation?.Skeleton;
-        if (skeleton == null || customSkin == null) return;
+        if (this.skeleton is not { } skeleton || customSkin == null) return;
         skeleton.SetSkin(customSkin);
         skeleton.SetSlotsToSetupPose();
         skeletonAnimation!.AnimationState.Refresh();
