@@ -62,8 +62,9 @@ public static class PlayStandInScene
         lineMode.GameObject.SetActive(false);
         normalLeft.GameObject.SetActive(false);
         normalRight.GameObject.SetActive(false);
-        var npcPos = GameObject.Create("NpcPos", canvas.Transform);
-        var npc = GameObject.Create("NPC", canvas.Transform).AddComponent<JueseCtrl>();
+        // Where the player's avatar stands: right of the board, above the level's figure.
+        var npcPos = Ui.Rect("NpcPos", canvas.Transform, new Vector2(-255, 60), new Vector2(10, 10), new Vector2(1, 0.5f)).GameObject;
+        npcPos.Transform.LocalScale = new Vector3(36, 36, 36);
         LevelEndHud.CoinPile(canvas.Transform);
         var (figure, alarm, idle) = LevelFigure(canvas.Transform);
         var error = Ui.Label("MapError", canvas.Transform, "关卡数据有误，无法开始游戏", 52, Vector2.Zero, new Vector2(1200, 120), Color.White);
@@ -106,7 +107,7 @@ public static class PlayStandInScene
             (gc.UI, gc.step, gc.LineMode_btn) = (top.Transform.Find("Step")!.GameObject, steps, lineMode);
             (gc.NormalMode_btn_l, gc.NormalMode_btn_r, gc.NoSelect, gc.fuhao) = (normalLeft.GameObject, normalRight.GameObject, boardBlocker, alarm);
             (gc.SoapAndStar, gc.Loading) = (soapAndStar, loading);
-            (gc.NpcPos, gc.NPC) = (npcPos, npc);
+            gc.NpcPos = npcPos;
             if (Supporter.sp != null) Supporter.sp.fuhao = idle;
             PlayLevelHud.Build(canvas.Transform, timer, gc);
             LevelEndHud.CollectedAmount();
