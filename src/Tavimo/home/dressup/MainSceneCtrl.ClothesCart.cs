@@ -196,9 +196,10 @@ public sealed partial class MainSceneCtrl
         notice.SetActive(true);
     }
 
+    /// <summary>Back from the cart to the store; at the guide's last step (a checkout that bought nothing) it closes the store as the step asks.</summary>
     public void CloseClothesStoreCar()
     {
-        if (inClothesStoreGuide) return;
+        if (inClothesStoreGuide && clothesStoreGuideStep != 5) return;
         ruleStore.AliveOrNull()?.SetActive(true);
         SoundController.Sound?.ClickBtn();
         StoreChildOf("Back/Close")?.GameObject.GetComponent<Animator>()?.Play("Button5-11");
@@ -210,5 +211,6 @@ public sealed partial class MainSceneCtrl
             close.OnClick.AddListener(CloseClothesStore);
         }
         costMoneny = [0, 0, 0];
+        if (inClothesStoreGuide) CloseClothesStore();
     }
 }

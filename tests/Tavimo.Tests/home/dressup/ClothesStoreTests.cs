@@ -255,3 +255,69 @@ public sealed class ClothesStoreTests
         Assert.Equal(string.Join(",", DataBaseLoad.GetClothesSkillsInfo([0, 1, 2, 66, -1, DataBaseLoad.Hub.boyCothes[5], 0])), Prefs.GetString(DataBaseLoad.BoyClothesKey));
     }
 }
+
+/// <summary>The guide's analytics over two runs and its end when its row is missing.</summary>
+[Collection("headless")]
+public sealed class ClothesGuideTests
+{
+    private const string Store = "CanvasTop/ClothesStore/";
+
+    private static HomeRig Open()
+    {
+        var rig = new HomeRig(seed: p => p.Unlocklevel = 12);
+        Frames.Until(rig.Host, () => rig.Home.rule.IsAlive());
+        rig.Wait(0.5f);
+        rig.Tap("CanvasUI/Left/Clothes/TapArea", 0.5f);
+        return rig;
+    }
+
+    [Fact]
+    public void Each_step_sends_its_event_once_over_two_runs_and_a_checkout_that_buys_nothing_still_goes_on()
+    {
+        using var rig = new HomeRig(seed: p => p.Unlocklevel = 12);
+        using var analytics = new AnalyticsRecorder();
+        Frames.Until(rig.Host, () => rig.Home.rule.IsAlive());
+        rig.Wait(0.5f);
+        rig.Tap("CanvasUI/Left/Clothes/TapArea", 0.5f);
+        var home = MainSceneCtrl._mainScene!;
+        Assert.True(rig.Find("CanvasUI/Left/Clothes/TapArea").GetComponent<Button>()!.Interactable);
+        rig.Tap(Store + "Store/Choose/titl/jacket", 0.2f);
+        rig.Tap(Store + "Store/Choose/PartMask/Mask/content/10/pink", 0.2f);
+        // Untick the jacket: the checkout buys nothing, and the guide goes on to the close.
+        home.ClothesCarList[1] = -1;
+        rig.Tap(Store + "Store/Button", 0.3f);
+        rig.Tap(Store + "Car/JieSuan/Button", 0.3f);
+        Assert.Equal(5, home.clothesStoreGuideStep);
+        Assert.False(DataBaseLoad.Hub.clothesDataList.Contains(10), string.Join(",", DataBaseLoad.Hub.clothesDataList) + " " + home.ClothesNotice + " " + string.Join(",", home.ClothesCarListCopy));
+        rig.Tap(Store + "Back/Close", 0.8f);
+        Assert.False(home.inClothesStoreGuide);
+
+        rig.Tap("CanvasUI/Left/Clothes/TapArea", 0.5f);
+        Assert.Equal(1, MainSceneCtrl._mainScene!.clothesStoreGuideStep);
+        rig.Tap(Store + "Store/Choose/titl/jacket", 0.2f);
+        var events = analytics.Events();
+        foreach (var name in (string[])["点击“装扮”", "点击“衣服”分类", "点击“学霸(女)”衣服 ", "点击“购物车”", "点击“确认购买”", "点击返回，关闭服装界面"])
+            Assert.True(events.Count(l => l.EndsWith("=" + name)) == 1, name + ": " + string.Join(" | ", events));
+    }
+
+    [Fact]
+    public void A_missing_guide_row_ends_the_guide_rather_than_refusing_every_control()
+    {
+        using var rig = Open();
+        using var log = new LogCapture();
+        var home = MainSceneCtrl._mainScene!;
+        DataBaseLoad.Hub.girlJacket.Remove(10);
+        try
+        {
+            rig.Tap(Store + "Store/Choose/titl/jacket", 0.2f);
+            Assert.False(home.inClothesStoreGuide);
+            Assert.Contains(log.Errors, l => l.Contains("\"10\""));
+            rig.Tap(Store + "Back/Close", 0.8f);
+            Assert.False(rig.Find("CanvasTop/ClothesStore").ActiveSelf);
+        }
+        finally
+        {
+            DataBaseLoad.Hub.girlJacket.Insert(1, 10);
+        }
+    }
+}
