@@ -135,5 +135,11 @@ public sealed class SkeletonData : Asset
     public BoneData? FindBone(string name) => _bones.Find(b => b.Name == name);
     public SlotData? FindSlot(string name) => _slots.Find(s => s.Name == name);
     public SkeletonSkin? FindSkin(string name) => _skins.Find(s => s.Name == name);
-    public SkeletonClip? FindAnimation(string name) => _animations.Find(a => a.Name == name);
+    /// <summary>The animation of that name, or null; looked up without allocating, as idle loops ask every pass.</summary>
+    public SkeletonClip? FindAnimation(string name)
+    {
+        foreach (var a in _animations)
+            if (a.Name == name) return a;
+        return null;
+    }
 }

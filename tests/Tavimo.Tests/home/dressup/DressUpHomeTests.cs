@@ -158,5 +158,15 @@ public sealed class DressUpHomeTests
         Assert.False(rig.Home.changeClothesPanel.ActiveSelf);
     }
 
+    [Fact]
+    public void Six_hundred_frames_of_the_home_at_rest_with_its_avatar_idling_and_reacting_allocate_nothing()
+    {
+        using var rig = Home();
+        rig.Wait(8);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rig.World.Game.Frame(600);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static Vector2 Flat(GameObject go) => new(go.Transform.LocalPosition.X, go.Transform.LocalPosition.Y);
 }
