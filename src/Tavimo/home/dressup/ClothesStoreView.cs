@@ -31,14 +31,15 @@ public static class ClothesStoreView
     /// <summary>"Left/Clothes": the base, the tap area over the avatar with its caption, the level notice and the ad's red dot.</summary>
     private static void Stage(MainSceneCtrl ctrl, Transform left)
     {
-        var stage = Ui.Rect("Clothes", left, new Vector2(300, -120), new Vector2(300, 400));
+        // Between the floor lamp and the sofa, clear of their task markers.
+        var stage = Ui.Rect("Clothes", left, new Vector2(370, -120), new Vector2(300, 400));
         ctrl.ruleContent = stage.GameObject;
         var plate = Ui.Image("Sprite", stage, null, new Vector2(0, -160), new Vector2(320, 100));
         Ui.AddConfigured<AtlasPicture>(plate.GameObject, p => (p.Atlas, p.Sprite) = ("HuanZhuang", "DiZuo_1"));
-        var tap = Ui.Image("TapArea", stage, null, new Vector2(0, -30), new Vector2(220, 300), new Color(1, 1, 1, 0.001f));
-        var image = Ui.Image("Image", tap.Transform, null, Vector2.Zero, new Vector2(200, 280), new Color(1, 1, 1, 0.001f));
+        var tap = Ui.Image("TapArea", stage, null, new Vector2(0, -40), new Vector2(130, 230), new Color(1, 1, 1, 0.001f));
+        var image = Ui.Image("Image", tap.Transform, null, Vector2.Zero, new Vector2(130, 230), new Color(1, 1, 1, 0.001f));
         image.RaycastTarget = false;
-        var caption = Ui.Image("Caption", tap.Transform, UiArt.Get("button_pink"), new Vector2(0, -185), new Vector2(150, 54));
+        var caption = Ui.Image("Caption", tap.Transform, UiArt.Get("button_pink"), new Vector2(0, -145), new Vector2(150, 54));
         Ui.Label("Text", caption.Transform, "换装", 32, new Vector2(0, 2), new Vector2(150, 50), Color.White).GameObject.AddComponent<Shadow>();
         var rule = tap.GameObject.AddComponent<ClickClothesRule>();
         Ui.Press(tap, rule.OnTap);
