@@ -48,16 +48,6 @@ public sealed partial class CameraMovement : IMapScreen
     void IMapScreen.OpenZhuTiWu(int index) => OpenZhuTiWu(index);
     void IMapScreen.DuiHuanCardOpen() => DuiHuanCardOpen(0);
 
-    /// <summary>The month-card gift, by the map's table.</summary>
-    public void SendMonthCardDailyTaskReword(string reward) => Protocal.CompleteMonthCardGift(reward, RewardTable.Map);
-
-    /// <summary>The room income's claim check passed: until the double-or-claim choice is built, the plain claim goes out.</summary>
-    public void ChengJiuJiangShuangBei()
-    {
-        Log.Info("CameraMovement.ChengJiuJiangShuangBei: the double-or-claim choice is not built yet; the room income is claimed plainly");
-        Protocal.UploadLingQuShouCai(updateRoomID, updatejiangliIndex);
-    }
-
     /// <summary>Hides the phone-binding panel.</summary>
     public void CloseBindingPhone() => bindingphone.AliveOrNull()?.SetActive(false);
 
@@ -71,8 +61,6 @@ public sealed partial class CameraMovement : IMapScreen
 
     private static void NotBuilt(string member) => Log.Info($"CameraMovement.{member}: not built yet");
 
-    public void CheckChengJu() => NotBuilt(nameof(CheckChengJu));
-    public void TryChangeTime(int strType) => NotBuilt(nameof(TryChangeTime));
     public void JiubaOpen(ActivityObj bar) => NotBuilt(nameof(JiubaOpen));
     public void GourmetFestivalOpen(ActivityObj cate) => NotBuilt(nameof(GourmetFestivalOpen));
     public void PintuOpen(ActivityObj pintu) => NotBuilt(nameof(PintuOpen));
