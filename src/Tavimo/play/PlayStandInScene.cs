@@ -62,8 +62,8 @@ public static class PlayStandInScene
         lineMode.GameObject.SetActive(false);
         normalLeft.GameObject.SetActive(false);
         normalRight.GameObject.SetActive(false);
-        // Where the player's avatar stands: right of the board, above the level's figure.
-        var npcPos = Ui.Rect("NpcPos", canvas.Transform, new Vector2(-255, 60), new Vector2(10, 10), new Vector2(1, 0.5f)).GameObject;
+        // Where the player's avatar stands: at the right edge, above the level's figure and clear of the board.
+        var npcPos = Ui.Rect("NpcPos", canvas.Transform, new Vector2(-100, 60), new Vector2(10, 10), new Vector2(1, 0.5f)).GameObject;
         npcPos.Transform.LocalScale = new Vector3(36, 36, 36);
         LevelEndHud.CoinPile(canvas.Transform);
         var (figure, alarm, idle) = LevelFigure(canvas.Transform);
