@@ -9,7 +9,9 @@ namespace Tavimo.Bench;
 /// furniture and their components, the markers), each time after the frame that retires the room before it;
 /// `HomeFrame` is one idle loop frame of the home over room 1 with 12 pieces built and its 18 markers in place, the
 /// next task's open (its marker breathing) and the others hidden as the home shows them; `HomeHeartsFrame` is the
-/// home's heart step of a frame (`EnergyCheck`, `EnergyRecovery`) at 20 of 25 hearts with the refill panel open.
+/// home's heart step of a frame (`EnergyCheck`, `EnergyRecovery`) at 20 of 25 hearts with the refill panel open;
+/// `StoreTabFill` fills the clothes store's longest tab and lets its rows fill themselves in the next frame, and
+/// `Dressing` dresses the home avatar (four skin changes), both with the store open and its guide done.
 /// </summary>
 [MemoryDiagnoser]
 public class HomeBench
@@ -18,7 +20,7 @@ public class HomeBench
     private string _data = "";
     private MainSceneCtrl _home = null!;
 
-    private void Enter(int built, List<int> open, int hearts = 25)
+    private void Enter(int built, List<int> open, int hearts = 25, string? owned = null)
     {
         Log.Output = null;
         Fonts.LoadDefault();
@@ -38,6 +40,7 @@ public class HomeBench
         p.FurnitureGet = Enumerable.Range(1, built).ToList();
         p.FurnitureSkinConfig = Enumerable.Repeat(1, built).ToList();
         p.Mission = open;
+        if (owned != null) (p.clothesData, p.Unlocklevel) = (owned, 12);
         utils.playerSave(p);
         DataLoader.player = DataLoader.playeronline = null;
         _host = new EngineHost(new HeadlessPlatform(), new EngineOptions { Seed = 1, Clock = new ManualClock(new DateTime(2026, 3, 2, 10, 0, 0)) });
@@ -76,6 +79,37 @@ public class HomeBench
         if (!_home.isRefillShow || _home.HeartPlane is not { ActiveInHierarchy: true } || DataLoader.player!.energy != 20)
             throw new InvalidOperationException("Scenario not set up: the refill panel is not open at 20 hearts.");
     }
+
+    private int _longestTab;
+
+    [GlobalSetup(Targets = [nameof(StoreTabFill), nameof(Dressing)])]
+    public void SetupStore()
+    {
+        Enter(12, [13], owned: "0,1,2,3,4,5,66,7,10");
+        _home.PlaceStoreAvatar();
+        _home.OpenClothesStore();
+        _host.StepFrames(30, 1f / 60f);
+        var hub = DataBaseLoad.Hub;
+        List<int>[] tabs = MainSceneCtrl.sex == 1
+            ? [hub.boySuits, hub.boyHeadwear, hub.boyJacket, hub.boyShoes, hub.wing, hub.ornament]
+            : [hub.girlSuits, hub.girlHeadwear, hub.girlJacket, hub.girlShoes, hub.wing, hub.ornament];
+        _longestTab = Array.IndexOf(tabs, tabs.MaxBy(t => t.Count));
+        if (_home.ClothesStore is not { ActiveSelf: true } || _home.inClothesStoreGuide || !_home.rule.IsAlive())
+            throw new InvalidOperationException("Scenario not set up: the store is not open, its guide runs, or the home has no avatar.");
+    }
+
+    /// <summary>The longest tab filled and its rows' own fill in the next frame.</summary>
+    [Benchmark]
+    public int StoreTabFill()
+    {
+        _home.ChooseClothesPartWindow(_longestTab);
+        _host.Step(1f / 60f);
+        return MainSceneCtrl.part;
+    }
+
+    /// <summary>The home avatar dressed in its worn list: the wings, then headwear, jacket and shoes.</summary>
+    [Benchmark]
+    public void Dressing() => DataBaseLoad.ChangeRuleClothes(_home.rule, MainSceneCtrl.sex, MainSceneCtrl.SceneBodyOrder - 1);
 
     /// <summary>The frame that retires the room built before (its objects go at the end of a frame).</summary>
     [IterationSetup(Target = nameof(RoomBuild))]

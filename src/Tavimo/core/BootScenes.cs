@@ -66,6 +66,7 @@ public static class GameScenes
         AdTemplates.Register();
         GuideTemplates.Register();
         HomeEffects.Register();
+        JueseTemplates.Register();
         MapTemplates.Register();
         scenes.Register(Launcher.FirstScene, BootScenes.BuildLoadingScene);
         scenes.Register("Load", BootScenes.BuildLoad);

@@ -45,7 +45,7 @@ public static class DevScenes
     /// <summary>Sections of every scene with a row, after its own: the reward popup's and the rewarded ads'.</summary>
     public static readonly IReadOnlyList<(string Name, Func<JsonNode?> State)> Shared =
         [("reward", RewardState.Section), ("ads", AdState.Section), ("cashout", CashOutState.Section), ("bar", HomeEventsState.Bar),
-            ("homeevents", HomeEventsState.Section)];
+            ("homeevents", HomeEventsState.Section), ("dress", DressState.Section)];
 
     /// <summary>Popups of every scene: the shell's exit question.</summary>
     private static IEnumerable<GameObject?> Everywhere() => [EventObj.eventobj?.GetComponent<DesktopShellHost>()?.Question];

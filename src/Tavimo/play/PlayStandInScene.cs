@@ -62,8 +62,9 @@ public static class PlayStandInScene
         lineMode.GameObject.SetActive(false);
         normalLeft.GameObject.SetActive(false);
         normalRight.GameObject.SetActive(false);
-        var npcPos = GameObject.Create("NpcPos", canvas.Transform);
-        var npc = GameObject.Create("NPC", canvas.Transform).AddComponent<JueseCtrl>();
+        // Where the player's avatar stands: at the right edge, above the level's figure and clear of the board.
+        var npcPos = Ui.Rect("NpcPos", canvas.Transform, new Vector2(-100, 60), new Vector2(10, 10), new Vector2(1, 0.5f)).GameObject;
+        npcPos.Transform.LocalScale = new Vector3(36, 36, 36);
         LevelEndHud.CoinPile(canvas.Transform);
         var (figure, alarm, idle) = LevelFigure(canvas.Transform);
         CollectablesBuilder.PlayActor(canvas.Transform);
@@ -107,7 +108,7 @@ public static class PlayStandInScene
             (gc.UI, gc.step, gc.LineMode_btn) = (top.Transform.Find("Step")!.GameObject, steps, lineMode);
             (gc.NormalMode_btn_l, gc.NormalMode_btn_r, gc.NoSelect, gc.fuhao) = (normalLeft.GameObject, normalRight.GameObject, boardBlocker, alarm);
             (gc.SoapAndStar, gc.Loading) = (soapAndStar, loading);
-            (gc.NpcPos, gc.NPC) = (npcPos, npc);
+            gc.NpcPos = npcPos;
             if (Supporter.sp != null) Supporter.sp.fuhao = idle;
             PlayLevelHud.Build(canvas.Transform, timer, gc);
             LevelEndHud.CollectedAmount();

@@ -42,15 +42,21 @@ public sealed partial class DataBaseLoad
         LoadIllegalcharacters();
     }
 
-    /// <summary>Loads the three level-map bundles; a bundle that fails to load is logged and stays unset.</summary>
+    /// <summary>Loads the three level-map bundles and the avatar bundle; a bundle that fails to load is logged and stays unset.</summary>
     public static IEnumerator LoadMapBundles()
     {
         var map = ContentBundle.LoadBuiltInAsync(InstalledBundles.Map.Target);
         var jiuba = ContentBundle.LoadBuiltInAsync(InstalledBundles.JiubaMaps.Target);
         var pintu = ContentBundle.LoadBuiltInAsync(InstalledBundles.PintuMaps.Target);
+        var juese = Hub.jueseAB.IsAlive() ? null : ContentBundle.LoadBuiltInAsync(InstalledBundles.Juese.Target);
         yield return map;
         yield return jiuba;
         yield return pintu;
+        if (juese != null)
+        {
+            yield return juese;
+            Hub.jueseAB = juese.Bundle;
+        }
         Hub.mapAB = map.Bundle;
         Hub.jiubamapAB = jiuba.Bundle;
         Hub.pintumapAB = pintu.Bundle;

@@ -102,10 +102,16 @@ public sealed class Skeleton
             Log.Warning($"Skeleton '{Data.Name}' has no skin '{name}'.");
             return false;
         }
+        SetSkin(skin);
+        return true;
+    }
+
+    /// <summary>Switches to a skin object of its own (one made or filled in code); slots showing an attachment take its one of the same name.</summary>
+    public void SetSkin(SkeletonSkin skin)
+    {
         Skin = skin;
         foreach (var s in _slots)
             if (s.Attachment != null) s.Attachment = GetAttachment(s.Data.Index, s.Attachment.Name) ?? s.Attachment;
-        return true;
     }
 
     /// <summary>Shows the named attachment (null: none) in a slot. False when the slot or attachment is unknown.</summary>
@@ -128,13 +134,20 @@ public sealed class Skeleton
         return true;
     }
 
+    /// <summary>Bones and slots back in the setup pose.</summary>
     public void SetToSetupPose()
     {
-        foreach (var b in _bones) b.SetToSetupPose();
+        SetBonesToSetupPose();
         SetSlotsToSetupPose();
     }
 
-    private void SetSlotsToSetupPose()
+    public void SetBonesToSetupPose()
+    {
+        foreach (var b in _bones) b.SetToSetupPose();
+    }
+
+    /// <summary>Every slot's setup colour and attachment, looked up in the current skin.</summary>
+    public void SetSlotsToSetupPose()
     {
         foreach (var s in _slots) SetSlotToSetupPose(s);
     }

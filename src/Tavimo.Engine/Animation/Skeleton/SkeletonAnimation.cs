@@ -67,6 +67,7 @@ public sealed class SkeletonAnimation : Behaviour, IDrawable, IAnimationPlayer
     protected internal override void OnCloned(Component source)
     {
         ((IAnimationPlayer)this).PlayerSlot = -1;
+        (_underlay, _drawnBy) = (null, null);
         var src = (SkeletonAnimation)source;
         SkeletonData = _data;
         if (src.Skeleton?.Skin is { } skin) SetSkin(skin.Name);
@@ -80,11 +81,39 @@ public sealed class SkeletonAnimation : Behaviour, IDrawable, IAnimationPlayer
 
     public bool OverlayPass => SortKeys.For(GameObject, SortingLayer, SortingOrder).overlay;
 
+    /// <summary>
+    /// A skeleton below this one in the hierarchy that is drawn just before this one, in this one's place of the
+    /// order, and not by itself: under a canvas, where the hierarchy gives the order, it then shows behind.
+    /// </summary>
+    public SkeletonAnimation? Underlay
+    {
+        get => _underlay.AliveOrNull();
+        set
+        {
+            if (_underlay.AliveOrNull() is { } old) old._drawnBy = null;
+            _underlay = value;
+            if (value != null) value._drawnBy = this;
+        }
+    }
+
+    private SkeletonAnimation? _underlay, _drawnBy;
+
     public void Draw(DrawList list)
+    {
+        if (_drawnBy.AliveOrNull() is { Enabled: true, GameObject.ActiveInHierarchy: true }) return;
+        var (key, _) = SortKeys.For(GameObject, SortingLayer, SortingOrder);
+        if (Underlay is { Enabled: true, GameObject.ActiveInHierarchy: true } under)
+        {
+            var (own, _) = SortKeys.For(under.GameObject, under.SortingLayer, under.SortingOrder);
+            under.DrawSkeleton(list, own.CompareTo(key) < 0 ? own : key);
+        }
+        DrawSkeleton(list, key);
+    }
+
+    private void DrawSkeleton(DrawList list, SortKey key)
     {
         var skeleton = Skeleton;
         if (skeleton == null) return;
-        var (key, _) = SortKeys.For(GameObject, SortingLayer, SortingOrder);
         var toWorld = Transform.LocalToWorld;
         for (int i = 0; i < skeleton.Slots.Count; i++)
         {

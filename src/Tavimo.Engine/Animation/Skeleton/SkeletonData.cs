@@ -61,6 +61,9 @@ public sealed class SkeletonSkin(string name)
 
     public void SetAttachment(SlotData slot, SkeletonAttachment attachment) => _attachments[(slot.Index, attachment.Name)] = attachment;
 
+    /// <summary>Puts <paramref name="attachment"/> into this skin for a slot index under a name.</summary>
+    public void SetAttachment(int slot, string name, SkeletonAttachment attachment) => _attachments[(slot, name)] = attachment;
+
     public SkeletonAttachment? GetAttachment(int slot, string name) => _attachments.GetValueOrDefault((slot, name));
 
     public int Count => _attachments.Count;
@@ -132,6 +135,7 @@ public sealed class SkeletonData : Asset
     public BoneData? FindBone(string name) => _bones.Find(b => b.Name == name);
     public SlotData? FindSlot(string name) => _slots.Find(s => s.Name == name);
     public SkeletonSkin? FindSkin(string name) => _skins.Find(s => s.Name == name);
+    /// <summary>The animation of that name, or null; looked up without allocating, as idle loops ask every pass.</summary>
     public SkeletonClip? FindAnimation(string name)
     {
         foreach (var a in _animations)

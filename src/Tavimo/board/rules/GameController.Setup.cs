@@ -53,27 +53,31 @@ public partial class GameController
     }
 
     /// <summary>
-    /// The player's avatar from the character bundle, placed at <see cref="NpcPos"/> facing the board. Its skeleton
-    /// and clothes come with dress-up.
+    /// The player's avatar from the character bundle, placed at <see cref="NpcPos"/> facing the board, made ready
+    /// with its skeleton and wings and dressed 0.1 s later in the worn clothes.
     /// </summary>
     private void CreateAvatar()
     {
-        string name = MainSceneCtrl.sex == 1 ? "nanpre" : "nvpre";
-        if (DataBaseLoad.Hub.jueseAB?.LoadTemplate(name) is not { } template || NpcPos == null) return;
+        int sex = MainSceneCtrl.sex == 1 ? 1 : 2;
+        if (DataBaseLoad.Hub.jueseAB?.LoadTemplate(sex == 1 ? "nanpre" : "nvpre") is not { } template || NpcPos == null) return;
         var avatar = GameObject.Instantiate(template, NpcPos.Transform.Parent);
         avatar.Transform.LocalPosition = NpcPos.Transform.LocalPosition;
         avatar.Transform.LocalScale = NpcPos.Transform.LocalScale;
         avatar.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
-        if (avatar.GetComponent<SpriteRenderer>() is { } body) body.SortingOrder = -6;
-        if (avatar.Transform.ChildCount > 0)
+        SkeletonGraphicABReseter.InsSkeletonAnimation(avatar, sex == 1 ? "nan" : "nv");
+        NPC = avatar.GetComponent<JueseCtrl>();
+        if (NPC == null) return;
+        NPC.BodyOrder = AvatarOrder;
+        var dressed = NPC;
+        TimeMgr.Wait(0.1f, () =>
         {
-            var first = avatar.Transform.GetChild(0).GameObject;
-            if (first.GetComponent<SpriteRenderer>() is { } wings) wings.SortingOrder = -7;
-            first.SetActive(true);
-        }
-        NPC = avatar.GetComponent<JueseCtrl>() ?? avatar.AddComponent<JueseCtrl>();
+            if (dressed.IsAlive()) DataBaseLoad.ChangeRuleClothes(dressed.GameObject, sex, dressed.BodyOrder - 1);
+        });
         NPC.SetNpcState(0);
     }
+
+    /// <summary>The draw order of the level avatar's body.</summary>
+    public const int AvatarOrder = -6;
 
     /// <summary>The level start: templates, first-time gifts (also for a single auto-played run, as a new player gets them), then the board build with the loop switched off.</summary>
     protected override void Start()

@@ -47,7 +47,11 @@ public static class HomeScene
             NextRoomView.Build(hud.Transform, ctrl);
             HeartViews.Build(ctrl, top.Transform);
         }
-        if (ctrl.CanvasUI?.Transform.Find("Left") is { } left) HomeAds.Build(ctrl, left, top.Transform);
+        if (ctrl.CanvasUI?.Transform.Find("Left") is { } left)
+        {
+            HomeAds.Build(ctrl, left, top.Transform);
+            ClothesStoreView.Build(ctrl, left, top.Transform, templates.Transform);
+        }
         RoomTemplates.Build(templates.Transform, ctrl);
         TaskTemplates.Build(templates.Transform, ctrl);
         CollectTemplates.Build(templates.Transform, ctrl);

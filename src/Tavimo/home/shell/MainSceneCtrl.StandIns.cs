@@ -26,10 +26,4 @@ public sealed partial class MainSceneCtrl
     public void CheckDailyMissionHongDian() => StandIn("CheckDailyMissionHongDian");
 
     public void ShowThreeDayIcon() => StandIn("ShowThreeDayIcon");
-
-
-    // ---- Dress-up ----
-
-    /// <summary>Stand-in for the dress-up stage's avatar.</summary>
-    public void InsRule() => StandIn("InsRule");
 }

@@ -117,17 +117,17 @@ public sealed partial class MainSceneCtrl : Behaviour
         var player = HomePlayer;
         if (player.BoyClothes_Info.Length == 0)
         {
-            player.BoyClothes_Info = Prefs.GetString("BOY_CLOTHES_INFO", "0,1,2,66,-1");
-            player.GirlClothes_Info = Prefs.GetString("GIRL_CLOTHES_INFO", "3,4,5,66,-1");
-            sex = Prefs.GetInt("ClothesSex", 2);
+            player.BoyClothes_Info = Prefs.GetString(DataBaseLoad.BoyClothesKey, SaveChoice.BoyDefaultClothes);
+            player.GirlClothes_Info = Prefs.GetString(DataBaseLoad.GirlClothesKey, SaveChoice.GirlDefaultClothes);
+            sex = Prefs.GetInt(DataBaseLoad.ClothesSexKey, 2);
         }
         CheckDailyMissionHongDian();
         CheckNewMission();
         CheckNewActivityMission();
         CheckChooseRoomBtnRedPoint();
         SetSprite();
-        DataBaseLoad.Hub.boyCothes = DataBaseLoad.GetClothesSuitsInfo(player.BoyClothes_Info);
-        DataBaseLoad.Hub.girlCothes = DataBaseLoad.GetClothesSuitsInfo(player.GirlClothes_Info);
+        DataBaseLoad.Hub.boyCothes = DataBaseLoad.WornFor(1, player.BoyClothes_Info);
+        DataBaseLoad.Hub.girlCothes = DataBaseLoad.WornFor(2, player.GirlClothes_Info);
         DataBaseLoad.Hub.clothesDataList = DataBaseLoad.HaveClothesData(player.clothesData);
         InsAvatars();
         checkzhuxianchengjiu();
@@ -152,7 +152,8 @@ public sealed partial class MainSceneCtrl : Behaviour
         foreach (var avatar in (GameObject[])[boy, girl])
         {
             avatar.Name = "Rule(Clone)";
-            avatar.Transform.LocalEulerAngles = new System.Numerics.Vector3(-180, 0, 180);
+            // Turned about the vertical axis: the half turns about x and z that the avatar faces by, as this renderer draws them.
+            avatar.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 180, 0);
         }
         SkeletonGraphicABReseter.InsSkeletonAnimation(girl, "nv");
         TimeMgr.Wait(0.5f, () =>
@@ -162,6 +163,7 @@ public sealed partial class MainSceneCtrl : Behaviour
             InsRule();
             boy.AliveOrNull()?.SetActive(false);
             girl.AliveOrNull()?.SetActive(false);
+            if (ClothesGuideDue()) ClothesStoreGuide0();
         });
     }
 

@@ -1,11 +1,13 @@
+using System.Numerics;
 using Tavimo.Engine;
+using Tavimo.Engine.UI;
 
 namespace Tavimo;
 
 /// <summary>
-/// The home tutorial's controller. Until the home tutorial is built it runs no step: its flags stay false, it has
-/// no marks, its dialogue bubble (which the level panel's notices use) is whatever its owner sets, a step asked for
-/// is logged, and a booster guide shows nothing until its end marks it done.
+/// The home tutorial's controller. Until the home tutorial is built it runs none of its own steps: a step asked
+/// for is logged, and a booster guide shows nothing until its end marks it done. Other guides of the home (the
+/// clothes store's) use its mark layer, its dialogue bubble, its frames and arrows and its tips.
 /// </summary>
 public sealed class MainGuideCtrl : Behaviour
 {
@@ -21,6 +23,32 @@ public sealed class MainGuideCtrl : Behaviour
     public GameObject? AllMark, Duihua;
 
     protected override void Awake() => _guide = this;
+
+    /// <summary>The tips of the guide file "Scene_" + <paramref name="n"/>.</summary>
+    public List<SceneGuide> GetTipsInfo(int n) => new GuideTips().Load(GuideTips.ScenePrefix, n, (x, y, info) => new SceneGuide { x = x, y = y, info = info });
+
+    /// <summary>A square or round frame as a child of <paramref name="control"/>.</summary>
+    public GameObject Frame(Transform control, bool circle, Vector2 at, Vector2 size)
+    {
+        var frame = Ui.Image(circle ? "CircularMark" : "SquareMark", control, null, at, size);
+        Ui.AddConfigured<AtlasPicture>(frame.GameObject, p => (p.Atlas, p.Sprite) = ("XuXianKuang", circle ? "2" : "1"));
+        frame.Type = ImageType.Sliced;
+        return frame.GameObject;
+    }
+
+    /// <summary>An arrow pointing up or down, bobbing, as a child of <paramref name="control"/>.</summary>
+    public GameObject Arrow(Transform control, bool up, Vector2 at)
+    {
+        var arrow = Ui.Image(up ? "Arrow_U" : "Arrow_D", control, null, at, new Vector2(110, 110));
+        Ui.AddConfigured<AtlasPicture>(arrow.GameObject, p => (p.Atlas, p.Sprite) = ("MainSceneUi", "selector"));
+        if (!up) arrow.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
+        arrow.GameObject.AddComponent<ArrowObj>().AniBegin(at.X, at.Y, 1);
+        return arrow.GameObject;
+    }
+
+    /// <summary>Stand-in until the home tutorial is built: step <paramref name="step"/> of the stage-base change tutorial.</summary>
+    public void StartDiZuoUiChangeGuide(int step) =>
+        Log.Info($"MainGuideCtrl.StartDiZuoUiChangeGuide({step}): the home tutorial is not built yet");
 
     protected override void OnDestroy()
     {

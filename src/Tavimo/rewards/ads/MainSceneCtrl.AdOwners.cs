@@ -2,19 +2,10 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-// What the ad placements pay into of home features not built yet: the clothes store, the daily features and the
-// cash event. Each member logs until its feature builds it.
+// What the ad placements pay into of home features not built yet: the daily features and the cash event. Each
+// member logs until its feature builds it.
 public sealed partial class MainSceneCtrl
 {
-    /// <summary>Stand-in until the clothes store is built: the clothes ad's cool-down after its ad.</summary>
-    public void GetClothesGuanggaoReward() => Log.Info("MainSceneCtrl.GetClothesGuanggaoReward: the clothes store is not built yet");
-
-    /// <summary>Stand-in until the clothes store is built: its ad button's layout.</summary>
-    public void CheckClothesGuanggaoTime() => Log.Info("MainSceneCtrl.CheckClothesGuanggaoTime: the clothes store is not built yet");
-
-    /// <summary>Stand-in until the clothes store is built: the reward for the day's last clothes-coin ad.</summary>
-    public void RandomClothesGuanggaoReward() => Log.Info("MainSceneCtrl.RandomClothesGuanggaoReward: the clothes store is not built yet");
-
     /// <summary>Stand-in until the sign-in panel is built: the sign-in doubled by its ad.</summary>
     public void GetSignDoubleReward() => Log.Info("MainSceneCtrl.GetSignDoubleReward: the sign-in panel is not built yet");
 

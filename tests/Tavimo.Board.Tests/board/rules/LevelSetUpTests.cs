@@ -173,30 +173,28 @@ public class LevelSetUpTests
     }
 
     [Fact]
-    public void Without_a_wired_avatar_the_one_of_the_chosen_sex_comes_from_the_character_bundle()
+    public void Without_a_wired_avatar_the_one_of_the_chosen_sex_comes_from_the_character_bundle_with_its_wings()
     {
         using var host = new GameHost();
-        GameObject Template(string name)
-        {
-            var t = new GameObject(name);
-            t.AddComponent<SpriteRenderer>();
-            GameObject.Create("wings", t.Transform).SetActive(false);
-            return t;
-        }
-        DataBaseLoad.Hub.jueseAB = new MemoryBundle("juese", null, () => [Template("nanpre"), Template("nvpre")]);
+        const string figure = "bone root - 0 0\nbone body root 0 1\nslot girl_body body girl_body\nskin luomo\nattachment girl_body girl_body ellipse:4x4:#FFFFFF\nanimation daiji 1\n";
+        const string wings = "bone root - 0 0\nslot wing_l root wing_l\nskin luomo\nattachment wing_l wing_l ellipse:4x4:#FFFFFF\n";
+        JueseTemplates.Register();
+        DataBaseLoad.Hub.jueseAB = new MemoryBundle("juese", [new("nan", figure), new("nv", figure), new("chiban", wings)]);
         MainSceneCtrl.sex = 2;
         try
         {
             var stage = new GameObject("Stage");
             var anchor = GameObject.Create("NpcPos", stage.Transform);
             anchor.Transform.LocalPosition = new Vector3(-3, 1, 0);
-            anchor.Transform.LocalScale = new Vector3(2, 2, 1);
+            anchor.Transform.LocalScale = new Vector3(2, 2, 2);
             var gc = Create(g => g.NpcPos = anchor);
             var npc = gc.NPC!;
             Assert.StartsWith("nvpre", npc.Name);
-            Assert.Equal((stage.Transform, new Vector3(-3, 1, 0), new Vector3(2, 2, 1)), (npc.Transform.Parent, npc.Transform.LocalPosition, npc.Transform.LocalScale));
-            Assert.Equal((-6, 0), (npc.GetComponent<SpriteRenderer>()!.SortingOrder, npc.state));
-            Assert.True(npc.Transform.GetChild(0).GameObject.ActiveSelf);
+            Assert.Equal((stage.Transform, new Vector3(-3, 1, 0), new Vector3(2, 2, 2)), (npc.Transform.Parent, npc.Transform.LocalPosition, npc.Transform.LocalScale));
+            Assert.Equal((GameController.AvatarOrder, 0), (npc.GetComponent<SkeletonAnimation>()!.SortingOrder, npc.state));
+            host.Frame(2);
+            Assert.Equal(2, npc.sex);
+            Assert.NotNull(npc.Transform.Find(JueseCtrl.GirlBone + "/chiban")?.GetComponent<SkeletonAnimation>());
         }
         finally
         {
