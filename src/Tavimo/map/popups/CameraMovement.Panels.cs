@@ -75,13 +75,6 @@ public sealed partial class CameraMovement
     /// <summary>The gift-code input closes with its dimmer.</summary>
     public void InputCDKClose() => ShowWithDimmer(inputcdk, false);
 
-    /// <summary>The bar's confirmation closes with the dimmer and the bar panel shows again.</summary>
-    public void ConfirmChanceUIClose()
-    {
-        ShowWithDimmer(ConfirmChangeUI, false);
-        JiubaCtrl.jiuba?.Jiuba.AliveOrNull()?.SetActive(true);
-    }
-
     /// <summary>Removes every child of the container at once; a missing container is nothing to do.</summary>
     public void DestoryObj(GameObject? ga)
     {

@@ -82,15 +82,9 @@ public sealed partial class CameraMovement : IMapScreen
     public void ChengJiuRuKou() => NotBuilt(nameof(ChengJiuRuKou));
     public void Jialonglatiao(int id) => NotBuilt(nameof(Jialonglatiao));
     public void OpenLaXinPanel(float time) => NotBuilt(nameof(OpenLaXinPanel));
-    public void OpenZhuTiWuMap() => NotBuilt(nameof(OpenZhuTiWuMap));
-    public void PinTuTanChu() => NotBuilt(nameof(PinTuTanChu));
-    public void ConfirmChanceUIOpen(int type) => NotBuilt(nameof(ConfirmChanceUIOpen));
-    public void ClosePintuIncChance() => NotBuilt(nameof(ClosePintuIncChance));
     public void showDuiHuanCard(int month, int week, List<DuiHuanReward> codes) => NotBuilt(nameof(showDuiHuanCard));
     public void ShiPinQuanYiEmpty() => NotBuilt(nameof(ShiPinQuanYiEmpty));
     public void JialonglatiaoEnd() => NotBuilt(nameof(JialonglatiaoEnd));
-    public void JiubaNoChance() => NotBuilt(nameof(JiubaNoChance));
-    public void JiubaIncchanceClose() => NotBuilt(nameof(JiubaIncchanceClose));
     public void tourDogOpen(int state, int fromFetch) => NotBuilt(nameof(tourDogOpen));
     public void noRewardUIOpen() => NotBuilt(nameof(noRewardUIOpen));
 }

@@ -63,6 +63,8 @@ public static class MapSceneBuilder
             PackagePromptView.Build(top.Transform, layer!.Transform, m);
             ChainPopupViews.Build(top.Transform, m, dress);
             LevelPopupView.Build(top.Transform, m, dress);
+            ThemeHouseView.Build(top.Transform, m, dress);
+            ChanceViews.Build(top.Transform, m, dress);
             BubbleViews.Build(top.Transform, m, dress);
             LotteryView.Build(top.Transform, m, dress);
             ReturnViews.Build(m);
