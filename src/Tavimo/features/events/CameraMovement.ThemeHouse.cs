@@ -98,9 +98,8 @@ public sealed partial class CameraMovement
         if (zhuTiWuObj?.Transform.Find("Top/Image") is { } page)
         {
             DestoryObj(page.GameObject);
-            var skin = SkinRow(theme.SkinID);
-            ThemeHouseView.Page(page, ThemeName(theme, zhuTiWuIndex), skin == null ? null : PlayPopups.Art("ZhuTiWu", SkinPicture(skin.id)),
-                Passed(theme), theme.Level.Count, theme.Chance);
+            var picture = SaveFormat.TryParseInt(theme.SkinID ?? "", out int skin) ? PlayPopups.Art("ZhuTiWu", SkinPicture(skin)) : null;
+            ThemeHouseView.Page(page, ThemeName(theme, zhuTiWuIndex), picture ?? PlayPopups.Art("RoomSelect", "Room_1"), Passed(theme), theme.Level.Count, theme.Chance);
         }
         var bottom = zhuTiWuObj?.Transform.Find("Bottom");
         bool hasSkin = SkinRow(theme.SkinID) != null;

@@ -65,7 +65,7 @@ public sealed partial class DataLoader : Behaviour
     }
 
     /// <summary>
-    /// Loads the nine tables in order. A table that cannot be read is logged and stops the step with
+    /// Loads the tables in order. A table that cannot be read is logged and stops the step with
     /// <see cref="LoadingDone"/> false.
     /// </summary>
     public void LoadTables()
@@ -81,6 +81,7 @@ public sealed partial class DataLoader : Behaviour
             MyZhouChangReward = ZhouChangcig.ZhouChangRewardLoad();
             MySevenSignInfo = SevenSigncig.SevenSignLoad();
             MyData = m.MapLoad();
+            MyPintuMap = m.PintuMapLoad();
             MyFurnitureMap = FurnitureById(DataBaseLoad.Hub.MyFurnitureData);
         }
         catch (TableError e)
