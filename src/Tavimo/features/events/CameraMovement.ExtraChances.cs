@@ -53,7 +53,7 @@ public sealed partial class CameraMovement
     /// </summary>
     public void PintuNoChance()
     {
-        bool fromBoard = Shown(PintuObj);
+        bool fromBoard = Shown(Pintu);
         PintuToMap = is_pintu = false;
         if (Shown(PopUpUIObj)) PopUpUIClose(1);
         var dialog = PintuIncChance;

@@ -298,9 +298,11 @@ public sealed partial class CameraMovement
     /// Whether the skin's room is complete: 0 not, 1 complete in another look, 2 complete in this skin's look. The
     /// room's regions are walked with one running count of the pieces built; the last region decides.
     /// </summary>
-    public int CheckRoom(int SkinID)
+    public int CheckRoom(int SkinID) => RoomState(SkinRow(SkinID)?.roonid ?? 0, SkinRow(SkinID)?.skinsort);
+
+    /// <summary>Room <paramref name="room"/>: 0 not complete, 1 complete in another look than <paramref name="look"/>, 2 complete in it.</summary>
+    public static int RoomState(int room, int? look)
     {
-        int room = SkinRow(SkinID)?.roonid ?? 0;
         var built = DataLoader.player?.FurnitureGet ?? [];
         var styles = RoomStyles();
         int count = 0, result = 0;
@@ -312,7 +314,7 @@ public sealed partial class CameraMovement
             if (count >= region.furniturename.Count)
             {
                 int shown = styles != null && room >= 1 && room <= styles.Count ? styles[room - 1] : -1;
-                result = shown == SkinRow(SkinID)?.skinsort ? 2 : 1;
+                result = shown == look ? 2 : 1;
             }
         }
         return result;

@@ -75,7 +75,6 @@ public sealed partial class CameraMovement : IMapScreen
     public void TryChangeTime(int strType) => NotBuilt(nameof(TryChangeTime));
     public void JiubaOpen(ActivityObj bar) => NotBuilt(nameof(JiubaOpen));
     public void GourmetFestivalOpen(ActivityObj cate) => NotBuilt(nameof(GourmetFestivalOpen));
-    public void PintuOpen(ActivityObj pintu) => NotBuilt(nameof(PintuOpen));
     public void OneBtnJoinQQ() => NotBuilt(nameof(OneBtnJoinQQ));
     public void FocusWeiXin() => NotBuilt(nameof(FocusWeiXin));
     public void JiFenShop() => NotBuilt(nameof(JiFenShop));

@@ -65,6 +65,7 @@ public static class MapSceneBuilder
             LevelPopupView.Build(top.Transform, m, dress);
             ThemeHouseView.Build(top.Transform, m, dress);
             ChanceViews.Build(top.Transform, m, dress);
+            JigsawViews.Build(top.Transform, m, dress);
             BubbleViews.Build(top.Transform, m, dress);
             LotteryView.Build(top.Transform, m, dress);
             ReturnViews.Build(m);
