@@ -84,6 +84,4 @@ public sealed partial class CameraMovement : IMapScreen
     public void showDuiHuanCard(int month, int week, List<DuiHuanReward> codes) => NotBuilt(nameof(showDuiHuanCard));
     public void ShiPinQuanYiEmpty() => NotBuilt(nameof(ShiPinQuanYiEmpty));
     public void JialonglatiaoEnd() => NotBuilt(nameof(JialonglatiaoEnd));
-    public void tourDogOpen(int state, int fromFetch) => NotBuilt(nameof(tourDogOpen));
-    public void noRewardUIOpen() => NotBuilt(nameof(noRewardUIOpen));
 }

@@ -66,6 +66,7 @@ public static class MapSceneBuilder
             ThemeHouseView.Build(top.Transform, m, dress);
             ChanceViews.Build(top.Transform, m, dress);
             JigsawViews.Build(top.Transform, m, dress);
+            PetTourViews.Build(top.Transform, m, dress);
             BubbleViews.Build(top.Transform, m, dress);
             LotteryView.Build(top.Transform, m, dress);
             ReturnViews.Build(m);

@@ -56,6 +56,7 @@ public static class ActivityCentreView
     {
         "Prefabs/HuoDongButtonPrefab" => Tab(root),
         "Prefabs/huodonguiprefab01" => ChallengePage(root),
+        "Prefabs/huodonguiprefab07" => PetTourViews.TabPage(root),
         "Prefabs/huodonguiprefab09" => JigsawViews.TabPage(root),
         _ => root,
     };
