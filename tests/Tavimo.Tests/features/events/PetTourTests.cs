@@ -3,6 +3,7 @@ using Tavimo.Engine;
 using Tavimo.Engine.UI;
 using Tavimo.Profile;
 using Tavimo.Tests.map;
+using Tavimo.Tests.net;
 
 namespace Tavimo.Tests.features.events;
 
@@ -109,6 +110,49 @@ public class PetTourTests
         Assert.True(map.norewardui!.ActiveSelf);
         map.norewardui.Transform.Find("Button")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
         Assert.False(map.norewardui.ActiveSelf);
+        Reset();
+    }
+
+    [Fact]
+    public void Against_the_server_the_dog_goes_comes_back_after_its_minute_and_its_reward_is_paid_once()
+    {
+        using var server = new GameServer(DateTimeOffset.FromUnixTimeSeconds(Protocal.ConvertDateTimeToLong(MapWorld.Start)));
+        using var world = new MapWorld(new Player { Unlocklevel = 45, energy = 25, energy_limit = 25, soap = 500 }, before: () =>
+        {
+            MapTemplates.Register();
+            DataBaseLoad.Hub.player = DataLoader.player!;
+            Protocal.State.URL = server.Root + "/game/";
+            Protocal.State.SetValueURL();
+        });
+        var map = world.Map;
+        map.SetSprite();
+        var host = world.Game.Host;
+        Protocal.LoginToGS();
+        server.RunUntil(host, () => DataBaseLoad.Hub.Islogin && DataBaseLoad.Hub.ActivityList.Any(a => a.ActivityType == 6));
+        server.RunUntilQuiet(host);
+        world.Run(60);
+        map.HDUI!.SetActive(true);
+        var tour = DataBaseLoad.Hub.ActivityList.First(a => a.ActivityType == 6);
+        Button Tap(string path) => Page(map).Find(path)!.GameObject.GetComponent<Button>()!;
+        Protocal.GetActivityTourDog(tour);
+        server.RunUntil(host, () => map.huodongui!.Transform.ChildCount > 0 && Page(map).Find("Button01")!.GameObject.ActiveSelf);
+        Tap("Button01").OnClick.Invoke();
+        server.RunUntil(host, () => Page(map).Find("Button03")!.GameObject.ActiveSelf);
+        Assert.EndsWith("回归", Page(map).Find("Button03/Text")!.GameObject.GetComponent<Text>()!.Content);
+        server.Now += TimeSpan.FromSeconds(61);
+        Protocal.GetActivityTourDog(tour);
+        server.RunUntil(host, () => Page(map).Find("Button02")!.GameObject.ActiveSelf);
+        server.RunUntilQuiet(host);
+        int gold = world.Player.soap;
+        map.HDUI.SetActive(true);
+        Tap("Button02").OnClick.Invoke();
+        server.RunUntil(host, () => map.getProp!.ActiveSelf);
+        map.CloseGetProp();
+        world.Run(120);
+        server.RunUntilQuiet(host);
+        Assert.Single(server.At("/game/activitytravel"), e => e.Fields.Any(f => f.Key == "datatype" && f.Value == "3"));
+        Assert.Equal(gold + 200, world.Player.soap);
+        (DataBaseLoad.Hub.Islogin, DataBaseLoad.Hub.player) = (false, new Player());
         Reset();
     }
 }
