@@ -80,7 +80,6 @@ public sealed partial class CameraMovement : IMapScreen
     public void JiFenShop() => NotBuilt(nameof(JiFenShop));
     public void ChengJiuRuKou() => NotBuilt(nameof(ChengJiuRuKou));
     public void Jialonglatiao(int id) => NotBuilt(nameof(Jialonglatiao));
-    public void OpenLaXinPanel(float time) => NotBuilt(nameof(OpenLaXinPanel));
     public void showDuiHuanCard(int month, int week, List<DuiHuanReward> codes) => NotBuilt(nameof(showDuiHuanCard));
     public void ShiPinQuanYiEmpty() => NotBuilt(nameof(ShiPinQuanYiEmpty));
     public void JialonglatiaoEnd() => NotBuilt(nameof(JialonglatiaoEnd));

@@ -67,6 +67,7 @@ public static class MapSceneBuilder
             ChanceViews.Build(top.Transform, m, dress);
             JigsawViews.Build(top.Transform, m, dress);
             PetTourViews.Build(top.Transform, m, dress);
+            InviteViews.Build(top.Transform, m, dress);
             BubbleViews.Build(top.Transform, m, dress);
             LotteryView.Build(top.Transform, m, dress);
             ReturnViews.Build(m);
