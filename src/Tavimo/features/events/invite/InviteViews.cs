@@ -71,6 +71,8 @@ public static class InviteViews
         Ui.Press(doing, () => { });
         ButtonClips.AddTo(doing.GameObject);
         Ui.Label("Text", doing.Transform, "领取", 36, new Vector2(0, 3), new Vector2(190, 70), Color.White);
+        // A friend whose reward is not due yet shows neither.
+        doing.GameObject.SetActive(false);
         var done = Ui.Image("done", slot, null, new Vector2(0, -100), new Vector2(190, 76), new Color(0.75f, 0.75f, 0.78f, 1));
         Ui.Label("Text", done.Transform, "已领取", 34, new Vector2(0, 3), new Vector2(190, 70), Color.White);
         done.GameObject.SetActive(false);
