@@ -73,14 +73,7 @@ public sealed partial class CameraMovement : IMapScreen
 
     public void CheckChengJu() => NotBuilt(nameof(CheckChengJu));
     public void TryChangeTime(int strType) => NotBuilt(nameof(TryChangeTime));
-    public void JiubaOpen(ActivityObj bar) => NotBuilt(nameof(JiubaOpen));
     public void GourmetFestivalOpen(ActivityObj cate) => NotBuilt(nameof(GourmetFestivalOpen));
-    public void OneBtnJoinQQ() => NotBuilt(nameof(OneBtnJoinQQ));
-    public void FocusWeiXin() => NotBuilt(nameof(FocusWeiXin));
-    public void JiFenShop() => NotBuilt(nameof(JiFenShop));
-    public void ChengJiuRuKou() => NotBuilt(nameof(ChengJiuRuKou));
-    public void Jialonglatiao(int id) => NotBuilt(nameof(Jialonglatiao));
     public void showDuiHuanCard(int month, int week, List<DuiHuanReward> codes) => NotBuilt(nameof(showDuiHuanCard));
     public void ShiPinQuanYiEmpty() => NotBuilt(nameof(ShiPinQuanYiEmpty));
-    public void JialonglatiaoEnd() => NotBuilt(nameof(JialonglatiaoEnd));
 }
