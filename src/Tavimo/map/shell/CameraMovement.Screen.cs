@@ -73,7 +73,6 @@ public sealed partial class CameraMovement : IMapScreen
 
     public void CheckChengJu() => NotBuilt(nameof(CheckChengJu));
     public void TryChangeTime(int strType) => NotBuilt(nameof(TryChangeTime));
-    public void GourmetFestivalOpen(ActivityObj cate) => NotBuilt(nameof(GourmetFestivalOpen));
     public void showDuiHuanCard(int month, int week, List<DuiHuanReward> codes) => NotBuilt(nameof(showDuiHuanCard));
     public void ShiPinQuanYiEmpty() => NotBuilt(nameof(ShiPinQuanYiEmpty));
 }

@@ -121,4 +121,27 @@ public class EntryTabTests
         (DataBaseLoad.Hub.Islogin, DataBaseLoad.Hub.player) = (false, new Player());
         ActivityCentreTests.Reset();
     }
+
+    [Theory]
+    // unlocked level, festival running → notice, popup shown half a second later
+    [InlineData(39, true, "通过39关的玩家才可参与呦！", false)]
+    [InlineData(40, false, "活动未开放", false)]
+    [InlineData(40, true, "", true)]
+    public void The_festival_tab_opens_the_festival_from_level_40_while_it_runs(int unlocked, bool running, string notice, bool popup)
+    {
+        using var world = ActivityCentreTests.World(unlocked);
+        DataBaseLoad.Hub._Heartbeatinfo = new ActivityHeartBeat { Open = running };
+        var map = world.Map;
+        map.HDUI!.SetActive(true);
+        map.GourmetFestivalOpen(new ActivityObj { ActivityType = 7, Description = "" });
+        Assert.Equal(CameraMovement.FestivalTabAt, Page(map).LocalPosition);
+        Page(map).Find("Button")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal(notice, Notice(map));
+        world.Run(20);
+        Assert.False(map.GourmetFestivalTanChuUI!.ActiveSelf);
+        world.Run(20);
+        Assert.Equal(popup, map.GourmetFestivalTanChuUI.ActiveSelf);
+        DataBaseLoad.Hub._Heartbeatinfo = new ActivityHeartBeat();
+        ActivityCentreTests.Reset();
+    }
 }

@@ -61,6 +61,7 @@ public static class ActivityCentreView
         "Prefabs/huodonguiprefab12" => EntryTabViews.Entrance(root, "积分商城上新啦，快用积分兑换心仪的好礼吧！", "去兑换"),
         "Prefabs/huodonguiprefab13" => EntryTabViews.Entrance(root, "房间越漂亮，收益越多，快去看看房间收益吧！", "去看看"),
         "Prefabs/huodonguiprefab07" => PetTourViews.TabPage(root),
+        "Prefabs/huodonguiprefab08" => EntryTabViews.Entrance(root, "美食节开张啦！闯关累计步数，吃遍十道美食领大奖！", null),
         "Prefabs/huodonguiprefab09" => JigsawViews.TabPage(root),
         _ => root,
     };
