@@ -46,7 +46,7 @@ public sealed partial class CameraMovement : IMapScreen
     void IMapScreen.OpenChouJiangPanel(float time) => OpenChouJiangPanel(time);
     void IMapScreen.ComeBackOpen(int index) => ComeBackOpen(index);
     void IMapScreen.OpenZhuTiWu(int index) => OpenZhuTiWu(index);
-    void IMapScreen.DuiHuanCardOpen() => DuiHuanCardOpen(0);
+    void IMapScreen.DuiHuanCardOpen() => DuiHuanCardOpen();
 
     /// <summary>The month-card gift, by the map's table.</summary>
     public void SendMonthCardDailyTaskReword(string reward) => Protocal.CompleteMonthCardGift(reward, RewardTable.Map);
@@ -73,6 +73,4 @@ public sealed partial class CameraMovement : IMapScreen
 
     public void CheckChengJu() => NotBuilt(nameof(CheckChengJu));
     public void TryChangeTime(int strType) => NotBuilt(nameof(TryChangeTime));
-    public void showDuiHuanCard(int month, int week, List<DuiHuanReward> codes) => NotBuilt(nameof(showDuiHuanCard));
-    public void ShiPinQuanYiEmpty() => NotBuilt(nameof(ShiPinQuanYiEmpty));
 }

@@ -68,6 +68,7 @@ public static class MapSceneBuilder
             JigsawViews.Build(top.Transform, m, dress);
             PetTourViews.Build(top.Transform, m, dress);
             InviteViews.Build(top.Transform, m, dress);
+            VideoCardViews.Build(top.Transform, m, dress);
             BubbleViews.Build(top.Transform, m, dress);
             LotteryView.Build(top.Transform, m, dress);
             ReturnViews.Build(m);
