@@ -72,8 +72,12 @@ public sealed partial class CameraMovement
         ChannelAds.ShowAd("guanbi3");
     }
 
-    /// <summary>The gift-code input closes with its dimmer.</summary>
-    public void InputCDKClose() => ShowWithDimmer(inputcdk, false);
+    /// <summary>The gift-code input closes with its dimmer; a code still waiting is dropped.</summary>
+    public void InputCDKClose()
+    {
+        cdkclick = false;
+        ShowWithDimmer(inputcdk, false);
+    }
 
     /// <summary>Removes every child of the container at once; a missing container is nothing to do.</summary>
     public void DestoryObj(GameObject? ga)

@@ -69,6 +69,7 @@ public static class MapSceneBuilder
             PetTourViews.Build(top.Transform, m, dress);
             InviteViews.Build(top.Transform, m, dress);
             VideoCardViews.Build(top.Transform, m, dress);
+            GiftCodeViews.Build(top.Transform, m, dress);
             BubbleViews.Build(top.Transform, m, dress);
             LotteryView.Build(top.Transform, m, dress);
             ReturnViews.Build(m);
