@@ -70,6 +70,7 @@ public static class MapSceneBuilder
             InviteViews.Build(top.Transform, m, dress);
             VideoCardViews.Build(top.Transform, m, dress);
             GiftCodeViews.Build(top.Transform, m, dress);
+            QuestionViews.Build(top.Transform, m, dress);
             BubbleViews.Build(top.Transform, m, dress);
             LotteryView.Build(top.Transform, m, dress);
             ReturnViews.Build(m);
