@@ -56,6 +56,7 @@ public static class ActivityCentreView
     {
         "Prefabs/HuoDongButtonPrefab" => Tab(root),
         "Prefabs/huodonguiprefab01" => ChallengePage(root),
+        "Prefabs/huodonguiprefab04" => EntryTabViews.Entrance(root, "花几分钟填写问卷，说说你对游戏的想法，提交即可领取奖励！", null),
         "Prefabs/huodonguiprefab05" => EntryTabViews.Entrance(root, "加入官方玩家群，和小伙伴一起交流装扮心得，还有群福利哦！", "一键加群"),
         "Prefabs/huodonguiprefab06" => EntryTabViews.Entrance(root, "关注官方公众号，第一时间获取活动消息和专属福利！", null),
         "Prefabs/huodonguiprefab12" => EntryTabViews.Entrance(root, "积分商城上新啦，快用积分兑换心仪的好礼吧！", "去兑换"),
