@@ -43,7 +43,7 @@ public class DataLoaderTests
         Assert.Empty(DataLoader.MyTaskData);
         Assert.Empty(DataLoader.MyTaskDataMap);
         Assert.Empty(DataLoader.MyJiubaMap);
-        Assert.Empty(DataLoader.MyPintuMap);
+        Assert.Equal(Tables.LineCount(texts["PintuMap"]), DataLoader.MyPintuMap.Count);
     }
 
     [Fact]

@@ -94,7 +94,7 @@ public class GiftCodeTests
         server.RunUntilQuiet(host);
         Assert.Single(server.At("/game/checkcdk"));
         Assert.Equal(gold + 500, world.Player.soap);
-        (DataBaseLoad.Hub.Islogin, DataBaseLoad.Hub.player) = (false, new Player());
+        (DataBaseLoad.Hub.Islogin, DataBaseLoad.Hub.player, Protocal.CdkFromMap) = (false, new Player(), false);
         ActivityCentreTests.Reset();
     }
 }
