@@ -34,6 +34,8 @@ public class JigsawTests
         (hub._wuinfo, hub.ZhuTiWuing, hub.MyRoomSkinInfo, hub._Pintureward) = ([], null, [], null);
         DataLoader.MyPintuMap = [];
         CameraMovement.PintuCanReward = false;
+        // A theme level shown in the level view leaves its way back to the theme house set.
+        CameraMovement.PintuToMap = false;
         ActivityCentreTests.Reset();
     }
 

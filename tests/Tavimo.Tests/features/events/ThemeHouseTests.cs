@@ -36,6 +36,8 @@ public class ThemeHouseTests
         (hub._wuinfo, hub.ZhuTiWuing, hub.MyRoomSkinInfo, hub.MySceneData) = ([], null, [], []);
         (DataLoader.MyPintuMap, DataLoader.MyRegionData) = ([], []);
         CameraMovement.zhuTiWuIndex = 0;
+        // A theme level shown in the level view leaves its way back to the theme house set.
+        CameraMovement.PintuToMap = false;
         ActivityCentreTests.Reset();
     }
 
