@@ -14,6 +14,7 @@ public static class DailyPanelsState
         section["mail"] = Mail(map);
         section["friends"] = Friends(map);
         section["eventPage"] = EventPage(map);
+        section["income"] = Income(map);
     }
 
     private static readonly string[] RowStates = ["doing", "finish", "done"];
@@ -68,6 +69,27 @@ public static class DailyPanelsState
         foreach (var tile in map.SevenDays)
             tiles.Add(SignInView.States.FirstOrDefault(s => tile?.Transform.Find(s)?.GameObject.ActiveSelf == true));
         return new JsonObject { ["tiles"] = tiles, ["day7Cells"] = map.Day7Prop };
+    }
+
+    private static JsonNode? Income(CameraMovement map)
+    {
+        if (map.chengJiuObj?.Transform.Find("top/content") is not { ChildCount: > 0 } list) return null;
+        var rows = new JsonArray();
+        for (int i = 0; i < list.ChildCount; i++)
+        {
+            var bk = list.GetChild(i).Find("bk");
+            bool Shows(string path) => bk?.Find(path)?.GameObject.ActiveSelf == true;
+            string state = Shows("lock") ? "locked" : Shows("JIndu") ? "current" : "achieved";
+            JsonNode? income = Shows("jiangli_F") || Shows("jiangli_T")
+                ? new JsonObject
+                {
+                    ["index"] = DataBaseLoad.Hub.ShouCaiObjlist?.LastOrDefault(e => e.roomID == DataLoader.MyRegionData.FirstOrDefault(r => r.Name == list.GetChild(i).GameObject.Name)?.roomId)?.jiangliIndex,
+                    ["due"] = Shows("jiangli_T"), ["time"] = Shows("time") ? TextAt(bk, "time") : null, ["claimNow"] = Shows("GGlingqu"),
+                }
+                : null;
+            rows.Add(new JsonObject { ["name"] = list.GetChild(i).GameObject.Name, ["state"] = state, ["percent"] = TextAt(bk, "JIndu/baifenbi"), ["income"] = income });
+        }
+        return new JsonObject { ["rows"] = rows };
     }
 
     internal static string? TextAt(Transform? root, string path) => root?.Find(path)?.GameObject.GetComponent<Text>()?.Content;

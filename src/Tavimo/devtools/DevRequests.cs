@@ -52,7 +52,7 @@ public static class DevRequests
         // Heartbeat and the fourteen-day sign.
         ["GetActivityheartbeatReward"] = Number("level", Protocal.GetActivityheartbeatReward),
         ["UploadActivityheartbeat"] = Number("level", Protocal.UploadActivityheartbeat),
-        ["GetActivitySign"] = Plain(Protocal.GetActivitySign),
+        ["GetActivitySign"] = Plain(() => Protocal.GetActivitySign()),
         // Pet tour.
         ["TourDogGet"] = Event(Protocal.TourDogGet),
         ["SendActivityTourDogGoTime"] = Plain(Protocal.SendActivityTourDogGoTime),
@@ -69,7 +69,7 @@ public static class DevRequests
         // Invitation and the sign-in event.
         ["GetActivityLaXinJiangLi"] = new("event-id type friend-id", a => Protocal.GetActivityLaXinJiangLi(a.Int(0), a.Int(1), a.Text(2))),
         ["GetAllActivityLeiJiReward"] = Number("event-id", Protocal.GetAllActivityLeiJiReward),
-        ["ActivitySignin"] = Event(Protocal.ActivitySignin),
+        ["ActivitySignin"] = Event(act => Protocal.ActivitySignin(act)),
         // Returning player.
         ["GetActivityReturn"] = Plain(Protocal.GetActivityReturn),
         ["UploadReturnSign"] = new("reward-id day", a => Protocal.UploadReturnSign(a.Whole(0), a.Whole(1))),

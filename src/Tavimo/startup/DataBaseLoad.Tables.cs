@@ -101,6 +101,7 @@ public sealed partial class DataBaseLoad
             Hub.MyADClothesCoinConfig = ADClothesCoincig.ADClothesCoinLoad();
             Hub.MySaijiRenwuInfo = SaijiRenwucig.SaijiRenwuLoad();
             Hub.MyZhuXianJinDuData = ZhuXianjindu.ZhuXianJinDuLoad();
+            Hub.MyShouCaiData = Shoucai.ShouCaiLoad();
         }
         catch (TableError e)
         {

@@ -98,13 +98,15 @@ public class DailyClaimTests
     }
 
     [Fact]
-    public void An_achievement_on_the_map_is_shown_counted_and_unlocks_its_room()
+    public void An_achievement_on_the_map_is_shown_counted_and_unlocks_the_room_it_was_claimed_for()
     {
         using var w = new ProfileWorld();
         var map = new RecordingScreens { updateRoomID = 3, updatejiangliIndex = 2 };
         SceneScreens.Install(map: map);
         w.Local.Achievement = 4;
-        Protocal.State._Reward = new RewardConfig { Reward = [50, 0, 0, 0, 0, 0, 0, 0, 0] };
+        Protocal.UploadAchievement("1001_50", "书房", new RewardConfig { Reward = [50, 0, 0, 0, 0, 0, 0, 0, 0] });
+        // A tap on another room's claim before the reply moves the map's pending room and index.
+        (map.updateRoomID, map.updatejiangliIndex) = (5, 7);
 
         Protocal.OnUploadAchievement(Error(0));
 

@@ -68,6 +68,7 @@ internal sealed class RecordingScreens : IHomeScreen, IMapScreen
     public void GetRewardAni(string data) => Call(nameof(GetRewardAni), data);
     public void CheckStarState() => Call(nameof(CheckStarState));
     public void CheckChengJu() => Call(nameof(CheckChengJu));
+    public void ShowVIP_Glod() => Call(nameof(ShowVIP_Glod));
     public void ShowChengJiuOpen() => Call(nameof(ShowChengJiuOpen));
     public void ChengJiuJiangShuangBei() => Call(nameof(ChengJiuJiangShuangBei));
     public void TryChangeTime(int strType) => Call(nameof(TryChangeTime), strType);

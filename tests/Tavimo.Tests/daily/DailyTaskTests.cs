@@ -58,4 +58,24 @@ public class DailyTaskTests
         }
         finally { DataLoader.MyRewardData = new(); }
     }
+
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, false)]
+    public void The_month_card_gold_icon_shows_while_due_and_its_confirmed_gold_is_paid_once(int lastClaimDays, bool due)
+    {
+        using var world = new MapWorld(new Player { Unlocklevel = 12, soap = 500 });
+        DataLoader._monthcardinfo = new MonthCardObj(true, MapWorld.Start.Date.AddDays(lastClaimDays), MapWorld.Start.AddDays(20), default);
+        try
+        {
+            world.Map.ShowVIP_Glod();
+            Assert.Equal(due, world.Map.VIP_Gold!.ActiveSelf);
+            Assert.Same(world.Map.LibaoIcon!.Transform, world.Map.VIP_Gold.Transform.Parent);
+            world.Map.SendMonthCardDailyTaskReword("1001_300");
+            Assert.Equal((800, false, MapWorld.Start.Date), (world.Player.soap, world.Map.VIP_Gold.ActiveSelf, DataLoader._monthcardinfo.LastLoginTime));
+            world.Map.ShowVIP_Glod();
+            Assert.False(world.Map.VIP_Gold.ActiveSelf);
+        }
+        finally { DataLoader._monthcardinfo = null; }
+    }
 }

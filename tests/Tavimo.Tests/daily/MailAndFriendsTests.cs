@@ -182,4 +182,40 @@ public class FriendsServerTests
             DataBaseLoad.Hub.ReadMail.Clear();
         }
     }
+
+    [Fact]
+    public void A_message_s_detail_asks_its_question_and_its_answer_closes_it_and_reloads_the_messages()
+    {
+        using var world = new MapWorld(new Player { Unlocklevel = 25, energy = 20, energy_limit = 25, soap = 500 });
+        using var server = new net.GameServer();
+        var secrets = Secrets.Store;
+        Secrets.Store = new MemorySecretStore();
+        Secrets.Store.Set(Protocal.TokenKey, server.IssueToken("friendly"));
+        var map = world.Map;
+        DataBaseLoad.Hub.IsNet = true;
+        try
+        {
+            map.SocialBtnOpen();
+            map.FriendTab(2);
+            var messages = map.FriendMessageContent!.Transform.Find("View/FirendContent")!;
+            server.RunUntil(world.Game.Host, () => messages.ChildCount > 0);
+            var asked = map.Friends!.MessageRows.First(m => m.type != 2);
+            messages.Find(asked.id)!.Find("Button/Button02")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+            Assert.False(map.MessagContent!.ActiveSelf);
+            world.Run(15);
+            var back = map.MessagContent.Transform.Find("MassageBack")!;
+            Assert.Equal((true, false, true, false), (map.MessagContent.ActiveSelf, map.Friend!.ActiveSelf, back.Find("btngroup02")!.GameObject.ActiveSelf, back.Find("btngroup")!.GameObject.ActiveSelf));
+            Assert.EndsWith(CameraMovement.MessageQuestion(asked.type), back.Find("content")!.GameObject.GetComponent<Text>()!.Content);
+            Assert.Equal(asked.type == 3 ? 1 : 0, back.Find("propgroup")!.ChildCount);
+
+            back.Find("btngroup02/Agree")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+            server.RunUntil(world.Game.Host, () => !map.MessagContent.ActiveSelf);
+            Assert.True(map.Friend.ActiveSelf);
+        }
+        finally
+        {
+            Secrets.Store = secrets;
+            DataBaseLoad.Hub.IsNet = false;
+        }
+    }
 }

@@ -86,6 +86,44 @@ public class SignInEventTests
         finally { Reset(); }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_claim_the_server_refuses_shows_the_day_unclaimed_again(bool fourteen)
+    {
+        using var world = World();
+        using var server = new net.GameServer();
+        var secrets = Secrets.Store;
+        Secrets.Store = new MemorySecretStore();
+        Secrets.Store.Set(Protocal.TokenKey, server.IssueToken("refused"));
+        server.Register(fourteen ? "sign" : "activitysign", _ => new System.Text.Json.Nodes.JsonObject { ["Error"] = 99 });
+        var map = world.Map;
+        map.dt = Now;
+        var act = Event(["1001_100", "1001_200"], 0, Never);
+        try
+        {
+            map.HDUI!.SetActive(true);
+            if (fourteen)
+            {
+                Protocal.State.fsignin = new FourteenSignIn { days = 2, SigningDay = 0, LastSigntime = Never };
+                Protocal.State.FourteenDic = [Props("1001_100"), Props("1001_200")];
+                map.FourteenSignIn(Protocal.State.fsignin);
+            }
+            else map.SignInActivity(act);
+            Rows(map).Find("Day1/getbtn")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+            int Signed() => fourteen ? Protocal.State.fsignin.SigningDay : Protocal.State.signinList[0].SigningDay;
+            Assert.Equal(1, Signed());
+            server.RunUntil(world.Game.Host, () => Signed() == 0);
+            Assert.Equal((Never, "Day1:claim Day2:wait1"), (fourteen ? Protocal.State.fsignin.LastSigntime : Protocal.State.signinList[0].LastSigntime, Page(map)));
+            Assert.Equal(500, world.Player.soap);
+        }
+        finally
+        {
+            Secrets.Store = secrets;
+            Reset();
+        }
+    }
+
     [Fact]
     public void A_day_of_hearts_with_full_hearts_asks_first_and_only_yes_claims()
     {

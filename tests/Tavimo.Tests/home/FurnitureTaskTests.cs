@@ -122,7 +122,6 @@ public class FurnitureTaskTests
     {
         using var rig = new HomeRig(seed: p => p.Unlocklevel = 3);
         var home = rig.Home;
-        using var log = new LogCapture();
         home.FinishFurnitureMission(2, 1, 20);
         Pay(home);
         rig.Wait(3f);
@@ -131,7 +130,7 @@ public class FurnitureTaskTests
         Assert.Equal([1], p.FurnitureSkinConfig);
         Assert.Equal([3], p.FurnitureSkinGet);
         Assert.Equal("2", Prefs.GetString("TASKDONEDATA"));
-        Assert.Contains(log.Lines, l => l.Contains("FinishdailyTaskMission(4, 1)"));
+        Assert.Equal(1, Prefs.GetInt("dailyTask_4"));
         Assert.False(home.FurnitureTriggerList.Single(m => m.Name == "2").Transform.Find("finish")!.GameObject.ActiveSelf);
         var frame = home.MissionFlow!.kuang!;
         Assert.Equal(["1", "ADS", "ADS", "duihao"], frame.Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.Name));

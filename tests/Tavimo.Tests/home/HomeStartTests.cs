@@ -23,10 +23,12 @@ public class HomeStartTests
         Prefs.SetInt("isplay", 1);
         Prefs.SetInt("JiFenTanChu", 0);
         Prefs.SetInt("TongGuanNum", 3);
+        Prefs.SetInt("daily_point_day", 5);
+        Prefs.SetInt("daily_point_week", 5);
         using var log = new LogCapture();
         new DataLoader().DailyReset(DateTime.Parse(today, System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(daily ? (0, 1, 0) : (1, 0, 3), (Prefs.GetInt("isplay"), Prefs.GetInt("JiFenTanChu"), Prefs.GetInt("TongGuanNum")));
-        Assert.Equal(weekly, log.Lines.Any(l => l.Contains("ForWeek")));
+        Assert.Equal((daily ? 0 : 5, weekly ? 0 : 5), (Prefs.GetInt("daily_point_day"), Prefs.GetInt("daily_point_week")));
         Assert.Equal(last == "1/1/2024", log.Errors.Any(l => l.Contains("LoginTime")));
     }
 

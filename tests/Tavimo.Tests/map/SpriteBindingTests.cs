@@ -42,7 +42,7 @@ public class SpriteBindingTests
         Assert.Equal(["j3f", "j3", "n3L", "n3F", "n3D"], new[] { "Empty", "Full", "Count/L", "Count/F", "Count/D" }.Select(p => Picture(bar, "Jiu3/" + p, renderer: true)));
         Assert.Equal(("Group 11", "Group 11"), (Picture(bar, "Button"), Picture(bar, "Button/Close", renderer: true)));
         Assert.Equal(("shop1_0006_Layer-762", "duihuanzhou", "Layer 1252"), (map.propsp[0]!.Name, map.propsp[11]!.Name, map.DaoJuImage[3]!.Name));
-        Assert.Equal(("shopLayer 1777-1", "36"), (map.ChengJuShouCaiJLImage[2]!.Name, map.ChengJuShouCaiJLImage[7]!.Name));
+        Assert.Equal(("shop1_0006_Layer-762", "36"), (map.ChengJuShouCaiJLImage[2]!.Name, map.ChengJuShouCaiJLImage[7]!.Name));
         Assert.Equal("Group 11", map.LSclose!.Name);
     }
 

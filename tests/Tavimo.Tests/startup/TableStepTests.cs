@@ -27,7 +27,7 @@ public class TableStepTests
         "H5GameUrl", "FurnitureSkin", "FurnitureZujian", "RoomDitu", "RoomSheJiTu", "Furniture", "ActivityScene",
         "Furniture", "ZhuangBanXiaoGuo", "ZhuangBanBuJian", "ZhuangBanTaoZhuang", "ZhuangBanKaCao", "YuzhitiWenzi",
         "UIwenzi", "PaoPao", "SuiJiDaoJu", "JinBiGuangGaoLeiJi", "ZhuXianChengJiu", "DiZuoUI",
-        "FuZhuangBiGuangGaoLeiJi", "SaijiRenwu", "ZhuXianJinDu",
+        "FuZhuangBiGuangGaoLeiJi", "SaijiRenwu", "ZhuXianJinDu", "ShouCai",
     ];
 
     [Fact]
@@ -71,6 +71,7 @@ public class TableStepTests
             ("JinBiGuangGaoLeiJi", DataBaseLoad.Hub.MyJinBiggLeiJiRewardInfo.Count), ("ZhuXianChengJiu", DataBaseLoad.Hub.MyLevelChengJiuInfo.Count),
             ("DiZuoUI", DataBaseLoad.Hub.MyDizuouiInfo.Count), ("FuZhuangBiGuangGaoLeiJi", DataBaseLoad.Hub.MyADClothesCoinConfig.Count),
             ("SaijiRenwu", DataBaseLoad.Hub.MySaijiRenwuInfo.Count), ("ZhuXianJinDu", DataBaseLoad.Hub.MyZhuXianJinDuData.Count),
+            ("ShouCai", DataBaseLoad.Hub.MyShouCaiData.Count),
         };
         foreach (var (asset, count) in counts)
         {
@@ -85,7 +86,6 @@ public class TableStepTests
         Assert.Empty(DataBaseLoad.Hub.MyAchievement);
         Assert.Empty(DataBaseLoad.Hub.MyJueseInfo);
         Assert.Empty(DataBaseLoad.Hub.MyRoomSkinInfo);
-        Assert.Empty(DataBaseLoad.Hub.MyShouCaiData);
         Assert.Empty(DataBaseLoad.Hub.MyMengxinInfo);
         Assert.Empty(DataBaseLoad.Hub.MyClassicallinesData);
         Assert.Empty(DataBaseLoad.Hub.MyTaskData);

@@ -30,7 +30,10 @@ public static class DailyViews
             map.huodongui = area.GameObject;
         }
         FriendsView.Build(top, map, dress);
+        MessageDetailView.Build(top, map, dress);
         RenameView.Build(top, map, dress);
+        IncomeView.Build(top, map, dress);
+        MonthCardIcon.Build(map, dress);
         map.Friend?.AddComponent<FriendsPanelSync>();
         var templates = Ui.Rect("DailyTemplates", top, Vector2.Zero, Vector2.One);
         templates.GameObject.SetActive(false);

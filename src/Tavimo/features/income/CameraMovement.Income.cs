@@ -8,9 +8,6 @@ public sealed partial class CameraMovement
     /// <summary>The room id whose achievement never lights the star.</summary>
     public const int StarlessRoom = 9;
 
-    /// <summary>Stand-in until the map's room-income panel is built: its rebuild.</summary>
-    public void ShowChengJiuOpen() => Log.Info("CameraMovement.ShowChengJiuOpen: the room-income panel is not built yet");
-
     /// <summary>
     /// The star counter asks for attention when the region at the player's achievement index lies outside room 9
     /// and every one of its furniture is built; otherwise it rests.

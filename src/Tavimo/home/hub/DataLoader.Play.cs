@@ -37,25 +37,4 @@ public sealed partial class DataLoader
 
     /// <summary>True exactly when the device reports network reachability.</summary>
     public static bool CheckNetwork() => CameraMovement.CheckNetwork();
-
-    /// <summary>Adds <paramref name="n"/> to old daily task <paramref name="type"/> (0 login, 1 levels, 2 challenges, 3 hearts given, 4 boosters), capped at its target, saved.</summary>
-    public static void CheckDailyTask(int type, int n)
-    {
-        if (player?.DailyTasks is not { } t || type < 0 || type > 4) return;
-        int target = type < MyDailyTasks.Count ? MyDailyTasks[type].Count : int.MaxValue;
-        int Add(int counter) => (int)Math.Min((long)counter + Math.Max(0, n), target);
-        switch (type)
-        {
-            case 0: t.is_login = Add(t.is_login); break;
-            case 1: t.PassLevel = Add(t.PassLevel); break;
-            case 2: t.CostHeart = Add(t.CostHeart); break;
-            case 3: t.GiveHeart = Add(t.GiveHeart); break;
-            case 4: t.UseProp = Add(t.UseProp); break;
-        }
-        new PlayerUtils().playerSave(player);
-    }
-
-    /// <summary>Stand-in until the activity tasks exist: adds <paramref name="n"/> to activity task <paramref name="type"/>.</summary>
-    public static void FinishdailyTaskMission(int type, int n) =>
-        Log.Info($"DataLoader.FinishdailyTaskMission({type}, {n}): the activity tasks are not built yet");
 }

@@ -48,16 +48,6 @@ public sealed partial class CameraMovement : IMapScreen
     void IMapScreen.OpenZhuTiWu(int index) => OpenZhuTiWu(index);
     void IMapScreen.DuiHuanCardOpen() => DuiHuanCardOpen();
 
-    /// <summary>The month-card gift, by the map's table.</summary>
-    public void SendMonthCardDailyTaskReword(string reward) => Protocal.CompleteMonthCardGift(reward, RewardTable.Map);
-
-    /// <summary>The room income's claim check passed: until the double-or-claim choice is built, the plain claim goes out.</summary>
-    public void ChengJiuJiangShuangBei()
-    {
-        Log.Info("CameraMovement.ChengJiuJiangShuangBei: the double-or-claim choice is not built yet; the room income is claimed plainly");
-        Protocal.UploadLingQuShouCai(updateRoomID, updatejiangliIndex);
-    }
-
     /// <summary>Hides the phone-binding panel.</summary>
     public void CloseBindingPhone() => bindingphone.AliveOrNull()?.SetActive(false);
 
@@ -68,9 +58,4 @@ public sealed partial class CameraMovement : IMapScreen
         RewardGrant.Save(player);
         Log.Info($"{source}: granted by the map's table");
     }
-
-    private static void NotBuilt(string member) => Log.Info($"CameraMovement.{member}: not built yet");
-
-    public void CheckChengJu() => NotBuilt(nameof(CheckChengJu));
-    public void TryChangeTime(int strType) => NotBuilt(nameof(TryChangeTime));
 }

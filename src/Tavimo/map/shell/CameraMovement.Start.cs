@@ -17,6 +17,8 @@ public sealed partial class CameraMovement
         CheckJiFenHongDian();
         CheckChengJuShouTips();
         CheckStarState();
+        FetchIncome();
+        ShowVIP_Glod();
         CheckSetGamePanelState();
         ShowUpdateBadge();
         RoomViewBuilder.LayRooms(this);

@@ -106,7 +106,7 @@ public static class MapSprites
 
     public static readonly Picture[] AchievementPictures =
     [
-        new("shopLayer 1777-1"), new("shopLayer 1777-1"), new("shopLayer 1777-1"), new("shop1_0008_Layer-665"), new("shop1_0008_Layer-665"),
+        new("shop1_0006_Layer-762"), new("shop1_0006_Layer-762"), new("shop1_0006_Layer-762"), new("shop1_0008_Layer-665"), new("shop1_0008_Layer-665"),
         new("shop1_0008_Layer-665"), new("35", Jewels), new("36", Jewels), new("1_0004_Layer-761"), new("Layer 1252", UI1),
         new("shop1_0000_Layer-665"), new("shop1_0002_Layer-663"),
     ];

@@ -92,13 +92,14 @@ public static partial class Protocal
     {
         if (!State.BeginClaim(AchievementClaim)) return;
         State._Reward = va;
+        (State._achievementRoom, State._achievementIndex) = SceneScreens.Map is { } map ? (map.updateRoomID, map.updatejiangliIndex) : (0, 0);
         SendClaim(AchievementClaim, State.URL_SAVE, OnUploadAchievement, () => State._Reward = new RewardConfig(), signed: true,
             ("timeStamp", TimeStamp()), ("Token", StoredToken()), ("datatype", "3"), ("Info", data), ("achievename", achievename));
     }
 
     /// <summary>
     /// On 0 with a reward row: the map shows and grants it, the achievement counts, the stage's room income is
-    /// unlocked and the record saved. Without the map the row is granted by the map's table and saved; the room
+    /// unlocked (the room and index sent with the claim) and the record saved. Without the map the row is granted by the map's table and saved; the room
     /// is asked for by the map's next catch-up check.
     /// </summary>
     public static void OnUploadAchievement(Dictionary<string, object?>? kv)
@@ -117,7 +118,7 @@ public static partial class Protocal
         }
         map.GetPropShow(reward, 5, false);
         player.Achievement = RewardGrant.Add(player.Achievement, 1);
-        UploadJieSuoShouCai(map.updateRoomID, map.updatejiangliIndex);
+        UploadJieSuoShouCai(State._achievementRoom, State._achievementIndex);
         var utils = new PlayerUtils();
         utils.playerSave(player);
         map.CheckStarState();

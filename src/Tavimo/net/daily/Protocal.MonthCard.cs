@@ -11,7 +11,7 @@ public static partial class Protocal
     /// <summary>The month card's state.</summary>
     public static void GetUserMonthCard() => Load("16", OnGetUserMonthCard);
 
-    /// <summary>On 0 the card as the server holds it ("is_getprop" 0 still makes one); in the home its icon is refreshed.</summary>
+    /// <summary>On 0 the card as the server holds it ("is_getprop" 0 still makes one); in the home or on the map its icon is refreshed.</summary>
     public static void OnGetUserMonthCard(Dictionary<string, object?>? kv)
     {
         if (!ReplyGoesOn(kv, out var code) || code != eErrorCode.eSuccess) return;
@@ -25,6 +25,7 @@ public static partial class Protocal
         var xubu = ParseServerTime(GetString("xubutime", data));
         DataLoader._monthcardinfo = new MonthCardObj(GetInt("is_getprop", data) == 1, last, end, xubu);
         if (SceneManager.ActiveSceneName == "MainScene") SceneScreens.Home?.ShowVIPIcon();
+        else SceneScreens.Map?.ShowVIP_Glod();
     }
 
     /// <summary>The daily gift (1) or the map's second claim (2); one claim at a time.</summary>

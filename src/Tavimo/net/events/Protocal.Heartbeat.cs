@@ -69,7 +69,12 @@ public static partial class Protocal
         HttpAPI.Instance?.Post(State.URL_ACTIVITYHEARTBEAT, NewRequest(("Token", StoredToken()), ("datatype", "1"), ("level", SaveFormat.Num(level))));
 
     /// <summary>Signs the fourteen-day sign-in's day, which its panel has counted already.</summary>
-    public static void GetActivitySign() => HttpAPI.Instance?.Post(State.URL_SIGN, NewRequest(("Token", StoredToken())), OnActivitySign);
+    /// <summary>Signs today in the fourteen-day event; a refusal or a failed request runs <paramref name="refused"/> once.</summary>
+    public static void GetActivitySign(Action? refused = null)
+    {
+        var (handler, failed) = UndoneUnlessSigned(OnActivitySign, refused, "fourteen-day sign");
+        HttpAPI.Instance?.Post(State.URL_SIGN, NewRequest(("Token", StoredToken())), handler, failed);
+    }
 
     /// <summary>
     /// The day signed: its reward ("Data") parsed (a repeated item adds up; a malformed one stops before any grant),

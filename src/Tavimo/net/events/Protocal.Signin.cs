@@ -64,9 +64,30 @@ public static partial class Protocal
         }
     }
 
-    /// <summary>Signs today in the sign-in event <paramref name="act"/>.</summary>
-    public static void ActivitySignin(ActivityObj act) =>
-        HttpAPI.Instance?.Post(State.URL_SIGNIN, NewRequest(("Token", StoredToken()), ("Activiid", SaveFormat.Num(act.id))), OnActivitySignin);
+    /// <summary>Signs today in the sign-in event <paramref name="act"/>; a refusal or a failed request runs <paramref name="refused"/> once.</summary>
+    public static void ActivitySignin(ActivityObj act, Action? refused = null)
+    {
+        var (handler, failed) = UndoneUnlessSigned(OnActivitySignin, refused, $"sign-in event {act.id}");
+        HttpAPI.Instance?.Post(State.URL_SIGNIN, NewRequest(("Token", StoredToken()), ("Activiid", SaveFormat.Num(act.id))), handler, failed);
+    }
+
+    /// <summary>A sign's reply handler that, before <paramref name="handler"/>, runs <paramref name="refused"/> once on a non-zero "Error" or a failure.</summary>
+    private static (Action<Dictionary<string, object?>?> Handler, Action Failed) UndoneUnlessSigned(Action<Dictionary<string, object?>?> handler, Action? refused, string what)
+    {
+        bool undone = false;
+        void Undo()
+        {
+            if (undone || refused == null) return;
+            undone = true;
+            Log.Warning($"{what}: the claim was refused or lost; the page shows the day unclaimed again");
+            refused();
+        }
+        return (kv =>
+        {
+            if (kv == null || GetErrorCode(kv) != eErrorCode.eSuccess) Undo();
+            handler(kv);
+        }, Undo);
+    }
 
     /// <summary>
     /// The day signed ("Sign"): its reward granted by the map, or here without it; a day without a reward grants

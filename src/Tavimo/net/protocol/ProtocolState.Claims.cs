@@ -14,6 +14,9 @@ public sealed partial class ProtocolState
     /// <summary>The room whose income is being collected, for the lines about its reward.</summary>
     public int _incomeRoom;
 
+    /// <summary>The room and next income index the achievement claim under way unlocks, as they stood when it was sent.</summary>
+    public int _achievementRoom, _achievementIndex;
+
     /// <summary>The mail whose claim is under way.</summary>
     public UserMail? dqmail;
 

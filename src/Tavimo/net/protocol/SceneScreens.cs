@@ -48,6 +48,7 @@ public interface IMapScreen
     void GetRewardAni(string data);
     void CheckStarState();
     void CheckChengJu();
+    void ShowVIP_Glod();
     void ShowChengJiuOpen();
     void ChengJiuJiangShuangBei();
     void TryChangeTime(int strType);

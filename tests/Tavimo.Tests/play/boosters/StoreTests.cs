@@ -27,7 +27,6 @@ public class StoreTests
     [Fact]
     public void Exactly_enough_gold_buys_the_second_offer_and_the_count_rises_after_the_popup_closes()
     {
-        using var log = new LogCapture();
         using var s = Store(1000, Row("play", 1, 400, 1, 1000, 3));
         using var analytics = new AnalyticsRecorder();
         var net = Protocal();
@@ -40,7 +39,7 @@ public class StoreTests
         var p = DataLoader.player!;
         Assert.Equal((0, 3, 1f), (p.soap, p.SingleBoom, s.Gc.PropTime));
         Assert.False(s.Timer.DaoJuBuyPanel!.ActiveSelf);
-        Assert.Contains(log.Lines, x => x.Contains("FinishdailyTaskMission(5, 1000)"));
+        Assert.Equal(1000, Prefs.GetInt("dailyTask_5"));
         Assert.Contains(analytics.Events(), x => x.Contains("消耗原因=小锤锤_3"));
         Assert.Equal(0, Prefs.GetInt(DataBaseLoad.GOLD_DATA, -1));
         Assert.True(SaveQueued(), "the purchase makes a full save");

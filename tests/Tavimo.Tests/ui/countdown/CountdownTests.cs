@@ -91,6 +91,7 @@ public class CountdownTests
         using var c = new Clocked();
         using var log = new LogCapture();
         c.Map.chengJiuObj = GameObject.CreateUI("Income", c.Rig.Root);
+        c.Map.shouCaiTips = GameObject.CreateUI("Tip", c.Rig.Root);
         var income = c.Label<ShouCiaTimeCout>(l => (l.endTime, l.isCanTimeCout) = (Start.AddSeconds(1.5), true));
         var one = c.Label<ZhuTiWuCountDown>(l => (l.endTime, l.type) = (Start.AddSeconds(1), 1));
         var three = c.Label<ZhuTiWuCountDown>(l => (l.endTime, l.type) = (Start.AddSeconds(1), 3));
@@ -100,7 +101,7 @@ public class CountdownTests
         Assert.False(one.GameObject.ActiveSelf || three.GameObject.ActiveSelf);
         Assert.False(income.isCanTimeCout);
         Assert.Equal("00:00:01 后领取", Clocked.Text(income)); // the last text stays
-        Assert.Single(log.Lines, l => l.Contains("ShowChengJiuOpen"));
+        Assert.False(c.Map.shouCaiTips.ActiveSelf); // the panel's rebuild hides the HUD tip
     }
 
     /// <summary>The frame numbers at which a counter fired, from its start.</summary>

@@ -1,6 +1,6 @@
 namespace Tavimo;
 
-/// <summary>A room's income rewards ("ShouCai"). No path of the game loads this table.</summary>
+/// <summary>A room's weights of its income's reward indexes 1, 2, … ("ShouCai"); 0 takes an index out of the draw.</summary>
 public sealed class ShouCaiConfig
 {
     public int roomID;

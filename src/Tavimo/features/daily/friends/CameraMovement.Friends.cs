@@ -315,19 +315,6 @@ public sealed partial class CameraMovement
         if (long.TryParse(m.id, out var id) && long.TryParse(m.sender, out var sender)) Protocal.ReadMessages(3, id, sender);
     }
 
-    /// <summary>A friend request is accepted, a request for hearts answered by giving one.</summary>
-    private void AnswerMessage(FriendsPanel.MessageRow m)
-    {
-        ClickSound();
-        if (!long.TryParse(m.id, out var id) || !long.TryParse(m.sender, out var sender)) return;
-        if (m.type == 1)
-        {
-            Protocal.GetFriends();
-            Protocal.ReadMessages(1, id, sender);
-        }
-        else if (m.type == 3) Protocal.ReadMessages(4, id, sender);
-    }
-
     /// <summary>Claims the gift rows in order while hearts have room; once the room is gone each further row asks first.</summary>
     public void OneKeyClaim()
     {

@@ -168,10 +168,15 @@ public sealed partial class CameraMovement
         ClickSound();
         void Claim()
         {
+            var (day, last) = (record.SigningDay, record.LastSigntime);
             record.SigningDay++;
             record.LastSigntime = dt;
             SignInActivity(act);
-            Protocal.ActivitySignin(act);
+            Protocal.ActivitySignin(act, () =>
+            {
+                (record.SigningDay, record.LastSigntime) = (day, last);
+                SignInActivity(act);
+            });
         }
         if (hearts && DataLoader.player is { } p && p.energy == p.energy_limit) HeartLimit(Claim);
         else Claim();
@@ -183,10 +188,15 @@ public sealed partial class CameraMovement
         fourteenhongdiantishi.AliveOrNull()?.SetActive(false);
         void Claim()
         {
+            var (day, last) = (va.SigningDay, va.LastSigntime);
             va.SigningDay++;
             va.LastSigntime = dt;
             FourteenSignIn(va);
-            Protocal.GetActivitySign();
+            Protocal.GetActivitySign(() =>
+            {
+                (va.SigningDay, va.LastSigntime) = (day, last);
+                FourteenSignIn(va);
+            });
         }
         if (hearts && DataLoader.player is { } p && p.energy == p.energy_limit) HeartLimit(Claim);
         else Claim();
