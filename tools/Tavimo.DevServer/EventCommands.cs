@@ -50,6 +50,7 @@ public static class EventCommands
         var f = Fixture()["fourteen"]!.AsObject();
         var data = new JsonObject { ["sign"] = HeartbeatCommands.FourteenSigned(r, player, f) };
         foreach (var key in (string[])["lastsigntime", "signendtime", "giftendtime", "questionendtime"]) data[key] = FixtureTime.Text(now, f[key]!.GetValue<string>());
+        data["is_question"] = f["is_question"]?.GetValue<int>() ?? 0;
         return new JsonObject { ["Error"] = 0, ["Data"] = new JsonArray(data) };
     }
 

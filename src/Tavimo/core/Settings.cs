@@ -27,6 +27,9 @@ public static class Settings
     /// <summary>The page shared to chat friends: the publisher's web host followed by "/html/share/".</summary>
     public const string ShareBase = "TAVIMO_SHARE_BASE";
 
+    /// <summary>The host of the invitation page: an https address, or http on this machine.</summary>
+    public const string InviteBase = "TAVIMO_INVITE_BASE";
+
     /// <summary>The publisher's user API: an address whose path ends in "/user/"; empty, no code is asked.</summary>
     public const string VandrelUrl = "VANDRELURL";
 

@@ -209,7 +209,8 @@ public class ActivityTests
         var f = Protocal.State.fsignin;
         Assert.Equal(("七日\n奖励", 8, 3, Activity.type.type02, new DateTime(1900, 1, 1)), (f.name, f.SigningDay, f.id, f.Type, f.LastSigntime));
         Assert.Same(f, Assert.Single(DataLoader.AllActivity));
-        Assert.Equal((new DateTime(2024, 1, 10), new DateTime(2024, 1, 11), new DateTime(2024, 1, 12), 1),
+        // Without "is_question" the questionnaire counts as unanswered.
+        Assert.Equal((new DateTime(2024, 1, 10), new DateTime(2024, 1, 11), new DateTime(2024, 1, 12), 0),
             (DataLoader.Signendtime, DataLoader.Giftendtime, DataLoader.Questionendtime, DataLoader.isquestion));
         Assert.Equal(3, Protocal.State.activityid);
     }

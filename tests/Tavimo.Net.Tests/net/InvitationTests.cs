@@ -54,9 +54,11 @@ public class InvitationTests
         map.peopleContent.Transform.Find("1/doing")!.GameObject.SetActive(true);
         Protocal.OnGetActivityLaXinJiangLi(Reply(0, ("Type", type), ("Id", id)));
 
-        Assert.Equal([$"GetPropShow {shown} 15 True"], map.Calls);
-        Assert.True(map.isGetLaXinJiangLi);
-        Assert.True(map.Shows(map.laXinPanel.Transform.Parent!.GameObject, "Pause_UI"));
+        // A tier without a reward shows no popup, so nothing blocks the panel.
+        bool popup = shown.Length > 0;
+        Assert.Equal(popup ? [$"GetPropShow {shown} 15 True"] : [], map.Calls);
+        Assert.Equal(popup, map.isGetLaXinJiangLi);
+        Assert.Equal(popup, map.Shows(map.laXinPanel.Transform.Parent!.GameObject, "Pause_UI"));
         bool tier = marked == "tier";
         Assert.Equal(tier, map.Shows(map.laXinPanel, "jiangli/3/open"));
         Assert.Equal(!tier, map.Shows(map.laXinPanel, "jiangli/3/close"));

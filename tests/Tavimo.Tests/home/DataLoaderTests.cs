@@ -43,7 +43,7 @@ public class DataLoaderTests
         Assert.Equal(Tables.LineCount(texts["TaskAnalysis"]), DataLoader.MyTaskData.Count);
         Assert.Equal(Tables.LineCount(texts["Classicallines"]), DataLoader.MyClassicallinesData.Count);
         Assert.Empty(DataLoader.MyJiubaMap);
-        Assert.Empty(DataLoader.MyPintuMap);
+        Assert.Equal(Tables.LineCount(texts["PintuMap"]), DataLoader.MyPintuMap.Count);
     }
 
     [Fact]

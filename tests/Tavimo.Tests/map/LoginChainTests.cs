@@ -212,10 +212,11 @@ public class LoginChainTests
         map.getProp!.SetActive(true);
         map.Is_VipManthCardGet = true;
         world.Game.Frame(2);
-        Assert.Empty(Offered(log));
+        Assert.False(map.DuiHuanCard!.ActiveSelf);
         map.getProp.SetActive(false);
         world.Game.Frame();
-        Assert.Equal(["DuiHuanCardOpen"], Offered(log));
+        Assert.True(map.DuiHuanCard.ActiveSelf);
+        map.DuiHuanCard.SetActive(false);
         map.huodongui = map.HDUI;
         map.huodongui!.SetActive(true);
         map.Is_VipWeekCardGet = true;
@@ -223,7 +224,7 @@ public class LoginChainTests
         Assert.Equal((false, false), (map.Is_VipManthCardGet, map.Is_VipWeekCardGet));
         // The centre's close asks the channel for its close ad.
         Assert.Contains(log.Lines, l => l.Contains("channel ad guanbi4"));
-        Assert.Equal(["DuiHuanCardOpen", "DuiHuanCardOpen"], Offered(log));
+        Assert.True(map.DuiHuanCard.ActiveSelf);
     }
 
     [Fact]

@@ -264,7 +264,4 @@ public sealed partial class CameraMovement
         ShowCentre(closeAppear: false);
         BuildTabs(plain: true);
     }
-
-    /// <summary>Stand-in until the questionnaire's tab is built.</summary>
-    public void InsQuesBtn() => StandIn(nameof(InsQuesBtn), "the questionnaire's tab");
 }

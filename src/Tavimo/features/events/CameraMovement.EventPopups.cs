@@ -5,13 +5,10 @@ using Tavimo.Profile;
 
 namespace Tavimo;
 
-// The event popups of the login chain on the map: the returning-player panel, the theme-house panel and the food
-// festival, with their closes, the returning player's login tab and the festival's reward previews.
+// The event popups of the login chain on the map: the returning-player panel and the food festival, with their
+// closes, the returning player's login tab and the festival's reward previews.
 public sealed partial class CameraMovement
 {
-    /// <summary>A theme house's tab in the name strip and the gap after it; the strip's view is this wide.</summary>
-    public const float NameTab = 226, NameGap = 20, NameStripView = 850;
-
     /// <summary>The food festival's bowl pictures.</summary>
     public const string BowlFull = "festival_bowl_full", BowlEmpty = "festival_bowl_empty";
 
@@ -48,86 +45,6 @@ public sealed partial class CameraMovement
         ClickSound();
         var pause = Pause_UI;
         TanChuKuangCloseAnim(backObj, 0, true, () => pause.AliveOrNull()?.SetActive(false));
-    }
-
-    /// <summary>
-    /// The theme-house panel: marked shown and viewed today on every call; without a theme house nothing more. Its
-    /// name strip holds a tab per house, scrolled to the last ones from the fourth house on; the arrows show with
-    /// more than one house. <paramref name="time"/> 0 opens at once. Whether it opened.
-    /// </summary>
-    public bool OpenZhuTiWu(float time)
-    {
-        Prefs.SetInt(DataBaseLoad.PINTUTANCHU, 2);
-        ViewedToday.Mark(DataBaseLoad.PINTUHONGDIANTIME);
-        if (time == 0) UIClickTime = 0;
-        var houses = DataBaseLoad.Hub._wuinfo;
-        if (UIClickTime > 0 || houses.Count == 0 || !zhuTiWuObj.IsAlive()) return false;
-        UIClickTime = TapGuard;
-        ClickSound();
-        Pause_UI.AliveOrNull()?.SetActive(true);
-        var top = zhuTiWuObj.Transform.Find("Top");
-        foreach (var arrow in (ReadOnlySpan<string>)["Left", "Right"]) top?.Find(arrow)?.GameObject.SetActive(houses.Count > 1);
-        if (top?.Find("Name/content")?.RectTransform is { } strip)
-        {
-            strip.SizeDelta = new Vector2((NameTab + NameGap) * houses.Count - NameGap, 120);
-            strip.LocalPosition = Vector3.Zero;
-            if (zhuTiWuIndex >= 3) strip.AnchoredPosition = new Vector2(NameStripView - (NameTab + NameGap) * houses.Count, 0);
-        }
-        FillZhuTiWu();
-        TanChuKuangOpenAnim(zhuTiWuObj, 0);
-        Func.CallAnim(0, zhuTiWuObj.Transform.Find("Close")?.GameObject, ButtonClips.Appear);
-        return true;
-    }
-
-    /// <summary>
-    /// Stand-in until the theme-house panel's contents are built: a tab per house in the strip, the chosen one
-    /// yellow, and in "Top/Image" its picture, its levels passed and its chances, with the way to its levels.
-    /// </summary>
-    private void FillZhuTiWu()
-    {
-        var houses = DataBaseLoad.Hub._wuinfo;
-        if (zhuTiWuObj?.Transform.Find("Top") is not { } top || houses.Count == 0) return;
-        zhuTiWuIndex = Math.Clamp(zhuTiWuIndex, 0, houses.Count - 1);
-        var strip = top.Find("Name/content")?.GameObject;
-        DestoryObj(strip);
-        for (int i = 0; strip != null && i < houses.Count; i++)
-        {
-            int index = i;
-            var tab = Ui.Button("House" + i, strip.Transform, "主题屋" + SaveFormat.Num(i + 1), Vector2.Zero, new Vector2(NameTab, 100), 38,
-                UiArt.Get(i == zhuTiWuIndex ? "button_orange" : "button_blue"));
-            tab.OnClick.AddListener(() => StepZhuTiWu(index - zhuTiWuIndex));
-        }
-        var picture = top.Find("Image")?.GameObject;
-        DestoryObj(picture);
-        if (picture == null) return;
-        var house = houses[zhuTiWuIndex];
-        Ui.Image("Room", picture.Transform, PlayPopups.Art("RoomSelect", "Room_" + SaveFormat.Num(zhuTiWuIndex % 3 + 1)), new Vector2(-250, 20), new Vector2(480, 320));
-        Ui.Label("Passed", picture.Transform, "已通关：" + SaveFormat.Num(house.FinishLevel.Count) + "/9", 42, new Vector2(270, 90), new Vector2(460, 60), Palette.Ink);
-        Ui.Label("Chance", picture.Transform, "剩余机会：" + SaveFormat.Num(house.Chance), 42, new Vector2(270, 20), new Vector2(460, 60), Palette.Ink);
-        var go = Ui.Button("Go", picture.Transform, "去闯关", new Vector2(270, -90), new Vector2(300, 110), 46, UiArt.Get("button_green"));
-        go.OnClick.AddListener(() => ComingSoon(nameof(OpenZhuTiWuMap)));
-    }
-
-    /// <summary>Stand-in until the theme-house panel's contents are built: the arrows and tabs choose another house.</summary>
-    public void StepZhuTiWu(int by)
-    {
-        int count = DataBaseLoad.Hub._wuinfo.Count;
-        if (count == 0 || by == 0) return;
-        ClickSound();
-        zhuTiWuIndex = ((zhuTiWuIndex + by) % count + count) % count;
-        FillZhuTiWu();
-    }
-
-    /// <summary>The theme-house panel's close: the guard, the click, the jigsaw flags cleared, the picture emptied, the shared close.</summary>
-    public void CloseZhuTiWu()
-    {
-        UIClickTime = TapGuard;
-        ClickSound();
-        PintuToMap = is_pintu = false;
-        DestoryObj(zhuTiWuObj?.Transform.Find("Top/Image")?.GameObject);
-        Func.PlayAnim(zhuTiWuObj?.Transform.Find("Close")?.GameObject, ButtonClips.Press, 0);
-        var pause = Pause_UI;
-        TanChuKuangCloseAnim(zhuTiWuObj, 0, true, () => pause.AliveOrNull()?.SetActive(false));
     }
 
     /// <summary>

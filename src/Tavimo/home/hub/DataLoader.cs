@@ -67,7 +67,7 @@ public sealed partial class DataLoader : Behaviour
     }
 
     /// <summary>
-    /// Loads the nine tables in order. A table that cannot be read is logged and stops the step with
+    /// Loads the tables in order. A table that cannot be read is logged and stops the step with
     /// <see cref="LoadingDone"/> false.
     /// </summary>
     public void LoadTables()
@@ -83,6 +83,7 @@ public sealed partial class DataLoader : Behaviour
             MyZhouChangReward = ZhouChangcig.ZhouChangRewardLoad();
             MySevenSignInfo = SevenSigncig.SevenSignLoad();
             MyData = m.MapLoad();
+            MyPintuMap = m.PintuMapLoad();
             MyFurnitureMap = FurnitureById(DataBaseLoad.Hub.MyFurnitureData);
         }
         catch (TableError e)

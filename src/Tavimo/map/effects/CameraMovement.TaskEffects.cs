@@ -154,11 +154,14 @@ public sealed partial class CameraMovement
         else TimeMgr.Wait(0, () => then());
     }
 
-    /// <summary>Room <paramref name="r"/> back to its standard style: stored, saved, rebuilt under the scene cover.</summary>
-    public void RenwuChangeRoomSkin(int r)
+    /// <summary>Room <paramref name="r"/> back to its standard style.</summary>
+    public void RenwuChangeRoomSkin(int r) => ChooseRoomStyle(r, 1);
+
+    /// <summary>Room <paramref name="r"/>'s chosen style: stored, saved, rebuilt under the scene cover.</summary>
+    public void ChooseRoomStyle(int r, int style)
     {
         SceneWhile.AliveOrNull()?.SetActive(true);
-        if (DataBaseLoad.Hub.MySceneData is [var house, ..] && r >= 1 && r <= house.RoomList.Count) house.RoomList[r - 1] = 1;
+        if (DataBaseLoad.Hub.MySceneData is [var house, ..] && r >= 1 && r <= house.RoomList.Count) house.RoomList[r - 1] = style;
         Sceneconfig.SceneConfigurationSave(DataBaseLoad.Hub.MySceneData);
         if (DataLoader.player is { } player)
         {

@@ -36,7 +36,8 @@ public static class SettingsPanelView
         var player = Ui.Rect("Player", root, new Vector2(0, -120), new Vector2(960, 90));
         Ui.Label("IDCaption", player, "ID：", 34, new Vector2(-330, 0), new Vector2(100, 60), Palette.Ink.WithAlpha(0.8f), TextAnchor.MiddleRight);
         var id = Ui.Label("ID", player, SetGame.NoClientId, 34, new Vector2(-30, 0), new Vector2(480, 60), Palette.Ink, TextAnchor.MiddleLeft);
-        Ui.Button("Copy", player, "复制ID", new Vector2(340, 0), new Vector2(200, 80), 34, UiArt.Get("button_green")).OnClick.AddListener(map.CopyUserId);
+        Ui.Button("Copy", player, "复制ID", new Vector2(220, 0), new Vector2(180, 80), 34, UiArt.Get("button_green")).OnClick.AddListener(map.CopyUserId);
+        Ui.Button("cdk", player, "兑换码", new Vector2(410, 0), new Vector2(180, 80), 34, UiArt.Get("button_orange")).OnClick.AddListener(map.InputCDKOpen);
 
         var other = Ui.Rect("Other", root, new Vector2(0, -270), new Vector2(960, 110));
         Ui.Button("kefu", other, "联系客服", new Vector2(-300, 0), new Vector2(260, 100), 38, UiArt.Get("button_orange")).OnClick.AddListener(map.Kefuweb);

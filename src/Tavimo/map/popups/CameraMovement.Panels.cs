@@ -72,14 +72,11 @@ public sealed partial class CameraMovement
         ChannelAds.ShowAd("guanbi3");
     }
 
-    /// <summary>The gift-code input closes with its dimmer.</summary>
-    public void InputCDKClose() => ShowWithDimmer(inputcdk, false);
-
-    /// <summary>The bar's confirmation closes with the dimmer and the bar panel shows again.</summary>
-    public void ConfirmChanceUIClose()
+    /// <summary>The gift-code input closes with its dimmer; a code still waiting is dropped.</summary>
+    public void InputCDKClose()
     {
-        ShowWithDimmer(ConfirmChangeUI, false);
-        JiubaCtrl.jiuba?.Jiuba.AliveOrNull()?.SetActive(true);
+        cdkclick = false;
+        ShowWithDimmer(inputcdk, false);
     }
 
     /// <summary>Removes every child of the container at once; a missing container is nothing to do.</summary>

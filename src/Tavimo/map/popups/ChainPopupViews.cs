@@ -6,7 +6,7 @@ namespace Tavimo;
 
 /// <summary>
 /// The login chain's popups, drawn in code on the map's popup layer and hidden until opened: the returning-player
-/// panel, the theme-house panel, the rewarded-ad offer, the red packets' parent, the food festival with its ten
+/// panel, the rewarded-ad offer, the red packets' parent, the food festival with its ten
 /// bowls and two reward previews, and the reward panel. The red packet itself is the built-in template
 /// "EffectPref/LiChengBei/HongBao", copied for each opening.
 /// </summary>
@@ -22,7 +22,6 @@ public static class ChainPopupViews
     public static void Build(Transform top, CameraMovement map, MapDress dress)
     {
         map.backObj = ComeBack(top, map, dress);
-        map.zhuTiWuObj = ThemeHouse(top, map, dress);
         map.TanChuangADS = AdOffer(top, map, dress);
         map.HongBaoFather = Ui.Fill("HongBaoFather", top).GameObject;
         Festival(top, map, dress);
@@ -96,31 +95,6 @@ public static class ChainPopupViews
         content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var scroll = mask.GameObject.AddComponent<ScrollRect>();
         (scroll.Horizontal, scroll.Content, scroll.MovementType) = (false, content, MovementType.Clamped);
-    }
-
-    /// <summary>The theme-house panel: the arrows "Top/Left" and "Top/Right", the name strip "Top/Name/content", the house's picture "Top/Image".</summary>
-    private static GameObject ThemeHouse(Transform top, CameraMovement map, MapDress dress)
-    {
-        var (panel, _) = Popup(top, "zhuTiWuObj", "主题屋", new Vector2(1300, 860), map.CloseZhuTiWu, dress);
-        var bar = Ui.Rect("Top", panel.Transform, new Vector2(0, 0), new Vector2(1200, 860));
-        Arrow(bar, "Left", new Vector2(-540, 250), "<", () => map.StepZhuTiWu(-1));
-        Arrow(bar, "Right", new Vector2(540, 250), ">", () => map.StepZhuTiWu(1));
-        var name = Ui.Rect("Name", bar, new Vector2(-425, 250), new Vector2(CameraMovement.NameStripView, 120));
-        name.Pivot = new Vector2(0, 0.5f);
-        var strip = Ui.Rect("content", name, Vector2.Zero, new Vector2(226, 120), new Vector2(0, 0.5f));
-        strip.Pivot = new Vector2(0, 0.5f);
-        var tabs = strip.GameObject.AddComponent<HorizontalLayoutGroup>();
-        (tabs.Spacing, tabs.ChildAlignment, tabs.ChildControlWidth, tabs.ChildControlHeight) = (20, TextAnchor.MiddleLeft, false, false);
-        tabs.ChildForceExpandWidth = tabs.ChildForceExpandHeight = false;
-        Ui.Rect("Image", bar, new Vector2(0, -90), new Vector2(1100, 520));
-        return panel;
-    }
-
-    private static void Arrow(Transform bar, string name, Vector2 position, string caption, Action tap)
-    {
-        var arrow = Ui.Button(name, bar, caption, position, new Vector2(90, 110), 56, UiArt.Get("button_pink"));
-        ButtonClips.AddTo(arrow.GameObject);
-        arrow.OnClick.AddListener(tap);
     }
 
     /// <summary>The rewarded-ad offer: its picture, its text, its button "Button" and its close.</summary>

@@ -46,7 +46,7 @@ public sealed partial class CameraMovement : IMapScreen
     void IMapScreen.OpenChouJiangPanel(float time) => OpenChouJiangPanel(time);
     void IMapScreen.ComeBackOpen(int index) => ComeBackOpen(index);
     void IMapScreen.OpenZhuTiWu(int index) => OpenZhuTiWu(index);
-    void IMapScreen.DuiHuanCardOpen() => DuiHuanCardOpen(0);
+    void IMapScreen.DuiHuanCardOpen() => DuiHuanCardOpen();
 
     /// <summary>Hides the phone-binding panel.</summary>
     public void CloseBindingPhone() => bindingphone.AliveOrNull()?.SetActive(false);
@@ -58,27 +58,4 @@ public sealed partial class CameraMovement : IMapScreen
         RewardGrant.Save(player);
         Log.Info($"{source}: granted by the map's table");
     }
-
-    private static void NotBuilt(string member) => Log.Info($"CameraMovement.{member}: not built yet");
-
-    public void JiubaOpen(ActivityObj bar) => NotBuilt(nameof(JiubaOpen));
-    public void GourmetFestivalOpen(ActivityObj cate) => NotBuilt(nameof(GourmetFestivalOpen));
-    public void PintuOpen(ActivityObj pintu) => NotBuilt(nameof(PintuOpen));
-    public void OneBtnJoinQQ() => NotBuilt(nameof(OneBtnJoinQQ));
-    public void FocusWeiXin() => NotBuilt(nameof(FocusWeiXin));
-    public void JiFenShop() => NotBuilt(nameof(JiFenShop));
-    public void ChengJiuRuKou() => NotBuilt(nameof(ChengJiuRuKou));
-    public void Jialonglatiao(int id) => NotBuilt(nameof(Jialonglatiao));
-    public void OpenLaXinPanel(float time) => NotBuilt(nameof(OpenLaXinPanel));
-    public void OpenZhuTiWuMap() => NotBuilt(nameof(OpenZhuTiWuMap));
-    public void PinTuTanChu() => NotBuilt(nameof(PinTuTanChu));
-    public void ConfirmChanceUIOpen(int type) => NotBuilt(nameof(ConfirmChanceUIOpen));
-    public void ClosePintuIncChance() => NotBuilt(nameof(ClosePintuIncChance));
-    public void showDuiHuanCard(int month, int week, List<DuiHuanReward> codes) => NotBuilt(nameof(showDuiHuanCard));
-    public void ShiPinQuanYiEmpty() => NotBuilt(nameof(ShiPinQuanYiEmpty));
-    public void JialonglatiaoEnd() => NotBuilt(nameof(JialonglatiaoEnd));
-    public void JiubaNoChance() => NotBuilt(nameof(JiubaNoChance));
-    public void JiubaIncchanceClose() => NotBuilt(nameof(JiubaIncchanceClose));
-    public void tourDogOpen(int state, int fromFetch) => NotBuilt(nameof(tourDogOpen));
-    public void noRewardUIOpen() => NotBuilt(nameof(noRewardUIOpen));
 }

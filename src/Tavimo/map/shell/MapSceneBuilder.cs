@@ -67,6 +67,14 @@ public static class MapSceneBuilder
             PackagePromptView.Build(top.Transform, layer!.Transform, m);
             ChainPopupViews.Build(top.Transform, m, dress);
             LevelPopupView.Build(top.Transform, m, dress);
+            ThemeHouseView.Build(top.Transform, m, dress);
+            ChanceViews.Build(top.Transform, m, dress);
+            JigsawViews.Build(top.Transform, m, dress);
+            PetTourViews.Build(top.Transform, m, dress);
+            InviteViews.Build(top.Transform, m, dress);
+            VideoCardViews.Build(top.Transform, m, dress);
+            GiftCodeViews.Build(top.Transform, m, dress);
+            QuestionViews.Build(top.Transform, m, dress);
             BubbleViews.Build(top.Transform, m, dress);
             LotteryView.Build(top.Transform, m, dress);
             ReturnViews.Build(m);

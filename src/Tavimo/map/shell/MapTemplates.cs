@@ -21,6 +21,7 @@ public static class MapTemplates
     public static void Register()
     {
         foreach (var (path, bindings) in MapSprites.ActivityTemplates) Resources.RegisterTemplate(path, () => ActivityCentreView.Finish(path, Build(path, bindings)));
+        Resources.RegisterTemplate(EntryTabViews.GiveAwayTemplate, EntryTabViews.GiveAway);
         Resources.RegisterTemplate(MapSprites.BarTemplate, BuildBar);
         Resources.RegisterTemplate(FriendRow, () => Build(FriendRow, MapSprites.FriendRow));
         Resources.RegisterTemplate(OverviewPage, BuildOverviewPage);

@@ -5,12 +5,20 @@ namespace Tavimo.Profile;
 // Gift codes and the questionnaire: the server checks the code or records the answers and returns the reward.
 public static partial class Protocal
 {
-    /// <summary>Redeems a gift code; the home's settings input waits for the reply (its pending flag is set).</summary>
-    public static void GetInputCDK(string CDK)
+    /// <summary>The last gift code came from the map's dialog, whose answer goes back to it.</summary>
+    public static bool CdkFromMap;
+
+    /// <summary>Redeems a gift code; the dialog that sent it (the home's settings input, or the map's) waits for the reply.</summary>
+    public static void GetInputCDK(string CDK, bool fromMap = false)
     {
-        if (MainSceneCtrl._mainScene.AliveOrNull() is { } home) home.cdkclick = true;
+        CdkFromMap = fromMap;
+        if (!fromMap && MainSceneCtrl._mainScene.AliveOrNull() is { } home) home.cdkclick = true;
         var map = NewRequest(("Token", StoredToken()), ("channel", State.ChannelType), ("info", CDK));
-        HttpAPI.Instance?.Post(State.URL_CHECKCDK, map, OnGetInputCDK, () => MainSceneCtrl._mainScene.AliveOrNull()?.CdkAnswered());
+        HttpAPI.Instance?.Post(State.URL_CHECKCDK, map, OnGetInputCDK, () =>
+        {
+            MainSceneCtrl._mainScene.AliveOrNull()?.CdkAnswered();
+            CameraMovement.mcamera.AliveOrNull()?.CdkFailed();
+        });
     }
 
     /// <summary>The refusals the server sends as text, by that text.</summary>
@@ -23,13 +31,19 @@ public static partial class Protocal
     };
 
     /// <summary>
-    /// A refused code shows its tip under the input; a redeemed one shows and grants its reward in the home's popup
-    /// and closes the input. Outside the home the reward is granted and saved without a popup, since the server has
+    /// A code from the map's dialog is answered there. Otherwise a refused code shows its tip under the input; a
+    /// redeemed one shows and grants its reward in the home's popup and closes the input. Outside the home the reward is granted and saved without a popup, since the server has
     /// used the code up.
     /// </summary>
     public static void OnGetInputCDK(Dictionary<string, object?>? kv)
     {
         var code = GetErrorCode(kv);
+        if (CdkFromMap && CameraMovement.mcamera.AliveOrNull() is { } map)
+        {
+            bool redeemed = code == eErrorCode.eSuccess;
+            map.CdkAnswered(redeemed, redeemed ? GetString(KEY_Data, kv) : CdkRefusal(GetString(KEY_ERROR_CODE, kv)));
+            return;
+        }
         var home = MainSceneCtrl._mainScene.AliveOrNull();
         home?.CdkAnswered();
         if (code != eErrorCode.eSuccess) home?.ShowCdkTip(CdkRefusal(GetString(KEY_ERROR_CODE, kv)));

@@ -35,7 +35,8 @@ public static partial class Protocal
         DataLoader.Signendtime = ParseServerTime(GetString("signendtime", data));
         DataLoader.Giftendtime = ParseServerTime(GetString("giftendtime", data));
         DataLoader.Questionendtime = ParseServerTime(GetString("questionendtime", data));
-        DataLoader.isquestion = 1;
+        // Answered once the server says so; any other value offers the questionnaire.
+        DataLoader.isquestion = GetInt("is_question", data) == 1 ? 1 : 0;
         int sign = GetInt("sign", data);
         var last = GetString("lastsigntime", data);
         var lastSign = last.Length == 0 ? new DateTime(1900, 1, 1) : ParseServerTime(last);

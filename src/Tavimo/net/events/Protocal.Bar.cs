@@ -166,9 +166,12 @@ public static partial class Protocal
         ChanceBought();
     }
 
-    /// <summary>A chance for <see cref="BarChancePrice"/> gold.</summary>
+    /// <summary>The claim kind of the gold chance purchases: one at a time, since each reply takes the gold.</summary>
+    public const string ChancePurchase = "chance purchase";
+
+    /// <summary>A chance for <see cref="BarChancePrice"/> gold; none while a purchase waits for its reply.</summary>
     public static void JinbiActivityBar() =>
-        HttpAPI.Instance?.Post(State.URL_ACTIVITYBAR, NewRequest(("Token", StoredToken()), ("datatype", "5"), ("chancenow", "2")), OnJinbiActivityBar);
+        PostClaim(ChancePurchase, State.URL_ACTIVITYBAR, OnJinbiActivityBar, ("Token", StoredToken()), ("datatype", "5"), ("chancenow", "2"));
 
     /// <summary>The gold chance confirmed: one more chance, the gold spent and counted.</summary>
     public static void OnJinbiActivityBar(Dictionary<string, object?>? kv)

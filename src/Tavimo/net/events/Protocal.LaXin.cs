@@ -54,9 +54,11 @@ public static partial class Protocal
         var reward = act.reWardList.LastOrDefault(t => t.sort == type)?.reWard ?? "";
         var map = SceneScreens.Map;
         var panel = map?.laXinPanel?.Transform;
-        panel?.Parent?.Find("Pause_UI")?.GameObject.SetActive(true);
-        if (map != null)
+        // Only a popup that shows raises the panel's blocker: its close is what lowers it.
+        if (reward.Length == 0) Log.Error($"invitation claim: tier {type} has no reward; nothing is shown");
+        else if (map != null)
         {
+            panel?.Parent?.Find("Pause_UI")?.GameObject.SetActive(true);
             map.isGetLaXinJiangLi = true;
             map.GetPropShow(reward, LaXinRewardType, true);
         }

@@ -221,7 +221,12 @@ public static partial class Protocal
         SceneScreens.Map?.OpenZhuTiWuMap();
     }
 
-    public static void JinbiActivityPintu() => Pintu(nameof(JinbiActivityPintu), "6", OnJinbiActivityPintu);
+    /// <summary>A theme chance for <see cref="PintuGoldPrice"/> gold; none while a purchase waits for its reply.</summary>
+    public static void JinbiActivityPintu()
+    {
+        if (Theme(nameof(JinbiActivityPintu)) is { } theme)
+            PostClaim(ChancePurchase, State.URL_ACTIVITYPINTU, OnJinbiActivityPintu, ("Token", StoredToken()), ("datatype", "6"), Id("activityid", theme.ActivityID));
+    }
 
     /// <summary>A chance bought: 500 gold spent and reported, the confirmation shown, saved.</summary>
     public static void OnJinbiActivityPintu(Dictionary<string, object?>? kv)
@@ -238,9 +243,13 @@ public static partial class Protocal
 
     public static void RecoverActivityPintu() => Pintu(nameof(RecoverActivityPintu), "7", OnRecoverActivityPintu);
 
+    /// <summary>The chances after a watched ad: stored and saved, the dialog closed and confirmed.</summary>
     public static void OnRecoverActivityPintu(Dictionary<string, object?>? kv)
     {
-        if (SetChance(nameof(OnRecoverActivityPintu), kv)) RewardGrant.Save(DataLoader.player ?? DataBaseLoad.Hub.player);
+        if (!SetChance(nameof(OnRecoverActivityPintu), kv)) return;
+        RewardGrant.Save(DataLoader.player ?? DataBaseLoad.Hub.player);
+        SceneScreens.Map?.ClosePintuIncChance();
+        SceneScreens.Map?.ConfirmChanceUIOpen(2);
     }
 
     /// <summary>The theme's chances from "Chance" on success; false when the reply goes no further.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tavimo.Engine;
 
 namespace Tavimo.Profile;
@@ -57,11 +58,11 @@ public static partial class Protocal
         map.SetIconAnimState("murro", true);
     }
 
-    /// <summary>A readable "BackTime" as the pet's return time of day; anything else keeps the previous one.</summary>
+    /// <summary>A readable "BackTime" as the pet's return time of day ("HH:mm" in every culture); anything else keeps the previous one.</summary>
     private static void KeepBackTime(Dictionary<string, object?> kv, IMapScreen? map)
     {
         var text = GetString("BackTime", kv);
-        if (map != null && text.Length > 0 && TryParseServerTime(text, out var back)) map.TourDogBackTime = back.ToShortTimeString();
+        if (map != null && text.Length > 0 && TryParseServerTime(text, out var back)) map.TourDogBackTime = back.ToString("HH:mm", CultureInfo.InvariantCulture);
     }
 
     /// <summary>Sends the pet on its trip.</summary>

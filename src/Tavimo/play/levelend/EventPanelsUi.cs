@@ -79,7 +79,7 @@ public static class EventPanelsUi
     }
 
     /// <summary>A gift's preview: "back" with its end caps "back1" and "back2" behind the slots of "group".</summary>
-    private static GameObject Preview(Transform parent, Vector2 at)
+    public static GameObject Preview(Transform parent, Vector2 at)
     {
         var root = Ui.Rect("Preview", parent, at, new Vector2(340, 162)).GameObject;
         root.AddComponent<PaoPaoGiftInfo>();

@@ -50,8 +50,13 @@ public static class AdEffects
         if (hub.fuzhuangbitimes == 0) home?.RandomClothesGuanggaoReward();
     }
 
-    /// <summary>5: the sign-in doubled.</summary>
-    public static void SignDouble(AdReport r) => AdScenes.Home!.GetSignDoubleReward();
+    /// <summary>5: on the map, the chance of the no-chance dialog that asked; in the home, the sign-in's double.</summary>
+    public static void SignDoubleOrChance(AdReport r)
+    {
+        if (AdScenes.Map?.TakeChanceAd() == true) return;
+        if (AdScenes.Home is { } home) home.GetSignDoubleReward();
+        else GuanggaoCtrl.Log($"ad placement 5: no dialog asked and no home in front; skipped in {AdScenes.Front}");
+    }
 
     /// <summary>6: three more moves, and the first ad continue counted.</summary>
     public static void ThreeMoves(AdReport r)

@@ -50,7 +50,7 @@ public static partial class AdPlacements
         new(2, h => ref h.IsGuanggaoB, "guanggaob", null, "zhujiemian", 0, AdGrantForm.LevelCoins, null, AdEffects.CoinLevel),
         new(3, h => ref h.IsGuanggaoC, "guanggaoc", null, "", 0, AdGrantForm.Default, null, AdEffects.ThirdCoolDown),
         new(4, h => ref h.IsGuanggaoD, "guanggaod", h => ref h.clothesGGTimes, "fuzhuangbi", 0, AdGrantForm.LevelClothesCoins, null, AdEffects.ClothesLevel),
-        new(5, h => ref h.IsGuanggaojiuba, "guanggaoe", null, "qiandaojiangli", D1, AdGrantForm.Default, Home, AdEffects.SignDouble),
+        new(5, h => ref h.IsGuanggaojiuba, "guanggaoe", null, "qiandaojiangli", D1, AdGrantForm.Default, null, AdEffects.SignDoubleOrChance),
         new(6, h => ref h.IsGuanggaoF, "guanggaof", null, "xubu", D1, AdGrantForm.Default, Play, AdEffects.ThreeMoves),
         new(7, h => ref h.IsGGdaoju, "ggdaoju", null, "zhanqian", 0, AdGrantForm.TimedBoosters, null, AdEffects.BoosterTry),
         new(8, h => ref h.IsGGshuangbei, "ggshuangbei", null, "jiazhuang", D1, AdGrantForm.Default, Home, AdEffects.FurnitureSkin),

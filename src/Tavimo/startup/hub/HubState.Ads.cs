@@ -8,6 +8,8 @@ public sealed partial class HubState
     public bool IsGuanggaoC;
     public bool IsGuanggaoD;
     public bool IsGuanggaojiuba;
+    /// <summary>The jigsaw's chance dialog offers the ad; nothing raises it.</summary>
+    public bool IsGuanggaopintu;
     public bool IsGuanggaoF;
     public bool IsGuanggaoG;
     public bool IsGuanggaoH;

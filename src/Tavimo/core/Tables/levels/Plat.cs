@@ -44,7 +44,7 @@ public sealed class PlatUtils : TableLoader
     /// <summary>Bar-event levels. No path of the game loads this table.</summary>
     public List<Plat> JiubaMapLoad() => EventMapLoad("JiubaMap", 2);
 
-    /// <summary>Jigsaw-event levels. No path of the game loads this table.</summary>
+    /// <summary>The theme-house levels, by their place in the theme.</summary>
     public List<Plat> PintuMapLoad() => EventMapLoad("PintuMap", 3);
 
     private List<Plat> EventMapLoad(string asset, int scene) => ReadTable(asset, line =>

@@ -56,6 +56,14 @@ public static class ActivityCentreView
     {
         "Prefabs/HuoDongButtonPrefab" => Tab(root),
         "Prefabs/huodonguiprefab01" => ChallengePage(root),
+        "Prefabs/huodonguiprefab04" => EntryTabViews.Entrance(root, "花几分钟填写问卷，说说你对游戏的想法，提交即可领取奖励！", null),
+        "Prefabs/huodonguiprefab05" => EntryTabViews.Entrance(root, "加入官方玩家群，和小伙伴一起交流装扮心得，还有群福利哦！", "一键加群"),
+        "Prefabs/huodonguiprefab06" => EntryTabViews.Entrance(root, "关注官方公众号，第一时间获取活动消息和专属福利！", null),
+        "Prefabs/huodonguiprefab12" => EntryTabViews.Entrance(root, "积分商城上新啦，快用积分兑换心仪的好礼吧！", "去兑换"),
+        "Prefabs/huodonguiprefab13" => EntryTabViews.Entrance(root, "房间越漂亮，收益越多，快去看看房间收益吧！", "去看看"),
+        "Prefabs/huodonguiprefab07" => PetTourViews.TabPage(root),
+        "Prefabs/huodonguiprefab08" => EntryTabViews.Entrance(root, "美食节开张啦！闯关累计步数，吃遍十道美食领大奖！", null),
+        "Prefabs/huodonguiprefab09" => JigsawViews.TabPage(root),
         _ => root,
     };
 
