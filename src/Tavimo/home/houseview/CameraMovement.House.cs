@@ -26,13 +26,4 @@ public sealed partial class CameraMovement
 
     /// <summary>The store panel; while shown the resting room view ignores pinches.</summary>
     public GameObject? store_plane;
-
-    /// <summary>A theme-house skin preview is shown; room presses are off.</summary>
-    public bool inSeeZhuTiWuSkin;
-
-    /// <summary>A jigsaw-event or a newcomer skin is shown in the obtained display.</summary>
-    public bool PintuSkinGet, MengxinSkinGet;
-
-    /// <summary>The room-skin popup of a room; it has no content, so a long press only ends.</summary>
-    public void ChangeRoomSkinTanChu(int RoomID) { }
 }

@@ -55,7 +55,7 @@ public static class PetTourViews
         zhu.GameObject.AddComponent<Shadow>().EffectColor = Color.White.WithAlpha(0.9f);
         var dog = Ui.Rect("Dog", root.Transform, new Vector2(-300, -190), Vector2.Zero);
         dog.LocalScale = CameraMovement.PetScale * 2.2f;
-        dog.GameObject.AddComponent<SkeletonAnimation>().SkeletonData = SkeletonFiles.Load(MapFigures.Dog);
+        dog.GameObject.AddComponent<SkeletonAnimation>().SkeletonData = SkeletonFiles.Load(CastTable.PetKey);
         dog.GameObject.AddComponent<TourDogActivity>();
         return root;
     }

@@ -5,7 +5,7 @@ namespace Tavimo;
 
 /// <summary>
 /// The pet tour's dog on its tab: what it plays in each state, and its walk off when sent, each fixed step taking
-/// 0.024 of its opacity and moving it 8 to the right. A clip the pet's skeleton lacks falls back to one of its idles.
+/// 0.024 of its opacity and moving it 8 to the right.
 /// </summary>
 public sealed class TourDogActivity : Behaviour
 {
@@ -18,9 +18,6 @@ public sealed class TourDogActivity : Behaviour
 
     /// <summary>The dog's opacity.</summary>
     public float a = 1;
-
-    /// <summary>The idle each tour clip falls back to while the pet's skeleton has no clip of that name.</summary>
-    private static readonly Dictionary<string, string> Fallback = new() { ["huxi"] = "idle0", ["walk"] = "idle1", ["teshu1"] = "idle2", ["teshu2"] = "idle1" };
 
     protected override void Start() => skeletonAnimation ??= GetComponent<SkeletonAnimation>();
 
@@ -42,8 +39,8 @@ public sealed class TourDogActivity : Behaviour
     {
         var skeleton = skeletonAnimation ??= GetComponent<SkeletonAnimation>();
         if (skeleton?.Skeleton?.Data is not { } data) return;
-        string name = data.FindAnimation(clip) != null ? clip : Fallback.GetValueOrDefault(clip, clip);
-        skeleton.AnimationState.SetAnimation(0, name, true);
+        if (data.FindAnimation(clip) == null) Log.Warning($"tour dog: no clip {clip}");
+        else skeleton.AnimationState.SetAnimation(0, clip, true);
     }
 
     protected override void FixedUpdate()
