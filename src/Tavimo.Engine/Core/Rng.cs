@@ -75,4 +75,10 @@ public static class Rng
 
     /// <summary>A float in [0, 1).</summary>
     public static float Value => Src.NextFloat();
+
+    /// <summary>A whole number in [min, maxExclusive) of <paramref name="source"/>.</summary>
+    public static int Range(this IRandomSource source, int min, int maxExclusive) => source.Next(min, maxExclusive);
+
+    /// <summary>A float in [min, max] of <paramref name="source"/>.</summary>
+    public static float Range(this IRandomSource source, float min, float max) => min + (max - min) * source.NextFloat();
 }

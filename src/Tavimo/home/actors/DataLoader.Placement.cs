@@ -35,9 +35,9 @@ public sealed partial class DataLoader
 
     private static void Place(GameObject npc, int ban)
     {
-        int room = SpawnRooms[Rng.Range(0, SpawnRooms.Length)];
-        while (room == ban && SpawnRooms.Length > 1) room = SpawnRooms[Rng.Range(0, SpawnRooms.Length)];
-        int p = Rng.Range(1, 4);
+        int room = SpawnRooms[Rng.Effects.Range(0, SpawnRooms.Length)];
+        while (room == ban && SpawnRooms.Length > 1) room = SpawnRooms[Rng.Effects.Range(0, SpawnRooms.Length)];
+        int p = Rng.Effects.Range(1, 4);
         if (RoomPos?.FindChild(SaveFormat.Num(room)) is not { } points || p > points.ChildCount)
         {
             Log.Error($"SetNpcPos: no spawn point {p} of room {room}; {npc.Name} stays where it is");

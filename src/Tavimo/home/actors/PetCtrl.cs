@@ -107,7 +107,7 @@ public sealed class PetCtrl : Behaviour, IPointerClickHandler
     /// <summary>A walk whenever free (a fifth of the draws waits a frame); a room too narrow idles instead.</summary>
     public void RuleAI()
     {
-        float r = Rng.Range(0f, 100f) % 5f;
+        float r = Rng.Effects.Range(0f, 100f) % 5f;
         if (r > 4.0f) return;
         var map = CameraMovement.mcamera.AliveOrNull();
         int room = _npctalking?.roomId ?? 1;
@@ -136,7 +136,7 @@ public sealed class PetCtrl : Behaviour, IPointerClickHandler
     public void Tap()
     {
         if (!InTask) return;
-        time = GetActionTime(Rng.Range(0, 99) < 50 ? (int)StateList.teshu1 : (int)StateList.teshu2);
+        time = GetActionTime(Rng.Effects.Range(0, 99) < 50 ? (int)StateList.teshu1 : (int)StateList.teshu2);
     }
 
     /// <summary>Moves the pet to a spawn point (1 or 2) of another room among 1 to 3.</summary>
@@ -144,8 +144,8 @@ public sealed class PetCtrl : Behaviour, IPointerClickHandler
     {
         if (skeletonAnimation != null) skeletonAnimation.Enabled = false;
         int current = _npctalking?.roomId ?? 0;
-        int a = Rng.Range(1, 4), b = Rng.Range(1, 3);
-        while (a == current) a = Rng.Range(1, 4);
+        int a = Rng.Effects.Range(1, 4), b = Rng.Effects.Range(1, 3);
+        while (a == current) a = Rng.Effects.Range(1, 4);
         Log.Info("RoomID" + a);
         if (_npctalking != null) _npctalking.roomId = a;
         if (RoomPos != null && a <= RoomPos.ChildCount && RoomPos.GetChild(a - 1) is { } room && b <= room.ChildCount)

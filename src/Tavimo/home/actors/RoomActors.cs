@@ -28,8 +28,8 @@ public static class RoomActors
     {
         for (int i = 0; i < MaxWalkDraws; i++)
         {
-            int step = Rng.Range(StepMin, StepMax);
-            int dir = Rng.Range(0, 2) == 0 ? 1 : -1;
+            int step = Rng.Effects.Range(StepMin, StepMax);
+            int dir = Rng.Effects.Range(0, 2) == 0 ? 1 : -1;
             float candidate = x + step * dir;
             if (range.X <= candidate && candidate <= range.Y) return new Vector2(candidate, floorY);
         }

@@ -68,8 +68,8 @@ public sealed class RuleCtrl : Behaviour, IPointerClickHandler
         if (talktime > 0) talktime -= dt;
         else
         {
-            talktime = Rng.Range(5f, 7f);
-            if (Rng.Range(0, 100) % 6 == 0 && !task && !CheckRoomSomeoneTalk()) TalkLines();
+            talktime = Rng.Effects.Range(5f, 7f);
+            if (Rng.Effects.Range(0, 100) % 6 == 0 && !task && !CheckRoomSomeoneTalk()) TalkLines();
         }
         if (skeletonAnimation is { Enabled: false }) return;
         if (time > 0)
@@ -125,7 +125,7 @@ public sealed class RuleCtrl : Behaviour, IPointerClickHandler
     /// <summary>Idle, teshu2 or a walk by weights 2.5 : 1 : 0.5; a fifth of the draws starts nothing.</summary>
     public void RuleAI()
     {
-        var choice = Choose(Rng.Range(0f, 100f) % 5f);
+        var choice = Choose(Rng.Effects.Range(0f, 100f) % 5f);
         if (choice is StateList.huxi or StateList.teshu2) SetNpcState((int)choice);
         else if (choice == StateList.walk)
         {
@@ -172,7 +172,7 @@ public sealed class RuleCtrl : Behaviour, IPointerClickHandler
         walk.Moving = false;
         is_walk = false;
         touchtime = TouchCooldown;
-        int pose = Rng.Range(0, 99) % 2 == 1 ? (int)StateList.teshu2 : (int)StateList.teshu1;
+        int pose = Rng.Effects.Range(0, 99) % 2 == 1 ? (int)StateList.teshu2 : (int)StateList.teshu1;
         time = GetActionTime(pose);
     }
 
@@ -183,7 +183,7 @@ public sealed class RuleCtrl : Behaviour, IPointerClickHandler
         int count = 0;
         foreach (var line in lines) if (line.Name == Name) count++;
         if (count == 0) return;
-        int pick = Rng.Range(0, count);
+        int pick = Rng.Effects.Range(0, count);
         string info = "";
         foreach (var line in lines)
             if (line.Name == Name && pick-- == 0) { info = line.Info; break; }

@@ -41,7 +41,7 @@ public sealed class SceneEffectCtrl : Behaviour
         time = GetActionTime(state);
         if (++index < Max) return;
         index = 0;
-        waittime = Rng.Range(20f, 30f);
+        waittime = Rng.Effects.Range(20f, 30f);
         GetActionTime(state);
         if (skeletonAnimation != null) skeletonAnimation.TimeScale = 0;
     }

@@ -36,7 +36,7 @@ public sealed class CaiDanCtrl : Behaviour
         Enabled = DataLoader.MyQuenbyData.Count > AnimationCtrl.GiftCharacter && DataLoader.MyQuenbyData[AnimationCtrl.GiftCharacter] is { Locked: true, is_Gift: false };
     }
 
-    protected override void Update() => Step(Time.DeltaTime, Rng.Range(0f, 99f), Rng.Range(3f, 5f));
+    protected override void Update() => Step(Time.DeltaTime, Rng.Effects.Range(0f, 99f), Rng.Effects.Range(3f, 5f));
 
     /// <summary>One frame: the period counts down while no show runs; a show runs one step a frame.</summary>
     public void Step(float dt, float draw, float stay)

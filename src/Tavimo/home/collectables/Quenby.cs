@@ -101,7 +101,7 @@ public sealed class Quenby : Behaviour, IPointerClickHandler
     {
         while (true)
         {
-            a = Rng.Range(0, 100);
+            a = Rng.Effects.Range(0, 100);
             int chosen = Choose(a, x);
             if (chosen < 0) continue;
             state = chosen;
@@ -120,7 +120,7 @@ public sealed class Quenby : Behaviour, IPointerClickHandler
         _ => x <= NoWalkLeft ? -1 : 3,
     };
 
-    public void OnPointerClick(PointerEventData e) => time = GetActionTime(Rng.Range(0, 99) < 50 ? 11 : 12);
+    public void OnPointerClick(PointerEventData e) => time = GetActionTime(Rng.Effects.Range(0, 99) < 50 ? 11 : 12);
 }
 
 /// <summary>The play scene's reference to its collectable character; no behaviour.</summary>

@@ -54,7 +54,7 @@ public sealed class ShadowCtrl : Behaviour, IPointerClickHandler
             if (CameraMovement.mcamera.AliveOrNull() is { } map) map.is_CaiDan = true;
             AnimationTime = bedinTime = CollectableLook.Play(skeletonAnimation, "Gift");
         }
-        else AnimationTime = CollectableLook.Play(skeletonAnimation, CollectableLook.Idle(Rng.Range(0, 99)));
+        else AnimationTime = CollectableLook.Play(skeletonAnimation, CollectableLook.Idle(Rng.Effects.Range(0, 99)));
     }
 
     private bool? _shownLocked;
@@ -101,7 +101,7 @@ public sealed class ShadowCtrl : Behaviour, IPointerClickHandler
             if (Transform.ChildCount > 0) Transform.GetChild(0).GameObject.SetActive(false);
             return;
         }
-        AnimationTime = CollectableLook.Play(skeletonAnimation, Rng.Range(0, 99) < 50 ? "Standby_b" : "Standby_c");
+        AnimationTime = CollectableLook.Play(skeletonAnimation, Rng.Effects.Range(0, 99) < 50 ? "Standby_b" : "Standby_c");
     }
 
     /// <summary>Caught and thanked: dizzy with "Avatar" until it ends.</summary>
@@ -132,7 +132,7 @@ public sealed class QuenbyMuseum : Behaviour
             AnimationTime = 0;
         }
         time -= Time.DeltaTime;
-        if (time <= 0) AnimationTime = CollectableLook.Play(skeletonAnimation, CollectableLook.Idle(Rng.Range(0, 99)));
+        if (time <= 0) AnimationTime = CollectableLook.Play(skeletonAnimation, CollectableLook.Idle(Rng.Effects.Range(0, 99)));
     }
 }
 

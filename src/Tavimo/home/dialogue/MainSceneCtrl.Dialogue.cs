@@ -224,28 +224,11 @@ public sealed partial class MainSceneCtrl
         });
     }
 
-    /// <summary>The home's avatar "people" under <see cref="ruleContent"/> from the boy's or the girl's template, dressed 0.2 s later; without templates none (logged).</summary>
+    /// <summary>The chosen role's avatar in place of the one the home start made, on the stage base.</summary>
     private void PlaceAvatar()
     {
         if (ruleContent?.Transform.Find("people")?.GameObject is { } old) DestroyImmediate(old);
-        var hub = DataBaseLoad.Hub;
-        var template = sex == 1 ? hub.boyRulePre : hub.girlRulePre;
-        if (!template.IsAlive() || !ruleContent.IsAlive())
-        {
-            StandIn("ConfirmJuese: no avatar template; the home goes on without \"people\"");
-            return;
-        }
-        var people = GameObject.Instantiate(template, ruleContent.Transform);
-        people.Name = "people";
-        people.Transform.LocalScale = new Vector3(35);
-        people.Transform.LocalPosition = new Vector3(0, 13.3f, 0);
-        people.SetActive(true);
-        rule = people;
-        int chosen = sex;
-        TimeMgr.Wait(0.2f, () =>
-        {
-            if (people.IsAlive()) DataBaseLoad.ChangeRuleClothes(people, chosen, 8);
-        });
+        InsRule();
     }
 
     /// <summary>The room guide's dialogue.</summary>

@@ -64,7 +64,7 @@ public sealed class JueseCtrl : Behaviour
         if (scene == HomeScene.Name && Transform.Parent?.GameObject.Name == "Clothes" && touchtime <= 0)
         {
             touchtime = 5;
-            int reaction = Reaction(Rng.Range(0, 99));
+            int reaction = Reaction(Rng.Effects.Range(0, 99));
             time += GetAddActionTime(reaction);
         }
     }
@@ -77,7 +77,7 @@ public sealed class JueseCtrl : Behaviour
     {
         if (!isAllowClick || touchtime > 0) return;
         touchtime = 2;
-        time = GetActionTime(Reaction(Rng.Range(0, 99)));
+        time = GetActionTime(Reaction(Rng.Effects.Range(0, 99)));
     }
 
     public void SetNpcState(int type)

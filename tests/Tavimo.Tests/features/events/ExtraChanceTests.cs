@@ -42,8 +42,10 @@ public class ExtraChanceTests
         Assert.False(CameraMovement.is_jiuba);
         Assert.Equal(ways, string.Join(" ", new[] { "WeixinShare", "FirendShare", "GuanggaoBuy" }.Select(w => Shown(map.incchance, "group/" + w))));
         map.JiubaIncchanceClose();
-        // The bar panel cannot show yet, so the dimmer goes with the dialog.
-        Assert.Equal((false, false), (map.incchance.ActiveSelf, map.Pause_UI.ActiveSelf));
+        // The bar panel comes back, keeping the dimmer.
+        Assert.Equal((false, true, true), (map.incchance.ActiveSelf, map.Pause_UI.ActiveSelf, JiubaCtrl.jiuba?.Jiuba.IsAlive()));
+        JiubaCtrl.jiuba!.Jiuba!.Transform.Find("Button")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.False(JiubaMapObj.JiubaToMap);
         Reset();
     }
 
