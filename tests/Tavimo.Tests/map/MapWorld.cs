@@ -69,6 +69,8 @@ internal sealed class MapWorld : IDisposable
     {
         (CameraMovement.is_playtomapGG, CameraMovement.StarPointMoveIndex, CameraMovement.bottomIconState) = (false, 0, 0);
         (CameraMovement.is_jiuba, CameraMovement.is_pintu, CameraMovement.Is_bar) = (false, false, false);
+        // Where the level view leads back to: the bar or the theme house a test left open.
+        (JiubaMapObj.JiubaToMap, CameraMovement.PintuToMap) = (false, false);
         (GameController.is_PopMagic, GameController.is_PopSix, GameController.is_PopBoomAndHV, GameController.is_Addstep) = (false, false, false, false);
         (GameController.is_Bar, GameController.is_Paopao, GameController.is_Pintu) = (false, false, false);
         (GameController.RuleName, GameController.SceneIndex, PLayerInfo.MapPlayer, PLayerInfo.MODE) = ("", 0, null, 0);

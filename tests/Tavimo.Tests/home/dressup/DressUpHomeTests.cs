@@ -42,7 +42,7 @@ public sealed class DressUpHomeTests
     }
 
     [Fact]
-    public void The_home_avatar_queues_its_idle_again_and_reacts_at_most_every_5_s_but_never_in_a_tutorial()
+    public void The_home_avatar_queues_its_idle_again_reacts_at_most_every_5_s_and_goes_back_to_its_idle_in_a_tutorial()
     {
         using var rig = Home();
         var juese = rig.Home.rule!.GetComponent<JueseCtrl>()!;
@@ -60,10 +60,10 @@ public sealed class DressUpHomeTests
             }
         }
         Assert.InRange(reactions, 2, 4);
+        // In a tutorial the next action chosen is the idle, whatever played before.
         MainGuideCtrl._guide!.is_start = true;
-        juese.touchtime = 0;
+        juese.SetNpcState(2);
         rig.Wait(6);
-        Assert.True(juese.touchtime < 0);
         Assert.Equal(0, juese.state);
         MainGuideCtrl._guide.is_start = false;
     }
