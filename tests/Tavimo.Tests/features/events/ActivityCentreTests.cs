@@ -2,6 +2,7 @@ using Tavimo.Engine;
 using Tavimo.Engine.UI;
 using Tavimo.Profile;
 using Tavimo.Tests.map;
+using Tavimo.Tests.net;
 
 namespace Tavimo.Tests.features.events;
 
@@ -20,6 +21,25 @@ public class ActivityCentreTests
         return world;
     }
 
+    /// <summary>The development server on the map world's clock.</summary>
+    internal static GameServer Server() => new(DateTimeOffset.FromUnixTimeSeconds(Protocal.ConvertDateTimeToLong(MapWorld.Start)));
+
+    /// <summary>A level-45 map logging in against <paramref name="server"/> until <paramref name="until"/> (the login by default), its replies then settled.</summary>
+    internal static MapWorld LoggedIn(GameServer server, Func<bool>? until = null, int gold = 500)
+    {
+        var world = new MapWorld(new Player { Unlocklevel = 45, energy = 25, energy_limit = 25, soap = gold }, before: () =>
+        {
+            MapTemplates.Register();
+            DataBaseLoad.Hub.player = DataLoader.player!;
+            Protocal.State.URL = server.Root + "/game/";
+            Protocal.State.SetValueURL();
+        });
+        world.Map.SetSprite();
+        Protocal.LoginToGS();
+        server.RunUntil(world.Game.Host, until ?? (() => DataBaseLoad.Hub.Islogin));
+        server.RunUntilQuiet(world.Game.Host);
+        return world;
+    }
     internal static void Reset()
     {
         var hub = DataBaseLoad.Hub;

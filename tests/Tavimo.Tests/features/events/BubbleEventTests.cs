@@ -132,21 +132,11 @@ public class BubbleEventTests
     [Fact]
     public void Against_the_server_the_list_the_centre_and_a_gift_claim_grant_the_gift_once()
     {
-        using var server = new GameServer(DateTimeOffset.FromUnixTimeSeconds(Protocal.ConvertDateTimeToLong(MapWorld.Start)));
-        using var world = new MapWorld(new Player { Unlocklevel = 45, energy = 25, energy_limit = 25, soap = 500 }, before: () =>
-        {
-            MapTemplates.Register();
-            DataBaseLoad.Hub.player = DataLoader.player!;
-            Protocal.State.URL = server.Root + "/game/";
-            Protocal.State.SetValueURL();
-        });
-        var map = world.Map;
-        map.SetSprite();
-        var host = world.Game.Host;
-        Protocal.LoginToGS();
-        server.RunUntil(host, () => DataBaseLoad.Hub.Islogin && Protocal.State.is_ActivityInfoGet);
+        using var server = ActivityCentreTests.Server();
         // The login's own replies settle and their popups' tap guard runs out, as before a player's tap.
-        server.RunUntilQuiet(host);
+        using var world = ActivityCentreTests.LoggedIn(server, () => DataBaseLoad.Hub.Islogin && Protocal.State.is_ActivityInfoGet);
+        var map = world.Map;
+        var host = world.Game.Host;
         world.Run(60);
         map.huodongopenbtn();
         server.RunUntil(host, () => map.HDUI!.ActiveSelf);

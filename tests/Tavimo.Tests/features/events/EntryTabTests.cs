@@ -97,20 +97,10 @@ public class EntryTabTests
     [Fact]
     public void Against_the_server_a_give_away_code_is_kept_and_shown_to_copy()
     {
-        using var server = new GameServer(DateTimeOffset.FromUnixTimeSeconds(Protocal.ConvertDateTimeToLong(MapWorld.Start)));
-        using var world = new MapWorld(new Player { Unlocklevel = 45, energy = 25, energy_limit = 25, soap = 500 }, before: () =>
-        {
-            MapTemplates.Register();
-            DataBaseLoad.Hub.player = DataLoader.player!;
-            Protocal.State.URL = server.Root + "/game/";
-            Protocal.State.SetValueURL();
-        });
+        using var server = ActivityCentreTests.Server();
+        using var world = ActivityCentreTests.LoggedIn(server);
         var map = world.Map;
-        map.SetSprite();
         var host = world.Game.Host;
-        Protocal.LoginToGS();
-        server.RunUntil(host, () => DataBaseLoad.Hub.Islogin);
-        server.RunUntilQuiet(host);
         DataBaseLoad.Hub.ActivityList.Add(new ActivityObj { id = 111, ActivityType = 11 });
         map.Jialonglatiao(111);
         Page(map).Find("Button")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();

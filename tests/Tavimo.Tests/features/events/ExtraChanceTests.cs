@@ -90,20 +90,10 @@ public class ExtraChanceTests
     [InlineData(600, 2, 1, 100, true)]
     public void Against_the_server_a_chance_costs_500_gold_one_purchase_at_a_time(int gold, int taps, int sent, int left, bool confirmed)
     {
-        using var server = new GameServer(DateTimeOffset.FromUnixTimeSeconds(Protocal.ConvertDateTimeToLong(MapWorld.Start)));
-        using var world = new MapWorld(new Player { Unlocklevel = 45, energy = 25, energy_limit = 25, soap = gold }, before: () =>
-        {
-            MapTemplates.Register();
-            DataBaseLoad.Hub.player = DataLoader.player!;
-            Protocal.State.URL = server.Root + "/game/";
-            Protocal.State.SetValueURL();
-        });
+        using var server = ActivityCentreTests.Server();
+        using var world = ActivityCentreTests.LoggedIn(server, gold: gold);
         var map = world.Map;
-        map.SetSprite();
         var host = world.Game.Host;
-        Protocal.LoginToGS();
-        server.RunUntil(host, () => DataBaseLoad.Hub.Islogin);
-        server.RunUntilQuiet(host);
         if (DataBaseLoad.Hub._wuinfo.Count == 0) Protocal.GetActivityPintu("12");
         server.RunUntil(host, () => DataBaseLoad.Hub._wuinfo.Count > 0);
         server.RunUntilQuiet(host);

@@ -66,20 +66,10 @@ public class GiftCodeTests
     [Fact]
     public void Against_the_server_a_gift_code_typed_on_the_map_is_granted_once()
     {
-        using var server = new GameServer(DateTimeOffset.FromUnixTimeSeconds(Protocal.ConvertDateTimeToLong(MapWorld.Start)));
-        using var world = new MapWorld(new Player { Unlocklevel = 45, energy = 25, energy_limit = 25, soap = 500 }, before: () =>
-        {
-            MapTemplates.Register();
-            DataBaseLoad.Hub.player = DataLoader.player!;
-            Protocal.State.URL = server.Root + "/game/";
-            Protocal.State.SetValueURL();
-        });
+        using var server = ActivityCentreTests.Server();
+        using var world = ActivityCentreTests.LoggedIn(server);
         var map = world.Map;
-        map.SetSprite();
         var host = world.Game.Host;
-        Protocal.LoginToGS();
-        server.RunUntil(host, () => DataBaseLoad.Hub.Islogin);
-        server.RunUntilQuiet(host);
         world.Run(60);
         map.InputCDKOpen();
         world.Run(50);

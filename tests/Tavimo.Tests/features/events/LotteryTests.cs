@@ -116,20 +116,10 @@ public class LotteryTests
     public void Against_the_server_a_spin_with_the_map_panel_up_turns_the_wheel_and_grants_its_prize_once()
     {
         DataLoader.AllActivity = new List<Activity>();
-        using var server = new GameServer(DateTimeOffset.FromUnixTimeSeconds(Protocal.ConvertDateTimeToLong(MapWorld.Start)));
-        using var world = new MapWorld(new Player { Unlocklevel = 45, energy = 25, energy_limit = 25, soap = 500 }, before: () =>
-        {
-            MapTemplates.Register();
-            DataBaseLoad.Hub.player = DataLoader.player!;
-            Protocal.State.URL = server.Root + "/game/";
-            Protocal.State.SetValueURL();
-        });
+        using var server = ActivityCentreTests.Server();
+        using var world = ActivityCentreTests.LoggedIn(server, () => DataBaseLoad.Hub._chouJiangActivity is { jiangliList.Count: 8 });
         var map = world.Map;
-        map.SetSprite();
         var host = world.Game.Host;
-        Protocal.LoginToGS();
-        server.RunUntil(host, () => DataBaseLoad.Hub._chouJiangActivity is { jiangliList.Count: 8 });
-        server.RunUntilQuiet(host);
         world.Run(60);
         if (map.getProp!.ActiveSelf) map.CloseGetProp(); // a popup of the login's, closed as a player would
         world.Run(60);

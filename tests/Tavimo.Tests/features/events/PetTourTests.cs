@@ -116,20 +116,10 @@ public class PetTourTests
     [Fact]
     public void Against_the_server_the_dog_goes_comes_back_after_its_minute_and_its_reward_is_paid_once()
     {
-        using var server = new GameServer(DateTimeOffset.FromUnixTimeSeconds(Protocal.ConvertDateTimeToLong(MapWorld.Start)));
-        using var world = new MapWorld(new Player { Unlocklevel = 45, energy = 25, energy_limit = 25, soap = 500 }, before: () =>
-        {
-            MapTemplates.Register();
-            DataBaseLoad.Hub.player = DataLoader.player!;
-            Protocal.State.URL = server.Root + "/game/";
-            Protocal.State.SetValueURL();
-        });
+        using var server = ActivityCentreTests.Server();
+        using var world = ActivityCentreTests.LoggedIn(server, () => DataBaseLoad.Hub.Islogin && DataBaseLoad.Hub.ActivityList.Any(a => a.ActivityType == 6));
         var map = world.Map;
-        map.SetSprite();
         var host = world.Game.Host;
-        Protocal.LoginToGS();
-        server.RunUntil(host, () => DataBaseLoad.Hub.Islogin && DataBaseLoad.Hub.ActivityList.Any(a => a.ActivityType == 6));
-        server.RunUntilQuiet(host);
         world.Run(60);
         map.HDUI!.SetActive(true);
         var tour = DataBaseLoad.Hub.ActivityList.First(a => a.ActivityType == 6);

@@ -53,20 +53,10 @@ public class VideoCardTests
     [Fact]
     public void Against_the_server_the_card_is_filled_from_the_rights_the_player_holds()
     {
-        using var server = new GameServer(DateTimeOffset.FromUnixTimeSeconds(Protocal.ConvertDateTimeToLong(MapWorld.Start)));
-        using var world = new MapWorld(new Player { Unlocklevel = 45, energy = 25, energy_limit = 25, soap = 500 }, before: () =>
-        {
-            MapTemplates.Register();
-            DataBaseLoad.Hub.player = DataLoader.player!;
-            Protocal.State.URL = server.Root + "/game/";
-            Protocal.State.SetValueURL();
-        });
+        using var server = ActivityCentreTests.Server();
+        using var world = ActivityCentreTests.LoggedIn(server);
         var map = world.Map;
-        map.SetSprite();
         var host = world.Game.Host;
-        Protocal.LoginToGS();
-        server.RunUntil(host, () => DataBaseLoad.Hub.Islogin);
-        server.RunUntilQuiet(host);
         Assert.True(map.DuiHuanCardOpen(0));
         server.RunUntil(host, () => map.DuiHuanCard!.Transform.Find("Image/30/Image")!.GameObject.ActiveSelf);
         Assert.Equal(("1", "2", "DEVVIP0001"), (map.DuiHuanCard!.Transform.Find("Image/30/Text (2)")!.GameObject.GetComponent<Text>()!.Content,
