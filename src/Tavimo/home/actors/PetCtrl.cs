@@ -90,17 +90,7 @@ public sealed class PetCtrl : Behaviour, IPointerClickHandler
         time = RoomActors.IsAction(state) && RoomActors.Play(skeletonAnimation, state, reset: false) ? walktime : 0;
 
     /// <summary>The action time: enter its length less 0.3 s; talking, exit, idle and walk their length; the others less 0.4 s.</summary>
-    public float GetTime(int state)
-    {
-        if (!RoomActors.IsAction(state)) return 0;
-        float length = RoomActors.Length(skeletonAnimation, (StateList)state);
-        return (StateList)state switch
-        {
-            StateList.enter => length - 0.3f,
-            StateList.duihua1 or StateList.exit or StateList.huxi or StateList.walk => length,
-            _ => length - 0.4f,
-        };
-    }
+    public float GetTime(int state) => RoomActors.ActionTime(skeletonAnimation, state, 0.3f);
 
     public float GetAnimationTime(int type) => GetTime(type);
 
@@ -109,11 +99,7 @@ public sealed class PetCtrl : Behaviour, IPointerClickHandler
     {
         float r = Rng.Effects.Range(0f, 100f) % 5f;
         if (r > 4.0f) return;
-        var map = CameraMovement.mcamera.AliveOrNull();
-        int room = _npctalking?.roomId ?? 1;
-        var range = map != null ? RoomActors.Room(map.RoomSize, room) : Vector2.Zero;
-        var floor = map != null ? RoomActors.Room(map.RoomMidPos, room).Y : 0;
-        if (RoomActors.WalkTarget(Transform.LocalPosition.X, range, floor) is { } target) MoveToPos(new Vector3(target, 0));
+        if (RoomActors.WalkTargetInRoom(Transform.LocalPosition.X, _npctalking?.roomId ?? 1) is { } target) MoveToPos(new Vector3(target, 0));
         else SetNpcState((int)StateList.huxi);
     }
 

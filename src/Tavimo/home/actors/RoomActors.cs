@@ -36,6 +36,31 @@ public static class RoomActors
         return null;
     }
 
+    /// <summary>A walk target from <paramref name="x"/> in room <paramref name="room"/> of the map's house (none without the map or when the room is too narrow).</summary>
+    public static Vector2? WalkTargetInRoom(float x, int room)
+    {
+        var map = CameraMovement.mcamera.AliveOrNull();
+        var range = map != null ? Room(map.RoomSize, room) : Vector2.Zero;
+        var floor = map != null ? Room(map.RoomMidPos, room).Y : 0;
+        return WalkTarget(x, range, floor);
+    }
+
+    /// <summary>
+    /// The time of an action: enter its length less <paramref name="enterTrim"/>; talking, exit, idle and walk their
+    /// length; the others less 0.4 s; 0 outside the 13.
+    /// </summary>
+    public static float ActionTime(SkeletonAnimation? skeleton, int state, float enterTrim)
+    {
+        if (!IsAction(state)) return 0;
+        float length = Length(skeleton, (StateList)state);
+        return (StateList)state switch
+        {
+            StateList.enter => length - enterTrim,
+            StateList.duihua1 or StateList.exit or StateList.huxi or StateList.walk => length,
+            _ => length - 0.4f,
+        };
+    }
+
     /// <summary>Type 1 turns the actor half about y (facing right), any other type back (facing left); its bubble never mirrors.</summary>
     public static void TurnEulerAngles(GameObject actor, int type) => ActorLook.Of(actor)?.Face(type == 1 ? 180 : 0);
 

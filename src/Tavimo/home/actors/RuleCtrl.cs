@@ -108,17 +108,7 @@ public sealed class RuleCtrl : Behaviour, IPointerClickHandler
         time = RoomActors.IsAction(state) && RoomActors.Play(skeletonAnimation, state, reset: false) ? walktime : 0;
 
     /// <summary>The action time: enter its length less 0.2 s; talking, exit, idle and walk their length; the others less 0.4 s.</summary>
-    public float GetTime(int state)
-    {
-        if (!RoomActors.IsAction(state)) return 0;
-        float length = RoomActors.Length(skeletonAnimation, (StateList)state);
-        return (StateList)state switch
-        {
-            StateList.enter => length - 0.2f,
-            StateList.duihua1 or StateList.exit or StateList.huxi or StateList.walk => length,
-            _ => length - 0.4f,
-        };
-    }
+    public float GetTime(int state) => RoomActors.ActionTime(skeletonAnimation, state, 0.2f);
 
     public float GetAnimationTime(int type) => GetTime(type);
 
@@ -129,11 +119,7 @@ public sealed class RuleCtrl : Behaviour, IPointerClickHandler
         if (choice is StateList.huxi or StateList.teshu2) SetNpcState((int)choice);
         else if (choice == StateList.walk)
         {
-            var map = CameraMovement.mcamera.AliveOrNull();
-            int room = _npctalking?.roomId ?? 1;
-            var range = map != null ? RoomActors.Room(map.RoomSize, room) : Vector2.Zero;
-            var floor = map != null ? RoomActors.Room(map.RoomMidPos, room).Y : 0;
-            if (RoomActors.WalkTarget(Transform.LocalPosition.X, range, floor) is { } target) MoveToPos(target);
+            if (RoomActors.WalkTargetInRoom(Transform.LocalPosition.X, _npctalking?.roomId ?? 1) is { } target) MoveToPos(target);
             else SetNpcState((int)StateList.huxi);
         }
     }
