@@ -82,8 +82,11 @@ internal sealed class HomeRig : IDisposable
     /// </summary>
     public void WaitForHome()
     {
-        Frames.Until(Host, () => DataLoader.player != null && MainSceneCtrl._mainScene is { Enabled: true } && GameObject.Find("Canvas/Loading") == null
+        bool up = Frames.StepUntil(Host, () => DataLoader.player != null && MainSceneCtrl._mainScene is { Enabled: true } && GameObject.Find("Canvas/Loading") == null
             && (Server == null || Profile.Protocal.State.IsLogin));
+        Assert.True(up, $"home not up: player {DataLoader.player != null}, controller {MainSceneCtrl._mainScene is { Enabled: true }}, "
+            + $"cover {GameObject.Find("Canvas/Loading") != null}, login {Profile.Protocal.State.IsLogin}, hub login {DataBaseLoad.Hub.Islogin}, "
+            + $"requests {string.Join(",", Server?.Journal.Entries.Select(e => e.Path) ?? [])}");
         Wait(0.1f);
         if (!_firstVisit && Home.is_firstguide) EndFirstVisit();
     }
