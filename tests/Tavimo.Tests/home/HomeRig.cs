@@ -19,6 +19,7 @@ internal sealed class HomeRig : IDisposable
         World = new SaveWorld(now);
         if (seed != null) Seed(seed);
         if (server) Server = new GameServer();
+        Profile.Protocal.State.GetUserData = false;
         DataLoader.player = null;
         DataLoader.playeronline = null;
         GameScenes.Register(Host.Scenes);
@@ -78,14 +79,15 @@ internal sealed class HomeRig : IDisposable
 
     /// <summary>
     /// Waits until the home has loaded its player, started its controller and lifted its cover (and, beside the
-    /// server, logged in); unless the rig keeps it, a first visit is then ended.
+    /// server, has its profile: the login flag itself is taken by the home's sign-in check above the sign-in level);
+    /// unless the rig keeps it, a first visit is then ended.
     /// </summary>
     public void WaitForHome()
     {
         bool up = Frames.StepUntil(Host, () => DataLoader.player != null && MainSceneCtrl._mainScene is { Enabled: true } && GameObject.Find("Canvas/Loading") == null
-            && (Server == null || Profile.Protocal.State.IsLogin));
+            && (Server == null || Profile.Protocal.State.GetUserData));
         Assert.True(up, $"home not up: player {DataLoader.player != null}, controller {MainSceneCtrl._mainScene is { Enabled: true }}, "
-            + $"cover {GameObject.Find("Canvas/Loading") != null}, login {Profile.Protocal.State.IsLogin}, hub login {DataBaseLoad.Hub.Islogin}, "
+            + $"cover {GameObject.Find("Canvas/Loading") != null}, profile {Profile.Protocal.State.GetUserData}, hub login {DataBaseLoad.Hub.Islogin}, "
             + $"requests {string.Join(",", Server?.Journal.Entries.Select(e => e.Path) ?? [])}");
         Wait(0.1f);
         if (!_firstVisit && Home.is_firstguide) EndFirstVisit();
@@ -102,7 +104,7 @@ internal sealed class HomeRig : IDisposable
     /// <summary>Enters the home again and waits for it.</summary>
     public void Reenter()
     {
-        Profile.Protocal.State.IsLogin = false;
+        (Profile.Protocal.State.IsLogin, Profile.Protocal.State.GetUserData) = (false, false);
         SceneManager.LoadScene("MainScene");
         Wait(0.1f);
         WaitForHome();
