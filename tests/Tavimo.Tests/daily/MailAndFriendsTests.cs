@@ -143,11 +143,8 @@ public class FriendsServerTests
     {
         using var world = new MapWorld(new Player { Unlocklevel = 25, energy = 20, energy_limit = 25, soap = 500 });
         using var server = new net.GameServer();
-        var secrets = Secrets.Store;
-        Secrets.Store = new MemorySecretStore();
-        Secrets.Store.Set(Protocal.TokenKey, server.IssueToken("friendly"));
+        using var online = new Online(server);
         var map = world.Map;
-        DataBaseLoad.Hub.IsNet = true;
         try
         {
             map.SocialBtnOpen();
@@ -176,8 +173,6 @@ public class FriendsServerTests
         }
         finally
         {
-            Secrets.Store = secrets;
-            DataBaseLoad.Hub.IsNet = false;
             DataLoader.userMail = new();
             DataBaseLoad.Hub.ReadMail.Clear();
         }
@@ -188,34 +183,38 @@ public class FriendsServerTests
     {
         using var world = new MapWorld(new Player { Unlocklevel = 25, energy = 20, energy_limit = 25, soap = 500 });
         using var server = new net.GameServer();
-        var secrets = Secrets.Store;
-        Secrets.Store = new MemorySecretStore();
-        Secrets.Store.Set(Protocal.TokenKey, server.IssueToken("friendly"));
+        using var online = new Online(server);
         var map = world.Map;
-        DataBaseLoad.Hub.IsNet = true;
-        try
-        {
-            map.SocialBtnOpen();
-            map.FriendTab(2);
-            var messages = map.FriendMessageContent!.Transform.Find("View/FirendContent")!;
-            server.RunUntil(world.Game.Host, () => messages.ChildCount > 0);
-            var asked = map.Friends!.MessageRows.First(m => m.type != 2);
-            messages.Find(asked.id)!.Find("Button/Button02")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
-            Assert.False(map.MessagContent!.ActiveSelf);
-            world.Run(15);
-            var back = map.MessagContent.Transform.Find("MassageBack")!;
-            Assert.Equal((true, false, true, false), (map.MessagContent.ActiveSelf, map.Friend!.ActiveSelf, back.Find("btngroup02")!.GameObject.ActiveSelf, back.Find("btngroup")!.GameObject.ActiveSelf));
-            Assert.EndsWith(CameraMovement.MessageQuestion(asked.type), back.Find("content")!.GameObject.GetComponent<Text>()!.Content);
-            Assert.Equal(asked.type == 3 ? 1 : 0, back.Find("propgroup")!.ChildCount);
+        map.SocialBtnOpen();
+        map.FriendTab(2);
+        var messages = map.FriendMessageContent!.Transform.Find("View/FirendContent")!;
+        server.RunUntil(world.Game.Host, () => messages.ChildCount > 0);
+        var asked = map.Friends!.MessageRows.First(m => m.type != 2);
+        messages.Find(asked.id)!.Find("Button/Button02")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.False(map.MessagContent!.ActiveSelf);
+        world.Run(15);
+        var back = map.MessagContent.Transform.Find("MassageBack")!;
+        Assert.Equal((true, false, true, false), (map.MessagContent.ActiveSelf, map.Friend!.ActiveSelf, back.Find("btngroup02")!.GameObject.ActiveSelf, back.Find("btngroup")!.GameObject.ActiveSelf));
+        Assert.EndsWith(CameraMovement.MessageQuestion(asked.type), back.Find("content")!.GameObject.GetComponent<Text>()!.Content);
+        Assert.Equal(asked.type == 3 ? 1 : 0, back.Find("propgroup")!.ChildCount);
 
-            back.Find("btngroup02/Agree")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
-            server.RunUntil(world.Game.Host, () => !map.MessagContent.ActiveSelf);
-            Assert.True(map.Friend.ActiveSelf);
-        }
-        finally
+        back.Find("btngroup02/Agree")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        server.RunUntil(world.Game.Host, () => !map.MessagContent.ActiveSelf);
+        Assert.True(map.Friend.ActiveSelf);
+    }
+
+    /// <summary>Online with a token of the server's for the map's requests, until disposed.</summary>
+    private sealed class Online : IDisposable
+    {
+        private readonly ISecretStore _secrets = Secrets.Store;
+
+        public Online(net.GameServer server)
         {
-            Secrets.Store = secrets;
-            DataBaseLoad.Hub.IsNet = false;
+            Secrets.Store = new MemorySecretStore();
+            Secrets.Store.Set(Protocal.TokenKey, server.IssueToken("friendly"));
+            DataBaseLoad.Hub.IsNet = true;
         }
+
+        public void Dispose() => (Secrets.Store, DataBaseLoad.Hub.IsNet) = (_secrets, false);
     }
 }
