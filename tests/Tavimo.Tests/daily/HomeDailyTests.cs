@@ -345,4 +345,24 @@ public class HomeDailyTests
         }
         finally { DataLoader._monthcardinfo = null; }
     }
+
+    [Fact]
+    public void Only_the_doubling_ad_pays_the_waiting_day_box_again_and_only_once()
+    {
+        using var rig = new HomeRig(seed: p => p.Unlocklevel = 5);
+        var home = rig.Home;
+        var row = new RewardConfig { id = 1, Reward = [70] };
+        home.dayHuoYueReWardForAD = row;
+        int gold = rig.Player.soap;
+        Protocal.State.AdStarted = new StartedAd(AdPayer.Report);
+        AdRoute.Watched(false);
+        Assert.Same(row, home.dayHuoYueReWardForAD);
+        Protocal.State.AdStarted = new StartedAd(AdPayer.DailyDouble);
+        AdRoute.Watched(false);
+        AdRoute.Watched(false);
+        Assert.Null(home.dayHuoYueReWardForAD);
+        home.CloseGetProp();
+        rig.Wait(1.2f);
+        Assert.Equal(gold + 70, rig.Player.soap);
+    }
 }

@@ -97,8 +97,9 @@ public static class HomeMailView
         HomeHud.Outlined(Ui.Label("Count", num, "", 28, Vector2.Zero, new Vector2(123, 40), Color.White));
         foreach (var (badge, caption) in (ReadOnlySpan<(string, string)>)[("Timer", "限时"), ("Infinite", "无限")])
         {
-            var mark = Ui.Image(badge, cell.Transform, UiArt.Get("button_pink"), new Vector2(36, 50), new Vector2(76, 38));
-            Ui.Label("Text", mark.Transform, caption, 22, Vector2.Zero, new Vector2(76, 34), Color.White);
+            // Drawn at twice its size: the detail shows it at half.
+            var mark = Ui.Image(badge, cell.Transform, UiArt.Get("button_pink"), new Vector2(36, 50), new Vector2(140, 70));
+            Ui.Label("Text", mark.Transform, caption, 44, Vector2.Zero, new Vector2(140, 64), Color.White);
             mark.GameObject.SetActive(false);
         }
         return cell.GameObject;

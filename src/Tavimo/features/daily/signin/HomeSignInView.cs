@@ -29,6 +29,9 @@ public static class HomeSignInView
         for (int d = 0; d < 6; d++) ctrl.SevenDays[d] = SmallTile(p, d, new Vector2(-560 + d % 3 * 270, 150 - d / 3 * 290));
         ctrl.SevenDays[6] = SeventhTile(p, new Vector2(400, 10));
         var buttons = Ui.Rect("Button", p, new Vector2(0, -360), new Vector2(900, 110));
+        var line = buttons.GameObject.AddComponent<HorizontalLayoutGroup>();
+        (line.ChildAlignment, line.ChildControlWidth, line.ChildControlHeight, line.Spacing) = (TextAnchor.MiddleCenter, false, false, 60);
+        line.ChildForceExpandWidth = line.ChildForceExpandHeight = false;
         ButtonClips.AddTo(Ui.Button("one", buttons, "签  到", new Vector2(-200, 0), new Vector2(340, 104), 46, UiArt.Get("button_green")).GameObject);
         var two = Ui.Button("two", buttons, "双倍领取", new Vector2(200, 0), new Vector2(340, 104), 42, UiArt.Get("button_purple"));
         Ui.Image("Ads", two.Transform, UiArt.Get("dot"), new Vector2(-140, 30), new Vector2(44, 44));
