@@ -30,7 +30,7 @@ public static class DevScenes
         ["MapScene"] = new(() => CameraMovement.mcamera, () => CameraMovement.mcamera is not { } map ? [] :
         [
             map.finishtest, map.bindingphone, map.zhengbaoload, map.tsfg, map.SignInObj, map.HDUI, map.PopUpUIObj, map.DaoJuBuyPanel, map.MapInformation,
-            map.FailConnect, map.Illustration_UI, map.Friend, map.MissionUI, map.getProp,
+            map.FailConnect, map.Illustration_UI, map.Friend, map.FindPlayer, map.MissionUI, map.getProp,
             map.backObj, map.zhuTiWuObj, map.TanChuangADS, map.GourmetFestivalTanChuUI, map.RewardUI,
             map.Setting?.GameObject, map.QuitUI, map.gengXin, map.ZhengbaoUI, map.IosZhengbaoUI, map.MissionAward, map.ShowFurnitureUI,
             map.SceneWhile, map.JiajuGetEffect,

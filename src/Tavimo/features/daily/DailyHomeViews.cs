@@ -52,7 +52,7 @@ public static class DailyHomeViews
 
     private static GameObject Dot(Transform owner)
     {
-        var dot = Ui.Image("hongdian", owner, UiArt.Get("dot"), new Vector2(38, 38), new Vector2(32, 32));
+        var dot = Ui.Image("dailyMissionHongDian", owner, UiArt.Get("dot"), new Vector2(38, 38), new Vector2(32, 32));
         dot.GameObject.SetActive(false);
         return dot.GameObject;
     }

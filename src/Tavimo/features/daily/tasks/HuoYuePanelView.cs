@@ -74,7 +74,7 @@ public static class HuoYuePanelView
 
         ctrl.huoYueLiHePre = DayBox(templates);
         ctrl.jiangli_U_Pre = RewardPopupView.PreviewBox(templates, Vector2.Zero, 6);
-        ctrl.jiangli_U_Pre.Name = "jiangli_U";
+        ctrl.jiangli_U_Pre.Name = "jiangli_U_Pre";
         ctrl.dailyMissionPre = TaskRow(templates);
         panel.GameObject.SetActive(false);
         ctrl.huoYuePanel = panel.GameObject;
@@ -89,7 +89,7 @@ public static class HuoYuePanelView
     /// <summary>A day box on the bar: its threshold, the closed and opened chest and its preview "jiangli_D".</summary>
     private static GameObject DayBox(Transform templates)
     {
-        var box = Ui.Rect("LiHe", templates, Vector2.Zero, new Vector2(130, 130)).GameObject;
+        var box = Ui.Rect("huoYueLiHePre", templates, Vector2.Zero, new Vector2(130, 130)).GameObject;
         HomeHud.Outlined(Ui.Label("Text", box.Transform, "0", 30, new Vector2(0, -80), new Vector2(120, 40), Color.White));
         var shut = Ui.Image("Close", box.Transform, null, new Vector2(0, 30), new Vector2(120, 105));
         shut.RaycastTarget = true;
@@ -108,7 +108,7 @@ public static class HuoYuePanelView
     /// <summary>A task row: "Info", "point/Text", "Image", "xian", and "Button" with "Go" ("count", "count/count"), "Finish" and "Done".</summary>
     private static GameObject TaskRow(Transform templates)
     {
-        var row = Ui.Image("Mission", templates, UiArt.Get("panel"), Vector2.Zero, new Vector2(ListWidth - 20, RowHeight - 16), Cream).GameObject;
+        var row = Ui.Image("dailyMissionPre", templates, UiArt.Get("panel"), Vector2.Zero, new Vector2(ListWidth - 20, RowHeight - 16), Cream).GameObject;
         Ui.Image("Image", row.Transform, null, new Vector2(-400, 0), new Vector2(110, 110));
         Ui.Label("Info", row.Transform, "", 40, new Vector2(-110, 26), new Vector2(440, 56), Ink, TextAnchor.MiddleLeft);
         var point = Ui.Image("point", row.Transform, null, new Vector2(-300, -36), new Vector2(50, 50));
