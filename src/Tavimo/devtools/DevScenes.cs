@@ -26,6 +26,7 @@ public static class DevScenes
             home.Setting?.Transform.Find("setup")?.GameObject, home.setUpInput, home.DataCoverPlane, home.UpdataPanel, home.MapSelectPlane,
             home.PropBuyPlane, home.DaoJuHelp, home.getProp, home.storeGuangGaoParent?.Transform.Parent?.Parent?.GameObject, home.randomHelp,
             home.MissionFlow?.missionBack, home.MissionFlow?.kuang, home.jieSuoFurnitureSkinPanel,
+            home.huoYuePanel, home.SignInObj, home.SystemMailPanel, home.threeDaysPanel,
         ], "home", HomeState.Json),
         ["MapScene"] = new(() => CameraMovement.mcamera, () => CameraMovement.mcamera is not { } map ? [] :
         [
