@@ -44,7 +44,7 @@ public static class ComicPanels
 
     private static void BuildPanel(Transform main, int number, Panel panel)
     {
-        var root = Ui.Rect(SaveFormat.Num(number), main, new Vector2(0, 70), Size);
+        var root = Ui.Rect(SaveFormat.Num(number), main, new Vector2(0, 85), Size);
         Ui.Image("Back", root, ComicArt.Sprite(panel.Back), Vector2.Zero, Size);
         foreach (var f in panel.Cast)
         {

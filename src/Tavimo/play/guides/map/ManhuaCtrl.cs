@@ -17,10 +17,17 @@ public sealed class ManhuaCtrl : Behaviour
     /// <summary>The panel's skeleton, set by the scene.</summary>
     public SkeletonAnimation? skeletonAnimation;
 
-    protected override void Start() => time = GetActionTime(0);
+    private bool _started;
+
+    protected override void Start()
+    {
+        time = GetActionTime(0);
+        _started = true;
+    }
 
     protected override void Update()
     {
+        if (!_started) return;
         if (time > 0)
         {
             time -= Time.DeltaTime;

@@ -115,12 +115,12 @@ public sealed partial class MapGuideCtrl
     private GameObject ComicCaption(Transform canvas)
     {
         var band = Ui.Fill("TalkingUI", canvas);
-        var strip = Ui.Image("Band", band, null, new Vector2(0, -470), new Vector2(Ui.Design.X * 1.5f, 150), new Color(0.1f, 0.06f, 0.16f, 0.85f));
+        var strip = Ui.Image("Band", band, null, new Vector2(0, -450), new Vector2(Ui.Design.X * 1.5f, 190), new Color(0.1f, 0.06f, 0.16f, 0.85f));
         strip.RaycastTarget = true;
-        var text = Ui.Label("Text", band, "", 42, new Vector2(0, -462), new Vector2(1500, 130), Color.White);
+        var text = Ui.Label("Text", band, "", 38, new Vector2(0, -440), new Vector2(1500, 170), Color.White);
         text.RaycastTarget = true;
         text.GameObject.AddComponent<Shadow>().EffectColor = new Color(0, 0, 0, 0.6f);
-        var tips = Ui.Label("tips", band, "点击屏幕继续", 28, new Vector2(760, -515), new Vector2(300, 40), Palette.Gold);
+        var tips = Ui.Label("tips", band, "点击屏幕继续", 28, new Vector2(780, -520), new Vector2(300, 40), Palette.Gold);
         tips.GameObject.AddComponent<Animation>().Clip = new AnimationClip("Blink", 1.2f, WrapMode.Loop).Alpha("", (0f, 1f), (0.6f, 0.3f), (1.2f, 1f));
         var jump = Ui.Button("Jump", band, "跳过", new Vector2(820, 470), new Vector2(200, 84), 40, UiArt.Get("button_blue"));
         jump.OnClick.AddListener(SkipManhua);
