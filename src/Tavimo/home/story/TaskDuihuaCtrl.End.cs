@@ -49,7 +49,7 @@ public partial class TaskDuihuaCtrl
         {
             map.Is_Task = false;
             map.duihuaend();
-            MapGuideCtrl.guide.AliveOrNull()?.FirstTalkEnded();
+            MapGuideCtrl._guide.AliveOrNull()?.FirstTalkEnded();
         }
     }
 

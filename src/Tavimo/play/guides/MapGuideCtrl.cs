@@ -16,11 +16,11 @@ public sealed partial class MapGuideCtrl : Behaviour
     /// <summary>The guide keys the state dump lists.</summary>
     public static readonly string[] Keys = ["SCENEGUIDE1"];
 
+    /// <summary>The instance, under the name the map tutorial's callers use.</summary>
+    public static MapGuideCtrl? _guide => guide;
+
     /// <summary>The step counter (the comic's caption step).</summary>
     public int index;
-
-    /// <summary>Taps count; the comic clears it while a panel slides and after its end.</summary>
-    public bool is_CouldClick = true;
 
     /// <summary>The `--state` section "guide" of the map: the overlay's state, then the comic's and the first talk's.</summary>
     public JsonObject State()
@@ -30,12 +30,23 @@ public sealed partial class MapGuideCtrl : Behaviour
         return state;
     }
 
-    /// <summary>Stand-in until the map tutorial's own frame step: the comic at level 1 once the map's first run is done.</summary>
+    partial void MakeComic();
+
+    partial void ComicStep();
+
+    partial void ComicState(JsonObject state);
+
+    /// <summary>Stand-in until the map tutorial's own frame step: the comic at level 1.</summary>
+    public void OnUpdate()
+    {
+        if (DataLoader.player is { Unlocklevel: 1 } && Prefs.GetInt(Keys[0], 0) == 0 && CameraMovement.mcamera.AliveOrNull()?.tsfg is not { ActiveSelf: true })
+            ComicStep();
+    }
+
+    /// <summary>Stand-in until the map's driver: the frame step once the map's first run is done.</summary>
     protected override void Update()
     {
-        if (CameraMovement.mcamera.AliveOrNull() is { FirstRunDone: true } map && DataLoader.player is { Unlocklevel: 1 }
-            && Prefs.GetInt(Keys[0], 0) == 0 && map.tsfg is not { ActiveSelf: true })
-            ComicStep();
+        if (CameraMovement.mcamera.AliveOrNull() is { FirstRunDone: true }) OnUpdate();
     }
 
     /// <summary>The map tutorial of the live map, or none.</summary>
