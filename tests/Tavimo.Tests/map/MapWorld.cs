@@ -21,6 +21,8 @@ internal sealed class MapWorld : IDisposable
         Prefs.Store = new MemoryKeyValueStore();
         ResetStatics();
         Clock = new ManualClock(Start);
+        // The home's furniture guide is done, so a level-1 map opens without the comic.
+        Prefs.SetInt(MainGuideCtrl.MissionKey, 1);
         Game = new GameHost(width: width, height: height, clock: Clock);
         Player = DataLoader.player = player ?? new Player
         {

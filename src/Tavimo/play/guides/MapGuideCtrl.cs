@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Tavimo.Engine;
 
 namespace Tavimo;
@@ -7,8 +8,47 @@ namespace Tavimo;
 /// time. It holds the pointer-arrow template and the arrows placed for it, which its clearing removes; a booster
 /// guide shows nothing and its end marks it done.
 /// </summary>
-public sealed class MapGuideCtrl : Behaviour
+public sealed partial class MapGuideCtrl : Behaviour
 {
+    /// <summary>The mask, the bubble, the templates, the step's objects and the locks.</summary>
+    public readonly GuideOverlay Overlay = new("map guide");
+
+    /// <summary>The guide keys the state dump lists.</summary>
+    public static readonly string[] Keys = ["SCENEGUIDE1"];
+
+    /// <summary>The instance, under the name the map tutorial's callers use.</summary>
+    public static MapGuideCtrl? _guide => guide;
+
+    /// <summary>The step counter (the comic's caption step).</summary>
+    public int index;
+
+    /// <summary>The `--state` section "guide" of the map: the overlay's state, then the comic's and the first talk's.</summary>
+    public JsonObject State()
+    {
+        var state = Overlay.State(Enabled, is_start, index, Keys);
+        ComicState(state);
+        return state;
+    }
+
+    partial void MakeComic();
+
+    partial void ComicStep();
+
+    partial void ComicState(JsonObject state);
+
+    /// <summary>Stand-in until the map tutorial's own frame step: the comic at level 1.</summary>
+    public void OnUpdate()
+    {
+        if (DataLoader.player is { Unlocklevel: 1 } && Prefs.GetInt(Keys[0], 0) == 0 && CameraMovement.mcamera.AliveOrNull()?.tsfg is not { ActiveSelf: true })
+            ComicStep();
+    }
+
+    /// <summary>Stand-in until the map's driver: the frame step once the map's first run is done.</summary>
+    protected override void Update()
+    {
+        if (CameraMovement.mcamera.AliveOrNull() is { FirstRunDone: true }) OnUpdate();
+    }
+
     /// <summary>The map tutorial of the live map, or none.</summary>
     public static MapGuideCtrl? guide;
 
