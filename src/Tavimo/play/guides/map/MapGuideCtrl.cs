@@ -10,7 +10,7 @@ namespace Tavimo;
 public sealed class MapGuideCtrl : Behaviour
 {
     /// <summary>The map tutorial of the live map, or none.</summary>
-    public static MapGuideCtrl? guide;
+    public static MapGuideCtrl? _guide;
 
     /// <summary>A tutorial step is running; the login chain waits while it is set.</summary>
     public bool is_start;
@@ -24,16 +24,24 @@ public sealed class MapGuideCtrl : Behaviour
 
     private bool _checkLogged;
 
-    protected override void Awake() => guide = this;
+    protected override void Awake()
+    {
+        _guide = this;
+        Enabled = false;
+    }
 
     protected override void OnDestroy()
     {
-        if (guide == this) guide = null;
+        if (_guide == this) _guide = null;
     }
+
+    /// <summary>The tutorial's frame step, run by the map's driver while the tutorial is on.</summary>
+    public void OnUpdate() { }
 
     /// <summary>The tutorial's trigger check, run by the map every frame.</summary>
     public void CheckGuide()
     {
+        if (!Enabled) return;
         if (_checkLogged) return;
         _checkLogged = true;
         Log.Info("MapGuideCtrl.CheckGuide: the map tutorial is not built yet");
