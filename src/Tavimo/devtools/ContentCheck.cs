@@ -192,16 +192,16 @@ public static class ContentCheck
         return cells < 2 * steps ? $"map/{map}: the guide shows {steps} scripted swaps, the level lists {cells} cells" : null;
     }
 
-    /// <summary>Reads every guide text file ("Map_", "Prop_" and a number) of the configuration bundle; each one that cannot be read is a fault.</summary>
+    /// <summary>Reads every guide text file ("Map_", "Prop_", "Scene_" and a number) of the configuration bundle; each one that cannot be read is a fault.</summary>
     private static int CheckGuideTexts(List<string> faults)
     {
         int count = 0;
         foreach (var asset in DataBaseLoad.Hub.configurationAB?.AssetNames ?? [])
-            foreach (var prefix in (ReadOnlySpan<string>)[GuideTips.MapPrefix, GuideTips.PropPrefix])
+            foreach (var prefix in (ReadOnlySpan<string>)[GuideTips.MapPrefix, GuideTips.PropPrefix, GuideTips.ScenePrefix])
             {
                 if (!asset.StartsWith(prefix, StringComparison.Ordinal) || !int.TryParse(asset.AsSpan(prefix.Length), out int number)) continue;
                 count++;
-                try { GuideTips.LoadMap(prefix, number); }
+                try { GuideTips.Load<MapGuide>(prefix, number); }
                 catch (TableError e) { faults.Add("configuration/" + e.Message); }
             }
         return count;

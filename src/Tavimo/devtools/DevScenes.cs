@@ -42,10 +42,10 @@ public static class DevScenes
         ], "play", PlayState),
     };
 
-    /// <summary>Sections of every scene with a row, after its own: the reward popup's and the rewarded ads'.</summary>
+    /// <summary>Sections of every scene with a row, after its own: the reward popup's, the rewarded ads', the events', dress-up's and the tutorial's.</summary>
     public static readonly IReadOnlyList<(string Name, Func<JsonNode?> State)> Shared =
         [("reward", RewardState.Section), ("ads", AdState.Section), ("cashout", CashOutState.Section), ("bar", HomeEventsState.Bar),
-            ("homeevents", HomeEventsState.Section), ("dress", DressState.Section)];
+            ("homeevents", HomeEventsState.Section), ("dress", DressState.Section), ("guide", GuideState.Section)];
 
     /// <summary>Popups of every scene: the shell's exit question.</summary>
     private static IEnumerable<GameObject?> Everywhere() => [EventObj.eventobj?.GetComponent<DesktopShellHost>()?.Question];

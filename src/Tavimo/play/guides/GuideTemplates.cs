@@ -18,9 +18,9 @@ public static class GuideTemplates
 
     public static void Register()
     {
-        Resources.RegisterTemplate(PlayGuideCtrl.SquareMark, BuildSquareMark);
-        Resources.RegisterTemplate(PlayGuideCtrl.CircularMark, BuildCircularMark);
-        Resources.RegisterTemplate(PlayGuideCtrl.ArrowDown, BuildArrow);
+        Resources.RegisterTemplate(GuideOverlay.SquarePath, BuildSquareMark);
+        Resources.RegisterTemplate(GuideOverlay.CircularPath, BuildCircularMark);
+        Resources.RegisterTemplate(GuideOverlay.ArrowDownPath, BuildArrow);
         Resources.RegisterTemplate(PlayGuideCtrl.FingerPath, BuildFinger);
         Resources.RegisterTemplate(PlayGuideCtrl.GuideTip, BuildGuideTip);
         Resources.RegisterTemplate(HudFinger, BuildHudFinger);

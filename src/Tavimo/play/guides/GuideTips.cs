@@ -2,21 +2,19 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-/// <summary>One tip of the home and map guides: where the guide bubble stands and its text.</summary>
-public sealed class SceneGuide
+/// <summary>One row of a guide text file: where the guide bubble stands and its text.</summary>
+public abstract class GuideTip
 {
     public float x;
     public float y;
     public string info = "";
 }
 
-/// <summary>One tip of the in-level guide: where the guide bubble stands and its text.</summary>
-public sealed class MapGuide
-{
-    public float x;
-    public float y;
-    public string info = "";
-}
+/// <summary>One tip of the home and map guides.</summary>
+public sealed class SceneGuide : GuideTip;
+
+/// <summary>One tip of the in-level guide.</summary>
+public sealed class MapGuide : GuideTip;
 
 /// <summary>
 /// The guide text files of the configuration bundle, "Scene_" + n, "Prop_" + n and "Map_" + level: one tip a
@@ -34,11 +32,8 @@ public sealed class GuideTips : TableLoader
     public static string FileName(string prefix, int number) => prefix + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The tips of a file in line order; the loader changes nothing else.</summary>
-    public List<T> Load<T>(string prefix, int number, Func<float, float, string, T> tip) =>
-        ReadTable(FileName(prefix, number), line => tip(line.Int(0), line.Int(1), line.TextId(2)));
-
-    public static List<MapGuide> LoadMap(string prefix, int number) =>
-        new GuideTips().Load(prefix, number, (x, y, info) => new MapGuide { x = x, y = y, info = info });
+    public static List<T> Load<T>(string prefix, int number) where T : GuideTip, new() =>
+        new GuideTips().ReadTable(FileName(prefix, number), line => new T { x = line.Int(0), y = line.Int(1), info = line.TextId(2) });
 
     /// <summary>
     /// <paramref name="text"/> with CR LF after every <paramref name="width"/>th character but the last; line

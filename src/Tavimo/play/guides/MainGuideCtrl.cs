@@ -19,13 +19,20 @@ public sealed class MainGuideCtrl : Behaviour
     /// <summary>A tutorial step runs; the furniture-task tutorial runs; the stage-base change tutorial runs.</summary>
     public bool is_start, is_MissionGuide, is_DizuouichangeGuide;
 
+    /// <summary>The mask, the bubble, the templates, the step's objects and the locks.</summary>
+    public readonly GuideOverlay Overlay = new("home guide");
+
     /// <summary>The tutorial's mark layer and its dialogue bubble (with its child "Text").</summary>
-    public GameObject? AllMark, Duihua;
+    public GameObject? AllMark { get => Overlay.AllMark; set => Overlay.AllMark = value; }
+    public GameObject? Duihua { get => Overlay.Duihua; set => Overlay.Duihua = value; }
+
+    /// <summary>The `--state` section "guide" of the home.</summary>
+    public System.Text.Json.Nodes.JsonObject State() => Overlay.State(Enabled, is_start, 0, ["SCENEGUIDE1", "SCENEGUIDE2", "PROPGUIDE1"]);
 
     protected override void Awake() => _guide = this;
 
     /// <summary>The tips of the guide file "Scene_" + <paramref name="n"/>.</summary>
-    public List<SceneGuide> GetTipsInfo(int n) => new GuideTips().Load(GuideTips.ScenePrefix, n, (x, y, info) => new SceneGuide { x = x, y = y, info = info });
+    public List<SceneGuide> GetTipsInfo(int n) => GuideTips.Load<SceneGuide>(GuideTips.ScenePrefix, n);
 
     /// <summary>A square or round frame as a child of <paramref name="control"/>.</summary>
     public GameObject Frame(Transform control, bool circle, Vector2 at, Vector2 size)

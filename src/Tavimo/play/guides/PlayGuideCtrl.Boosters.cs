@@ -30,9 +30,9 @@ public partial class PlayGuideCtrl
         ShowTip(GuideTips.PropPrefix, Hammers[t - 1].file, 0);
         AllMark?.SetActive(true);
         var slot = SlotOf(t);
-        if (Highlight(slot) is { } ring) markList.Add(ring);
+        Overlay.Highlight(slot, true, Vector3.Zero);
         SetLocked(slot, false);
-        if (MakeArrow(slot, new Vector3(0, 256, 0)) is { } arrow) ArrowList.Add(arrow);
+        Overlay.PointAt(slot, new Vector3(0, 256, 0), ArrowScale, ArrowList);
     }
 
     /// <summary>The use guide of hammer <paramref name="t"/>: the board on again, one cell marked and the only piece that takes a touch.</summary>
@@ -75,12 +75,9 @@ public partial class PlayGuideCtrl
         SwitchBoard(false, false);
         ShowTip(GuideTips.PropPrefix, 1, 0);
         AllMark?.SetActive(true);
-        if (Highlight(PropBLBtn) is { } ring) markList.Add(ring);
-        if (MakeArrow(PropBLBtn, new Vector3(0, 256, 0)) is { } arrow)
-        {
-            if (arrow.GetComponent<SpriteRenderer>() is { } look) look.SortingOrder = PanelArrowOrder;
-            ArrowList.Add(arrow);
-        }
+        Overlay.Highlight(PropBLBtn, true, Vector3.Zero);
+        if (Overlay.PointAt(PropBLBtn, new Vector3(0, 256, 0), ArrowScale, ArrowList)?.GetComponent<SpriteRenderer>() is { } look)
+            look.SortingOrder = PanelArrowOrder;
         SetPanelExits(false);
         if (TopC != null)
         {

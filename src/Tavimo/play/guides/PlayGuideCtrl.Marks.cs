@@ -3,8 +3,8 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-// The board-side pieces of a step: the cell marks of the shape table, the finger on a swap, the arrows, the
-// slot highlight and the tip marker between two cells.
+// The board-side pieces of a step: the cell marks of the shape table, the finger on a swap and the tip marker
+// between two cells.
 public partial class PlayGuideCtrl
 {
     /// <summary>Per mark type, the cells marked around the centre, in creation order.</summary>
@@ -23,9 +23,6 @@ public partial class PlayGuideCtrl
         [24] = [(0, 0), (0, -1), (-1, -1), (-1, 0)],
     };
 
-    public const string SquareMark = "EffectPref/Scene/SquareMark";
-    public const string CircularMark = "EffectPref/Scene/CircularMark";
-    public const string ArrowDown = "EffectPref/Scene/Arrow_d";
     public const string FingerPath = "EffectPref/Scene/Finger";
     public const string GuideTip = "EffectPref/Scene/GuideTip";
 
@@ -43,9 +40,9 @@ public partial class PlayGuideCtrl
         float s = board?.Transform.LocalScale.X ?? 1f;
         DestroyAll(markList);
         if (!Shapes.TryGetValue(type, out var shape)) return;
-        if (board == null || Resources.Load<GameObject>(SquareMark) is not { } template)
+        if (board == null || Overlay.SquareMark is not { } template)
         {
-            Log.Error($"guide: no board or no template {SquareMark}; step {index} has no cell marks");
+            Log.Error($"guide: no board or no template {GuideOverlay.SquarePath}; step {index} has no cell marks");
             return;
         }
         foreach (var (dx, dy) in shape)
@@ -90,34 +87,8 @@ public partial class PlayGuideCtrl
             first.GetChild(0).GameObject.SetActive(true);
     });
 
-    /// <summary>A down arrow under <paramref name="parent"/> at <paramref name="at"/>, scale 42, bobbing 50 units down; none without a parent.</summary>
-    private static GameObject? MakeArrow(GameObject? parent, Vector3 at)
-    {
-        if (parent == null || Resources.Load<GameObject>(ArrowDown) is not { } template)
-        {
-            Log.Error($"guide: no place or no template for the arrow {ArrowDown}");
-            return null;
-        }
-        var arrow = GameObject.Instantiate(template, parent.Transform);
-        arrow.Transform.LocalPosition = at;
-        arrow.Transform.LocalScale = new Vector3(42, 42, 1);
-        arrow.GetComponent<ArrowObj>()?.AniBegin(at.X, at.Y, 2);
-        return arrow;
-    }
-
-    /// <summary>The ring around a control, at its centre and scale 1; none without a control.</summary>
-    private static GameObject? Highlight(GameObject? control)
-    {
-        if (control == null || Resources.Load<GameObject>(CircularMark) is not { } template)
-        {
-            Log.Error($"guide: no control or no template for the ring {CircularMark}");
-            return null;
-        }
-        var ring = GameObject.Instantiate(template, control.Transform);
-        ring.Transform.LocalPosition = Vector3.Zero;
-        ring.Transform.LocalScale = Vector3.One;
-        return ring;
-    }
+    /// <summary>The booster guides' and level 44's arrows: about 100 UI units tall.</summary>
+    private static readonly Vector3 ArrowScale = new(42, 42, 1);
 
     /// <summary>A tip marker between two cells under the effect layer, turned upright for a vertical pair.</summary>
     public void Guidetipshow(Vector2 pos1, Vector2 pos2)

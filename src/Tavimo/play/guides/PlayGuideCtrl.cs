@@ -20,11 +20,14 @@ public partial class PlayGuideCtrl : Behaviour
     public const string path = "Configuration/Conversation/Map_";
     public const string PropPath = "Configuration/Conversation/Prop_";
 
+    /// <summary>The mask, the bubble, the ring and arrow templates, the step's objects and the locks.</summary>
+    public readonly GuideOverlay Overlay = new("level guide");
+
     // Set by the scene.
     /// <summary>The full-screen mask shown while a step runs.</summary>
-    public GameObject? AllMark;
+    public GameObject? AllMark { get => Overlay.AllMark; set => Overlay.AllMark = value; }
     /// <summary>The guide bubble with its child text "Text".</summary>
-    public GameObject? Duihua;
+    public GameObject? Duihua { get => Overlay.Duihua; set => Overlay.Duihua = value; }
     public GameObject? SettingBtn;
     /// <summary>The single-, cross- and scatter-hammer slots.</summary>
     public GameObject? PropLv1Btn, PropLv2Btn, PropLv3Btn;
@@ -36,7 +39,7 @@ public partial class PlayGuideCtrl : Behaviour
     /// <summary>A step is showing; the step driver starts nothing meanwhile.</summary>
     public bool is_start;
     /// <summary>The objects of the current step: cell marks, the finger, the level-44 arrow, the slot highlight.</summary>
-    public List<GameObject> markList = new();
+    public List<GameObject> markList => Overlay.MarkList;
     /// <summary>The pointing arrows of the booster guides.</summary>
     public List<GameObject> ArrowList = new();
     /// <summary>Step counter of the level; 0 is the first scripted swap.</summary>
@@ -149,13 +152,14 @@ public partial class PlayGuideCtrl : Behaviour
     /// <summary>Level 44's last step: an arrow from the bubble to the board's arrow button, which ends the guide.</summary>
     private void ArrowStep()
     {
-        var arrow = MakeArrow(Duihua, new Vector3(385, -343, 0));
+        var held = new List<GameObject>();
+        Overlay.PointAt(Duihua, new Vector3(385, -343, 0), ArrowScale, held);
         is_start = true;
         AllMark?.SetActive(true);
         ShowBubble(SplitDuibaiAs11Char("点击(方向键)可以切换到其他地图哦"), new Vector3(0, 252, 0));
         IniJewelmark(new Vector2(7, 2), 24);
         SwitchBoard(false, false);
-        if (arrow != null) markList.Add(arrow);
+        markList.AddRange(held);
     }
 
     /// <summary>Ends the current step: its objects and the bubble go, the counter moves on and the controller waits for the next move.</summary>
@@ -211,20 +215,11 @@ public partial class PlayGuideCtrl : Behaviour
         if (Supporter.sp.IsAlive()) Supporter.sp.Enabled = hint;
     }
 
-    private static void DestroyAll(List<GameObject> objects)
-    {
-        foreach (var go in objects)
-            if (go.IsAlive()) EngineObject.Destroy(go);
-        objects.Clear();
-    }
+    private static void DestroyAll(List<GameObject> objects) => GuideOverlay.DestroyAll(objects);
 
     // ---- locks ----
 
-    /// <summary>A locked control keeps its look; its button takes no taps. An empty field or a control without a button is passed over.</summary>
-    private static void SetLocked(GameObject? control, bool locked)
-    {
-        if (control.AliveOrNull()?.GetComponent<Button>() is { } button) button.Enabled = !locked;
-    }
+    private void SetLocked(GameObject? control, bool locked) => Overlay.Lock(control, locked);
 
     private void LockAll()
     {
@@ -248,35 +243,16 @@ public partial class PlayGuideCtrl : Behaviour
     /// <summary>Row <paramref name="row"/> of a guide text file in the bubble; a file or row that cannot be read shows no bubble.</summary>
     private void ShowTip(string prefix, int number, int row)
     {
-        try
-        {
-            TipsList = prefix == GuideTips.MapPrefix ? GetTipsInfo(number) : GetPropTipsInfo(number);
-        }
-        catch (TableError e)
-        {
-            Log.Error($"guide text {GuideTips.FileName(prefix, number)}, row {row}: {e.Message}; no bubble is shown");
-            return;
-        }
-        if (row >= TipsList.Count)
-        {
-            Log.Error($"guide text {GuideTips.FileName(prefix, number)}: no row {row} ({TipsList.Count} rows); no bubble is shown");
-            return;
-        }
-        var tip = TipsList[row];
-        ShowBubble(SplitDuibaiAs11Char(tip.info), new Vector3(tip.x, tip.y, 0));
+        if (Overlay.Tips<MapGuide>(prefix, number) is not { } tips) return;
+        TipsList = tips;
+        Overlay.ShowTip(tips, GuideTips.FileName(prefix, number), row);
     }
 
-    private void ShowBubble(string text, Vector3 at)
-    {
-        if (Duihua == null) return;
-        Duihua.SetActive(true);
-        Duihua.Transform.LocalPosition = at;
-        if (Duihua.Transform.Find("Text")?.GetComponent<Text>() is { } label) label.Content = text;
-    }
+    private void ShowBubble(string text, Vector3 at) => Overlay.ShowBubble(text, at);
 
-    public List<MapGuide> GetTipsInfo(int level) => GuideTips.LoadMap(GuideTips.MapPrefix, level);
+    public List<MapGuide> GetTipsInfo(int level) => GuideTips.Load<MapGuide>(GuideTips.MapPrefix, level);
 
-    public List<MapGuide> GetPropTipsInfo(int level) => GuideTips.LoadMap(GuideTips.PropPrefix, level);
+    public List<MapGuide> GetPropTipsInfo(int level) => GuideTips.Load<MapGuide>(GuideTips.PropPrefix, level);
 
     public string SplitDuibaiAs11Char(string duibai) => GuideTips.Wrap(duibai, 11);
 }

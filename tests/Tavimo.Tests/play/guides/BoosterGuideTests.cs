@@ -59,14 +59,14 @@ public class BoosterGuideTests
         using var rig = new GuideRig(15, 1, [.. Texts.Where(t => t.Item1 != "Prop_2")]).Fill();
         using var log = new LogCapture();
         rig.Guide.StartMapPropGuide(1);
-        Assert.Contains(log.Errors, e => e.Contains("guide text Prop_2, row 0") && e.Contains("no bubble"));
+        Assert.Single(log.Errors, e => e.Contains("guide text Prop_2") && e.Contains("no bubble"));
         Assert.False(rig.Guide.Duihua!.ActiveSelf);
         Assert.True(rig.Guide.AllMark!.ActiveSelf);
         Assert.Single(rig.Guide.markList);
         Assert.Single(rig.Guide.ArrowList);
         Assert.False(rig.Gc.Enabled);
         rig.Guide.StartMapPropUseGuide(1);
-        Assert.Contains(log.Errors, e => e.Contains("guide text Prop_2, row 1"));
+        Assert.Equal(2, log.Errors.Count(e => e.Contains("guide text Prop_2")));
         Assert.Equal(2, Prefs.GetInt("PROPGUIDE2"));
     }
 

@@ -16,7 +16,7 @@ public class GuideTipsTests
     public void A_file_gives_one_tip_per_line_ended_by_LF(string file, string expected)
     {
         Tables.Use(("Language", Language), ("Map_3", file));
-        var tips = GuideTips.LoadMap(GuideTips.MapPrefix, 3);
+        var tips = GuideTips.Load<MapGuide>(GuideTips.MapPrefix, 3);
         Assert.Equal(expected, string.Join("|", tips.Select(t => $"{t.x},{t.y},{t.info}")));
     }
 
@@ -28,7 +28,7 @@ public class GuideTipsTests
     public void A_bad_line_is_a_content_error_naming_the_file_and_the_line(string file, string error)
     {
         Tables.Use(("Language", Language), ("Prop_2", file));
-        var e = Assert.Throws<TableError>(() => GuideTips.LoadMap(GuideTips.PropPrefix, 2));
+        var e = Assert.Throws<TableError>(() => GuideTips.Load<MapGuide>(GuideTips.PropPrefix, 2));
         Assert.StartsWith(error, e.Message);
     }
 
@@ -37,9 +37,9 @@ public class GuideTipsTests
     {
         Tables.Use(("Language", Language), ("Prop_2", "1\t2\t2\n"));
         Assert.Equal("Prop_2", GuideTips.FileName(GuideTips.PropPrefix, 2));
-        Assert.Single(GuideTips.LoadMap(GuideTips.PropPrefix, 2));
+        Assert.Single(GuideTips.Load<MapGuide>(GuideTips.PropPrefix, 2));
         Assert.Equal("table Map_2: asset missing from the configuration bundle",
-            Assert.Throws<TableError>(() => GuideTips.LoadMap(GuideTips.MapPrefix, 2)).Message);
+            Assert.Throws<TableError>(() => GuideTips.Load<MapGuide>(GuideTips.MapPrefix, 2)).Message);
     }
 
     [Theory]

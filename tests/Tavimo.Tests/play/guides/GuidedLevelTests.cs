@@ -77,7 +77,7 @@ public class GuidedLevelTests
     {
         using var p = new Play(1);
         var g = p.Guide;
-        var texts = GuideTips.LoadMap(GuideTips.MapPrefix, 1);
+        var texts = GuideTips.Load<MapGuide>(GuideTips.MapPrefix, 1);
         int[] types = [21, 5, 1];
         Assert.Equal(new Vector2(4, 7), p.Gc.LimitList[0]);
         for (int k = 0; k < 3; k++)

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Tavimo.Engine;
 
 namespace Tavimo;
@@ -7,8 +8,21 @@ namespace Tavimo;
 /// time. It holds the pointer-arrow template and the arrows placed for it, which its clearing removes; a booster
 /// guide shows nothing and its end marks it done.
 /// </summary>
-public sealed class MapGuideCtrl : Behaviour
+public sealed partial class MapGuideCtrl : Behaviour
 {
+    /// <summary>The mask, the bubble, the templates, the step's objects and the locks.</summary>
+    public readonly GuideOverlay Overlay = new("map guide");
+
+    /// <summary>The guide keys the state dump lists.</summary>
+    public static readonly string[] Keys = ["SCENEGUIDE1"];
+
+    /// <summary>The `--state` section "guide" of the map: the overlay's state, then the comic's and the first talk's.</summary>
+    public JsonObject State()
+    {
+        var state = Overlay.State(Enabled, is_start, 0, Keys);
+        return state;
+    }
+
     /// <summary>The map tutorial of the live map, or none.</summary>
     public static MapGuideCtrl? _guide;
 
