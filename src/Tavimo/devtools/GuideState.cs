@@ -9,7 +9,7 @@ public static class GuideState
     public static JsonNode? Section() => SceneManager.ActiveSceneName switch
     {
         "MainScene" => MainGuideCtrl._guide.AliveOrNull()?.State(),
-        "MapScene" => MapGuideCtrl.guide.AliveOrNull()?.State(),
+        "MapScene" => MapGuideCtrl._guide.AliveOrNull()?.State(),
         _ => null,
     };
 }
