@@ -79,6 +79,7 @@ public static class MapSceneBuilder
             LotteryView.Build(top.Transform, m, dress);
             ReturnViews.Build(m);
             RewardPopupView.Mount(m, top.Transform);
+            if (MapGuideCtrl._guide is { } guide) MapGuideView.Build(world.Transform, top.Transform, m, guide);
             m.FriendPrefab = Resources.Load<GameObject>(MapTemplates.FriendRow);
             m.MapInformationPrefab07 = Resources.Load<GameObject>(MapTemplates.OverviewPage);
         });
