@@ -51,6 +51,7 @@ public sealed partial class MainSceneCtrl
         Proplist = new List<GameObject>();
         _arrivals++;
         TimeMgr.Wait(0.7f, () => Arrived(close));
+        if (MainGuideCtrl._guide.AliveOrNull() is { is_DizuouichangeGuide: true, index: 0 } guide) guide.StartDiZuoUiChangeGuide(1);
         if (!fly)
         {
             needPropeffect = true;

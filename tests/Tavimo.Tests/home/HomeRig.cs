@@ -12,11 +12,16 @@ namespace Tavimo.Tests.home;
 /// </summary>
 internal sealed class HomeRig : IDisposable
 {
-    /// <summary>Enters the home; with <paramref name="server"/> the development server runs beside it and the home logs in.</summary>
-    public HomeRig(bool server = false, DateTime? now = null, bool firstVisit = false, Action<Player>? seed = null)
+    /// <summary>
+    /// Enters the home; with <paramref name="server"/> the development server runs beside it and the home logs in.
+    /// The home's own tutorial counts as done unless <paramref name="tutorial"/> asks for it.
+    /// </summary>
+    public HomeRig(bool server = false, DateTime? now = null, bool firstVisit = false, Action<Player>? seed = null, bool tutorial = false)
     {
         _firstVisit = firstVisit;
         World = new SaveWorld(now);
+        if (!tutorial)
+            foreach (var key in (string[])[MainGuideCtrl.MissionKey, MainGuideCtrl.CoinKey]) Prefs.SetInt(key, 1);
         if (seed != null) Seed(seed);
         if (server) Server = new GameServer();
         Profile.Protocal.State.GetUserData = false;

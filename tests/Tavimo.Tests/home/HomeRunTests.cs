@@ -22,13 +22,13 @@ public class HomeRunTests
     }
 
     [Fact]
-    public void From_the_start_screen_a_new_player_ends_the_first_visit_and_builds_the_sofa_in_its_first_skin()
+    public void From_the_start_screen_a_new_player_ends_the_first_visit_and_builds_the_guided_rug_in_its_first_skin()
     {
-        var state = State("--frames", "900", "--taps", "useragree@225;StartButton@+5;TiaoGuo/wenzi@+300;ChooseJuese/Girl@+10;TiaoGuo/wenzi@+75;Room/FurnitureBtnParent/2@+30;missionBack@+30;kuang/duihao/Image@+120",
+        var state = State("--frames", "900", "--taps", "useragree@225;StartButton@+5;TiaoGuo/wenzi@+300;ChooseJuese/Girl@+10;TiaoGuo/wenzi@+75;Room/FurnitureBtnParent/1@+30;missionBack@+30;kuang/duihao/Image@+120",
             "--state");
         Assert.Equal("MainScene", state["scene"]!.GetValue<string>());
         var home = state["home"]!;
-        Assert.Equal("[2]", home["built"]!.ToJsonString());
+        Assert.Equal("[1]", home["built"]!.ToJsonString());
         Assert.Equal("[1]", home["skins"]!.ToJsonString());
         Assert.Equal(1, home["prefs"]!["xuanjue"]!.GetValue<int>());
         Assert.Equal(480, state["player"]!["star"]!.GetValue<int>());
@@ -38,7 +38,7 @@ public class HomeRunTests
     [Fact]
     public void Furnish_3_pays_three_tasks_of_the_living_room_by_the_players_taps()
     {
-        var state = State("--scene", "MainScene", "--frames", "900", "--furnish", "3", "--state");
+        var state = State("--scene", "MainScene", "--unlock", "3", "--frames", "900", "--furnish", "3", "--state");
         var home = state["home"]!;
         Assert.Equal(3, home["furnished"]!.GetValue<int>());
         Assert.Equal("[1,2,3]", home["built"]!.ToJsonString());
@@ -52,7 +52,7 @@ public class HomeRunTests
     [Fact]
     public void Furnish_18_finishes_the_living_room_through_its_chests_celebration_and_dialogue_to_the_next_room_panel()
     {
-        var state = State("--scene", "MainScene", "--frames", "6500", "--furnish", "18", "--state");
+        var state = State("--scene", "MainScene", "--unlock", "3", "--frames", "6500", "--furnish", "18", "--state");
         var home = state["home"]!;
         Assert.Equal(18, home["furnished"]!.GetValue<int>());
         Assert.Equal(18, home["built"]!.AsArray().Count);

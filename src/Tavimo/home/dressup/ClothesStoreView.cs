@@ -17,9 +17,6 @@ public static class ClothesStoreView
     public static void Build(MainSceneCtrl ctrl, Transform left, Transform top, Transform templates)
     {
         Stage(ctrl, left);
-        var mark = Ui.Image("ClothesGuideMark", top, null, Vector2.Zero, Ui.Design * 2, new Color(0.1f, 0.05f, 0.1f, 0.2f));
-        mark.GameObject.SetActive(false);
-        if (MainGuideCtrl._guide is { AllMark: null } guide) guide.AllMark = mark.GameObject;
         Store(ctrl, top);
         BasePanel(ctrl, top, templates);
         SettingsEntry(ctrl);

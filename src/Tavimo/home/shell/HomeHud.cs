@@ -36,7 +36,11 @@ public static class HomeHud
 
         var setUp = IconButton("SetUp", ui.Transform, new Vector2(850, 460), "");
         ButtonClips.AddTo(setUp.GameObject);
-        setUp.OnClick.AddListener(() => ctrl.Setting.AliveOrNull()?.OpenAnim());
+        setUp.OnClick.AddListener(() =>
+        {
+            ctrl.Setting.AliveOrNull()?.OpenAnim();
+            if (MainGuideCtrl._guide.AliveOrNull() is { is_DizuouichangeGuide: true, index: 1 } guide) guide.StartDiZuoUiChangeGuide(2);
+        });
         ctrl.setUpBtn = setUp.GameObject;
 
         var left = Ui.Rect("Left", ui.Transform, new Vector2(-840, 120), new Vector2(200, 500));

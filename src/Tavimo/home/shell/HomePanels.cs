@@ -28,8 +28,6 @@ public static class HomePanels
         ctrl.DataCoverPlane = SaveChoicePanel(top.Transform);
         UpdataPanelLayout.Build(top.Transform, ctrl);
         if (ctrl.CanvasUI is { } hud) LevelPanelView.Build(top.Transform, hud.Transform, ctrl);
-        // The tutorial's controller runs from a visit that is not the first one on.
-        if (MainGuideCtrl._guide is { } guide) guide.Enabled = false;
         if (ctrl._PropTimer != null) ctrl._PropTimer.Enabled = false;
         ctrl.screenLogo = Logo(top.Transform);
         RewardPopupView.Mount(ctrl, Ui.Fill("Popups", top.Transform));

@@ -24,11 +24,7 @@ public static class LevelPanelView
         ctrl.DaoJuHelp = HelpPage(top, ctrl);
         GiftTemplates(top, ctrl);
         ctrl.LiChengBeiIcon = MilestoneIcon(hud);
-        var guide = new GameObject("MainGuideCtrl").AddComponent<MainGuideCtrl>();
-        var bubble = Ui.Image("Duihua", top, UiArt.Get("panel"), Vector2.Zero, new Vector2(900, 200), Cream);
-        Ui.Label("Text", bubble.Transform, "", 40, Vector2.Zero, new Vector2(840, 160), Palette.Ink);
-        bubble.GameObject.SetActive(false);
-        guide.Duihua = bubble.GameObject;
+        MainGuideScene.Build();
     }
 
     /// <summary>The pictures of the panels and the target icons, once the atlases are loaded.</summary>

@@ -7,7 +7,8 @@ namespace Tavimo;
 /// The pictures of the guides, painted in code and baked once: the lit board cell with its bright frame ("cell",
 /// one cell across inside its glow), the ring around a booster slot ("ring"), the arrow that points down
 /// ("arrow", about 2.4 units tall), the pointing hand ("hand", its pivot on the fingertip), the swap marker
-/// between two cells ("swap") and the guide bubble ("bubble", nine-sliced).
+/// between two cells ("swap"), the guide bubble ("bubble", nine-sliced) and the square highlight of a control
+/// ("frame", nine-sliced).
 /// </summary>
 public static class GuideArt
 {
@@ -34,6 +35,7 @@ public static class GuideArt
         b.Add("hand", 128, 160, Hand, pivot: new Vector2(34f / 128, 152f / 160), pixelsPerUnit: 230);
         b.Add("swap", 200, 100, Swap, pixelsPerUnit: Cell);
         b.Add("bubble", 120, 120, Bubble, border: new Vector4(48, 48, 48, 48));
+        b.Add("frame", 120, 120, Frame, border: new Vector4(44, 44, 44, 44));
         return b.Bake();
     }
 
@@ -98,6 +100,14 @@ public static class GuideArt
             x.FillPolygon([new(10, 50), new(52, 84), new(52, 16)], Color.White);
             x.FillPolygon([new(190, 50), new(148, 84), new(148, 16)], Color.White);
         }, 8, Gold, 1.4f);
+    }
+
+    /// <summary>A glowing golden rounded frame with a white core line, open in the middle.</summary>
+    private static void Frame(PixelCanvas c)
+    {
+        var edge = new Rect(16, 16, 88, 88);
+        c.DrawWithGlow(x => x.StrokeRoundedRect(edge, 22, 8, Gold), 10, Color.FromHex("#FFB020"), 1.6f);
+        c.StrokeRoundedRect(edge, 22, 2.5f, Color.White.WithAlpha(0.9f));
     }
 
     /// <summary>A cream bubble with an orange rim and a soft shadow.</summary>

@@ -33,6 +33,9 @@ public sealed class GuideOverlay
     public GameObject? CircularMark { get => _circular ?? Resources.Load<GameObject>(CircularPath); set => _circular = value; }
     public GameObject? ArrowDown { get => _arrowDown ?? Resources.Load<GameObject>(ArrowDownPath); set => _arrowDown = value; }
 
+    /// <summary>The up-arrow template of the screen guides; none in the level.</summary>
+    public GameObject? ArrowUp;
+
     /// <summary>The objects of the current step.</summary>
     public readonly List<GameObject> MarkList = new();
 

@@ -6,12 +6,19 @@ namespace Tavimo;
 
 /// <summary>
 /// The guide templates, built in code and registered as built-in resources: the lit cell, the slot ring, the down
-/// arrow, the board finger, the tip marker between two cells, and the HUD finger. Board-space pieces carry a
+/// arrow, the board finger, the tip marker between two cells, the HUD finger, and the screen guides' square frame
+/// and up and down arrows. Board-space pieces carry a
 /// <see cref="GuideLayer"/>, so they draw above the guide mask.
 /// </summary>
 public static class GuideTemplates
 {
     public const string HudFinger = "EffectPref/Play/Effect/Finger";
+
+    /// <summary>The screen guides' square frame and their arrows, UI images that a step sizes and scales.</summary>
+    public const string UiSquareMark = "EffectPref/Scene/UiSquareMark", UiArrowDown = "EffectPref/Scene/Arrow_D", UiArrowUp = "EffectPref/Scene/Arrow_U";
+
+    /// <summary>The UI arrows' size: about 110 × 145 units at the guides' scale of 42.</summary>
+    private static readonly Vector2 UiArrowSize = new(2.6f, 3.45f);
 
     /// <summary>The ring draws above the pre-level panel; the bubble above everything of the guide.</summary>
     public const int RingOrder = 120, BubbleOrder = 130;
@@ -24,6 +31,9 @@ public static class GuideTemplates
         Resources.RegisterTemplate(PlayGuideCtrl.FingerPath, BuildFinger);
         Resources.RegisterTemplate(PlayGuideCtrl.GuideTip, BuildGuideTip);
         Resources.RegisterTemplate(HudFinger, BuildHudFinger);
+        Resources.RegisterTemplate(UiSquareMark, BuildUiSquareMark);
+        Resources.RegisterTemplate(UiArrowDown, () => BuildUiArrow("Arrow_D", false));
+        Resources.RegisterTemplate(UiArrowUp, () => BuildUiArrow("Arrow_U", true));
     }
 
     private static GameObject Sprite(string name, string sprite, int order, Transform? parent = null)
@@ -59,6 +69,30 @@ public static class GuideTemplates
         (canvas.OverrideSorting, canvas.SortingOrder) = (true, RingOrder);
         var ring = go.AddComponent<Image>();
         (ring.Sprite, ring.RaycastTarget) = (GuideArt.Sprite("ring"), false);
+        return go;
+    }
+
+    /// <summary>A glowing frame around a control, sliced to the size a step gives, on its own canvas above the mask.</summary>
+    private static GameObject BuildUiSquareMark()
+    {
+        var go = GameObject.CreateUI("SquareMark", null);
+        go.RectTransform!.SizeDelta = new Vector2(200, 200);
+        var canvas = go.AddComponent<Canvas>();
+        (canvas.OverrideSorting, canvas.SortingOrder) = (true, RingOrder);
+        var frame = go.AddComponent<Image>();
+        (frame.Sprite, frame.Type, frame.RaycastTarget) = (GuideArt.Sprite("frame"), ImageType.Sliced, false);
+        return go;
+    }
+
+    /// <summary>A UI arrow pointing down or up, ready to bob; it draws on the canvas of what it points at.</summary>
+    private static GameObject BuildUiArrow(string name, bool up)
+    {
+        var go = GameObject.CreateUI(name, null);
+        go.RectTransform!.SizeDelta = UiArrowSize;
+        var look = go.AddComponent<Image>();
+        (look.Sprite, look.RaycastTarget) = (GuideArt.Sprite("arrow"), false);
+        if (up) go.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
+        go.AddComponent<ArrowObj>();
         return go;
     }
 

@@ -1,77 +1,206 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Tavimo.Engine;
 using Tavimo.Engine.UI;
 
 namespace Tavimo;
 
 /// <summary>
-/// The home tutorial's controller. Until the home tutorial is built it runs none of its own steps: a step asked
-/// for is logged, and a booster guide shows nothing until its end marks it done. Other guides of the home (the
-/// clothes store's) use its mark layer, its dialogue bubble, its frames and arrows and its tips.
+/// The home tutorial: the furniture-mission guide on the first visit, the star guide at level 2, the bomb-pair
+/// guide of the level panel and the stage-base guide. Created switched off; the home set-up, or on the very first
+/// visit the end of the opening dialogue, switches it on. Other guides of the home (the clothes store's) use its
+/// overlay, its loaders and its frames and arrows.
 /// </summary>
-public sealed class MainGuideCtrl : Behaviour
+public sealed partial class MainGuideCtrl : Behaviour
 {
     public static MainGuideCtrl? _guide;
 
     /// <summary>The same instance, under the name some callers use.</summary>
     public static MainGuideCtrl? guide => _guide;
 
-    /// <summary>A tutorial step runs; the furniture-task tutorial runs; the stage-base change tutorial runs.</summary>
-    public bool is_start, is_MissionGuide, is_DizuouichangeGuide;
+    public const string MissionKey = "SCENEGUIDE1", CoinKey = "SCENEGUIDE2";
 
     /// <summary>The mask, the bubble, the templates, the step's objects and the locks.</summary>
     public readonly GuideOverlay Overlay = new("home guide");
 
-    /// <summary>The tutorial's mark layer and its dialogue bubble (with its child "Text").</summary>
+    /// <summary>The full-screen mask and the bubble with its child "Text".</summary>
     public GameObject? AllMark { get => Overlay.AllMark; set => Overlay.AllMark = value; }
     public GameObject? Duihua { get => Overlay.Duihua; set => Overlay.Duihua = value; }
 
-    /// <summary>The `--state` section "guide" of the home.</summary>
-    public System.Text.Json.Nodes.JsonObject State() => Overlay.State(Enabled, is_start, 0, ["SCENEGUIDE1", "SCENEGUIDE2", "PROPGUIDE1"]);
+    /// <summary>The button "继续" that continues a guide, above the mask.</summary>
+    public GameObject? GuideBtn;
 
-    protected override void Awake() => _guide = this;
+    /// <summary>The highlights and arrows of the current step.</summary>
+    public List<GameObject> MarkList => Overlay.MarkList;
 
-    /// <summary>The tips of the guide file "Scene_" + <paramref name="n"/>.</summary>
-    public List<SceneGuide> GetTipsInfo(int n) => GuideTips.Load<SceneGuide>(GuideTips.ScenePrefix, n);
+    /// <summary>A step shows; the furniture-mission guide runs; the stage-base guide runs.</summary>
+    public bool is_start, is_MissionGuide, is_DizuouichangeGuide;
 
-    /// <summary>A square or round frame as a child of <paramref name="control"/>.</summary>
-    public GameObject Frame(Transform control, bool circle, Vector2 at, Vector2 size)
+    /// <summary>Seconds before the per-frame check runs again.</summary>
+    public float time;
+
+    /// <summary>The running guide's step, from 1; 0 when none runs.</summary>
+    public int index;
+
+    /// <summary>The tips loaded last.</summary>
+    public List<SceneGuide> TipsList = new();
+
+    protected override void Awake()
     {
-        var frame = Ui.Image(circle ? "CircularMark" : "SquareMark", control, null, at, size);
-        Ui.AddConfigured<AtlasPicture>(frame.GameObject, p => (p.Atlas, p.Sprite) = ("XuXianKuang", circle ? "2" : "1"));
-        frame.Type = ImageType.Sliced;
-        return frame.GameObject;
+        _guide = this;
+        Enabled = false;
     }
-
-    /// <summary>An arrow pointing up or down, bobbing, as a child of <paramref name="control"/>.</summary>
-    public GameObject Arrow(Transform control, bool up, Vector2 at)
-    {
-        var arrow = Ui.Image(up ? "Arrow_U" : "Arrow_D", control, null, at, new Vector2(110, 110));
-        Ui.AddConfigured<AtlasPicture>(arrow.GameObject, p => (p.Atlas, p.Sprite) = ("MainSceneUi", "selector"));
-        if (!up) arrow.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
-        arrow.GameObject.AddComponent<ArrowObj>().AniBegin(at.X, at.Y, 1);
-        return arrow.GameObject;
-    }
-
-    /// <summary>Stand-in until the home tutorial is built: step <paramref name="step"/> of the stage-base change tutorial.</summary>
-    public void StartDiZuoUiChangeGuide(int step) =>
-        Log.Info($"MainGuideCtrl.StartDiZuoUiChangeGuide({step}): the home tutorial is not built yet");
 
     protected override void OnDestroy()
     {
         if (_guide == this) _guide = null;
     }
 
-    /// <summary>Stand-in until the home tutorial is built: step <paramref name="type"/> of the furniture-task tutorial.</summary>
-    public void StartMissionGuide(int type, bool is_end) =>
-        Log.Info($"MainGuideCtrl.StartMissionGuide({type}, {is_end}): the home tutorial is not built yet");
+    private static MainSceneCtrl? Home => MainSceneCtrl._mainScene.AliveOrNull();
 
-    /// <summary>The bomb-pair guide of the level panel: nothing is shown; choosing the bomb pair ends it.</summary>
-    public void StartMapPropGuide(int type) => Log.Info($"MainGuideCtrl.StartMapPropGuide({type}): the booster guide is not built yet");
-
-    /// <summary>Ends the booster guide; for the bomb pair "PROPGUIDE1" becomes 1.</summary>
-    public void EndMapPropGuide(int type)
+    /// <summary>The per-frame check: the furniture-mission guide at level 1 with no furniture, the star guide at level 2.</summary>
+    protected override void Update()
     {
-        if (type == 1) Prefs.SetInt(GameController.PropGuideKey + 1, 1);
+        if (time > 0)
+        {
+            time -= Time.DeltaTime;
+            return;
+        }
+        if (DataLoader.player is not { } p) return;
+        if (p.Unlocklevel == 1 && Prefs.GetInt(MissionKey, 0) == 0 && p.FurnitureGet.Count == 0 && !is_start)
+        {
+            TaikingDataCtrl.GuideInfo_new_new("开场剧情");
+            StartMissionGuide(1, false);
+        }
+        if (p.Unlocklevel == 2 && Prefs.GetInt(CoinKey, 0) == 0 && !is_start) StartJiajubiGuide(1, false);
     }
+
+    // ---- the controls ----
+
+    /// <summary>The level button.</summary>
+    public GameObject? Map => Home?.Map;
+
+    /// <summary>The settings button.</summary>
+    public GameObject? Setting => Home?.setUpBtn;
+
+    /// <summary>The level panel's start and close buttons and its bomb-pair slot.</summary>
+    public GameObject? Play => Home?.MapSelectPlane?.Transform.Find("Btn/Play")?.GameObject;
+    public GameObject? PopuiClose => Home?.MapSelectPlane?.Transform.Find("Close")?.GameObject;
+    public GameObject? BoomHvBtn => Home?.MapSelectPlane?.Transform.Find("PropPlane/Back/" + BoosterKinds.Entry[(int)StartBooster.Pair].HomeSlot)?.GameObject;
+
+    /// <summary>The ten HUD buttons a guide locks, by name; the ones this home lacks are null.</summary>
+    private IEnumerable<(string, GameObject?)> HudButtons()
+    {
+        var home = Home;
+        var hud = home?.CanvasUI?.Transform;
+        yield return ("Map", Map);
+        yield return ("Mission", hud?.Find("Top/ShowJiajuBtn/open")?.GameObject);
+        yield return ("Shejitu", hud?.Find("Right/SheJiTu")?.GameObject);
+        yield return ("Shop", null);
+        yield return ("Heath", home?.Heart);
+        yield return ("Setting", Setting);
+        yield return ("Room", home?.ChooseRoomBtn);
+        yield return ("Zhuangban", home?.clothesBtn);
+        yield return ("HongBaoBtn", null);
+        yield return ("GuangGaoBtn", home?.rightIconGroup?.Transform.Find("guanggao")?.GameObject);
+    }
+
+    /// <summary>Locks the ten HUD buttons.</summary>
+    public void HideBtn() => Overlay.LockNamed(HudButtons(), true);
+
+    /// <summary>Unlocks the ten HUD buttons.</summary>
+    public void ShowBtn() => Overlay.LockNamed(HudButtons(), false);
+
+    // ---- steps ----
+
+    /// <summary>
+    /// What every step begins with: a step showing (the stage-base guide sets its own flag instead), the mask, the
+    /// bubble and the guide button hidden, the HUD locked and the last step's objects gone.
+    /// </summary>
+    private void Prologue(bool mission = false, bool stageBase = false)
+    {
+        if (stageBase)
+        {
+            is_start = false;
+            is_DizuouichangeGuide = true;
+        }
+        else is_start = true;
+        if (mission) is_MissionGuide = true;
+        Overlay.Mask(false);
+        Overlay.HideBubble();
+        GuideBtn.AliveOrNull()?.SetActive(false);
+        HideBtn();
+        Overlay.ClearMarks(now: true);
+    }
+
+    /// <summary>Row <see cref="index"/> − 1 of "Scene_" + <paramref name="file"/> in the bubble; false when it cannot be shown.</summary>
+    private bool StepTip(int file, int row)
+    {
+        if (Overlay.Tips<SceneGuide>(GuideTips.ScenePrefix, file) is not { } tips) return false;
+        TipsList = tips;
+        return Overlay.ShowTip(tips, GuideTips.FileName(GuideTips.ScenePrefix, file), row);
+    }
+
+    /// <summary>The guide button shown, its listeners replaced by the click sound and <paramref name="next"/>.</summary>
+    private void ShowGuideButton(Action next)
+    {
+        if (GuideBtn.AliveOrNull() is not { } go || go.GetComponent<Button>() is not { } button) return;
+        go.SetActive(true);
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(() =>
+        {
+            SoundController.Sound?.ClickBtn();
+            next();
+        });
+    }
+
+    private void DropGuideButton()
+    {
+        GuideBtn.AliveOrNull()?.SetActive(false);
+        GuideBtn.AliveOrNull()?.GetComponent<Button>()?.OnClick.RemoveAllListeners();
+    }
+
+    /// <summary>A ring on <paramref name="control"/> with the bobbing arrow 200 units above it.</summary>
+    private void RingWithArrow(GameObject control, Vector3 at, Vector2 size)
+    {
+        var ring = Overlay.Highlight(control, true, at, size);
+        Overlay.PointAt(ring, new Vector3(0, 200, 0), new Vector3(42, 42, 0));
+    }
+
+    /// <summary>Ends a guide: the HUD unlocked, the mask and the bubble hidden, no step showing.</summary>
+    public void GuideEnd()
+    {
+        ShowBtn();
+        Overlay.Mask(false);
+        index = 0;
+        is_start = false;
+        Overlay.HideBubble();
+    }
+
+    // ---- loaders and the clothes guide's marks ----
+
+    /// <summary>The tips of the guide file "Scene_" + <paramref name="n"/>.</summary>
+    public List<SceneGuide> GetTipsInfo(int n) => GuideTips.Load<SceneGuide>(GuideTips.ScenePrefix, n);
+
+    /// <summary>The tips of the guide file "Prop_" + <paramref name="n"/>.</summary>
+    public List<SceneGuide> GetPropTipsInfo(int n) => GuideTips.Load<SceneGuide>(GuideTips.PropPrefix, n);
+
+    public string SplitDuibaiAs11Char(string duibai) => GuideTips.Wrap(duibai, 11);
+
+    /// <summary>A square or round frame as a child of <paramref name="control"/>.</summary>
+    public GameObject? Frame(Transform control, bool circle, Vector2 at, Vector2 size) =>
+        Overlay.Highlight(control.GameObject, circle, new Vector3(at, 0), size);
+
+    /// <summary>An arrow pointing up or down, bobbing upward, as a child of <paramref name="control"/>.</summary>
+    public GameObject? Arrow(Transform control, bool up, Vector2 at)
+    {
+        var arrow = Overlay.Place(up ? Overlay.ArrowUp : Overlay.ArrowDown, control.GameObject, new Vector3(at, 0), new Vector3(42, 42, 1), GuideOverlay.Arrow);
+        arrow?.GetComponent<ArrowObj>()?.AniBegin(at.X, at.Y, 1);
+        return arrow;
+    }
+
+    // ---- state ----
+
+    /// <summary>The `--state` section "guide" of the home.</summary>
+    public JsonObject State() => Overlay.State(Enabled, is_start, index, [MissionKey, CoinKey, GameController.PropGuideKey + 1]);
 }
