@@ -11,10 +11,12 @@ public sealed partial class MapGuideCtrl
 
     /// <summary>
     /// The level button ringed under a catching mask with an arrow over it; the HUD's other buttons are locked and
-    /// the map does not scroll. No tip: entering the level ends it.
+    /// the map does not scroll. No tip: entering the level ends it. Started again after a task dialogue cleared the
+    /// running flag, it replaces its own ring and arrow.
     /// </summary>
     public void StartMapGuide()
     {
+        DestroyAllMarks();
         ScrollOff();
         (is_start, index) = (true, 0);
         Overlay.Mask(true, catches: true);
@@ -54,7 +56,7 @@ public sealed partial class MapGuideCtrl
     /// <summary>An up arrow on the mission panel.</summary>
     public void ShowMissionGuide()
     {
-        var arrow = Overlay.Place(Arrow_u, CameraMovement.mcamera.AliveOrNull()?.MissionUI, new Vector3(272, 100, 0), ArrowScale, GuideOverlay.Arrow, into: ArrowList);
+        var arrow = Overlay.Place(Overlay.ArrowUp, CameraMovement.mcamera.AliveOrNull()?.MissionUI, new Vector3(272, 100, 0), ArrowScale, GuideOverlay.Arrow, into: ArrowList);
         arrow?.GetComponent<ArrowObj>()?.AniBegin(272, 100, 1);
     }
 

@@ -97,7 +97,7 @@ public sealed partial class MapGuideCtrl
     /// <summary>An up arrow at <paramref name="at"/> under <paramref name="parent"/>, in the arrows.</summary>
     private void PointUp(GameObject? parent, Vector3 at)
     {
-        var arrow = Overlay.Place(Arrow_u, parent, at, ArrowScale, GuideOverlay.Arrow, into: ArrowList);
+        var arrow = Overlay.Place(Overlay.ArrowUp, parent, at, ArrowScale, GuideOverlay.Arrow, into: ArrowList);
         arrow?.GetComponent<ArrowObj>()?.AniBegin(at.X, at.Y, 1);
     }
 

@@ -52,8 +52,8 @@ public sealed partial class MapGuideCtrl : Behaviour
     /// <summary>The level popup's bomb-and-lines, magic and six slots, its close button and Play.</summary>
     public GameObject? MagicBtn, SixBtn, BoomHvBtn, PopuiClose, Play;
 
-    /// <summary>The up-arrow template of the mission arrows; the popup's own hint arrow (a down arrow) is drawn from <see cref="Arrow_d"/>.</summary>
-    public GameObject? Arrow_u, Arrow_d;
+    /// <summary>The level popup's own hint arrow is drawn from this; the guides' arrows come from the overlay.</summary>
+    public GameObject? Arrow_d;
 
     /// <summary>The opening comic's parent.</summary>
     public GameObject? ManhuaObj;

@@ -32,6 +32,9 @@ public static class MapGuideView
         guide.Mingming = NamingPanel(top, guide);
         guide.FingerTouch = Resources.Load<GameObject>(MapGuideTemplates.FingerTouch);
         guide.FingerMove = Resources.Load<GameObject>(MapGuideTemplates.FingerMove);
+        guide.Overlay.SquareMark = Resources.Load<GameObject>(GuideTemplates.UiSquareMark);
+        guide.Overlay.ArrowDown = Resources.Load<GameObject>(GuideTemplates.UiArrowDown);
+        guide.Overlay.ArrowUp = Resources.Load<GameObject>(GuideTemplates.UiArrowUp);
 
         var hud = map.Top?.Transform;
         GameObject? Hud(string path) => hud?.Find(path)?.GameObject;
