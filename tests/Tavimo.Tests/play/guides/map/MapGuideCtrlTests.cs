@@ -192,6 +192,24 @@ public class MapGuideCtrlTests
     }
 
     [Fact]
+    public void A_guide_missing_its_control_or_its_text_row_is_abandoned_with_one_line_and_its_end_still_frees_the_map()
+    {
+        using var rig = new Rig(8);
+        var g = rig.Guide;
+        using var log = new LogCapture();
+        g.SixBtn = null;
+        g.StartMapPropGuide(3);
+        g.StartUnlockGuide();
+        Tables.Use(Tables.Authored().Where(a => a.Key != "Scene_4").ToDictionary());
+        g.StartSceneSuoxiao();
+        Assert.Single(log.Errors, e => e.Contains("booster slot of type 3"));
+        Assert.Single(log.Errors, e => e.Contains("Scene_4"));
+        Assert.True(g.is_start); // what the steps set stays until an end
+        g.GuideEnd();
+        Assert.Equal((false, true, true), (g.is_start, Rig.Free(g.Play), Rig.Free(g.MapBtn)));
+    }
+
+    [Fact]
     public void The_level_popup_of_level_10_starts_the_booster_guide_and_choosing_the_pair_ends_it_once()
     {
         using var rig = new Rig(10, [1, 2], [1]);
