@@ -65,6 +65,7 @@ internal sealed class MapWorld : IDisposable
             if (map.GetSpriteByName(sprite) == null) map.AddSprite(new Sprite(new Texture2D(1, 1), new Rect(0, 0, 1, 1), default, 100, default, sprite));
         }
         SpritePool.AltasPrefabs = atlases.Values.Select(a => a.GameObject).ToList();
+        MapRoomArt.Clear();
     }
 
     public static void ResetStatics()
@@ -73,6 +74,7 @@ internal sealed class MapWorld : IDisposable
         (CameraMovement.is_jiuba, CameraMovement.is_pintu, CameraMovement.Is_bar) = (false, false, false);
         // Where the level view leads back to: the bar or the theme house a test left open.
         (JiubaMapObj.JiubaToMap, CameraMovement.PintuToMap) = (false, false);
+        MapRoomArt.Clear();
         (GameController.is_PopMagic, GameController.is_PopSix, GameController.is_PopBoomAndHV, GameController.is_Addstep) = (false, false, false, false);
         (GameController.is_Bar, GameController.is_Paopao, GameController.is_Pintu) = (false, false, false);
         (GameController.RuleName, GameController.SceneIndex, PLayerInfo.MapPlayer, PLayerInfo.MODE) = ("", 0, null, 0);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tavimo.Engine;
 
 namespace Tavimo;
@@ -56,6 +57,16 @@ public static class FurnitureRows
             if (IsOf(component, furnitureId, xuhao)) return xuhao;
         if (Reported.Add(("skin of " + furnitureId, xuhao))) Log.Error($"furniture {furnitureId}: skin {xuhao} has no components; it shows skin 1");
         return 1;
+    }
+
+    /// <summary>
+    /// Where a component stands in its piece, and where the piece stands when the component moves it: a furniture
+    /// that jumps stands on its component, which sits at its origin.
+    /// </summary>
+    public static (Vector2 part, Vector2? piece) Placement(Furniture row, FurnitureZujian component)
+    {
+        var at = new Vector2(component.posx, component.posy);
+        return row.animType == 2 ? (Vector2.Zero, at) : (at, null);
     }
 
     /// <summary>The first component row named <paramref name="name"/>, or none.</summary>

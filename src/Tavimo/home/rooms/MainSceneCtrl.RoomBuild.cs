@@ -83,7 +83,7 @@ public sealed partial class MainSceneCtrl
     /// <summary>
     /// The component objects of <paramref name="furniture"/> for skin number <paramref name="skin"/>, in table order:
     /// named after the component, sized, placed, tappable unless the row lets taps through, their taps going to the
-    /// component. A furniture that jumps stands on its (last) component, which sits at its origin.
+    /// component.
     /// </summary>
     private void BuildComponents(GameObject furniture, Furniture row, int skin, Action<GameObject>? made)
     {
@@ -94,12 +94,9 @@ public sealed partial class MainSceneCtrl
             if (part == null) return;
             if (part.RectTransform is { } rect) rect.SizeDelta = new Vector2(component.scalex, component.scaley);
             if (part.GetComponent<Image>() is { } image) image.RaycastTarget = component.is_click == 0;
-            Place(part, new Vector2(component.posx, component.posy));
-            if (row.animType == 2)
-            {
-                Place(furniture, new Vector2(component.posx, component.posy));
-                Place(part, Vector2.Zero);
-            }
+            var (at, pieceAt) = FurnitureRows.Placement(row, component);
+            Place(part, at);
+            if (pieceAt is { } moved) Place(furniture, moved);
             var ctrl = part.GetComponent<FurnitureZujianCtrl>()!;
             ctrl.btn = part.GetComponent<Button>();
             if (ctrl.btn != null)

@@ -53,6 +53,9 @@ public sealed partial class MainSceneCtrl
         PutSprite(Gold, "soap/Button/New Sprite", UiSprite("green"));
         PutSprite(JiajuBi, "Back", back);
         PutSprite(JiajuBi, "JiajuBi/soap", UiSprite("JiajuGold"));
+        // The star and the coin that fly from the counters to a task's price.
+        PutSprite(jiaJuBiEffPre, "", UiSprite("JiajuGold"));
+        PutSprite(jinBiEffPre, "", UiSprite("Gold"));
         PutSprite(Map, "render", UiSprite("NormalMap"));
         PutSprite(getPropPause_UI, "", PlayPopups.Art("PlaySceneUI", "pause_ui"));
         var p = HomePlayer;

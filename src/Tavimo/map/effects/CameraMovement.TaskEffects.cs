@@ -367,12 +367,12 @@ public sealed partial class CameraMovement
         }
         Fuzhijiaju = GameObject.Instantiate(source, JiajuGetEffect.Transform);
         Log.Info("所在行数:第--" + LogUtils.GetLineNum() + "--行");
-        int room = DataBaseLoad.Hub.MyFurnitureData.FirstOrDefault(f => f.Name == source.Name)?.roomid ?? 0;
+        var pictures = RoomPictures(DataBaseLoad.Hub.MyFurnitureData.FirstOrDefault(f => f.Name == source.Name)?.roomid ?? 0);
         foreach (var child in Fuzhijiaju.Transform.Children.ToList())
         {
             var part = child.GameObject;
             part.SetActive(true);
-            if (part.GetComponent<Image>() is { } image) image.Sprite = RoomPicture(room, part.Name);
+            if (part.GetComponent<Image>() is { } image) image.Sprite = pictures(part.Name);
             if (part.GetComponent<FurnitureZujianCtrl>() is { } handle) handle.Enabled = false;
             if (child.ChildCount > 0) DestroyImmediate(child.GetChild(0).GameObject);
         }

@@ -43,7 +43,9 @@ public static class MapRoad
         var button = Ui.Rect("MapBtn", screen, Point(0), new Vector2(180, 180));
         var face = dress.Image("Icon", button, MapArt.DefaultAtlas, "map_node_now", Vector2.Zero, new Vector2(180, 180));
         face.RaycastTarget = true;
-        var label = Ui.Label("Text", face.Transform, "", 44, new Vector2(0, -4), new Vector2(190, 80), Color.White);
+        // Inside the circle: a longer number ("第120关") takes a smaller size.
+        var label = Ui.Label("Text", face.Transform, "", 44, new Vector2(0, -4), new Vector2(124, 80), Color.White);
+        (label.BestFit, label.MinSize, label.MaxSize) = (true, 24, 44);
         label.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.6f, 0.1f, 0.3f, 0.75f);
         var click = button.GameObject.AddComponent<Button>();
         click.TargetGraphic = face;

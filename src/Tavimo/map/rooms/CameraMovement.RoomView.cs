@@ -26,8 +26,16 @@ public sealed partial class CameraMovement
 
     public const string RoomEffectPath = "Content/RoomEffect", BuffPrefix = "FurnituresBuff_", UnlockFlash = "EffectPref/Furniture/Furniture_Unlock_white";
 
-    /// <summary>A component's picture: the one of its name in its room's atlas (the atlas named by the room id).</summary>
-    public static Sprite? RoomPicture(int roomId, string name) => PlayPopups.Art(SaveFormat.Num(roomId), name);
+    /// <summary>
+    /// The components' pictures of a room: those of their names in its atlas (the atlas named by the room id). An
+    /// open room whose atlas the home has not registered gets its own, and the house is built again when it has come.
+    /// </summary>
+    public static Func<string, Sprite?> RoomPictures(int roomId)
+    {
+        if (RoomViewBuilder.IsOpen(roomId)) return name => MapRoomArt.Picture(roomId, name, () => mcamera.AliveOrNull()?.BuildRooms());
+        string atlas = SaveFormat.Num(roomId);
+        return name => PlayPopups.Art(atlas, name);
+    }
 
     /// <summary>Rebuilds the house as the rooms' styles stand; <paramref name="sceneId"/> is not used (the house is the first scene).</summary>
     public void CreateFurniture(int sceneId)
@@ -91,7 +99,7 @@ public sealed partial class CameraMovement
         piece.SetActive(true);
         // The container stands at room 1's card; each piece is shifted onto its own room's card.
         var card = RoomViewBuilder.RoomAt(Math.Max(row.roomid, 1) - 1) - RoomViewBuilder.RoomAt(0);
-        piece.Transform.LocalPosition = new Vector3(row.posx + card.X, row.posy + card.Y, 0);
+        piece.Transform.LocalPosition = new Vector3(new Vector2(row.posx, row.posy) + card, 0);
         piece.Transform.LocalScale = Vector3.One;
         if (piece.GetComponent<Image>() is { } image) image.Enabled = true;
         foreach (var component in FurnitureRows.Components)
@@ -101,7 +109,9 @@ public sealed partial class CameraMovement
             part.Name = component.Name;
             part.SetActive(true);
             if (part.RectTransform is { } rect) rect.SizeDelta = new Vector2(component.scalex, component.scaley);
-            part.Transform.LocalPosition = new Vector3(component.posx, component.posy, 0);
+            var (at, pieceAt) = FurnitureRows.Placement(row, component);
+            part.Transform.LocalPosition = new Vector3(at, 0);
+            if (pieceAt is { } moved) piece.Transform.LocalPosition = new Vector3(moved + card, 0);
             part.Transform.LocalScale = Vector3.One;
             if (part.GetComponent<BoxCollider2D>() is { } box) box.Enabled = false;
         }
@@ -112,7 +122,7 @@ public sealed partial class CameraMovement
     public void ChangeFurnitureZujianSkin(int s, GameObject? piece)
     {
         int room = piece.IsAlive() && DataBaseLoad.Hub.MyFurnitureData.FirstOrDefault(f => f.Name == piece.Name) is { } row ? row.roomid : 0;
-        FurnitureLooks.Dress(piece, s, name => RoomPicture(room, name), furnColor);
+        FurnitureLooks.Dress(piece, s, RoomPictures(room), furnColor);
     }
 
     /// <summary>

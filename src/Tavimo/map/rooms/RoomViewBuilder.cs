@@ -96,7 +96,6 @@ public static class RoomViewBuilder
     public static void LayRooms(CameraMovement map)
     {
         if (map.MainIcon?.FindChild("Rooms") is not { } rooms || map.OldFurniture == null) return;
-        var built = DataLoader.player?.FurnitureGet ?? [];
         var list = DataLoader.MyRoomData;
         map.ShanGuangEffectPos = new Vector3[list.Count];
         for (int i = 0; i < list.Count; i++)
@@ -112,10 +111,17 @@ public static class RoomViewBuilder
             var back = Ui.Image("biack", holder, null, Vector2.Zero, RoomSize);
             back.GameObject.AddComponent<roomunlock>();
             Ui.Image("lock", back.Transform, null, new Vector2(0, 60), new Vector2(420, 420));
-            bool open = room.Id == 1 || DataBaseLoad.Hub.MyFurnitureData.Any(f => f.roomid == room.Id && built.Contains(f.Id));
-            back.GameObject.SetActive(!open);
+            back.GameObject.SetActive(!IsOpen(room.Id));
         }
         map.BlackGroundAndLock();
+    }
+
+    /// <summary>Room 1 is always open; another once something of it is built.</summary>
+    public static bool IsOpen(int roomId)
+    {
+        if (roomId == 1) return true;
+        var built = DataLoader.player?.FurnitureGet ?? [];
+        return DataBaseLoad.Hub.MyFurnitureData.Any(f => f.roomid == roomId && built.Contains(f.Id));
     }
 
     private static Color RoomTint(int i) => i switch

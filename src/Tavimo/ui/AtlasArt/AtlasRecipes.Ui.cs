@@ -154,12 +154,19 @@ public static partial class AtlasRecipes
         c.FillHeart(s.P(772, 88), s.L(30), Color.White);
     }
 
-    /// <summary>A rounded panel filling the canvas. Colours: fill, border.</summary>
+    /// <summary>A rounded panel filling the canvas, with a drop shadow, or edge to edge with the label "bleed". Colours: fill, border.</summary>
     private static void Panel(PixelCanvas c, RecipeArgs a)
     {
         float r = MathF.Min(c.Width, c.Height) * 0.22f, m = MathF.Max(4, r * 0.15f);
         var fill = a.Colour(0, "#FFF6E6");
         var border = a.Colour(1, "#FFFFFF");
+        if (a.Label == "bleed")
+        {
+            // Edge to edge, for a cover that must hide all that is under it.
+            c.Fill(new RoundedRectShape(new Rect(0, 0, c.Width, c.Height), r * 0.3f), Paint.Linear(new Vector2(0, c.Height), Vector2.Zero, Lighter(fill, 0.2f), fill));
+            c.Stroke(new RoundedRectShape(new Rect(m * 2, m * 2, c.Width - 4 * m, c.Height - 4 * m), r * 0.6f), MathF.Max(2, m * 0.5f), border.WithAlpha(0.8f));
+            return;
+        }
         var body = new RoundedRectShape(new Rect(m, m * 1.5f, c.Width - 2 * m, c.Height - 2.5f * m), r);
         c.DrawWithShadow(x => x.Fill(body, Paint.Linear(new Vector2(0, c.Height), Vector2.Zero, Lighter(fill, 0.2f), fill)), new Vector2(0, -m * 0.6f), m * 0.8f, DropShadow);
         c.Stroke(new RoundedRectShape(new Rect(m * 2, m * 2.5f, c.Width - 4 * m, c.Height - 4.5f * m), r * 0.8f), MathF.Max(2, m * 0.5f), border.WithAlpha(0.8f));

@@ -75,6 +75,30 @@ public class RoomViewTests
     }
 
     [Fact]
+    public void An_open_room_the_home_has_not_registered_gets_its_own_pictures_and_a_jumping_piece_stands_on_its_component()
+    {
+        using var world = World(1, 1);
+        var map = world.Map;
+        AtlasBaker.RegisterBuiltIn();
+        // Only room 1's atlas is registered; room 2 is open (its lamp built), its pictures in its own bundle.
+        MapWorld.Atlases([("1", "Sofa_1_a"), ("1", "Sofa_a_sil"), ("1", "Bizhi_1_a"), ("1", "Bizhi_a_sil")]);
+        var hub = DataBaseLoad.Hub;
+        (hub.MyFurnitureZujian[2].Name, hub.MyFurnitureZujian[2].EffectName, hub.MyFurnitureZujian[2].posx, hub.MyFurnitureZujian[2].posy) = ("Wardrobe_1_a", "", 50, 60);
+        hub.MyFurnitureData[2].animType = 2;
+        world.Player.FurnitureGet = [3];
+        map.CreateFurniture(1);
+
+        Image Wardrobe() => Part(Piece(map, "Lamp"), "Wardrobe_1_a");
+        Assert.Null(Wardrobe().Sprite);
+        Frames.Until(world.Game.Host, () => Wardrobe().Sprite != null);
+        Assert.Equal("Wardrobe_1_a", Wardrobe().Sprite!.Name);
+        var card = RoomViewBuilder.RoomAt(1) - RoomViewBuilder.RoomAt(0);
+        Assert.Equal(new System.Numerics.Vector3(card.X + 50, card.Y + 60, 0), Piece(map, "Lamp").Transform.LocalPosition);
+        Assert.Equal(System.Numerics.Vector3.Zero, Wardrobe().GameObject.Transform.LocalPosition);
+        Assert.Equal("Sofa_a_sil", Part(Piece(map, "Sofa"), "Sofa_1_a").Sprite?.Name);
+    }
+
+    [Fact]
     public void Without_a_room_skin_a_room_has_no_pieces()
     {
         using var world = World(1, 3);
