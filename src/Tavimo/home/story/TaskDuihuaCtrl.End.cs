@@ -49,6 +49,7 @@ public partial class TaskDuihuaCtrl
         {
             map.Is_Task = false;
             map.duihuaend();
+            MapGuideCtrl._guide.AliveOrNull()?.FirstTalkEnded();
         }
     }
 

@@ -6,8 +6,8 @@ namespace Tavimo;
 
 /// <summary>
 /// The guide templates, built in code and registered as built-in resources: the lit cell, the slot ring, the down
-/// arrow, the board finger, the tip marker between two cells, the HUD finger, and the screen guides' square frame
-/// and up and down arrows. Board-space pieces carry a
+/// arrow, the board finger, the tip marker between two cells, the HUD finger, the screen guides' square frame
+/// and up and down arrows, and the opening comic. Board-space pieces carry a
 /// <see cref="GuideLayer"/>, so they draw above the guide mask.
 /// </summary>
 public static class GuideTemplates
@@ -34,6 +34,7 @@ public static class GuideTemplates
         Resources.RegisterTemplate(UiSquareMark, BuildUiSquareMark);
         Resources.RegisterTemplate(UiArrowDown, () => BuildUiArrow("Arrow_D", false));
         Resources.RegisterTemplate(UiArrowUp, () => BuildUiArrow("Arrow_U", true));
+        ComicPanels.Register();
     }
 
     private static GameObject Sprite(string name, string sprite, int order, Transform? parent = null)

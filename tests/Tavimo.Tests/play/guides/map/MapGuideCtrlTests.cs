@@ -30,6 +30,7 @@ public class MapGuideCtrlTests
                 GuideTemplates.Register();
             });
             Prefs.SetInt(MapGuideSteps.ZoomGuideKey, 0);
+            Prefs.SetInt(TaskDuihuaCtrl.SceneGuidePrefix + "1", 0);
             before?.Invoke(World.Map);
             World.SwitchOn();
             World.Game.Frame(2);
