@@ -56,8 +56,9 @@ public class ScriptedRunTests
     [Fact]
     public void The_clock_sets_the_day_the_game_reads_and_the_same_run_prints_the_same_bytes()
     {
-        string[] args = ["--scene", "MainScene", "--seed", "3", "--clock", "2031-05-06 07:08:09", "--frames", "260",
-            "--taps", "TiaoGuo/wenzi@100;ChooseJuese/Girl@+10;TiaoGuo/wenzi@+75;SetUp@+20", "--ui-state", "setup/Title;Nope", "--state"];
+        // Past the home tutorial, which holds the settings button on a new player's first visit.
+        string[] args = ["--scene", "MainScene", "--unlock", "3", "--seed", "3", "--clock", "2031-05-06 07:08:09", "--frames", "260",
+            "--taps", "SetUp@205", "--ui-state", "setup/Title;Nope", "--state"];
         var first = Run(args);
         Assert.Equal(first, Run(args));
 

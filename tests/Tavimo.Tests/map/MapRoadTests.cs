@@ -6,8 +6,9 @@ namespace Tavimo.Tests.map;
 [Collection("game")]
 public class MapRoadTests
 {
-    /// <summary>To the map at level 1, where the opening comic and then the first talk are skipped.</summary>
-    private const string ToMap = "TiaoGuo/wenzi@60;ChooseJuese/Girl@+10;TiaoGuo/wenzi@+75;Right/Map@+20;Home()@+200;DiTu@+100;TalkingUI/Jump@+150;Talking/Jump@+250";
+    /// <summary>The first visit, the home tutorial's five steps to level 1, home again and "地图".</summary>
+    private const string ToMap = "TiaoGuo/wenzi@60;ChooseJuese/Girl@+10;TiaoGuo/wenzi@+75;FurnitureBtnParent/1@+30;missionBack@+30;duihao/Image@+200;"
+        + "GuideBtn@+200;Right/Map@+20;Home()@+200;DiTu@+100";
 
     /// <summary>The state printed after a run from the home with <paramref name="taps"/>.</summary>
     private static JsonNode Run(int frames, string taps, params string[] more)
@@ -30,7 +31,7 @@ public class MapRoadTests
     [Fact]
     public void A_level_from_the_home_leads_back_home_and_the_map_shows_the_unlocked_levels_button()
     {
-        var at = Run(940, ToMap, "--ui-state", "MapBtn/Icon/Text;Top/gold/Text;Top/tili/num/Text");
+        var at = Run(1140, ToMap, "--ui-state", "MapBtn/Icon/Text;Top/gold/Text;Top/tili/num/Text");
         var state = at["state"]!;
         Assert.Equal("MapScene", state["scene"]!.GetValue<string>());
         Assert.Equal((true, true), (state["map"]!["on"]!.GetValue<bool>(), state["map"]!["firstRun"]!.GetValue<bool>()));
@@ -42,11 +43,11 @@ public class MapRoadTests
     [Fact]
     public void The_maps_level_button_plays_the_level_whose_end_goes_home()
     {
-        var level = Run(1320, ToMap + ";MapBtn@+150;PopUpUIObj/Play/Play@+60");
+        var level = Run(1520, ToMap + ";MapBtn@+150;PopUpUIObj/Play/Play@+60");
         Assert.Equal("PlayScene", level["scene"]!.GetValue<string>());
         Assert.Equal("map 1", $"{level["level"]!["bundle"]} {level["level"]!["level"]}");
         Assert.False(level.AsObject().ContainsKey("map"));
-        var home = Run(1570, ToMap + ";MapBtn@+150;PopUpUIObj/Play/Play@+60;Home()@+300");
+        var home = Run(1770, ToMap + ";MapBtn@+150;PopUpUIObj/Play/Play@+60;Home()@+300");
         Assert.Equal("MainScene", home["scene"]!.GetValue<string>());
     }
 }

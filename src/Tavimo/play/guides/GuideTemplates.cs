@@ -15,7 +15,7 @@ public static class GuideTemplates
     public const string HudFinger = "EffectPref/Play/Effect/Finger";
 
     /// <summary>The screen guides' square frame and their arrows, UI images that a step sizes and scales.</summary>
-    public const string UiSquareMark = "EffectPref/Scene/UiSquareMark", UiArrowDown = "EffectPref/Scene/Arrow_D", UiArrowUp = "EffectPref/Scene/Arrow_U";
+    public const string UiSquareMark = "EffectPref/Scene/UiSquareMark", UiArrowDown = "EffectPref/Scene/UiArrow_D", UiArrowUp = "EffectPref/Scene/UiArrow_U";
 
     /// <summary>The UI arrows' size: about 110 × 145 units at the guides' scale of 42.</summary>
     private static readonly Vector2 UiArrowSize = new(2.6f, 3.45f);

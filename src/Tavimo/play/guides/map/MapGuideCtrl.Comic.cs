@@ -15,6 +15,9 @@ public sealed partial class MapGuideCtrl
     /// <summary>Seconds before the next tap counts.</summary>
     public float WaitTime;
 
+    /// <summary>Taps count; cleared while a panel slides and after the comic's end.</summary>
+    public bool is_CouldClick = true;
+
     /// <summary>Above the map's popups, below the loading cover.</summary>
     public const int ComicOrder = 15;
 
@@ -57,7 +60,7 @@ public sealed partial class MapGuideCtrl
     /// The comic's step of the frame, run by the map tutorial while the level is 1, "SCENEGUIDE1" is 0 and the
     /// save-conflict panel is hidden: the tap hint, the beginning once, then a tap that counts.
     /// </summary>
-    public void ComicStep()
+    partial void ComicStep()
     {
         var tips = TalkingUI.AliveOrNull()?.Transform.FindChild("tips")?.GameObject;
         if (WaitTime > 0)
@@ -93,7 +96,7 @@ public sealed partial class MapGuideCtrl
     }
 
     /// <summary>The holder and the caption panel on their own canvas, and the comic from "Main" in the holder.</summary>
-    private void MakeComic()
+    partial void MakeComic()
     {
         if (!ManhuaObj.IsAlive())
         {
@@ -258,7 +261,7 @@ public sealed partial class MapGuideCtrl
     }
 
     /// <summary>The comic's panel and caption while it shows, and the dialogue panel's frame while that shows.</summary>
-    private void ComicState(JsonObject state)
+    partial void ComicState(JsonObject state)
     {
         state["comic"] = Comic != null && _panel > 0 ? new JsonObject { ["panel"] = _panel, ["caption"] = _caption } : null;
         state["talk"] = Map?.Talking.AliveOrNull() is { ActiveInHierarchy: true } talking

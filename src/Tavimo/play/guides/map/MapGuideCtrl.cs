@@ -36,8 +36,6 @@ public sealed partial class MapGuideCtrl : Behaviour
     /// <summary>While above 0 the frame step only counts it down.</summary>
     public float time;
 
-    /// <summary>The comic takes a tap.</summary>
-    public bool is_CouldClick = true;
 
     /// <summary>The tip rows of the running guide.</summary>
     public List<SceneGuide> TipsList = new();
@@ -83,6 +81,15 @@ public sealed partial class MapGuideCtrl : Behaviour
     {
         if (_guide == this) _guide = null;
     }
+
+    /// <summary>The comic made from its resource the first time the tutorial is on at level 1.</summary>
+    partial void MakeComic();
+
+    /// <summary>The comic's frame step: its beginning once, then the taps.</summary>
+    partial void ComicStep();
+
+    /// <summary>Adds the comic's and the first talk's sections to the state.</summary>
+    partial void ComicState(JsonObject state);
 
     /// <summary>The tutorial's frame step, run by the map's driver while the tutorial is on.</summary>
     public void OnUpdate()

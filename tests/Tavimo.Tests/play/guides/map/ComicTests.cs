@@ -10,7 +10,7 @@ public class ComicTests
 {
     private sealed class Driver : Behaviour
     {
-        protected override void Update() => MapGuideCtrl._guide?.ComicStep();
+        protected override void Update() => MapGuideCtrl._guide?.OnUpdate();
     }
 
     private sealed class Rig : IDisposable
@@ -23,6 +23,7 @@ public class ComicTests
         {
             Resources.RegisterTemplate(ComicPanels.Template, FakeComic);
             DataLoader.MyTaskData = new();
+            DataLoader.player = new Player { Unlocklevel = 1 };
             Guide = new GameObject("MapGuideCtrl").AddComponent<MapGuideCtrl>();
             new GameObject("Driver").AddComponent<Driver>();
             Host.Frame();
@@ -66,6 +67,7 @@ public class ComicTests
         public void Dispose()
         {
             Log.Dispose();
+            DataLoader.player = null;
             ComicPanels.Register();
             Host.Dispose();
         }
