@@ -74,7 +74,10 @@ public sealed partial class MapGuideCtrl : Behaviour
     {
         if (_enabledOnce) return;
         _enabledOnce = true;
-        if (DataLoader.player is { Unlocklevel: 1 }) MakeComic();
+        if (DataLoader.player is not { Unlocklevel: 1 }) return;
+        // Made here, shown only when it begins: hidden, its backdrop takes no tap from the map.
+        MakeComic();
+        ManhuaObj.AliveOrNull()?.SetActive(false);
     }
 
     protected override void OnDestroy()
