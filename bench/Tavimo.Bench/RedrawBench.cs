@@ -22,6 +22,19 @@ internal sealed class RedrawFrame(EngineHost host)
         _shown.Take(_frame.Passes, _boxes, width, height);
         return (double)area / (width * height);
     }
+
+    /// <summary>Runs of commands of one texture in drawing order in the frame last built: the batches the whole frame takes at least.</summary>
+    public int TextureRuns()
+    {
+        int runs = 0;
+        foreach (var pass in _frame.Passes)
+        {
+            Texture2D? last = null;
+            foreach (ref readonly var cmd in pass.List.Commands)
+                if (cmd.Texture != last) (runs, last) = (runs + 1, cmd.Texture);
+        }
+        return runs;
+    }
 }
 
 /// <summary>

@@ -27,47 +27,125 @@ public static class SoftShapes
         }
     }
 
+    /// <summary>The kinds of soft shape: how far a pixel centre lies from the edge (negative inside).</summary>
+    public enum Kind { Ellipse, Capsule }
+
     /// <summary>A filled ellipse of <paramref name="width"/>×<paramref name="height"/> pixels, lit slightly from above, with a soft rim.</summary>
     public static Sprite Ellipse(int width, int height, Color color, float pixelsPerUnit = 100f, string name = "ellipse")
-        => Rasterize(width, height, color, pixelsPerUnit, name, static (px, py, w, h) =>
-        {
-            // Signed distance (in pixels, approximately) to the ellipse edge; negative inside.
-            float rx = w / 2f, ry = h / 2f;
-            float nx = (px - rx) / rx, ny = (py - ry) / ry;
-            float k = MathF.Sqrt(nx * nx + ny * ny);
-            return (k - 1f) * MathF.Min(rx, ry);
-        });
+        => Alone(new Shape(Kind.Ellipse, width, height, color), pixelsPerUnit, name);
 
     /// <summary>A rectangle of <paramref name="width"/>×<paramref name="height"/> pixels with fully rounded ends.</summary>
     public static Sprite Capsule(int width, int height, Color color, float pixelsPerUnit = 100f, string name = "capsule")
-        => Rasterize(width, height, color, pixelsPerUnit, name, static (px, py, w, h) =>
-        {
-            float r = MathF.Min(w, h) / 2f;
-            float cx = Math.Clamp(px, r, w - r), cy = Math.Clamp(py, r, h - r);
-            return MathF.Sqrt((px - cx) * (px - cx) + (py - cy) * (py - cy)) - r;
-        });
+        => Alone(new Shape(Kind.Capsule, width, height, color), pixelsPerUnit, name);
 
-    private static Sprite Rasterize(int width, int height, Color color, float ppu, string name, Func<float, float, int, int, float> distance)
+    /// <summary>One soft shape: its kind, size in pixels (1 to 1024 each way) and colour.</summary>
+    public readonly record struct Shape(Kind Kind, int Width, int Height, Color Color)
     {
-        width = Math.Clamp(width, 1, 1024);
-        height = Math.Clamp(height, 1, 1024);
+        public int W => Math.Clamp(Width, 1, 1024);
+        public int H => Math.Clamp(Height, 1, 1024);
+    }
+
+    private static Sprite Alone(Shape shape, float ppu, string name)
+    {
+        var tex = new Texture2D(shape.W, shape.H, name);
+        Paint(shape, tex, 0, 0);
+        tex.Apply();
+        return new Sprite(tex, new Rect(0, 0, shape.W, shape.H), new Vector2(0.5f, 0.5f), ppu, default, name);
+    }
+
+    /// <summary>Gutter around each shape of a sheet (<see cref="Extrude"/>).</summary>
+    private const int Gutter = 2;
+
+    /// <summary>The widest sheet, and the tallest; shapes that do not fit one stay on textures of their own.</summary>
+    private const int SheetWidth = 1024, SheetMaxHeight = 2048;
+
+    /// <summary>
+    /// The <paramref name="shapes"/> painted side by side on one texture named <paramref name="name"/>, each in a gutter
+    /// that filters as a texture of its own would, so what is drawn with them goes in one batch; the rect of each shape
+    /// on it, in the list's order. Null for no shapes or more than one sheet holds.
+    /// </summary>
+    public static (Texture2D texture, Rect[] rects)? Sheet(IReadOnlyList<Shape> shapes, string name)
+    {
+        if (shapes.Count == 0) return null;
+        // Shelves, tallest first, in a sheet as wide as the widest shape needs.
+        var order = Enumerable.Range(0, shapes.Count).OrderByDescending(i => shapes[i].H).ThenBy(i => i).ToArray();
+        int width = 256;
+        foreach (var sh in shapes) while (width < sh.W + 2 * Gutter) width *= 2;
+        if (width > SheetWidth) return null;
+        var at = new (int x, int y)[shapes.Count];
+        int x = 0, y = 0, shelf = 0;
+        foreach (int i in order)
+        {
+            int w = shapes[i].W + 2 * Gutter, h = shapes[i].H + 2 * Gutter;
+            if (x + w > width) (x, y, shelf) = (0, y + shelf, 0);
+            at[i] = (x + Gutter, y + Gutter);
+            (x, shelf) = (x + w, Math.Max(shelf, h));
+        }
+        int height = y + shelf;
+        if (height > SheetMaxHeight) return null;
         var tex = new Texture2D(width, height, name);
+        var rects = new Rect[shapes.Count];
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            Paint(shapes[i], tex, at[i].x, at[i].y);
+            Extrude(tex, at[i].x, at[i].y, shapes[i].W, shapes[i].H);
+            rects[i] = new Rect(at[i].x, at[i].y, shapes[i].W, shapes[i].H);
+        }
+        tex.Apply();
+        return (tex, rects);
+    }
+
+    private static void Paint(Shape shape, Texture2D tex, int ox, int oy)
+    {
+        int width = shape.W, height = shape.H;
+        var color = shape.Color;
         for (int y = 0; y < height; y++)
         {
             float light = 0.9f + 0.18f * y / Math.Max(1, height - 1);
             for (int x = 0; x < width; x++)
             {
-                float d = distance(x + 0.5f, y + 0.5f, width, height);
+                float d = Distance(shape.Kind, x + 0.5f, y + 0.5f, width, height);
                 float coverage = Math.Clamp(0.5f - d / 1.5f, 0f, 1f);
                 if (coverage <= 0f) continue;
                 // A slightly darker rim reads as a soft outline.
                 float rim = d > -2.5f ? 0.82f : 1f;
-                tex.SetPixel(x, y, new Color(Math.Min(1f, color.R * light * rim), Math.Min(1f, color.G * light * rim),
+                tex.SetPixel(ox + x, oy + y, new Color(Math.Min(1f, color.R * light * rim), Math.Min(1f, color.G * light * rim),
                     Math.Min(1f, color.B * light * rim), color.A * coverage));
             }
         }
-        tex.Apply();
-        return new Sprite(tex, new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f), ppu, default, name);
+    }
+
+    /// <summary>Signed distance in pixels (approximately, for the ellipse) from a pixel centre to the shape's edge; negative inside.</summary>
+    private static float Distance(Kind kind, float px, float py, int w, int h)
+    {
+        if (kind == Kind.Ellipse)
+        {
+            float rx = w / 2f, ry = h / 2f;
+            float nx = (px - rx) / rx, ny = (py - ry) / ry;
+            float k = MathF.Sqrt(nx * nx + ny * ny);
+            return (k - 1f) * MathF.Min(rx, ry);
+        }
+        float r = MathF.Min(w, h) / 2f;
+        float cx = Math.Clamp(px, r, w - r), cy = Math.Clamp(py, r, h - r);
+        return MathF.Sqrt((px - cx) * (px - cx) + (py - cy) * (py - cy)) - r;
+    }
+
+    /// <summary>Repeats a shape's outermost pixels one pixel out into its gutter, corners included, as the window's clamped textures read past their edge.</summary>
+    private static void Extrude(Texture2D tex, int x, int y, int w, int h)
+    {
+        var px = tex.Pixels;
+        int stride = tex.Width;
+        for (int i = 0; i < w; i++)
+        {
+            px[(y - 1) * stride + x + i] = px[y * stride + x + i];
+            px[(y + h) * stride + x + i] = px[(y + h - 1) * stride + x + i];
+        }
+        for (int j = -1; j <= h; j++)
+        {
+            int row = (y + j) * stride;
+            px[row + x - 1] = px[row + x];
+            px[row + x + w] = px[row + x + w - 1];
+        }
     }
 
     private static float Smooth(float t) => t * t * (3f - 2f * t);

@@ -26,11 +26,12 @@ public static class DevScenes
             home.Setting?.Transform.Find("setup")?.GameObject, home.setUpInput, home.DataCoverPlane, home.UpdataPanel, home.MapSelectPlane,
             home.PropBuyPlane, home.DaoJuHelp, home.getProp, home.storeGuangGaoParent?.Transform.Parent?.Parent?.GameObject, home.randomHelp,
             home.MissionFlow?.missionBack, home.MissionFlow?.kuang, home.jieSuoFurnitureSkinPanel,
+            home.huoYuePanel, home.SignInObj, home.SystemMailPanel, home.threeDaysPanel,
         ], "home", HomeState.Json),
         ["MapScene"] = new(() => CameraMovement.mcamera, () => CameraMovement.mcamera is not { } map ? [] :
         [
             map.finishtest, map.bindingphone, map.zhengbaoload, map.tsfg, map.SignInObj, map.HDUI, map.PopUpUIObj, map.DaoJuBuyPanel, map.MapInformation,
-            map.FailConnect, map.Illustration_UI, map.Friend, map.MissionUI, map.getProp,
+            map.FailConnect, map.Illustration_UI, map.Friend, map.FindPlayer, map.MissionUI, map.getProp,
             map.backObj, map.zhuTiWuObj, map.TanChuangADS, map.GourmetFestivalTanChuUI, map.RewardUI,
             map.Setting?.GameObject, map.QuitUI, map.gengXin, map.ZhengbaoUI, map.IosZhengbaoUI, map.MissionAward, map.ShowFurnitureUI,
             map.SceneWhile, map.JiajuGetEffect,

@@ -45,14 +45,18 @@ public static class FrameReport
     }
 
     /// <summary>
-    /// The stops, as a new player meets them: the map scene, then the authored levels ("map", then "jiubamaps" and
-    /// "pintumaps"), each level shown once its pieces are and at rest when its board is; with <paramref name="bundle"/>
-    /// only that bundle's levels. The home joins the scenes once it is built, with the milestone its scene marks.
+    /// The stops, as a new player meets them: the home and the map scene, then the authored levels ("map", then
+    /// "jiubamaps" and "pintumaps"), each level shown once its pieces are and at rest when its board is; with
+    /// <paramref name="bundle"/> only that bundle's levels.
     /// </summary>
     public static List<Stop> Stops(string? bundle)
     {
         var stops = new List<Stop>();
-        if (bundle == null) stops.Add(Scene(MapSceneBuilder.SceneName, "map shown"));
+        if (bundle == null)
+        {
+            stops.Add(Scene(HomeScene.Name, "home shown"));
+            stops.Add(Scene(MapSceneBuilder.SceneName, "map shown"));
+        }
         stops.AddRange(LevelReport.AuthoredLevels().Where(l => bundle == null || l.bundle == bundle).Select(l => Level(l.bundle, l.level)));
         return stops;
     }

@@ -19,6 +19,9 @@ public sealed class RewardTable
 
     private static IEnumerable<int> Span(int first, int last) => Enumerable.Range(first, last - first + 1);
 
+    /// <summary>The seven-day sign-in: gold, the boosters, hearts added as they come and extra steps; never stars or clothes coins.</summary>
+    public static readonly RewardTable SevenSign = new("seven-day sign-in", false, Span(1001, 1008).Append(1010));
+
     /// <summary>The returning-player claims: hearts are added as they come.</summary>
     public static readonly RewardTable Return = new("returning player", false, Span(1001, 1018));
 

@@ -9,11 +9,11 @@ public class FrameReportTests
         new(150, 150, 40, 30, 200, 0, redrawn, cpuMs, 16.7, mainMs);
 
     [Fact]
-    public void The_map_scene_and_every_authored_level_are_stops_with_a_line_that_parses_and_names_each()
+    public void The_home_the_map_scene_and_every_authored_level_are_stops_with_a_line_that_parses_and_names_each()
     {
         var levels = LevelReport.AuthoredLevels();
         var stops = FrameReport.Stops(null);
-        Assert.Equal(levels.Select(l => l.bundle + "/" + l.level).Prepend(MapSceneBuilder.SceneName), stops.Select(s => s.Name));
+        Assert.Equal(levels.Select(l => l.bundle + "/" + l.level).Prepend(MapSceneBuilder.SceneName).Prepend(HomeScene.Name), stops.Select(s => s.Name));
         Assert.Contains(stops, s => s.Name == "map/46");
         Assert.Contains(stops, s => s.Name.StartsWith("jiubamaps/"));
         Assert.Contains(stops, s => s.Name.StartsWith("pintumaps/"));

@@ -169,6 +169,27 @@ public class SkeletonTests
     }
 
     [Fact]
+    public void A_skeletons_shapes_share_one_texture_each_as_it_looks_alone_with_its_edge_repeated_round_it()
+    {
+        var data = SkeletonText.Parse("arm", Text);
+        var sprites = data.Skins.SelectMany(s => new[] { s.GetAttachment(0, "stick"), s.GetAttachment(0, "fist") })
+            .Where(a => a != null).Select(a => a!.Sprite).ToList();
+        Assert.Equal(3, sprites.Count);
+        Assert.Single(sprites.Select(s => s.Texture).Distinct());
+        var alone = new[] { SoftShapes.Capsule(20, 4, Color.FromHex("#FF0000")), SoftShapes.Ellipse(8, 8, Color.FromHex("#00FF00")), SoftShapes.Capsule(20, 4, Color.FromHex("#0000FF")) };
+        for (int i = 0; i < 3; i++)
+        {
+            var (sheet, own) = (sprites[i], alone[i]);
+            Assert.Equal(own.WorldSize, sheet.WorldSize);
+            int x0 = (int)sheet.Rect.X, y0 = (int)sheet.Rect.Y, w = own.Texture.Width, h = own.Texture.Height;
+            // One pixel round it reads as the texture's clamped edge does.
+            for (int y = -1; y <= h; y++)
+                for (int x = -1; x <= w; x++)
+                    Assert.Equal(own.Texture.GetPixel(Math.Clamp(x, 0, w - 1), Math.Clamp(y, 0, h - 1)), sheet.Texture.GetPixel(x0 + x, y0 + y));
+        }
+    }
+
+    [Fact]
     public void Skins_and_attachment_swaps_change_what_a_slot_draws()
     {
         using var e = new HeadlessEngine();
@@ -178,7 +199,8 @@ public class SkeletonTests
         Assert.True(a.SetSkin("blue"));
         Assert.NotSame(plain, slot.Attachment);
         Assert.Equal("stick", slot.Attachment!.Name);
-        var px = slot.Attachment.Sprite.Texture.GetPixel(10, 2);
+        var stick = slot.Attachment.Sprite;
+        var px = stick.Texture.GetPixel((int)stick.Rect.X + 10, (int)stick.Rect.Y + 2);
         Assert.True(px.B > 0.5f && px.R == 0f);
         Assert.True(a.SetAttachment("arm", "fist"));
         Assert.Same(data.DefaultSkin.GetAttachment(0, "fist"), slot.Attachment);

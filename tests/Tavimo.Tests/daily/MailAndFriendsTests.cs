@@ -203,6 +203,35 @@ public class FriendsServerTests
         Assert.True(map.Friend.ActiveSelf);
     }
 
+    [Fact]
+    public void The_search_dialog_takes_the_panels_place_with_the_own_id_refuses_the_own_id_and_gives_the_panel_back()
+    {
+        using var world = new MapWorld(new Player { Unlocklevel = 25, soap = 500 });
+        using var server = new net.GameServer();
+        using var online = new Online(server);
+        var map = world.Map;
+        DataBaseLoad.Hub.iClientId = "100007";
+        map.SocialBtnOpen();
+        world.Run(40);
+        map.AddFriendContent!.Transform.Find("BtnIDAdd")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        world.Run(20);
+        var dialog = map.FindPlayer!.Transform;
+        Assert.Equal((true, false, false), (map.FindPlayer.ActiveSelf, map.Friend!.ActiveSelf, map.QiQiu!.ActiveSelf));
+        Assert.Equal("ID：  100007", dialog.Find("Text")!.GameObject.GetComponent<Text>()!.Content);
+        dialog.Find("input")!.GameObject.GetComponent<InputField>()!.Text = "100007";
+        dialog.Find("add")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        world.Run(2);
+        Assert.Equal("查找自己不如结交新朋友", dialog.Find("donghua")!.GameObject.GetComponent<Text>()!.Content);
+        world.Run(80);
+        Assert.False(dialog.Find("donghua")!.GameObject.ActiveSelf);
+        dialog.Find("input")!.GameObject.GetComponent<InputField>()!.Text = "999999";
+        dialog.Find("add")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        server.RunUntil(world.Game.Host, () => dialog.Find("BackGround/NoFind")!.GameObject.ActiveSelf);
+        dialog.Find("Back/Close")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        world.Run(2);
+        Assert.Equal((false, true, true, ""), (map.FindPlayer.ActiveSelf, map.Friend.ActiveSelf, map.QiQiu.ActiveSelf, map.Friends!.input));
+    }
+
     /// <summary>Online with a token of the server's for the map's requests, until disposed.</summary>
     private sealed class Online : IDisposable
     {

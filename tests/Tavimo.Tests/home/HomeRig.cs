@@ -120,5 +120,7 @@ internal sealed class HomeRig : IDisposable
         Server?.Dispose();
         World.Dispose();
         DataLoader.player = DataLoader.playeronline = null;
+        // A home beside the server takes its month card; the next scene starts without one.
+        DataLoader._monthcardinfo = null;
     }
 }

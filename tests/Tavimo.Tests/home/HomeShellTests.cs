@@ -55,8 +55,8 @@ public class HomeShellTests
         Assert.Equal(asks, home.Is_gettime);
         (home.dt, home.gettime) = (new DateTime(2024, 1, 1), true);
         rig.Wait(0.1f);
-        var opened = log.Lines.FirstOrDefault(l => l.Contains("SignInOpen("));
-        Assert.Equal(opens < 0 ? null : $"MainSceneCtrl.SignInOpen({opens}): not built yet", opened);
+        Assert.Equal(opens >= 0, home.SignInObj!.ActiveSelf);
+        if (opens >= 0) Assert.True(home.SevenDays[opens]!.Transform.Find("huxiguan_sign")!.GameObject.ActiveSelf);
         if (opens == 0 && days.EndsWith("31", StringComparison.Ordinal)) Assert.Equal("0", rig.Player.DailySign.Day_seven);
         Assert.Equal(level <= 9, Profile.Protocal.State.IsLogin);
         Profile.Protocal.State.IsLogin = false;

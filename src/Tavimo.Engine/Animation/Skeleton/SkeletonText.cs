@@ -28,6 +28,7 @@ public static class SkeletonText
         string skin = SkeletonData.DefaultSkinName;
         SkeletonClip? clip = null;
         var lines = (text ?? "").Split('\n');
+        var sheet = Sheet(name, lines);
         for (int n = 0; n < lines.Length; n++)
         {
             var f = Fields(lines[n]);
@@ -50,7 +51,7 @@ public static class SkeletonText
                         break;
                     case "attachment":
                         Need(f, 4);
-                        data.AddAttachment(f[1], new SkeletonAttachment(f[2], Picture(f[3], $"{name}/{f[1]}/{f[2]}"))
+                        data.AddAttachment(f[1], new SkeletonAttachment(f[2], Picture(f[3], $"{name}/{f[1]}/{f[2]}", sheet))
                         {
                             X = Opt(f, 4, 0f), Y = Opt(f, 5, 0f), Rotation = Opt(f, 6, 0f), ScaleX = Opt(f, 7, 1f), ScaleY = Opt(f, 8, 1f),
                         }, skin);
@@ -127,13 +128,56 @@ public static class SkeletonText
         return Enum.TryParse<Ease>(f[i], ignoreCase: true, out var e) && Enum.IsDefined(e) ? e : throw new FormatException($"unknown ease '{f[i]}'");
     }
 
-    private static Sprite Picture(string picture, string name)
+    /// <summary>The soft shapes a skeleton's attachments are drawn from, on one texture, by their picture field.</summary>
+    private sealed record ShapeSheet(Texture2D Texture, Dictionary<string, Rect> Rects);
+
+    /// <summary>Every soft-shape picture the attachment lines name, painted once on one sheet; null for none or too many.</summary>
+    private static ShapeSheet? Sheet(string name, string[] lines)
+    {
+        var pictures = new List<string>();
+        var shapes = new List<SoftShapes.Shape>();
+        foreach (var line in lines)
+        {
+            var f = Fields(line);
+            if (f.Length < 4 || f[0] != "attachment" || pictures.Contains(f[3])) continue;
+            try
+            {
+                if (Shape(f[3]) is { } shape)
+                {
+                    pictures.Add(f[3]);
+                    shapes.Add(shape);
+                }
+            }
+            // A bad picture is logged with its line when the attachment is read.
+            catch (Exception e) when (e is FormatException or ArgumentException or OverflowException) { }
+        }
+        if (SoftShapes.Sheet(shapes, name + "/shapes") is not var (texture, rects)) return null;
+        var byPicture = new Dictionary<string, Rect>(StringComparer.Ordinal);
+        for (int i = 0; i < pictures.Count; i++) byPicture[pictures[i]] = rects[i];
+        return new ShapeSheet(texture, byPicture);
+    }
+
+    private static Sprite Picture(string picture, string name, ShapeSheet? sheet)
+    {
+        if (sheet != null && sheet.Rects.TryGetValue(picture, out var rect))
+            return new Sprite(sheet.Texture, rect, new Vector2(0.5f, 0.5f), 100f, default, name);
+        if (Shape(picture) is not { } shape)
+        {
+            var path = picture[(picture.IndexOf(':') + 1)..];
+            return Resources.Load<Sprite>(path) ?? throw new FormatException($"no sprite at '{path}'");
+        }
+        return shape.Kind == SoftShapes.Kind.Ellipse
+            ? SoftShapes.Ellipse(shape.Width, shape.Height, shape.Color, 100f, name)
+            : SoftShapes.Capsule(shape.Width, shape.Height, shape.Color, 100f, name);
+    }
+
+    /// <summary>The soft shape a picture field names; null for a sprite.</summary>
+    private static SoftShapes.Shape? Shape(string picture)
     {
         int colon = picture.IndexOf(':');
         if (colon < 0) throw new FormatException($"picture '{picture}' needs a kind");
         string kind = picture[..colon], rest = picture[(colon + 1)..];
-        if (kind == "sprite")
-            return Resources.Load<Sprite>(rest) ?? throw new FormatException($"no sprite at '{rest}'");
+        if (kind == "sprite") return null;
         var parts = rest.Split(':');
         var size = parts[0].Split('x');
         if (parts.Length != 2 || size.Length != 2) throw new FormatException($"picture '{picture}' must read {kind}:WxH:#colour");
@@ -142,8 +186,8 @@ public static class SkeletonText
         var color = Color.FromHex(parts[1]);
         return kind switch
         {
-            "ellipse" => SoftShapes.Ellipse(w, h, color, 100f, name),
-            "capsule" => SoftShapes.Capsule(w, h, color, 100f, name),
+            "ellipse" => new SoftShapes.Shape(SoftShapes.Kind.Ellipse, w, h, color),
+            "capsule" => new SoftShapes.Shape(SoftShapes.Kind.Capsule, w, h, color),
             _ => throw new FormatException($"unknown picture kind '{kind}'"),
         };
     }

@@ -34,7 +34,9 @@ public static class DailyViews
         RenameView.Build(top, map, dress);
         IncomeView.Build(top, map, dress);
         MonthCardIcon.Build(map, dress);
+        // The search dialog takes the panel's place, so it keeps the notices going while it shows.
         map.Friend?.AddComponent<FriendsPanelSync>();
+        map.FindPlayer?.AddComponent<FriendsPanelSync>();
         var templates = Ui.Rect("DailyTemplates", top, Vector2.Zero, Vector2.One);
         templates.GameObject.SetActive(false);
         map.signinpageprefab = SignInPage(templates);

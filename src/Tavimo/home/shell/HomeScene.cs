@@ -46,6 +46,7 @@ public static class HomeScene
             RoomChoiceView.Build(hud.Transform, templates.Transform, ctrl);
             NextRoomView.Build(hud.Transform, ctrl);
             HeartViews.Build(ctrl, top.Transform);
+            DailyHomeViews.Build(ctrl, hud.Transform, top.Transform, templates.Transform);
         }
         if (ctrl.CanvasUI?.Transform.Find("Left") is { } left)
         {

@@ -13,17 +13,4 @@ public sealed partial class MainSceneCtrl
     {
         if (_standInsNoted.Add(what)) Log.Info($"MainSceneCtrl.{what}: not built yet");
     }
-
-    // ---- Daily features, events and ads ----
-
-    /// <summary>Stand-in for the seven-day sign-in: the chain is free again at once.</summary>
-    public void SignInOpen(int SignDay)
-    {
-        StandIn($"SignInOpen({SignDay})");
-        TanChuangCunZai = false;
-    }
-
-    public void CheckDailyMissionHongDian() => StandIn("CheckDailyMissionHongDian");
-
-    public void ShowThreeDayIcon() => StandIn("ShowThreeDayIcon");
 }

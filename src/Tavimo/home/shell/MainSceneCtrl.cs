@@ -108,8 +108,6 @@ public sealed partial class MainSceneCtrl : Behaviour
     protected override void Start()
     {
         DataLoader.SetUIZiti("Main");
-        // Offline (no game server's address known) the mail is not asked for, as on the map.
-        if (Profile.Protocal.State.URL.Length > 0) Profile.Protocal.LoadUserMail();
         DataLoader.Data.AliveOrNull()?.GetPlayerHuoYueInfo();
         GuanggaoIcon();
         ShowJiFenIcon();
@@ -187,6 +185,8 @@ public sealed partial class MainSceneCtrl : Behaviour
         EnergyCheck();
         EnergyRecovery();
         if (jingXiReward != 0 && !TutorialRuns && !Shown(getProp) && !Shown(SignInObj) && !waitSignReward) GetJingXiReward();
+        LoadMailOnceLoggedIn();
+        ReleaseSignChain();
         CheckSignIn();
         CheckPointsStore();
         if (!Shown(loadingPanel)) ShowBubbleRewardDongHua();

@@ -52,7 +52,7 @@ public sealed partial class CameraMovement
         if (Open(PopUpUIObj) && DataLoader.player?.Unlocklevel is not (2 or 3)) PopUpUIClose(1);
         if (Open(inputcdk)) InputCDKClose();
         if (Open(incchance)) ShowWithDimmer(incchance, false);
-        if (Open(Friend)) SocialBtnClose();
+        if (Open(Friend) || Open(FindPlayer)) SocialBtnClose();
         if (Open(ConfirmChangeUI)) ConfirmChanceUIClose();
     }
 
@@ -63,10 +63,10 @@ public sealed partial class CameraMovement
         if (Friend?.GetComponent<Animator>() is { } animator) animator.Enabled = true;
         Func.PlayAnim(Friend, PopupAnimations.Close, 0);
         Func.PlayAnim(friendBack?.Transform.Find("Close")?.GameObject, ButtonClips.Close, 0);
-        var (friend, back, pause, mail) = (Friend, friendBack, Pause_UI, mailcontent);
+        var (friend, back, pause, mail, find) = (Friend, friendBack, Pause_UI, mailcontent, FindPlayer);
         TimeMgr.Wait(0.45f, () =>
         {
-            foreach (var panel in (ReadOnlySpan<GameObject?>)[friend, back, pause, mail]) panel.AliveOrNull()?.SetActive(false);
+            foreach (var panel in (ReadOnlySpan<GameObject?>)[friend, back, pause, mail, find]) panel.AliveOrNull()?.SetActive(false);
         });
         Profile.Protocal.GetMessages();
         ChannelAds.ShowAd("guanbi3");

@@ -109,7 +109,13 @@ public static partial class Protocal
             SceneScreens.Map?.CheckFirendAndSystemMessageHongDian();
             return;
         }
-        State.hongdiannum02 -= 1;
+        // The home's detail does not count a mail read, so its claim does, once.
+        var read = DataBaseLoad.Hub.ReadMail;
+        if (!read.Contains(mail.id))
+        {
+            read.Add(mail.id);
+            State.hongdiannum02 = Math.Max(0, State.hongdiannum02 - 1);
+        }
         if (State.hongdiannum02 < 1)
         {
             Show(home.MailTiShi, false);

@@ -12,7 +12,7 @@ public sealed partial class CameraMovement
     /// <summary>The four tabs' plain and selected looks.</summary>
     public List<GameObject?> FriBlueBtn = new(), FriYellowBtn = new();
     /// <summary>The tab pages, the tab backing, the add page's decoration and the friend-list bar.</summary>
-    public GameObject? AddFriendContent, FriendListContent, FriendMessageContent, SystemMailContent, greenback, QiQiu, WantHeart;
+    public GameObject? AddFriendContent, FriendListContent, FriendMessageContent, SystemMailContent, greenback, QiQiu, WantHeart, FindPlayer;
     /// <summary>The friend counter, the message tab's one-key buttons, the two tab red dots.</summary>
     public GameObject? FirendNum, Akeytoget, Akeytoagree, FirendMessageHongDian, SystemMessageHongDian;
     /// <summary>The row templates: friend or suggestion, message, mail; the item icon.</summary>
@@ -64,8 +64,6 @@ public sealed partial class CameraMovement
             close.OnClick.RemoveAllListeners();
             close.OnClick.AddListener(SocialBtnClose);
         }
-        if (Friends != null && AddFriendContent?.Transform.Find("MyId")?.GameObject.GetComponent<Text>() is { } id)
-            id.Content = "我的ID：" + DataBaseLoad.Hub.iClientId;
         FriendTab(0);
     }
 
@@ -147,7 +145,7 @@ public sealed partial class CameraMovement
     /// <summary>Each frame while the panel shows: rows drawn again when their records changed, and the bar and notices.</summary>
     public void SyncFriendsPanel()
     {
-        if (Friends is not { } f || !Open(Friend)) return;
+        if (Friends is not { } f || !Open(Friend) && !Open(FindPlayer)) return;
         f.Tick(Time.DeltaTime);
         if (_friendTab == 1 && Signature(f) != _drawnFriends) DrawFriendRows(f);
         if (_friendTab == 2 && MessageSignature(f) != _drawnMessages) DrawMessageRows(f);
@@ -156,11 +154,12 @@ public sealed partial class CameraMovement
                 bar.Find(name)?.GameObject.SetActive(on);
         if (FirendNum?.GetComponent<Text>() is { } num) num.Content = f.FirendNum;
         Notice(Friend?.Transform.Find("haoyouyiman"), f.haoyouyiman);
-        if (AddFriendContent?.Transform is { } add)
+        if (FindPlayer?.Transform is { } add)
         {
             Notice(add.Find("donghua"), f.donghua);
             Notice(add.Find("Send"), f.Send ? f.SendText : "");
-            add.Find("NoFind")?.GameObject.SetActive(f.NoFind);
+            add.Find("BackGround/NoFind")?.GameObject.SetActive(f.NoFind);
+            if (add.Find("input")?.GameObject.GetComponent<InputField>() is { } field && field.Text != f.input) field.Text = f.input;
             if (add.Find("Player") is { } found)
             {
                 found.GameObject.SetActive(f.Player);
@@ -380,7 +379,38 @@ public sealed partial class CameraMovement
         }
     }
 
-    /// <summary>The add tab's search: the own id is no search, an empty field none.</summary>
+    /// <summary>
+    /// The add tab's "查找好友": 0.2 s later the friends panel gives its place to the search dialog, with the own id,
+    /// and the friends are asked for again so that the count and the list are fresh.
+    /// </summary>
+    public void OpenFindPlayer()
+    {
+        TimeMgr.Wait(0.2f, () =>
+        {
+            Friend.AliveOrNull()?.SetActive(false);
+            Protocal.GetFriends();
+            ClickSound();
+            if (!FindPlayer.IsAlive()) return;
+            FindPlayer.SetActive(true);
+            if (Friends is { } f) f.NoFind = false;
+            FindPlayer.Transform.Find("BackGround/NoFind")?.GameObject.SetActive(false);
+            if (FindPlayer.Transform.Find("Text")?.GameObject.GetComponent<Text>() is { } id) id.Content = "ID：  " + DataBaseLoad.Hub.iClientId;
+            QiQiu.AliveOrNull()?.SetActive(false);
+        });
+    }
+
+    /// <summary>The search dialog's close: the field emptied, the friends panel back.</summary>
+    public void CloseFindPlayer()
+    {
+        ClickSound();
+        QiQiu.AliveOrNull()?.SetActive(true);
+        if (Friends is { } f) f.input = "";
+        if (FindPlayer?.Transform.Find("input")?.GameObject.GetComponent<InputField>() is { } field) field.Text = "";
+        FindPlayer.AliveOrNull()?.SetActive(false);
+        Friend.AliveOrNull()?.SetActive(true);
+    }
+
+    /// <summary>The search dialog's search: the own id is no search, an empty field none.</summary>
     public void SearchPlayer()
     {
         if (Friends is not { } f) return;

@@ -45,6 +45,7 @@ public static class FriendsView
         map.SystemMessageHongDian = Dot(map.FriBlueBtn[3]!.Transform.Parent!, "SystemMessageHongDian", new Vector2(-480 + 3 * 320 + 130, 370));
 
         AddPage(friend, map);
+        FindPlayerDialog(top, map);
         FriendPage(friend, map);
         MessagePage(friend, map);
         MailPage(friend, map);
@@ -98,10 +99,28 @@ public static class FriendsView
     {
         var page = Ui.Rect("AddFriendContent", friend, new Vector2(0, -60), new Vector2(1400, 660));
         map.QiQiu = Ui.Image("Qiqiu", page, UiArt.Get("button_pink"), new Vector2(-520, 200), new Vector2(120, 150), Color.White.WithAlpha(0.8f)).GameObject;
-        Ui.Label("Text", page, "输入好友ID，一起闯关互送体力吧！", 40, new Vector2(0, 180), new Vector2(1000, 60), Soft);
-        var id = Ui.Label("MyId", page, "", 34, new Vector2(0, 110), new Vector2(800, 50), Palette.Ink);
-        id.GameObject.Name = "MyId";
-        var field = Ui.Image("input", page, UiArt.Get("panel"), new Vector2(-120, -10), new Vector2(640, 110), Color.FromHex("#FFFDF7"));
+        Ui.Label("Text", page, "输入好友ID，一起闯关互送体力吧！", 40, new Vector2(0, 120), new Vector2(1000, 60), Soft);
+        Ui.Button("BtnIDAdd", page, "查找好友", new Vector2(0, -40), new Vector2(360, 120), 46, UiArt.Get("button_green"))
+            .OnClick.AddListener(map.OpenFindPlayer);
+        Ui.Button("Button (5)", page, "邀请微信好友", new Vector2(0, -220), new Vector2(360, 90), 36, UiArt.Get("button_green"))
+            .OnClick.AddListener(map.ShareWebPageFirend);
+        map.AddFriendContent = page.GameObject;
+    }
+
+    /// <summary>
+    /// The search dialog "FindPlayer", the friends panel's sibling: the own id "Text", the field "input", the search
+    /// "add", "BackGround" with "NoFind", the found player "Player" ("Head", "name", "add"), the notices "donghua"
+    /// and "Send" ("Image/Text") and "Back" with its "Close".
+    /// </summary>
+    private static void FindPlayerDialog(Transform top, CameraMovement map)
+    {
+        var dialog = Ui.Image("FindPlayer", top, UiArt.Get("panel"), new Vector2(0, -20), new Vector2(1200, 760), Color.FromHex("#FFF8EE"));
+        dialog.RaycastTarget = true;
+        var d = dialog.Transform;
+        var band = Ui.Image("Band", d, UiArt.Get("button_pink"), new Vector2(0, 370), new Vector2(480, 104));
+        Ui.Label("Caption", band.Transform, "查找好友", 50, Vector2.Zero, new Vector2(440, 90), Color.White);
+        Ui.Label("Text", d, "", 38, new Vector2(0, 250), new Vector2(900, 56), Palette.Ink);
+        var field = Ui.Image("input", d, UiArt.Get("panel"), new Vector2(-120, 130), new Vector2(640, 110), Color.FromHex("#FFFDF7"));
         field.RaycastTarget = true;
         var input = field.GameObject.AddComponent<InputField>();
         input.TargetGraphic = field;
@@ -109,20 +128,24 @@ public static class FriendsView
         input.Placeholder = Ui.Label("Placeholder", field.Transform, "请输入玩家ID", 36, Vector2.Zero, new Vector2(600, 90), Palette.Ink.WithAlpha(0.45f));
         input.TextComponent = Ui.Label("Text", field.Transform, "", 40, Vector2.Zero, new Vector2(600, 90), Palette.Ink);
         input.OnValueChanged.AddListener(text => { if (map.Friends != null) map.Friends.input = text; });
-        Ui.Button("BtnIDAdd", page, "查  找", new Vector2(330, -10), new Vector2(230, 110), 42, UiArt.Get("button_green"))
-            .OnClick.AddListener(map.SearchPlayer);
-        var found = Ui.Image("Player", page, UiArt.Get("panel"), new Vector2(0, -180), new Vector2(900, 150), Color.FromHex("#FFF3E4"));
+        Ui.Button("add", d, "查  找", new Vector2(330, 130), new Vector2(230, 110), 42, UiArt.Get("button_green")).OnClick.AddListener(map.SearchPlayer);
+        var back = Ui.Rect("BackGround", d, new Vector2(0, -60), new Vector2(1000, 220));
+        Ui.Label("NoFind", back, "没有找到这位玩家", 36, Vector2.Zero, new Vector2(800, 60), Title).GameObject.SetActive(false);
+        var found = Ui.Image("Player", d, UiArt.Get("panel"), new Vector2(0, -60), new Vector2(900, 150), Color.FromHex("#FFF3E4"));
         Ui.Image("Head", found.Transform, null, new Vector2(-360, 0), new Vector2(110, 110));
         Ui.Label("name", found.Transform, "", 38, new Vector2(-80, 0), new Vector2(400, 60), Palette.Ink, TextAnchor.MiddleLeft);
         Ui.Button("add", found.Transform, "加好友", new Vector2(320, 0), new Vector2(200, 90), 36, UiArt.Get("button_orange"))
             .OnClick.AddListener(() => map.Friends?.add?.Invoke());
         found.GameObject.SetActive(false);
-        Ui.Label("NoFind", page, "没有找到这位玩家", 36, new Vector2(0, -180), new Vector2(800, 60), Title).GameObject.SetActive(false);
-        Ui.Label("donghua", page, "", 36, new Vector2(0, -280), new Vector2(900, 60), Title).GameObject.SetActive(false);
-        Ui.Label("Send", page, "", 36, new Vector2(0, -280), new Vector2(900, 60), Title).GameObject.SetActive(false);
-        Ui.Button("Button (5)", page, "邀请微信好友", new Vector2(0, -300), new Vector2(360, 90), 36, UiArt.Get("button_green"))
-            .OnClick.AddListener(map.ShareWebPageFirend);
-        map.AddFriendContent = page.GameObject;
+        Ui.Label("donghua", d, "", 36, new Vector2(0, -200), new Vector2(900, 60), Title).GameObject.SetActive(false);
+        var send = Ui.Rect("Send", d, new Vector2(0, -200), new Vector2(900, 60));
+        var sendImage = Ui.Image("Image", send, UiArt.Get("toast_back"), Vector2.Zero, new Vector2(600, 80));
+        Ui.Label("Text", sendImage.Transform, "", 36, Vector2.Zero, new Vector2(580, 70), Color.White);
+        send.GameObject.SetActive(false);
+        var closeBar = Ui.Rect("Back", d, new Vector2(0, -310), new Vector2(400, 100));
+        Ui.Button("Close", closeBar, "返  回", Vector2.Zero, new Vector2(300, 96), 40, UiArt.Get("button_blue")).OnClick.AddListener(map.CloseFindPlayer);
+        dialog.GameObject.SetActive(false);
+        map.FindPlayer = dialog.GameObject;
     }
 
     private static void FriendPage(Transform friend, CameraMovement map)

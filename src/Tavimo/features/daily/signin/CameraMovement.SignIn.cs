@@ -178,7 +178,7 @@ public sealed partial class CameraMovement
     }
 
     /// <summary>Slot 11's look: the first non-empty position of its time-limited row; position 7 is unlimited hearts and shows its duration.</summary>
-    private static (int, string, bool)? TimedLook(int setRow, int day)
+    internal static (int Sprite, string Text, bool Infinite)? TimedLook(int setRow, int day)
     {
         if (RewardRows.TimedSet(setRow) is not { } set) return null;
         int p = set.Reward.FindIndex(e => e != null);

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+/// <summary>
+/// The home's daily features drawn in code: a row of HUD icons in the top bar, right of the counters and above the room's markers ("renwuBtn" the daily tasks with
+/// its red dot "dailyMissionHongDian", "mailIcon" with its badge "MailTiShi", "threeDaysBtn", "VIPIcon"), and their
+/// panels on the top canvas.
+/// </summary>
+public static class DailyHomeViews
+{
+    public static void Build(MainSceneCtrl ctrl, Transform hud, Transform top, Transform templates)
+    {
+        var row = Ui.Rect("DailyIcons", hud, new Vector2(510, 478), new Vector2(500, 100));
+        // The icons shown stand side by side from the left.
+        var line = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        (line.ChildAlignment, line.ChildControlWidth, line.ChildControlHeight, line.Spacing) = (TextAnchor.MiddleLeft, false, false, 24);
+        line.ChildForceExpandWidth = line.ChildForceExpandHeight = false;
+        var tasks = Icon(row, "renwuBtn", new Vector2(-180, 0), "button_orange", "任", "每日任务", ctrl.OpenHuoYuePanel);
+        ctrl.dailyMissionHongDian = Dot(tasks.Transform);
+        var mail = Icon(row, "mailIcon", new Vector2(-60, 0), "button_blue", "信", "邮件", ctrl.ShowYoujian);
+        var badge = Ui.Image("MailTiShi", mail.Transform, UiArt.Get("dot"), new Vector2(38, 38), new Vector2(44, 44));
+        var count = Ui.Label("Text", badge.Transform, "0", 28, Vector2.Zero, new Vector2(48, 40), Color.White);
+        Ui.Label("Text", count.Transform, "0", 28, Vector2.Zero, new Vector2(48, 40), Color.White).Enabled = false;
+        badge.GameObject.SetActive(false);
+        (ctrl.mailIcon, ctrl.MailTiShi) = (mail, badge.GameObject);
+        ctrl.threeDaysBtn = Icon(row, "threeDaysBtn", new Vector2(60, 0), "button_pink", "礼", "三日礼", ctrl.OpenThreeDaysPanel);
+        ctrl.threeDaysBtn.SetActive(false);
+        ctrl.VIPIcon = Icon(row, "VIPIcon", new Vector2(180, 0), "button_purple", "卡", "月卡", ctrl.LingQuMonthCardDaily);
+        ctrl.VIPIcon.SetActive(false);
+        ctrl.hideUIImage.Add(row.GameObject);
+        hud.GameObject.GetComponent<ScreenCorrection>()?.Right.Add(row);
+
+        HuoYuePanelView.Build(ctrl, top, templates);
+        HomeSignInView.Build(ctrl, top);
+        HomeMailView.Build(ctrl, top, templates);
+        ThreeDaysView.Build(ctrl, top);
+    }
+
+    /// <summary>A round HUD icon with a glyph and a caption; a tap runs <paramref name="tap"/>.</summary>
+    private static GameObject Icon(Transform row, string name, Vector2 at, string face, string glyph, string caption, Action tap)
+    {
+        var icon = Ui.Image(name, row, UiArt.Get(face), at, new Vector2(96, 96));
+        HomeHud.Outlined(Ui.Label("Glyph", icon.Transform, glyph, 50, new Vector2(0, 10), new Vector2(90, 70), Color.White));
+        HomeHud.Outlined(Ui.Label("Caption", icon.Transform, caption, 22, new Vector2(0, -32), new Vector2(130, 30), Color.White));
+        Ui.Press(icon, tap);
+        ButtonClips.AddTo(icon.GameObject);
+        return icon.GameObject;
+    }
+
+    private static GameObject Dot(Transform owner)
+    {
+        var dot = Ui.Image("dailyMissionHongDian", owner, UiArt.Get("dot"), new Vector2(38, 38), new Vector2(32, 32));
+        dot.GameObject.SetActive(false);
+        return dot.GameObject;
+    }
+}
