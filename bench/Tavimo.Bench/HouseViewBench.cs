@@ -38,6 +38,8 @@ public class HouseViewBench
         foreach (var npc in _map.NpcList) if (npc?.GetComponent<RuleCtrl>() is { is_walk: false } idle) (idle.time, idle.talktime) = (1e6f, 1e6f);
         foreach (var npc in _map.NpcList) if (npc?.GetComponent<RuleCtrl>() is { } r) r.talktime = 1e6f;
         if (_map.PetList[0]?.GetComponent<PetCtrl>() is { } dog) dog.time = 1e6f;
+        // The controller stays off: the driver's frame is the actors' and two timers.
+        MapScene._map!.Initialization();
         if (walking != 5) throw new InvalidOperationException("Scenario not set up: five walkers are missing.");
         _zoom = _map._gestureScrollRect!;
         new GameObject("DataLoader").AddComponent<DataLoader>().LoadingDone = true;
@@ -48,7 +50,7 @@ public class HouseViewBench
     }
 
     [Benchmark]
-    public void ActorsFrame() => RoomActorsStep.Step(_map, 1f / 60f);
+    public void ActorsFrame() => MapScene.Step(1f / 60f);
 
     [Benchmark]
     public void ZoomFrame() => _zoom.Step(1f / 60f);

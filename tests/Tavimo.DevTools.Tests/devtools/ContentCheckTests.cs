@@ -29,7 +29,7 @@ public class ContentCheckTests
     {
         var (exit, lines) = Check(ContentCopy.Root);
         int effects = EffectSpawner.TemplatePaths().Count() + EffectTemplates.SceneSetPaths().Count();
-        Assert.Matches($"^OK: 63 main levels, 15 bar-event levels, 3 jigsaw levels, 48 furniture, 14 guide texts, 20 templates, {effects} effect templates, [0-9]+ map pictures$", Assert.Single(lines));
+        Assert.Matches($"^OK: 63 main levels, 15 bar-event levels, 3 jigsaw levels, 48 furniture, 19 guide texts, 20 templates, {effects} effect templates, [0-9]+ map pictures$", Assert.Single(lines));
         Assert.Equal(0, exit);
     }
 

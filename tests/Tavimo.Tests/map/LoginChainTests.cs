@@ -123,7 +123,7 @@ public class LoginChainTests
                 case "tsfg": map.tsfg!.SetActive(true); break;
                 case "SignInObj": map.SignInObj!.SetActive(true); break;
                 case "HDUI": map.HDUI!.SetActive(true); break;
-                case "tutorial": MapGuideCtrl.guide!.is_start = true; break;
+                case "tutorial": MapGuideCtrl._guide!.is_start = true; break;
                 case "TanChuangCunZai": map.TanChuangCunZai = true; break;
                 case "UIClickTime": map.UIClickTime = 5; break;
             }

@@ -5,7 +5,7 @@ namespace Tavimo.Tests.map;
 
 /// <summary>
 /// The map scene built headless on a fixed clock, without its set-up: a player, 60 ordinary levels and the five
-/// daily tasks in place, a fresh store. The controller is switched on (its first run then runs) unless asked not to.
+/// daily tasks in place, a fresh store with the level-12 zoom guide done. The controller is switched on (its first run then runs) unless asked not to.
 /// </summary>
 internal sealed class MapWorld : IDisposable
 {
@@ -19,6 +19,8 @@ internal sealed class MapWorld : IDisposable
     public MapWorld(Player? player = null, bool switchOn = true, int width = 1920, int height = 1080, Action? before = null)
     {
         Prefs.Store = new MemoryKeyValueStore();
+        // The level-12 zoom guide is done: a running guide holds the map's popups back.
+        Prefs.SetInt(MapGuideSteps.ZoomGuideKey, 1);
         ResetStatics();
         Clock = new ManualClock(Start);
         // The home's furniture guide is done, so a level-1 map opens without the comic.

@@ -42,19 +42,20 @@ public class SceneSwitchTests
     [InlineData(4, 10, null, false)]
     public void The_first_entries_at_levels_two_and_three_mark_their_guide_steps_once(int unlocked, int form, string? key, bool clears)
     {
-        using var log = new LogCapture();
         using var s = new Switch(unlocked);
-        new GameObject("MapGuideCtrl").AddComponent<MapGuideCtrl>();
+        var guide = new GameObject("MapGuideCtrl").AddComponent<MapGuideCtrl>();
         void Enter()
         {
             if (form == 8) s.Live.ArcadeScene(Level(unlocked), false, false, false, false, false, false, false);
             else s.Live.ArcadeScene(Level(unlocked), false, false, false, "", 0, false, false, false, false);
         }
+        guide.ArrowList.Add(new GameObject("arrow"));
         Enter();
         foreach (var k in (string[])["SCENEGUIDE2", "SCENEGUIDE7"]) Assert.Equal(k == key ? 1 : 0, Prefs.GetInt(k, 0));
-        int cleared = log.Lines.Count(l => l.StartsWith("MapGuideCtrl.DestroyAllList"));
+        Assert.Equal(clears, guide.ArrowList.Count == 0);
+        guide.ArrowList.Add(new GameObject("arrow"));
         Enter();
-        Assert.Equal((clears ? 1 : 0, clears ? 1 : 0), (cleared, log.Lines.Count(l => l.StartsWith("MapGuideCtrl.DestroyAllList"))));
+        Assert.NotEmpty(guide.ArrowList); // the key is stored: the marks stay
     }
 
     [Fact]

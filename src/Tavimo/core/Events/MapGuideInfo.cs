@@ -1,4 +1,7 @@
 namespace Tavimo;
 
-/// <summary>One map tutorial; its fields come with the map tutorials.</summary>
-public sealed class MapGuideInfo;
+/// <summary>One map tutorial entry of the hub's list; nothing fills the list.</summary>
+public sealed class MapGuideInfo
+{
+    public int Id;
+}

@@ -118,10 +118,14 @@ public sealed class PetCtrl : Behaviour, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData e) => Tap();
 
-    /// <summary>During a story task only: teshu1 or teshu2 again at every tap.</summary>
+    /// <summary>During a story task: teshu1 or teshu2 again at every tap; otherwise the first tap asks for the pet's name.</summary>
     public void Tap()
     {
-        if (!InTask) return;
+        if (!InTask)
+        {
+            MapGuideCtrl.PetTapped();
+            return;
+        }
         time = GetActionTime(Rng.Effects.Range(0, 99) < 50 ? (int)StateList.teshu1 : (int)StateList.teshu2);
     }
 

@@ -138,17 +138,3 @@ public static class RoomActors
         return true;
     }
 }
-
-/// <summary>The map scene's actor step: every shown, enabled character and pet, once a frame.</summary>
-public static class RoomActorsStep
-{
-    public static void Step(CameraMovement map, float dt)
-    {
-        var people = map.NpcList;
-        for (int i = 0; i < people.Count; i++)
-            if (people[i].AliveOrNull() is { ActiveInHierarchy: true } o && o.GetComponent<RuleCtrl>() is { Enabled: true } rule) rule.OnUpdate(dt);
-        var pets = map.PetList;
-        for (int i = 0; i < pets.Count; i++)
-            if (pets[i].AliveOrNull() is { ActiveInHierarchy: true } o && o.GetComponent<PetCtrl>() is { Enabled: true } pet) pet.OnUpdate(dt);
-    }
-}

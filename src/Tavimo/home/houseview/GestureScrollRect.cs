@@ -269,7 +269,7 @@ public sealed class GestureScrollRect : Behaviour, IBeginDragHandler, IDragHandl
         return p - Home;
     }
 
-    private static bool FreeToDrag => CameraMovement.mcamera.AliveOrNull() is not { Is_Task: true } && MapGuideCtrl.guide is not { is_start: true };
+    private static bool FreeToDrag => CameraMovement.mcamera.AliveOrNull() is not { Is_Task: true } && MapGuideCtrl._guide is not { is_start: true };
 
     public void OnBeginDrag(PointerEventData eventData)
     {

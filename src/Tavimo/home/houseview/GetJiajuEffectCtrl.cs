@@ -66,7 +66,7 @@ public sealed class GetJiajuEffectCtrl : Behaviour
         }
         TimeMgr.Wait(PopDone, () =>
         {
-            if (DataLoader.player is { Unlocklevel: (int)RoomSkinGuideLevel } && Prefs.GetInt(RoomSkinGuideKey) == 2 && MapGuideCtrl.guide.AliveOrNull() is { } guide)
+            if (DataLoader.player is { Unlocklevel: (int)RoomSkinGuideLevel } && Prefs.GetInt(RoomSkinGuideKey) == 2 && MapGuideCtrl._guide.AliveOrNull() is { } guide)
             {
                 Prefs.SetInt(RoomSkinGuideKey, 3);
                 guide.is_roomskin = true;

@@ -16,14 +16,14 @@ public static class MapGuideSteps
     {
         if (!Due(2)) return;
         Prefs.SetInt(ZoomGuideKey, 1);
-        MapGuideCtrl.guide.AliveOrNull()?.GuideEnd();
+        MapGuideCtrl._guide.AliveOrNull()?.GuideEnd();
     }
 
     public static void ZoomedOut()
     {
         if (!Due(0)) return;
         Prefs.SetInt(ZoomGuideKey, 2);
-        MapGuideCtrl.guide.AliveOrNull()?.GuideEnd();
-        MapGuideCtrl.guide.AliveOrNull()?.StartSceneSuoxiao();
+        MapGuideCtrl._guide.AliveOrNull()?.GuideEnd();
+        MapGuideCtrl._guide.AliveOrNull()?.StartSceneSuoxiao();
     }
 }

@@ -34,7 +34,7 @@ public sealed class RoomBtnObj : Behaviour, IPointerDownHandler, IPointerUpHandl
             zoom.SetState(gestureScrollRectState.GSRS_ChangeToBig, roomid);
             return;
         }
-        if (MapGuideCtrl.guide is { is_start: true } && !CameraMovement.PintuGuide || map is { Is_Task: true }) return;
+        if (MapGuideCtrl._guide is { is_start: true } && !CameraMovement.PintuGuide || map is { Is_Task: true }) return;
         (mouseposs, anxia, time) = (pointer, true, 0);
     }
 

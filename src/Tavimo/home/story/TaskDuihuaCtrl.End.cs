@@ -36,7 +36,7 @@ public partial class TaskDuihuaCtrl
             if (player != null) Saver.playerSave(player);
             if (map != null) map.Is_TaskIn = false;
             if (player is { Unlocklevel: 2, star: >= 1, Mission.Count: 1 } && Prefs.GetInt(SceneGuidePrefix + "2") == 0)
-                MapGuideCtrl.guide.AliveOrNull()?.CheckMissionIn();
+                MapGuideCtrl._guide.AliveOrNull()?.CheckMissionIn();
         }
         if (map != null)
         {

@@ -161,7 +161,7 @@ public sealed class ButtonActionController : Behaviour
         {
             if (unlocked != level || Prefs.GetInt(key, 0) != 0) continue;
             Prefs.SetInt(key, 1);
-            if (clearMarks) MapGuideCtrl.guide?.DestroyAllList();
+            if (clearMarks) MapGuideCtrl._guide?.DestroyAllList();
         }
     }
 

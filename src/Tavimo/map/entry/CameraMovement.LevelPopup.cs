@@ -175,7 +175,7 @@ public sealed partial class CameraMovement
             ShowPaoPaoOpen();
             if (_map.Level == FirstPairLevel) TimeMgr.Wait(PropGuideAfter, () =>
             {
-                if (Prefs.GetInt(GameController.PropGuideKey + 1, 0) == 2) MapGuideCtrl.guide?.StartMapPropGuide(1);
+                if (Prefs.GetInt(GameController.PropGuideKey + 1, 0) == 2) MapGuideCtrl._guide?.StartMapPropGuide(1);
             });
             return;
         }
@@ -222,7 +222,7 @@ public sealed partial class CameraMovement
     private void PlacePopupArrow()
     {
         var holder = PopUpUIObj?.Transform.Find("PopUpUI");
-        if (holder == null || MapGuideCtrl.guide is not { Arrow_d: { } template } guide) return;
+        if (holder == null || MapGuideCtrl._guide is not { Arrow_d: { } template } guide) return;
         guide.ArrowList.RemoveAll(a => !a.IsAlive());
         foreach (var old in guide.ArrowList.Where(a => a!.Transform.Parent == holder).ToList())
         {

@@ -74,7 +74,7 @@ public sealed partial class CameraMovement
         {
             Prefs.SetInt(key, 1);
             TaikingDataCtrl.PlayerNewFinish(entry.GuideStep);
-            MapGuideCtrl.guide?.PropGuideEnd(entry.GuideKey);
+            MapGuideCtrl._guide?.PropGuideEnd(entry.GuideKey);
         }
         SetChosen(b.Slot, true);
     }

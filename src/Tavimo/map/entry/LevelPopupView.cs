@@ -52,6 +52,7 @@ public static class LevelPopupView
         var close = dress.Image("Close", closes, MapArt.DefaultAtlas, EntrySprites.Blue.Close, Vector2.Zero, new Vector2(110, 110));
         Ui.Press(close, () => map.PopUpUIClose(1));
         ButtonClips.AddTo(close.GameObject);
+        close.GameObject.AddComponent<MapCloseButton>();
         map.close = close;
         closes.GameObject.SetActive(false);
         host.Transform.LocalScale = new Vector3(1, 0, 1);
@@ -168,7 +169,7 @@ public static class LevelPopupView
 
         var finger = Ui.Image("mapfinger", view.Transform, GuideArt.Sprite("hand"), new Vector2(0, -190), new Vector2(2, 2.5f));
         finger.GameObject.SetActive(false);
-        if (MapGuideCtrl.guide is { Arrow_d: null } guide) guide.Arrow_d = ArrowTemplate(view.Transform);
+        if (MapGuideCtrl._guide is { Arrow_d: null } guide) guide.Arrow_d = ArrowTemplate(view.Transform);
         view.SetActive(false);
     }
 

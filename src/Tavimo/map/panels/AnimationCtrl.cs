@@ -85,7 +85,7 @@ public sealed class AnimationCtrl : Behaviour
     public void MissionUiclose()
     {
         if (CameraMovement.mcamera is not { } map) return;
-        if (DataLoader.player?.Unlocklevel == 6 && MapGuideCtrl.guide is { is_start: true } guide) guide.GuideEnd();
+        if (DataLoader.player?.Unlocklevel == 6 && MapGuideCtrl._guide is { is_start: true } guide) guide.GuideEnd();
         if (map.is_MissionAni) return;
         if (map.tiShiKuang.IsAlive() && map.tiShiKuang.ActiveSelf) map.tiShiKuang.SetActive(false);
         MissionUiGoOn();

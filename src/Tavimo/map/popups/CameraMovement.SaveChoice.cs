@@ -36,7 +36,7 @@ public sealed partial class CameraMovement
     {
         if (!tsfg.IsAlive()) return;
         tsfg.SetActive(true);
-        MapGuideCtrl.guide?.ManhuaObj.AliveOrNull()?.SetActive(false);
+        MapGuideCtrl._guide?.ManhuaObj.AliveOrNull()?.SetActive(false);
         Choice("FWQBDDATA/dataBD", player, () =>
         {
             SaveChoice.KeepLocal(play, player, online);

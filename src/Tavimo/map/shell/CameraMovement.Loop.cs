@@ -70,7 +70,7 @@ public sealed partial class CameraMovement
         DataBaseLoad.ShowDownloadProgress(zhengbaoload, zhengbaoloadslider);
         GetAuthCodeCD60();
         LoginChain();
-        if (!is_Finishmission) MapGuideCtrl.guide?.CheckGuide();
+        if (!is_Finishmission) MapGuideCtrl._guide?.CheckGuide();
         if (levelTishiTime > 0) levelTishiTime -= Time.DeltaTime;
         else if (levelTishi.IsAlive() && levelTishi.ActiveSelf) levelTishi.SetActive(false);
         if (Is_reward && Input.GetPointerDown())
@@ -116,7 +116,7 @@ public sealed partial class CameraMovement
     /// <summary>The map is free for a chain popup: no task, dialogue, mission end, dress view, skin claim, panel, tutorial or popup.</summary>
     private bool ChainFree(bool finishMissionCounts = true) =>
         !iszhuangban && !isLingQuSkin && !Is_Task && !Is_HasFinishTalk && !(finishMissionCounts && is_Finishmission)
-        && !Shown(tsfg) && !Shown(SignInObj) && !Shown(HDUI) && MapGuideCtrl.guide is not { is_start: true } && !TanChuangCunZai;
+        && !Shown(tsfg) && !Shown(SignInObj) && !Shown(HDUI) && MapGuideCtrl._guide is not { is_start: true } && !TanChuangCunZai;
 
     private static bool Shown(GameObject? panel) => panel.IsAlive() && panel.ActiveSelf;
 

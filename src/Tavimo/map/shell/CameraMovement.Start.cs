@@ -10,7 +10,7 @@ public sealed partial class CameraMovement
     /// <summary>Whether the first run has been done; it runs on the first frame the controller is switched on.</summary>
     public bool FirstRunDone { get; private set; }
 
-    /// <summary>The first run, in order: badges, checks, pet tours, place, music, new mission, early room view, mail, bottom bar.</summary>
+    /// <summary>The first run, in order: badges, checks, pet tours, place, music, new mission, early room view, mail, bottom bar; then the driver and the tutorial start.</summary>
     protected override void Start()
     {
         mapScreen?.GetComponent<Animator>()?.SetBool("hongdian", true);
@@ -51,6 +51,9 @@ public sealed partial class CameraMovement
         }
         ShowBottomIconState();
         FirstRunDone = true;
+        // The scene's driver and tutorial wait for the figures and the first run.
+        MapScene._map.AliveOrNull()?.Initialization();
+        if (MapGuideCtrl._guide.AliveOrNull() is { } guide) guide.Enabled = true;
     }
 
     /// <summary>The new-mission check's tries.</summary>

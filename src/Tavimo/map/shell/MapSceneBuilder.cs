@@ -6,7 +6,7 @@ namespace Tavimo;
 
 /// <summary>
 /// "MapScene" built in code: the scrolling landscape with the level road, the HUD, the popup layer with the reward
-/// popup last, the ambience, the map's controller (switched off until the set-up has dressed the scene), its driver, the tutorial
+/// popup last, the ambience, the map's controller (switched off until the set-up has dressed the scene), its driver with the pulsing buttons, the tutorial
 /// and bar stand-ins, and the set-up under its loading overlay.
 /// </summary>
 public static class MapSceneBuilder
@@ -79,10 +79,13 @@ public static class MapSceneBuilder
             LotteryView.Build(top.Transform, m, dress);
             ReturnViews.Build(m);
             RewardPopupView.Mount(m, top.Transform);
+            if (MapGuideCtrl._guide is { } guide) MapGuideView.Build(world.Transform, top.Transform, m, guide);
             m.FriendPrefab = Resources.Load<GameObject>(MapTemplates.FriendRow);
             m.MapInformationPrefab07 = Resources.Load<GameObject>(MapTemplates.OverviewPage);
         });
-        new GameObject("MapScene").AddComponent<MapScene>();
+        var driver = new GameObject("MapScene").AddComponent<MapScene>();
+        foreach (var canvas in new[] { world, hud, top })
+            foreach (var pulse in canvas.GetComponentsInChildren<ButtonAnim>(includeInactive: true)) driver.ButtonList.Add(pulse.GameObject);
         return (map, dress, layer!);
     }
 

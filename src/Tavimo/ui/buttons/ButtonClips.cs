@@ -4,14 +4,14 @@ namespace Tavimo;
 
 /// <summary>
 /// The buttons' clips, built in code like the popups' "UIOpen" and "UIClose": a press ("Button5-11"), a close button
-/// popping in ("CloseAppear") and its squash ("CloseDisAppear"), a shake ("Huangdong"), and two loops played while the animator flags "lingqu"
+/// popping in ("CloseAppear"), its squash ("CloseDisAppear") and its deeper squash over a buy panel ("Button5-12"), a shake ("Huangdong"), and two loops played while the animator flags "lingqu"
 /// (a claimable reward breathes) and "hongdian" (a red dot wiggles) are set.
 /// </summary>
 public static class ButtonClips
 {
-    public const string Press = "Button5-11", Appear = "CloseAppear", Close = "CloseDisAppear", Shake = "Huangdong", Claim = "lingqu", RedDot = "hongdian";
+    public const string Press = "Button5-11", Appear = "CloseAppear", Close = "CloseDisAppear", BuyClose = "Button5-12", Shake = "Huangdong", Claim = "lingqu", RedDot = "hongdian";
 
-    private static AnimationClip? _press, _appear, _close, _shake, _claim, _redDot;
+    private static AnimationClip? _press, _appear, _close, _buyClose, _shake, _claim, _redDot;
 
     public static AnimationClip PressClip => Live(ref _press, () => new AnimationClip(Press, 0.3f)
         .Scale("", AnimationCurve.EaseInOut((0f, 1f), (0.08f, 0.86f), (0.2f, 1.08f), (0.3f, 1f))));
@@ -22,6 +22,9 @@ public static class ButtonClips
     public static AnimationClip CloseClip => Live(ref _close, () => new AnimationClip(Close, 0.35f)
         .Curve("", ClipProperty.ScaleX, AnimationCurve.EaseInOut((0f, 1f), (0.1f, 1.18f), (0.22f, 0.9f), (0.35f, 1f)))
         .Curve("", ClipProperty.ScaleY, AnimationCurve.EaseInOut((0f, 1f), (0.1f, 0.78f), (0.22f, 1.08f), (0.35f, 1f))));
+
+    public static AnimationClip BuyCloseClip => Live(ref _buyClose, () => new AnimationClip(BuyClose, 0.3f)
+        .Scale("", AnimationCurve.EaseInOut((0f, 1f), (0.1f, 0.72f), (0.22f, 1.06f), (0.3f, 1f))));
 
     public static AnimationClip ShakeClip => Live(ref _shake, () => new AnimationClip(Shake, 0.45f)
         .Curve("", ClipProperty.RotationZ, AnimationCurve.EaseInOut((0f, 0f), (0.08f, 12f), (0.17f, -10f), (0.26f, 7f), (0.35f, -3f), (0.45f, 0f))));
@@ -46,6 +49,7 @@ public static class ButtonClips
         c.AddState(Press, PressClip);
         c.AddState(Appear, AppearClip);
         c.AddState(Close, CloseClip);
+        c.AddState(BuyClose, BuyCloseClip);
         c.AddState(Shake, ShakeClip);
         foreach (var (flag, clip) in new[] { (Claim, ClaimClip), (RedDot, RedDotClip) })
         {

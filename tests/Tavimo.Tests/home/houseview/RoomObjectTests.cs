@@ -126,6 +126,6 @@ public class RoomObjectTests
         Assert.True(FurnitureZujianCtrl.is_buyfurniture);
         world.Run(10);
         Assert.False(FurnitureZujianCtrl.is_buyfurniture);
-        Assert.Equal((after, guide), (Prefs.GetInt(GetJiajuEffectCtrl.RoomSkinGuideKey), MapGuideCtrl.guide!.is_roomskin));
+        Assert.Equal((after, guide), (Prefs.GetInt(GetJiajuEffectCtrl.RoomSkinGuideKey), MapGuideCtrl._guide!.is_roomskin));
     }
 }

@@ -66,11 +66,11 @@ public class MissionPanelTests
     {
         var (world, panel, _) = Opened(new Player { Unlocklevel = level, energy = 25, energy_limit = 25, InfiniteHeartTime = CameraMovement.NoInfiniteHearts });
         using var __ = world;
-        MapGuideCtrl.guide!.is_start = true;
+        MapGuideCtrl._guide!.is_start = true;
         world.Map.is_MissionAni = blocked;
         panel.MissionUiclose();
         world.Run(12, Tick);
-        Assert.Equal((stepLeft, blocked), (MapGuideCtrl.guide.is_start, panel.GameObject.ActiveSelf));
+        Assert.Equal((stepLeft, blocked), (MapGuideCtrl._guide.is_start, panel.GameObject.ActiveSelf));
     }
 
     [Fact]

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+// The level-12 zoom guides (pinch to the overview, then tap a room) and the room-skin, unlock, skin-choice and
+// furniture-buy hints.
+public sealed partial class MapGuideCtrl
+{
+    /// <summary>The moving finger of the pinch and the tapping finger of the room tap.</summary>
+    public GameObject? FingerMove, FingerTouch;
+
+    /// <summary>The room-skin guide is pending (the furniture effect at level 31 switches the tutorial on for it).</summary>
+    public bool is_roomskin;
+
+    /// <summary>Room buttons whose touch the room-tap guide switched off; its end gives it back.</summary>
+    private readonly List<Image> _roomsOff = new();
+
+    /// <summary>The layer of the top bar, where the zoom guides stand.</summary>
+    private static GameObject? TopLayer => (DataLoader.Data.AliveOrNull()?.TopUi ?? CameraMovement.mcamera.AliveOrNull()?.Top)?.Transform.Parent?.GameObject;
+
+    private static GameObject? TopBar => DataLoader.Data.AliveOrNull()?.TopUi ?? CameraMovement.mcamera.AliveOrNull()?.Top;
+
+    /// <summary>The nine HUD buttons and the level button locked: the zoom guides leave only the house view.</summary>
+    private void LockForZoom()
+    {
+        Overlay.LockNamed(HudButtons(), true);
+        Overlay.Lock(MissionBtn, true);
+        Overlay.Lock(MapBtn, true);
+    }
+
+    /// <summary>The pinch guide: a moving finger over the house and the first tip of "Scene_4"; no mask, the gestures stay on.</summary>
+    public void StartSceneKuoda()
+    {
+        index = 0;
+        Overlay.Place(FingerMove, TopLayer, Vector3.Zero, Vector3.One, "finger", into: ArrowList);
+        LockForZoom();
+        is_start = true;
+        if (LoadTips(GuideTips.ScenePrefix, 4)) ShowTip(GuideTips.ScenePrefix, 4, 0, index);
+    }
+
+    /// <summary>The room-tap guide: the first room framed with a tapping finger, only its button touchable, tip 1 of "Scene_4".</summary>
+    public void StartSceneSuoxiao()
+    {
+        index = 1;
+        var layer = TopLayer;
+        Overlay.Highlight(layer, circle: false, new Vector3(-228, -208, 0), new Vector2(297, 216));
+        Overlay.Place(FingerTouch, layer, new Vector3(0, 23, 0), Vector3.One, "finger", into: ArrowList);
+        LockForZoom();
+        if (CameraMovement.mcamera.AliveOrNull()?.RoomBtn.AliveOrNull() is { } rooms)
+            for (int i = 1; i < rooms.Transform.ChildCount; i++)
+                if (rooms.Transform.GetChild(i).GameObject.GetComponent<Image>() is { RaycastTarget: true } touch)
+                {
+                    touch.RaycastTarget = false;
+                    _roomsOff.Add(touch);
+                }
+        is_start = true;
+        if (LoadTips(GuideTips.ScenePrefix, 4)) ShowTip(GuideTips.ScenePrefix, 4, 0, 1);
+    }
+
+    /// <summary>The room buttons the room-tap guide switched off take taps again.</summary>
+    private void RoomButtonsBack()
+    {
+        foreach (var touch in _roomsOff)
+            if (touch.IsAlive()) touch.RaycastTarget = true;
+        _roomsOff.Clear();
+    }
+
+    /// <summary>The room-skin unlock guide on the achievement panel: index 1 or 2 rings a skin with an arrow; tip <paramref name="index"/> of "Scene_5".</summary>
+    public void StartJiesuoRoomSkin(int index)
+    {
+        Overlay.Mask(true);
+        var (mark, arrowAt) = index switch
+        {
+            2 => ((Vector3?)new Vector3(-244, 316, 0), new Vector3(-244, 92, 0)),
+            1 => (new Vector3(-122, 335, 240), new Vector3(-119, 92, 0)),
+            _ => (null, default),
+        };
+        if (mark is { } at && TopBar is { } top)
+        {
+            var achievement = top.Transform.Find("Achievement")?.GameObject;
+            if (Overlay.Require(achievement, "the top bar's \"Achievement\"", "the room-skin guide")
+                && Overlay.Highlight(achievement, circle: true, at, new Vector2(200, 150)) is { } ring)
+            {
+                ring.Transform.SetParent(top.Transform, worldPositionStays: true);
+                ring.Transform.LocalScale = Vector3.One;
+            }
+            var close = AchCloButton?.Transform.Parent?.GameObject;
+            if (Overlay.Require(close, "the achievement panel's close button", "the room-skin guide")) PointUp(close, arrowAt);
+        }
+        is_start = true;
+        this.index = index;
+        if (LoadTips(GuideTips.ScenePrefix, 5)) ShowTip(GuideTips.ScenePrefix, 5, index, index);
+    }
+
+    /// <summary>An up arrow at <paramref name="at"/> under <paramref name="parent"/>, in the arrows.</summary>
+    private void PointUp(GameObject? parent, Vector3 at)
+    {
+        var arrow = Overlay.Place(Overlay.ArrowUp, parent, at, ArrowScale, GuideOverlay.Arrow, into: ArrowList);
+        arrow?.GetComponent<ArrowObj>()?.AniBegin(at.X, at.Y, 1);
+    }
+
+    /// <summary>The achievement panel's close button and the furniture-buy panel; absent on this map, so their hints stop, logged.</summary>
+    public GameObject? AchCloButton, BuyFurnitureUI;
+
+    /// <summary>The room-skin guide is pending: "SCENEGUIDE6" 2.</summary>
+    public void StartRoomkin() => Prefs.SetInt(GetJiajuEffectCtrl.RoomSkinGuideKey, 2);
+
+    /// <summary>Three arrows over the mission reward panel's choices and the first tip of "Scene_2"; no mask.</summary>
+    public void StartUnlockGuide()
+    {
+        var award = CameraMovement.mcamera.AliveOrNull()?.MissionAward;
+        if (!Overlay.Require(award, "the mission reward panel", "the unlock hint")) return;
+        foreach (float x in (ReadOnlySpan<float>)[264, 14, -233]) Overlay.PointAt(award, new Vector3(x, 344, 0), ArrowScale, ArrowList);
+        if (LoadTips(GuideTips.ScenePrefix, 2)) ShowTip(GuideTips.ScenePrefix, 2, 0, index);
+    }
+
+    /// <summary>The skin-choice hint: tip 1 of "Scene_3".</summary>
+    public void StartSelectSkinGuide()
+    {
+        if (LoadTips(GuideTips.ScenePrefix, 3)) ShowTip(GuideTips.ScenePrefix, 3, 1, 1);
+    }
+
+    /// <summary>The furniture-buy hint: the tutorial stops, an arrow points at the buy and the cancel is locked.</summary>
+    public void StartJiajuBuy()
+    {
+        Enabled = false;
+        var back = BuyFurnitureUI?.Transform.Find("BackGround")?.GameObject;
+        if (!Overlay.Require(back, "the furniture-buy panel's \"BackGround\"", "the furniture-buy hint")) return;
+        Overlay.PointAt(back, new Vector3(220, -120, 0), ArrowScale, ArrowList);
+        Overlay.Lock(back!.Transform.Find("quxiao")?.GameObject, true);
+    }
+}
