@@ -223,6 +223,16 @@ public class HomeDailyTests
     }
 
     [Fact]
+    public void Offline_the_mail_icon_says_to_connect_and_asks_nothing()
+    {
+        using var rig = new HomeRig(seed: p => p.Unlocklevel = 5);
+        Unlocked(rig);
+        rig.Tap("CanvasUI/DailyIcons/mailIcon", 0);
+        Assert.Equal((true, MainSceneCtrl.Preset(2)), (rig.Home.FurnitureAnniu!.ActiveSelf, TextOf(rig.Home.FurnitureAnniu.Transform, "MengxinDuihuan")));
+        Assert.Equal((0, false), (rig.Home.showmailtype, rig.Home.SystemMailPanel!.ActiveSelf));
+    }
+
+    [Fact]
     public void Against_the_server_the_home_start_badge_counts_the_mails_and_a_claim_grants_once_and_lowers_it()
     {
         using var rig = new HomeRig(server: true, seed: p => p.Unlocklevel = 5);

@@ -29,7 +29,12 @@ public sealed partial class MainSceneCtrl
     /// <summary>The mailbox icon: online, the list is asked for and opens when it comes; offline nothing.</summary>
     public void ShowYoujian()
     {
-        if (!Online()) return;
+        if (!Online())
+        {
+            // Offline the icon says why nothing opens.
+            ShowTip(Preset(2));
+            return;
+        }
         showmailtype = 1;
         Protocal.LoadUserMail();
     }
