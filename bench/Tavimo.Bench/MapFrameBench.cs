@@ -16,22 +16,18 @@ public class MapFrameBench
     public void Setup()
     {
         var now = new DateTime(2026, 3, 2, 10, 0, 0);
-        Prefs.Store = new MemoryKeyValueStore();
-        _host = new EngineHost(new HeadlessPlatform(1920, 1080), new EngineOptions { Seed = 1, Clock = new ManualClock(now) });
-        DataLoader.player = new Player
+        _host = MapBenchHost.Create(now, new Player
         {
             Unlocklevel = 8, energy = 20, energy_limit = 25, soap = 500, energy_recovery = SaveFormat.DateTimeText(now.AddMinutes(4)),
             InfiniteHeartTime = CameraMovement.NoInfiniteHearts,
-        };
-        DataLoader.MyData = Enumerable.Range(1, 60).Select(n => new Plat { Level = n, Name = n.ToString(), Scene = 1 }).ToList();
-        AudioPlayers.Register();
+        });
         _host.Scenes.Register("Bench", () => MapSceneBuilder.BuildWorld());
         _host.Scenes.LoadNow("Bench");
         var map = CameraMovement.mcamera!;
         map.Enabled = true;
         _host.StepFrames(10, 1f / 60f);
         map.TanChuangCunZai = true;
-        if (!map.FirstRunDone || map.energy_time is not { GameObject.ActiveSelf: true } || DataLoader.player.energy != 20)
+        if (!map.FirstRunDone || map.energy_time is not { GameObject.ActiveSelf: true } || DataLoader.player!.energy != 20)
             throw new InvalidOperationException("Scenario not set up: the map's first run or its hearts are missing.");
     }
 

@@ -17,15 +17,11 @@ public class MapSceneFrameBench
     public void Setup()
     {
         var now = new DateTime(2026, 3, 2, 10, 0, 0);
-        Prefs.Store = new MemoryKeyValueStore();
-        _host = new EngineHost(new HeadlessPlatform(1920, 1080), new EngineOptions { Seed = 1, Clock = new ManualClock(now) });
-        DataLoader.player = new Player
+        _host = MapBenchHost.Create(now, new Player
         {
             Unlocklevel = 8, energy = 25, energy_limit = 25, soap = 500, star = 20, energy_recovery = SaveFormat.DateTimeText(now),
             InfiniteHeartTime = CameraMovement.NoInfiniteHearts,
-        };
-        DataLoader.MyData = Enumerable.Range(1, 60).Select(n => new Plat { Level = n, Name = n.ToString(), Scene = 1 }).ToList();
-        AudioPlayers.Register();
+        });
         _host.Scenes.Register("Bench", () =>
         {
             var (map, _, hud) = MapSceneBuilder.BuildWorld();

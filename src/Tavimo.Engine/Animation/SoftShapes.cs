@@ -88,7 +88,7 @@ public static class SoftShapes
         for (int i = 0; i < shapes.Count; i++)
         {
             Paint(shapes[i], tex, at[i].x, at[i].y);
-            Extrude(tex, at[i].x, at[i].y, shapes[i].W, shapes[i].H);
+            AtlasBuilder.Extrude(tex, at[i].x, at[i].y, shapes[i].W, shapes[i].H);
             rects[i] = new Rect(at[i].x, at[i].y, shapes[i].W, shapes[i].H);
         }
         tex.Apply();
@@ -128,24 +128,6 @@ public static class SoftShapes
         float r = MathF.Min(w, h) / 2f;
         float cx = Math.Clamp(px, r, w - r), cy = Math.Clamp(py, r, h - r);
         return MathF.Sqrt((px - cx) * (px - cx) + (py - cy) * (py - cy)) - r;
-    }
-
-    /// <summary>Repeats a shape's outermost pixels one pixel out into its gutter, corners included, as the window's clamped textures read past their edge.</summary>
-    private static void Extrude(Texture2D tex, int x, int y, int w, int h)
-    {
-        var px = tex.Pixels;
-        int stride = tex.Width;
-        for (int i = 0; i < w; i++)
-        {
-            px[(y - 1) * stride + x + i] = px[y * stride + x + i];
-            px[(y + h) * stride + x + i] = px[(y + h - 1) * stride + x + i];
-        }
-        for (int j = -1; j <= h; j++)
-        {
-            int row = (y + j) * stride;
-            px[row + x - 1] = px[row + x];
-            px[row + x + w] = px[row + x + w - 1];
-        }
     }
 
     private static float Smooth(float t) => t * t * (3f - 2f * t);

@@ -130,8 +130,11 @@ public sealed class AtlasBuilder
         if (_padding > 0) Extrude(page, x, y, r.Width, r.Height);
     }
 
-    /// <summary>Repeats the picture's outermost pixels one pixel out into its gutter.</summary>
-    private static void Extrude(Texture2D page, int x, int y, int w, int h)
+    /// <summary>
+    /// Repeats the picture's outermost pixels one pixel out into its gutter, corners included, as the window's clamped
+    /// textures read past their edge.
+    /// </summary>
+    internal static void Extrude(Texture2D page, int x, int y, int w, int h)
     {
         var px = page.Pixels;
         int stride = page.Width;

@@ -117,6 +117,21 @@ public sealed class DailySign
     public string Day_six = "0";
     public string Day_seven = "0";
 
+    /// <summary>Marks day <paramref name="day"/> (1 to 7) signed on <paramref name="date"/>; another number marks nothing.</summary>
+    public void Sign(int day, string date)
+    {
+        switch (day)
+        {
+            case 1: Day_one = date; break;
+            case 2: Day_two = date; break;
+            case 3: Day_three = date; break;
+            case 4: Day_four = date; break;
+            case 5: Day_five = date; break;
+            case 6: Day_six = date; break;
+            case 7: Day_seven = date; break;
+        }
+    }
+
     /// <summary>The seven days joined by ",", the first day first.</summary>
     public override string ToString() => string.Join(",", Day_one, Day_two, Day_three, Day_four, Day_five, Day_six, Day_seven);
 

@@ -235,16 +235,7 @@ public sealed partial class CameraMovement
         var player = DataLoader.player ?? DataBaseLoad.Hub.player;
         var date = (dt == default ? Clock.Now : dt).ToString(SignDateForm, CultureInfo.InvariantCulture);
         var s = player.DailySign;
-        switch (day)
-        {
-            case 1: s.Day_one = date; break;
-            case 2: s.Day_two = date; break;
-            case 3: s.Day_three = date; break;
-            case 4: s.Day_four = date; break;
-            case 5: s.Day_five = date; break;
-            case 6: s.Day_six = date; break;
-            case 7: s.Day_seven = date; break;
-        }
+        s.Sign(day, date);
         if (today >= 1 && today <= SevenDays.Count && SevenDays[today - 1] is { } tile && tile.IsAlive())
             for (int i = 0; i < SignInView.States.Length; i++) tile.Transform.Find(SignInView.States[i])?.GameObject.SetActive(i == 2);
         ChannelAds.ShowAd("qiandao");

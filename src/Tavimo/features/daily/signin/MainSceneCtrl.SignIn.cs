@@ -184,16 +184,7 @@ public sealed partial class MainSceneCtrl
         var player = HomePlayer;
         var date = (dt == default ? Clock.Now.Date : dt).ToString(CameraMovement.SignDateForm, CultureInfo.InvariantCulture);
         var s = player.DailySign;
-        switch (day)
-        {
-            case 1: s.Day_one = date; break;
-            case 2: s.Day_two = date; break;
-            case 3: s.Day_three = date; break;
-            case 4: s.Day_four = date; break;
-            case 5: s.Day_five = date; break;
-            case 6: s.Day_six = date; break;
-            case 7: s.Day_seven = date; break;
-        }
+        s.Sign(day, date);
         if (today != 7 && today >= 1) SetShown(SevenDays[today - 1]?.Transform, "Finish", true);
         bool doubled = seeSignGuangGao;
         if (doubled) player.soap = RewardGrant.Add(player.soap, 100);
