@@ -123,6 +123,9 @@ public sealed partial class CameraMovement
     {
         int room = piece.IsAlive() && DataBaseLoad.Hub.MyFurnitureData.FirstOrDefault(f => f.Name == piece.Name) is { } row ? row.roomid : 0;
         FurnitureLooks.Dress(piece, s, RoomPictures(room), furnColor);
+        // A component whose room art is not there (a closed room's) draws nothing rather than a blank block.
+        foreach (var child in piece?.Transform.Children ?? [])
+            if (child.GameObject.GetComponent<Image>() is { Sprite: null } blank && !FurnitureLooks.KeepsLook(child.GameObject)) blank.Enabled = false;
     }
 
     /// <summary>

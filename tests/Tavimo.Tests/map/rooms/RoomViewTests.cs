@@ -99,6 +99,18 @@ public class RoomViewTests
     }
 
     [Fact]
+    public void A_closed_rooms_piece_without_its_art_draws_nothing()
+    {
+        using var world = World(1, 1);
+        MapWorld.Atlases([("1", "Sofa_1_a"), ("1", "Sofa_a_sil"), ("1", "Bizhi_1_a"), ("1", "Bizhi_a_sil")]);
+        world.Map.CreateFurniture(1);
+        world.Run(30);
+        var lamp = Part(Piece(world.Map, "Lamp"), "Lamp_1_a");
+        Assert.Equal((null, false), (lamp.Sprite, lamp.Enabled));
+        Assert.True(Part(Piece(world.Map, "Sofa"), "Sofa_1_a").Enabled);
+    }
+
+    [Fact]
     public void Without_a_room_skin_a_room_has_no_pieces()
     {
         using var world = World(1, 3);
