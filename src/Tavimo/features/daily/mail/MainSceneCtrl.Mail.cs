@@ -26,7 +26,7 @@ public sealed partial class MainSceneCtrl
         Protocal.LoadUserMail();
     }
 
-    /// <summary>The mailbox icon: online, the list is asked for and opens when it comes; offline nothing.</summary>
+    /// <summary>The mailbox icon: online, the list is asked for and opens when it comes; offline a tip says to connect.</summary>
     public void ShowYoujian()
     {
         if (!Online())

@@ -67,12 +67,13 @@ public sealed partial class MainGuideCtrl : Behaviour
             return;
         }
         if (DataLoader.player is not { } p) return;
-        if (p.Unlocklevel == 1 && Prefs.GetInt(MissionKey, 0) == 0 && p.FurnitureGet.Count == 0 && !is_start)
+        // The stored keys last: each read asks the store's file.
+        if (p.Unlocklevel == 1 && !is_start && p.FurnitureGet.Count == 0 && Prefs.GetInt(MissionKey, 0) == 0)
         {
             TaikingDataCtrl.GuideInfo_new_new("开场剧情");
             StartMissionGuide(1, false);
         }
-        if (p.Unlocklevel == 2 && Prefs.GetInt(CoinKey, 0) == 0 && !is_start) StartJiajubiGuide(1, false);
+        if (p.Unlocklevel == 2 && !is_start && Prefs.GetInt(CoinKey, 0) == 0) StartJiajubiGuide(1, false);
     }
 
     // ---- the controls ----

@@ -107,10 +107,11 @@ public sealed partial class MapGuideCtrl : Behaviour
         int level = p.Unlocklevel;
         if (level == 1 && Prefs.GetInt(TaskDuihuaCtrl.SceneGuidePrefix + "1") == 0 && map?.tsfg is not { ActiveSelf: true }) ComicStep();
         if (level is >= 2 and <= 5 && p.Mission.Count == 1 && p.FurnitureGet.Count == 0 && !is_start) StartMapGuide();
-        if (level == 6 && Prefs.GetInt(FirstMissionKey) == 0 && p.star >= 1 && p.FurnitureGet.Count == 0 && p.Mission.Count == 1
-            && map is not { Is_Task: true } && !is_start)
+        // The stored keys last: each read asks the store's file.
+        if (level == 6 && !is_start && p.star >= 1 && p.FurnitureGet.Count == 0 && p.Mission.Count == 1 && map is not { Is_Task: true }
+            && Prefs.GetInt(FirstMissionKey) == 0)
             StartFirstMissionGuide();
-        if (level == MapGuideSteps.GuideLevel && Prefs.GetInt(MapGuideSteps.ZoomGuideKey) is 0 or 2 && map is not { is_Finishmission: true } && !is_start)
+        if (level == MapGuideSteps.GuideLevel && !is_start && map is not { is_Finishmission: true } && Prefs.GetInt(MapGuideSteps.ZoomGuideKey) is 0 or 2)
             StartSceneKuoda();
     }
 
