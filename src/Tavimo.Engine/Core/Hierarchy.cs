@@ -13,4 +13,11 @@ internal static class Hierarchy
     internal static long Version => Interlocked.Read(ref _version);
 
     internal static void Changed() => Interlocked.Increment(ref _version);
+
+    /// <summary>A change at <paramref name="at"/> or below it: the frame build draws that subtree again as well.</summary>
+    internal static void Changed(Transform? at)
+    {
+        Changed();
+        at?.DrawingChanged();
+    }
 }

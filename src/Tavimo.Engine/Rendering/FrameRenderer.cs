@@ -21,25 +21,64 @@ public sealed class RenderPass
 /// Turns the live scenes into sorted draw lists each frame: one pass per enabled camera (in depth order, with
 /// its culling mask) for world drawables, then one overlay pass on the main camera's view. What the walk down the
 /// scenes finds (the drawables, their canvases and passes) is kept while the hierarchy stays the same
-/// (<see cref="Hierarchy"/>). Reuses its buffers, so a steady frame allocates nothing.
+/// (<see cref="Hierarchy"/>). Each object with drawables below it keeps, per pass, the box around what they offered;
+/// while nothing below it changed (<see cref="Transform.DrawingChanged"/>) and that box is out of view, the pass
+/// passes over the subtree without calling its drawables. Reuses its buffers, so a steady frame allocates nothing.
 /// </summary>
 public sealed class FrameRenderer
 {
-    private enum NodeKind : byte { Draw, BeginScope, EndScope }
+    private enum NodeKind : byte { Draw, BeginScope, EndScope, BeginGroup, EndGroup }
 
     private struct Node
     {
         public NodeKind Kind;
         public bool Overlay;
+        /// <summary>A group whose object's parent lies outside the walk, which it cannot follow.</summary>
+        public bool Loose;
+        /// <summary>A group's end node.</summary>
+        public int End;
         public IDrawable? Drawable;
         public IDrawScope? Scope;
         public GameObject Owner;
         public ICanvasSorting? Canvas;
     }
 
+    /// <summary>What one pass knew of a group: the box around what its drawables offered, at which build, and whether all were steady.</summary>
+    private struct Reach
+    {
+        public Vector2 Min, Max;
+        public long Build;
+        public bool Steady;
+    }
+
+    /// <summary>A group being filled: where it starts, whether its world changed, and what it offered so far.</summary>
+    private struct Open
+    {
+        public int Group;
+        public bool Moved, Steady;
+        public Vector2 Min, Max;
+
+        public void Add(Vector2 min, Vector2 max) => (Min, Max) = (Vector2.Min(Min, min), Vector2.Max(Max, max));
+    }
+
+    /// <summary>The reaches of the groups seen by one pass in drawing order, and what that pass draws.</summary>
+    private sealed class PassReach
+    {
+        public Reach[] Groups = [], Spare = [];
+        public Camera? Camera;
+        public int CullingMask;
+        public bool Overlay;
+        public long Walk;
+    }
+
     private Node[] _nodes = new Node[256];
     private int _nodeCount;
-    private long _walked;
+    private PassReach[] _reaches = [];
+    private Open[] _open = new Open[32];
+    // The group nodes of the walk before, by object, whose reaches the next walk keeps.
+    private readonly Dictionary<object, int> _groupsBefore = new(ReferenceEqualityComparer.Instance);
+    private long _build;
+    private long _walked, _walks;
     private Scene? _walkedActive, _walkedPersistent;
     private RenderPass[] _passes = [new(), new()];
     private int _passCount;
@@ -58,13 +97,12 @@ public sealed class FrameRenderer
     private void BuildPasses(EngineHost host)
     {
         var (active, persistent) = (host.Scenes.Active, host.Scenes.Persistent);
+        _build = DrawStamps.Next();
         if (_walked != Hierarchy.Version || active != _walkedActive || persistent != _walkedPersistent)
         {
             _walked = Hierarchy.Version;
             (_walkedActive, _walkedPersistent) = (active, persistent);
-            _nodeCount = 0;
-            Collect(active);
-            Collect(persistent);
+            Walk(active, persistent);
         }
 
         _passCount = 0;
@@ -115,9 +153,39 @@ public sealed class FrameRenderer
     private void Fill(RenderPass pass, Camera? camera)
     {
         var list = pass.List;
+        var reaches = ReachesOf(_passCount - 1, camera, pass.Overlay);
+        int open = -1;
+        list.TakeReach();
         for (int i = 0; i < _nodeCount; i++)
         {
             ref var n = ref _nodes[i];
+            if (n.Kind == NodeKind.BeginGroup)
+            {
+                var t = n.Owner.Transform;
+                ref var known = ref reaches[i];
+                bool moved = (open >= 0 ? _open[open].Moved : n.Loose) || t.DrawnChanged >= known.Build;
+                if (!moved && known.Steady && t.SubtreeChanged < known.Build && !list.CanShow(known.Min, known.Max))
+                {
+                    // As it was at that build and out of view or of the clip in force, which the clips below it only narrow.
+                    if (open >= 0) _open[open].Add(known.Min, known.Max);
+                    i = n.End;
+                    continue;
+                }
+                if (++open == _open.Length) Array.Resize(ref _open, open * 2);
+                _open[open] = new Open { Group = i, Moved = moved, Steady = true, Min = new Vector2(float.MaxValue), Max = new Vector2(float.MinValue) };
+                continue;
+            }
+            if (n.Kind == NodeKind.EndGroup)
+            {
+                ref var done = ref _open[open--];
+                reaches[done.Group] = new Reach { Min = done.Min, Max = done.Max, Build = _build, Steady = done.Steady };
+                if (open >= 0)
+                {
+                    _open[open].Add(done.Min, done.Max);
+                    _open[open].Steady &= done.Steady;
+                }
+                continue;
+            }
             try
             {
                 switch (n.Kind)
@@ -127,6 +195,9 @@ public sealed class FrameRenderer
                         if (camera != null && !camera.Sees(n.Owner)) break;
                         SortKeys.Know(n.Owner, n.Canvas);
                         n.Drawable!.Draw(list);
+                        var (min, max) = list.TakeReach();
+                        _open[open].Add(min, max);
+                        if (!n.Drawable.Steady) _open[open].Steady = false;
                         break;
                     case NodeKind.BeginScope: n.Scope!.BeginChildren(list); break;
                     case NodeKind.EndScope: n.Scope!.EndChildren(list); break;
@@ -134,6 +205,7 @@ public sealed class FrameRenderer
             }
             catch (Exception e)
             {
+                if (open >= 0) _open[open].Steady = false;
                 // Report a failing drawable once rather than every frame.
                 if (_reported.Add((object?)n.Drawable ?? n.Scope!)) Log.Exception(e, $"drawing {n.Owner.Name}");
             }
@@ -141,17 +213,71 @@ public sealed class FrameRenderer
         list.Sort();
     }
 
+    /// <summary>The reaches the pass at <paramref name="index"/> knew, forgotten when it draws for another camera or mask.</summary>
+    private Reach[] ReachesOf(int index, Camera? camera, bool overlay)
+    {
+        if (index >= _reaches.Length)
+        {
+            Array.Resize(ref _reaches, index + 1);
+            _reaches[index] = new PassReach();
+        }
+        var r = _reaches[index];
+        int mask = camera?.CullingMask ?? -1;
+        if (r.Walk != _walks || r.Camera != camera || r.CullingMask != mask || r.Overlay != overlay)
+        {
+            if (r.Groups.Length < _nodeCount) r.Groups = new Reach[_nodes.Length];
+            else Array.Clear(r.Groups);
+            (r.Walk, r.Camera, r.CullingMask, r.Overlay) = (_walks, camera, mask, overlay);
+        }
+        return r.Groups;
+    }
+
+    /// <summary>
+    /// Walks the scenes again. What the passes knew of a group holds across the walk: a change of the hierarchy
+    /// below an object is a change of its drawing too (<see cref="Hierarchy.Changed(Transform?)"/>).
+    /// </summary>
+    private void Walk(Scene active, Scene persistent)
+    {
+        _groupsBefore.Clear();
+        for (int i = 0; i < _nodeCount; i++)
+            if (_nodes[i].Kind == NodeKind.BeginGroup) _groupsBefore[_nodes[i].Owner] = i;
+        _nodeCount = 0;
+        Collect(active);
+        Collect(persistent);
+        foreach (var r in _reaches)
+        {
+            if (r.Walk != _walks) continue;
+            if (r.Spare.Length < _nodeCount) r.Spare = new Reach[_nodes.Length];
+            for (int j = 0; j < _nodeCount; j++)
+            {
+                ref var n = ref _nodes[j];
+                r.Spare[j] = n.Kind == NodeKind.BeginGroup && _groupsBefore.TryGetValue(n.Owner, out int i) ? r.Groups[i] : default;
+            }
+            (r.Groups, r.Spare) = (r.Spare, r.Groups);
+            r.Walk = _walks + 1;
+        }
+        _walks++;
+        _groupsBefore.Clear();
+    }
+
     private void Collect(Scene scene)
     {
         var roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
-            Collect(roots[i], roots[i].Transform.Parent is { } parent ? SortKeys.Nearest(parent.GameObject) : null);
+        {
+            var parent = roots[i].Transform.Parent;
+            int group = _nodeCount;
+            Collect(roots[i], parent != null ? SortKeys.Nearest(parent.GameObject) : null);
+            if (group < _nodeCount) _nodes[group].Loose = parent != null;
+        }
     }
 
     /// <param name="above">The nearest canvas above <paramref name="go"/>, which its drawables sort by unless it has one of its own.</param>
     private void Collect(GameObject go, ICanvasSorting? above)
     {
         if (go.IsDestroyed || !go.ActiveSelf) return;
+        int group = _nodeCount;
+        Add(NodeKind.BeginGroup, go);
         var components = go.ComponentList;
         int scopes = 0, first = _nodeCount;
         ICanvasSorting? canvas = null;
@@ -180,6 +306,13 @@ public sealed class FrameRenderer
         var children = go.Transform.ChildList;
         for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, canvas);
         if (scopes > 0) AddScopes(go, NodeKind.EndScope);
+        // Only objects with something drawn at or below them are groups.
+        if (_nodeCount == group + 1) _nodeCount = group;
+        else
+        {
+            _nodes[group].End = _nodeCount;
+            Add(NodeKind.EndGroup, go);
+        }
     }
 
     private bool IsOverlay(IDrawable d)
