@@ -69,7 +69,7 @@ public sealed class GameObject : EngineObject
     internal void SetActiveSelfField(bool value)
     {
         _activeSelf = value;
-        Hierarchy.Changed(Transform);
+        Hierarchy.ActivityChanged(Transform);
     }
 
     public bool ActiveInHierarchy
@@ -91,7 +91,7 @@ public sealed class GameObject : EngineObject
         if (_activeSelf == value || IsDestroyed) return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = value;
-        Hierarchy.Changed(Transform);
+        Hierarchy.ActivityChanged(Transform);
         bool isActive = ActiveInHierarchy;
         if (wasActive != isActive && InLiveScene)
         {

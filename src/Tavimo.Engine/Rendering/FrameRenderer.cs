@@ -21,9 +21,11 @@ public sealed class RenderPass
 /// Turns the live scenes into sorted draw lists each frame: one pass per enabled camera (in depth order, with
 /// its culling mask) for world drawables, then one overlay pass on the main camera's view. What the walk down the
 /// scenes finds (the drawables, their canvases and passes) is kept while the hierarchy stays the same
-/// (<see cref="Hierarchy"/>). Each object with drawables below it keeps, per pass, the box around what they offered;
-/// while nothing below it changed (<see cref="Transform.DrawingChanged"/>) and that box is out of view, the pass
-/// passes over the subtree without calling its drawables. Reuses its buffers, so a steady frame allocates nothing.
+/// (<see cref="Hierarchy.WalkVersion"/>); inactive objects are walked too, and passed over while inactive. Each object
+/// with drawables below it keeps, per pass, the box around what they offered; while nothing below it changed
+/// (<see cref="Transform.DrawingChanged"/>) and that box is out of view or of the clip, the pass passes over the subtree
+/// without calling its drawables, and below an object where nothing changed it looks at no object at all. Reuses its
+/// buffers, so a steady frame allocates nothing.
 /// </summary>
 public sealed class FrameRenderer
 {
@@ -37,6 +39,9 @@ public sealed class FrameRenderer
         public bool Loose;
         /// <summary>A group's end node.</summary>
         public int End;
+        /// <summary>The passes a group's drawables draw in: 1 the cameras', 2 the overlay.</summary>
+        public byte Passes;
+        public Transform Transform;
         public IDrawable? Drawable;
         public IDrawScope? Scope;
         public GameObject Owner;
@@ -51,11 +56,11 @@ public sealed class FrameRenderer
         public bool Steady;
     }
 
-    /// <summary>A group being filled: where it starts, whether its world changed, and what it offered so far.</summary>
+    /// <summary>A group being filled: where it starts, whether its world changed or nothing below it did, and what it offered so far.</summary>
     private struct Open
     {
         public int Group;
-        public bool Moved, Steady;
+        public bool Moved, Still, Steady;
         public Vector2 Min, Max;
 
         public void Add(Vector2 min, Vector2 max) => (Min, Max) = (Vector2.Min(Min, min), Vector2.Max(Max, max));
@@ -70,6 +75,8 @@ public sealed class FrameRenderer
         public bool Overlay;
         public long Walk;
     }
+
+    private const byte CameraPass = 1, OverlayPass = 2;
 
     private Node[] _nodes = new Node[256];
     private int _nodeCount;
@@ -98,9 +105,9 @@ public sealed class FrameRenderer
     {
         var (active, persistent) = (host.Scenes.Active, host.Scenes.Persistent);
         _build = DrawStamps.Next();
-        if (_walked != Hierarchy.Version || active != _walkedActive || persistent != _walkedPersistent)
+        if (_walked != Hierarchy.WalkVersion || active != _walkedActive || persistent != _walkedPersistent)
         {
-            _walked = Hierarchy.Version;
+            _walked = Hierarchy.WalkVersion;
             (_walkedActive, _walkedPersistent) = (active, persistent);
             Walk(active, persistent);
         }
@@ -155,24 +162,43 @@ public sealed class FrameRenderer
         var list = pass.List;
         var reaches = ReachesOf(_passCount - 1, camera, pass.Overlay);
         int open = -1;
+        byte passBit = pass.Overlay ? OverlayPass : CameraPass;
         list.TakeReach();
         for (int i = 0; i < _nodeCount; i++)
         {
             ref var n = ref _nodes[i];
             if (n.Kind == NodeKind.BeginGroup)
             {
-                var t = n.Owner.Transform;
+                if ((n.Passes & passBit) == 0)
+                {
+                    i = n.End;
+                    continue;
+                }
                 ref var known = ref reaches[i];
-                bool moved = (open >= 0 ? _open[open].Moved : n.Loose) || t.DrawnChanged >= known.Build;
-                if (!moved && known.Steady && t.SubtreeChanged < known.Build && !list.CanShow(known.Min, known.Max))
+                bool moved = false, still = true;
+                // Nothing below a still group changed since its build, nor below its groups since theirs: their objects need no look.
+                if (open < 0 || !_open[open].Still || known.Build == 0)
+                {
+                    var t = n.Transform;
+                    moved = (open >= 0 ? _open[open].Moved : n.Loose) || t.DrawnChanged >= known.Build;
+                    still = !moved && t.SubtreeChanged < known.Build;
+                }
+                if (still && known.Steady && !list.CanShow(known.Min, known.Max))
                 {
                     // As it was at that build and out of view or of the clip in force, which the clips below it only narrow.
                     if (open >= 0) _open[open].Add(known.Min, known.Max);
                     i = n.End;
                     continue;
                 }
+                if (!n.Owner.ActiveSelf)
+                {
+                    // Draws nothing until it is activated, which marks it changed.
+                    known = new Reach { Min = new Vector2(float.MaxValue), Max = new Vector2(float.MinValue), Build = _build, Steady = true };
+                    i = n.End;
+                    continue;
+                }
                 if (++open == _open.Length) Array.Resize(ref _open, open * 2);
-                _open[open] = new Open { Group = i, Moved = moved, Steady = true, Min = new Vector2(float.MaxValue), Max = new Vector2(float.MinValue) };
+                _open[open] = new Open { Group = i, Moved = moved, Still = still, Steady = true, Min = new Vector2(float.MaxValue), Max = new Vector2(float.MinValue) };
                 continue;
             }
             if (n.Kind == NodeKind.EndGroup)
@@ -273,9 +299,10 @@ public sealed class FrameRenderer
     }
 
     /// <param name="above">The nearest canvas above <paramref name="go"/>, which its drawables sort by unless it has one of its own.</param>
-    private void Collect(GameObject go, ICanvasSorting? above)
+    /// <returns>The passes its drawables and those below it draw in.</returns>
+    private byte Collect(GameObject go, ICanvasSorting? above)
     {
-        if (go.IsDestroyed || !go.ActiveSelf) return;
+        if (go.IsDestroyed) return 0;
         int group = _nodeCount;
         Add(NodeKind.BeginGroup, go);
         var components = go.ComponentList;
@@ -296,23 +323,27 @@ public sealed class FrameRenderer
         }
         canvas ??= above;
         if (first < _nodeCount) SortKeys.Know(go, canvas);
+        byte passes = 0;
         for (int i = first; i < _nodeCount; i++)
         {
             ref var n = ref _nodes[i];
             n.Canvas = canvas;
             n.Overlay = IsOverlay(n.Drawable!);
+            passes |= n.Overlay ? OverlayPass : CameraPass;
         }
         if (scopes > 0) AddScopes(go, NodeKind.BeginScope);
         var children = go.Transform.ChildList;
-        for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, canvas);
+        for (int i = 0; i < children.Count; i++) passes |= Collect(children[i].GameObject, canvas);
         if (scopes > 0) AddScopes(go, NodeKind.EndScope);
-        // Only objects with something drawn at or below them are groups.
+        // Only objects with something drawn at or below them are groups; a pass none of it draws in passes over it.
         if (_nodeCount == group + 1) _nodeCount = group;
         else
         {
-            _nodes[group].End = _nodeCount;
+            ref var g = ref _nodes[group];
+            (g.End, g.Passes, g.Transform) = (_nodeCount, passes, go.Transform);
             Add(NodeKind.EndGroup, go);
         }
+        return passes;
     }
 
     private bool IsOverlay(IDrawable d)

@@ -132,6 +132,36 @@ public class OutOfViewTests
         Assert.Equal(["sprite"], Drawn(frame, e));
     }
 
+    [Theory]
+    [InlineData("deactivated")]
+    [InlineData("parent deactivated")]
+    [InlineData("destroyed")]
+    [InlineData("disabled")]
+    [InlineData("moved out")]
+    [InlineData("hidden")]
+    public void A_sprite_in_view_that_goes_stops_drawing_in_the_next_frame(string change)
+    {
+        using var e = new HeadlessEngine();
+        var board = GameObject.Create("board", null);
+        var holder = GameObject.Create("holder", board.Transform);
+        var sprite = Sprite("sprite", holder.Transform);
+        Sprite("still", board.Transform);
+        var frame = new FrameRenderer();
+        for (int i = 0; i < 3; i++) Assert.Equal(["sprite", "still"], Drawn(frame, e));
+
+        switch (change)
+        {
+            case "deactivated": sprite.GameObject.SetActive(false); break;
+            case "parent deactivated": holder.SetActive(false); break;
+            case "destroyed": EngineObject.Destroy(holder); break;
+            case "disabled": sprite.Enabled = false; break;
+            case "moved out": holder.Transform.LocalPosition = Away; break;
+            case "hidden": sprite.Color = Color.Clear; break;
+        }
+        Assert.Equal(["still"], Drawn(frame, e));
+        Assert.Equal(["still"], Drawn(frame, e));
+    }
+
     [Fact]
     public void A_drawable_that_is_not_steady_is_called_every_frame_and_the_steady_ones_below_it_are_not()
     {
