@@ -5,7 +5,8 @@ namespace Tavimo.Engine;
 /// deactivated, moved to another parent or among their siblings, components added, destroyed, enabled or disabled
 /// (those the frame build looks for), a canvas's render mode or camera set. What such a walk found holds while the
 /// count stays the same. The frame build's walk has a count of its own, which objects activated or deactivated leave
-/// alone: the walk takes in inactive objects too, and the build reads their flags.
+/// alone once a walk took them in (<see cref="Transform.Walked"/>): the walk keeps them while inactive, and the build
+/// reads their flags.
 /// </summary>
 internal static class Hierarchy
 {
@@ -21,9 +22,10 @@ internal static class Hierarchy
         Interlocked.Increment(ref _walkVersion);
     }
 
-    /// <summary>An object activated or deactivated: the frame build looks at it again.</summary>
+    /// <summary>An object activated or deactivated: the frame build looks at it again, and walks again for one it never took in.</summary>
     internal static void ActivityChanged(Transform at)
     {
+        if (!at.Walked) Interlocked.Increment(ref _walkVersion);
         Interlocked.Increment(ref _version);
         at.DrawingChanged();
     }

@@ -37,6 +37,12 @@ public class Transform : Component
     // The frame builds (DrawStamps) of the last change of this object's drawing and of anything drawn below it.
     internal long DrawnChanged, SubtreeChanged;
 
+    /// <summary>Taken in by a frame build's walk once: later walks keep it while it is inactive.</summary>
+    internal bool Walked;
+
+    /// <summary>Where the last walk that made it a group put it, which the next walk checks before it takes what was known of it.</summary>
+    internal int GroupAt;
+
     /// <summary>Bumped by every change of any transform.</summary>
     internal static long WorldVersion => _worldVersion;
 

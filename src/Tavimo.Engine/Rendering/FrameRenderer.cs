@@ -21,7 +21,7 @@ public sealed class RenderPass
 /// Turns the live scenes into sorted draw lists each frame: one pass per enabled camera (in depth order, with
 /// its culling mask) for world drawables, then one overlay pass on the main camera's view. What the walk down the
 /// scenes finds (the drawables, their canvases and passes) is kept while the hierarchy stays the same
-/// (<see cref="Hierarchy.WalkVersion"/>); inactive objects are walked too, and passed over while inactive. Each object
+/// (<see cref="Hierarchy.WalkVersion"/>); objects walked once are walked while inactive too, and passed over. Each object
 /// with drawables below it keeps, per pass, the box around what they offered; while nothing below it changed
 /// (<see cref="Transform.DrawingChanged"/>) and that box is out of view or of the clip, the pass passes over the subtree
 /// without calling its drawables, and below an object where nothing changed it looks at no object at all. Reuses its
@@ -82,8 +82,10 @@ public sealed class FrameRenderer
     private int _nodeCount;
     private PassReach[] _reaches = [];
     private Open[] _open = new Open[32];
-    // The group nodes of the walk before, by object, whose reaches the next walk keeps.
-    private readonly Dictionary<object, int> _groupsBefore = new(ReferenceEqualityComparer.Instance);
+    // The walk before, while walking again, and where each new group was in it (-1 where it was not).
+    private Node[] _nodesBefore = new Node[256];
+    private int _countBefore;
+    private int[] _from = new int[256];
     private long _build;
     private long _walked, _walks;
     private Scene? _walkedActive, _walkedPersistent;
@@ -264,9 +266,7 @@ public sealed class FrameRenderer
     /// </summary>
     private void Walk(Scene active, Scene persistent)
     {
-        _groupsBefore.Clear();
-        for (int i = 0; i < _nodeCount; i++)
-            if (_nodes[i].Kind == NodeKind.BeginGroup) _groupsBefore[_nodes[i].Owner] = i;
+        (_nodes, _nodesBefore, _countBefore) = (_nodesBefore, _nodes, _nodeCount);
         _nodeCount = 0;
         Collect(active);
         Collect(persistent);
@@ -275,15 +275,13 @@ public sealed class FrameRenderer
             if (r.Walk != _walks) continue;
             if (r.Spare.Length < _nodeCount) r.Spare = new Reach[_nodes.Length];
             for (int j = 0; j < _nodeCount; j++)
-            {
-                ref var n = ref _nodes[j];
-                r.Spare[j] = n.Kind == NodeKind.BeginGroup && _groupsBefore.TryGetValue(n.Owner, out int i) ? r.Groups[i] : default;
-            }
+                r.Spare[j] = _nodes[j].Kind == NodeKind.BeginGroup && _from[j] >= 0 ? r.Groups[_from[j]] : default;
             (r.Groups, r.Spare) = (r.Spare, r.Groups);
             r.Walk = _walks + 1;
         }
         _walks++;
-        _groupsBefore.Clear();
+        // What is gone is not held on to.
+        Array.Clear(_nodesBefore, 0, _countBefore);
     }
 
     private void Collect(Scene scene)
@@ -302,7 +300,9 @@ public sealed class FrameRenderer
     /// <returns>The passes its drawables and those below it draw in.</returns>
     private byte Collect(GameObject go, ICanvasSorting? above)
     {
-        if (go.IsDestroyed) return 0;
+        // An inactive object walked before is passed over while inactive; one never walked waits for the walk its activation brings.
+        if (go.IsDestroyed || (!go.ActiveSelf && !go.Transform.Walked)) return 0;
+        go.Transform.Walked = true;
         int group = _nodeCount;
         Add(NodeKind.BeginGroup, go);
         var components = go.ComponentList;
@@ -340,8 +340,13 @@ public sealed class FrameRenderer
         else
         {
             ref var g = ref _nodes[group];
-            (g.End, g.Passes, g.Transform) = (_nodeCount, passes, go.Transform);
+            var t = go.Transform;
+            (g.End, g.Passes, g.Transform) = (_nodeCount, passes, t);
             Add(NodeKind.EndGroup, go);
+            if (_from.Length < _nodes.Length) Array.Resize(ref _from, _nodes.Length);
+            int was = t.GroupAt;
+            _from[group] = was < _countBefore && _nodesBefore[was].Kind == NodeKind.BeginGroup && _nodesBefore[was].Owner == go ? was : -1;
+            t.GroupAt = group;
         }
         return passes;
     }

@@ -163,6 +163,25 @@ public class OutOfViewTests
     }
 
     [Fact]
+    public void An_object_blinking_by_its_activity_draws_while_active_and_moves_while_inactive()
+    {
+        using var e = new HeadlessEngine();
+        var board = GameObject.Create("board", null);
+        var lit = Sprite("lit", board.Transform);
+        var frame = new FrameRenderer();
+        for (int i = 0; i < 6; i++)
+        {
+            bool on = i % 2 == 0;
+            lit.GameObject.SetActive(on);
+            if (!on) lit.Transform.LocalPosition = new Vector3(i, 0, 0);
+            Assert.Equal(on ? ["lit"] : [], Drawn(frame, e));
+        }
+        lit.GameObject.SetActive(true);
+        Drawn(frame, e);
+        Assert.Equal(new Vector2(5, 0), frame.Passes[0].List.Vertices[0].Position + new Vector2(0.1f, 0.1f));
+    }
+
+    [Fact]
     public void A_drawable_that_is_not_steady_is_called_every_frame_and_the_steady_ones_below_it_are_not()
     {
         using var e = new HeadlessEngine();
