@@ -196,8 +196,9 @@ public class Transform : Component
             _worldRotation = _localRotation + parent._worldRotation;
             _parentStamp = parent._stamp;
         }
-        // A new stamp even for the same matrix: a rect's children read its size as well.
-        _stamp = ++_lastStamp;
+        // A new stamp even for the same matrix: a rect's children read its size as well. Copies on workers compute worlds
+        // too: a stamp is never handed out twice.
+        _stamp = Interlocked.Increment(ref _lastStamp);
     }
 
     /// <summary>The 2D affine local-to-world matrix (z handled separately).</summary>
