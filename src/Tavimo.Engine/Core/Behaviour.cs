@@ -28,7 +28,7 @@ public abstract class Behaviour : Component
             if (_enabled == value) return;
             _enabled = value;
             // Only what the frame build looks for changes what a walk down the scenes finds.
-            if (DrawRoles != 0) Hierarchy.Changed();
+            if (DrawRoles != 0) Hierarchy.Changed(AttachedTransform);
             if (IsDestroyed || !Awoken || !GameObject.InLiveScene || !GameObject.ActiveInHierarchy) return;
             if (value) Lifecycle.EnableBehaviour(this);
             else Lifecycle.DisableBehaviour(this);

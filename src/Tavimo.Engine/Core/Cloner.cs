@@ -77,7 +77,7 @@ internal static class Cloner
             scene.AddRoot(root);
         }
         Hierarchy.Changed();
-        Transform.Touch();
+        root.Transform.DrawingChanged();
         if (placeAt is { } p)
         {
             root.Transform.Position = p.pos;

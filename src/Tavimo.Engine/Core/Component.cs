@@ -19,6 +19,9 @@ public abstract class Component : EngineObject
 
     public Transform Transform => GameObject.Transform;
 
+    /// <summary>Its object's transform, or null before it is attached.</summary>
+    internal Transform? AttachedTransform => _gameObject?.Transform;
+
     public RectTransform? RectTransform => GameObject.Transform as RectTransform;
 
     public override string Name

@@ -19,7 +19,7 @@ public abstract class EngineObject
         {
             if (_destroyed == value) return;
             _destroyed = value;
-            Hierarchy.Changed();
+            Hierarchy.Changed(this switch { GameObject go => go.Transform, Component c => c.AttachedTransform, _ => null });
         }
     }
 

@@ -8,8 +8,20 @@ public sealed class GameObject : EngineObject
 
     public Transform Transform { get; private set; }
 
+    private int _layer;
+
     /// <summary>Layer number for picking masks; 0 by default.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            // Cameras draw by layer.
+            Transform.DrawingChanged();
+        }
+    }
 
     public string Tag { get; set; } = "Untagged";
 
@@ -57,7 +69,7 @@ public sealed class GameObject : EngineObject
     internal void SetActiveSelfField(bool value)
     {
         _activeSelf = value;
-        Hierarchy.Changed();
+        Hierarchy.ActivityChanged(Transform);
     }
 
     public bool ActiveInHierarchy
@@ -79,7 +91,7 @@ public sealed class GameObject : EngineObject
         if (_activeSelf == value || IsDestroyed) return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = value;
-        Hierarchy.Changed();
+        Hierarchy.ActivityChanged(Transform);
         bool isActive = ActiveInHierarchy;
         if (wasActive != isActive && InLiveScene)
         {
@@ -99,7 +111,7 @@ public sealed class GameObject : EngineObject
         if (c is Transform) throw new InvalidOperationException("An object has exactly one transform.");
         c.Attach(this);
         ComponentList.Add(c);
-        Hierarchy.Changed();
+        Hierarchy.Changed(Transform);
         if (InLiveScene && ActiveInHierarchy) Lifecycle.ActivateComponent(c);
         return c;
     }
@@ -175,7 +187,7 @@ public sealed class GameObject : EngineObject
 
     internal void RemoveComponent(Component c)
     {
-        if (ComponentList.Remove(c)) Hierarchy.Changed();
+        if (ComponentList.Remove(c)) Hierarchy.Changed(Transform);
     }
 
     /// <summary>Calls the public or non-public instance method <paramref name="method"/> on every live behaviour of this object.</summary>

@@ -16,11 +16,11 @@ public sealed class RectTransform : Transform
     private Vector2 _pivot = new(0.5f, 0.5f);
     private float _z;
 
-    public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; Touch(); } }
-    public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; Touch(); } }
-    public Vector2 Pivot { get => _pivot; set { _pivot = value; Touch(); } }
-    public Vector2 SizeDelta { get => _sizeDelta; set { _sizeDelta = value; Touch(); } }
-    public Vector2 AnchoredPosition { get => _anchoredPosition; set { _anchoredPosition = value; Touch(); } }
+    public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; Changed(); } }
+    public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; Changed(); } }
+    public Vector2 Pivot { get => _pivot; set { _pivot = value; Changed(); } }
+    public Vector2 SizeDelta { get => _sizeDelta; set { _sizeDelta = value; Changed(); } }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set { _anchoredPosition = value; Changed(); } }
 
     private RectTransform? ParentRect => Parent as RectTransform;
 
@@ -73,7 +73,7 @@ public sealed class RectTransform : Transform
             var a = AnchorReference();
             _anchoredPosition = new Vector2(value.X, value.Y) - a;
             _z = value.Z;
-            Touch();
+            Changed();
         }
     }
 
@@ -99,7 +99,7 @@ public sealed class RectTransform : Transform
         _pivot = new Vector2(0.5f, 0.5f);
         _sizeDelta = new Vector2(-(left + right), -(bottom + top));
         _anchoredPosition = new Vector2((left - right) / 2f, (bottom - top) / 2f);
-        Touch();
+        Changed();
     }
 
     /// <summary>The four corners in world space: bottom-left, top-left, top-right, bottom-right.</summary>
@@ -127,6 +127,6 @@ public sealed class RectTransform : Transform
         _sizeDelta = src._sizeDelta;
         _pivot = src._pivot;
         _z = src._z;
-        Touch();
+        Changed();
     }
 }

@@ -24,12 +24,12 @@ public sealed class Scene
     {
         if (_roots.Contains(go)) return;
         _roots.Add(go);
-        Hierarchy.Changed();
+        Hierarchy.Changed(go.Transform);
     }
 
     internal void RemoveRoot(GameObject go)
     {
-        if (_roots.Remove(go)) Hierarchy.Changed();
+        if (_roots.Remove(go)) Hierarchy.Changed(go.Transform);
     }
 
     internal int RootIndex(GameObject go) => _roots.IndexOf(go);
@@ -39,7 +39,7 @@ public sealed class Scene
         if (!_roots.Remove(go)) return;
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
         Hierarchy.Changed();
-        Transform.Touch();
+        go.Transform.DrawingChanged();
     }
 
     /// <summary>The first live root object with this name.</summary>

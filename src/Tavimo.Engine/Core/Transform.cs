@@ -4,11 +4,13 @@ namespace Tavimo.Engine;
 
 /// <summary>
 /// Position, z rotation (degrees, counter-clockwise) and scale of an object relative to its parent, plus the
-/// ordered children. World values are cached and recomputed after any transform in the world changes.
+/// ordered children. World values are cached per transform and recomputed after its own values or its parent's world
+/// change; a change elsewhere in the world costs a cached transform a check, not a recomputation.
 /// </summary>
 public class Transform : Component
 {
     private static long _worldVersion = 1;
+    private static long _lastStamp;
 
     internal readonly List<Transform> ChildList = new();
     private Transform? _parent;
@@ -16,7 +18,12 @@ public class Transform : Component
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
 
-    private long _cacheVersion;
+    // The world version of the last check, this world's stamp (new at each recomputation), the parent's stamp it was
+    // computed from, and whether its own values changed since.
+    private long _checkedAt;
+    private long _stamp;
+    private long _parentStamp;
+    private bool _localChanged = true;
     // Scale then rotation, kept until either changes: a world change elsewhere needs no sine or cosine here.
     private Matrix3x2 _scaleRotation;
     private bool _scaleRotationKept;
@@ -24,9 +31,17 @@ public class Transform : Component
     private float _worldZ;
     private Vector3 _lossyScale;
     private float _worldRotation;
+    private Matrix3x2 _inverse;
+    private long _inverseStamp;
 
-    /// <summary>Invalidates every cached world value; called by any change of position, rotation, scale or parent.</summary>
-    protected internal static void Touch() => _worldVersion++;
+    // The frame builds (DrawStamps) of the last change of this object's drawing and of anything drawn below it.
+    internal long DrawnChanged, SubtreeChanged;
+
+    /// <summary>Taken in by a frame build's walk once: later walks keep it while it is inactive.</summary>
+    internal bool Walked;
+
+    /// <summary>Where the last walk that made it a group put it, which the next walk checks before it takes what was known of it.</summary>
+    internal int GroupAt;
 
     /// <summary>Bumped by every change of any transform.</summary>
     internal static long WorldVersion => _worldVersion;
@@ -34,16 +49,35 @@ public class Transform : Component
     /// <summary>An animator resting on this object's pose, woken when the pose changes or the object goes.</summary>
     internal Animator? RestingAnimator;
 
-    private void Changed()
+    /// <summary>Its own position, rotation, scale, rect or parent changed: its world and its children's are computed again.</summary>
+    private protected void Changed()
     {
-        Touch();
+        _localChanged = true;
+        _worldVersion++;
+        DrawingChanged();
         RestingAnimator?.TargetChanged();
+    }
+
+    /// <summary>
+    /// What this object draws changed (its transform, or a drawable on it): the frame build draws it and what is below
+    /// it again instead of keeping what it knew of their reach.
+    /// </summary>
+    internal void DrawingChanged()
+    {
+        long build = DrawStamps.Build;
+        DrawnChanged = build;
+        for (var t = this; t != null && t.SubtreeChanged != build; t = t._parent) t.SubtreeChanged = build;
     }
 
     public Transform? Parent => _parent;
 
     /// <summary>Sets the parent reference alone (object copies, which fix the child lists themselves).</summary>
-    internal void SetParentField(Transform? parent) => _parent = parent;
+    internal void SetParentField(Transform? parent)
+    {
+        _parent = parent;
+        Changed();
+        parent?.DrawingChanged();
+    }
 
     /// <summary>The nearest enabled canvas at or above this object, as found at <see cref="NearestCanvasVersion"/> of the hierarchy.</summary>
     internal UI.Canvas? NearestCanvas;
@@ -129,7 +163,16 @@ public class Transform : Component
 
     private void EnsureWorld()
     {
-        if (_cacheVersion == _worldVersion) return;
+        if (_checkedAt == _worldVersion) return;
+        var parent = _parent;
+        if (parent != null)
+        {
+            parent.EnsureWorld();
+            if (parent._stamp != _parentStamp) _localChanged = true;
+        }
+        _checkedAt = _worldVersion;
+        if (!_localChanged) return;
+        _localChanged = false;
         var lp = LocalPosition;
         if (!_scaleRotationKept)
         {
@@ -137,22 +180,25 @@ public class Transform : Component
             _scaleRotationKept = true;
         }
         var local = _scaleRotation * Matrix3x2.CreateTranslation(lp.X, lp.Y);
-        if (_parent == null)
+        if (parent == null)
         {
             _world = local;
             _worldZ = lp.Z;
             _lossyScale = _localScale;
             _worldRotation = _localRotation;
+            _parentStamp = 0;
         }
         else
         {
-            _parent.EnsureWorld();
-            _world = local * _parent._world;
-            _worldZ = _parent._worldZ + lp.Z * _parent._lossyScale.Z;
-            _lossyScale = _localScale * _parent._lossyScale;
-            _worldRotation = _localRotation + _parent._worldRotation;
+            _world = local * parent._world;
+            _worldZ = parent._worldZ + lp.Z * parent._lossyScale.Z;
+            _lossyScale = _localScale * parent._lossyScale;
+            _worldRotation = _localRotation + parent._worldRotation;
+            _parentStamp = parent._stamp;
         }
-        _cacheVersion = _worldVersion;
+        // A new stamp even for the same matrix: a rect's children read its size as well. Copies on workers compute worlds
+        // too: a stamp is never handed out twice.
+        _stamp = Interlocked.Increment(ref _lastStamp);
     }
 
     /// <summary>The 2D affine local-to-world matrix (z handled separately).</summary>
@@ -197,8 +243,12 @@ public class Transform : Component
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         EnsureWorld();
-        Matrix3x2.Invert(_world, out var inv);
-        var p = Vector2.Transform(new Vector2(world.X, world.Y), inv);
+        if (_inverseStamp != _stamp)
+        {
+            Matrix3x2.Invert(_world, out _inverse);
+            _inverseStamp = _stamp;
+        }
+        var p = Vector2.Transform(new Vector2(world.X, world.Y), _inverse);
         float sz = _lossyScale.Z == 0 ? 1 : _lossyScale.Z;
         return new Vector3(p.X, p.Y, (world.Z - _worldZ) / sz);
     }
@@ -243,7 +293,8 @@ public class Transform : Component
             scene?.AddRoot(go);
         }
         Hierarchy.Changed();
-        Touch();
+        Changed();
+        parent?.DrawingChanged();
         OnParentChanged();
 
         if (worldPositionStays)
@@ -275,9 +326,10 @@ public class Transform : Component
         if (_parent != null)
         {
             _parent.ChildList.Remove(this);
+            _parent.DrawingChanged();
             _parent = null;
             Hierarchy.Changed();
-            Touch();
+            Changed();
         }
     }
 
@@ -324,7 +376,7 @@ public class Transform : Component
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
         Hierarchy.Changed();
-        Touch();
+        DrawingChanged();
     }
 
     /// <summary>Moves this object to the start of its parent's children (drawn first, behind).</summary>

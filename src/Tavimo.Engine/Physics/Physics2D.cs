@@ -68,8 +68,9 @@ public static class Physics2D
     {
         into.Clear();
         var live = Live();
+        // The shape test first: with its world kept it costs less than the walk up for the object's activity.
         for (int i = 0; i < live.Count; i++)
-            if (live[i] is var c && c.IsActiveAndEnabled && LayerMask.Contains(layerMask, c.GameObject.Layer) && c.OverlapPoint(point))
+            if (live[i] is var c && LayerMask.Contains(layerMask, c.GameObject.Layer) && c.OverlapPoint(point) && c.IsActiveAndEnabled)
                 into.Add(c);
     }
 

@@ -57,6 +57,8 @@ public sealed class DrawList
     private int _vertexCount, _commandCount, _clipCount, _sequence;
     private Rect _view = Rect.MinMax(-1e30f, -1e30f, 1e30f, 1e30f);
     private float _margin;
+    // The box around everything offered since the last TakeReach, shown or not.
+    private Vector2 _reachMin = new(float.MaxValue), _reachMax = new(float.MinValue);
 
     public ReadOnlySpan<DrawVertex> Vertices => _vertices.AsSpan(0, _vertexCount);
     public Span<DrawCommand> Commands => _commands.AsSpan(0, _commandCount);
@@ -70,8 +72,24 @@ public sealed class DrawList
     /// </summary>
     public void SetView(Rect view, float pixel) => (_view, _margin) = (view, 2 * pixel);
 
+
+    /// <summary>The box around what was offered since the last call (empty: min above max), and starts a new one.</summary>
+    internal (Vector2 Min, Vector2 Max) TakeReach()
+    {
+        var reach = (_reachMin, _reachMax);
+        (_reachMin, _reachMax) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        return reach;
+    }
+
     /// <summary>True when a world box from <paramref name="min"/> to <paramref name="max"/> can reach a pixel of the view inside the clip in force.</summary>
     private bool Shows(Vector2 min, Vector2 max)
+    {
+        (_reachMin, _reachMax) = (Vector2.Min(_reachMin, min), Vector2.Max(_reachMax, max));
+        return CanShow(min, max);
+    }
+
+    /// <summary>True when a world box from <paramref name="min"/> to <paramref name="max"/> can reach a pixel of the view inside the clip in force.</summary>
+    internal bool CanShow(Vector2 min, Vector2 max)
     {
         var v = _clipStack.Count > 0 ? _clips[_clipStack.Peek()].Intersect(_view) : _view;
         return max.X > v.X - _margin && min.X < v.XMax + _margin && max.Y > v.Y - _margin && min.Y < v.YMax + _margin;
@@ -84,6 +102,7 @@ public sealed class DrawList
         _clipCount = 0;
         _sequence = 0;
         _clipStack.Clear();
+        TakeReach();
     }
 
     /// <summary>Clips what follows to a world-space rectangle (intersected with the current clip).</summary>
@@ -177,6 +196,12 @@ public interface IDrawable
     bool OverlayPass { get; }
 
     void Draw(DrawList list);
+
+    /// <summary>
+    /// True while what it draws changes only with its object's transforms and with what it reports itself
+    /// (<see cref="Transform.DrawingChanged"/>): out of view and unchanged, the frame build need not call it.
+    /// </summary>
+    bool Steady => false;
 }
 
 /// <summary>Named sorting layers; "Default" is 0, unknown names read as "Default".</summary>

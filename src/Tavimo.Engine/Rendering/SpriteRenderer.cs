@@ -13,24 +13,35 @@ public enum SpriteDrawMode
 /// <summary>Draws one sprite in the world at its object's transform, sorted by layer, order and depth (or by its canvas).</summary>
 public sealed class SpriteRenderer : Behaviour, IMaterialHolder, IDrawable, IColorTarget, ISpriteTarget, ISortingTarget
 {
-    public Sprite? Sprite { get; set; }
+    private Sprite? _sprite;
+    private Color _color = Color.White;
+    private bool _flipX, _flipY;
+    private Material? _material;
+    private SpriteDrawMode _drawMode;
+    private Vector2 _size;
 
-    public Color Color { get; set; } = Color.White;
+    // What it draws where is told to the frame build, which skips drawables out of view that stay the same.
+    public Sprite? Sprite { get => _sprite; set { if (_sprite != value) { _sprite = value; AttachedTransform?.DrawingChanged(); } } }
+
+    public Color Color { get => _color; set { if (_color != value) { _color = value; AttachedTransform?.DrawingChanged(); } } }
 
     /// <summary>Mirrors the picture about the object's origin.</summary>
-    public bool FlipX { get; set; }
-    public bool FlipY { get; set; }
+    public bool FlipX { get => _flipX; set { if (_flipX != value) { _flipX = value; AttachedTransform?.DrawingChanged(); } } }
+    public bool FlipY { get => _flipY; set { if (_flipY != value) { _flipY = value; AttachedTransform?.DrawingChanged(); } } }
 
     public string SortingLayerName { get; set; } = "Default";
     public int SortingOrder { get; set; }
 
     /// <summary>Carried to the draw commands; null for the default sprite shader.</summary>
-    public Material? Material { get; set; }
+    public Material? Material { get => _material; set { if (_material != value) { _material = value; AttachedTransform?.DrawingChanged(); } } }
 
-    public SpriteDrawMode DrawMode { get; set; }
+    public SpriteDrawMode DrawMode { get => _drawMode; set { if (_drawMode != value) { _drawMode = value; AttachedTransform?.DrawingChanged(); } } }
 
     /// <summary>Size in world units for sliced drawing; zero means the sprite's own size.</summary>
-    public Vector2 Size { get; set; }
+    public Vector2 Size { get => _size; set { if (_size != value) { _size = value; AttachedTransform?.DrawingChanged(); } } }
+
+    /// <summary>Its corners move with a material's bias parameters, which change unannounced.</summary>
+    public bool Steady => _material is not { } m || !(m.Vectors.ContainsKey(BiasTop) || m.Vectors.ContainsKey(BiasBottom));
 
     public bool OverlayPass => SortKeys.For(GameObject, SortingLayerName, SortingOrder).overlay;
 

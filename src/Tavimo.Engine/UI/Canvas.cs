@@ -27,7 +27,7 @@ public sealed class Canvas : Behaviour, ICanvasSorting
         set
         {
             _renderMode = value;
-            Hierarchy.Changed();
+            Hierarchy.Changed(AttachedTransform);
         }
     }
 
@@ -40,7 +40,7 @@ public sealed class Canvas : Behaviour, ICanvasSorting
         set
         {
             _worldCamera = value;
-            Hierarchy.Changed();
+            Hierarchy.Changed(AttachedTransform);
         }
     }
 
