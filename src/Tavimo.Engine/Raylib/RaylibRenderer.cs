@@ -406,7 +406,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             for (int i = group.First; i >= 0; i = _items[i].Next)
             {
                 ref readonly var item = ref _items[i];
-                DrawCommand(commands[item.Command], list.Vertices, boxes.Quads(index, item.Command), item.FirstQuad, item.EndQuad, Reach(scissor), emit);
+                DrawCommand(commands[item.Command], list.Vertices, boxes.Quads(index, item.Command), boxes.Trims(index, item.Command), item.FirstQuad, item.EndQuad, Reach(scissor), emit);
             }
         }
         Flush();
@@ -422,7 +422,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// shader when it has one. rlgl keeps the texture only while the draw mode stays the same, so everything goes as
     /// quads: the two triangles of a quad as one, a lone triangle as a quad with its last corner repeated.
     /// </summary>
-    private void DrawCommand(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<PixelBox> quads, int firstQuad, int endQuad, PixelBox reach, Emitter emit)
+    private void DrawCommand(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<PixelBox> quads, ReadOnlySpan<Rect> trims, int firstQuad, int endQuad, PixelBox reach, Emitter emit)
     {
         int first = cmd.VertexStart, end = first + (int)Math.Min(cmd.VertexCount, (long)endQuad * FrameBoxes.QuadVertices);
         Shader? shader = null;
@@ -462,7 +462,16 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 Rlgl.Begin(DrawMode.Quads);
                 (open, opened) = (true, sent);
             }
-            emit.Emit(vertices[v]); emit.Emit(vertices[v + 1]); emit.Emit(vertices[v + 2]); emit.Emit(vertices[whole ? v + 5 : v + 2]);
+            if (whole && trims[(v - first) / FrameBoxes.QuadVertices] is { Width: > 0 } part)
+            {
+                // Only the visible part: the rest of the quad samples transparent pixels, which leave the screen as it is.
+                FrameBoxes.Trim(vertices.Slice(v, FrameBoxes.QuadVertices), part, _corners);
+                emit.Emit(_corners[0]); emit.Emit(_corners[1]); emit.Emit(_corners[2]); emit.Emit(_corners[3]);
+            }
+            else
+            {
+                emit.Emit(vertices[v]); emit.Emit(vertices[v + 1]); emit.Emit(vertices[v + 2]); emit.Emit(vertices[whole ? v + 5 : v + 2]);
+            }
             RenderStats.Draw(texture, 1);
             sent += n;
             v += n;
@@ -474,6 +483,8 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             Raylib.EndShaderMode();
         }
     }
+
+    private readonly DrawVertex[] _corners = new DrawVertex[4];
 
     /// <summary>True when a box of the quads that <paramref name="n"/> vertices from <paramref name="at"/> belong to reaches <paramref name="reach"/>.</summary>
     private static bool Reaches(ReadOnlySpan<PixelBox> quads, int at, int n, PixelBox reach)
