@@ -289,7 +289,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         for (int p = passes.Length - 1; p >= 0; p--)
         {
             for (int c = passes[p].List.CommandCount - 1; c >= 0; c--)
-                if (Covers(boxes.Cores(p, c), bound)) return (p, c);
+                if (boxes.CoresAround(p, c).Contains(bound) && Covers(boxes.Cores(p, c), bound)) return (p, c);
             if (p > 0 && passes[p].Clear) return (p, -1);
         }
         return (0, -1);

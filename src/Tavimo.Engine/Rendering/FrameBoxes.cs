@@ -12,6 +12,7 @@ namespace Tavimo.Engine;
 public sealed class FrameBoxes
 {
     private PixelBox[] _commands = new PixelBox[256];
+    private PixelBox[] _commandCores = new PixelBox[256];
     private PixelBox[] _quads = new PixelBox[1024];
     private PixelBox[] _cores = new PixelBox[1024];
     private Rect[] _trims = new Rect[1024];
@@ -35,7 +36,11 @@ public sealed class FrameBoxes
             foreach (ref readonly var cmd in list.Commands)
             {
                 if (_commandCount + 1 >= _quadStarts.Length) Array.Resize(ref _quadStarts, _quadStarts.Length * 2);
-                if (_commandCount == _commands.Length) Array.Resize(ref _commands, _commands.Length * 2);
+                if (_commandCount == _commands.Length)
+                {
+                    Array.Resize(ref _commands, _commands.Length * 2);
+                    Array.Resize(ref _commandCores, _commands.Length);
+                }
                 int quads = (cmd.VertexCount + QuadVertices - 1) / QuadVertices;
                 if (_quadCount + quads > _quads.Length)
                 {
@@ -47,15 +52,17 @@ public sealed class FrameBoxes
                 bool trims = cmd.Material == null || cmd.Material.Shader == Material.DefaultShader;
                 var vertices = list.Vertices.Slice(cmd.VertexStart, cmd.VertexCount);
                 var clip = cmd.Clip < 0 ? new PixelBox(0, 0, width, height) : Clip(pass, list.Clips[cmd.Clip], width, height);
-                var all = PixelBox.Empty;
+                PixelBox all = PixelBox.Empty, cores = PixelBox.Empty;
                 for (int v = 0; v < vertices.Length; v += QuadVertices)
                 {
                     var quad = vertices.Slice(v, Math.Min(QuadVertices, vertices.Length - v));
                     var box = Quad(pass, quad, cmd.Texture, trims, width, height, out _trims[_quadCount]).Intersect(clip);
                     _cores[_quadCount] = trims ? Core(pass, quad, cmd.Texture, width, height).Intersect(clip) : PixelBox.Empty;
+                    cores = cores.Union(_cores[_quadCount]);
                     _quads[_quadCount++] = box;
                     all = all.Union(box);
                 }
+                _commandCores[_commandCount] = cores;
                 _commands[_commandCount++] = all;
             }
         }
@@ -102,6 +109,12 @@ public sealed class FrameBoxes
         corners[2] = At(u1, w1);
         corners[3] = At(u1, w0);
     }
+
+    /// <summary>
+    /// The box around <see cref="Cores"/> of command <paramref name="index"/> of pass <paramref name="pass"/>: a
+    /// rectangle outside it is not covered whole by them.
+    /// </summary>
+    public PixelBox CoresAround(int pass, int index) => _commandCores[_passStarts[pass] + index];
 
     /// <summary>The pixels that the opaque quads of command <paramref name="index"/> of pass <paramref name="pass"/> cover whole, a box for each of its quads, in vertex order.</summary>
     public ReadOnlySpan<PixelBox> Cores(int pass, int index)
