@@ -193,7 +193,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     {
         uint id = source.Texture.Id;
         float w = source.Texture.Width, h = source.Texture.Height;
-        // The canvas is opaque: copied without blending.
+        // What is copied is opaque: copied without blending.
         Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(id);
@@ -202,7 +202,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         foreach (var b in boxes)
         {
             RenderStats.Draw(id, 1);
-            // The screen's rows count from the top, the canvas's from the bottom, as the boxes do.
+            // The screen's rows count from the top, a texture's from the bottom (as the boxes do) unless drawn upright.
             float t1 = upright ? (h - b.Y1) / h : b.Y1 / h, t0 = upright ? (h - b.Y0) / h : b.Y0 / h;
             Rlgl.TexCoord2f(b.X0 / w, t1); Rlgl.Vertex2f(b.X0, h - b.Y1);
             Rlgl.TexCoord2f(b.X0 / w, t0); Rlgl.Vertex2f(b.X0, h - b.Y0);
