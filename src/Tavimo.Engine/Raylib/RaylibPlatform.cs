@@ -71,6 +71,7 @@ public sealed class RaylibPlatform : IPlatform
         {
             if (probe == null) throw new InvalidOperationException("No display to open the window on (set DISPLAY, or run headless).");
             NativeHeap.KeepFreed();
+            SoftwareRasterizer.Configure();
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(_initialWidth, _initialHeight, "Tavimo");
@@ -203,7 +204,7 @@ public sealed class RaylibPlatform : IPlatform
         if (WindowChanged() || WholeFrames) _shown.Forget();
         _boxes.Measure(_frame.Passes, ScreenWidth, ScreenHeight);
         var damage = _shown.Damage(_frame.Passes, _boxes, ScreenWidth, ScreenHeight);
-        // Covered windows lose what they showed: the kept canvas is shown again now and then even when nothing changed.
+        // Covered windows lose what they showed: the kept frame is shown again now and then even when nothing changed.
         if (capture != null || ScreenCapture.ReadsPending || !damage.IsEmpty || ++_sinceDrawn >= RefreshFrames || _renderer!.HasEffects(_frame))
         {
             Raylib.BeginDrawing();

@@ -44,6 +44,8 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     private bool _stillValid;
     private DrawPoint _stillUntil, _lowest = new(int.MaxValue, 0, 0);
     private int _stillWatched;
+    private bool _stillUpright, _upright;
+    private int _keptWidth, _keptHeight;
 
     /// <summary>Drawn frames over which the first change must stay at or after a point before what lies below it is kept.</summary>
     private const int StillFrames = 30;
@@ -67,11 +69,11 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
 
     /// <summary>
     /// Draws the frame on the current framebuffer of <paramref name="width"/>×<paramref name="height"/> pixels, for
-    /// <see cref="Present"/> to show. The frame is kept on a canvas of the screen's size where only the boxes of
-    /// <paramref name="damage"/> are drawn again (all of it when the canvas is new). Where the window can show parts
-    /// of its back buffer, the back buffer keeps the frame too and only those boxes are copied to it (all of it now
-    /// and then, in case something else reached it); else the canvas is copied whole. A frame with camera effects,
-    /// which draw through render textures of their own, is drawn whole straight onto the screen.
+    /// <see cref="Present"/> to show, only the boxes of <paramref name="damage"/> again (all of it at first). Where the
+    /// window can show parts of its back buffer, the back buffer keeps the frame from one frame to the next and the
+    /// boxes are drawn straight onto it; else the frame is kept on a canvas of the screen's size, drawn there and
+    /// copied whole. A frame with camera effects, which draw through render textures of their own, is drawn whole
+    /// straight onto the screen.
     /// </summary>
     public void Draw(FrameRenderer frame, FrameBoxes boxes, int width, int height, ReadOnlySpan<PixelBox> damage, DrawPoint firstChange)
     {
@@ -88,6 +90,25 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             DrawPasses(frame.Passes, boxes, width, height, screen, covers: false);
             repainted = (long)width * height;
             Show(_whole);
+        }
+        else if (_subBuffer != null)
+        {
+            // The back buffer is kept from frame to frame: the boxes are drawn straight onto it.
+            if (!_canvasValid || _keptWidth != width || _keptHeight != height)
+            {
+                (_canvasValid, _keptWidth, _keptHeight, _stillValid) = (true, width, height, false);
+                damage = _whole;
+            }
+            KeepStill(frame.Passes, boxes, width, height, firstChange);
+            foreach (var box in damage)
+            {
+                DrawPasses(frame.Passes, boxes, width, height, box, covers: true);
+                repainted += (long)box.Width * box.Height;
+            }
+            // An unchanged frame drawn is shown again whole.
+            bool whole = damage.IsEmpty || ++_sinceWhole >= RaylibPlatform.RefreshFrames;
+            if (whole) _sinceWhole = 0;
+            Show(whole ? _whole : damage);
         }
         else
         {
@@ -111,12 +132,8 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 }
                 Raylib.EndTextureMode();
             }
-            // An unchanged frame drawn is shown again whole.
-            bool whole = _subBuffer == null || damage.IsEmpty || ++_sinceWhole >= RaylibPlatform.RefreshFrames;
-            if (whole) _sinceWhole = 0;
-            var copied = whole ? _whole : damage;
-            CopyRegions(_canvas, copied);
-            Show(copied);
+            CopyRegions(_canvas, _whole);
+            Show(_whole);
         }
         RenderStats.EndFrame(repainted);
     }
@@ -141,17 +158,42 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             SetFilter(_still.Texture.Id, false);
         }
         Raylib.BeginTextureMode(_still);
+        // Drawn upright where the frame is drawn on the window, so its pixels round as the window's do.
+        _stillUpright = _subBuffer != null;
+        if (_stillUpright)
+        {
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            Rlgl.Ortho(0, width, 0, height, 0, 1);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            _upright = true;
+        }
         DrawPasses(passes, boxes, width, height, new PixelBox(0, 0, width, height), covers: false, until: lowest);
+        _upright = false;
         Raylib.EndTextureMode();
         (_stillValid, _stillUntil) = (true, lowest);
     }
 
-    /// <summary>Copies <paramref name="source"/>'s pixels inside each of <paramref name="boxes"/> to the same place on the target drawn to, as they are, in one batch.</summary>
-    private void CopyRegions(RenderTexture2D source, ReadOnlySpan<PixelBox> boxes)
+    /// <summary>
+    /// Sets the scissor to <paramref name="box"/> (pixels from the bottom-left of the screen), on a texture drawn
+    /// <see cref="_upright"/> counted from its top.
+    /// </summary>
+    private void Scissor(PixelBox box)
+    {
+        if (_upright) Rlgl.Scissor(box.X0, _screenHeight - box.Y1, box.Width, box.Height);
+        else Rlgl.Scissor(box.X0, box.Y0, box.Width, box.Height);
+    }
+
+    /// <summary>
+    /// Copies <paramref name="source"/>'s pixels inside each of <paramref name="boxes"/> to the same place on the
+    /// target drawn to, as they are, in one batch; <paramref name="upright"/> for a texture drawn with the screen's
+    /// top row first.
+    /// </summary>
+    private void CopyRegions(RenderTexture2D source, ReadOnlySpan<PixelBox> boxes, bool upright = false)
     {
         uint id = source.Texture.Id;
         float w = source.Texture.Width, h = source.Texture.Height;
-        // The canvas is opaque: copied without blending.
+        // What is copied is opaque: copied without blending.
         Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(id);
@@ -160,11 +202,12 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         foreach (var b in boxes)
         {
             RenderStats.Draw(id, 1);
-            // The screen's rows count from the top, the canvas's from the bottom, as the boxes do.
-            Rlgl.TexCoord2f(b.X0 / w, b.Y1 / h); Rlgl.Vertex2f(b.X0, h - b.Y1);
-            Rlgl.TexCoord2f(b.X0 / w, b.Y0 / h); Rlgl.Vertex2f(b.X0, h - b.Y0);
-            Rlgl.TexCoord2f(b.X1 / w, b.Y0 / h); Rlgl.Vertex2f(b.X1, h - b.Y0);
-            Rlgl.TexCoord2f(b.X1 / w, b.Y1 / h); Rlgl.Vertex2f(b.X1, h - b.Y1);
+            // The screen's rows count from the top, a texture's from the bottom (as the boxes do) unless drawn upright.
+            float t1 = upright ? (h - b.Y1) / h : b.Y1 / h, t0 = upright ? (h - b.Y0) / h : b.Y0 / h;
+            Rlgl.TexCoord2f(b.X0 / w, t1); Rlgl.Vertex2f(b.X0, h - b.Y1);
+            Rlgl.TexCoord2f(b.X0 / w, t0); Rlgl.Vertex2f(b.X0, h - b.Y0);
+            Rlgl.TexCoord2f(b.X1 / w, t0); Rlgl.Vertex2f(b.X1, h - b.Y0);
+            Rlgl.TexCoord2f(b.X1 / w, t1); Rlgl.Vertex2f(b.X1, h - b.Y1);
         }
         Rlgl.End();
         Flush();
@@ -204,7 +247,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         _bound = bound;
         var end = until ?? new DrawPoint(passes.Length, 0, 0);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(bound.X0, bound.Y0, bound.Width, bound.Height);
+        Scissor(bound);
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var (first, from) = covers ? Start(passes, boxes, bound) : (0, -1);
@@ -214,7 +257,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             // What lies below the first change is kept drawn: copied in one quad, then the rest drawn over it.
             Flush();
             _single[0] = bound;
-            CopyRegions(_still, _single);
+            CopyRegions(_still, _single, _stillUpright);
             Rlgl.DisableBackfaceCulling();
             (begin, first) = (_stillUntil, _stillUntil.Pass);
         }
@@ -246,7 +289,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         for (int p = passes.Length - 1; p >= 0; p--)
         {
             for (int c = passes[p].List.CommandCount - 1; c >= 0; c--)
-                if (Covers(boxes.Cores(p, c), bound)) return (p, c);
+                if (boxes.CoresAround(p, c).Contains(bound) && Covers(boxes.Cores(p, c), bound)) return (p, c);
             if (p > 0 && passes[p].Clear) return (p, -1);
         }
         return (0, -1);
@@ -401,17 +444,17 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             {
                 Flush();
                 scissor = group.Scissor;
-                Rlgl.Scissor(scissor.X0, scissor.Y0, scissor.Width, scissor.Height);
+                Scissor(scissor);
             }
             for (int i = group.First; i >= 0; i = _items[i].Next)
             {
                 ref readonly var item = ref _items[i];
-                DrawCommand(commands[item.Command], list.Vertices, boxes.Quads(index, item.Command), item.FirstQuad, item.EndQuad, Reach(scissor), emit);
+                DrawCommand(commands[item.Command], list.Vertices, boxes.Quads(index, item.Command), boxes.Trims(index, item.Command), item.FirstQuad, item.EndQuad, Reach(scissor), emit);
             }
         }
         Flush();
         Rlgl.SetTexture(0);
-        Rlgl.Scissor(_bound.X0, _bound.Y0, _bound.Width, _bound.Height);
+        Scissor(_bound);
     }
 
     /// <summary>The pixels whose quads can reach a scissor: a pixel beyond it each way, for rounding.</summary>
@@ -422,7 +465,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// shader when it has one. rlgl keeps the texture only while the draw mode stays the same, so everything goes as
     /// quads: the two triangles of a quad as one, a lone triangle as a quad with its last corner repeated.
     /// </summary>
-    private void DrawCommand(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<PixelBox> quads, int firstQuad, int endQuad, PixelBox reach, Emitter emit)
+    private void DrawCommand(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<PixelBox> quads, ReadOnlySpan<Rect> trims, int firstQuad, int endQuad, PixelBox reach, Emitter emit)
     {
         int first = cmd.VertexStart, end = first + (int)Math.Min(cmd.VertexCount, (long)endQuad * FrameBoxes.QuadVertices);
         Shader? shader = null;
@@ -462,7 +505,16 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 Rlgl.Begin(DrawMode.Quads);
                 (open, opened) = (true, sent);
             }
-            emit.Emit(vertices[v]); emit.Emit(vertices[v + 1]); emit.Emit(vertices[v + 2]); emit.Emit(vertices[whole ? v + 5 : v + 2]);
+            if (whole && trims[(v - first) / FrameBoxes.QuadVertices] is { Width: > 0 } part)
+            {
+                // Only the visible part: the rest of the quad samples transparent pixels, which leave the screen as it is.
+                FrameBoxes.Trim(vertices.Slice(v, FrameBoxes.QuadVertices), part, _corners);
+                emit.Emit(_corners[0]); emit.Emit(_corners[1]); emit.Emit(_corners[2]); emit.Emit(_corners[3]);
+            }
+            else
+            {
+                emit.Emit(vertices[v]); emit.Emit(vertices[v + 1]); emit.Emit(vertices[v + 2]); emit.Emit(vertices[whole ? v + 5 : v + 2]);
+            }
             RenderStats.Draw(texture, 1);
             sent += n;
             v += n;
@@ -474,6 +526,8 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             Raylib.EndShaderMode();
         }
     }
+
+    private readonly DrawVertex[] _corners = new DrawVertex[4];
 
     /// <summary>True when a box of the quads that <paramref name="n"/> vertices from <paramref name="at"/> belong to reaches <paramref name="reach"/>.</summary>
     private static bool Reaches(ReadOnlySpan<PixelBox> quads, int at, int n, PixelBox reach)

@@ -12,8 +12,10 @@ namespace Tavimo.Engine;
 public sealed class FrameBoxes
 {
     private PixelBox[] _commands = new PixelBox[256];
+    private PixelBox[] _commandCores = new PixelBox[256];
     private PixelBox[] _quads = new PixelBox[1024];
     private PixelBox[] _cores = new PixelBox[1024];
+    private Rect[] _trims = new Rect[1024];
     private int[] _passStarts = new int[5];
     private int[] _quadStarts = new int[257];
     private int _commandCount, _quadCount;
@@ -34,26 +36,33 @@ public sealed class FrameBoxes
             foreach (ref readonly var cmd in list.Commands)
             {
                 if (_commandCount + 1 >= _quadStarts.Length) Array.Resize(ref _quadStarts, _quadStarts.Length * 2);
-                if (_commandCount == _commands.Length) Array.Resize(ref _commands, _commands.Length * 2);
+                if (_commandCount == _commands.Length)
+                {
+                    Array.Resize(ref _commands, _commands.Length * 2);
+                    Array.Resize(ref _commandCores, _commands.Length);
+                }
                 int quads = (cmd.VertexCount + QuadVertices - 1) / QuadVertices;
                 if (_quadCount + quads > _quads.Length)
                 {
                     Array.Resize(ref _quads, Math.Max(_quads.Length * 2, _quadCount + quads));
                     Array.Resize(ref _cores, _quads.Length);
+                    Array.Resize(ref _trims, _quads.Length);
                 }
                 _quadStarts[_commandCount] = _quadCount;
                 bool trims = cmd.Material == null || cmd.Material.Shader == Material.DefaultShader;
                 var vertices = list.Vertices.Slice(cmd.VertexStart, cmd.VertexCount);
                 var clip = cmd.Clip < 0 ? new PixelBox(0, 0, width, height) : Clip(pass, list.Clips[cmd.Clip], width, height);
-                var all = PixelBox.Empty;
+                PixelBox all = PixelBox.Empty, cores = PixelBox.Empty;
                 for (int v = 0; v < vertices.Length; v += QuadVertices)
                 {
                     var quad = vertices.Slice(v, Math.Min(QuadVertices, vertices.Length - v));
-                    var box = Quad(pass, quad, cmd.Texture, trims, width, height).Intersect(clip);
+                    var box = Quad(pass, quad, cmd.Texture, trims, width, height, out _trims[_quadCount]).Intersect(clip);
                     _cores[_quadCount] = trims ? Core(pass, quad, cmd.Texture, width, height).Intersect(clip) : PixelBox.Empty;
+                    cores = cores.Union(_cores[_quadCount]);
                     _quads[_quadCount++] = box;
                     all = all.Union(box);
                 }
+                _commandCores[_commandCount] = cores;
                 _commands[_commandCount++] = all;
             }
         }
@@ -70,6 +79,42 @@ public sealed class FrameBoxes
         int c = _passStarts[pass] + index;
         return _quads.AsSpan(_quadStarts[c], _quadStarts[c + 1] - _quadStarts[c]);
     }
+
+    /// <summary>
+    /// For each quad of command <paramref name="index"/> of pass <paramref name="pass"/>, in vertex order: the part of
+    /// its texture's rectangle outside which it puts nothing on the screen (<see cref="Texture2D.VisiblePart"/>), where
+    /// that is smaller than the rectangle and the quad is one colour, so only that part needs drawing
+    /// (<see cref="Trim"/>); an empty rectangle where the quad is drawn as it is.
+    /// </summary>
+    public ReadOnlySpan<Rect> Trims(int pass, int index)
+    {
+        int c = _passStarts[pass] + index;
+        return _trims.AsSpan(_quadStarts[c], _quadStarts[c + 1] - _quadStarts[c]);
+    }
+
+    /// <summary>
+    /// The four corners (bottom-left, top-left, top-right, bottom-right, as the quad's six vertices hold them) of the
+    /// quad <paramref name="v"/> cut down to the rectangle <paramref name="part"/> of its texture: the same place on the
+    /// screen for every texture coordinate inside it.
+    /// </summary>
+    public static void Trim(ReadOnlySpan<DrawVertex> v, Rect part, Span<DrawVertex> corners)
+    {
+        Corners(v, out var bl, out var across, out var up, out var a, out var uv);
+        float u0 = a.X == uv.X ? part.X : part.XMax, u1 = a.X == uv.X ? part.XMax : part.X;
+        float w0 = a.Y == uv.Y ? part.Y : part.YMax, w1 = a.Y == uv.Y ? part.YMax : part.Y;
+        var color = v[0].Color;
+        DrawVertex At(float u, float w) => new(bl + (u - a.X) * across + (w - a.Y) * up, new Vector2(u, w), color);
+        corners[0] = At(u0, w0);
+        corners[1] = At(u0, w1);
+        corners[2] = At(u1, w1);
+        corners[3] = At(u1, w0);
+    }
+
+    /// <summary>
+    /// The box around <see cref="Cores"/> of command <paramref name="index"/> of pass <paramref name="pass"/>: a
+    /// rectangle outside it is not covered whole by them.
+    /// </summary>
+    public PixelBox CoresAround(int pass, int index) => _commandCores[_passStarts[pass] + index];
 
     /// <summary>The pixels that the opaque quads of command <paramref name="index"/> of pass <paramref name="pass"/> cover whole, a box for each of its quads, in vertex order.</summary>
     public ReadOnlySpan<PixelBox> Cores(int pass, int index)
@@ -122,8 +167,13 @@ public sealed class FrameBoxes
     /// <paramref name="trims"/> (the default shader), vertices without colour change none, and a quad showing a
     /// rectangle of the texture changes only those around the rectangle's visible part.
     /// </summary>
-    public static PixelBox Quad(RenderPass pass, ReadOnlySpan<DrawVertex> v, Texture2D texture, bool trims, int width, int height)
+    public static PixelBox Quad(RenderPass pass, ReadOnlySpan<DrawVertex> v, Texture2D texture, bool trims, int width, int height) =>
+        Quad(pass, v, texture, trims, width, height, out _);
+
+    /// <param name="trim">The visible part of the quad's texture rectangle when only it needs drawing (<see cref="Trims"/>).</param>
+    private static PixelBox Quad(RenderPass pass, ReadOnlySpan<DrawVertex> v, Texture2D texture, bool trims, int width, int height, out Rect trim)
     {
+        trim = default;
         var around = Vertices(pass, v, width, height);
         if (!trims || around.IsEmpty) return around;
         bool coloured = false;
@@ -133,6 +183,7 @@ public sealed class FrameBoxes
         if (!Corners(v, out var bl, out var across, out var up, out var a, out var uv)) return around;
         var part = texture.VisiblePart(uv);
         if (part.Width <= 0 || part.Height <= 0) return PixelBox.Empty;
+        if (part != uv && v[1].Color == v[0].Color && v[2].Color == v[0].Color && v[5].Color == v[0].Color) trim = part;
         Vector2 At(float u, float w) => bl + (u - a.X) * across + (w - a.Y) * up;
         Vector2 p0 = At(part.X, part.Y), p1 = At(part.X, part.YMax), p2 = At(part.XMax, part.YMax), p3 = At(part.XMax, part.Y);
         var min = Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3));

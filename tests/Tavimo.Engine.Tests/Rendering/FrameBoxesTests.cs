@@ -62,4 +62,46 @@ public class FrameBoxesTests
         Assert.True(FrameBoxes.Core(View, Quad(1.6f, Color.White.WithAlpha(0.9f)), Texture(), 1920, 1080).IsEmpty);
         Assert.True(FrameBoxes.Core(View, Quad(1.6f, Color.White, degrees: 10), Texture(), 1920, 1080).IsEmpty);
     }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(30f, false)]
+    [InlineData(-75f, true)]
+    public void A_one_colour_quad_is_drawn_as_its_visible_part_on_the_pixels_where_the_whole_quad_shows_it(float degrees, bool mirrored)
+    {
+        var pass = new RenderPass();
+        var turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180);
+        Vector2 Corner(float x, float y) => Vector2.Transform(new Vector2(x, y) * 1.6f, turn);
+        // Where the quad shows a texture coordinate.
+        Vector2 At(Vector2 uv) => Corner(mirrored ? 1 - uv.X : uv.X, uv.Y);
+        var uv = mirrored ? new Rect(1, 0, -1, 1) : new Rect(0, 0, 1, 1);
+        pass.List.AddQuad(Texture(), default, Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0), uv, Color.White);
+        var boxes = new FrameBoxes();
+        boxes.Measure([pass], 1920, 1080);
+
+        var part = boxes.Trims(0, 0)[0];
+        Assert.Equal(Texels(5, 1, 15, 11), part);
+        var corners = new DrawVertex[4];
+        FrameBoxes.Trim(pass.List.Vertices[..FrameBoxes.QuadVertices], part, corners);
+        foreach (var corner in corners)
+        {
+            Assert.Contains(corner.UV.X, new[] { part.X, part.XMax });
+            Assert.Contains(corner.UV.Y, new[] { part.Y, part.YMax });
+            Assert.True(Vector2.Distance(At(corner.UV), corner.Position) < 1e-5f, $"{corner.UV} at {corner.Position}");
+        }
+        // Corners in the quad's own order, so the two triangles stay a parallelogram.
+        Assert.True(Vector2.Distance(corners[0].Position + corners[2].Position, corners[1].Position + corners[3].Position) < 1e-5f);
+    }
+
+    [Fact]
+    public void A_quad_whose_corners_differ_in_colour_is_drawn_whole()
+    {
+        var pass = new RenderPass();
+        Vector2 a = new(0, 0), b = new(0, 1.6f), c = new(1.6f, 1.6f), d = new(1.6f, 0);
+        DrawVertex V(Vector2 p, Color colour) => new(p, p / 1.6f, colour);
+        pass.List.AddTriangles(Texture(), default, [V(a, Color.White), V(b, Color.White), V(c, Color.White), V(a, Color.White), V(c, Color.White), V(d, Color.Black)]);
+        var boxes = new FrameBoxes();
+        boxes.Measure([pass], 1920, 1080);
+        Assert.Equal(0, boxes.Trims(0, 0)[0].Width);
+    }
 }
