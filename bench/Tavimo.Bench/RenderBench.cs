@@ -182,7 +182,6 @@ public static class EmptyWindowBench
     public static void Run(string[] args)
     {
         int frames = args.Length > 0 && int.TryParse(args[0], out var n) ? Math.Max(2, n) : 600;
-        SoftwareRasterizer.Configure();
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         Raylib_cs.Raylib.InitWindow(1920, 1080, "empty");
         var (cpuMs, wallMs) = EmptyWindow.Measure(frames);

@@ -71,7 +71,6 @@ public sealed class RaylibPlatform : IPlatform
         {
             if (probe == null) throw new InvalidOperationException("No display to open the window on (set DISPLAY, or run headless).");
             NativeHeap.KeepFreed();
-            SoftwareRasterizer.Configure();
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(_initialWidth, _initialHeight, "Tavimo");
