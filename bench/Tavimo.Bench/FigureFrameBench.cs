@@ -34,22 +34,12 @@ public class FigureFrameBench
         });
         _host.Scenes.LoadNow("Figures");
         _redraw = new RedrawFrame(_host);
-        for (int i = 0; i < 30; i++)
-        {
-            _host.Step(1 / 60f);
-            _redraw.Next();
-        }
-        _host.Step(1 / 60f);
-        double share = _redraw.Next();
+        double share = _redraw.Settle(31);
         Console.WriteLine($"// 11 breathing figures: {_redraw.TextureRuns()} texture runs a frame, {share:P1} of the screen drawn again");
     }
 
     [Benchmark(Description = "11 breathing figures: one frame stepped, built and its redraw boxes found")]
-    public double Frame()
-    {
-        _host.Step(1 / 60f);
-        return _redraw.Next();
-    }
+    public double Frame() => _redraw.Step();
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();

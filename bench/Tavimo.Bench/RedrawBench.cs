@@ -23,6 +23,21 @@ internal sealed class RedrawFrame(EngineHost host)
         return (double)area / (width * height);
     }
 
+    /// <summary>Steps the host a 60th of a second, then <see cref="Next"/>.</summary>
+    public double Step()
+    {
+        host.Step(1 / 60f);
+        return Next();
+    }
+
+    /// <summary>Steps <paramref name="frames"/> frames so the boxes settle; the share of the last.</summary>
+    public double Settle(int frames)
+    {
+        double share = 0;
+        for (int i = 0; i < frames; i++) share = Step();
+        return share;
+    }
+
     /// <summary>Runs of commands of one texture in drawing order in the frame last built: the batches the whole frame takes at least.</summary>
     public int TextureRuns()
     {
@@ -69,21 +84,11 @@ public class RedrawBoxesBench
         });
         _host.Scenes.LoadNow("Streaks");
         _redraw = new RedrawFrame(_host);
-        for (int i = 0; i < 30; i++)
-        {
-            _host.Step(1 / 60f);
-            _redraw.Next();
-        }
-        _host.Step(1 / 60f);
-        Console.WriteLine($"// 81 idle line streaks: {_redraw.Next():P1} of the screen drawn again");
+        Console.WriteLine($"// 81 idle line streaks: {_redraw.Settle(31):P1} of the screen drawn again");
     }
 
     [Benchmark(Description = "81 idle line streaks: one frame stepped, built and its redraw boxes found")]
-    public double Frame()
-    {
-        _host.Step(1 / 60f);
-        return _redraw.Next();
-    }
+    public double Frame() => _redraw.Step();
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();

@@ -33,7 +33,8 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     private int _screenWidth = 1, _screenHeight = 1;
     private readonly SubBufferCopy? _subBuffer = SubBufferCopy.Open();
     private RenderTexture2D _canvas;
-    private bool _canvasValid;
+    // The frame drawn last is kept (on the back buffer or the canvas), so only its changed boxes need drawing.
+    private bool _kept;
     private int _sinceWhole;
     private PixelBox _bound;
     private readonly PixelBox[] _whole = new PixelBox[1], _single = new PixelBox[1];
@@ -44,7 +45,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     private bool _stillValid;
     private DrawPoint _stillUntil, _lowest = new(int.MaxValue, 0, 0);
     private int _stillWatched;
-    private bool _stillUpright, _upright;
+    private bool _upright;
     private int _keptWidth, _keptHeight;
 
     /// <summary>Drawn frames over which the first change must stay at or after a point before what lies below it is kept.</summary>
@@ -86,7 +87,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         long repainted = 0;
         if (HasEffects(frame))
         {
-            _canvasValid = _stillValid = false;
+            _kept = _stillValid = false;
             DrawPasses(frame.Passes, boxes, width, height, screen, covers: false);
             repainted = (long)width * height;
             Show(_whole);
@@ -94,9 +95,9 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         else if (_subBuffer != null)
         {
             // The back buffer is kept from frame to frame: the boxes are drawn straight onto it.
-            if (!_canvasValid || _keptWidth != width || _keptHeight != height)
+            if (!_kept || _keptWidth != width || _keptHeight != height)
             {
-                (_canvasValid, _keptWidth, _keptHeight, _stillValid) = (true, width, height, false);
+                (_kept, _keptWidth, _keptHeight, _stillValid) = (true, width, height, false);
                 damage = _whole;
             }
             KeepStill(frame.Passes, boxes, width, height, firstChange);
@@ -112,12 +113,12 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         }
         else
         {
-            if (!_canvasValid || _canvas.Texture.Width != width || _canvas.Texture.Height != height)
+            if (!_kept || _canvas.Texture.Width != width || _canvas.Texture.Height != height)
             {
                 if (_canvas.Id != 0) Raylib.UnloadRenderTexture(_canvas);
                 _canvas = Raylib.LoadRenderTexture(width, height);
                 SetFilter(_canvas.Texture.Id, false);
-                _canvasValid = true;
+                _kept = true;
                 _stillValid = false;
                 damage = _whole;
             }
@@ -159,8 +160,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         }
         Raylib.BeginTextureMode(_still);
         // Drawn upright where the frame is drawn on the window, so its pixels round as the window's do.
-        _stillUpright = _subBuffer != null;
-        if (_stillUpright)
+        if (_subBuffer != null)
         {
             Rlgl.MatrixMode(MatrixMode.Projection);
             Rlgl.LoadIdentity();
@@ -257,7 +257,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             // What lies below the first change is kept drawn: copied in one quad, then the rest drawn over it.
             Flush();
             _single[0] = bound;
-            CopyRegions(_still, _single, _stillUpright);
+            CopyRegions(_still, _single, upright: _subBuffer != null);
             Rlgl.DisableBackfaceCulling();
             (begin, first) = (_stillUntil, _stillUntil.Pass);
         }

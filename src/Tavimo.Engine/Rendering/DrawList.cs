@@ -72,7 +72,6 @@ public sealed class DrawList
     /// </summary>
     public void SetView(Rect view, float pixel) => (_view, _margin) = (view, 2 * pixel);
 
-
     /// <summary>The box around what was offered since the last call (empty: min above max), and starts a new one.</summary>
     internal (Vector2 Min, Vector2 Max) TakeReach()
     {
@@ -81,7 +80,7 @@ public sealed class DrawList
         return reach;
     }
 
-    /// <summary>True when a world box from <paramref name="min"/> to <paramref name="max"/> can reach a pixel of the view inside the clip in force.</summary>
+    /// <summary>Takes the world box from <paramref name="min"/> to <paramref name="max"/> into the reach; true when it can show (<see cref="CanShow"/>).</summary>
     private bool Shows(Vector2 min, Vector2 max)
     {
         (_reachMin, _reachMax) = (Vector2.Min(_reachMin, min), Vector2.Max(_reachMax, max));

@@ -21,24 +21,31 @@ public sealed class SpriteRenderer : Behaviour, IMaterialHolder, IDrawable, ICol
     private Vector2 _size;
 
     // What it draws where is told to the frame build, which skips drawables out of view that stay the same.
-    public Sprite? Sprite { get => _sprite; set { if (_sprite != value) { _sprite = value; AttachedTransform?.DrawingChanged(); } } }
+    public Sprite? Sprite { get => _sprite; set => Set(ref _sprite, value); }
 
-    public Color Color { get => _color; set { if (_color != value) { _color = value; AttachedTransform?.DrawingChanged(); } } }
+    public Color Color { get => _color; set => Set(ref _color, value); }
 
     /// <summary>Mirrors the picture about the object's origin.</summary>
-    public bool FlipX { get => _flipX; set { if (_flipX != value) { _flipX = value; AttachedTransform?.DrawingChanged(); } } }
-    public bool FlipY { get => _flipY; set { if (_flipY != value) { _flipY = value; AttachedTransform?.DrawingChanged(); } } }
+    public bool FlipX { get => _flipX; set => Set(ref _flipX, value); }
+    public bool FlipY { get => _flipY; set => Set(ref _flipY, value); }
 
     public string SortingLayerName { get; set; } = "Default";
     public int SortingOrder { get; set; }
 
     /// <summary>Carried to the draw commands; null for the default sprite shader.</summary>
-    public Material? Material { get => _material; set { if (_material != value) { _material = value; AttachedTransform?.DrawingChanged(); } } }
+    public Material? Material { get => _material; set => Set(ref _material, value); }
 
-    public SpriteDrawMode DrawMode { get => _drawMode; set { if (_drawMode != value) { _drawMode = value; AttachedTransform?.DrawingChanged(); } } }
+    public SpriteDrawMode DrawMode { get => _drawMode; set => Set(ref _drawMode, value); }
 
     /// <summary>Size in world units for sliced drawing; zero means the sprite's own size.</summary>
-    public Vector2 Size { get => _size; set { if (_size != value) { _size = value; AttachedTransform?.DrawingChanged(); } } }
+    public Vector2 Size { get => _size; set => Set(ref _size, value); }
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        AttachedTransform?.DrawingChanged();
+    }
 
     /// <summary>Its corners move with a material's bias parameters, which change unannounced.</summary>
     public bool Steady => _material is not { } m || !(m.Vectors.ContainsKey(BiasTop) || m.Vectors.ContainsKey(BiasBottom));
