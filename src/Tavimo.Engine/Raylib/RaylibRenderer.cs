@@ -32,6 +32,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     private readonly List<RenderTexture2D> _renderTargets = new();
     private int _screenWidth = 1, _screenHeight = 1;
     private readonly SubBufferCopy? _subBuffer = SubBufferCopy.Open();
+    private readonly StencilMask? _stencil;
     private RenderTexture2D _canvas;
     // The frame drawn last is kept (on the back buffer or the canvas), so only its changed boxes need drawing.
     private bool _kept;
@@ -55,6 +56,8 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
 
     public RaylibRenderer()
     {
+        // Boxes are drawn through the stencil only on the window's kept back buffer.
+        if (_subBuffer != null) _stencil = StencilMask.Open();
         Texture2D.Released += OnReleased;
         RenderTexture.Released += OnReleased;
         Graphics.Backend = this;
@@ -98,14 +101,14 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             if (!_kept || _keptWidth != width || _keptHeight != height)
             {
                 (_kept, _keptWidth, _keptHeight, _stillValid) = (true, width, height, false);
+                _stencil?.Forget();
                 damage = _whole;
             }
             KeepStill(frame.Passes, boxes, width, height, firstChange);
-            foreach (var box in damage)
-            {
-                DrawPasses(frame.Passes, boxes, width, height, box, covers: true);
-                repainted += (long)box.Width * box.Height;
-            }
+            if (damage.Length is > 1 and <= FrameSignature.MaxBoxes) DrawTogether(frame.Passes, boxes, width, height, damage);
+            else
+                foreach (var box in damage) DrawPasses(frame.Passes, boxes, width, height, box, covers: true);
+            foreach (var box in damage) repainted += (long)box.Width * box.Height;
             // An unchanged frame drawn is shown again whole.
             bool whole = damage.IsEmpty || ++_sinceWhole >= RaylibPlatform.RefreshFrames;
             if (whole) _sinceWhole = 0;
@@ -244,24 +247,140 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// </summary>
     private void DrawPasses(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes, int width, int height, PixelBox bound, bool covers, DrawPoint? until = null)
     {
-        _bound = bound;
-        var end = until ?? new DrawPoint(passes.Length, 0, 0);
-        Rlgl.EnableScissorTest();
-        Scissor(bound);
-        Rlgl.DisableBackfaceCulling();
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        var (first, from) = covers ? Start(passes, boxes, bound) : (0, -1);
-        var begin = new DrawPoint(first, Math.Max(from, 0), 0);
-        if (covers && _stillValid && begin < _stillUntil)
+        _single[0] = bound;
+        SetArea(_single);
+        BeginArea();
+        var (begin, kind) = covers ? BoxStart(passes, boxes, bound) : (DrawPoint.Start, BoxKind.Fill);
+        if (kind == BoxKind.Still)
         {
-            // What lies below the first change is kept drawn: copied in one quad, then the rest drawn over it.
             Flush();
-            _single[0] = bound;
             CopyRegions(_still, _single, upright: _subBuffer != null);
             Rlgl.DisableBackfaceCulling();
-            (begin, first) = (_stillUntil, _stillUntil.Pass);
         }
-        else if (from < 0) Fill(bound, Opaque(first > 0 || passes.Length > 0 && passes[0].Clear ? passes[first].Background : Color.Black));
+        else if (kind == BoxKind.Fill) Fill(bound, FillColor(passes, begin.Pass));
+        DrawFrom(passes, boxes, width, height, begin, until ?? new DrawPoint(passes.Length, 0, 0));
+        EndArea();
+    }
+
+    /// <summary>How a box's drawing starts: from the still layer, from its pass's clear, or at an opaque command covering it.</summary>
+    private enum BoxKind { Still, Fill, Covered }
+
+    /// <summary>Where drawing inside <paramref name="box"/> starts (<see cref="Start"/>), and from what.</summary>
+    private (DrawPoint Begin, BoxKind Kind) BoxStart(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes, PixelBox box)
+    {
+        var (first, from) = Start(passes, boxes, box);
+        var begin = new DrawPoint(first, Math.Max(from, 0), 0);
+        // What lies below the first change is kept drawn: copied in one quad, then the rest drawn over it.
+        if (_stillValid && begin < _stillUntil) return (_stillUntil, BoxKind.Still);
+        return (begin, from < 0 ? BoxKind.Fill : BoxKind.Covered);
+    }
+
+    private static RlColor FillColor(ReadOnlySpan<RenderPass> passes, int first) =>
+        Opaque(first > 0 || passes.Length > 0 && passes[0].Clear ? passes[first].Background : Color.Black);
+
+    private readonly DrawPoint[] _begins = new DrawPoint[FrameSignature.MaxBoxes];
+    private readonly BoxKind[] _kinds = new BoxKind[FrameSignature.MaxBoxes];
+    private readonly PixelBox[] _set = new PixelBox[FrameSignature.MaxBoxes];
+    private static readonly DrawPoint Taken = new(-1, 0, 0);
+
+    /// <summary>
+    /// Draws the boxes of <paramref name="damage"/> that start at the same point and share no pixel together: a batch whose quads each lie
+    /// inside one box goes out once for all of them (<see cref="DrawPass"/>), so the boxes take about the batches of one.
+    /// </summary>
+    private void DrawTogether(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes, int width, int height, ReadOnlySpan<PixelBox> damage)
+    {
+        int n = damage.Length;
+        for (int i = 0; i < n; i++) (_begins[i], _kinds[i]) = BoxStart(passes, boxes, damage[i]);
+        for (int i = 0; i < n; i++)
+        {
+            var (begin, kind) = (_begins[i], _kinds[i]);
+            if (begin == Taken) continue;
+            int count = 0;
+            for (int j = i; j < n; j++)
+            {
+                if (_begins[j] != begin || _kinds[j] != kind || Overlaps(_set.AsSpan(0, count), damage[j])) continue;
+                _set[count++] = damage[j];
+                _begins[j] = Taken;
+            }
+            var set = _set.AsSpan(0, count);
+            SetArea(set);
+            _marked = false;
+            BeginArea();
+            if (kind == BoxKind.Still)
+            {
+                Flush();
+                CopyRegions(_still, set, upright: true);
+                Rlgl.DisableBackfaceCulling();
+            }
+            else if (kind == BoxKind.Fill)
+                foreach (var box in set) Fill(box, FillColor(passes, begin.Pass));
+            DrawFrom(passes, boxes, width, height, begin, new DrawPoint(passes.Length, 0, 0));
+            EndArea();
+        }
+        SetArea(ReadOnlySpan<PixelBox>.Empty);
+    }
+
+    /// <summary>True when <paramref name="box"/> overlaps one of <paramref name="set"/>: boxes drawn together share no pixel.</summary>
+    private static bool Overlaps(ReadOnlySpan<PixelBox> set, PixelBox box)
+    {
+        foreach (var b in set)
+            if (b.Overlaps(box)) return true;
+        return false;
+    }
+
+    // The boxes drawn in now, inside the scissor of their bound: a quad is sent only where it reaches one of them.
+    // _marked once the stencil holds them.
+    private PixelBox[] _area = [];
+    private int _areaCount;
+    private bool _marked;
+
+    private void SetArea(ReadOnlySpan<PixelBox> area)
+    {
+        if (_area.Length < area.Length) _area = new PixelBox[FrameSignature.MaxBoxes];
+        area.CopyTo(_area);
+        _areaCount = area.Length;
+        _bound = PixelBox.Empty;
+        foreach (var box in area) _bound = _bound.Union(box);
+    }
+
+    /// <summary>True when <paramref name="quad"/> draws inside one box of the area, or the area is one box.</summary>
+    private bool InOneBox(PixelBox quad)
+    {
+        if (_areaCount <= 1) return true;
+        for (int i = 0; i < _areaCount; i++)
+            if (_area[i].Contains(quad)) return true;
+        return false;
+    }
+
+    /// <summary>True when <paramref name="quad"/> reaches a box of the area (the bound alone when there is one box).</summary>
+    private bool InArea(PixelBox quad)
+    {
+        if (_areaCount <= 1) return true;
+        for (int i = 0; i < _areaCount; i++)
+            if (quad.Overlaps(Reach(_area[i]))) return true;
+        return false;
+    }
+
+    private void BeginArea()
+    {
+        Rlgl.EnableScissorTest();
+        Scissor(_bound);
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+    }
+
+    private void EndArea()
+    {
+        Flush();
+        Rlgl.DisableScissorTest();
+        Raylib.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Draws the passes from <paramref name="begin"/> up to <paramref name="end"/> inside the area.</summary>
+    private void DrawFrom(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes, int width, int height, DrawPoint begin, DrawPoint end)
+    {
+        int first = begin.Pass;
         for (int i = first; i < passes.Length && new DrawPoint(i, 0, 0) < end; i++)
         {
             var pass = passes[i];
@@ -270,13 +389,10 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 DrawThroughEffects(pass, i, boxes, camera, width, height);
                 continue;
             }
-            if (i > first && pass.Clear) Fill(bound, Opaque(pass.Background));
+            if (i > first && pass.Clear)
+                for (int a = 0; a < _areaCount; a++) Fill(_area[a], Opaque(pass.Background));
             DrawPass(pass, i, boxes, width, height, i == first ? begin : new DrawPoint(i, 0, 0), end);
         }
-        Flush();
-        Rlgl.DisableScissorTest();
-        Raylib.EndBlendMode();
-        Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>
@@ -361,11 +477,15 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         public PixelBox Scissor, Box;
     }
 
-    /// <summary>Items drawn as one batch: one texture (and the default shader, unless <see cref="Own"/>), one scissor.</summary>
+    /// <summary>
+    /// Items drawn as one batch: one texture (and the default shader, unless <see cref="Own"/>), one scissor; drawn box
+    /// by box of the area when <see cref="Crosses"/> (a quad reaches past the box it lies in), or through the stencil
+    /// when <see cref="Masked"/> too.
+    /// </summary>
     private struct Group
     {
         public Texture2D Texture;
-        public bool Own;
+        public bool Own, Crosses, Masked;
         public PixelBox Scissor, Box;
         public int First, Last;
     }
@@ -402,15 +522,20 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             if (q0 >= q1) continue;
             var box = PixelBox.Empty;
             var reach = Reach(next);
+            bool crosses = false;
             foreach (var quad in quads[q0..q1])
-                if (quad.Overlaps(reach)) box = box.Union(quad.Intersect(reach));
+                if (quad.Overlaps(reach) && InArea(quad))
+                {
+                    box = box.Union(quad.Intersect(reach));
+                    crosses |= !InOneBox(quad);
+                }
             if (box.IsEmpty) continue;
             bool own = SpriteShader(cmd.Material) != null;
             int g = -1;
             for (int j = groups - 1; j >= Math.Max(0, groups - LookBack) && !own; j--)
             {
                 ref readonly var group = ref _groups[j];
-                if (!group.Own && group.Texture == cmd.Texture && group.Scissor == next)
+                if (!group.Own && group.Texture == cmd.Texture && group.Scissor == next && group.Crosses == crosses)
                 {
                     g = j;
                     break;
@@ -422,7 +547,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             if (g < 0)
             {
                 if (groups == _groups.Length) Array.Resize(ref _groups, groups * 2);
-                _groups[g = groups++] = new Group { Texture = cmd.Texture, Own = own, Scissor = next, Box = box, First = items, Last = items };
+                _groups[g = groups++] = new Group { Texture = cmd.Texture, Own = own, Crosses = crosses, Scissor = next, Box = box, First = items, Last = items };
             }
             else
             {
@@ -436,25 +561,152 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         float ppu = height / (2f * pass.OrthographicSize);
         var emit = new Emitter(ppu, pass.Center.X, pass.Center.Y, width / 2f, height / 2f);
         scissor = _bound;
-        for (int g = 0; g < groups; g++)
+        if (_areaCount > 1 && !Together(groups, boxes, index))
         {
-            ref readonly var group = ref _groups[g];
-            // What is batched was cut by the scissor in force: it goes first, unless the scissor stays as it is.
-            if (group.Scissor != scissor)
-            {
-                Flush();
-                scissor = group.Scissor;
-                Scissor(scissor);
-            }
-            for (int i = group.First; i >= 0; i = _items[i].Next)
-            {
-                ref readonly var item = ref _items[i];
-                DrawCommand(commands[item.Command], list.Vertices, boxes.Quads(index, item.Command), boxes.Trims(index, item.Command), item.FirstQuad, item.EndQuad, Reach(scissor), emit);
-            }
+            // Drawn together this pass would change the scissor more often than box by box.
+            for (int a = 0; a < _areaCount; a++)
+                for (int g = 0; g < groups; g++) DrawGroup(g, _groups[g].Scissor.Intersect(_area[a]), ref scissor, list, index, boxes, emit);
         }
+        else
+            for (int g = 0; g < groups; g++)
+            {
+                if (!_groups[g].Crosses || _areaCount <= 1)
+                {
+                    DrawGroup(g, _groups[g].Scissor, ref scissor, list, index, boxes, emit);
+                    continue;
+                }
+                // A run of batches reaching past their boxes goes box by box, each inside its box's scissor, or once
+                // inside the stencil's boxes where that draws few more pixels.
+                int last = RunEnd(g, groups);
+                if (_groups[g].Masked)
+                {
+                    Flush();
+                    if (!_marked)
+                    {
+                        MarkArea();
+                        scissor = _bound;
+                    }
+                    _stencil!.Limit(true);
+                    for (int k = g; k <= last; k++) DrawGroup(k, _groups[k].Scissor, ref scissor, list, index, boxes, emit);
+                    Flush();
+                    _stencil.Limit(false);
+                }
+                else
+                    for (int a = 0; a < _areaCount; a++)
+                        for (int k = g; k <= last; k++) DrawGroup(k, _groups[k].Scissor.Intersect(_area[a]), ref scissor, list, index, boxes, emit);
+                g = last;
+            }
         Flush();
         Rlgl.SetTexture(0);
         Scissor(_bound);
+    }
+
+    private int RunEnd(int first, int groups)
+    {
+        int last = first;
+        while (last + 1 < groups && _groups[last + 1].Crosses) last++;
+        return last;
+    }
+
+    /// <summary>
+    /// Settles how the pass's batches go: true to draw them together (each run reaching past its boxes marked to go
+    /// through the stencil or box by box), false when box by box from the start changes the scissor less often.
+    /// </summary>
+    private bool Together(int groups, FrameBoxes boxes, int index)
+    {
+        int together = 0, reached = 0;
+        bool stretch = false, marked = _marked;
+        for (int a = 0; a < _areaCount; a++)
+            for (int g = 0; g < groups; g++)
+                if (_groups[g].Box.Overlaps(Reach(_area[a]))) { reached++; break; }
+        for (int g = 0; g < groups; g++)
+        {
+            if (!_groups[g].Crosses)
+            {
+                if (!stretch) together++;
+                stretch = true;
+                continue;
+            }
+            stretch = false;
+            int last = RunEnd(g, groups);
+            bool masked = _stencil != null && Masks(g, last, boxes, index, marked);
+            marked |= masked;
+            for (int k = g; k <= last; k++) _groups[k].Masked = masked;
+            if (masked) together += 2;
+            else
+                for (int a = 0; a < _areaCount; a++)
+                    for (int k = g; k <= last; k++)
+                        if (_groups[k].Box.Overlaps(Reach(_area[a]))) { together++; break; }
+            g = last;
+        }
+        return together < reached;
+    }
+
+    /// <summary>
+    /// Pixels drawn through the stencil that cost about what one more scissor change does (the software rasterizer
+    /// tests the stencil at each pixel; the driver copies its state at each batch).
+    /// </summary>
+    private const int PixelsPerBatch = 6400;
+
+    /// <summary>
+    /// True when the run of batches from <paramref name="first"/> to <paramref name="last"/> costs less drawn once through
+    /// the stencil (every pixel of its quads inside its scissors tested, and the boxes' unless <paramref name="marked"/>)
+    /// than box by box (a batch for each box it reaches).
+    /// </summary>
+    private bool Masks(int first, int last, FrameBoxes boxes, int index, bool marked)
+    {
+        // The boxes are marked in the stencil before its first use: a pixel each.
+        long pixels = 0;
+        for (int a = 0; a < _areaCount && !marked; a++) pixels += Area(_area[a]);
+        int reached = 0;
+        for (int a = 0; a < _areaCount; a++)
+            for (int g = first; g <= last; g++)
+                if (_groups[g].Box.Overlaps(Reach(_area[a]))) { reached++; break; }
+        for (int g = first; g <= last; g++)
+        {
+            var clip = _groups[g].Scissor;
+            for (int i = _groups[g].First; i >= 0; i = _items[i].Next)
+            {
+                ref readonly var item = ref _items[i];
+                foreach (var quad in boxes.Quads(index, item.Command)[item.FirstQuad..item.EndQuad])
+                    if (InArea(quad)) pixels += Area(quad.Intersect(clip));
+            }
+        }
+        return pixels < (long)(reached - 2) * PixelsPerBatch;
+    }
+
+    private static long Area(PixelBox box) => box.IsEmpty ? 0 : (long)box.Width * box.Height;
+
+    /// <summary>Marks the area's boxes in the stencil without drawing a pixel, inside the scissor of their bound.</summary>
+    private void MarkArea()
+    {
+        Scissor(_bound);
+        _stencil!.Mark();
+        Rlgl.ColorMask(false, false, false, false);
+        for (int a = 0; a < _areaCount; a++) Fill(_area[a], new RlColor(0, 0, 0, 255));
+        Flush();
+        Rlgl.ColorMask(true, true, true, true);
+        _stencil.Test();
+        _marked = true;
+    }
+
+    /// <summary>Draws the items of group <paramref name="g"/> inside <paramref name="clip"/>, setting the scissor to it first where it differs.</summary>
+    private void DrawGroup(int g, PixelBox clip, ref PixelBox scissor, DrawList list, int index, FrameBoxes boxes, Emitter emit)
+    {
+        ref readonly var group = ref _groups[g];
+        if (clip.IsEmpty || !group.Box.Overlaps(Reach(clip))) return;
+        // What is batched was cut by the scissor in force: it goes first, unless the scissor stays as it is.
+        if (clip != scissor)
+        {
+            Flush();
+            scissor = clip;
+            Scissor(scissor);
+        }
+        for (int i = group.First; i >= 0; i = _items[i].Next)
+        {
+            ref readonly var item = ref _items[i];
+            DrawCommand(list.Commands[item.Command], list.Vertices, boxes.Quads(index, item.Command), boxes.Trims(index, item.Command), item.FirstQuad, item.EndQuad, Reach(scissor), emit);
+        }
     }
 
     /// <summary>The pixels whose quads can reach a scissor: a pixel beyond it each way, for rounding.</summary>
@@ -476,7 +728,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         {
             bool whole = v + 5 < end && SameVertex(vertices[v + 3], vertices[v]) && SameVertex(vertices[v + 4], vertices[v + 2]);
             int n = whole ? 6 : 3;
-            if (!Reaches(quads, v - first, n, reach))
+            if (!Reaches(quads, v - first, n, reach) || !InArea(quads, v - first, n))
             {
                 v += n;
                 continue;
@@ -534,6 +786,15 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     {
         for (int q = at / FrameBoxes.QuadVertices, last = (at + n - 1) / FrameBoxes.QuadVertices; q <= last; q++)
             if (quads[q].Overlaps(reach)) return true;
+        return false;
+    }
+
+    /// <summary>True when a box of the quads that <paramref name="n"/> vertices from <paramref name="at"/> belong to reaches a box of the area.</summary>
+    private bool InArea(ReadOnlySpan<PixelBox> quads, int at, int n)
+    {
+        if (_areaCount <= 1) return true;
+        for (int q = at / FrameBoxes.QuadVertices, last = (at + n - 1) / FrameBoxes.QuadVertices; q <= last; q++)
+            if (InArea(quads[q])) return true;
         return false;
     }
 

@@ -52,13 +52,15 @@ public class RedrawTests
     }
 
     /// <summary>
-    /// Level 1's guide, level 44's boards and arrows, level 46's every special: the picture at rest is the same pixel
-    /// for pixel; and level 1 after a swap, where what lay still below the guide at rest moves.
+    /// Level 1's guide, level 44's boards and arrows, level 46's every special, level 49's chained streaks (boxes that
+    /// overlap, pieces reaching past their boxes): the picture at rest is the same pixel for pixel; and level 1 after a
+    /// swap, where what lay still below the guide at rest moves.
     /// </summary>
     [SkippableTheory]
     [InlineData(1, "", 400)]
     [InlineData(44, "", 400)]
     [InlineData(46, "", 400)]
+    [InlineData(49, "", 400)]
     [InlineData(1, "4,7,5,7", 250)]
     public void A_level_drawn_again_only_where_it_changed_shows_the_picture_of_every_frame_drawn_whole(int level, string swaps, int frames)
     {
