@@ -219,11 +219,32 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         Rlgl.EnableColorBlend();
     }
 
+    /// <summary>
+    /// Keeps <paramref name="boxes"/> for <see cref="Present"/> to show, merged two by two (those that take in the fewest
+    /// pixels besides their own first) into <see cref="ShownMost"/> at most: each costs a round trip to the window
+    /// system, the pixels between them only its copy of the back buffer, which holds the whole frame.
+    /// </summary>
     private void Show(ReadOnlySpan<PixelBox> boxes)
     {
         boxes.CopyTo(_shown);
         _shownCount = boxes.Length;
+        while (_shownCount > ShownMost)
+        {
+            int a = 0, b = 1;
+            long least = long.MaxValue;
+            for (int i = 0; i < _shownCount; i++)
+                for (int j = i + 1; j < _shownCount; j++)
+                {
+                    long more = Area(_shown[i].Union(_shown[j])) - Area(_shown[i]) - Area(_shown[j]);
+                    if (more < least) (least, a, b) = (more, i, j);
+                }
+            _shown[a] = _shown[a].Union(_shown[b]);
+            _shown[b] = _shown[--_shownCount];
+        }
     }
+
+    /// <summary>Boxes the window is shown in a frame at most.</summary>
+    private const int ShownMost = 4;
 
     /// <summary>
     /// Puts the frame last drawn in the window and reads the window's events: where the back buffer is kept, the
