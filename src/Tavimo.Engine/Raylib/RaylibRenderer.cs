@@ -310,6 +310,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// </summary>
     private void DrawTogether(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes, int width, int height, ReadOnlySpan<PixelBox> damage)
     {
+        damage = Join(passes, boxes, damage);
         int n = damage.Length;
         for (int i = 0; i < n; i++) (_begins[i], _kinds[i]) = BoxStart(passes, boxes, damage[i]);
         for (int i = 0; i < n; i++)
@@ -339,6 +340,48 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             EndArea();
         }
         SetArea(ReadOnlySpan<PixelBox>.Empty);
+    }
+
+    private readonly PixelBox[] _joined = new PixelBox[FrameSignature.MaxBoxes];
+
+    /// <summary>Share of two boxes' pixels their box may add, at most, for them to be drawn as one.</summary>
+    private const float JoinShare = 0.5f;
+
+    /// <summary>
+    /// The boxes of <paramref name="damage"/>, two joined into the box around them where a quad above the still layer
+    /// reaches into both and the box adds at most <see cref="JoinShare"/> of their pixels: its batches then lie inside
+    /// one box and go out together with the other boxes' (a box drawn again over unchanged pixels shows the same).
+    /// </summary>
+    private ReadOnlySpan<PixelBox> Join(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes, ReadOnlySpan<PixelBox> damage)
+    {
+        if (!_stillValid) return damage;
+        damage.CopyTo(_joined);
+        int n = damage.Length;
+        for (int p = _stillUntil.Pass; p < passes.Length; p++)
+            for (int c = p == _stillUntil.Pass ? _stillUntil.Command : 0; c < passes[p].List.CommandCount; c++)
+                foreach (var quad in boxes.Quads(p, c))
+                {
+                    int first = -1;
+                    for (int i = 0; i < n; i++)
+                    {
+                        if (!quad.Overlaps(_joined[i])) continue;
+                        if (first < 0) { first = i; continue; }
+                        var both = _joined[first].Union(_joined[i]);
+                        long own = Area(_joined[first]) + Area(_joined[i]);
+                        if (Area(both) - own > own * JoinShare || Meets(_joined.AsSpan(0, n), first, i, both)) continue;
+                        _joined[first] = both;
+                        _joined[i--] = _joined[--n];
+                    }
+                }
+        return _joined.AsSpan(0, n);
+    }
+
+    /// <summary>True when <paramref name="box"/> overlaps a box of <paramref name="set"/> other than the two joined.</summary>
+    private static bool Meets(ReadOnlySpan<PixelBox> set, int a, int b, PixelBox box)
+    {
+        for (int i = 0; i < set.Length; i++)
+            if (i != a && i != b && set[i].Overlaps(box)) return true;
+        return false;
     }
 
     /// <summary>True when <paramref name="box"/> overlaps one of <paramref name="set"/>: boxes drawn together share no pixel.</summary>
