@@ -320,7 +320,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             int count = 0;
             for (int j = i; j < n; j++)
             {
-                if (_begins[j] != begin || _kinds[j] != kind || Overlaps(_set.AsSpan(0, count), damage[j])) continue;
+                if (_begins[j] != begin || _kinds[j] != kind || Meets(_set.AsSpan(0, count), damage[j])) continue;
                 _set[count++] = damage[j];
                 _begins[j] = Taken;
             }
@@ -368,7 +368,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                         if (first < 0) { first = i; continue; }
                         var both = _joined[first].Union(_joined[i]);
                         long own = Area(_joined[first]) + Area(_joined[i]);
-                        if (Area(both) - own > own * JoinShare || Meets(_joined.AsSpan(0, n), first, i, both)) continue;
+                        if (Area(both) - own > own * JoinShare || Meets(_joined.AsSpan(0, n), both, first, i)) continue;
                         _joined[first] = both;
                         _joined[i--] = _joined[--n];
                     }
@@ -376,31 +376,22 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         return _joined.AsSpan(0, n);
     }
 
-    /// <summary>True when <paramref name="box"/> overlaps a box of <paramref name="set"/> other than the two joined.</summary>
-    private static bool Meets(ReadOnlySpan<PixelBox> set, int a, int b, PixelBox box)
+    /// <summary>True when <paramref name="box"/> overlaps a box of <paramref name="set"/> other than those at <paramref name="a"/> and <paramref name="b"/>.</summary>
+    private static bool Meets(ReadOnlySpan<PixelBox> set, PixelBox box, int a = -1, int b = -1)
     {
         for (int i = 0; i < set.Length; i++)
             if (i != a && i != b && set[i].Overlaps(box)) return true;
         return false;
     }
 
-    /// <summary>True when <paramref name="box"/> overlaps one of <paramref name="set"/>: boxes drawn together share no pixel.</summary>
-    private static bool Overlaps(ReadOnlySpan<PixelBox> set, PixelBox box)
-    {
-        foreach (var b in set)
-            if (b.Overlaps(box)) return true;
-        return false;
-    }
-
     // The boxes drawn in now, inside the scissor of their bound: a quad is sent only where it reaches one of them.
     // _marked once the stencil holds them.
-    private PixelBox[] _area = [];
+    private readonly PixelBox[] _area = new PixelBox[FrameSignature.MaxBoxes];
     private int _areaCount;
     private bool _marked;
 
     private void SetArea(ReadOnlySpan<PixelBox> area)
     {
-        if (_area.Length < area.Length) _area = new PixelBox[FrameSignature.MaxBoxes];
         area.CopyTo(_area);
         _areaCount = area.Length;
         _bound = PixelBox.Empty;
@@ -678,11 +669,8 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// </summary>
     private bool Together(int groups, FrameBoxes boxes, int index)
     {
-        int together = 0, reached = 0;
+        int together = 0;
         bool stretch = false, marked = _marked;
-        for (int a = 0; a < _areaCount; a++)
-            for (int g = 0; g < groups; g++)
-                if (_groups[g].Box.Overlaps(Reach(_area[a]))) { reached++; break; }
         for (int g = 0; g < groups; g++)
         {
             if (!_groups[g].Crosses)
@@ -692,18 +680,14 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 continue;
             }
             stretch = false;
-            int last = RunEnd(g, groups);
-            bool masked = _stencil != null && Masks(g, last, boxes, index, marked);
+            int last = RunEnd(g, groups), reached = Reached(g, last);
+            bool masked = _stencil != null && Masks(g, last, reached, boxes, index, marked);
             marked |= masked;
             for (int k = g; k <= last; k++) _groups[k].Masked = masked;
-            if (masked) together += 2;
-            else
-                for (int a = 0; a < _areaCount; a++)
-                    for (int k = g; k <= last; k++)
-                        if (_groups[k].Box.Overlaps(Reach(_area[a]))) { together++; break; }
+            together += masked ? 2 : reached;
             g = last;
         }
-        return together < reached;
+        return together < Reached(0, groups - 1);
     }
 
     /// <summary>
@@ -715,17 +699,13 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// <summary>
     /// True when the run of batches from <paramref name="first"/> to <paramref name="last"/> costs less drawn once through
     /// the stencil (every pixel of its quads inside its scissors tested, and the boxes' unless <paramref name="marked"/>)
-    /// than box by box (a batch for each box it reaches).
+    /// than box by box (a batch for each of the <paramref name="reached"/> boxes it reaches).
     /// </summary>
-    private bool Masks(int first, int last, FrameBoxes boxes, int index, bool marked)
+    private bool Masks(int first, int last, int reached, FrameBoxes boxes, int index, bool marked)
     {
         // The boxes are marked in the stencil before its first use: a pixel each.
         long pixels = 0;
         for (int a = 0; a < _areaCount && !marked; a++) pixels += Area(_area[a]);
-        int reached = 0;
-        for (int a = 0; a < _areaCount; a++)
-            for (int g = first; g <= last; g++)
-                if (_groups[g].Box.Overlaps(Reach(_area[a]))) { reached++; break; }
         for (int g = first; g <= last; g++)
         {
             var clip = _groups[g].Scissor;
@@ -737,6 +717,16 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             }
         }
         return pixels < (long)(reached - 2) * PixelsPerBatch;
+    }
+
+    /// <summary>Boxes of the area that the batches from <paramref name="first"/> to <paramref name="last"/> reach.</summary>
+    private int Reached(int first, int last)
+    {
+        int reached = 0;
+        for (int a = 0; a < _areaCount; a++)
+            for (int g = first; g <= last; g++)
+                if (_groups[g].Box.Overlaps(Reach(_area[a]))) { reached++; break; }
+        return reached;
     }
 
     private static long Area(PixelBox box) => box.IsEmpty ? 0 : (long)box.Width * box.Height;
@@ -792,7 +782,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         {
             bool whole = v + 5 < end && SameVertex(vertices[v + 3], vertices[v]) && SameVertex(vertices[v + 4], vertices[v + 2]);
             int n = whole ? 6 : 3;
-            if (!Reaches(quads, v - first, n, reach) || !InArea(quads, v - first, n))
+            if (!Reaches(quads, v - first, n, reach))
             {
                 v += n;
                 continue;
@@ -845,20 +835,14 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
 
     private readonly DrawVertex[] _corners = new DrawVertex[4];
 
-    /// <summary>True when a box of the quads that <paramref name="n"/> vertices from <paramref name="at"/> belong to reaches <paramref name="reach"/>.</summary>
-    private static bool Reaches(ReadOnlySpan<PixelBox> quads, int at, int n, PixelBox reach)
+    /// <summary>
+    /// True when a box of the quads that <paramref name="n"/> vertices from <paramref name="at"/> belong to reaches
+    /// <paramref name="reach"/> and a box of the area.
+    /// </summary>
+    private bool Reaches(ReadOnlySpan<PixelBox> quads, int at, int n, PixelBox reach)
     {
         for (int q = at / FrameBoxes.QuadVertices, last = (at + n - 1) / FrameBoxes.QuadVertices; q <= last; q++)
-            if (quads[q].Overlaps(reach)) return true;
-        return false;
-    }
-
-    /// <summary>True when a box of the quads that <paramref name="n"/> vertices from <paramref name="at"/> belong to reaches a box of the area.</summary>
-    private bool InArea(ReadOnlySpan<PixelBox> quads, int at, int n)
-    {
-        if (_areaCount <= 1) return true;
-        for (int q = at / FrameBoxes.QuadVertices, last = (at + n - 1) / FrameBoxes.QuadVertices; q <= last; q++)
-            if (InArea(quads[q])) return true;
+            if (quads[q].Overlaps(reach) && InArea(quads[q])) return true;
         return false;
     }
 
