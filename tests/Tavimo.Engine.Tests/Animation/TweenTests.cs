@@ -79,7 +79,8 @@ public class TweenTests
     {
         using var e = new HeadlessEngine();
         var errors = 0;
-        LogMessageHandler hook = (_, _, t) => { if (t is LogType.Error or LogType.Exception) errors++; };
+        int me = Environment.CurrentManagedThreadId; // other tests log on their own threads
+        LogMessageHandler hook = (_, _, t) => { if (t is LogType.Error or LogType.Exception && Environment.CurrentManagedThreadId == me) errors++; };
         Log.MessageReceived += hook;
         try
         {

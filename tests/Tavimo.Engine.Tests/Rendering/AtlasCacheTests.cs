@@ -67,15 +67,14 @@ public sealed class AtlasCacheTests : IDisposable
         });
 
         var cache = new AtlasCache(_root, "v");
-        var lines = new List<string>();
-        LogMessageHandler hook = (m, _, _) => { lock (lines) lines.Add(m); };
         var repainted = cache.Get("pics", "", paint);
-        Log.MessageReceived += hook;
-        try { cache.FlushLog(); }
-        finally { Log.MessageReceived -= hook; }
+        using (var log = new LogCapture(l => l.Contains("entry of 'pics' could not be read")))
+        {
+            cache.FlushLog();
+            Assert.NotEmpty(log.Lines);
+        }
 
         Assert.Equal(2, painted);
-        Assert.Contains(lines, l => l.Contains("entry of 'pics' could not be read"));
         Assert.Equal(good.Pages[0].Pixels, repainted.Pages[0].Pixels);
         new AtlasCache(_root, "v").Get("pics", "", paint);
         Assert.Equal(2, painted); // rewritten whole

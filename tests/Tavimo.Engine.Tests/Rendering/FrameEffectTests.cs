@@ -49,7 +49,8 @@ public class FrameEffectTests
         cam.GameObject.AddComponent<Effect>().Throw = true;
         var next = cam.GameObject.AddComponent<Effect>();
         var errors = new List<string>();
-        void Collect(string text, string stack, LogType type) { if (type == LogType.Exception) errors.Add(text); }
+        int me = Environment.CurrentManagedThreadId; // other tests log on their own threads
+        void Collect(string text, string stack, LogType type) { if (type == LogType.Exception && Environment.CurrentManagedThreadId == me) errors.Add(text); }
         Log.MessageReceived += Collect;
         try { e.Frame(); }
         finally { Log.MessageReceived -= Collect; }

@@ -36,7 +36,8 @@ public class TimeMgrTests
     {
         using var g = new GameHost();
         var errors = new List<string>();
-        LogMessageHandler h = (c, _, t) => { if (t == LogType.Exception) errors.Add(c); };
+        int me = Environment.CurrentManagedThreadId; // other tests log on their own threads
+        LogMessageHandler h = (c, _, t) => { if (t == LogType.Exception && Environment.CurrentManagedThreadId == me) errors.Add(c); };
         Log.MessageReceived += h;
         try
         {
