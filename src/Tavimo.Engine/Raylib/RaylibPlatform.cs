@@ -207,7 +207,7 @@ public sealed class RaylibPlatform : IPlatform
         if (capture != null || ScreenCapture.ReadsPending || !damage.IsEmpty || ++_sinceDrawn >= RefreshFrames || _renderer!.HasEffects(_frame))
         {
             Raylib.BeginDrawing();
-            _renderer!.Draw(_frame, _boxes, ScreenWidth, ScreenHeight, damage, _shown.FirstChange);
+            _renderer!.Draw(_frame, _boxes, ScreenWidth, ScreenHeight, damage, _shown.FirstChange, _shown.Hidden);
             if (capture != null) SaveCapture(capture);
             if (ScreenCapture.ReadsPending) ScreenCapture.Deliver(ReadScreen());
             _renderer.Present();

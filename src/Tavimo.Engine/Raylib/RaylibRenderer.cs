@@ -79,7 +79,9 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// copied whole. A frame with camera effects, which draw through render textures of their own, is drawn whole
     /// straight onto the screen.
     /// </summary>
-    public void Draw(FrameRenderer frame, FrameBoxes boxes, int width, int height, ReadOnlySpan<PixelBox> damage, DrawPoint firstChange)
+    /// <param name="firstChange">Where the first change shown lies in drawing order (<see cref="FrameSignature.FirstChange"/>).</param>
+    /// <param name="hidden">The changes left out under covers (<see cref="FrameSignature.Hidden"/>).</param>
+    public void Draw(FrameRenderer frame, FrameBoxes boxes, int width, int height, ReadOnlySpan<PixelBox> damage, DrawPoint firstChange, (DrawPoint From, DrawPoint Under) hidden)
     {
         _screenWidth = width;
         _screenHeight = height;
@@ -104,7 +106,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 _stencil?.Forget();
                 damage = _whole;
             }
-            KeepStill(frame.Passes, boxes, width, height, firstChange);
+            KeepStill(frame.Passes, boxes, width, height, firstChange, hidden);
             if (damage.Length is > 1 and <= FrameSignature.MaxBoxes) DrawTogether(frame.Passes, boxes, width, height, damage);
             else
                 foreach (var box in damage) DrawPasses(frame.Passes, boxes, width, height, box, covers: true);
@@ -125,7 +127,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 _stillValid = false;
                 damage = _whole;
             }
-            KeepStill(frame.Passes, boxes, width, height, firstChange);
+            KeepStill(frame.Passes, boxes, width, height, firstChange, hidden);
             if (!damage.IsEmpty)
             {
                 Raylib.BeginTextureMode(_canvas);
@@ -147,13 +149,15 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// whole screen up to the lowest first change met) once the first change has kept at or after that point for
     /// <see cref="StillFrames"/> drawn frames.
     /// </summary>
-    private void KeepStill(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes, int width, int height, DrawPoint firstChange)
+    private void KeepStill(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes, int width, int height, DrawPoint firstChange, (DrawPoint From, DrawPoint Under) hidden)
     {
-        if (_stillValid && firstChange < _stillUntil) _stillValid = false;
+        if (_stillValid && (firstChange < _stillUntil || Holds(hidden, _stillUntil))) _stillValid = false;
         if (firstChange < _lowest) _lowest = firstChange;
+        if (hidden.From < _hidden.From) _hidden.From = hidden.From;
+        if (hidden.Under > _hidden.Under) _hidden.Under = hidden.Under;
         if (++_stillWatched < StillFrames) return;
-        var lowest = _lowest;
-        (_stillWatched, _lowest) = (0, new DrawPoint(int.MaxValue, 0, 0));
+        var lowest = Holds(_hidden, _lowest) ? _hidden.From : _lowest;
+        (_stillWatched, _lowest, _hidden) = (0, new DrawPoint(int.MaxValue, 0, 0), (new DrawPoint(int.MaxValue, 0, 0), DrawPoint.Start));
         if (_stillValid && lowest <= _stillUntil || lowest <= DrawPoint.Start || lowest.Pass >= passes.Length) return;
         if (_still.Id == 0 || _still.Texture.Width != width || _still.Texture.Height != height)
         {
@@ -176,6 +180,12 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         Raylib.EndTextureMode();
         (_stillValid, _stillUntil) = (true, lowest);
     }
+
+    /// <summary>The changes left out under covers in the frames watched since the still layer was last settled.</summary>
+    private (DrawPoint From, DrawPoint Under) _hidden = (new DrawPoint(int.MaxValue, 0, 0), DrawPoint.Start);
+
+    /// <summary>True when a layer drawn up to <paramref name="until"/> would hold a hidden change but not its cover.</summary>
+    private static bool Holds((DrawPoint From, DrawPoint Under) hidden, DrawPoint until) => hidden.From < until && until <= hidden.Under;
 
     /// <summary>
     /// Sets the scissor to <paramref name="box"/> (pixels from the bottom-left of the screen), on a texture drawn
@@ -460,42 +470,10 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         for (int p = passes.Length - 1; p >= 0; p--)
         {
             for (int c = passes[p].List.CommandCount - 1; c >= 0; c--)
-                if (boxes.CoresAround(p, c).Contains(bound) && Covers(boxes.Cores(p, c), bound)) return (p, c);
+                if (boxes.Covers(p, c, bound)) return (p, c);
             if (p > 0 && passes[p].Clear) return (p, -1);
         }
         return (0, -1);
-    }
-
-    private readonly List<PixelBox> _uncovered = new(), _cut = new();
-
-    /// <summary>True when the boxes of <paramref name="cores"/> together take in all of <paramref name="bound"/>.</summary>
-    private bool Covers(ReadOnlySpan<PixelBox> cores, PixelBox bound)
-    {
-        bool any = false;
-        foreach (var core in cores)
-            if (core.Overlaps(bound)) { any = true; break; }
-        if (!any) return false;
-        _uncovered.Clear();
-        _uncovered.Add(bound);
-        foreach (var core in cores)
-        {
-            if (core.IsEmpty) continue;
-            _cut.Clear();
-            foreach (var r in _uncovered)
-            {
-                if (!r.Overlaps(core)) { _cut.Add(r); continue; }
-                // What is left of r around the core: the strips below and above it, then left and right of it.
-                if (r.Y0 < core.Y0) _cut.Add(r with { Y1 = core.Y0 });
-                if (r.Y1 > core.Y1) _cut.Add(r with { Y0 = core.Y1 });
-                int y0 = Math.Max(r.Y0, core.Y0), y1 = Math.Min(r.Y1, core.Y1);
-                if (r.X0 < core.X0) _cut.Add(new PixelBox(r.X0, y0, core.X0, y1));
-                if (r.X1 > core.X1) _cut.Add(new PixelBox(core.X1, y0, r.X1, y1));
-            }
-            _uncovered.Clear();
-            _uncovered.AddRange(_cut);
-            if (_uncovered.Count == 0) return true;
-        }
-        return false;
     }
 
     /// <summary>

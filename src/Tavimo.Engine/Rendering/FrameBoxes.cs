@@ -116,6 +116,49 @@ public sealed class FrameBoxes
     /// </summary>
     public PixelBox CoresAround(int pass, int index) => _commandCores[_passStarts[pass] + index];
 
+    /// <summary>True when the opaque quads of command <paramref name="index"/> of pass <paramref name="pass"/> together cover all of <paramref name="bound"/>.</summary>
+    public bool Covers(int pass, int index, PixelBox bound)
+    {
+        if (!CoresAround(pass, index).Contains(bound)) return false;
+        var cores = Cores(pass, index);
+        bool any = false;
+        foreach (var core in cores)
+            if (core.Overlaps(bound)) { any = true; break; }
+        if (!any) return false;
+        _uncovered.Clear();
+        _uncovered.Add(bound);
+        foreach (var core in cores)
+        {
+            if (core.IsEmpty) continue;
+            _cut.Clear();
+            foreach (var r in _uncovered)
+            {
+                if (!r.Overlaps(core)) { _cut.Add(r); continue; }
+                // What is left of r around the core: the strips below and above it, then left and right of it.
+                if (r.Y0 < core.Y0) _cut.Add(r with { Y1 = core.Y0 });
+                if (r.Y1 > core.Y1) _cut.Add(r with { Y0 = core.Y1 });
+                int y0 = Math.Max(r.Y0, core.Y0), y1 = Math.Min(r.Y1, core.Y1);
+                if (r.X0 < core.X0) _cut.Add(new PixelBox(r.X0, y0, core.X0, y1));
+                if (r.X1 > core.X1) _cut.Add(new PixelBox(core.X1, y0, r.X1, y1));
+            }
+            _uncovered.Clear();
+            _uncovered.AddRange(_cut);
+            if (_uncovered.Count == 0) return true;
+        }
+        return false;
+    }
+
+    private readonly List<PixelBox> _uncovered = new(), _cut = new();
+
+    /// <summary>True when one opaque quad of command <paramref name="index"/> of pass <paramref name="pass"/> covers all of <paramref name="bound"/>.</summary>
+    public bool CoversInOne(int pass, int index, PixelBox bound)
+    {
+        if (!CoresAround(pass, index).Contains(bound)) return false;
+        foreach (var core in Cores(pass, index))
+            if (core.Contains(bound)) return true;
+        return false;
+    }
+
     /// <summary>The pixels that the opaque quads of command <paramref name="index"/> of pass <paramref name="pass"/> cover whole, a box for each of its quads, in vertex order.</summary>
     public ReadOnlySpan<PixelBox> Cores(int pass, int index)
     {

@@ -70,16 +70,19 @@ public sealed class FrameSignature
     /// The pixels where <paramref name="passes"/> (measured in <paramref name="boxes"/>) differ from the frame taken last,
     /// as at most <see cref="MaxBoxes"/> boxes (valid until the next call): none when they draw the very same, the whole
     /// screen when the screen, the passes or their views changed, else boxes around every command that changed,
-    /// appeared or went, where it was and where it is, and within a batch of the same quads around every quad that did.
+    /// appeared or went, where it was and where it is, and within a batch of the same quads around every quad that did,
+    /// but for those an opaque quad drawn after them paints over whole (<see cref="Hidden"/>).
     /// Boxes that cost less drawn as one are merged; others may overlap, and what they share is drawn in each.
     /// </summary>
     public ReadOnlySpan<PixelBox> Damage(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes, int width, int height)
     {
         _damageCount = 0;
         FirstChange = DrawPoint.Start;
+        Hidden = (new DrawPoint(int.MaxValue, 0, 0), DrawPoint.Start);
         var screen = new PixelBox(0, 0, width, height);
-        bool found = false;
         if (!_held || width != _width || height != _height || passes.Length != _passCount) return Whole(screen);
+        FindCovers(passes, boxes);
+        FirstChange = new DrawPoint(passes.Length, 0, 0);
         for (int p = 0; p < passes.Length; p++)
         {
             var pass = passes[p];
@@ -91,11 +94,6 @@ public sealed class FrameSignature
             while (head < m && head < n && Same(_commands[oldStart + head], list, now[head])) head++;
             while (tail < m - head && tail < n - head && Same(_commands[oldStart + m - 1 - tail], list, now[n - 1 - tail])) tail++;
             int oldMid = m - head - tail, newMid = n - head - tail;
-            if (!found && (head < m || head < n))
-            {
-                found = true;
-                FirstChange = new DrawPoint(p, head, head < m && head < n ? FirstChangedQuad(_commands[oldStart + head], list, now[head]) : 0);
-            }
             for (int i = 0; i < Math.Max(oldMid, newMid); i++)
             {
                 if (oldMid == newMid)
@@ -106,15 +104,15 @@ public sealed class FrameSignature
                     {
                         // A batch of the same quads: only the quads that moved or changed.
                         AddChangedQuads(_vertices.AsSpan(held.VertexStart, cmd.VertexCount), list.Vertices.Slice(cmd.VertexStart, cmd.VertexCount),
-                            _quads.AsSpan(held.QuadStart), boxes.Quads(p, head + i), screen);
+                            _quads.AsSpan(held.QuadStart), boxes.Quads(p, head + i), screen, boxes, p, head + i);
                         continue;
                     }
                 }
-                if (i < oldMid) Gather(_commands[oldStart + head + i].Box, screen);
-                if (i < newMid) Gather(boxes.Command(p, head + i), screen);
+                // A command that went lay somewhere among those that changed: it counts from the first of them.
+                if (i < oldMid) Gather(_commands[oldStart + head + i].Box, screen, boxes, new DrawPoint(p, oldMid == newMid ? head + i : head, 0));
+                if (i < newMid) Gather(boxes.Command(p, head + i), screen, boxes, new DrawPoint(p, head + i, 0));
             }
         }
-        if (!found) FirstChange = new DrawPoint(passes.Length, 0, 0);
         if (!_pending.IsEmpty) Add(_pending);
         _pending = PixelBox.Empty;
         Settle();
@@ -122,20 +120,56 @@ public sealed class FrameSignature
     }
 
     /// <summary>
-    /// Where the last <see cref="Damage"/> found the first difference in drawing order: everything drawn before it is
-    /// the same as in the frame taken. <see cref="DrawPoint.Start"/> when the frame differs everywhere; the end (past the
+    /// Where the last <see cref="Damage"/> found the first difference shown in drawing order: everything drawn before it
+    /// is the same as in the frame taken, but for the changes a cover hides (<see cref="Hidden"/>). <see cref="DrawPoint.Start"/> when the frame differs everywhere; the end (past the
     /// last pass) when it is the same.
     /// </summary>
     public DrawPoint FirstChange { get; private set; }
 
-    /// <summary>The first quad (six vertices) that differs between a held command and the same command now: 0 unless they differ in vertices alone.</summary>
-    private int FirstChangedQuad(in Held held, DrawList list, in DrawCommand cmd)
+    /// <summary>
+    /// The changes the last <see cref="Damage"/> left out because an opaque quad (or a pass's clear) drawn after them
+    /// paints over all their pixels: from the first of them, under the latest of the covers met first after each. A
+    /// frame kept drawn up to a point after <c>From</c> and up to <c>Under</c> would hold one of them without its cover.
+    /// </summary>
+    public (DrawPoint From, DrawPoint Under) Hidden { get; private set; }
+
+    /// <summary>The commands of the frame whose opaque quads cover something whole, and the passes that clear, in drawing order (a clear as command -1).</summary>
+    private DrawPoint[] _covers = new DrawPoint[64];
+    private int _coverCount;
+
+    private void FindCovers(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes)
     {
-        if (held.View != View(list, cmd)) return 0;
-        var was = MemoryMarshal.AsBytes(_vertices.AsSpan(held.VertexStart, cmd.VertexCount));
-        var now = MemoryMarshal.AsBytes(list.Vertices.Slice(cmd.VertexStart, cmd.VertexCount));
-        int at = was.CommonPrefixLength(now);
-        return at / (System.Runtime.CompilerServices.Unsafe.SizeOf<DrawVertex>() * FrameBoxes.QuadVertices);
+        _coverCount = 0;
+        for (int p = 0; p < passes.Length; p++)
+        {
+            if (p > 0 && passes[p].Clear) Append(ref _covers, ref _coverCount, new DrawPoint(p, -1, 0));
+            for (int c = 0; c < passes[p].List.CommandCount; c++)
+                if (!boxes.CoresAround(p, c).IsEmpty) Append(ref _covers, ref _coverCount, new DrawPoint(p, c, 0));
+        }
+    }
+
+    /// <summary>
+    /// True when a quad of a cover drawn after <paramref name="at"/> (or a pass's clear) paints over all of
+    /// <paramref name="box"/>; noted in <see cref="Hidden"/>. Changes happen many a frame: one quad has to take in the box.
+    /// </summary>
+    private bool IsHidden(PixelBox box, FrameBoxes boxes, DrawPoint at)
+    {
+        int lo = 0, hi = _coverCount;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (_covers[mid] <= at) lo = mid + 1;
+            else hi = mid;
+        }
+        for (int i = lo; i < _coverCount; i++)
+        {
+            var cover = _covers[i];
+            if (cover.Command >= 0 && !boxes.CoversInOne(cover.Pass, cover.Command, box)) continue;
+            var (from, under) = Hidden;
+            Hidden = (at < from ? at : from, cover > under ? cover : under);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Boxes a frame's damage is kept in at most; past that the two that cost least drawn as one merge.</summary>
@@ -164,11 +198,16 @@ public sealed class FrameSignature
     /// <summary>The boxes of the changes met last, one after another (the quads of one object), gathered as one while that costs less than a box.</summary>
     private PixelBox _pending;
 
-    /// <summary>Takes in the box of a change (with its margin): with the changes met just before it where that costs less than a box.</summary>
-    private void Gather(PixelBox box, PixelBox screen)
+    /// <summary>
+    /// Takes in the box of a change at <paramref name="at"/> (with its margin), unless a cover drawn after it hides it:
+    /// with the changes met just before it where that costs less than a box.
+    /// </summary>
+    private void Gather(PixelBox box, PixelBox screen, FrameBoxes boxes, DrawPoint at)
     {
         if (box.IsEmpty) return;
         box = new PixelBox(box.X0 - Margin, box.Y0 - Margin, box.X1 + Margin, box.Y1 + Margin).Intersect(screen);
+        if (box.IsEmpty || IsHidden(box, boxes, at)) return;
+        if (at < FirstChange) FirstChange = at;
         if (_pending.IsEmpty || Merged(_pending, box) < BoxCost)
         {
             _pending = _pending.Union(box);
@@ -319,15 +358,16 @@ public sealed class FrameSignature
     public void Forget() => _held = false;
 
     /// <summary>Adds the old and new boxes of every quad (six vertices) that differs between two batches of one length.</summary>
-    private void AddChangedQuads(ReadOnlySpan<DrawVertex> was, ReadOnlySpan<DrawVertex> now, ReadOnlySpan<PixelBox> wasBoxes, ReadOnlySpan<PixelBox> nowBoxes, PixelBox screen)
+    private void AddChangedQuads(ReadOnlySpan<DrawVertex> was, ReadOnlySpan<DrawVertex> now, ReadOnlySpan<PixelBox> wasBoxes, ReadOnlySpan<PixelBox> nowBoxes, PixelBox screen,
+        FrameBoxes boxes, int pass, int command)
     {
         const int quad = FrameBoxes.QuadVertices;
         for (int v = 0, q = 0; v < now.Length; v += quad, q++)
         {
             int n = Math.Min(quad, now.Length - v);
             if (MemoryMarshal.AsBytes(was.Slice(v, n)).SequenceEqual(MemoryMarshal.AsBytes(now.Slice(v, n)))) continue;
-            Gather(wasBoxes[q], screen);
-            Gather(nowBoxes[q], screen);
+            Gather(wasBoxes[q], screen, boxes, new DrawPoint(pass, command, q));
+            Gather(nowBoxes[q], screen, boxes, new DrawPoint(pass, command, q));
         }
     }
 

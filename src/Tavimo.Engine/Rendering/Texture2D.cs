@@ -93,7 +93,8 @@ public sealed class Texture2D : Texture
         int y0 = Math.Clamp((int)MathF.Floor(v0 * Height) - 1, 0, Height), y1 = Math.Clamp((int)MathF.Ceiling(v1 * Height) + 1, 0, Height);
         int w = x1 - x0, h = y1 - y0;
         var empty = new Rect(u0, v0, 0, 0);
-        if (w < 3 || h < 3) return empty;
+        // A texture too small to draw in from (the one-pixel white of solid quads) is opaque wherever it is read when all of it is.
+        if (w < 3 || h < 3) return w == Width && h == Height && Pixels.All(p => p >> 24 == 0xFF) ? Rect.MinMax(u0, v0, u1, v1) : empty;
         // How many pixels short of opaque lie below and left of each corner, so any rectangle is counted at once.
         var shy = new int[(w + 1) * (h + 1)];
         for (int y = 0; y < h; y++)

@@ -54,7 +54,10 @@ public sealed class MeshBuilder
         _indices.Add(c);
     }
 
-    /// <summary>Adds a quad from its corners bottom-left, top-left, top-right, bottom-right.</summary>
+    /// <summary>
+    /// Adds a quad from its corners bottom-left, top-left, top-right, bottom-right, as the triangles (0, 1, 2) and
+    /// (0, 2, 3): the order a draw list's quads take, which the renderer reads as one quad.
+    /// </summary>
     public void AddQuad(UIVertex bl, UIVertex tl, UIVertex tr, UIVertex br)
     {
         int i = _vertices.Count;
@@ -63,7 +66,7 @@ public sealed class MeshBuilder
         _vertices.Add(tr);
         _vertices.Add(br);
         AddTriangle(i, i + 1, i + 2);
-        AddTriangle(i + 2, i + 3, i);
+        AddTriangle(i, i + 2, i + 3);
     }
 
     /// <summary>An axis-aligned quad over <paramref name="pos"/> with texture rect <paramref name="uv"/>.</summary>
@@ -75,7 +78,7 @@ public sealed class MeshBuilder
             new UIVertex(new Vector2(pos.XMax, pos.Y), new Vector2(uv.XMax, uv.Y), color, texture));
     }
 
-    /// <summary>Fills <paramref name="stream"/> with one vertex per index, three per triangle (six per quad: corners 0, 1, 2, 2, 3, 0).</summary>
+    /// <summary>Fills <paramref name="stream"/> with one vertex per index, three per triangle (six per quad: corners 0, 1, 2, 0, 2, 3).</summary>
     public void GetTriangleStream(List<UIVertex> stream)
     {
         stream.Clear();

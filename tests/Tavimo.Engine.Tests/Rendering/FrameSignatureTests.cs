@@ -149,4 +149,44 @@ public class FrameDamageTests
         Assert.DoesNotContain(damage, b => b.Overlaps(new PixelBox(240, 220, 280, 260)));
         Assert.True(damage.Sum(b => (long)b.Width * b.Height) < 1920L * 1080 / 4);
     }
+
+    [Theory]
+    [InlineData("an opaque picture")]
+    [InlineData("the one-pixel white, scaled")]
+    public void A_change_under_an_opaque_quad_drawn_after_it_is_left_out_until_the_cover_goes(string cover)
+    {
+        using var e = new HeadlessEngine();
+        var piece = new GameObject("piece").AddComponent<SpriteRenderer>();
+        piece.Sprite = Sprite.Create(FrameSignatureTests.Opaque(40, 40));
+        var over = new GameObject("cover").AddComponent<SpriteRenderer>();
+        over.SortingOrder = 1;
+        if (cover == "an opaque picture") over.Sprite = Sprite.Create(FrameSignatureTests.Opaque(300, 300));
+        else
+        {
+            over.Sprite = Sprite.Create(Texture2D.White);
+            over.Transform.LocalScale = new Vector3(300, 300, 1);
+        }
+        var frame = new FrameRenderer();
+        var shown = new FrameSignature();
+        var boxes = new FrameBoxes();
+        PixelBox[] Damage()
+        {
+            e.Frame();
+            frame.Build(e.Host);
+            boxes.Measure(frame.Passes, 1920, 1080);
+            var damage = shown.Damage(frame.Passes, boxes, 1920, 1080).ToArray();
+            shown.Take(frame.Passes, boxes, 1920, 1080);
+            return damage;
+        }
+        Damage();
+
+        piece.Transform.LocalPosition = new Vector3(0.5f, 0, 0);
+        Assert.Empty(Damage());
+        var (from, under) = shown.Hidden;
+        Assert.True(from < under, $"hidden from {from} under {under}");
+        Assert.Equal(new DrawPoint(frame.Passes.Length, 0, 0), shown.FirstChange); // nothing shown changed
+
+        over.GameObject.SetActive(false);
+        Assert.Contains(Damage(), b => b.Contains(new PixelBox(990, 520, 1030, 560)));
+    }
 }

@@ -49,7 +49,7 @@ public sealed class TextJianju : BaseMeshEffect
                 _stream[v] = vertex;
                 int q = v / 6, r = v % 6;
                 if (r <= 2) mesh.SetVertex(4 * q + r, vertex);
-                else if (r == 4) mesh.SetVertex(4 * q + 3, vertex);
+                else if (r == 5) mesh.SetVertex(4 * q + 3, vertex);
             }
         }
     }

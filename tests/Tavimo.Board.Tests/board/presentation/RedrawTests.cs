@@ -53,22 +53,24 @@ public class RedrawTests
 
     /// <summary>
     /// Level 1's guide, level 44's boards and arrows, level 46's every special, level 49's chained streaks (boxes that
-    /// overlap, pieces reaching past their boxes): the picture at rest is the same pixel for pixel; and level 1 after a
-    /// swap, where what lay still below the guide at rest moves.
+    /// overlap, pieces reaching past their boxes): the picture at rest is the same pixel for pixel; level 1 after a
+    /// swap, where what lay still below the guide at rest moves; the map's opening comic, whose opaque veil hides the
+    /// house's breathing figures, and the house a few frames after the comic is skipped.
     /// </summary>
     [SkippableTheory]
-    [InlineData(1, "", 400)]
-    [InlineData(44, "", 400)]
-    [InlineData(46, "", 400)]
-    [InlineData(49, "", 400)]
-    [InlineData(1, "4,7,5,7", 250)]
-    public void A_level_drawn_again_only_where_it_changed_shows_the_picture_of_every_frame_drawn_whole(int level, string swaps, int frames)
+    [InlineData("--level 1", 400)]
+    [InlineData("--level 44", 400)]
+    [InlineData("--level 46", 400)]
+    [InlineData("--level 49", 400)]
+    [InlineData("--level 1 --swaps 4,7,5,7", 250)]
+    [InlineData("--scene MapScene", 600)]
+    [InlineData("--scene MapScene --taps Jump@400", 420)]
+    public void A_frame_drawn_again_only_where_it_changed_shows_the_picture_of_every_frame_drawn_whole(string run, int frames)
     {
         Texture2D Shot(params string[] more)
         {
-            var png = Path.Combine(Path.GetTempPath(), $"tavimo-redraw-{level}-{Guid.NewGuid():N}.png");
-            string[] swap = swaps == "" ? [] : ["--swaps", swaps];
-            var (exit, log) = GameProcess.RunWindowed(["--window", $"{Width}x{Height}", "--level", $"{level}", "--seed", "1", "--frames", $"{frames}", "--screenshot", png, .. swap, .. more]);
+            var png = Path.Combine(Path.GetTempPath(), $"tavimo-redraw-{Guid.NewGuid():N}.png");
+            var (exit, log) = GameProcess.RunWindowed(["--window", $"{Width}x{Height}", .. run.Split(' '), "--seed", "1", "--frames", $"{frames}", "--screenshot", png, .. more]);
             Assert.True(exit == 0, log);
             try { return GameProcess.AssertPicture(png, Width, Height); }
             finally { File.Delete(png); }
@@ -76,6 +78,6 @@ public class RedrawTests
         var shots = new[] { Task.Run(() => Shot()), Task.Run(() => Shot("--whole-frames")) };
         var (kept, whole) = (shots[0].GetAwaiter().GetResult(), shots[1].GetAwaiter().GetResult());
         int differ = kept.Pixels.Zip(whole.Pixels).Count(p => p.First != p.Second);
-        Assert.True(differ == 0, $"level {level}: {differ} pixels differ from the frame drawn whole");
+        Assert.True(differ == 0, $"{run}: {differ} pixels differ from the frame drawn whole");
     }
 }
