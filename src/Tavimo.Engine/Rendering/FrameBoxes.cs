@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Tavimo.Engine;
 
@@ -23,25 +24,58 @@ public sealed class FrameBoxes
     /// <summary>Vertices of a quad, and the boxes a command keeps for each.</summary>
     public const int QuadVertices = 6;
 
-    /// <summary>Measures every command and quad of <paramref name="passes"/> on a <paramref name="width"/>×<paramref name="height"/> screen.</summary>
+    /// <summary>What a command was measured from: one measured from the same again, in the same place, keeps its boxes.</summary>
+    private readonly record struct Measured(Texture2D Texture, int Version, Material? Material, Rect? Clip, int VertexCount, int VertexAt, int QuadAt);
+
+    private Measured[] _measured = new Measured[256];
+    private DrawVertex[] _measuredVertices = new DrawVertex[4096];
+    private (Vector2 Center, float Size)[] _measuredPasses = new (Vector2, float)[4];
+    private int _measuredCount, _measuredWidth, _measuredHeight;
+
+    /// <summary>
+    /// Measures every command and quad of <paramref name="passes"/> on a <paramref name="width"/>×<paramref name="height"/>
+    /// screen; a command with the same texture, material, clip and vertices as the one measured in its place the frame
+    /// before keeps what was measured.
+    /// </summary>
     public void Measure(ReadOnlySpan<RenderPass> passes, int width, int height)
     {
         (_commandCount, _quadCount) = (0, 0);
+        int vertexAt = 0, measured = width == _measuredWidth && height == _measuredHeight ? _measuredCount : 0;
         if (_passStarts.Length < passes.Length + 1) Array.Resize(ref _passStarts, passes.Length + 1);
+        if (_measuredPasses.Length < passes.Length) Array.Resize(ref _measuredPasses, passes.Length);
         for (int p = 0; p < passes.Length; p++)
         {
             var pass = passes[p];
             var list = pass.List;
             _passStarts[p] = _commandCount;
+            bool samePass = _measuredPasses[p] == (pass.Center, pass.OrthographicSize);
+            _measuredPasses[p] = (pass.Center, pass.OrthographicSize);
             foreach (ref readonly var cmd in list.Commands)
             {
+                var vertices = list.Vertices.Slice(cmd.VertexStart, cmd.VertexCount);
+                var view = new Measured(cmd.Texture, cmd.Texture.Version, cmd.Material, cmd.Clip < 0 ? null : list.Clips[cmd.Clip], cmd.VertexCount, vertexAt, _quadCount);
+                int k = _commandCount, quads = (cmd.VertexCount + QuadVertices - 1) / QuadVertices;
+                if (samePass && k < measured && _measured[k] == view
+                    && MemoryMarshal.AsBytes(vertices).SequenceEqual(MemoryMarshal.AsBytes(_measuredVertices.AsSpan(vertexAt, vertices.Length))))
+                {
+                    // Its boxes still lie where this frame puts them (where they were measured, not written over since).
+                    _quadStarts[k] = _quadCount;
+                    _commandCount++;
+                    _quadCount += quads;
+                    vertexAt += vertices.Length;
+                    continue;
+                }
+                if (k == _measured.Length) Array.Resize(ref _measured, k * 2);
+                _measured[k] = view;
+                if (vertexAt + vertices.Length > _measuredVertices.Length) Array.Resize(ref _measuredVertices, Math.Max(_measuredVertices.Length * 2, vertexAt + vertices.Length));
+                vertices.CopyTo(_measuredVertices.AsSpan(vertexAt));
+                vertexAt += vertices.Length;
                 if (_commandCount + 1 >= _quadStarts.Length) Array.Resize(ref _quadStarts, _quadStarts.Length * 2);
                 if (_commandCount == _commands.Length)
                 {
                     Array.Resize(ref _commands, _commands.Length * 2);
                     Array.Resize(ref _commandCores, _commands.Length);
                 }
-                int quads = (cmd.VertexCount + QuadVertices - 1) / QuadVertices;
                 if (_quadCount + quads > _quads.Length)
                 {
                     Array.Resize(ref _quads, Math.Max(_quads.Length * 2, _quadCount + quads));
@@ -50,7 +84,6 @@ public sealed class FrameBoxes
                 }
                 _quadStarts[_commandCount] = _quadCount;
                 bool trims = cmd.Material == null || cmd.Material.Shader == Material.DefaultShader;
-                var vertices = list.Vertices.Slice(cmd.VertexStart, cmd.VertexCount);
                 var clip = cmd.Clip < 0 ? new PixelBox(0, 0, width, height) : Clip(pass, list.Clips[cmd.Clip], width, height);
                 PixelBox all = PixelBox.Empty, cores = PixelBox.Empty;
                 for (int v = 0; v < vertices.Length; v += QuadVertices)
@@ -68,6 +101,7 @@ public sealed class FrameBoxes
         }
         _passStarts[passes.Length] = _commandCount;
         _quadStarts[_commandCount] = _quadCount;
+        (_measuredCount, _measuredWidth, _measuredHeight) = (_commandCount, width, height);
     }
 
     /// <summary>The box of command <paramref name="index"/> of pass <paramref name="pass"/>: the union of its quads'.</summary>

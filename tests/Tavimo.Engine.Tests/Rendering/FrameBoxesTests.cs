@@ -35,6 +35,52 @@ public class FrameBoxesTests
         Array.Fill(t.Pixels, 0u);
         t.Apply();
         Assert.Equal(0, t.VisiblePart(Texels(0, 0, 16, 16)).Width);
+        // The one-pixel white of solid quads is opaque wherever it is read.
+        Assert.Equal(new Rect(0, 0, 1, 1), Texture2D.White.OpaquePart(new Rect(0, 0, 1, 1)));
+    }
+
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("pixels applied")]
+    [InlineData("moved")]
+    [InlineData("a sprite drawn before it")]
+    public void A_frame_measured_again_keeps_only_what_is_drawn_the_same_in_the_same_place(string change)
+    {
+        using var e = new HeadlessEngine();
+        var texture = Texture();
+        var sprite = new GameObject("s").AddComponent<SpriteRenderer>();
+        sprite.Sprite = Sprite.Create(texture, pixelsPerUnit: 10); // a texel is 10 pixels
+        sprite.SortingOrder = 1;
+        var frame = new FrameRenderer();
+        var boxes = new FrameBoxes();
+        PixelBox Measured()
+        {
+            e.Frame();
+            frame.Build(e.Host);
+            boxes.Measure(frame.Passes, 1920, 1080);
+            int pass = Enumerable.Range(0, frame.Passes.Length).Last(p => frame.Passes[p].List.CommandCount > 0);
+            return boxes.Quads(pass, frame.Passes[pass].List.CommandCount - 1)[0];
+        }
+        var before = Measured();
+        Assert.Equal(before, Measured());
+        var expected = before;
+        switch (change)
+        {
+            case "pixels applied":
+                texture.Pixels[6 * 16 + 6] = 0; // the block's corner: the visible part is the same, one texel in
+                texture.Pixels[2 * 16 + 13] = 0; // the faint pixel gone: it ends at the block
+                texture.Apply();
+                expected = new PixelBox(before.X0, before.Y0 + 40, before.X1 - 40, before.Y1);
+                break;
+            case "moved":
+                sprite.Transform.LocalPosition = new Vector3(1, 0, 0);
+                expected = new PixelBox(before.X0 + 100, before.Y0, before.X1 + 100, before.Y1);
+                break;
+            case "a sprite drawn before it":
+                new GameObject("before").AddComponent<SpriteRenderer>().Sprite = Sprite.Create(Texture(size: 8));
+                break;
+        }
+        Assert.Equal(expected, Measured());
     }
 
     private static readonly RenderPass View = new();
