@@ -469,8 +469,9 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     {
         for (int p = passes.Length - 1; p >= 0; p--)
         {
-            for (int c = passes[p].List.CommandCount - 1; c >= 0; c--)
-                if (boxes.Covers(p, c, bound)) return (p, c);
+            var covering = boxes.Covering(p);
+            for (int i = covering.Length - 1; i >= 0; i--)
+                if (boxes.Covers(p, covering[i], bound)) return (p, covering[i]);
             if (p > 0 && passes[p].Clear) return (p, -1);
         }
         return (0, -1);

@@ -39,15 +39,17 @@ public sealed class FrameBoxes
     /// </summary>
     public void Measure(ReadOnlySpan<RenderPass> passes, int width, int height)
     {
-        (_commandCount, _quadCount) = (0, 0);
+        (_commandCount, _quadCount, _coveringCount) = (0, 0, 0);
         int vertexAt = 0, measured = width == _measuredWidth && height == _measuredHeight ? _measuredCount : 0;
         if (_passStarts.Length < passes.Length + 1) Array.Resize(ref _passStarts, passes.Length + 1);
+        if (_coveringStarts.Length < passes.Length + 1) Array.Resize(ref _coveringStarts, passes.Length + 1);
         if (_measuredPasses.Length < passes.Length) Array.Resize(ref _measuredPasses, passes.Length);
         for (int p = 0; p < passes.Length; p++)
         {
             var pass = passes[p];
             var list = pass.List;
             _passStarts[p] = _commandCount;
+            _coveringStarts[p] = _coveringCount;
             bool samePass = _measuredPasses[p] == (pass.Center, pass.OrthographicSize);
             _measuredPasses[p] = (pass.Center, pass.OrthographicSize);
             foreach (ref readonly var cmd in list.Commands)
@@ -60,6 +62,7 @@ public sealed class FrameBoxes
                 {
                     // Its boxes still lie where this frame puts them (where they were measured, not written over since).
                     _quadStarts[k] = _quadCount;
+                    if (!_commandCores[k].IsEmpty) AddCovering(k - _passStarts[p]);
                     _commandCount++;
                     _quadCount += quads;
                     vertexAt += vertices.Length;
@@ -96,13 +99,28 @@ public sealed class FrameBoxes
                     all = all.Union(box);
                 }
                 _commandCores[_commandCount] = cores;
+                if (!cores.IsEmpty) AddCovering(_commandCount - _passStarts[p]);
                 _commands[_commandCount++] = all;
             }
         }
         _passStarts[passes.Length] = _commandCount;
+        _coveringStarts[passes.Length] = _coveringCount;
         _quadStarts[_commandCount] = _quadCount;
         (_measuredCount, _measuredWidth, _measuredHeight) = (_commandCount, width, height);
     }
+
+    private int[] _covering = new int[64];
+    private int[] _coveringStarts = new int[5];
+    private int _coveringCount;
+
+    private void AddCovering(int command)
+    {
+        if (_coveringCount == _covering.Length) Array.Resize(ref _covering, _coveringCount * 2);
+        _covering[_coveringCount++] = command;
+    }
+
+    /// <summary>The commands of pass <paramref name="pass"/> with opaque quads (<see cref="Cores"/> not all empty), in drawing order.</summary>
+    public ReadOnlySpan<int> Covering(int pass) => _covering.AsSpan(_coveringStarts[pass], _coveringStarts[pass + 1] - _coveringStarts[pass]);
 
     /// <summary>The box of command <paramref name="index"/> of pass <paramref name="pass"/>: the union of its quads'.</summary>
     public PixelBox Command(int pass, int index) => _commands[_passStarts[pass] + index];

@@ -143,8 +143,7 @@ public sealed class FrameSignature
         for (int p = 0; p < passes.Length; p++)
         {
             if (p > 0 && passes[p].Clear) Append(ref _covers, ref _coverCount, new DrawPoint(p, -1, 0));
-            for (int c = 0; c < passes[p].List.CommandCount; c++)
-                if (!boxes.CoresAround(p, c).IsEmpty) Append(ref _covers, ref _coverCount, new DrawPoint(p, c, 0));
+            foreach (int c in boxes.Covering(p)) Append(ref _covers, ref _coverCount, new DrawPoint(p, c, 0));
         }
     }
 
