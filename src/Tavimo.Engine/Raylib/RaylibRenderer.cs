@@ -282,13 +282,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         SetArea(_single);
         BeginArea();
         var (begin, kind) = covers ? BoxStart(passes, boxes, bound) : (DrawPoint.Start, BoxKind.Fill);
-        if (kind == BoxKind.Still)
-        {
-            Flush();
-            CopyRegions(_still, _single, upright: _subBuffer != null);
-            Rlgl.DisableBackfaceCulling();
-        }
-        else if (kind == BoxKind.Fill) Fill(bound, FillColor(passes, begin.Pass));
+        BeginBoxes(passes, begin, kind, _single);
         DrawFrom(passes, boxes, width, height, begin, until ?? new DrawPoint(passes.Length, 0, 0));
         EndArea();
     }
@@ -306,8 +300,21 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         return (begin, from < 0 ? BoxKind.Fill : BoxKind.Covered);
     }
 
-    private static RlColor FillColor(ReadOnlySpan<RenderPass> passes, int first) =>
-        Opaque(first > 0 || passes.Length > 0 && passes[0].Clear ? passes[first].Background : Color.Black);
+    /// <summary>Lays what the drawing of <paramref name="set"/> starts from: the still layer copied, or the pass's clear colour.</summary>
+    private void BeginBoxes(ReadOnlySpan<RenderPass> passes, DrawPoint begin, BoxKind kind, ReadOnlySpan<PixelBox> set)
+    {
+        if (kind == BoxKind.Still)
+        {
+            Flush();
+            CopyRegions(_still, set, upright: _subBuffer != null);
+            Rlgl.DisableBackfaceCulling();
+        }
+        else if (kind == BoxKind.Fill)
+        {
+            var color = Opaque(begin.Pass > 0 || passes.Length > 0 && passes[0].Clear ? passes[begin.Pass].Background : Color.Black);
+            foreach (var box in set) Fill(box, color);
+        }
+    }
 
     private readonly DrawPoint[] _begins = new DrawPoint[FrameSignature.MaxBoxes];
     private readonly BoxKind[] _kinds = new BoxKind[FrameSignature.MaxBoxes];
@@ -338,14 +345,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             SetArea(set);
             _marked = false;
             BeginArea();
-            if (kind == BoxKind.Still)
-            {
-                Flush();
-                CopyRegions(_still, set, upright: true);
-                Rlgl.DisableBackfaceCulling();
-            }
-            else if (kind == BoxKind.Fill)
-                foreach (var box in set) Fill(box, FillColor(passes, begin.Pass));
+            BeginBoxes(passes, begin, kind, set);
             DrawFrom(passes, boxes, width, height, begin, new DrawPoint(passes.Length, 0, 0));
             EndArea();
         }

@@ -81,7 +81,6 @@ public sealed class FrameSignature
         Hidden = (new DrawPoint(int.MaxValue, 0, 0), DrawPoint.Start);
         var screen = new PixelBox(0, 0, width, height);
         if (!_held || width != _width || height != _height || passes.Length != _passCount) return Whole(screen);
-        FindCovers(passes, boxes);
         FirstChange = new DrawPoint(passes.Length, 0, 0);
         for (int p = 0; p < passes.Length; p++)
         {
@@ -133,42 +132,41 @@ public sealed class FrameSignature
     /// </summary>
     public (DrawPoint From, DrawPoint Under) Hidden { get; private set; }
 
-    /// <summary>The commands of the frame whose opaque quads cover something whole, and the passes that clear, in drawing order (a clear as command -1).</summary>
-    private DrawPoint[] _covers = new DrawPoint[64];
-    private int _coverCount;
-
-    private void FindCovers(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes)
-    {
-        _coverCount = 0;
-        for (int p = 0; p < passes.Length; p++)
-        {
-            if (p > 0 && passes[p].Clear) Append(ref _covers, ref _coverCount, new DrawPoint(p, -1, 0));
-            foreach (int c in boxes.Covering(p)) Append(ref _covers, ref _coverCount, new DrawPoint(p, c, 0));
-        }
-    }
-
     /// <summary>
-    /// True when a quad of a cover drawn after <paramref name="at"/> (or a pass's clear) paints over all of
-    /// <paramref name="box"/>; noted in <see cref="Hidden"/>. Changes happen many a frame: one quad has to take in the box.
+    /// True when a quad of a command drawn after <paramref name="at"/> (<see cref="FrameBoxes.Covering"/>), or a later
+    /// pass's clear, paints over all of <paramref name="box"/>; noted in <see cref="Hidden"/>. Changes happen many a
+    /// frame: one quad has to take in the box. The passes' clears are the held frame's: a pass whose view changed makes
+    /// the damage the whole screen.
     /// </summary>
     private bool IsHidden(PixelBox box, FrameBoxes boxes, DrawPoint at)
     {
-        int lo = 0, hi = _coverCount;
-        while (lo < hi)
+        for (int p = at.Pass; p < _passCount; p++)
         {
-            int mid = (lo + hi) / 2;
-            if (_covers[mid] <= at) lo = mid + 1;
-            else hi = mid;
-        }
-        for (int i = lo; i < _coverCount; i++)
-        {
-            var cover = _covers[i];
-            if (cover.Command >= 0 && !boxes.CoversInOne(cover.Pass, cover.Command, box)) continue;
-            var (from, under) = Hidden;
-            Hidden = (at < from ? at : from, cover > under ? cover : under);
-            return true;
+            if (p > at.Pass && _passes[p].Clear) return Hide(at, new DrawPoint(p, -1, 0));
+            var covering = boxes.Covering(p);
+            int i = 0;
+            if (p == at.Pass)
+            {
+                // The first command after the change's own.
+                int hi = covering.Length;
+                while (i < hi)
+                {
+                    int mid = (i + hi) / 2;
+                    if (covering[mid] <= at.Command) i = mid + 1;
+                    else hi = mid;
+                }
+            }
+            for (; i < covering.Length; i++)
+                if (boxes.CoversInOne(p, covering[i], box)) return Hide(at, new DrawPoint(p, covering[i], 0));
         }
         return false;
+    }
+
+    private bool Hide(DrawPoint at, DrawPoint cover)
+    {
+        var (from, under) = Hidden;
+        Hidden = (at < from ? at : from, cover > under ? cover : under);
+        return true;
     }
 
     /// <summary>Boxes a frame's damage is kept in at most; past that the two that cost least drawn as one merge.</summary>
