@@ -735,10 +735,14 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             scissor = clip;
             Scissor(scissor);
         }
+        // Inside one box of the area, a quad reaching the scissor reaches the area.
+        var reach = Reach(scissor);
+        bool boxed = InOneBox(scissor);
         for (int i = group.First; i >= 0; i = _items[i].Next)
         {
             ref readonly var item = ref _items[i];
-            DrawCommand(list.Commands[item.Command], list.Vertices, boxes.Quads(index, item.Command), boxes.Trims(index, item.Command), item.FirstQuad, item.EndQuad, Reach(scissor), emit);
+            if (item.Box.Overlaps(reach))
+                DrawCommand(list.Commands[item.Command], list.Vertices, boxes.Quads(index, item.Command), boxes.Trims(index, item.Command), item.FirstQuad, item.EndQuad, reach, boxed, emit);
         }
     }
 
@@ -750,7 +754,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// shader when it has one. rlgl keeps the texture only while the draw mode stays the same, so everything goes as
     /// quads: the two triangles of a quad as one, a lone triangle as a quad with its last corner repeated.
     /// </summary>
-    private void DrawCommand(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<PixelBox> quads, ReadOnlySpan<Rect> trims, int firstQuad, int endQuad, PixelBox reach, Emitter emit)
+    private void DrawCommand(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<PixelBox> quads, ReadOnlySpan<Rect> trims, int firstQuad, int endQuad, PixelBox reach, bool boxed, Emitter emit)
     {
         int first = cmd.VertexStart, end = first + (int)Math.Min(cmd.VertexCount, (long)endQuad * FrameBoxes.QuadVertices);
         Shader? shader = null;
@@ -761,7 +765,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         {
             bool whole = v + 5 < end && SameVertex(vertices[v + 3], vertices[v]) && SameVertex(vertices[v + 4], vertices[v + 2]);
             int n = whole ? 6 : 3;
-            if (!Reaches(quads, v - first, n, reach))
+            if (!Reaches(quads, v - first, n, reach, boxed))
             {
                 v += n;
                 continue;
@@ -816,12 +820,12 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
 
     /// <summary>
     /// True when a box of the quads that <paramref name="n"/> vertices from <paramref name="at"/> belong to reaches
-    /// <paramref name="reach"/> and a box of the area.
+    /// <paramref name="reach"/> and a box of the area (which it does when the reach lies in one, <paramref name="boxed"/>).
     /// </summary>
-    private bool Reaches(ReadOnlySpan<PixelBox> quads, int at, int n, PixelBox reach)
+    private bool Reaches(ReadOnlySpan<PixelBox> quads, int at, int n, PixelBox reach, bool boxed)
     {
         for (int q = at / FrameBoxes.QuadVertices, last = (at + n - 1) / FrameBoxes.QuadVertices; q <= last; q++)
-            if (quads[q].Overlaps(reach) && InArea(quads[q])) return true;
+            if (quads[q].Overlaps(reach) && (boxed || InArea(quads[q]))) return true;
         return false;
     }
 

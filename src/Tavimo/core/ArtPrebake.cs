@@ -19,8 +19,8 @@ public static class ArtPrebake
     /// <summary>What the play scene shows.</summary>
     private static readonly BackgroundBake<Atlas>[] Play =
     [
-        JewelArt.Prebake, .. BoardArt.Prebakes.Values, GuideArt.Prebake, JewelEffectArt.Prebake, SpecialEffectArt.Prebake,
-        EffectArt.Prebake, TurnEffectArt.Prebake, PlayBackgrounds.Prebake, JewelArt.ObstaclePrebake,
+        JewelArt.Prebake, .. BoardArt.Prebakes.Values, GuideArt.Prebake, SpecialEffectArt.Prebake,
+        EffectArt.Prebake, TurnEffectArt.Prebake, PlayBackgrounds.Prebake,
     ];
 
     /// <summary>The atlases of the atlas bundle that the play scene shows.</summary>

@@ -8,15 +8,6 @@ namespace Tavimo;
 // A-to-B ends and the magic boxes. Every life stage differs in shape, not only in hue, so it reads in greyscale.
 public static partial class JewelArt
 {
-    /// <summary>The bake of the obstacles' looks, which the launch starts after the pieces'.</summary>
-    public static readonly BackgroundBake<Atlas> ObstaclePrebake = new(() => Bake("ObstacleLooks", ObstacleLooks()));
-
-    private static readonly HashSet<string> ObstacleNames = [.. ObstacleLooks()];
-
-    private static Atlas ObstacleBaked => ObstaclePrebake.Value;
-
-    private static bool IsObstacleLook(string name) => ObstacleNames.Contains(name);
-
     /// <summary>Every look name of the covers and obstacles, in bake order.</summary>
     public static IEnumerable<string> ObstacleLooks()
     {

@@ -19,10 +19,14 @@ public static partial class JewelArt
 
     private static readonly Color Shade = new(0.12f, 0.04f, 0.2f, 0.38f);
 
-    /// <summary>The bake, which the launch starts ahead of the play scene.</summary>
-    public static readonly BackgroundBake<Atlas> Prebake = new(() => Bake("JewelLooks", Looks()));
+    /// <summary>
+    /// The bake of the board's pictures, which the launch starts ahead of the play scene: the pieces' looks, the
+    /// covers' and obstacles' and the piece effects' (<see cref="JewelEffectArt"/>) on one atlas, so a board's pieces
+    /// and what lies on and over them draw from one texture.
+    /// </summary>
+    public static readonly BackgroundBake<Atlas> Prebake = new(Bake);
 
-    /// <summary>Every look name of the pieces, in bake order; variants 2 and 3 share variant 0's. The obstacles' looks are baked apart, when a board first shows one.</summary>
+    /// <summary>Every look name of the pieces, in bake order; variants 2 and 3 share variant 0's.</summary>
     public static IEnumerable<string> Looks()
     {
         for (int n = 0; n < 35; n++)
@@ -33,15 +37,17 @@ public static partial class JewelArt
     /// <summary>The picture of a material; none for a material without a look.</summary>
     public static Sprite? Look(Material? material) => material == null ? null : Look(material.Name);
 
-    public static Sprite? Look(string name) => IsObstacleLook(name) ? ObstacleBaked.GetSprite(name)
-        : Baked.GetSprite(int.TryParse(name, out int n) && n is >= 0 and < 35 && n % 5 is 2 or 3 ? (n - n % 5).ToString() : name);
+    public static Sprite? Look(string name) =>
+        Baked.GetSprite(int.TryParse(name, out int n) && n is >= 0 and < 35 && n % 5 is 2 or 3 ? (n - n % 5).ToString() : name);
 
-    private static Atlas Baked => Prebake.Value;
+    /// <summary>The atlas of the board's pictures.</summary>
+    internal static Atlas Baked => Prebake.Value;
 
-    private static Atlas Bake(string atlas, IEnumerable<string> looks)
+    private static Atlas Bake()
     {
-        var b = new AtlasBuilder(atlas, maxPageSize: 2048, pixelsPerUnit: PixelsPerUnit);
-        foreach (var name in looks) b.Add(name, Px, Px, c => Draw(c, name));
+        var b = new AtlasBuilder("BoardLooks", maxPageSize: 2048, pixelsPerUnit: PixelsPerUnit);
+        foreach (var name in Looks().Concat(ObstacleLooks())) b.Add(name, Px, Px, c => Draw(c, name));
+        JewelEffectArt.AddTo(b);
         return b.Bake();
     }
 

@@ -4,7 +4,7 @@ using Tavimo.Engine;
 namespace Tavimo;
 
 /// <summary>
-/// The pictures of the piece effects, painted in code and baked once, each one world unit across: the bomb glow
+/// The pictures of the piece effects, painted in code and baked with the board's looks, each one world unit across: the bomb glow
 /// ("halo", "rays", "sparks"), the line streak ("beam", "chevrons", "spark"), the six magic's "sixbase" and
 /// "sparkring", the fall item's "chick" (standing on its bottom edge) and the event "coin".
 /// </summary>
@@ -12,27 +12,22 @@ public static class JewelEffectArt
 {
     private const int Px = 128;
 
-    /// <summary>The bake, which the launch starts ahead of the play scene.</summary>
-    public static readonly BackgroundBake<Atlas> Prebake = new(Bake);
+    /// <summary>The effect called <paramref name="name"/>, on the atlas of the board's pictures (<see cref="JewelArt.Prebake"/>).</summary>
+    public static Sprite? Sprite(string name) => JewelArt.Baked.GetSprite(name);
 
-    public static Sprite? Sprite(string name) => Baked.GetSprite(name);
-
-    private static Atlas Baked => Prebake.Value;
-
-    private static Atlas Bake()
+    /// <summary>Adds the effects' recipes to <paramref name="b"/>, each one world unit across.</summary>
+    internal static void AddTo(AtlasBuilder b)
     {
-        var b = new AtlasBuilder("JewelEffects", maxPageSize: 2048, pixelsPerUnit: Px);
-        b.Add("halo", Px, Px, Halo);
-        b.Add("rays", Px, Px, Rays);
-        b.Add("sparks", Px, Px, c => Sparks(c, 7, 11));
-        b.Add("beam", Px, Px, Beam);
-        b.Add("chevrons", Px, Px, Chevrons);
-        b.Add("spark", 32, 32, c => Twinkle(c, c.Center, 15, 4));
-        b.Add("sixbase", Px, Px, SixBase);
-        b.Add("sparkring", Px, Px, SparkRing);
-        b.Add("chick", Px, Px, c => Chick(c, new Space(c, 100, 100)), pivot: new Vector2(0.5f, 0));
-        b.Add("coin", 64, 64, Coin);
-        return b.Bake();
+        b.Add("halo", Px, Px, Halo, pixelsPerUnit: Px);
+        b.Add("rays", Px, Px, Rays, pixelsPerUnit: Px);
+        b.Add("sparks", Px, Px, c => Sparks(c, 7, 11), pixelsPerUnit: Px);
+        b.Add("beam", Px, Px, Beam, pixelsPerUnit: Px);
+        b.Add("chevrons", Px, Px, Chevrons, pixelsPerUnit: Px);
+        b.Add("spark", 32, 32, c => Twinkle(c, c.Center, 15, 4), pixelsPerUnit: Px);
+        b.Add("sixbase", Px, Px, SixBase, pixelsPerUnit: Px);
+        b.Add("sparkring", Px, Px, SparkRing, pixelsPerUnit: Px);
+        b.Add("chick", Px, Px, c => Chick(c, new Space(c, 100, 100)), pivot: new Vector2(0.5f, 0), pixelsPerUnit: Px);
+        b.Add("coin", 64, 64, Coin, pixelsPerUnit: Px);
     }
 
     /// <summary>A four-point twinkle with a soft core.</summary>
