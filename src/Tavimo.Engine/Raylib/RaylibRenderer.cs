@@ -33,6 +33,9 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     private int _screenWidth = 1, _screenHeight = 1;
     private readonly SubBufferCopy? _subBuffer = SubBufferCopy.Open();
     private readonly StencilMask? _stencil;
+    // The default shader's quads go through the renderer's own buffer; rlgl's batch takes the rest (_rlgl while it holds any).
+    private readonly QuadStream _stream = new();
+    private bool _rlgl;
     private RenderTexture2D _canvas;
     // The frame drawn last is kept (on the back buffer or the canvas), so only its changed boxes need drawing.
     private bool _kept;
@@ -141,6 +144,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             CopyRegions(_canvas, _whole);
             Show(_whole);
         }
+        _stream.EndFrame();
         RenderStats.EndFrame(repainted);
     }
 
@@ -165,6 +169,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             _still = Raylib.LoadRenderTexture(width, height);
             SetFilter(_still.Texture.Id, false);
         }
+        Flush();
         Raylib.BeginTextureMode(_still);
         // Drawn upright where the frame is drawn on the window, so its pixels round as the window's do.
         if (_subBuffer != null)
@@ -211,6 +216,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Quads);
+        _rlgl = true;
         Rlgl.Color4ub(255, 255, 255, 255);
         foreach (var b in boxes)
         {
@@ -485,22 +491,20 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     {
         uint white = Rlgl.GetTextureIdDefault();
         float h = _screenHeight;
-        if (Rlgl.CheckRenderBatchLimit(4)) RenderStats.Flush();
         RenderStats.Draw(white, 1);
-        Rlgl.SetTexture(white);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, 255);
-        Rlgl.Vertex2f(box.X0, h - box.Y1);
-        Rlgl.Vertex2f(box.X0, h - box.Y0);
-        Rlgl.Vertex2f(box.X1, h - box.Y0);
-        Rlgl.Vertex2f(box.X1, h - box.Y1);
-        Rlgl.End();
+        uint rgba = color.R | (uint)color.G << 8 | (uint)color.B << 16 | 0xFF000000u;
+        _stream.Quad(white, new(box.X0, h - box.Y1, 0, 0, rgba), new(box.X0, h - box.Y0, 0, 0, rgba), new(box.X1, h - box.Y0, 0, 0, rgba), new(box.X1, h - box.Y1, 0, 0, rgba));
     }
 
-    /// <summary>Sends rlgl's pending batch to the GPU.</summary>
-    private static void Flush()
+    /// <summary>Sends what waits to be drawn to the GPU: the quads of the renderer's buffer, then rlgl's batch if it holds any.</summary>
+    private void Flush()
     {
-        Rlgl.DrawRenderBatchActive();
+        _stream.Submit();
+        if (_rlgl)
+        {
+            Rlgl.DrawRenderBatchActive();
+            _rlgl = false;
+        }
         RenderStats.Flush();
     }
 
@@ -772,37 +776,40 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             }
             if (texture == 0)
             {
-                // A material whose shader is among the resources draws through it, its parameters set; the rest draw with the default.
+                // A material whose shader is among the resources draws through it (by rlgl's batch), its parameters set; the rest draw with the default.
                 shader = SpriteShader(cmd.Material);
                 if (shader is { } own)
                 {
-                    Rlgl.DrawRenderBatchActive();
+                    Flush();
                     Raylib.BeginShaderMode(own);
                     SetUniforms(own, cmd.Material!);
                 }
                 texture = Upload(cmd.Texture);
             }
-            if (open && sent - opened >= MaxVerticesPerBegin)
-            {
-                Rlgl.End();
-                open = false;
-            }
-            if (!open)
-            {
-                if (Rlgl.CheckRenderBatchLimit(Math.Min(MaxVerticesPerBegin, end - v) * 4 / 3 + 4)) RenderStats.Flush();
-                Rlgl.SetTexture(texture);
-                Rlgl.Begin(DrawMode.Quads);
-                (open, opened) = (true, sent);
-            }
+            QuadStream.Vertex a, b, c, d;
             if (whole && trims[(v - first) / FrameBoxes.QuadVertices] is { Width: > 0 } part)
             {
                 // Only the visible part: the rest of the quad samples transparent pixels, which leave the screen as it is.
                 FrameBoxes.Trim(vertices.Slice(v, FrameBoxes.QuadVertices), part, _corners);
-                emit.Emit(_corners[0]); emit.Emit(_corners[1]); emit.Emit(_corners[2]); emit.Emit(_corners[3]);
+                (a, b, c, d) = (emit.At(_corners[0]), emit.At(_corners[1]), emit.At(_corners[2]), emit.At(_corners[3]));
             }
+            else (a, b, c, d) = (emit.At(vertices[v]), emit.At(vertices[v + 1]), emit.At(vertices[v + 2]), emit.At(vertices[whole ? v + 5 : v + 2]));
+            if (shader == null) _stream.Quad(texture, a, b, c, d);
             else
             {
-                emit.Emit(vertices[v]); emit.Emit(vertices[v + 1]); emit.Emit(vertices[v + 2]); emit.Emit(vertices[whole ? v + 5 : v + 2]);
+                if (open && sent - opened >= MaxVerticesPerBegin)
+                {
+                    Rlgl.End();
+                    open = false;
+                }
+                if (!open)
+                {
+                    if (Rlgl.CheckRenderBatchLimit(Math.Min(MaxVerticesPerBegin, end - v) * 4 / 3 + 4)) RenderStats.Flush();
+                    Rlgl.SetTexture(texture);
+                    Rlgl.Begin(DrawMode.Quads);
+                    (open, opened, _rlgl) = (true, sent, true);
+                }
+                emit.Send(a); emit.Send(b); emit.Send(c); emit.Send(d);
             }
             RenderStats.Draw(texture, 1);
             sent += n;
@@ -811,7 +818,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         if (open) Rlgl.End();
         if (shader != null)
         {
-            Rlgl.DrawRenderBatchActive();
+            Flush();
             Raylib.EndShaderMode();
         }
     }
@@ -873,6 +880,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         RenderStats.Draw(src, 1);
         Rlgl.SetTexture(src);
         Rlgl.Begin(DrawMode.Quads);
+        _rlgl = true;
         Rlgl.Color4ub(255, 255, 255, 255);
         Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(0, h);
         Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(w, h);
@@ -985,23 +993,26 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
 
     private static bool SameVertex(in DrawVertex a, in DrawVertex b) => a.Position == b.Position && a.UV == b.UV && a.Color == b.Color;
 
-    /// <summary>Sends vertices in raylib's screen space (pixels, y down), setting the colour only when it changes.</summary>
+    /// <summary>Puts vertices in raylib's screen space (pixels, y down), their colour premultiplied.</summary>
     private struct Emitter(float ppu, float cx, float cy, float hw, float hh)
     {
         private uint _color;
         private bool _hasColor;
 
-        public void Emit(in DrawVertex v)
+        public readonly QuadStream.Vertex At(in DrawVertex v) =>
+            new((v.Position.X - cx) * ppu + hw, hh - (v.Position.Y - cy) * ppu, v.UV.X, v.UV.Y, Premultiplied(v.Color));
+
+        /// <summary>Sends a vertex to rlgl's batch, setting the colour only when it changes.</summary>
+        public void Send(in QuadStream.Vertex v)
         {
-            uint packed = Premultiplied(v.Color);
-            if (!_hasColor || packed != _color)
+            if (!_hasColor || v.Color != _color)
             {
-                Rlgl.Color4ub((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
-                _color = packed;
+                Rlgl.Color4ub((byte)v.Color, (byte)(v.Color >> 8), (byte)(v.Color >> 16), (byte)(v.Color >> 24));
+                _color = v.Color;
                 _hasColor = true;
             }
-            Rlgl.TexCoord2f(v.UV.X, v.UV.Y);
-            Rlgl.Vertex2f((v.Position.X - cx) * ppu + hw, hh - (v.Position.Y - cy) * ppu);
+            Rlgl.TexCoord2f(v.U, v.V);
+            Rlgl.Vertex2f(v.X, v.Y);
         }
     }
 
@@ -1114,6 +1125,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         Texture2D.Released -= OnReleased;
         RenderTexture.Released -= OnReleased;
         if (Graphics.Backend == this) Graphics.Backend = CpuFrameBackend.Instance;
+        _stream.Dispose();
         foreach (var rt in _renderTargets) Raylib.UnloadRenderTexture(rt);
         if (_canvas.Id != 0) Raylib.UnloadRenderTexture(_canvas);
         if (_still.Id != 0) Raylib.UnloadRenderTexture(_still);

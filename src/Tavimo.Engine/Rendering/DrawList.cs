@@ -177,14 +177,50 @@ public sealed class DrawList
         return result;
     }
 
+    // The keys of the last sort in submission order and the order they sorted into: a list whose keys come the same
+    // (a frame at rest) takes that order again without comparing.
+    private SortKey[] _sortedKeys = new SortKey[1024];
+    private int[] _order = new int[1024];
+    private int _sortedCount = -1;
+    private DrawCommand[] _sorted = new DrawCommand[1024];
+
     /// <summary>Orders the commands by key, keeping submission order among equal keys.</summary>
     public void Sort()
     {
-        Commands.Sort(static (a, b) =>
+        var commands = Commands;
+        int n = commands.Length;
+        if (!SortedAlike(commands))
         {
-            int c = a.Key.CompareTo(b.Key);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
-        });
+            if (_order.Length < n)
+            {
+                _order = new int[Math.Max(n, _order.Length * 2)];
+                _sortedKeys = new SortKey[_order.Length];
+            }
+            for (int i = 0; i < n; i++) (_sortedKeys[i], _order[i]) = (commands[i].Key, i);
+            _sortedCount = n;
+            // Submission order is index order: sequences rise with it.
+            _order.AsSpan(0, n).Sort(new ByKey(_sortedKeys));
+        }
+        if (_sorted.Length < n) _sorted = new DrawCommand[Math.Max(n, _sorted.Length * 2)];
+        for (int i = 0; i < n; i++) _sorted[i] = commands[_order[i]];
+        _sorted.AsSpan(0, n).CopyTo(commands);
+    }
+
+    private bool SortedAlike(ReadOnlySpan<DrawCommand> commands)
+    {
+        if (commands.Length != _sortedCount) return false;
+        for (int i = 0; i < commands.Length; i++)
+            if (!commands[i].Key.Equals(_sortedKeys[i])) return false;
+        return true;
+    }
+
+    private readonly struct ByKey(SortKey[] keys) : IComparer<int>
+    {
+        public int Compare(int a, int b)
+        {
+            int c = keys[a].CompareTo(keys[b]);
+            return c != 0 ? c : a.CompareTo(b);
+        }
     }
 }
 

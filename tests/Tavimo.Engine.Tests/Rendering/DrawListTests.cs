@@ -74,4 +74,23 @@ public class DrawListTests
         Assert.True(cmds[1].Sequence < cmds[2].Sequence);
         Assert.Equal(0, cmds[1].VertexStart);
     }
+
+    [Fact]
+    public void A_list_reused_over_frames_sorts_each_frame_as_a_fresh_one_does()
+    {
+        var rng = new Random(7);
+        SortKey[] Keys(int n) => Enumerable.Range(0, n).Select(_ => new SortKey(rng.Next(2), rng.Next(3), rng.Next(2) * 0.5f)).ToArray();
+        var first = Keys(40);
+        // The same keys again (the last order taken again), other keys as many, then fewer.
+        SortKey[][] frames = [first, first, Keys(40), first, Keys(25)];
+        var reused = new DrawList();
+        float[] Sorted(DrawList list, SortKey[] keys)
+        {
+            list.Clear();
+            for (int i = 0; i < keys.Length; i++) Quad(list, keys[i], x: i * 2);
+            list.Sort();
+            return list.Commands.ToArray().Select(c => list.Vertices[c.VertexStart].Position.X).ToArray();
+        }
+        foreach (var keys in frames) Assert.Equal(Sorted(new DrawList(), keys), Sorted(reused, keys));
+    }
 }
