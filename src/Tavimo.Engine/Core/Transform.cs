@@ -43,6 +43,16 @@ public class Transform : Component
     /// <summary>Where the last walk that made it a group put it, which the next walk checks before it takes what was known of it.</summary>
     internal int GroupAt;
 
+    /// <summary>Changes whenever the world matrix is computed anew (this object or one above it changed).</summary>
+    internal long WorldStamp
+    {
+        get
+        {
+            EnsureWorld();
+            return _stamp;
+        }
+    }
+
     /// <summary>Bumped by every change of any transform.</summary>
     internal static long WorldVersion => _worldVersion;
 

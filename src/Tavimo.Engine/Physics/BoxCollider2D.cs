@@ -5,7 +5,29 @@ namespace Tavimo.Engine;
 /// <summary>A rectangle of <see cref="Size"/> around <see cref="Collider2D.Offset"/>, in the object's local units.</summary>
 public sealed class BoxCollider2D : Collider2D
 {
-    public Vector2 Size { get; set; } = Vector2.One;
+    private Vector2 _size = Vector2.One;
+
+    public Vector2 Size
+    {
+        get => _size;
+        set
+        {
+            _size = value;
+            Reshaped();
+        }
+    }
+
+    internal override (Vector2 Min, Vector2 Max) WorldBounds()
+    {
+        var half = Vector2.Abs(Size) / 2f;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in (ReadOnlySpan<Vector2>)[Offset - half, Offset + half, new(Offset.X - half.X, Offset.Y + half.Y), new(Offset.X + half.X, Offset.Y - half.Y)])
+        {
+            var p = Transform.TransformPoint(new Vector3(corner, 0));
+            (min, max) = (Vector2.Min(min, new Vector2(p.X, p.Y)), Vector2.Max(max, new Vector2(p.X, p.Y)));
+        }
+        return (min, max);
+    }
 
     public override bool OverlapPoint(Vector2 world)
     {

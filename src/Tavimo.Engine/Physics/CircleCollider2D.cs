@@ -5,7 +5,23 @@ namespace Tavimo.Engine;
 /// <summary>A circle of <see cref="Radius"/> around <see cref="Collider2D.Offset"/>; the radius scales with the larger axis of the world scale.</summary>
 public sealed class CircleCollider2D : Collider2D
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            Reshaped();
+        }
+    }
+
+    internal override (Vector2 Min, Vector2 Max) WorldBounds()
+    {
+        var (c, r) = WorldCircle();
+        return (c - new Vector2(r), c + new Vector2(r));
+    }
 
     private (Vector2 center, float radius) WorldCircle()
     {

@@ -67,11 +67,7 @@ public static class Physics2D
     private static void Collect(Vector2 point, int layerMask, List<Collider2D> into)
     {
         into.Clear();
-        var live = Live();
-        // The shape test first: with its world kept it costs less than the walk up for the object's activity.
-        for (int i = 0; i < live.Count; i++)
-            if (live[i] is var c && LayerMask.Contains(layerMask, c.GameObject.Layer) && c.OverlapPoint(point) && c.IsActiveAndEnabled)
-                into.Add(c);
+        SystemLookup.Existing<ColliderWorld>()?.Overlapping(point, layerMask, into);
     }
 
     /// <summary>True when <paramref name="a"/> lies over <paramref name="b"/>.</summary>

@@ -74,6 +74,37 @@ public class Physics2DTests
     }
 
     [Fact]
+    public void Point_queries_follow_colliders_moved_turned_or_reshaped_after_they_were_asked()
+    {
+        using var e = new HeadlessEngine();
+        var parent = new GameObject("board");
+        var box = Box("piece", Vector3.Zero, new Vector2(2, 1));
+        box.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        var circle = new GameObject("ball").AddComponent<CircleCollider2D>();
+        circle.Transform.Position = new Vector3(-5, 0, 0);
+        Collider2D? At(float x, float y) => Physics2D.OverlapPoint(new Vector2(x, y));
+
+        Assert.Same(box, At(0.9f, 0));
+        parent.Transform.Position = new Vector3(10, 0, 0); // moved by what it hangs from
+        Assert.Null(At(0.9f, 0));
+        Assert.Same(box, At(10.9f, 0));
+        box.Transform.LocalRotation = 90; // its long side along y
+        Assert.Null(At(10.9f, 0));
+        Assert.Same(box, At(10, 0.9f));
+        box.Size = new Vector2(4, 1);
+        Assert.Same(box, At(10, 1.9f));
+        box.Offset = new Vector2(0, 3); // turned with it: three to the left of the board
+        Assert.Same(box, At(7, 1.9f));
+        Assert.Null(At(10, 0));
+
+        Assert.Same(circle, At(-4.6f, 0));
+        circle.Radius = 0.2f;
+        Assert.Null(At(-4.6f, 0));
+        circle.Transform.LocalScale = new Vector3(3, 1, 1);
+        Assert.Same(circle, At(-4.45f, 0));
+    }
+
+    [Fact]
     public void Raycast_finds_the_nearest_collider_along_the_ray()
     {
         using var e = new HeadlessEngine();
