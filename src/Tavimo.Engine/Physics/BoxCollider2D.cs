@@ -7,15 +7,7 @@ public sealed class BoxCollider2D : Collider2D
 {
     private Vector2 _size = Vector2.One;
 
-    public Vector2 Size
-    {
-        get => _size;
-        set
-        {
-            _size = value;
-            Reshaped();
-        }
-    }
+    public Vector2 Size { get => _size; set => Reshape(ref _size, value); }
 
     internal override (Vector2 Min, Vector2 Max) WorldBounds()
     {

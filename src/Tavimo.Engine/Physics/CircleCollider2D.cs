@@ -7,15 +7,7 @@ public sealed class CircleCollider2D : Collider2D
 {
     private float _radius = 0.5f;
 
-    public float Radius
-    {
-        get => _radius;
-        set
-        {
-            _radius = value;
-            Reshaped();
-        }
-    }
+    public float Radius { get => _radius; set => Reshape(ref _radius, value); }
 
     internal override (Vector2 Min, Vector2 Max) WorldBounds()
     {

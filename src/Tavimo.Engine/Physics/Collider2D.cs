@@ -11,20 +11,17 @@ public abstract class Collider2D : Behaviour
     private Vector2 _offset;
 
     /// <summary>Centre of the shape in the object's local space.</summary>
-    public Vector2 Offset
-    {
-        get => _offset;
-        set
-        {
-            _offset = value;
-            Reshaped();
-        }
-    }
+    public Vector2 Offset { get => _offset; set => Reshape(ref _offset, value); }
 
     /// <summary>Bumped by every change of any collider's shape, so the boxes the queries keep are measured again.</summary>
     internal static long ShapeVersion { get; private set; }
 
-    private protected static void Reshaped() => ShapeVersion++;
+    /// <summary>Sets a field of the shape.</summary>
+    private protected static void Reshape<T>(ref T field, T value)
+    {
+        field = value;
+        ShapeVersion++;
+    }
 
     /// <summary>The box around the shape in world space, for the queries to pass over colliders far from a point.</summary>
     internal abstract (Vector2 Min, Vector2 Max) WorldBounds();
