@@ -4,7 +4,8 @@ using RlColor = Raylib_cs.Color;
 namespace Tavimo.Engine;
 
 /// <summary>
-/// Draws the passes of a <see cref="FrameRenderer"/> with rlgl's batched textured quads. Textures are
+/// Draws the passes of a <see cref="FrameRenderer"/> as textured quads, from a vertex buffer of its own
+/// (<see cref="QuadStream"/>; a material with a shader of its own through rlgl's batch). Textures are
 /// uploaded premultiplied on first use and again when their version changes; blending is premultiplied
 /// source-over, so filtered edges never darken. A camera with frame effects draws into a render texture that
 /// its effects then blit onwards, through material shaders loaded from their resource path.
