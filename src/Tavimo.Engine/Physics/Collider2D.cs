@@ -102,10 +102,10 @@ internal sealed class ColliderWorld : EngineSystem
         {
             ref var e = ref _entries[i];
             var c = _live[i];
-            if (!held && (e.Transform.WorldStamp != e.Stamp || shapes != e.Shapes))
+            if (!held && e.Transform.WorldStamp is var stamp && (stamp != e.Stamp || shapes != e.Shapes))
             {
                 (e.Min, e.Max) = c.WorldBounds();
-                (e.Stamp, e.Shapes) = (e.Transform.WorldStamp, shapes);
+                (e.Stamp, e.Shapes) = (stamp, shapes);
             }
             // Outside the box (or a box of no finite size): the shape's own test would say no.
             if (!(point.X >= e.Min.X - Margin && point.X <= e.Max.X + Margin && point.Y >= e.Min.Y - Margin && point.Y <= e.Max.Y + Margin)) continue;

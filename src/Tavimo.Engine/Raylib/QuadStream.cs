@@ -34,9 +34,6 @@ internal sealed unsafe class QuadStream : IDisposable
     private uint _vao, _vbo;
     private int _capacity;
 
-    /// <summary>True while quads added wait for <see cref="Submit"/>.</summary>
-    public bool Pending => _runCount > 0;
-
     /// <summary>Adds the quad of corners a, b, c, d drawn with <paramref name="texture"/>.</summary>
     public void Quad(uint texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
     {

@@ -162,7 +162,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         if (hidden.Under > _hidden.Under) _hidden.Under = hidden.Under;
         if (++_stillWatched < StillFrames) return;
         var lowest = Holds(_hidden, _lowest) ? _hidden.From : _lowest;
-        (_stillWatched, _lowest, _hidden) = (0, new DrawPoint(int.MaxValue, 0, 0), (new DrawPoint(int.MaxValue, 0, 0), DrawPoint.Start));
+        (_stillWatched, _lowest, _hidden) = (0, new DrawPoint(int.MaxValue, 0, 0), FrameSignature.NoneHidden);
         if (_stillValid && lowest <= _stillUntil || lowest <= DrawPoint.Start || lowest.Pass >= passes.Length) return;
         if (_still.Id == 0 || _still.Texture.Width != width || _still.Texture.Height != height)
         {
@@ -188,7 +188,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     }
 
     /// <summary>The changes left out under covers in the frames watched since the still layer was last settled.</summary>
-    private (DrawPoint From, DrawPoint Under) _hidden = (new DrawPoint(int.MaxValue, 0, 0), DrawPoint.Start);
+    private (DrawPoint From, DrawPoint Under) _hidden = FrameSignature.NoneHidden;
 
     /// <summary>True when a layer drawn up to <paramref name="until"/> would hold a hidden change but not its cover.</summary>
     private static bool Holds((DrawPoint From, DrawPoint Under) hidden, DrawPoint until) => hidden.From < until && until <= hidden.Under;

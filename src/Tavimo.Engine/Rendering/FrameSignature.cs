@@ -78,7 +78,7 @@ public sealed class FrameSignature
     {
         _damageCount = 0;
         FirstChange = DrawPoint.Start;
-        Hidden = (new DrawPoint(int.MaxValue, 0, 0), DrawPoint.Start);
+        Hidden = NoneHidden;
         var screen = new PixelBox(0, 0, width, height);
         if (!_held || width != _width || height != _height || passes.Length != _passCount) return Whole(screen);
         FirstChange = new DrawPoint(passes.Length, 0, 0);
@@ -131,6 +131,9 @@ public sealed class FrameSignature
     /// frame kept drawn up to a point after <c>From</c> and up to <c>Under</c> would hold one of them without its cover.
     /// </summary>
     public (DrawPoint From, DrawPoint Under) Hidden { get; private set; }
+
+    /// <summary>The <see cref="Hidden"/> of a frame whose changes all show.</summary>
+    public static readonly (DrawPoint From, DrawPoint Under) NoneHidden = (new DrawPoint(int.MaxValue, 0, 0), DrawPoint.Start);
 
     /// <summary>
     /// True when a quad of a command drawn after <paramref name="at"/> (<see cref="FrameBoxes.Covering"/>), or a later
