@@ -36,17 +36,23 @@ public struct DrawCommand
     public Texture2D Texture;
     public Material? Material;
     public SortKey Key;
-    public int Sequence;
     public int VertexStart;
     public int VertexCount;
     /// <summary>Index into <see cref="DrawList.Clips"/>, or -1.</summary>
     public int Clip;
 }
 
+/// <summary>Where a stretch of a draw list's submissions lies, in the frame that took them: what one object and those below it drew.</summary>
+internal struct DrawStretch
+{
+    internal int Frame, Clip, Vertex, VertexEnd, ClipStart, ClipEnd, Command, CommandEnd;
+}
+
 /// <summary>
 /// What drawables submit each frame: textured triangles in world space with a sort key and an optional
 /// world-space clip rectangle. What lies wholly outside the view or the clip in force is dropped as it comes, since
-/// it cannot show. Reused from frame to frame without allocating.
+/// it cannot show. The frame before is kept in submission order, so a stretch of it can be taken again
+/// (<see cref="Again"/>). Reused from frame to frame without allocating.
 /// </summary>
 public sealed class DrawList
 {
@@ -54,14 +60,24 @@ public sealed class DrawList
     private DrawCommand[] _commands = new DrawCommand[1024];
     private Rect[] _clips = new Rect[32];
     private readonly Stack<int> _clipStack = new();
-    private int _vertexCount, _commandCount, _clipCount, _sequence;
+    private int _vertexCount, _commandCount, _clipCount;
     private Rect _view = Rect.MinMax(-1e30f, -1e30f, 1e30f, 1e30f);
     private float _margin;
+    // The frame before: its submissions in their order, its clips and its view. Frames count from 2, so a stretch
+    // never taken reads as of no frame.
+    private DrawVertex[] _vertsBefore = new DrawVertex[4096];
+    private DrawCommand[] _commandsBefore = new DrawCommand[1024];
+    private Rect[] _clipsBefore = new Rect[32];
+    private Rect _viewBefore;
+    private float _marginBefore;
+    private int _frame = 1;
+    private bool _sortedNow;
     // The box around everything offered since the last TakeReach, shown or not.
     private Vector2 _reachMin = new(float.MaxValue), _reachMax = new(float.MinValue);
 
     public ReadOnlySpan<DrawVertex> Vertices => _vertices.AsSpan(0, _vertexCount);
-    public Span<DrawCommand> Commands => _commands.AsSpan(0, _commandCount);
+    /// <summary>The commands, in key order once <see cref="Sort"/> has run, else as submitted.</summary>
+    public ReadOnlySpan<DrawCommand> Commands => (_sortedNow ? _sorted : _commands).AsSpan(0, _commandCount);
     public ReadOnlySpan<Rect> Clips => _clips.AsSpan(0, _clipCount);
 
     public int CommandCount => _commandCount;
@@ -96,12 +112,63 @@ public sealed class DrawList
 
     public void Clear()
     {
+        (_commandsBefore, _commands) = (_commands, _commandsBefore);
+        (_vertsBefore, _vertices) = (_vertices, _vertsBefore);
+        (_clipsBefore, _clips) = (_clips, _clipsBefore);
+        (_viewBefore, _marginBefore) = (_view, _margin);
+        _frame++;
+        _sortedNow = false;
         _vertexCount = 0;
         _commandCount = 0;
         _clipCount = 0;
-        _sequence = 0;
         _clipStack.Clear();
         TakeReach();
+    }
+
+    /// <summary>Starts a stretch of submissions here.</summary>
+    internal DrawStretch Begin() => new() { Frame = _frame, Clip = CurrentClip, Vertex = _vertexCount, ClipStart = _clipCount, Command = _commandCount };
+
+    /// <summary>Ends a stretch of submissions here.</summary>
+    internal void End(ref DrawStretch s) => (s.VertexEnd, s.ClipEnd, s.CommandEnd) = (_vertexCount, _clipCount, _commandCount);
+
+    /// <summary>
+    /// Submits again what <paramref name="s"/> took in the frame before, as the same calls would now: the same view
+    /// and clip in force, the clips pushed inside it, its triangles joining the commands around them as they did.
+    /// False, submitting nothing, where it cannot (a stretch of another frame, another view or clip, a texture or
+    /// material gone since, or a material that moves corners); true with <paramref name="s"/> the stretch in this frame.
+    /// </summary>
+    internal bool Again(ref DrawStretch s)
+    {
+        int clip = CurrentClip;
+        if (s.Frame != _frame - 1 || _view != _viewBefore || _margin != _marginBefore) return false;
+        if (s.Clip < 0 ? clip >= 0 : clip < 0 || _clipsBefore[s.Clip] != _clips[clip]) return false;
+        // The command before the stretch may have taken its first triangles.
+        int first = Math.Max(s.Command - 1, 0);
+        for (int c = first; c < s.CommandEnd; c++)
+        {
+            ref readonly var cmd = ref _commandsBefore[c];
+            if (cmd.VertexStart + cmd.VertexCount <= s.Vertex || cmd.VertexStart >= s.VertexEnd) continue;
+            // A material may have come to move the corners since, unannounced.
+            if (cmd.Texture.IsDestroyed || cmd.Material is { } m && (m.IsDestroyed || SpriteRenderer.Deforms(m))) return false;
+            if (cmd.Clip != s.Clip && (cmd.Clip < s.ClipStart || cmd.Clip >= s.ClipEnd)) return false;
+        }
+        var now = Begin();
+        for (int k = s.ClipStart; k < s.ClipEnd; k++)
+        {
+            if (_clipCount == _clips.Length) Array.Resize(ref _clips, _clipCount * 2);
+            _clips[_clipCount++] = _clipsBefore[k];
+        }
+        for (int c = first; c < s.CommandEnd; c++)
+        {
+            ref readonly var cmd = ref _commandsBefore[c];
+            int from = Math.Max(cmd.VertexStart, s.Vertex), to = Math.Min(cmd.VertexStart + cmd.VertexCount, s.VertexEnd);
+            if (to <= from) continue;
+            int at = cmd.Clip == s.Clip ? clip : cmd.Clip - s.ClipStart + now.ClipStart;
+            _vertsBefore.AsSpan(from, to - from).CopyTo(Reserve(cmd.Texture, cmd.Key, cmd.Material, to - from, at));
+        }
+        End(ref now);
+        s = now;
+        return true;
     }
 
     /// <summary>Clips what follows to a world-space rectangle (intersected with the current clip).</summary>
@@ -124,7 +191,7 @@ public sealed class DrawList
     public void AddQuad(Texture2D texture, SortKey key, Vector2 bl, Vector2 tl, Vector2 tr, Vector2 br, Rect uv, Color color, Material? material = null)
     {
         if (!Shows(Vector2.Min(Vector2.Min(bl, tl), Vector2.Min(tr, br)), Vector2.Max(Vector2.Max(bl, tl), Vector2.Max(tr, br)))) return;
-        var span = Reserve(texture, key, material, 6);
+        var span = Reserve(texture, key, material, 6, CurrentClip);
         var uvBL = new Vector2(uv.X, uv.Y);
         var uvTL = new Vector2(uv.X, uv.YMax);
         var uvTR = new Vector2(uv.XMax, uv.YMax);
@@ -144,15 +211,14 @@ public sealed class DrawList
         var (min, max) = (vertices[0].Position, vertices[0].Position);
         foreach (ref readonly var v in vertices) (min, max) = (Vector2.Min(min, v.Position), Vector2.Max(max, v.Position));
         if (!Shows(min, max)) return;
-        var span = Reserve(texture, key, material, vertices.Length - vertices.Length % 3);
+        var span = Reserve(texture, key, material, vertices.Length - vertices.Length % 3, CurrentClip);
         vertices[..span.Length].CopyTo(span);
     }
 
-    private Span<DrawVertex> Reserve(Texture2D texture, SortKey key, Material? material, int count)
+    private Span<DrawVertex> Reserve(Texture2D texture, SortKey key, Material? material, int count, int clip)
     {
+        _sortedNow = false;
         if (_vertexCount + count > _vertices.Length) Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _vertexCount + count));
-        int clip = CurrentClip;
-        int seq = _sequence++;
         // Extend the previous command when it shares texture, key, material and clip.
         if (_commandCount > 0)
         {
@@ -169,7 +235,7 @@ public sealed class DrawList
         if (_commandCount == _commands.Length) Array.Resize(ref _commands, _commandCount * 2);
         _commands[_commandCount++] = new DrawCommand
         {
-            Texture = texture, Material = material, Key = key, Sequence = seq,
+            Texture = texture, Material = material, Key = key,
             VertexStart = _vertexCount, VertexCount = count, Clip = clip,
         };
         var result = _vertices.AsSpan(_vertexCount, count);
@@ -184,10 +250,10 @@ public sealed class DrawList
     private int _sortedCount = -1;
     private DrawCommand[] _sorted = new DrawCommand[1024];
 
-    /// <summary>Orders the commands by key, keeping submission order among equal keys.</summary>
+    /// <summary>Orders the commands by key, keeping submission order among equal keys (<see cref="Commands"/>).</summary>
     public void Sort()
     {
-        var commands = Commands;
+        var commands = _commands.AsSpan(0, _commandCount);
         int n = commands.Length;
         if (!SortedAlike(commands))
         {
@@ -198,12 +264,13 @@ public sealed class DrawList
             }
             for (int i = 0; i < n; i++) (_sortedKeys[i], _order[i]) = (commands[i].Key, i);
             _sortedCount = n;
-            // Submission order is index order: sequences rise with it.
+            // Equal keys keep submission order, which is index order.
             _order.AsSpan(0, n).Sort(new ByKey(_sortedKeys));
         }
         if (_sorted.Length < n) _sorted = new DrawCommand[Math.Max(n, _sorted.Length * 2)];
         for (int i = 0; i < n; i++) _sorted[i] = commands[_order[i]];
-        _sorted.AsSpan(0, n).CopyTo(commands);
+        // The submission order is kept for the frame after.
+        _sortedNow = true;
     }
 
     private bool SortedAlike(ReadOnlySpan<DrawCommand> commands)

@@ -23,9 +23,10 @@ public sealed class RenderPass
 /// scenes finds (the drawables, their canvases and passes) is kept while the hierarchy stays the same
 /// (<see cref="Hierarchy.WalkVersion"/>); objects walked once are walked while inactive too, and passed over. Each object
 /// with drawables below it keeps, per pass, the box around what they offered; while nothing below it changed
-/// (<see cref="Transform.DrawingChanged"/>) and that box is out of view or of the clip, the pass passes over the subtree
-/// without calling its drawables, and below an object where nothing changed it looks at no object at all. Reuses its
-/// buffers, so a steady frame allocates nothing.
+/// (<see cref="Transform.DrawingChanged"/>) and its drawables are steady, the pass passes over the subtree without
+/// calling them: out of view or of the clip it draws nothing, else it submits again what they submitted in the frame
+/// before (<see cref="DrawList.Again"/>). Below an object where nothing changed it looks at no object at all. Reuses
+/// its buffers, so a steady frame allocates nothing.
 /// </summary>
 public sealed class FrameRenderer
 {
@@ -48,12 +49,16 @@ public sealed class FrameRenderer
         public ICanvasSorting? Canvas;
     }
 
-    /// <summary>What one pass knew of a group: the box around what its drawables offered, at which build, and whether all were steady.</summary>
+    /// <summary>
+    /// What one pass knew of a group: the box around what its drawables offered, at which build, whether all were
+    /// steady, and where its submissions lie in the pass's list.
+    /// </summary>
     private struct Reach
     {
         public Vector2 Min, Max;
         public long Build;
         public bool Steady;
+        public DrawStretch Drawn;
     }
 
     /// <summary>A group being filled: where it starts, whether its world changed or nothing below it did, and what it offered so far.</summary>
@@ -62,6 +67,7 @@ public sealed class FrameRenderer
         public int Group;
         public bool Moved, Still, Steady;
         public Vector2 Min, Max;
+        public DrawStretch Drawn;
 
         public void Add(Vector2 min, Vector2 max) => (Min, Max) = (Vector2.Min(Min, min), Vector2.Max(Max, max));
     }
@@ -185,9 +191,10 @@ public sealed class FrameRenderer
                     moved = (open >= 0 ? _open[open].Moved : n.Loose) || t.DrawnChanged >= known.Build;
                     still = !moved && t.SubtreeChanged < known.Build;
                 }
-                if (still && known.Steady && !list.CanShow(known.Min, known.Max))
+                // As it was at that build: out of view or of the clip in force (which the clips below it only narrow) it
+                // draws nothing, else what it drew in the frame before.
+                if (still && known.Steady && (!list.CanShow(known.Min, known.Max) || list.Again(ref known.Drawn)))
                 {
-                    // As it was at that build and out of view or of the clip in force, which the clips below it only narrow.
                     if (open >= 0) _open[open].Add(known.Min, known.Max);
                     i = n.End;
                     continue;
@@ -200,13 +207,14 @@ public sealed class FrameRenderer
                     continue;
                 }
                 if (++open == _open.Length) Array.Resize(ref _open, open * 2);
-                _open[open] = new Open { Group = i, Moved = moved, Still = still, Steady = true, Min = new Vector2(float.MaxValue), Max = new Vector2(float.MinValue) };
+                _open[open] = new Open { Group = i, Moved = moved, Still = still, Steady = true, Min = new Vector2(float.MaxValue), Max = new Vector2(float.MinValue), Drawn = list.Begin() };
                 continue;
             }
             if (n.Kind == NodeKind.EndGroup)
             {
                 ref var done = ref _open[open--];
-                reaches[done.Group] = new Reach { Min = done.Min, Max = done.Max, Build = _build, Steady = done.Steady };
+                list.End(ref done.Drawn);
+                reaches[done.Group] = new Reach { Min = done.Min, Max = done.Max, Build = _build, Steady = done.Steady, Drawn = done.Drawn };
                 if (open >= 0)
                 {
                     _open[open].Add(done.Min, done.Max);

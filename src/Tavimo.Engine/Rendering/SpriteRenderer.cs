@@ -19,6 +19,8 @@ public sealed class SpriteRenderer : Behaviour, IMaterialHolder, IDrawable, ICol
     private Material? _material;
     private SpriteDrawMode _drawMode;
     private Vector2 _size;
+    private string _sortingLayerName = "Default";
+    private int _sortingOrder;
 
     // What it draws where is told to the frame build, which skips drawables out of view that stay the same.
     public Sprite? Sprite { get => _sprite; set => Set(ref _sprite, value); }
@@ -29,8 +31,8 @@ public sealed class SpriteRenderer : Behaviour, IMaterialHolder, IDrawable, ICol
     public bool FlipX { get => _flipX; set => Set(ref _flipX, value); }
     public bool FlipY { get => _flipY; set => Set(ref _flipY, value); }
 
-    public string SortingLayerName { get; set; } = "Default";
-    public int SortingOrder { get; set; }
+    public string SortingLayerName { get => _sortingLayerName; set => Set(ref _sortingLayerName, value); }
+    public int SortingOrder { get => _sortingOrder; set => Set(ref _sortingOrder, value); }
 
     /// <summary>Carried to the draw commands; null for the default sprite shader.</summary>
     public Material? Material { get => _material; set => Set(ref _material, value); }
@@ -48,7 +50,10 @@ public sealed class SpriteRenderer : Behaviour, IMaterialHolder, IDrawable, ICol
     }
 
     /// <summary>Its corners move with a material's bias parameters, which change unannounced.</summary>
-    public bool Steady => _material is not { } m || !(m.Vectors.ContainsKey(BiasTop) || m.Vectors.ContainsKey(BiasBottom));
+    public bool Steady => _material is not { } m || !Deforms(m);
+
+    /// <summary>True when <paramref name="material"/> moves the corners of what it draws (<see cref="BiasTop"/>, <see cref="BiasBottom"/>).</summary>
+    internal static bool Deforms(Material material) => material.Vectors.ContainsKey(BiasTop) || material.Vectors.ContainsKey(BiasBottom);
 
     public bool OverlayPass => SortKeys.For(GameObject, SortingLayerName, SortingOrder).overlay;
 
@@ -90,7 +95,7 @@ public sealed class SpriteRenderer : Behaviour, IMaterialHolder, IDrawable, ICol
         var material = Material is { IsDestroyed: false } m ? m : null;
         if (DrawMode == SpriteDrawMode.Sliced && sprite.Border != Vector4.Zero)
             DrawSliced(list, sprite, key, world, min, size, material);
-        else if (material != null && (material.Vectors.ContainsKey(BiasTop) || material.Vectors.ContainsKey(BiasBottom)))
+        else if (material != null && Deforms(material))
             DeformedQuad(list, sprite.Texture, key, world, min, min + size, sprite.UV, material);
         else
             Quad(list, sprite.Texture, key, world, min, min + size, sprite.UV, material);

@@ -49,11 +49,23 @@ public sealed class Canvas : Behaviour, ICanvasSorting
     /// <summary>World distance in front of the camera for a camera canvas.</summary>
     public float PlaneDistance { get; set; } = 100f;
 
-    public string SortingLayerName { get; set; } = "Default";
-    public int SortingOrder { get; set; }
+    // The canvas's key is what everything below it sorts by: a change is a change of their drawing.
+    public string SortingLayerName { get => _sortingLayerName; set => Sorting(ref _sortingLayerName, value); }
+    public int SortingOrder { get => _sortingOrder; set => Sorting(ref _sortingOrder, value); }
 
     /// <summary>A nested canvas with this set draws with its own layer and order.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting { get => _overrideSorting; set => Sorting(ref _overrideSorting, value); }
+
+    private string _sortingLayerName = "Default";
+    private int _sortingOrder;
+    private bool _overrideSorting;
+
+    private void Sorting<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        AttachedTransform?.DrawingChanged();
+    }
 
     /// <summary>Screen pixels per canvas unit; a <see cref="CanvasScaler"/> sets it from the screen size.</summary>
     public float ScaleFactor

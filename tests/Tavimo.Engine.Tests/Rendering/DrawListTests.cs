@@ -71,8 +71,8 @@ public class DrawListTests
         list.Sort();
         var cmds = list.Commands.ToArray();
         Assert.Equal(0, cmds[0].Key.Order);
-        Assert.True(cmds[1].Sequence < cmds[2].Sequence);
         Assert.Equal(0, cmds[1].VertexStart);
+        Assert.Equal(18, cmds[2].VertexStart);
     }
 
     [Fact]

@@ -60,8 +60,8 @@ public class OutOfViewTests
 
         Drawn(frame, e);
         for (int i = 0; i < 5; i++) Assert.Equal(["counted"], Drawn(frame, e));
-        Assert.Equal(1, piece.Calls);
-        Assert.Equal(6, inView.Calls);
+        // In view, what it drew is submitted again.
+        Assert.Equal((1, 1), (piece.Calls, inView.Calls));
 
         // A move within the subtree calls what moved, not its still neighbour.
         piece.Transform.LocalPosition = new Vector3(0, 1, 0);
