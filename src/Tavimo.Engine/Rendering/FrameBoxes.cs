@@ -68,11 +68,12 @@ public sealed class FrameBoxes
                     vertexAt += vertices.Length;
                     continue;
                 }
+                // Measured from the same in the same place but for some vertices: its quads that stayed keep their boxes.
+                bool inPlace = samePass && k < measured && _measured[k] == view;
                 if (k == _measured.Length) Array.Resize(ref _measured, k * 2);
                 _measured[k] = view;
                 if (vertexAt + vertices.Length > _measuredVertices.Length) Array.Resize(ref _measuredVertices, Math.Max(_measuredVertices.Length * 2, vertexAt + vertices.Length));
-                vertices.CopyTo(_measuredVertices.AsSpan(vertexAt));
-                vertexAt += vertices.Length;
+                var was = _measuredVertices.AsSpan(vertexAt, vertices.Length);
                 if (_commandCount + 1 >= _quadStarts.Length) Array.Resize(ref _quadStarts, _quadStarts.Length * 2);
                 if (_commandCount == _commands.Length)
                 {
@@ -92,12 +93,16 @@ public sealed class FrameBoxes
                 for (int v = 0; v < vertices.Length; v += QuadVertices)
                 {
                     var quad = vertices.Slice(v, Math.Min(QuadVertices, vertices.Length - v));
-                    var box = Quad(pass, quad, cmd.Texture, trims, width, height, out _trims[_quadCount]).Intersect(clip);
-                    _cores[_quadCount] = trims ? Core(pass, quad, cmd.Texture, width, height).Intersect(clip) : PixelBox.Empty;
+                    if (!inPlace || !MemoryMarshal.AsBytes(quad).SequenceEqual(MemoryMarshal.AsBytes(was.Slice(v, quad.Length))))
+                    {
+                        _quads[_quadCount] = Quad(pass, quad, cmd.Texture, trims, width, height, out _trims[_quadCount]).Intersect(clip);
+                        _cores[_quadCount] = trims ? Core(pass, quad, cmd.Texture, width, height).Intersect(clip) : PixelBox.Empty;
+                    }
                     cores = cores.Union(_cores[_quadCount]);
-                    _quads[_quadCount++] = box;
-                    all = all.Union(box);
+                    all = all.Union(_quads[_quadCount++]);
                 }
+                vertices.CopyTo(was);
+                vertexAt += vertices.Length;
                 _commandCores[_commandCount] = cores;
                 if (!cores.IsEmpty) AddCovering(_commandCount - _passStarts[p]);
                 _commands[_commandCount++] = all;
