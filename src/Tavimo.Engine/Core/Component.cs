@@ -9,11 +9,12 @@ public abstract class Component : EngineObject
     internal bool Awoken;
     internal bool TornDown;
 
-    /// <summary>What the frame build looks for in this component, which its type fixes: told once, not asked every frame.</summary>
+    /// <summary>What the frame build and the pointer's hit test look for in this component, which its type fixes: told once, not asked every frame.</summary>
     internal readonly DrawRoles DrawRoles;
 
     protected Component() =>
-        DrawRoles = (this is IDrawable ? DrawRoles.Drawable : 0) | (this is IDrawScope ? DrawRoles.Scope : 0) | (this is ICanvasSorting ? DrawRoles.Canvas : 0);
+        DrawRoles = (this is IDrawable ? DrawRoles.Drawable : 0) | (this is IDrawScope ? DrawRoles.Scope : 0) | (this is ICanvasSorting ? DrawRoles.Canvas : 0)
+            | (this is UI.CanvasGroup ? DrawRoles.Group : 0);
 
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached.");
 
@@ -71,11 +72,15 @@ public abstract class Component : EngineObject
     }
 }
 
-/// <summary>The parts a component plays in the frame build: drawn itself, a scope around its children's drawing, a canvas.</summary>
+/// <summary>
+/// The parts a component plays in the frame build: drawn itself, a scope around its children's drawing, a canvas; and
+/// a canvas group, which can hide its subtree from the pointer.
+/// </summary>
 [Flags]
 internal enum DrawRoles : byte
 {
     Drawable = 1,
     Scope = 2,
     Canvas = 4,
+    Group = 8,
 }

@@ -46,9 +46,17 @@ internal static class UIRaycaster
         var go = t.GameObject;
         if (go.IsDestroyed || !go.ActiveSelf) return;
         var comps = go.ComponentList;
+        // One look at each component's roles finds what the walk needs here; most components play none.
+        bool targets = false, masks = false;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is CanvasGroup { Enabled: true, BlocksRaycasts: false }) return;
-        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            var roles = c.DrawRoles;
+            if ((roles & DrawRoles.Group) != 0 && c is CanvasGroup { Enabled: true, BlocksRaycasts: false }) return;
+            if ((roles & DrawRoles.Drawable) != 0 && c is Graphic { Enabled: true, RaycastTarget: true }) targets = true;
+            if ((roles & DrawRoles.Scope) != 0 && c is RectMask2D { Enabled: true }) masks = true;
+        }
+        for (int i = 0; targets && i < comps.Count; i++)
         {
             if (comps[i] is not Graphic { Enabled: true, RaycastTarget: true, IsDestroyed: false } g || g.RectTransform is not { } rt) continue;
             int seq = _sequence++;
@@ -60,7 +68,7 @@ internal static class UIRaycaster
                 bestOrder = order;
             }
         }
-        for (int i = 0; i < comps.Count; i++)
+        for (int i = 0; masks && i < comps.Count; i++)
             if (comps[i] is RectMask2D { Enabled: true } mask && mask.RectTransform is { } mr && !mr.ContainsWorldPoint(world)) return;
         var children = t.ChildList;
         for (int i = 0; i < children.Count; i++) Walk(children[i], world, overlay, camDepth, ref best, ref bestOrder);
