@@ -87,6 +87,11 @@ public sealed class LaunchOptions
     /// <summary>Shows the desktop shell's developer overlay over every scene.</summary>
     public bool DevShell { get; private set; }
 
+    /// <summary>`--gallery DIR`: the folder the gallery of every screen is written to.</summary>
+    public string? Gallery { get; private set; }
+    /// <summary>The one state of the gallery this process walks (the gallery's own processes).</summary>
+    public string? GalleryState { get; private set; }
+
     /// <summary>Parses the switches; returns null and an error text for a bad command line.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
     {
@@ -224,6 +229,15 @@ public sealed class LaunchOptions
                     o.ShellScript = script;
                     break;
                 case "--dev-shell": o.DevShell = true; break;
+                case "--gallery":
+                    if (Next() is not { } gallery) { error = "--gallery needs a DIR"; return null; }
+                    o.Gallery = gallery;
+                    break;
+                case "--gallery-state":
+                    if (Next() is not { } galleryState || GalleryStates.Named(galleryState) == null)
+                    { error = "--gallery-state needs one of " + string.Join(", ", GalleryStates.All.Select(g => g.Name)); return null; }
+                    o.GalleryState = galleryState;
+                    break;
                 case "--seeds":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seeds) || seeds < 1) { error = "--seeds needs a positive number"; return null; }
                     o.Seeds = seeds;
@@ -238,6 +252,11 @@ public sealed class LaunchOptions
             }
         }
         if (o.ScreenshotPath != null && o.Frames < 0) o.Frames = 60;
+        if (o.GalleryState != null && o.Gallery == null)
+        {
+            error = "--gallery-state walks one state of --gallery DIR";
+            return null;
+        }
         if (o.FrameReport && o.Headless)
         {
             error = "--frame-report runs in the window, not --headless";

@@ -78,19 +78,7 @@ public static class LevelWorkers
         return runs.Count < seeds ? $"exited with code {worker.ExitCode} after {runs.Count} of {seeds} runs" : null;
     }
 
-    /// <summary>
-    /// The game's own assembly under the dotnet host that runs this process (a test run's host when this is one),
-    /// with the same settings and data folder, so the workers read and keep the same painted atlases.
-    /// </summary>
-    private static ProcessStartInfo Start(string bundle, int level, int seeds)
-    {
-        string? self = Environment.ProcessPath;
-        string host = self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self
-            : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in (string[])[typeof(LevelWorkers).Assembly.Location, "--autoplay", level.ToString(CultureInfo.InvariantCulture),
-                     "--bundle", bundle, "--seeds", seeds.ToString(CultureInfo.InvariantCulture)])
-            start.ArgumentList.Add(arg);
-        return start;
-    }
+    /// <summary>A worker playing one level: the game's own assembly, with the same settings and data folder, so the workers read and keep the same painted atlases.</summary>
+    private static ProcessStartInfo Start(string bundle, int level, int seeds) => SelfProcess.Start("--autoplay", level.ToString(CultureInfo.InvariantCulture),
+        "--bundle", bundle, "--seeds", seeds.ToString(CultureInfo.InvariantCulture));
 }

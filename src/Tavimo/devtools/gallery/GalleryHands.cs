@@ -1,0 +1,91 @@
+using System.Numerics;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+/// <summary>
+/// The gallery's hands on the running game: frames stepped at the counted pace (each waits for the loads under way),
+/// taps given through the frame's input as the platform reports it, so the event system decides what they reach, and
+/// the milestones the scenes mark as they show.
+/// </summary>
+public sealed class GalleryHands : IDisposable
+{
+    private const float FrameDelta = 1f / 60;
+    private static readonly TimeSpan LoadLimit = TimeSpan.FromSeconds(30);
+
+    private readonly EngineHost _host;
+    private Vector2? _press, _release;
+    private readonly HashSet<string> _marks = new(StringComparer.Ordinal);
+
+    public GalleryHands(EngineHost host)
+    {
+        _host = host;
+        host.FrameStarted += Inject;
+        Timings.Marked += Mark;
+    }
+
+    public EngineHost Host => _host;
+
+    public bool Quit => _host.QuitRequested;
+
+    private void Mark(string what) => _marks.Add(what);
+
+    /// <summary>Forgets the milestones seen so far, before a scene is entered again.</summary>
+    public void ClearMarks() => _marks.Clear();
+
+    public bool Marked(string what) => _marks.Contains(what);
+
+    private void Inject()
+    {
+        if (_release is { } up)
+        {
+            Taps.Up(_host.Input, up);
+            _release = null;
+        }
+        else if (_press is { } down)
+        {
+            Taps.Down(_host.Input, down);
+            (_press, _release) = (null, down);
+        }
+    }
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n && !_host.QuitRequested; i++)
+        {
+            if (!BackgroundWork.WaitIdle(LoadLimit)) Log.Warning($"gallery: a load still runs after {LoadLimit.TotalSeconds} s");
+            _host.Step(FrameDelta);
+        }
+    }
+
+    /// <summary>Steps until <paramref name="done"/> holds or <paramref name="limit"/> frames passed; whether it holds.</summary>
+    public bool Until(Func<bool> done, int limit)
+    {
+        for (int i = 0; i < limit && !done() && !_host.QuitRequested; i++) Frames(1);
+        return done();
+    }
+
+    /// <summary>The pointer down at a screen pixel for a frame and up the next.</summary>
+    public void Tap(Vector2 at)
+    {
+        _press = at;
+        Frames(2);
+    }
+
+    /// <summary>A tap at the middle of the object, as `--taps` gives one.</summary>
+    public void Tap(GameObject go) => Tap(Taps.ScreenCentre(go));
+
+    /// <summary>Writes the next presented frame to <paramref name="path"/>.</summary>
+    public void Shoot(string path)
+    {
+        Engine.ScreenCapture.Capture(path);
+        Frames(1);
+    }
+
+    public void Dispose()
+    {
+        _host.FrameStarted -= Inject;
+        Timings.Marked -= Mark;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>
+/// `--gallery DIR`: every state of <see cref="GalleryStates"/> walked by a process of its own in the
+/// window (a few at once), each from a fresh data folder beside the player's that shares its painted atlases;
+/// then the pictures' list `gallery.json`, the contact sheet `index.html`, the layout check's `layout.json` and
+/// its summary, printed. No game server is set.
+/// Exit 0 when every state walked and the check found nothing, 1 otherwise.
+/// </summary>
+public static class GalleryRun
+{
+    /// <summary>States walked at once.</summary>
+    private const int AtOnce = 3;
+
+    public static int Run(string dir, int width, int height, TextWriter output)
+    {
+        dir = Path.GetFullPath(dir);
+        Directory.CreateDirectory(dir);
+        foreach (var old in Directory.EnumerateFiles(dir, "*.png")) File.Delete(old);
+        if (Directory.Exists(Path.Combine(dir, "states"))) Directory.Delete(Path.Combine(dir, "states"), recursive: true);
+        Directory.CreateDirectory(Path.Combine(dir, "states"));
+        var failed = new List<string>();
+        Parallel.ForEach(GalleryStates.All, new ParallelOptions { MaxDegreeOfParallelism = AtOnce }, state =>
+        {
+            int code = Walk(state, dir, width, height);
+            lock (failed)
+            {
+                output.WriteLine($"gallery: state {state.Name} walked (exit {code})");
+                if (code != 0) failed.Add(state.Name);
+            }
+        });
+        var shots = new List<GalleryShot>();
+        foreach (var state in GalleryStates.All)
+        {
+            var file = GalleryWalk.StateFile(dir, state.Name);
+            if (!File.Exists(file))
+            {
+                shots.Add(GalleryShot.Missing("(all)", "(all)", state.Name, $"the state's walk left no list; see states/{state.Name}.log"));
+                continue;
+            }
+            shots.AddRange(JsonSerializer.Deserialize<List<GalleryShot>>(File.ReadAllText(file), GalleryJson.Options) ?? []);
+        }
+        GalleryOutput.Write(dir, shots);
+        var summary = LayoutSummary.Text(shots);
+        File.WriteAllText(Path.Combine(dir, "summary.txt"), summary);
+        output.Write(summary);
+        return failed.Count == 0 && shots.All(s => s.Findings.Count == 0) ? 0 : 1;
+    }
+
+    /// <summary>One state's process: a fresh data folder (the painted atlases shared), the window, the walk; its output in states/NAME.log.</summary>
+    private static int Walk(GalleryStates.State state, string dir, int width, int height)
+    {
+        var data = Path.Combine(Storage.DataDirectory, "gallery", state.Name);
+        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        Directory.CreateDirectory(data);
+        var atlases = Path.Combine(Storage.DataDirectory, "atlases");
+        Directory.CreateDirectory(atlases);
+        Directory.CreateSymbolicLink(Path.Combine(data, "atlases"), atlases);
+        var start = SelfProcess.Start("--window", $"{width}x{height}", "--gallery", dir, "--gallery-state", state.Name);
+        start.Environment["TAVIMO_DATA_DIR"] = data;
+        start.Environment["TAVIMO_DEV_SERVER"] = "";
+        using var process = Process.Start(start)!;
+        using var log = new StreamWriter(Path.Combine(dir, "states", state.Name + ".log"));
+        var gate = new object();
+        void Line(string? text)
+        {
+            if (text == null) return;
+            lock (gate) log.WriteLine(text);
+        }
+        process.OutputDataReceived += (_, e) => Line(e.Data);
+        process.ErrorDataReceived += (_, e) => Line(e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Tavimo;
+
+/// <summary>
+/// One picture of the gallery: the scene, the panel shown ("screen" for the scene itself), the state, the picture's
+/// file name (null when the panel could not be opened, with <paramref name="Why"/>), how it was opened and the layout
+/// check's findings on it.
+/// </summary>
+public sealed record GalleryShot(string Scene, string Panel, string State, string? File, string? Opener, string? Why, IReadOnlyList<LayoutFinding> Findings)
+{
+    public static GalleryShot Missing(string scene, string panel, string state, string why) => new(scene, panel, state, null, null, why, []);
+}

@@ -1,0 +1,288 @@
+using System.Text.Json;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+/// <summary>
+/// One state of the gallery, walked in this process: the start screen, then the home, the map and a level, each
+/// pictured as it shows and then with each panel of its row of <see cref="DevScenes.Table"/> that a control on it
+/// opens, every control tapped in turn as a player would (the scene entered again whenever a tap left it or a panel
+/// would not close), and the panels of <see cref="GalleryOpeners"/> that open from inside another panel or by a call.
+/// Each picture gets the layout check. A listed panel no tap opened is listed with why.
+/// </summary>
+public sealed class GalleryWalk
+{
+    /// <summary>Frames a scene is given to show before it is given up.</summary>
+    private const int ShowLimit = 2400;
+
+    /// <summary>Frames after a tap before what it opened is looked at, and after that before the picture.</summary>
+    private const int TapFrames = 45, SettleFrames = 30;
+
+    /// <summary>Frames a step of the first visit is waited for.</summary>
+    private const int StepLimit = 400;
+
+    /// <summary>Steps of a guide followed before the walk goes on regardless.</summary>
+    private const int GuideSteps = 8;
+
+    private readonly GalleryHands _hands;
+    private readonly GalleryStates.State _state;
+    private readonly string _dir;
+    private readonly List<GalleryShot> _shots = new();
+    private readonly HashSet<string> _files = new(StringComparer.Ordinal);
+
+    /// <summary>The objects up once the scene showed: what a tap makes appear beyond them is a panel.</summary>
+    private HashSet<GameObject> _base = new();
+
+    private GalleryWalk(GalleryHands hands, GalleryStates.State state, string dir) => (_hands, _state, _dir) = (hands, state, dir);
+
+    /// <summary>Walks <paramref name="state"/> on <paramref name="host"/>, writes its pictures into <paramref name="dir"/> and their list to <see cref="StateFile"/>; 0 when every scene showed.</summary>
+    public static int Run(EngineHost host, GalleryStates.State state, string dir)
+    {
+        using var hands = new GalleryHands(host);
+        // The home's start applies it to the fresh record, as `--unlock` does.
+        BoosterDevSwitches.Unlock = state.Unlock;
+        var walk = new GalleryWalk(hands, state, dir);
+        bool shown = walk.Walk();
+        Directory.CreateDirectory(Path.GetDirectoryName(StateFile(dir, state.Name))!);
+        File.WriteAllText(StateFile(dir, state.Name), JsonSerializer.Serialize(walk._shots, GalleryJson.Options));
+        return shown ? 0 : 1;
+    }
+
+    /// <summary>Where a state's walk leaves its list of pictures for the gallery to gather.</summary>
+    public static string StateFile(string dir, string state) => Path.Combine(dir, "states", state + ".json");
+
+    private bool Walk()
+    {
+        if (!Enter(GalleryScenes.Start)) return false;
+        Visit(GalleryScenes.Start);
+        if (!Begin()) return false;
+        bool all = true;
+        foreach (var scene in GalleryScenes.Walked)
+        {
+            if (_hands.Quit) break;
+            if (!Enter(scene))
+            {
+                all = false;
+                continue;
+            }
+            Visit(scene);
+        }
+        return all;
+    }
+
+    /// <summary>From the start screen into the home as a player: the agreement ticked, 开始游戏; then the first visit, pictured step by step, or played through.</summary>
+    private bool Begin()
+    {
+        if (!Enter(GalleryScenes.Start)) return false;
+        foreach (var target in (string[])["useragree", "StartButton"])
+            if (Find(target) is { } go) _hands.Tap(go);
+        _hands.ClearMarks();
+        if (!_hands.Until(() => _hands.Marked(GalleryScenes.Home.Shown), ShowLimit))
+        {
+            _shots.Add(GalleryShot.Missing(GalleryScenes.Home.Name, "screen", _state.Name, "the home did not show after 开始游戏"));
+            return false;
+        }
+        _hands.Frames(90);
+        foreach (var (label, target) in GalleryScenes.FirstVisit)
+        {
+            _hands.Until(() => Find(target) != null, StepLimit);
+            var go = Find(target);
+            if (!_state.PastFirstVisit) Picture(GalleryScenes.Home.Name, "first visit: " + label, go == null ? "not shown" : "before " + target);
+            if (go == null) continue;
+            _hands.Tap(go);
+            _hands.Frames(SettleFrames);
+        }
+        return true;
+    }
+
+    private bool Enter(GalleryScenes.Scene scene)
+    {
+        _hands.ClearMarks();
+        scene.Enter();
+        if (_hands.Until(() => _hands.Marked(scene.Shown) && scene.Rests(), ShowLimit))
+        {
+            _hands.Frames(scene.Settle);
+            _base = ObjectPath.Hierarchy().Where(go => go.ActiveInHierarchy).ToHashSet();
+            return true;
+        }
+        _shots.Add(GalleryShot.Missing(scene.Name, "screen", _state.Name, $"\"{scene.Shown}\" not marked after {ShowLimit} frames"));
+        return false;
+    }
+
+    /// <summary>The scene's own picture, then each control of it tapped in turn for the listed panels it opens; then the listed panels still unseen, with why.</summary>
+    private void Visit(GalleryScenes.Scene scene)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var open = ScreenObjects.OpenPopups();
+        Picture(scene.Name, "screen", "entered");
+        foreach (var popup in open)
+        {
+            seen.Add(popup.Name);
+            Picture(scene.Name, popup.Name, "opens by itself");
+        }
+        if (!_state.PastFirstVisit)
+        {
+            Unseen(scene, seen, "the first visit leads the new player; the panels are walked in the other states");
+            return;
+        }
+        if (open.Count > 0 && !Close()) Enter(scene);
+        FollowGuide(scene);
+        var tried = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var path in Candidates())
+        {
+            if (_hands.Quit) return;
+            if (!AtBase(scene)) break;
+            if (!tried.Add(Family(path)) || Find(path) is not { } control) continue;
+            var before = Panels().Select(p => p.Name).ToHashSet();
+            _hands.Tap(control);
+            _hands.Frames(TapFrames);
+            if (SceneManager.ActiveSceneName != scene.Name)
+            {
+                Log.Info($"gallery: {path} leads to {SceneManager.ActiveSceneName}");
+                continue;
+            }
+            var opened = Panels().FirstOrDefault(p => !before.Contains(p.Name));
+            Log.Info($"gallery: {path} opens {opened?.Name ?? "no listed panel"}");
+            if (opened != null && seen.Add(opened.Name))
+            {
+                _hands.Frames(SettleFrames);
+                Picture(scene.Name, opened.Name, "tap " + path);
+            }
+        }
+        foreach (var opener in GalleryOpeners.Of(scene.Name))
+        {
+            if (_hands.Quit) return;
+            if (seen.Contains(opener.Panel) || !AtBase(scene)) continue;
+            if (opener.Unlock > (DataLoader.player?.Unlocklevel ?? 1))
+            {
+                seen.Add(opener.Panel);
+                _shots.Add(GalleryShot.Missing(scene.Name, opener.Panel, _state.Name, $"opens from level {opener.Unlock}"));
+                continue;
+            }
+            if (Open(opener) is { } why)
+            {
+                seen.Add(opener.Panel);
+                _shots.Add(GalleryShot.Missing(scene.Name, opener.Panel, _state.Name, why));
+                continue;
+            }
+            seen.Add(opener.Panel);
+            _hands.Frames(SettleFrames);
+            Picture(scene.Name, opener.Panel, string.Join(", ", opener.Steps));
+        }
+        Unseen(scene, seen, "no control on the screen opened it in this state");
+    }
+
+    /// <summary>
+    /// While a guide rings a control (its square or circle mark is up), each step is pictured and the ring's
+    /// middle tapped, as a player follows the guide; then the scene is entered again when the guide led away.
+    /// </summary>
+    private void FollowGuide(GalleryScenes.Scene scene)
+    {
+        for (int step = 1; step <= GuideSteps && !_hands.Quit && SceneManager.ActiveSceneName == scene.Name; step++)
+        {
+            var ring = ObjectPath.Hierarchy().FirstOrDefault(go => go.ActiveInHierarchy && go.Name is GuideOverlay.Square or GuideOverlay.Circle);
+            if (ring == null) break;
+            Picture(scene.Name, $"guide step {step}", "the guide rings " + ScreenObjects.PathOf(ring.Transform.Parent?.GameObject ?? ring));
+            _hands.Tap(ring);
+            _hands.Frames(TapFrames + SettleFrames);
+        }
+        if (SceneManager.ActiveSceneName != scene.Name || Panels().Count > 0) Enter(scene);
+    }
+
+    private static float Area(GameObject go) => ScreenObjects.ScreenRect(go.RectTransform!) is var r ? r.Width * r.Height : 0;
+
+    /// <summary>Runs an opener's steps; null when its panel is up, else why not.</summary>
+    private string? Open(GalleryOpeners.Opener opener)
+    {
+        foreach (var step in opener.Steps)
+        {
+            if (step.Contains('/') || ControllerCall.Parse(step) is not { } call)
+            {
+                if (Find(step) is not { } go) return $"{step}: not on the screen";
+                _hands.Tap(go);
+            }
+            else if (!call.Invoke(DevScenes.Controller())) return $"{step}: no such call";
+            _hands.Frames(TapFrames);
+        }
+        return Panels().Any(p => p.Name == opener.Panel) || opener.Shown?.Invoke() == true ? null : "not up after " + string.Join(", ", opener.Steps);
+    }
+
+    /// <summary>The listed panels of the scene not pictured, each with <paramref name="why"/>; those not built yet are named by their place in the row.</summary>
+    private void Unseen(GalleryScenes.Scene scene, HashSet<string> seen, string why)
+    {
+        if (DevScenes.Table.GetValueOrDefault(scene.Name) is not { } row) return;
+        int k = 0;
+        foreach (var popup in row.Popups())
+        {
+            var name = popup.IsAlive() ? popup!.Name : $"#{k} (not made in this state)";
+            k++;
+            if (!seen.Add(name)) continue;
+            _shots.Add(GalleryShot.Missing(scene.Name, name, _state.Name, why));
+        }
+    }
+
+    /// <summary>The scene is up with no listed panel open; entered again when not.</summary>
+    private bool AtBase(GalleryScenes.Scene scene)
+    {
+        if (SceneManager.ActiveSceneName == scene.Name && Panels().Count == 0) return true;
+        if (SceneManager.ActiveSceneName == scene.Name && Close()) return true;
+        return Enter(scene) && (Panels().Count == 0 || Close());
+    }
+
+    /// <summary>Closes the panels up by their own close controls, the top one first; whether none is left.</summary>
+    private bool Close()
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            var open = Panels();
+            if (open.Count == 0) return true;
+            if (GalleryScenes.CloseControl(open[0]) is not { } close) return false;
+            _hands.Tap(close);
+            _hands.Frames(TapFrames);
+        }
+        return Panels().Count == 0;
+    }
+
+    /// <summary>Below this share of the screen, a new object is a part of the scene, not a panel.</summary>
+    private const float PanelShare = 0.2f;
+
+    /// <summary>
+    /// The panels up: the listed ones open, the top one first, then the objects not up when the scene showed that
+    /// cover a fifth of the screen or more (the unlisted panels a control opened), the topmost new one of each.
+    /// </summary>
+    private List<GameObject> Panels()
+    {
+        var panels = ScreenObjects.OpenPopups();
+        var screen = ScreenObjects.Screen;
+        foreach (var go in ObjectPath.Hierarchy())
+        {
+            if (!go.ActiveInHierarchy || _base.Contains(go) || go.RectTransform is not { } rect || panels.Any(p => ScreenObjects.Under(go, p))
+                || go.GetComponentInChildren<Graphic>() is not { RaycastTarget: true }) continue;
+            var r = ScreenObjects.ScreenRect(rect).Intersect(screen);
+            if (r.Width * r.Height >= PanelShare * screen.Width * screen.Height) panels.Add(go);
+        }
+        return panels;
+    }
+
+    /// <summary>The paths of the scene's controls a tap reaches, outside any open panel.</summary>
+    private static List<string> Candidates()
+    {
+        var events = EventSystem.Current;
+        return ScreenObjects.Controls().Where(go => events?.Raycast(Taps.ScreenCentre(go)) is { } hit && ScreenObjects.Under(hit, go))
+            .Select(ScreenObjects.PathOf).ToList();
+    }
+
+    /// <summary>A path with its sibling indices dropped: the controls of one list are tried once.</summary>
+    private static string Family(string path) => System.Text.RegularExpressions.Regex.Replace(path, @"\[\d+\]", "");
+
+    private static GameObject? Find(string path) =>
+        ObjectPath.Parse(path, out _) is { } p ? p.FindActive(DevScenes.Controller()) : null;
+
+    private void Picture(string scene, string panel, string opener)
+    {
+        var file = GalleryFiles.Name(scene, panel, _state.Name, _files);
+        _hands.Shoot(Path.Combine(_dir, file));
+        _shots.Add(new GalleryShot(scene, panel, _state.Name, file, opener, null, LayoutCheck.Run(scene, panel == "screen" ? scene : scene + "/" + panel, _state.Name)));
+    }
+}

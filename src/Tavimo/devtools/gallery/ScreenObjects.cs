@@ -1,0 +1,83 @@
+using System.Numerics;
+using System.Text;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+/// <summary>What the gallery and the layout check read off the screen: the controls a player can press, the objects' full paths and their rectangles in screen pixels.</summary>
+public static class ScreenObjects
+{
+    /// <summary>The object's path from its root, with "[k]" where siblings share its name, as `--taps` reads it.</summary>
+    public static string PathOf(GameObject go)
+    {
+        var names = new List<string>();
+        for (Transform? t = go.Transform; t != null; t = t.Parent)
+        {
+            var g = t.GameObject;
+            IEnumerable<GameObject> siblings = t.Parent is { } p ? p.Children.Select(c => c.GameObject) : g.Scene?.Roots ?? [];
+            int index = 0, same = 0;
+            foreach (var s in siblings)
+            {
+                if (s.IsDestroyed || s.Name != g.Name) continue;
+                if (s == g) index = same;
+                same++;
+            }
+            names.Add(same > 1 ? $"{g.Name}[{index}]" : g.Name);
+        }
+        names.Reverse();
+        var sb = new StringBuilder();
+        foreach (var n in names) sb.Append(sb.Length == 0 ? "" : "/").Append(n);
+        return sb.ToString();
+    }
+
+    /// <summary>True for an object a tap acts on: an enabled pointer handler, and for a selectable one that is interactable.</summary>
+    public static bool Pressable(GameObject go)
+    {
+        if (!go.ActiveInHierarchy) return false;
+        foreach (var c in go.GetComponents<Behaviour>())
+        {
+            if (!c.Enabled) continue;
+            if (c is Selectable s) { if (s.IsInteractable()) return true; continue; }
+            if (c is IPointerClickHandler or IPointerDownHandler) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Every pressable UI control that is up, in hierarchy order.</summary>
+    public static List<GameObject> Controls() =>
+        ObjectPath.Hierarchy().Where(go => go.RectTransform != null && Pressable(go) && go.GetComponentInParent<Canvas>() != null).ToList();
+
+    /// <summary>The object's rectangle in screen pixels (y up): the box around its four corners.</summary>
+    public static Rect ScreenRect(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var c in corners)
+        {
+            var p = RectTransformUtil.WorldToScreen(rect.Transform, c);
+            (x0, y0, x1, y1) = (MathF.Min(x0, p.X), MathF.Min(y0, p.Y), MathF.Max(x1, p.X), MathF.Max(y1, p.Y));
+        }
+        return Rect.MinMax(x0, y0, x1, y1);
+    }
+
+    /// <summary>The screen in pixels.</summary>
+    public static Rect Screen => new(0, 0, Tavimo.Engine.Screen.Width, Tavimo.Engine.Screen.Height);
+
+    /// <summary>The open popups of the running scene's row, the one drawn on top first.</summary>
+    public static List<GameObject> OpenPopups()
+    {
+        var names = DevScenes.OpenPopups();
+        var open = (DevScenes.Running?.Popups() ?? []).Where(go => go.IsAlive() && go!.ActiveInHierarchy).Select(go => go!).Distinct().ToList();
+        return names.Select(n => open.FirstOrDefault(go => go.Name == n)).Where(go => go != null).Select(go => go!).ToList();
+    }
+
+    /// <summary>True when <paramref name="go"/> is <paramref name="root"/> or lies under it.</summary>
+    public static bool Under(GameObject go, GameObject root)
+    {
+        for (Transform? t = go.Transform; t != null; t = t.Parent)
+            if (t.GameObject == root) return true;
+        return false;
+    }
+}
