@@ -108,13 +108,13 @@ public partial class Timer
         Show(Child(slot, "State/finish"), done);
     }
 
-    /// <summary>The quit and lose confirmation: the level caption, the targets the level started with, and state LOST.</summary>
+    /// <summary>The quit and lose confirmation: the level caption, the counts still to clear (as the level's panel shows them), and state LOST.</summary>
     public void ComfirmShow()
     {
         var level = Child<Text>(comfirm, "Back/Level");
         if (level != null)
             level.Content = $"{Child<Text>(comfirm, "Back/text1")?.Content} {PLayerInfo.MapPlayer?.Level} {Child<Text>(comfirm, "Back/text2")?.Content}";
-        ShowTarget(comfirm, 1, StartingTargets());
+        ShowTarget(comfirm, 1, null);
         Show(comfirm, true);
         if (comfirm.IsAlive() && comfirm.Transform.ChildCount > 0) comfirm.Transform.GetChild(0).GameObject.SetActive(true);
         CheckPropMapCount(false);

@@ -24,7 +24,7 @@ public partial class Timer
         if (PopUpUIObj.IsAlive()) PopUpUIObj.Transform.LocalScale = Vector3.Zero;
         Show(NoSelect, true);
         ChannelAds.ShowAd("exit");
-        ShowTarget(pause, 2, null);
+        ShowTarget(pause, 1, null);
         Show(close, true);
         Show(PopUpUIBack, true);
         Show(loading, true);
@@ -48,18 +48,31 @@ public partial class Timer
         ShowMilestoneNotice(pause);
     }
 
-    /// <summary>Leaving costs five hearts, unless unlimited hearts are running.</summary>
+    /// <summary>
+    /// The hearts the entry of the next level took (0 for a free one), set where an entry pays; each play scene
+    /// takes it over at its start, so an entry that pays nothing leaves 0.
+    /// </summary>
+    public static int EntryHearts;
+
+    /// <summary>The hearts this level's entry took: leaving loses them.</summary>
+    private int _entryHearts;
+
+    public const string LeaveLosesHearts = "退出会失去五颗红心", LeaveIsFree = "本关免费，退出不扣红心", UnlimitedHearts = "无限体力期间不扣体力";
+
+    /// <summary>
+    /// What leaving loses: the five hearts the entry took; nothing after a free entry or while unlimited hearts run
+    /// (the heart and its "-5" hidden).
+    /// </summary>
     private void HeartWarning()
     {
         var cost = Child<Text>(pause, "Image (1)/Text");
         var warning = Child<Text>(pause, "Image (2)/Text");
-        Show(cost?.GameObject, true);
-        if (warning != null) warning.Content = "退出会失去五颗红心";
+        bool unlimited = DataLoader.player is { } player && player.InfiniteHeartTime > Clock.Now;
+        bool loses = !unlimited && _entryHearts > 0;
+        Show(cost?.GameObject, loses);
+        if (warning != null) warning.Content = unlimited ? UnlimitedHearts : loses ? LeaveLosesHearts : LeaveIsFree;
         if (cost != null) cost.Content = "-5";
         if (Child<Text>(pause, "Image (1)/Text/Text (1)") is { } outline) outline.Content = "-5";
-        if (DataLoader.player is not { } player || player.InfiniteHeartTime <= Clock.Now) return;
-        Show(cost?.GameObject, false);
-        if (warning != null) warning.Content = "无限体力期间不扣体力";
     }
 
     /// <summary>The settings button: the booster tips go, and while a level is played with moves left the settings open.</summary>

@@ -60,6 +60,7 @@ public partial class Timer : Behaviour
     {
         firework = Resources.Load<GameObject>(FireworksTemplate);
         timer = this;
+        (_entryHearts, EntryHearts) = (EntryHearts, 0);
         var jewels = SpritePool.LoadGameObjct("Jewels")?.GetComponent<AtlasMap>();
         var ui = SpritePool.LoadGameObjct("MainSceneUi")?.GetComponent<AtlasMap>();
         Sprite? Ui(string name) => ui?.GetSpriteByName(name);

@@ -143,7 +143,7 @@ public sealed partial class DataBaseLoad
     public void SetLoadNexeScene()
     {
         Hub.is_startGame = true;
-        if (!useragree.IsAlive() || !useragree.IsOn) return;
+        if (!Agreed()) return;
         SoundController.Sound?.Click();
         if (StartButton.IsAlive())
         {
@@ -160,12 +160,26 @@ public sealed partial class DataBaseLoad
         Log.Info("install tracking: login");
     }
 
-    /// <summary>The chat-login button: with the agreement ticked, as the start button, the shell's chat login starts.</summary>
+    /// <summary>
+    /// The chat-login button: with the agreement ticked, as the start button, the shell's chat login starts; a shell
+    /// that cannot answer it (the plain desktop) gets its notice instead of silence.
+    /// </summary>
     public void SetLoadNexeSceneByWeixin()
     {
-        if (!useragree.IsAlive() || !useragree.IsOn) return;
+        if (!Agreed()) return;
         SoundController.Sound?.Click();
         VandrelSDkCtrl.WeiXinLogin();
+        if (!VandrelSDkCtrl.Answers("weixinlogin")) StartNotice(NoChatLogin);
+    }
+
+    public const string AgreeFirst = "请先阅读并同意用户协议", NoChatLogin = "本机不能微信登录，请点开始游戏";
+
+    /// <summary>Whether the agreement is ticked; if not, its notice says so.</summary>
+    private bool Agreed()
+    {
+        if (useragree.IsAlive() && useragree.IsOn) return true;
+        StartNotice(AgreeFirst);
+        return false;
     }
 
     /// <summary>Loads the art bundle, then starts the channel step either way.</summary>

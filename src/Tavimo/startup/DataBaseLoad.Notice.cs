@@ -107,6 +107,24 @@ public sealed partial class DataBaseLoad
         if (connecting.IsAlive()) connecting.SetActive(false);
     }
 
+    /// <summary>How long a start-screen notice stays up, long enough to read.</summary>
+    public const float NoticeSeconds = 2.5f;
+
+    private int _notices;
+
+    /// <summary>The toast with a notice for <see cref="NoticeSeconds"/>; a later notice restarts the time.</summary>
+    public void StartNotice(string text)
+    {
+        if (!connecting.IsAlive()) return;
+        connecting.SetActive(true);
+        if (connecting.Transform.Find("Image/Text")?.GameObject.GetComponent<Text>() is { } label) label.Content = text;
+        int notice = ++_notices;
+        TimeMgr.Wait(NoticeSeconds, () =>
+        {
+            if (notice == _notices) connectTishiClose();
+        });
+    }
+
     /// <summary>Asks the game server for the cash-out web link.</summary>
     public void openurl() => Profile.Protocal.GetLinkCode();
 

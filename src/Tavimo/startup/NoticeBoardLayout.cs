@@ -13,7 +13,9 @@ public static class NoticeBoardLayout
 
     public static void Build(Transform canvas, DataBaseLoad data)
     {
-        var board = Ui.Image("systemnotice", canvas, UiArt.Get("panel"), new Vector2(0, 20), new Vector2(1560, 880), Palette.Cream);
+        // Between the start screen's title and its agreement line.
+        var board = Ui.Image("systemnotice", canvas, UiArt.Get("panel"), new Vector2(0, -30), new Vector2(1560, 880), Palette.Cream);
+        board.Transform.LocalScale = new Vector3(0.88f, 0.88f, 1);
         Ui.Label("Title", board.Transform, "系统公告", 60, new Vector2(0, 370), new Vector2(800, 90), Palette.Ink);
 
         var tabs = View(board.Transform, "Tabs", new Vector2(-520, -40), TabView);

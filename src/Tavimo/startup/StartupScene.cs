@@ -30,7 +30,8 @@ public static class StartupScene
         var bar = Ui.Image("Bar", loading.Transform, UiArt.Get("panel"), new Vector2(0, -300), new Vector2(1100, 44), Palette.Cream);
         var fill = Ui.Image("Filedsp", bar.Transform, UiArt.Get("panel"), Vector2.Zero, new Vector2(1080, 30), Palette.Orange);
         (fill.Type, fill.FillMethod, fill.FillAmount) = (ImageType.Filled, FillMethod.Horizontal, 0);
-        var loadText = Ui.Label("LoadText", loading.Transform, "", 36, new Vector2(0, -420), new Vector2(1400, 56), Color.FromHex("#C0392B"));
+        // Under the bar and gone with it when loading ends.
+        var loadText = Ui.Label("LoadText", bar.Transform, "", 36, new Vector2(0, -120), new Vector2(1400, 56), Color.FromHex("#C0392B"));
         var version = Ui.Label("VersionText", loading.Transform, "", 30, new Vector2(-640, -510), new Vector2(500, 50), Palette.Ink, TextAnchor.MiddleLeft);
         loading.SetActive(false);
 

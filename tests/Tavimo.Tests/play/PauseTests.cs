@@ -17,7 +17,9 @@ public class PauseTests
         t.PauseClick();
         Assert.Equal(PAUSE, s.Gc.GameState);
         Assert.True(t.pause!.ActiveSelf && t.PopUpUIObj!.ActiveSelf && t.NoSelect!.ActiveSelf);
-        Assert.True(Part(t.pause, "TargetBack/Target/1/State/unfinish").ActiveSelf);
+        // The count still to clear, as the level's own panel shows it.
+        Assert.Equal("x5", Part<Text>(t.pause, "TargetBack/Target/1/Count").Content);
+        Assert.False(Part(t.pause, "TargetBack/Target/1/State").ActiveSelf);
         s.Run(0.45f);
         Assert.Equal(1, Time.TimeScale);
         s.Run(0.1f);
@@ -52,11 +54,15 @@ public class PauseTests
     }
 
     [Theory]
-    [InlineData(false, true, "退出会失去五颗红心")]
-    [InlineData(true, false, "无限体力期间不扣体力")]
-    public void The_pause_page_warns_of_the_hearts_leaving_costs_unless_they_are_unlimited(bool unlimited, bool cost, string warning)
+    // unlimited hearts, hearts the entry took → the heart and its "-5" shown, the warning
+    [InlineData(false, 5, true, "退出会失去五颗红心")]
+    [InlineData(false, 0, false, "本关免费，退出不扣红心")]
+    [InlineData(true, 0, false, "无限体力期间不扣体力")]
+    public void The_pause_page_tells_what_leaving_loses_the_hearts_the_entry_took(bool unlimited, int entryHearts, bool cost, string warning)
     {
+        Timer.EntryHearts = entryHearts;
         using var s = new ShellRig();
+        Assert.Equal(0, Timer.EntryHearts);
         DataLoader.player!.InfiniteHeartTime = unlimited ? Clock.Now.AddHours(1) : Clock.Now.AddHours(-1);
         s.Timer.PauseClick();
         Assert.Equal(cost, Part(s.Timer.pause, "Image (1)/Text").ActiveSelf);

@@ -68,9 +68,9 @@ public class PopupFrameTests
         Assert.Equal(page == "comfirm", t.comfirm!.ActiveSelf);
         Assert.Equal(page == "outofmove", t.CloseBtn[1]!.ActiveSelf);
         Assert.Equal(page != "outofmove", t.CloseBtn[0]!.ActiveSelf);
-        // The offers show the counts left, the confirmation the counts the level started with.
+        // Both show the counts still to clear, as the level's own panel does: what leaving gives up.
         var strip = page == "outofmove" ? t.outofmove : t.comfirm;
-        Assert.Equal(page == "outofmove" ? "x12" : "x40", Part<Text>(strip, "TargetBack/Target/1/Count").Content);
+        Assert.Equal("x12", Part<Text>(strip, "TargetBack/Target/1/Count").Content);
         if (page == "comfirm") Assert.Equal("第 1 关", Part<Text>(t.comfirm, "Back/Level").Content);
         Assert.Equal(LOST, s.Gc.GameState);
     }
@@ -151,8 +151,8 @@ public class PopupFrameTests
         using var s = new ShellRig();
         s.Targets((0, 3), (1, 4), (2, 5));
         s.Gc.GameInfo = [3, 0, 3];
-        s.Timer.ComfirmShow();
-        var strip = Part(s.Timer.comfirm, "TargetBack/Target");
+        s.Timer.IsRestart();
+        var strip = Part(s.Timer.Replay, "TargetBack/Target");
         Assert.Equal([true, false, false], Enumerable.Range(1, 3).Select(i => Part(strip, i.ToString()).ActiveSelf));
         Assert.Equal("x3", Part<Text>(strip, "1/Count").Content);
     }

@@ -28,7 +28,8 @@ public sealed partial class MainSceneCtrl
     public static void SpendStart(Player p, DateTime now, PlayerUtils saver)
     {
         if (p.energy == p.energy_limit) p.energy_recovery = SaveFormat.DateTimeText(now + HeartClock.Step);
-        if (!(p.InfiniteHeartTime > now) && p.Unlocklevel >= PaidFrom) p.energy -= Timer.LevelCost;
+        Timer.EntryHearts = !(p.InfiniteHeartTime > now) && p.Unlocklevel >= PaidFrom ? Timer.LevelCost : 0;
+        p.energy -= Timer.EntryHearts;
         DataLoader.FinishdailyTaskMission(2, 1);
         DataBaseLoad.Hub._SaijiRenwu?.AddRenwuCount(1, 1);
         var state = Profile.Protocal.State;

@@ -226,7 +226,8 @@ public partial class Timer
     private void ReenterLevel(Plat level, Player player, bool counted)
     {
         StampRecovery(player);
-        if (!Unlimited(player)) player.energy -= LevelCost;
+        EntryHearts = Unlimited(player) ? 0 : LevelCost;
+        player.energy -= EntryHearts;
         if (counted)
         {
             DataLoader.CheckDailyTask(2, 1);
@@ -275,7 +276,8 @@ public partial class Timer
             return;
         }
         StampRecovery(player);
-        if (!Unlimited(player) && player.Unlocklevel >= 6) player.energy -= LevelCost;
+        EntryHearts = !Unlimited(player) && player.Unlocklevel >= 6 ? LevelCost : 0;
+        player.energy -= EntryHearts;
         p.playerSave(player);
         if (PLayerInfo.Info is { } info) info.Score = 0;
         ButtonActionController.ArcadeSceneReload(row.Copy(), Is_PopMagic, Is_PopSix, Is_PopBoomAndHV, GameController.RuleName, GameController.SceneIndex,

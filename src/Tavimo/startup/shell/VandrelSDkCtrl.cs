@@ -146,6 +146,14 @@ public static class VandrelSDkCtrl
 
     public static void WeiXinLogin() => Logged("微信登录接口未实现", "weixinlogin");
 
+    /// <summary>Whether the shell answers <paramref name="method"/>: the desktop shell only where its script does.</summary>
+    public static bool Answers(string method) => jo switch
+    {
+        null => false,
+        DesktopShell desktop => desktop.Answers.ContainsKey(method) && !desktop.Missing.Contains(method),
+        _ => true,
+    };
+
     public static void WeiXinAutoLogin(string code) => Logged("微信自动登录接口未实现", "weixinautologin", code);
 
     /// <summary>The app-store account's user-info JSON; "" when not logged in or the call failed.</summary>

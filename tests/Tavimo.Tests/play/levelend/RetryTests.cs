@@ -34,6 +34,8 @@ public class RetryTests
         if (refill) Assert.False(r.Timer.Replay!.ActiveSelf);
         Assert.Equal(stamped ? SaveFormat.DateTimeText(LevelEndRig.Start.AddMinutes(6)) : recovery, r.Player.energy_recovery);
         if (reloaded) Assert.Equal(after, Prefs.GetInt(DataBaseLoad.ENERGY_DATA));
+        // The level entered again knows what its entry took, for its pause page.
+        Assert.Equal(hearts - after, Timer.EntryHearts);
         // A restart counts one challenge toward the daily task.
         Assert.Equal(reloaded ? 1 : 0, r.Player.DailyTasks.CostHeart);
     }
@@ -56,6 +58,7 @@ public class RetryTests
         r.Run(0.1f);
         Assert.Equal(after, r.Player.energy);
         Assert.Equal(entered ? "PlayScene" : "Load", Assert.Single(r.S.Loads));
+        Assert.Equal(hearts - after, Timer.EntryHearts);
         if (entered) Assert.Equal(unlocked, PLayerInfo.MapPlayer!.Level);
     }
 
