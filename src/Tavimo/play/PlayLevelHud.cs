@@ -24,7 +24,8 @@ public static class PlayLevelHud
         if (gc.step != null) Pulse(gc.step.GameObject);
         Banner(canvas, gc);
         BoosterUi.Bar(canvas, timer, gc);
-        var skip = Ui.Button("SkipTheSettlement", canvas, "跳过", new Vector2(-180, -270), new Vector2(240, 110), 52, UiArt.Get("button_blue"), new Vector2(1, 1));
+        // Beside the pause button, clear of the character below it.
+        var skip = Ui.Button("SkipTheSettlement", canvas, "跳过", new Vector2(-300, -100), new Vector2(240, 110), 52, UiArt.Get("button_blue"), new Vector2(1, 1));
         skip.GameObject.SetActive(false);
         gc.SkipTheSettlement = skip;
         StepText(gc);

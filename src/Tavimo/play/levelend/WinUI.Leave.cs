@@ -45,6 +45,8 @@ public sealed partial class WinUI
             if (!row.IsAlive()) return;
             if (Make(LevelEndTemplates.TrailEnd, row.Transform, Vector3.Zero, 60) is { } end) Func.Destroy(1f, end);
             if (row.Transform.Parent?.Find("Count")?.GameObject.GetComponent<Text>() is { } count) count.Content = SaveFormat.Num(Total(coin));
+            // The top strip's counter of the currency agrees with its row.
+            if (Gc is { } gc) HeaderTotals(gc, coin);
         });
     }
 
@@ -84,9 +86,10 @@ public sealed partial class WinUI
         GameObject.Find("Canvas_Middle")?.Transform.Find("Change/soap/count")?.GameObject.GetComponent<Text>();
 
     /// <summary>
-    /// The coin fly-in: one coin per started 10 of the collected amount from the figure's pile to the gold counter,
-    /// 0.2 s apart, the panel's label counting down and the counter up; the star flies to the star counter with the
-    /// first coin. Returns how long it lasts.
+    /// The coin fly-in: one coin per started 10 of the collected amount (paid as stars) from the figure's pile to the
+    /// star counter, 0.2 s apart, the panel's label counting down and the counter up; the level's star flies to the
+    /// star counter with the first coin. As the last coin lands both counters show the player's totals. Returns how
+    /// long it lasts.
     /// </summary>
     public float endAni()
     {
@@ -102,9 +105,9 @@ public sealed partial class WinUI
         int total = gc.GoldGet;
         int coins = total / 10 + (total % 10 > 0 ? 1 : 0);
         var pile = gc.NPC.AliveOrNull()?.Transform.Parent?.Find("soap");
-        var counter = Child(gc.SoapAndStar, "soap");
+        var counter = Child(gc.SoapAndStar, "star");
         var label = Child(counter, "count")?.GetComponent<Text>();
-        var goldIcon = Child(counter, "soap");
+        var goldIcon = Child(counter, "Group 187");
         int left = total;
         bool starFlown = false;
         for (int k = 0; k < coins; k++)
@@ -139,7 +142,11 @@ public sealed partial class WinUI
                 int add = last ? (total % 10 == 0 ? 10 : total % 10) : 10;
                 if (label.IsAlive() && int.TryParse(label.Content, out int shown)) label.Content = SaveFormat.Num(shown + add);
                 if (!last) Show(glow, true);
-                else Func.DelayedSetable(0.2f, glow, false);
+                else
+                {
+                    Func.DelayedSetable(0.2f, glow, false);
+                    HeaderTotals(gc);
+                }
             });
             Func.DelayedSetable(a + 0.6f, coin, false);
             if (last)
@@ -149,7 +156,16 @@ public sealed partial class WinUI
                 });
         }
         pile?.GameObject.SetActive(false);
+        if (coins < 1) HeaderTotals(gc);
         return coins < 1 ? 1.6f : 0.2f * coins + 1.6f;
+    }
+
+    /// <summary>The gold and star counters (or the one of <paramref name="only"/>) show the player's totals, as paid by the win.</summary>
+    private static void HeaderTotals(GameController gc, Coin? only = null)
+    {
+        foreach (var (counter, coin) in (ReadOnlySpan<(string, Coin)>)[("soap", Coin.Gold), ("star", Coin.Stars)])
+            if (only is null || only == coin)
+                if (Child(gc.SoapAndStar, counter + "/count")?.GetComponent<Text>() is { } label) label.Content = SaveFormat.Num(Total(coin));
     }
 
     private string FireworkPath => Timer.FireworksTemplate;
@@ -171,8 +187,8 @@ public sealed partial class WinUI
         flight.SetPos(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
         TimeMgr.Wait(0.8f, () =>
         {
+            // The collected coins count the stars in; the level's star only lights the counter.
             var label = Child(counter, "count")?.GetComponent<Text>();
-            if (label.IsAlive() && int.TryParse(label.Content, out int stars)) label.Content = SaveFormat.Num(stars + 1);
             if (counter.IsAlive() && Make(FireworkPath, counter.Transform, Vector3.Zero, 200) is { } burst) Func.Destroy(0.5f, burst);
             Func.PlayAnim(icon, "GoldAdd", 0);
             var glow = label.AliveOrNull()?.Transform.ChildCount > 0 ? label!.Transform.GetChild(0).GameObject : null;

@@ -145,17 +145,20 @@ public class WinPanelTests
         r.Run(0.1f);
         Assert.Equal(r.Player.soap.ToString(), gold.Content);
         Assert.Equal(r.Player.star.ToString(), Part<Text>(w.JiesuanPlane, "Content/HuoBiItem1/All/Count").Content);
+        // The top strip agrees with the rows.
+        Assert.Equal((r.Player.soap.ToString(), r.Player.star.ToString()),
+            (Part<Text>(r.Gc.SoapAndStar, "soap/count").Content, Part<Text>(r.Gc.SoapAndStar, "star/count").Content));
         Assert.DoesNotContain("Load", r.S.Loads);
         r.Run(1.3f);
         Assert.Equal(["Load"], r.S.Loads);
     }
 
     [Theory]
-    // collected, coins, the panel's label after each coin, the gold counter's rise, duration
-    [InlineData(0, "", 0, 1.6f)]
-    [InlineData(25, "15 0", 25, 2.2f)]
-    [InlineData(30, "20 10 0", 30, 2.2f)]
-    public void Next_flies_a_coin_per_started_ten_and_the_star_once_then_enters_the_next_level(int collected, string labels, int rise, float duration)
+    // collected, the panel's label after each coin, duration
+    [InlineData(0, "", 1.6f)]
+    [InlineData(25, "15 0", 2.2f)]
+    [InlineData(30, "20 10 0", 2.2f)]
+    public void Next_flies_a_coin_per_started_ten_into_the_star_total_then_enters_the_next_level(int collected, string labels, float duration)
     {
         using var r = new LevelEndRig();
         r.Playing(2, 2);
@@ -164,18 +167,23 @@ public class WinPanelTests
         var w = r.Panel;
         var goldCount = Part<Text>(r.Gc.SoapAndStar, "soap/count");
         var starCount = Part<Text>(r.Gc.SoapAndStar, "star/count");
-        (goldCount.Content, starCount.Content) = ("100", "7");
+        // The top strip shows the totals before the win, as the settlement rows do.
+        int starsBefore = r.Player.star - collected;
+        Assert.Equal(starsBefore.ToString(), starCount.Content);
         Assert.Equal(duration, w.endAni(), 3);
         w.Next();
         var seen = new List<string>();
+        var counted = new List<string>();
         for (int f = 0; f < 150; f++)
         {
             r.S.Frame();
             if (seen.LastOrDefault() != w.Gold!.Content && w.Gold.Content != collected.ToString()) seen.Add(w.Gold.Content);
+            if (counted.LastOrDefault() != starCount.Content) counted.Add(starCount.Content);
         }
         Assert.Equal(labels, string.Join(" ", seen));
-        Assert.Equal((100 + rise).ToString(), goldCount.Content);
-        Assert.Equal(collected > 0 ? "8" : "7", starCount.Content);
+        // The coins count the collected stars into the star counter, which ends at the player's total, as does the gold.
+        Assert.All(counted, c => Assert.InRange(int.Parse(c), starsBefore, r.Player.star));
+        Assert.Equal((r.Player.soap.ToString(), r.Player.star.ToString()), (goldCount.Content, starCount.Content));
         Assert.True(w.is_finish);
     }
 
