@@ -44,6 +44,31 @@ public static class BoosterStoreUi
         closing.TargetGraphic = close;
         closing.OnClick.AddListener(timer.CloseDaoJuBuyPanel);
         FixedPricePage(timer, panel.Transform);
+        AgainPack(timer, panel.Transform);
+    }
+
+    /// <summary>
+    /// The replay page's fixed-price pack under its offers: the kind's picture, the one-or-three toggle
+    /// "againAddDaoJu" with its quantity picture and count, and the buy button with the price <see cref="Timer.cost"/>.
+    /// </summary>
+    private static void AgainPack(Timer timer, Transform panel)
+    {
+        var strip = Ui.Image("AgainPack", panel, UiArt.Get("panel"), new Vector2(0, -318), new Vector2(820, 92), Color.FromHex("#FFE9D2"));
+        timer.AgainPack = strip.GameObject;
+        Ui.Image("Icon", strip.Transform, null, new Vector2(-350, 0), new Vector2(76, 76));
+        Ui.Label("Title", strip.Transform, "礼包价", 34, new Vector2(-240, 0), new Vector2(130, 60), Soft);
+        var toggle = Ui.Image("againAddDaoJu", strip.Transform, PlayPopups.Art("XuanZhe", "Layer 1229"), new Vector2(-120, 0), new Vector2(72, 72));
+        Ui.Press(toggle, timer.AgainAddDaoJuBtn);
+        timer.againAddDaoJu = toggle.GameObject;
+        timer.againCountImage = Ui.Image("againCountImage", strip.Transform, PlayPopups.Art("XuanZhe", "Group 14375"), new Vector2(-30, 0), new Vector2(72, 72)).GameObject;
+        timer.againCount = Ui.Label("Count", strip.Transform, "x1", 40, new Vector2(60, 0), new Vector2(100, 60), Palette.Ink);
+        var buy = Ui.Button("Buy", strip.Transform, "", new Vector2(265, 0), new Vector2(250, 80), 40, UiArt.Get("button_green"));
+        buy.OnClick.AddListener(timer.IsCanBuy);
+        Caption(buy);
+        Ui.Image("Gold", buy.Transform, PlayPopups.Art("MainSceneUi", "Gold"), new Vector2(-80, 2), new Vector2(56, 56));
+        var shadow = Ui.Label("Price", buy.Transform, "", 40, new Vector2(28, -2), new Vector2(150, 60), Dark);
+        timer.cost = Ui.Label("cost", shadow.Transform, "", 40, new Vector2(-2, 3), new Vector2(150, 60), Color.White);
+        strip.GameObject.SetActive(false);
     }
 
     /// <summary>The fixed-price page: the kind's picture and name, the one-or-three toggle and the buy button; the confirm page over it.</summary>

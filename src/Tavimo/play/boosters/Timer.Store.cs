@@ -29,6 +29,10 @@ public partial class Timer
     public Sprite? LSclose;
     public Text? SoapNum, StarNum;
     public GameObject? addDaoJu, countImage, againAddDaoJu, againCountImage;
+
+    /// <summary>The replay page's fixed-price pack under the offers, and its count ("x1" or "x3").</summary>
+    public GameObject? AgainPack;
+    public Text? againCount;
     public List<GameObject?> Prop = new(), ConfirmProp = new();
     public GameObject? comfirmtobuy, FixedPricePage;
     public Text? ComfCost;
@@ -55,6 +59,7 @@ public partial class Timer
     public void ShowDaoJuBuyPanel(int type)
     {
         OpenStore(type);
+        Show(AgainPack, false);
         inDJStore = true;
         bool table = type != BoosterKinds.ShuffleSlot + 1;
         Show(FixedPricePage, !table);
@@ -210,6 +215,22 @@ public partial class Timer
         Show(FixedPricePage, false);
         inAgainDJStore = true;
         MapPropBuy(type, Child(DaoJuBuyPanel, "PropBuy"), "map");
+        ShowAgainPack();
+    }
+
+    /// <summary>The replay page's pack for <see cref="TypeNum"/> 1 to 3, at one piece; +3 moves has none.</summary>
+    private void ShowAgainPack()
+    {
+        var b = TypeNum is >= 1 and <= 3 ? BoosterKinds.ByTypeNum(TypeNum) : null;
+        Show(AgainPack, b != null);
+        if (b == null) return;
+        if (Child<Image>(AgainPack, "Icon") is { } icon) icon.Sprite = At(DaoJuImageAgain, b.RowType - 1);
+        daoJuCount = 1;
+        AgainPrice = b.PriceOfOne;
+        PriceOn(cost, AgainPrice);
+        PackPictures(againAddDaoJu, againCountImage, false);
+        if (againCount != null) againCount.Content = "x1";
+        if (cost != null) cost.Color = Affordable(Prefs.GetInt(DataBaseLoad.GOLD_DATA), AgainPrice);
     }
 
     /// <summary>The store panel in place of the frame's backgrounds, the header in, and the kind set.</summary>
@@ -304,6 +325,9 @@ public partial class Timer
         daoJuCount = 1;
         BuyPrice = kind.PriceOfOne;
         PriceOn(BuyPropCost, BuyPrice);
+        // The shuffle comes one at a time: no toggle that would do nothing.
+        Show(addDaoJu, type <= 3);
+        Show(countImage, type <= 3);
         if (type <= 3)
         {
             PackPictures(addDaoJu, countImage, false);
@@ -348,6 +372,7 @@ public partial class Timer
             PriceOn(cost, AgainPrice);
             PackPictures(againAddDaoJu, againCountImage, three);
             daoJuCount = three ? 3 : 1;
+            if (againCount != null) againCount.Content = "x" + Num(daoJuCount);
         }
         if (cost != null) cost.Color = Affordable(Prefs.GetInt(DataBaseLoad.GOLD_DATA), AgainPrice);
     }

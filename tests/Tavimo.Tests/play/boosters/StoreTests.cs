@@ -92,6 +92,10 @@ public class StoreTests
         Assert.Equal((3, "1300"), (t.daoJuCount, t.BuyPropCost!.Content));
         t.BuyPropUIShow(1);
         Assert.Equal((1, "488"), (t.daoJuCount, t.BuyPropCost.Content));
+        Assert.True(t.addDaoJu!.ActiveSelf);
+        t.BuyPropUIShow(4);
+        Assert.False(t.addDaoJu.ActiveSelf, "the shuffle has no pack of three");
+        t.BuyPropUIShow(1);
         t.Buy();
         Assert.True(t.comfirmtobuy!.ActiveSelf);
         Assert.Equal("488", t.ComfCost!.Content);
@@ -113,6 +117,30 @@ public class StoreTests
         t.UsePlayMapPopBuyPropBegion(2);
         Assert.Equal((true, 1, false), (t.inAgainDJStore, t.buyPropType, t.Is_PopMagic));
         Assert.Equal("名1", Part<Text>(Offers(s), "Back/Name").Content);
+    }
+
+    [Fact]
+    public void The_replay_pages_store_carries_the_pack_toggle_which_buys_one_or_three_at_the_fixed_price()
+    {
+        using var s = Store(2000, Row("map", 2, 100, 1, 250, 3), Row("map", 4, 100, 1, 250, 3));
+        var t = s.Timer;
+        Prefs.SetInt(DataBaseLoad.GOLD_DATA, 2000);
+        // An empty six-magic slot of the replay page opens its store; the pack starts at one piece.
+        t.UsePlayMapPopBuyPropBegion(3);
+        var pack = t.AgainPack!;
+        Assert.True(pack.ActiveInHierarchy);
+        Assert.Equal(("388", "x1"), (t.cost!.Content, Part<Text>(pack, "Count").Content));
+        Press(pack, "againAddDaoJu");
+        Assert.Equal(("1000", "x3", 3), (t.cost.Content, Part<Text>(pack, "Count").Content, t.daoJuCount));
+        Press(pack, "Buy");
+        Assert.Equal((1000, 3), (DataLoader.player!.soap, DataLoader.player.Six));
+        Assert.True(t.Replay!.ActiveSelf);
+        // +3 moves has no pack; the store over the level neither.
+        t.UsePlayMapPopBuyPropBegion(4);
+        Assert.False(pack.ActiveSelf);
+        t.PopUpUIClose();
+        t.BuyPropShow(1);
+        Assert.False(pack.ActiveSelf);
     }
 
     [Theory]
