@@ -57,7 +57,7 @@ public class StartScreenTests
             host.Scenes.LoadNow("HomeScene");
             Text? notice = null;
             Frames.StepUntil(host, () => DataBaseLoad.Hub.Data!.LoadingDone
-                || (notice = GameObject.Find("Canvas/Loading/LoadText")?.GetComponent<Text>()) is { Content: ['配', ..] });
+                || (notice = GameObject.Find("Canvas/Loading/Bar/LoadText")?.GetComponent<Text>()) is { Content: ['配', ..] });
             host.StepFrames(30, 1f / 60f);
 
             List<(string Line, LogType Type)> lines;
@@ -70,7 +70,7 @@ public class StartScreenTests
             {
                 Assert.True(DataBaseLoad.Hub.Data!.LoadingDone);
                 Assert.NotNull(GameObject.Find("Canvas/Start/StartButton"));
-                Assert.DoesNotContain("配置表", GameObject.Find("Canvas/Loading/LoadText")?.GetComponent<Text>()?.Content ?? "");
+                Assert.DoesNotContain("配置表", GameObject.Find("Canvas/Loading/Bar/LoadText")?.GetComponent<Text>()?.Content ?? "");
                 return;
             }
             Assert.Equal("配置表读取失败：RewardConfig 第3行", notice!.Content);

@@ -29,7 +29,7 @@ public static class LevelEndTemplates
         Resources.RegisterTemplate(TrailClothes, () => Trail("huobituowei_fuzhuang", Palette.Rose));
         Resources.RegisterTemplate(TrailEvent, () => Trail("huobituowei_huodongbi", Palette.Sky));
         Resources.RegisterTemplate(AddStepEffect, BuildAddStep);
-        foreach (var name in Movies) Resources.Register(MoviePath(name), () => Movie(name));
+        foreach (var name in Movies) Resources.Register(MoviePath(name), () => StoryMovies.Clip(name));
     }
 
     public static string MoviePath(string name) => "Ogv/" + name + ".ogv";
@@ -103,28 +103,5 @@ public static class LevelEndTemplates
             .Scale("", (0f, 0.5f), (0.2f, 1.2f), (0.35f, 1f)).Alpha("", (0f, 1f), (0.8f, 1f), (1.2f, 0f));
         anim.Enabled = false;
         return root;
-    }
-
-    /// <summary>A painted story movie of 6 s: a warm sky that brightens, with a sun rising over rolling hills.</summary>
-    private static VideoClip Movie(string name)
-    {
-        const int width = 320, height = 180;
-        // The hills are the same in every frame: their height over each column is worked out once.
-        var hills = new float[width];
-        for (int x = 0; x < width; x++) hills[x] = 50 + 14 * MathF.Sin(x * 0.03f + name.Length % 3) + 8 * MathF.Sin(x * 0.07f);
-        return new VideoClip(name, width, height, 6f, (texture, t) =>
-        {
-            float day = Math.Clamp(t / 6f, 0, 1);
-            uint sky = Color.Lerp(Color.FromHex("#5B3A7A"), Color.FromHex("#FFC8A8"), day).ToRgba32();
-            uint sun = Color.FromHex("#FFE27A").ToRgba32(), hill = Color.FromHex("#6FBF73").ToRgba32();
-            float sunY = 40 + 90 * day;
-            for (int y = 0; y < texture.Height; y++)
-                for (int x = 0; x < texture.Width; x++)
-                {
-                    float dx = x - 160, dy = y - sunY;
-                    texture.Pixels[y * texture.Width + x] = y < hills[x] ? hill : dx * dx + dy * dy < 900 ? sun : sky;
-                }
-            texture.Apply();
-        });
     }
 }

@@ -224,4 +224,21 @@ public class HeartsTests
         Press(r.Timer.MoviePlayer, "Close");
         Assert.True(r.Gc.Enabled && !r.Timer.MoviePlayer.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("Movie_Welcome")]
+    [InlineData("Movie_Bar")]
+    public void A_story_movies_frames_are_opaque_and_move(string name)
+    {
+        var clip = StoryMovies.Clip(name);
+        uint[] Frame(float t)
+        {
+            var texture = new Texture2D(clip.Width, clip.Height, name);
+            clip.Paint(texture, t);
+            return texture.Pixels.ToArray();
+        }
+        var (first, later) = (Frame(0), Frame(2.5f));
+        Assert.All(first.Concat(later), p => Assert.Equal(0xFFu, p >> 24));
+        Assert.True(first.Zip(later).Count(p => p.First != p.Second) > 100, "the frames differ");
+    }
 }
