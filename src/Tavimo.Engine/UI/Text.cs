@@ -109,6 +109,25 @@ public sealed class Text : Graphic, ILayoutElement
         return _measure;
     }
 
+    /// <summary>The characters shown: the content without its colour tags.</summary>
+    public string ShownText => _shown;
+
+    /// <summary>The text as it is laid out in its rect now, in the rect's units.</summary>
+    public TextMeasure Measure()
+    {
+        var layout = Layout();
+        var block = default(Rect);
+        float descent = layout.LineHeight - layout.Ascent;
+        for (int i = 0; i < layout.Lines.Count; i++)
+        {
+            var line = layout.Lines[i];
+            var r = Rect.MinMax(line.X, line.Baseline - descent, line.X + line.Width, line.Baseline + layout.Ascent);
+            block = i == 0 ? r : Rect.MinMax(MathF.Min(block.X, r.X), MathF.Min(block.Y, r.Y), MathF.Max(block.XMax, r.XMax), MathF.Max(block.YMax, r.YMax));
+        }
+        return new TextMeasure(layout.Width, layout.Height, layout.LineCount, layout.LineCount - layout.BreakCount - 1 > 0 ? layout.LineCount - layout.BreakCount - 1 : 0,
+            layout.Lines.Count, layout.LineHeight * _lineSpacing, layout.LineHeight, ResolvedFontSize, _horizontal == HorizontalWrapMode.Wrap, block);
+    }
+
     /// <summary>The layout as drawn in the current rect.</summary>
     internal TextLayout Layout()
     {

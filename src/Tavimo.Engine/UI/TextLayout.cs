@@ -50,6 +50,10 @@ internal sealed class TextLayout
     /// <summary>Height of all lines of the text, shown or not.</summary>
     public float Height { get; private set; }
 
+    /// <summary>Lines of the text, shown or not, and of those the ones that come from a line break in the text.</summary>
+    public int LineCount { get; private set; }
+    public int BreakCount { get; private set; }
+
     private static readonly List<(int start, int end, float width)> Breaks = new();
 
     public void Build(in TextSettings s)
@@ -65,6 +69,10 @@ internal sealed class TextLayout
         BreakLines(s.Text, s.Font, px, scale, s.Wrap ? s.Rect.Width : float.PositiveInfinity, Breaks);
         int n = Breaks.Count;
         Height = n == 0 ? 0 : LineHeight + (n - 1) * step;
+        LineCount = n;
+        BreakCount = 0;
+        for (int i = 1; i < n; i++)
+            if (Breaks[i].start > 0 && s.Text[Breaks[i].start - 1] == '\n') BreakCount++;
         Width = 0;
         foreach (var b in Breaks) Width = MathF.Max(Width, b.width);
 

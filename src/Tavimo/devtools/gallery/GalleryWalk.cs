@@ -119,7 +119,7 @@ public sealed class GalleryWalk
         foreach (var popup in open)
         {
             seen.Add(popup.Name);
-            Picture(scene.Name, popup.Name, "opens by itself");
+            Picture(scene.Name, popup.Name, "opens by itself", popup);
         }
         if (!_state.PastFirstVisit)
         {
@@ -144,11 +144,12 @@ public sealed class GalleryWalk
             }
             var opened = Panels().FirstOrDefault(p => !before.Contains(p.Name));
             Log.Info($"gallery: {path} opens {opened?.Name ?? "no listed panel"}");
-            if (opened != null && seen.Add(opened.Name))
-            {
-                _hands.Frames(SettleFrames);
-                Picture(scene.Name, opened.Name, "tap " + path);
-            }
+            if (opened == null) continue;
+            // A panel another control opened already is pictured again under this control's name: it may show another page.
+            var label = seen.Add(opened.Name) ? opened.Name : $"{opened.Name} ({control.Name})";
+            if (!seen.Add(label) && label != opened.Name) continue;
+            _hands.Frames(SettleFrames);
+            Picture(scene.Name, label, "tap " + path, opened);
         }
         foreach (var opener in GalleryOpeners.Of(scene.Name))
         {
@@ -168,7 +169,7 @@ public sealed class GalleryWalk
             }
             seen.Add(opener.Panel);
             _hands.Frames(SettleFrames);
-            Picture(scene.Name, opener.Panel, string.Join(", ", opener.Steps));
+            Picture(scene.Name, opener.Panel, string.Join(", ", opener.Steps), Panels().FirstOrDefault(p => p.Name == opener.Panel));
         }
         Unseen(scene, seen, "no control on the screen opened it in this state");
     }
@@ -279,10 +280,10 @@ public sealed class GalleryWalk
     private static GameObject? Find(string path) =>
         ObjectPath.Parse(path, out _) is { } p ? p.FindActive(DevScenes.Controller()) : null;
 
-    private void Picture(string scene, string panel, string opener)
+    private void Picture(string scene, string panel, string opener, GameObject? shown = null)
     {
         var file = GalleryFiles.Name(scene, panel, _state.Name, _files);
         _hands.Shoot(Path.Combine(_dir, file));
-        _shots.Add(new GalleryShot(scene, panel, _state.Name, file, opener, null, LayoutCheck.Run(scene, panel == "screen" ? scene : scene + "/" + panel, _state.Name)));
+        _shots.Add(new GalleryShot(scene, panel, _state.Name, file, opener, null, LayoutCheck.Run(panel == "screen" ? scene : scene + "/" + panel, _state.Name, shown, online: false)));
     }
 }

@@ -1,0 +1,88 @@
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+/// <summary>
+/// The controls' kinds of finding: "covered" (the event system's raycast at a shown control's middle reaches
+/// something above it that is not a panel covering the screen on purpose; art that takes taps where it is drawn
+/// is left out), "control-off-screen" (partly past the screen edge; one wholly past it is parked, not seen) and
+/// "overlap" (two buttons of one panel drawn over each other; a screen-wide dimmer is no button here).
+/// </summary>
+public static class ControlRules
+{
+    /// <summary>A cover this much of the screen or more is a popup's dimmer or a guide's mask: on purpose.</summary>
+    private const float ScreenCover = 0.9f;
+
+    /// <summary>Two controls overlap when the shared part is this much of the smaller one or more.</summary>
+    private const float OverlapShare = 0.15f;
+
+    public static IEnumerable<LayoutFinding> Check(LayoutView view)
+    {
+        var events = EventSystem.Current;
+        var shown = view.Controls.Where(go => view.Shows(go) && Visible(view, go)).ToList();
+        foreach (var control in shown)
+        {
+            var rect = view.RectOf(control);
+            if (!rect.Overlaps(view.ScreenRect)) continue;
+            if (!LayoutView.Inside(rect, view.ScreenRect))
+            {
+                yield return view.Finding(control, "control-off-screen", "reaches past the screen", ("control", rect), ("screen", view.ScreenRect));
+                continue;
+            }
+            if (view.Panel != null && !ScreenObjects.Under(control, view.Panel) || events == null || Shaped(control)) continue;
+            var centre = Taps.ScreenCentre(control);
+            if (!view.ScreenRect.Contains(centre) || view.Clip(control) is { } clip && !clip.Contains(centre)) continue;
+            if (events.Raycast(centre) is not { } hit || ScreenObjects.Under(hit, control)) continue;
+            var cover = Cover(hit, control);
+            var coverRect = view.RectOf(cover);
+            if (view.Covers(coverRect, ScreenCover) || view.Covers(view.RectOf(hit), ScreenCover)) continue;
+            yield return view.Finding(control, "covered", $"a tap at its middle reaches {ScreenObjects.PathOf(hit)}", ("control", rect), ("cover", coverRect));
+        }
+        foreach (var group in shown.Where(go => go.GetComponent<Selectable>() != null && !Shaped(go) && !view.Covers(view.RectOf(go), ScreenCover)).GroupBy(go => PanelOf(view, go)))
+        {
+            var list = group.ToList();
+            for (int i = 0; i < list.Count; i++)
+                for (int j = i + 1; j < list.Count; j++)
+                {
+                    var (a, b) = (list[i], list[j]);
+                    if (ScreenObjects.Under(a, b) || ScreenObjects.Under(b, a)) continue;
+                    var (ra, rb) = (view.RectOf(a), view.RectOf(b));
+                    var shared = ra.Intersect(rb);
+                    float smaller = MathF.Min(ra.Width * ra.Height, rb.Width * rb.Height);
+                    if (smaller > 0 && shared.Width * shared.Height >= OverlapShare * smaller)
+                        yield return view.Finding(a, "overlap", $"overlaps {ScreenObjects.PathOf(b)}", ("control", ra), ("other", rb));
+                }
+        }
+    }
+
+    /// <summary>A piece of art that takes taps only where it is drawn (its image tests the alpha): its middle may be another piece's.</summary>
+    private static bool Shaped(GameObject go) => go.GetComponent<Image>() is { AlphaHitTestMinimumThreshold: > 0 };
+
+    /// <summary>Shown on screen: not in a scrolling list's part out of view, not clipped away.</summary>
+    private static bool Visible(LayoutView view, GameObject go)
+    {
+        var rect = view.RectOf(go);
+        if (rect.Width < 1 || rect.Height < 1) return false;
+        return view.Clip(go) is not { } clip || clip.Overlaps(rect) && !(LayoutView.Scrolled(go) && !LayoutView.Inside(rect, clip));
+    }
+
+    /// <summary>The object a covering hit belongs to: its topmost ancestor that is not an ancestor of the control.</summary>
+    private static GameObject Cover(GameObject hit, GameObject control)
+    {
+        var cover = hit;
+        for (Transform? t = hit.Transform.Parent; t != null && !ScreenObjects.Under(control, t.GameObject); t = t.Parent)
+            if (t.GameObject.RectTransform != null && t.GameObject.GetComponent<Canvas>() == null) cover = t.GameObject;
+        return cover;
+    }
+
+    /// <summary>The panel a control belongs to: the nearest ancestor that is a listed popup, else its canvas.</summary>
+    private static GameObject? PanelOf(LayoutView view, GameObject go)
+    {
+        var popups = DevScenes.Running?.Popups().Where(p => p.IsAlive()).Select(p => p!).ToHashSet() ?? [];
+        for (Transform? t = go.Transform.Parent; t != null; t = t.Parent)
+            if (popups.Contains(t.GameObject) || t.GameObject.GetComponent<Canvas>() != null) return t.GameObject;
+        return null;
+    }
+
+}

@@ -1,0 +1,17 @@
+using Tavimo.Engine;
+
+namespace Tavimo;
+
+/// <summary>
+/// The layout check over the screen as it is drawn now, by the engine's own measures (the text layout, the rect
+/// transforms, the event system's raycast): the texts', the controls', the pictures' and the lists' findings.
+/// </summary>
+public static class LayoutCheck
+{
+    /// <summary>The findings on the screen named <paramref name="screen"/> in <paramref name="state"/>; <paramref name="panel"/> is the panel it shows, if any.</summary>
+    public static List<LayoutFinding> Run(string screen, string state, GameObject? panel, bool online)
+    {
+        var view = new LayoutView(screen, state, panel);
+        return [.. TextRules.Check(view), .. ControlRules.Check(view), .. SpriteRules.Check(view), .. ListRules.Check(view, online)];
+    }
+}

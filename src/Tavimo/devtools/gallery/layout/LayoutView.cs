@@ -1,0 +1,96 @@
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+/// <summary>
+/// The screen as the layout check reads it, once per picture: the UI graphics drawn (active, enabled, not clear,
+/// not clipped away by their rect masks), their screen rectangles and the masks that clip each, the pressable
+/// controls, the panel on top and the screen.
+/// </summary>
+public sealed class LayoutView
+{
+    /// <summary>Below this alpha a graphic counts as not drawn.</summary>
+    private const float Clear = 0.02f;
+
+    public readonly string Screen, State;
+    public readonly Rect ScreenRect = ScreenObjects.Screen;
+
+    /// <summary>The panel the picture shows (its controls alone are checked for covers), or null for the scene itself.</summary>
+    public readonly GameObject? Panel;
+
+    public readonly List<Graphic> Drawn = new();
+    public readonly List<GameObject> Controls = new();
+
+    private readonly Dictionary<GameObject, Rect> _rects = new();
+
+    public LayoutView(string screen, string state, GameObject? panel)
+    {
+        (Screen, State, Panel) = (screen, state, panel);
+        foreach (var go in ObjectPath.Hierarchy())
+        {
+            if (!go.ActiveInHierarchy || go.RectTransform == null || go.GetComponentInParent<Canvas>() is not { Enabled: true }) continue;
+            foreach (var g in go.GetComponents<Graphic>())
+                if (g.IsActiveAndEnabled && Alpha(g) > Clear && Clip(go) is var clip && (clip == null || clip.Value.Overlaps(RectOf(go)))) Drawn.Add(g);
+            if (ScreenObjects.Pressable(go)) Controls.Add(go);
+        }
+    }
+
+    /// <summary>The object's rectangle in screen pixels (y up), read once.</summary>
+    public Rect RectOf(GameObject go)
+    {
+        if (!_rects.TryGetValue(go, out var r)) _rects[go] = r = go.RectTransform is { } rt ? ScreenObjects.ScreenRect(rt) : default;
+        return r;
+    }
+
+    /// <summary>The graphic's colour alpha times its canvas groups'.</summary>
+    public static float Alpha(Graphic g)
+    {
+        float a = g.Color.A;
+        for (Transform? t = g.Transform; t != null && a > 0; t = t.Parent)
+            if (t.GameObject.GetComponent<CanvasGroup>() is { Enabled: true } group) a *= group.Alpha;
+        return a;
+    }
+
+    /// <summary>The part of the screen the object's rect masks leave it, or null when none clips it.</summary>
+    public Rect? Clip(GameObject go)
+    {
+        Rect? clip = null;
+        for (Transform? t = go.Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<RectMask2D>() is { Enabled: true })
+            {
+                var r = RectOf(t.GameObject);
+                clip = clip is { } c ? c.Intersect(r) : r;
+            }
+        return clip;
+    }
+
+    /// <summary>True when the object lies in a scrolling list's content, whose rows may be scrolled out of view.</summary>
+    public static bool Scrolled(GameObject go)
+    {
+        for (Transform? t = go.Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<ScrollRect>() is { Content: { } content } && ScreenObjects.Under(go, content.GameObject)) return true;
+        return false;
+    }
+
+    /// <summary>True when something drawn of the object's own shows: a graphic of it or under it.</summary>
+    public bool Shows(GameObject go) => Drawn.Any(g => ScreenObjects.Under(g.GameObject, go));
+
+    /// <summary>True when <paramref name="inner"/> lies within <paramref name="outer"/>, give or take a pixel.</summary>
+    public static bool Inside(Rect inner, Rect outer) =>
+        inner.X >= outer.X - 1 && inner.Y >= outer.Y - 1 && inner.XMax <= outer.XMax + 1 && inner.YMax <= outer.YMax + 1;
+
+    /// <summary>True when the rectangle covers at least <paramref name="share"/> of the screen.</summary>
+    public bool Covers(Rect rect, float share)
+    {
+        var on = rect.Intersect(ScreenRect);
+        return on.Width * on.Height >= share * ScreenRect.Width * ScreenRect.Height;
+    }
+
+    /// <summary>A finding on <paramref name="go"/> with its rectangles by role.</summary>
+    public LayoutFinding Finding(GameObject go, string kind, string detail, params (string Role, Rect Rect)[] rects) =>
+        new(Screen, State, ScreenObjects.PathOf(go), kind, detail, rects.ToDictionary(r => r.Role, r => TopLeft(r.Rect)));
+
+    /// <summary>[x, y, w, h] from the screen's top left, in whole pixels.</summary>
+    private float[] TopLeft(Rect r) => [MathF.Round(r.X), MathF.Round(ScreenRect.Height - r.YMax), MathF.Round(r.Width), MathF.Round(r.Height)];
+}

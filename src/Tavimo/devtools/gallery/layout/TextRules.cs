@@ -1,0 +1,76 @@
+using System.Numerics;
+using System.Text;
+using Tavimo.Engine;
+using Tavimo.Engine.UI;
+
+namespace Tavimo;
+
+/// <summary>
+/// The texts' kinds of finding, by the engine's own text layout: "text-wider" (a text that does not wrap is wider
+/// than its box), "text-taller" (its lines are taller than the box), "text-wrapped" (wrapped onto a second line in a
+/// box with room for one), "text-cut" (drawn past the rect mask of its panel), "text-off-screen" (partly past the screen's edge) and
+/// "missing-glyph" (characters the font lacks).
+/// </summary>
+public static class TextRules
+{
+    /// <summary>How far past its box a text may reach before it counts: a pixel and a fraction of a line.</summary>
+    private const float Slack = 1f, LineSlack = 0.15f;
+
+    public static IEnumerable<LayoutFinding> Check(LayoutView view)
+    {
+        foreach (var text in view.Drawn.OfType<Text>())
+        {
+            if (text.ShownText.Trim().Length == 0 || text.RectTransform is not { } rt) continue;
+            var m = text.Measure();
+            var box = rt.Rect;
+            var go = text.GameObject;
+            var boxOnScreen = view.RectOf(go);
+            var drawn = BlockOnScreen(rt, m.Block);
+            float slack = Slack + LineSlack * m.LineHeight;
+            if (m.Wrapped > 0 && box.Height < m.LineHeight + m.Step - slack)
+                yield return view.Finding(go, "text-wrapped", $"\"{Short(text)}\" wraps onto {m.Lines} lines in a box with room for one", ("text", drawn), ("box", boxOnScreen));
+            else if (m.Height > box.Height + slack)
+                yield return view.Finding(go, "text-taller", $"\"{Short(text)}\": {m.Lines} lines {m.Height:0} high in a box {box.Height:0} high" + (m.Shown < m.Lines ? $", {m.Lines - m.Shown} not shown" : ""),
+                    ("text", drawn), ("box", boxOnScreen));
+            if (!m.Wraps && m.Width > box.Width + slack)
+                yield return view.Finding(go, "text-wider", $"\"{Short(text)}\" is {m.Width:0} wide in a box {box.Width:0} wide", ("text", drawn), ("box", boxOnScreen));
+            if (m.Shown > 0 && view.Clip(go) is { } clip && !LayoutView.Scrolled(go) && !LayoutView.Inside(drawn, clip))
+                yield return view.Finding(go, "text-cut", $"\"{Short(text)}\" is cut by its panel's mask", ("text", drawn), ("panel", clip));
+            if (m.Shown > 0 && drawn.Overlaps(view.ScreenRect) && !LayoutView.Inside(drawn, view.ScreenRect) && (view.Clip(go) is not { } c || c.Overlaps(drawn)))
+                yield return view.Finding(go, "text-off-screen", $"\"{Short(text)}\" reaches past the screen", ("text", drawn), ("screen", view.ScreenRect));
+            if (Missing(text) is { Length: > 0 } missing)
+                yield return view.Finding(go, "missing-glyph", $"the font ({text.Font.Name}) lacks \"{missing}\" of \"{Short(text)}\"", ("text", drawn));
+        }
+    }
+
+    /// <summary>The characters of the text the font has no glyph for, each once.</summary>
+    public static string Missing(Text text)
+    {
+        var font = text.Font;
+        var missing = new StringBuilder();
+        foreach (var rune in text.ShownText.EnumerateRunes())
+        {
+            if (Rune.IsWhiteSpace(rune) || Rune.IsControl(rune) || font.HasGlyph(rune.Value)) continue;
+            var s = rune.ToString();
+            if (!missing.ToString().Contains(s, StringComparison.Ordinal)) missing.Append(s);
+        }
+        return missing.ToString();
+    }
+
+
+    /// <summary>The box around the text's lines in screen pixels.</summary>
+    private static Rect BlockOnScreen(RectTransform rt, Rect block)
+    {
+        var m = rt.LocalToWorld;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var corner in (Vector2[])[block.Min, block.Max, new(block.X, block.YMax), new(block.XMax, block.Y)])
+        {
+            var w = Vector2.Transform(corner, m);
+            var p = RectTransformUtil.WorldToScreen(rt.Transform, new Vector3(w, 0));
+            (x0, y0, x1, y1) = (MathF.Min(x0, p.X), MathF.Min(y0, p.Y), MathF.Max(x1, p.X), MathF.Max(y1, p.Y));
+        }
+        return Rect.MinMax(x0, y0, x1, y1);
+    }
+
+    private static string Short(Text text) => text.ShownText.Length <= 24 ? text.ShownText.Replace("\n", "⏎") : text.ShownText[..24].Replace("\n", "⏎") + "…";
+}
