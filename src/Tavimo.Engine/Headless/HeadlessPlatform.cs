@@ -84,6 +84,9 @@ public sealed class HeadlessPlatform : IPlatform
 
     public void KeyPress(Key key) => _script.Enqueue(i => { i.KeysDown.Add(key); });
 
+    /// <summary>Next frame: the wheel turns by <paramref name="delta"/> notches.</summary>
+    public void Scroll(float delta) => _script.Enqueue(i => i.Scroll = delta);
+
     public void TypeText(string text) => _script.Enqueue(i =>
     {
         foreach (var rune in text.EnumerateRunes()) i.Characters.Add(rune.Value);

@@ -32,6 +32,11 @@ public class InputField : Selectable, ISelectHandler, IDeselectHandler
 
     public bool IsFocused => _focused;
 
+    private static InputField? _lastFocused;
+
+    /// <summary>Some text field takes the typed keys now, so keys meant as shortcuts are typing.</summary>
+    public static bool AnyFocused => _lastFocused.AliveOrNull() is { _focused: true, IsActiveAndEnabled: true };
+
     public string Text { get => _text; set => Set(value, notify: true); }
 
     public void SetTextWithoutNotify(string value) => Set(value, notify: false);
@@ -59,6 +64,7 @@ public class InputField : Selectable, ISelectHandler, IDeselectHandler
     {
         if (!IsInteractable()) return;
         _focused = true;
+        _lastFocused = this;
         _blink = 0;
         Show();
     }

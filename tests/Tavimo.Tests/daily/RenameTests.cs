@@ -43,6 +43,32 @@ public class RenameTests
         finally { (DataBaseLoad.Hub.Illegalcharacters, DataBaseLoad.Hub.iClientId) = (words, id); }
     }
 
+    [Theory]
+    [InlineData("player/Image (1)/Image")]
+    [InlineData("player/playername/playername")]
+    [InlineData("player/rename")]
+    public void The_settings_card_opens_the_renaming_and_after_a_confirm_shows_the_new_name_and_head(string control)
+    {
+        using var world = new MapWorld(new Player { Unlocklevel = 12, PlayerName = "小红", Head = 1 });
+        var map = world.Map;
+        var heads = Enumerable.Range(0, 15).Select(i => new Sprite(new Texture2D(1, 1), new Rect(0, 0, 1, 1), default, 100, default, "head" + i)).ToArray();
+        map.FriendHead = heads;
+        map.SettingShow();
+        var card = map.setGamePanel!.Transform.Find("player")!;
+        Text Name() => card.Find("playername/playername")!.GameObject.GetComponent<Text>()!;
+        Image Avatar() => card.Find("Image (1)/Image")!.GameObject.GetComponent<Image>()!;
+        Assert.Equal(("小红", heads[1]), (Name().Content, Avatar().Sprite));
+        map.setGamePanel.Transform.Find(control)!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        world.Run(20);
+        Assert.Equal((true, false), (map.PlayerName!.ActiveSelf, map.Setting!.GameObject.ActiveSelf));
+        map.headgroup!.Transform.Find("4/Por")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        Field(map).Text = "小明";
+        map.PlayerName.Transform.Find("Back/okchange")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        world.Run(20);
+        Assert.Equal((false, true), (map.PlayerName.ActiveSelf, map.Setting.GameObject.ActiveSelf));
+        Assert.Equal(("小明", heads[4], true), (Name().Content, Avatar().Sprite, Avatar().Enabled));
+    }
+
     [Fact]
     public void The_cancel_closes_the_panel_and_keeps_the_name()
     {

@@ -28,15 +28,7 @@ public static class DevScenes
             home.MissionFlow?.missionBack, home.MissionFlow?.kuang, home.jieSuoFurnitureSkinPanel,
             home.huoYuePanel, home.SignInObj, home.SystemMailPanel, home.threeDaysPanel,
         ], "home", HomeState.Json),
-        ["MapScene"] = new(() => CameraMovement.mcamera, () => CameraMovement.mcamera is not { } map ? [] :
-        [
-            map.finishtest, map.bindingphone, map.zhengbaoload, map.tsfg, map.SignInObj, map.HDUI, map.PopUpUIObj, map.DaoJuBuyPanel, map.MapInformation,
-            map.FailConnect, map.Illustration_UI, map.Friend, map.FindPlayer, map.MissionUI, map.getProp,
-            map.backObj, map.zhuTiWuObj, map.TanChuangADS, map.GourmetFestivalTanChuUI, map.RewardUI,
-            map.Setting?.GameObject, map.QuitUI, map.gengXin, map.ZhengbaoUI, map.IosZhengbaoUI, map.MissionAward, map.ShowFurnitureUI,
-            map.SceneWhile, map.JiajuGetEffect,
-            map.HongBaoFather is { Transform.ChildCount: > 0 } packets ? packets.Transform.GetChild(0).GameObject : null,
-        ], "map", MapState.Section),
+        ["MapScene"] = new(() => CameraMovement.mcamera, () => CameraMovement.mcamera is not { } map ? [] : map.Popups(), "map", MapState.Section),
         ["PlayScene"] = new(() => Timer.timer, () => Timer.timer is not { } t ? [] :
         [
             t.pause, t.outofmove, t.Refill, t.WinUI, t.DaoJuBuyPanel, t.comfirm, t.Replay, t.TanChuangADS, t.PauseUI, t.MoviePlayer, t.getProp,

@@ -10,12 +10,13 @@ namespace Tavimo;
 /// tap before) the target is pressed. An <see cref="ObjectPath"/> gets the pointer down at the screen centre of the
 /// first active object it names and up again the next frame, through the frame's input as the platform reports it,
 /// so the event system, its raycast and the buttons decide what the tap reaches, as for a player. A target without
-/// "/" written as a <see cref="ControllerCall"/> is called on the running scene's controller instead.
+/// "/" written as a <see cref="ControllerCall"/> is called on the running scene's controller instead, and one in
+/// double quotes is typed: its characters and the keys the platform reports for them go into the frame's input.
 /// </summary>
 public sealed class Taps
 {
     /// <summary>One tap of the list: its target as written and the frame it is due.</summary>
-    public sealed record Tap(string Target, int Frame, ObjectPath? Path, ControllerCall? Call);
+    public sealed record Tap(string Target, int Frame, ObjectPath? Path, ControllerCall? Call, string? Typed = null);
 
     private readonly EngineHost _host;
     private readonly List<Tap> _taps;
@@ -50,6 +51,11 @@ public sealed class Taps
         {
             var tap = _taps[_next];
             var controller = DevScenes.Controller();
+            if (tap.Typed is { } typed)
+            {
+                Type(input, typed);
+                continue;
+            }
             if (tap.Call is { } call)
             {
                 if (!call.Invoke(controller)) Log.Warning($"tap {tap.Target}: no such call");
@@ -67,6 +73,24 @@ public sealed class Taps
             busy = true;
         }
     }
+
+    /// <summary>Types <paramref name="text"/> in this frame's input: its characters, and the keys of those the platform names.</summary>
+    public static void Type(InputState input, string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            input.Characters.Add(rune.Value);
+            if (KeyOf(rune) is { } key) input.KeysDown.Add(key);
+        }
+    }
+
+    private static Key? KeyOf(System.Text.Rune rune) => rune.Value switch
+    {
+        'a' or 'A' => Key.A,
+        's' or 'S' => Key.S,
+        ' ' => Key.Space,
+        _ => null,
+    };
 
     /// <summary>The pointer goes down at <paramref name="at"/> in this frame's input, as the platform would report it.</summary>
     public static void Down(InputState input, Vector2 at) =>
@@ -108,6 +132,12 @@ public sealed class Taps
                 return null;
             }
             var target = part[..at].Trim();
+            if (target.Length >= 2 && target[0] == '"' && target[^1] == '"')
+            {
+                taps.Add(new Tap(target, frame, null, null, target[1..^1].Replace("\\\"", "\"", StringComparison.Ordinal)));
+                previous = frame;
+                continue;
+            }
             var call = target.Contains('/') ? null : ControllerCall.Parse(target);
             var path = call == null ? ObjectPath.Parse(target, out error) : null;
             if (call == null && path == null)

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json.Nodes;
+using Tavimo.Engine;
 
 namespace Tavimo;
 
@@ -54,7 +55,12 @@ public static class MapState
                 _ => DumpJson.Node(value),
             };
         }
-        var section = new JsonObject { ["on"] = map.Enabled, ["firstRun"] = map.FirstRunDone, ["fields"] = fields };
+        var section = new JsonObject
+        {
+            ["on"] = map.Enabled, ["firstRun"] = map.FirstRunDone, ["fields"] = fields,
+            ["zoom"] = map._gestureScrollRect.AliveOrNull()?.gestureScrollRectState.ToString(),
+            ["hud"] = map.Top.AliveOrNull()?.ActiveInHierarchy ?? false,
+        };
         DailyPanelsState.AddTo(section, map);
         StoryRun.AddTo(section);
         return section;

@@ -29,13 +29,13 @@ public sealed partial class CameraMovement
         });
     }
 
-    /// <summary>Sends the code as typed, unless one waits for its answer, the network is down or nothing is typed.</summary>
+    /// <summary>Sends the code as typed, unless one waits for its answer, the game is offline (the network notice) or nothing is typed.</summary>
     public void ConfirmInputCDK()
     {
         ClickSound();
         string code = CdkInput()?.Text ?? "";
         if (cdkclick) CdkTip(CdkWait);
-        else if (!CheckNetwork()) Nolianwang();
+        else if (!Online()) Nolianwang();
         else if (code.Length == 0) CdkTip(CdkEmpty);
         else
         {

@@ -21,7 +21,8 @@ public enum gestureScrollRectState
 /// <summary>
 /// The house view of the map: the plan zooms between the whole house (normal, 0.285) and one room (big, 1.1; big x2
 /// 1.3 on request) by a two-finger pinch of more than 30 px, the wheel (a pinch of ±40 px), keys A and S, or a
-/// request; every change is a short interpolated transition. Zoomed in, the plan drags with one finger outside
+/// request; every change is a short interpolated transition, and a zoom-out ends with the HUD back. The keys and the
+/// wheel act only while no text field has focus and no popup is up. Zoomed in, the plan drags with one finger outside
 /// story tasks and guides. Scales are the view's own; the plan shows at <see cref="PlanFactor"/> times them.
 /// </summary>
 public sealed class GestureScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
@@ -98,14 +99,16 @@ public sealed class GestureScrollRect : Behaviour, IBeginDragHandler, IDragHandl
     public void Step(float dt)
     {
         if (DataLoader.Data is not { LoadingDone: true }) return;
-        if (Input.GetKeyDown(Key.A) && gestureScrollRectState == gestureScrollRectState.GSRS_Normal) Request(gestureScrollRectState.GSRS_ChangeToBig);
-        if (Input.GetKeyDown(Key.S) && gestureScrollRectState == gestureScrollRectState.GSRS_Big) Request(gestureScrollRectState.GSRS_ChangeToNormal);
+        // Keys and the wheel are the player's only while nothing is typed into and no popup covers the house.
+        bool free = !Blocked() && !InputField.AnyFocused && !PopupUp();
+        if (free && Input.GetKeyDown(Key.A) && gestureScrollRectState == gestureScrollRectState.GSRS_Normal) Request(gestureScrollRectState.GSRS_ChangeToBig);
+        if (free && Input.GetKeyDown(Key.S) && gestureScrollRectState == gestureScrollRectState.GSRS_Big) Request(gestureScrollRectState.GSRS_ChangeToNormal);
         if (IsResting(gestureScrollRectState))
         {
             // A rest requested for its own sake has nothing to animate: the request is done.
             Is_NeedToChangeState = false;
             if (Blocked()) return;
-            float wheel = Input.ScrollDelta;
+            float wheel = free ? Input.ScrollDelta : 0;
             if (wheel != 0)
             {
                 Pinch(2, 100);
@@ -127,6 +130,8 @@ public sealed class GestureScrollRect : Behaviour, IBeginDragHandler, IDragHandl
             default: Transition(dt); break;
         }
     }
+
+    private static bool PopupUp() => CameraMovement.mcamera.AliveOrNull() is { PopupUp: true };
 
     private static bool Blocked() =>
         CameraMovement.mcamera.AliveOrNull() is { } map && (map.Is_Task || map.Pause_UI is { ActiveSelf: true } || map.store_plane is { ActiveSelf: true })
@@ -236,6 +241,8 @@ public sealed class GestureScrollRect : Behaviour, IBeginDragHandler, IDragHandl
                 gestureScrollRectState = gestureScrollRectState.GSRS_Normal;
                 MapGuideSteps.ZoomedOut();
                 map?.RoomBtn.AliveOrNull()?.SetActive(true);
+                // The whole house shows with the HUD, as the map opens; a story or effect brings it back itself.
+                if (map is { Is_Task: false } && DataLoader.Data is not { IsInTask: true }) map.TopGameobjectSetTrue();
                 break;
             default:
                 gestureScrollRectState = gestureScrollRectState.GSRS_Bigx2;

@@ -29,7 +29,7 @@ public static class MapHud
         ("pintu", "主题屋", "icon_pintu"), ("laxin", "邀请", "icon_laxin"), ("choujiang", "转盘", "icon_choujiang"),
     ];
 
-    public const float IconStep = 150f, EventIconStep = 135f, BarStep = 140f;
+    public const float IconStep = 150f, EventIconStep = 135f, BarStep = 140f, RightColumnY = 190f;
 
     /// <summary>Builds the HUD on its canvas <paramref name="canvas"/> and gives its layer "TopUi".</summary>
     public static GameObject Build(Transform canvas, CameraMovement map, MapDress dress)
@@ -42,9 +42,10 @@ public static class MapHud
         ButtonClips.AddTo(back.GameObject);
         back.OnClick.AddListener(() => ButtonActionController.SelectMap(2));
         map.BackButton = back.GameObject;
-        // The columns stand high, the event column's icons closer, so that five unfolded clear the bottom bar.
+        // The event column stands high at the left edge, left of the house plan, its icons closer, so that five
+        // unfolded clear the bottom bar; the right column starts under the road's "总览".
         map.HuoDongIcon = Column(hud, "HuoDongIcon", new Vector2(map.HuoDongIconX, 330), EventIcons, dress, EventIconStep);
-        map.LibaoIcon = Column(hud, "LibaoIcon", new Vector2(map.LibaoIconX, 330), [("guanggao", "看广告", "icon_guanggao"), ("return", "回归", "icon_return")], dress);
+        map.LibaoIcon = Column(hud, "LibaoIcon", new Vector2(map.LibaoIconX, RightColumnY), [("guanggao", "看广告", "icon_guanggao"), ("return", "回归", "icon_return")], dress);
         map.bottomIcon = BottomBar(hud, map, dress);
         return layer.GameObject;
     }
@@ -150,6 +151,9 @@ public static class MapHud
 
     private const float IconSize = 120;
 
+    /// <summary>A caption's box: four characters at size 30 ("月卡金币") with a little room, no wider, so a column at the screen's edge keeps its captions inside.</summary>
+    private const float CaptionWidth = 140;
+
     /// <summary>An icon button with its picture "Image" and its caption under it.</summary>
     private static Button Icon(Transform parent, string name, string caption, string sprite, Vector2 position, MapDress dress)
     {
@@ -159,7 +163,7 @@ public static class MapHud
         ButtonClips.AddTo(picture.GameObject);
         var button = root.GameObject.AddComponent<Button>();
         button.TargetGraphic = picture;
-        Outlined(Ui.Label("Caption", root, caption, 30, new Vector2(0, -70), new Vector2(170, 40), Color.White));
+        Outlined(Ui.Label("Caption", root, caption, 30, new Vector2(0, -70), new Vector2(CaptionWidth, 40), Color.White));
         return button;
     }
 

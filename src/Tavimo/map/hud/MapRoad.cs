@@ -29,8 +29,9 @@ public static class MapRoad
     public static GameObject Build(Transform world, CameraMovement map, MapDress dress)
     {
         var screen = Ui.Rect("mapScreen", world, new Vector2(map.mapScreenX, -20), Size);
-        var header = dress.Image("title", screen, "MainSceneUi", "Home_Top", new Vector2(0, 388), new Vector2(560, 94));
-        var caption = Ui.Label("Text", header.Transform, "闯关之路", 44, new Vector2(0, 6), new Vector2(420, 70), Color.White);
+        // The header leaves room on its left for the house plan's first row.
+        var header = dress.Image("title", screen, "MainSceneUi", "Home_Top", new Vector2(0, 388), new Vector2(440, 94));
+        var caption = Ui.Label("Text", header.Transform, "闯关之路", 44, new Vector2(0, 6), new Vector2(300, 70), Color.White);
         caption.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.55f, 0.2f, 0.25f, 0.6f);
         Ui.Rect("Road", screen, Vector2.Zero, Size);
         var overview = Ui.Button("Overview", screen, "总览", new Vector2(350, 388), new Vector2(130, 76), 34, UiArt.Get("button_purple"));

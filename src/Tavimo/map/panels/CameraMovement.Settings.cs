@@ -3,8 +3,8 @@ using Tavimo.Engine.UI;
 
 namespace Tavimo;
 
-// The map's settings panel: open and close (the map's loop rests while it is open), the push toggle, the
-// customer-service and web-game links, copying the player's id and the quit confirmation.
+// The map's settings panel: open and close (the map's loop rests while it is open), the player card, the push
+// toggle, the customer-service and web-game links, copying the player's id and the quit confirmation.
 public sealed partial class CameraMovement
 {
     /// <summary>The quit confirmation.</summary>
@@ -28,6 +28,19 @@ public sealed partial class CameraMovement
         QuitUI.AliveOrNull()?.SetActive(false);
         if (Setting.playerid.IsAlive())
             Setting.playerid.Content = DataBaseLoad.Hub.iClientId.Length > 0 ? DataBaseLoad.Hub.iClientId : Tavimo.SetGame.NoClientId;
+        ShowPlayerCard();
+    }
+
+    /// <summary>The settings card shows the player's name and the avatar <see cref="FriendHead"/>[Head].</summary>
+    public void ShowPlayerCard()
+    {
+        if (setGamePanel?.Transform.Find("player") is not { } card || DataLoader.player is not { } p) return;
+        if (card.Find("playername/playername")?.GameObject.GetComponent<Text>() is { } name) name.Content = p.PlayerName;
+        if (card.Find("Image (1)/Image")?.GameObject.GetComponent<Image>() is { } avatar)
+        {
+            var head = p.Head >= 0 && p.Head < FriendHead.Length ? FriendHead[p.Head] : null;
+            (avatar.Sprite, avatar.Enabled) = (head, head != null);
+        }
     }
 
     /// <summary>Closes it: the characters back, the map's loop on again.</summary>

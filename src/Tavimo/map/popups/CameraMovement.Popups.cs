@@ -9,6 +9,20 @@ public sealed partial class CameraMovement
 {
     public const float TapGuard = 0.7f;
 
+    /// <summary>The map's popups and panels, each drawn over the house and its HUD while it is up.</summary>
+    public IEnumerable<GameObject?> Popups() =>
+    [
+        finishtest, bindingphone, zhengbaoload, tsfg, SignInObj, HDUI, PopUpUIObj, DaoJuBuyPanel, MapInformation,
+        FailConnect, Illustration_UI, Friend, FindPlayer, MissionUI, getProp,
+        backObj, zhuTiWuObj, TanChuangADS, GourmetFestivalTanChuUI, RewardUI,
+        Setting?.GameObject, QuitUI, gengXin, ZhengbaoUI, IosZhengbaoUI, MissionAward, ShowFurnitureUI,
+        inputcdk, PlayerName, lianwangtishi, SceneWhile, JiajuGetEffect,
+        HongBaoFather is { Transform.ChildCount: > 0 } packets ? packets.Transform.GetChild(0).GameObject : null,
+    ];
+
+    /// <summary>A popup or panel is up, or the dimmer behind them shows.</summary>
+    public bool PopupUp => Pause_UI is { ActiveInHierarchy: true } || Popups().Any(go => go.AliveOrNull() is { ActiveInHierarchy: true });
+
     /// <summary>Shows the popup and enters "UIOpen" at once; <paramref name="waittime"/> is the cross-fade.</summary>
     public void TanChuKuangOpenAnim(GameObject? ga, float waittime) => PopupSteps.Open(ga, waittime);
 

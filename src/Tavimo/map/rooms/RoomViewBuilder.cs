@@ -16,12 +16,16 @@ public static class RoomViewBuilder
     public const float PlanScale = 0.16f;
     public static readonly Vector2 RoomSize = new(1920, 1080);
 
+    /// <summary>Where the plan rests in the normal view.</summary>
+    public static readonly Vector2 PlanHome = new(-295, 330);
+
     /// <summary>Where room <paramref name="index"/> (from 0) stands in the plan: three to a row.</summary>
     public static Vector2 RoomAt(int index) => new((index % 3 - 1) * (RoomSize.X + 120), -(index / 3) * (RoomSize.Y + 140));
 
     public static void Build(Transform content, Transform top, CameraMovement map)
     {
-        var plan = Ui.Rect("MainIcon", content, new Vector2(-450, 330), RoomSize);
+        // Right of the event column at the left edge, left of the road's header.
+        var plan = Ui.Rect("MainIcon", content, PlanHome, RoomSize);
         plan.LocalScale = new Vector3(PlanScale, PlanScale, 1);
         Ui.Rect("Rooms", plan, Vector2.Zero, RoomSize);
         var wall = Ui.Rect("Exteriorwall", plan, RoomAt(0), RoomSize);

@@ -14,7 +14,7 @@ public sealed partial class CameraMovement
     public float adjustor;
 
     /// <summary>The design x of the map screen, the bottom bar and the left and right columns.</summary>
-    public float mapScreenX = 420, bottomIconX = -900, HuoDongIconX = -850, LibaoIconX = 850;
+    public float mapScreenX = 420, bottomIconX = -900, HuoDongIconX = -870, LibaoIconX = 850;
 
     /// <summary>The rectangles and the sprites stretched to the screen, and their design widths, heights and scales.</summary>
     public List<GameObject?> ChSizeObj = new(), ChSizeSpriteRenderer = new();
@@ -123,12 +123,7 @@ public sealed partial class CameraMovement
     }
 
     /// <summary>The right column at <paramref name="x"/>, level with the left one.</summary>
-    private void SetRightColumn(float x)
-    {
-        if (LibaoIcon == null) return;
-        var left = HuoDongIcon?.Transform.LocalPosition ?? LibaoIcon.Transform.LocalPosition;
-        LibaoIcon.Transform.LocalPosition = new Vector3(x, left.Y, left.Z);
-    }
+    private void SetRightColumn(float x) => SetX(LibaoIcon, x);
 
     private static void Move(GameObject? go, float dy)
     {

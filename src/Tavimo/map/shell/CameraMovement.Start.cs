@@ -75,6 +75,9 @@ public sealed partial class CameraMovement
     /// <summary>True while the device reports any network; the one reachability test of every scene.</summary>
     public static bool CheckNetwork() => Device.Reachability != NetworkReachability.NotReachable;
 
+    /// <summary>A request can be answered: the network is reachable and this run has logged in to the server.</summary>
+    public static bool Online() => CheckNetwork() && DataBaseLoad.Hub.IsNet;
+
     /// <summary>The transport ran into the test's end: the notice shows.</summary>
     public void finishtestopen() => finishtest.AliveOrNull()?.SetActive(true);
 

@@ -36,11 +36,12 @@ public class GiftCodeTests
     }
 
     [Theory]
-    // typed, a code pending, network → tip, offline notice
-    [InlineData("", false, "", "您输入为空", false)]
-    [InlineData("ABC", true, "", "请耐心等待", false)]
-    [InlineData("ABC", false, "none", CameraMovement.CdkCaption, true)]
-    public void A_confirm_sends_nothing_while_a_code_waits_offline_or_with_nothing_typed(string typed, bool pending, string network, string tip, bool offline)
+    // typed, a code pending, network, logged in → tip, offline notice
+    [InlineData("", false, "", true, "您输入为空", false)]
+    [InlineData("ABC", true, "", true, "请耐心等待", false)]
+    [InlineData("ABC", false, "none", true, CameraMovement.CdkCaption, true)]
+    [InlineData("ABC", false, "", false, CameraMovement.CdkCaption, true)]
+    public void A_confirm_sends_nothing_while_a_code_waits_offline_or_with_nothing_typed(string typed, bool pending, string network, bool loggedIn, string tip, bool offline)
     {
         using var world = ActivityCentreTests.World();
         var map = world.Map;
@@ -49,6 +50,8 @@ public class GiftCodeTests
         Input(map).Text = typed;
         map.cdkclick = pending;
         Environment.SetEnvironmentVariable("TAVIMO_NETWORK", network.Length == 0 ? null : network);
+        var wasNet = DataBaseLoad.Hub.IsNet;
+        DataBaseLoad.Hub.IsNet = loggedIn;
         try
         {
             map.ConfirmInputCDK();
@@ -56,8 +59,10 @@ public class GiftCodeTests
         finally
         {
             Environment.SetEnvironmentVariable("TAVIMO_NETWORK", null);
+            DataBaseLoad.Hub.IsNet = wasNet;
         }
         Assert.Equal((tip, offline, pending), (Tip(map), map.lianwangtishi!.ActiveSelf, map.cdkclick));
+        if (offline) Assert.Equal("网络不给力，请连接网络后再试", map.lianwangtishi.Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Content);
         map.InputCDKClose();
         Assert.False(map.cdkclick || map.inputcdk!.ActiveSelf);
         ActivityCentreTests.Reset();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavimo.Engine;
+using Tavimo.Engine.UI;
 using Tavimo.Tests.map;
 
 namespace Tavimo.Tests.home.houseview;
@@ -66,6 +67,61 @@ public class ZoomViewTests
         fingers = new Queue<(int, float)>([(2, 100), (2, 140)]);
         world.Run(3);
         Assert.Equal(gestureScrollRectState.GSRS_ChangeToBigProcess, zoom.gestureScrollRectState);
+    }
+
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("a focused text field", false)]
+    [InlineData("the settings panel", false)]
+    [InlineData("the dimmer", false)]
+    public void Keys_and_the_wheel_zoom_only_while_no_text_field_has_focus_and_no_popup_is_up(string cover, bool zooms)
+    {
+        var (world, zoom) = Rested();
+        using var _ = world;
+        var platform = world.Game.Platform;
+        var field = new GameObject("Field", ui: true).AddComponent<InputField>();
+        Action show = cover switch
+        {
+            "a focused text field" => field.ActivateInputField,
+            "the settings panel" => () => world.Map.Setting!.GameObject.SetActive(true),
+            "the dimmer" => () => world.Map.Pause_UI!.SetActive(true),
+            _ => () => { },
+        };
+        show();
+        var (normal, big) = (gestureScrollRectState.GSRS_Normal, gestureScrollRectState.GSRS_Big);
+        platform.KeyPress(Key.A);
+        Finish(world);
+        Assert.Equal(zooms ? big : normal, zoom.gestureScrollRectState);
+        zoom.SetState(gestureScrollRectState.GSRS_ChangeToBig, -1);
+        Finish(world);
+        platform.KeyPress(Key.S);
+        Finish(world);
+        Assert.Equal(zooms ? normal : big, zoom.gestureScrollRectState);
+        zoom.SetState(gestureScrollRectState.GSRS_ChangeToNormal, -1);
+        Finish(world);
+        platform.Scroll(1);
+        Finish(world);
+        Assert.Equal(zooms ? big : normal, zoom.gestureScrollRectState);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void A_zoom_out_hides_the_hud_while_it_runs_and_ends_with_it_back_unless_a_story_runs(bool task, bool dialogue, bool hud)
+    {
+        var (world, zoom) = Rested();
+        using var _ = world;
+        DataLoader.Data!.TopUi = world.Map.Top;
+        zoom.SetState(gestureScrollRectState.GSRS_ChangeToBig, -1);
+        Finish(world);
+        Assert.True(world.Map.Top!.ActiveSelf);
+        (world.Map.Is_Task, DataLoader.Data.IsInTask) = (task, dialogue);
+        zoom.SetState(gestureScrollRectState.GSRS_ChangeToNormal, -1);
+        world.Run(2);
+        Assert.False(world.Map.Top.ActiveSelf);
+        Finish(world);
+        Assert.Equal((gestureScrollRectState.GSRS_Normal, hud), (zoom.gestureScrollRectState, world.Map.Top.ActiveSelf));
     }
 
     [Fact]

@@ -107,6 +107,7 @@ public sealed partial class CameraMovement
             Protocal.Sendjifensavenicheng();
             Prefs.SetInt("HEAD", p.Head);
             TimeMgr.Wait(0.2f, CloseNamePanel);
+            ShowPlayerCard();
             if (DataBaseLoad.Hub.WXimage == null && p.Head >= 0 && p.Head < FriendHead.Length) DataBaseLoad.Hub.PPTouXiang = FriendHead[p.Head];
         }
         else

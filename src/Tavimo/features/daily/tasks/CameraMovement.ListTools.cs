@@ -40,8 +40,14 @@ public sealed partial class CameraMovement
         }
     }
 
-    /// <summary>The no-network prompt.</summary>
-    public void Nolianwang() => lianwangtishi.AliveOrNull()?.SetActive(true);
+    /// <summary>The no-network prompt with the game's network notice; it stays until its button closes it.</summary>
+    public void Nolianwang()
+    {
+        if (lianwangtishi.AliveOrNull() is not { } prompt) return;
+        if (prompt.Transform.Find("Text")?.GameObject.GetComponent<Text>() is { } text) text.Content = DailyViews.NoNetworkText;
+        prompt.SetActive(true);
+        prompt.Transform.SetAsLastSibling();
+    }
 
     /// <summary>The prompt's close: the dimmer goes unless the gift-code input shows.</summary>
     public void closelianwang()

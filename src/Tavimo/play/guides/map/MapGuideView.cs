@@ -38,7 +38,8 @@ public static class MapGuideView
 
         var hud = map.Top?.Transform;
         GameObject? Hud(string path) => hud?.Find(path)?.GameObject;
-        (guide.HeratBtn, guide.SoapBtn, guide.ChengJiuBtn) = (Hud("tili"), Hud("gold"), Hud("titlestar"));
+        // The star counter's press is its room-income button; the hearts and gold counters hold none of their own.
+        (guide.HeratBtn, guide.SoapBtn, guide.ChengJiuBtn) = (Hud("tili"), Hud("gold"), map.chengJiuBtn ?? Hud("titlestar"));
         (guide.MissionBtn, guide.SettingBtn, guide.Huodong, guide.Shejiao) =
             (Hud("bottomIcon/Mission"), Hud("bottomIcon/Set_up"), Hud("bottomIcon/Activity"), Hud("bottomIcon/Social"));
         (guide.HuodongT, guide.LibaoT, guide.MapBtn) = (map.HuoDongIcon, map.LibaoIcon, map.MapBtn);

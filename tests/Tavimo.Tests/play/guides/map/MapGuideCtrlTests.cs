@@ -153,6 +153,21 @@ public class MapGuideCtrlTests
     }
 
     [Fact]
+    public void The_zoom_guides_leave_no_control_of_the_hearts_gold_and_star_counters_pressable_until_they_end()
+    {
+        using var rig = new Rig(12);
+        var top = rig.Map.Top!.Transform;
+        Button[] Counters() => [.. new[] { "tili", "gold", "titlestar" }.SelectMany(c => top.Find(c)!.GameObject.GetComponentsInChildren<Button>(true))];
+        Assert.NotEmpty(Counters());
+        Assert.Equal(["finger TopUi 0,0 0x0"], rig.Marks());
+        Assert.All(Counters(), b => Assert.False(b.Enabled, b.GameObject.Name));
+        MapGuideSteps.ZoomedOut(); // the room-tap guide locks the same
+        Assert.All(Counters(), b => Assert.False(b.Enabled, b.GameObject.Name));
+        MapGuideSteps.ZoomIn();
+        Assert.All(Counters(), b => Assert.True(b.Enabled, b.GameObject.Name));
+    }
+
+    [Fact]
     public void At_level_12_a_new_visit_with_the_overview_reached_shows_the_pinch_again_which_only_a_zoom_into_a_room_ends()
     {
         using var rig = new Rig(12, before: _ => Prefs.SetInt(MapGuideSteps.ZoomGuideKey, 2));
