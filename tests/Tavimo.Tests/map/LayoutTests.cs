@@ -73,7 +73,8 @@ public class LayoutTests
         var map = world.Map;
         Assert.Equal(new[] { map.mapScreenX + shift, map.bottomIconX - shift, map.HuoDongIconX - shift, map.LibaoIconX + shift },
             new[] { X(map.mapScreen), X(map.bottomIcon), X(map.HuoDongIcon), X(map.LibaoIcon) }, Close);
-        Assert.Equal(Y(map.HuoDongIcon), Y(map.LibaoIcon));
+        // The right column keeps its own height, under the road's "总览".
+        Assert.Equal(MapHud.RightColumnY, Y(map.LibaoIcon));
         Assert.Equal(Ui.Design.X + 2 * shift, map.ChSizeObj[0]!.RectTransform!.SizeDelta.X, 1);
     }
 }

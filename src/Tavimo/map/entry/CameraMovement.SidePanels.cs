@@ -19,6 +19,8 @@ public sealed partial class CameraMovement
     public List<int> PaopaorewardListId = new();
 
     /// <summary>The overview beside the level view with a fresh milestone track; its own close is for the overview opened alone.</summary>
+    public const float TrackMargin = 40;
+
     public void LiChengBeiOpen()
     {
         if (Girl.IsAlive() && MapInformation?.Transform.Find("Mask") is { } mask) Girl.Transform.SetParent(mask, false);
@@ -29,7 +31,8 @@ public sealed partial class CameraMovement
         if (!LiChengBeiPre.IsAlive() || !LiChengBeiPreContent.IsAlive()) return;
         LiChengBeiObj = GameObject.Instantiate(LiChengBeiPre, LiChengBeiPreContent.Transform);
         LiChengBeiObj.SetActive(true);
-        LiChengBeiObj.Transform.LocalPosition = new System.Numerics.Vector3(0, -105, 0);
+        // A point's width in from the window's left edge, so that level 1's point shows whole.
+        LiChengBeiObj.Transform.LocalPosition = new System.Numerics.Vector3(TrackMargin, -105, 0);
     }
 
     public void LiChengBeiClose() => MapInformation.AliveOrNull()?.SetActive(false);

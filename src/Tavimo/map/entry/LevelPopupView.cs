@@ -20,6 +20,9 @@ public static class LevelPopupView
 
     private static readonly Vector2 Host = new(860, 900);
 
+    /// <summary>The play button's height in the host, on the bottom band.</summary>
+    private static readonly float PlayY = -Host.Y / 2 + 90;
+
     /// <summary>The refill panel is drawn for a frame of 1000 × 1040; in the host it shrinks to fit.</summary>
     private const float RefillScale = 0.86f;
     private static readonly Color Ink = Color.FromHex("#8A4B2E"), Cream = Color.FromHex("#FFF6E6");
@@ -83,7 +86,8 @@ public static class LevelPopupView
         var bands = Ui.Rect("type03", host, Vector2.Zero, Host);
         Ui.Image("top", bands, null, new Vector2(0, Host.Y / 2 - 60), new Vector2(Host.X - 40, 110));
         Ui.Image("middle", bands, null, new Vector2(0, -20), new Vector2(Host.X - 80, Host.Y - 260));
-        Ui.Image("bottom", bands, null, new Vector2(0, -Host.Y / 2 + 50), new Vector2(Host.X - 40, 80));
+        // The bottom band is the play button's footing.
+        Ui.Image("bottom", bands, null, new Vector2(0, PlayY), new Vector2(Host.X - 40, 80));
         map.type03 = bands.GameObject;
         foreach (var layout in new[] { map.type01, map.type02 }) layout.SetActive(false);
     }
@@ -118,8 +122,9 @@ public static class LevelPopupView
         var view = Ui.Rect("Play", host, Vector2.Zero, Host).GameObject;
         map.PopUp = view;
         Goal(view.Transform, map, dress);
-        Ui.Image("Back", view.Transform, UiArt.Get("panel"), new Vector2(0, -110), new Vector2(760, 230), Color.FromHex("#FFFDF8"));
-        Ui.Label("Caption", view.Transform, "战前道具", 32, new Vector2(-290, -8), new Vector2(200, 44), Ink);
+        // The boosters' back holds its caption, the slots' choice marks and their names.
+        Ui.Image("Back", view.Transform, UiArt.Get("panel"), new Vector2(0, -125), new Vector2(760, 270), Color.FromHex("#FFFDF8"));
+        Ui.Label("Caption", view.Transform, "战前道具", 32, new Vector2(-260, -22), new Vector2(220, 44), Ink);
         var bar = Ui.Rect("Pop", view.Transform, new Vector2(0, -130), new Vector2(720, 180));
         map.pop = bar.GameObject;
         var popBtn = new GameObject?[8];
@@ -161,7 +166,7 @@ public static class LevelPopupView
         map.NumChange = marks.ToList();
 
         var play = dress.Image("Play", view.Transform, MapArt.DefaultAtlas, EntrySprites.Blue.Host.First(h => h.Path == "Play/Play").Sprite,
-            new Vector2(0, -Host.Y / 2 + 110), new Vector2(400, 130));
+            new Vector2(0, PlayY), new Vector2(400, 130));
         Ui.Press(play, map.ArcadeScene);
         ButtonClips.AddTo(play.GameObject);
         var back = Ui.Label("Text (2)", play.Transform, CameraMovement.PlayCaption, 54, new Vector2(0, 5), new Vector2(380, 110), map.yinyinglv);

@@ -50,8 +50,7 @@ public sealed class LandMark : Behaviour
             Log.Error($"milestone track: {maxLock} levels in the level table or its parts missing; the track stays empty");
             return;
         }
-        MilestoneTrack.SetSprite(GameObject, "1");
-        MilestoneTrack.SetSprite(Child("Image"), "2");
+        MilestoneTrack.SetBar(GameObject, Child("Image"));
         MilestoneTrack.SetSprite(Child("jiantou/image"), "Layer 1266");
         limits = 8;
         len = (int)MathF.Ceiling(maxLock * 0.125f);
@@ -73,6 +72,7 @@ public sealed class LandMark : Behaviour
         Change();
         InsJiangLi();
         _ready = true;
+        ShowWholeOnly();
     }
 
     /// <summary>The arrow and the fill on the next level, the scroll centred on it, and the figure on the last passed level.</summary>
@@ -139,6 +139,28 @@ public sealed class LandMark : Behaviour
             Content_PosX += Step;
             InsJiangLi();
         }
+        ShowWholeOnly();
+    }
+
+    /// <summary>
+    /// A point or reward marker that the track's window would cut at its edge is hidden, so the window shows only
+    /// whole ones; the bar runs on under the edge.
+    /// </summary>
+    private void ShowWholeOnly()
+    {
+        if (Content?.Parent is not RectTransform window) return;
+        var view = RectTransformUtil.WorldRect(window);
+        foreach (var point in PointList) Fit(point, view);
+        if (JiangLiContent != null)
+            foreach (var marker in JiangLiContent.Transform.Children) Fit(marker.GameObject, view);
+    }
+
+    private static void Fit(GameObject go, Rect view)
+    {
+        if (go.RectTransform is not { } rect) return;
+        var box = RectTransformUtil.WorldRect(rect);
+        bool whole = box.X >= view.X - 0.5f && box.XMax <= view.XMax + 0.5f;
+        if (go.ActiveSelf != whole) go.SetActive(whole);
     }
 
     /// <summary>Moves the point at <paramref name="from"/> to the other end as level <paramref name="label"/>.</summary>

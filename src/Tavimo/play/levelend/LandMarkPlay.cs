@@ -34,8 +34,7 @@ public sealed class LandMarkPlay : Behaviour
         Point = PointContent?.Transform.Find("Point")?.GameObject;
         (limits, count, local, maxLock) = (8, 2, (DataLoader.player?.Unlocklevel ?? 0) - 1, DataLoader.MyData.Count);
         _fill = Child("Image")?.GetComponent<Image>();
-        MilestoneTrack.SetSprite(GameObject, "1");
-        MilestoneTrack.SetSprite(Child("Image"), "2");
+        MilestoneTrack.SetBar(GameObject, Child("Image"));
         MilestoneTrack.SetSprite(Child("jiantou/image"), "Layer 1266");
         var timer = Timer.timer;
         if (maxLock < 8 || local < 1 || timer == null || PointContent == null || Point == null)

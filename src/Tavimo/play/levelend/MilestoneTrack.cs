@@ -19,6 +19,26 @@ public static class MilestoneTrack
         if (go?.GetComponent<Image>() is { } image && PlayPopups.Art("UI1", name) is { } sprite) image.Sprite = sprite;
     }
 
+    /// <summary>
+    /// The track's bar "1" and its fill "2", the bar keeping its rounded ends as drawn instead of stretching them
+    /// over several levels: it is sliced at half its picture's height, and the fill takes the picture's straight middle.
+    /// </summary>
+    public static void SetBar(GameObject? bar, GameObject? fill)
+    {
+        if (bar?.GetComponent<Image>() is { } back && PlayPopups.Art("UI1", "1") is { } b)
+        {
+            back.Type = ImageType.Sliced;
+            back.Sprite = new Sprite(b.Texture, b.Rect, b.Pivot, b.PixelsPerUnit, new System.Numerics.Vector4(Cap(b), 0, Cap(b), 0), b.Name);
+        }
+        if (fill?.GetComponent<Image>() is { } front && PlayPopups.Art("UI1", "2") is { } f)
+        {
+            var r = f.Rect;
+            front.Sprite = new Sprite(f.Texture, new Rect(r.X + Cap(f), r.Y, r.Width - 2 * Cap(f), r.Height), f.Pivot, f.PixelsPerUnit, default, f.Name);
+        }
+    }
+
+    private static float Cap(Sprite s) => MathF.Min(s.Rect.Height / 2, s.Rect.Width / 3);
+
     /// <summary>Names a point after its level and writes the level on it, with its sprite.</summary>
     public static void Label(GameObject point, int level)
     {

@@ -156,6 +156,22 @@ public class MilestoneTrackTests : IDisposable
         Assert.Equal(103, figure.Transform.LocalPosition.Y, 2);
     }
 
+    [Theory]
+    [InlineData(20, 0f)]
+    [InlineData(20, 0.5f)]
+    [InlineData(1, 0f)]
+    public void The_window_shows_only_whole_points_and_markers(int unlocked, float steps)
+    {
+        var track = Overview(unlocked);
+        T.mapLiChengBeiPreContent!.Transform.LocalPosition -= new Vector3(steps * LandMark.Step, 0, 0);
+        _r.S.Frame();
+        var window = RectTransformUtil.WorldRect((RectTransform)T.mapLiChengBeiPreContent.Transform.Parent!);
+        bool Whole(GameObject go) => RectTransformUtil.WorldRect(go.RectTransform!) is var box && box.X >= window.X - 0.5f && box.XMax <= window.XMax + 0.5f;
+        var parts = track.PointList.Concat(Children(ShellRig.Part(track.GameObject, "JiangLiContent"))).ToList();
+        Assert.All(parts, p => Assert.Equal(Whole(p), p.ActiveSelf));
+        Assert.InRange(track.PointList.Count(p => p.ActiveSelf), 7, 9);
+    }
+
     [Fact]
     public void Scrolling_brings_one_point_round_a_frame_within_the_level_line()
     {
