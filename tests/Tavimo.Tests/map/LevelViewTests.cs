@@ -191,6 +191,34 @@ public class LevelViewTests
         Assert.Equal(3, map.MapInformationContent.Transform.ChildCount);
     }
 
+    [Fact]
+    public void The_overview_locks_the_levels_past_the_unlocked_one_and_its_arrows_turn_its_pages_within_the_levels()
+    {
+        using var world = World(Player(18), () => DataLoader.MyData = Enumerable.Range(1, 28).Select(n => new Plat { Level = n, Name = n.ToString(), Scene = 1 }).ToList());
+        var map = world.Map;
+        MapTemplates.Register();
+        map.MapInformationPrefab07 = Resources.Load<GameObject>(MapTemplates.OverviewPage);
+        map.MapInformationOpen();
+        world.Run(2);
+        var info = map.MapInformation!.Transform;
+        bool Shown(string arrow) => info.Find(arrow)!.GameObject.ActiveSelf;
+        string[] Locks() => [.. Enumerable.Range(0, 7).Select(c => ShownPage().Find($"gezi/{c}") is { } cell
+            ? cell.Find("Text")!.GameObject.GetComponent<Text>()!.Content + (cell.Find(CameraMovement.OverviewLock)!.GameObject.ActiveSelf ? "L" : "") : "")];
+        Transform ShownPage() => map.MapInformationContent!.Transform.Children.OrderBy(p => MathF.Abs(p.Position.X - info.Find("Pages")!.Position.X)).First();
+        Assert.Equal((2, true, true), (map.OverviewShownPage(), Shown(OverviewArrows.Left), Shown(OverviewArrows.Right)));
+        Assert.Equal(["15", "16", "17", "18", "19L", "20L", "21L"], Locks());
+        info.Find(OverviewArrows.Right)!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        world.Run(2);
+        Assert.Equal((3, true, false), (map.OverviewShownPage(), Shown(OverviewArrows.Left), Shown(OverviewArrows.Right)));
+        Assert.Equal(["22L", "23L", "24L", "25L", "26L", "27L", "28L"], Locks());
+        map.OverviewTurn(1); // past the last page holding levels: stays
+        Assert.Equal(3, map.OverviewShownPage());
+        for (int i = 0; i < 3; i++) map.OverviewTurn(-1);
+        world.Run(2);
+        Assert.Equal((0, false, true), (map.OverviewShownPage(), Shown(OverviewArrows.Left), Shown(OverviewArrows.Right)));
+        Assert.Equal(["1", "2", "3", "4", "5", "6", "7"], Locks());
+    }
+
     [Theory]
     // level, magic, six, pairs, +3 → the slot the hint points at
     [InlineData(9, 0, 0, 2, 0, null)]

@@ -23,7 +23,42 @@ public sealed partial class CameraMovement
     /// </summary>
     public void MapInformationOpen()
     {
+        var (p, _) = OverviewPages(DataLoader.player?.Unlocklevel ?? 1, DataLoader.MyData.Count);
+        OpenOverviewAt(p);
+    }
+
+    /// <summary>The page arrows: the overview opened again on the page before (−1) or after (1) the one in view, within the pages there are.</summary>
+    public void OverviewTurn(int direction)
+    {
+        ClickSound();
+        int target = Math.Clamp(OverviewShownPage() + Math.Sign(direction), 0, LastLevelsPage(DataLoader.MyData.Count));
+        if (target != OverviewShownPage()) OpenOverviewAt(target);
+    }
+
+    /// <summary>The last page that holds a level (a level count that fills its pages leaves the pager's last page empty).</summary>
+    public static int LastLevelsPage(int levels) => Math.Max(0, (levels - 1) / MapTemplates.PageCells);
+
+    /// <summary>The page held by the page object nearest the middle of the pages' window, or −1 when none is drawn.</summary>
+    public int OverviewShownPage()
+    {
+        if (MapInformationContent?.Transform is not { } content || MapInformation?.Transform.Find("Pages") is not { } window) return -1;
+        float middle = window.Position.X;
+        int shown = -1;
+        float best = float.MaxValue;
+        foreach (var page in content.Children)
+            if (_overviewPageOf.TryGetValue(page.GameObject, out int k) && MathF.Abs(page.Position.X - middle) < best)
+                (best, shown) = (MathF.Abs(page.Position.X - middle), k);
+        return shown;
+    }
+
+    /// <summary>The page each page object holds, as drawn last.</summary>
+    private readonly Dictionary<GameObject, int> _overviewPageOf = new();
+
+    /// <summary>Opens the overview on page <paramref name="p"/> as an opening on the player's page does.</summary>
+    private void OpenOverviewAt(int p)
+    {
         DestoryObj(MapInformationContent);
+        _overviewPageOf.Clear();
         LevelPopupView.PlaceOverview(this, beside: false);
         MapInformation.AliveOrNull()?.SetActive(true);
         if (!MapInformationPrefab07.IsAlive() || !MapInformationContent.IsAlive()) return;
@@ -35,7 +70,7 @@ public sealed partial class CameraMovement
             pages[i].SetActive(true);
         }
         (MapInformationContentChild01, MapInformationContentChild02, MapInformationContentChild03) = (pages[0], pages[1], pages[2]);
-        var (p, n) = OverviewPages(DataLoader.player?.Unlocklevel ?? 1, DataLoader.MyData.Count);
+        var (_, n) = OverviewPages(1, DataLoader.MyData.Count);
         var content = MapInformationContent.Transform;
         if (p == 0)
         {
@@ -79,12 +114,13 @@ public sealed partial class CameraMovement
     public void AfterInstanceMapInformationPrefab(GameObject ga, int direction) => DrawPage(ga, CFixGridRect.index + (direction == 1 ? -1 : 1));
 
     /// <summary>
-    /// Page <paramref name="k"/> on a page object: each cell's ring, number and mark; a level past the last is
-    /// hidden with the link into it. A negative page draws nothing.
+    /// Page <paramref name="k"/> on a page object: each cell's ring, number and mark, a level past the unlocked one
+    /// dimmed under its lock; a level past the last is hidden with the link into it. A negative page draws nothing.
     /// </summary>
     public void DrawPage(GameObject? page, int k)
     {
         if (k < 0 || !page.IsAlive()) return;
+        _overviewPageOf[page] = k;
         var cells = page.Transform.Find("gezi");
         var links = page.Transform.Find("xian");
         int count = DataLoader.MyData.Count, unlocked = DataLoader.player?.Unlocklevel ?? 0;
@@ -100,8 +136,23 @@ public sealed partial class CameraMovement
             var number = cell.Find("Text")?.GameObject.GetComponent<Text>();
             if (number != null) number.Content = SaveFormat.Num(level);
             if (level >= 1) Mark(cell, DataLoader.MyData[level - 1].MapInformationType, number);
+            Lock(cell, level > unlocked, number);
         }
     }
+
+    private static readonly Color LockedTint = new(0.72f, 0.7f, 0.78f, 0.75f), LockedInk = Color.FromHex("#9C94AE");
+
+    /// <summary>A level not yet open shows its lock, its cell greyed and its number pale; an open one as its mark left it.</summary>
+    private void Lock(Transform cell, bool locked, Text? number)
+    {
+        cell.Find(OverviewLock)?.GameObject.SetActive(locked);
+        foreach (var part in (ReadOnlySpan<string>)["touming", "zisekuai", "gaonandu", "xinyuansu"])
+            if (cell.Find(part)?.GameObject.GetComponent<Image>() is { } image) image.Color = locked ? LockedTint : Color.White;
+        if (locked && number != null) number.Color = LockedInk;
+    }
+
+    /// <summary>A cell's lock, shown on a level past the unlocked one.</summary>
+    public const string OverviewLock = "suo";
 
     /// <summary>A cell's mark by its level's kind: plain, new element, or hard on a purple cell; another kind keeps the cell as it was.</summary>
     private void Mark(Transform cell, int type, Text? number)

@@ -61,7 +61,7 @@ public static class LevelPopupView
         host.Transform.LocalScale = new Vector3(1, 0, 1);
         host.SetActive(false);
 
-        SidePanels(top, map);
+        SidePanels(top, map, dress);
         map.DaoJuBuyPanel = PurchasePanel(top, map, dress);
         map.FailConnect = Notice(top, "FailConnect", "网络连接失败，请检查网络后重试", map.FailConnectHide);
         map.Illustration_UI = Notice(top, "Illustration_UI", "每一关都有自己的目标，完成目标即可过关。\n战前道具可以帮你更轻松地通关！", map.IllustrationUIClose);
@@ -73,7 +73,8 @@ public static class LevelPopupView
         if (map.MapInformation?.RectTransform is { } panel) panel.AnchoredPosition = new Vector2(beside ? PanelsX : 0, beside ? 200 : 0);
         if (map.MapInformation?.Transform.Find("Mask") is { } track) track.GameObject.SetActive(beside);
         if (map.MapInformation?.Transform.Find("Pages") is { } pages) pages.GameObject.SetActive(!beside);
-        if (map.MapInformation?.Transform.Find("Close") is { } close) close.GameObject.SetActive(!beside);
+        foreach (var name in (ReadOnlySpan<string>)["Close", OverviewArrows.Left, OverviewArrows.Right])
+            map.MapInformation?.Transform.Find(name)?.GameObject.SetActive(!beside);
         if (map.MapInformation?.Transform.Find("Title")?.GameObject.GetComponent<Text>() is { } title) title.Content = beside ? TrackTitle : OverviewTitle;
         if (!beside) map.MapInformation?.Transform.Find("mapLCBTiShi")?.GameObject.SetActive(false);
     }
@@ -264,12 +265,12 @@ public static class LevelPopupView
     /// The side panels: the overview "MapInformation" (the milestone track's window, the level pages with their pager
     /// and their close) and the bubble panel under it.
     /// </summary>
-    private static void SidePanels(Transform top, CameraMovement map)
+    private static void SidePanels(Transform top, CameraMovement map, MapDress dress)
     {
         var holder = Ui.Rect("SidePanels", top, Vector2.Zero, Vector2.Zero);
         var parts = MilestoneTrack.Overview(holder, new Vector2(PanelsX, 200), 0.8f);
         var info = parts.Info;
-        var panel = Ui.Image("Back", info.Transform, UiArt.Get("panel"), Vector2.Zero, new Vector2(1060, 380), Cream);
+        var panel = Ui.Image("Back", info.Transform, UiArt.Get("panel"), Vector2.Zero, new Vector2(1180, 380), Cream);
         panel.RectTransform!.SetAsFirstSibling();
         (map.MapInformation, map.LiChengBeiPreContent, map.Girl, map.LiChengBeiPre) = (info, parts.Content, parts.Girl, parts.Track);
 
@@ -283,8 +284,17 @@ public static class LevelPopupView
         (scroll.Content, scroll.Viewport, scroll.Vertical, scroll.MovementType) = (content, pages, false, MovementType.Unrestricted);
         Ui.AddConfigured<CFixGridRect>(pages.GameObject, pager => (pager.content, pager.scorllRect, pager.itemWidth) = (content.GameObject, scroll, 970));
         map.MapInformationContent = content.GameObject;
-        var close = HomePanels.CloseButton(info.Transform, new Vector2(500, 160));
+        var close = HomePanels.CloseButton(info.Transform, new Vector2(560, 160));
         close.OnClick.AddListener(map.MapInformationClose);
+        // The page arrows beside the pages, each shown while there is a page that way.
+        foreach (var (name, x, dir) in new[] { (OverviewArrows.Left, -535f, -1), (OverviewArrows.Right, 535f, 1) })
+        {
+            var arrow = dress.Image(name, info.Transform, CameraMovement.IconsAtlas, "down", new Vector2(x, -10), new Vector2(96, 96));
+            arrow.Transform.LocalRotation = dir < 0 ? -90 : 90;
+            Ui.Press(arrow, () => map.OverviewTurn(dir));
+            ButtonClips.AddTo(arrow.GameObject);
+        }
+        info.AddComponent<OverviewArrows>();
 
         var bubbles = EventPanelsUi.GiftPanel(holder, new Vector2(PanelsX, -200), map.PaoPaoJLBtn, map.PPjiangliList);
         bubbles.SetActive(false);

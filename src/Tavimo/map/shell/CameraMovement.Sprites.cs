@@ -76,7 +76,10 @@ public sealed partial class CameraMovement
                 MapArt.Bind(lines.GetChild(i), "", MapArt.DefaultAtlas, MapSprites.OverviewLines[i % 2].Sprite, false, "MapInformationPrefab07/xian");
         if (page.Transform.Find("gezi") is { } cells)
             for (int i = 0; i < cells.ChildCount; i++)
+            {
                 MapSprites.Bind(cells.GetChild(i).GameObject, MapSprites.OverviewCell, "MapInformationPrefab07/gezi");
+                MapArt.Bind(cells.GetChild(i), OverviewLock, "MainScene3", "Lock", false, "MapInformationPrefab07/gezi");
+            }
     }
 
     private void AssignActivityTemplates(List<GameObject> t)

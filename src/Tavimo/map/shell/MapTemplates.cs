@@ -89,6 +89,7 @@ public static class MapTemplates
             foreach (var b in MapSprites.OverviewCell) Size(cell.Find(b.Path), b.Path == "guangquan" ? 150 : b.Path is "gaonandu" or "xinyuansu" ? 50 : 110,
                 b.Path is "gaonandu" or "xinyuansu" ? new Vector2(42, 42) : Vector2.Zero);
             Ui.Label("Text", cell, "", 40, new Vector2(0, 2), new Vector2(110, 60), Color.White);
+            Ui.Image(CameraMovement.OverviewLock, cell, null, new Vector2(36, -36), new Vector2(46, 46)).GameObject.SetActive(false);
         }
         for (int i = 0; i < PageCells - 1; i++)
             if (page.Transform.Find($"xian/{i}")?.GameObject.RectTransform is { } link)
