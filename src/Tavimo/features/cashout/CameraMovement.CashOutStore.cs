@@ -17,9 +17,15 @@ public sealed partial class CameraMovement : ICashOutScreen
     /// <summary>The watched cash ad pays the single claim, or the double claim, of that task.</summary>
     public static bool isSeeXianJinSingleGuangGao, isSeeXianJinDoubleGuangGao;
 
-    /// <summary>The points button: today marked seen, its red dot cleared, the store asked for.</summary>
+    /// <summary>The points button: offline the network notice; else today marked seen, its red dot cleared, the store asked for.</summary>
     public void OpenXianJinStore()
     {
+        // Offline the points store cannot be asked for: the bar's button says so.
+        if (!Online())
+        {
+            Nolianwang();
+            return;
+        }
         ViewedToday.Mark(DataBaseLoad.JIFENHONGDIANTIME);
         bottomIcon?.Transform.Find("jifen/Tips")?.GameObject.SetActive(false);
         Protocal.ActivityJifen(Protocal.State.Jifenactivityid, "s");
