@@ -9,28 +9,20 @@ public sealed record FriendMessage(long Id, string Sender, int Type, string Prop
 // Per-player friends, messages and the friend requests a player sent. Client ids are text as the game sends them.
 public sealed partial class PlayerStore
 {
-    private bool _friendsReady;
-
-    private void FriendsReady()
-    {
-        if (_friendsReady) return;
-        Run("""
-            CREATE TABLE IF NOT EXISTS friend_players (player INTEGER PRIMARY KEY);
-            CREATE TABLE IF NOT EXISTS friend_links (player INTEGER NOT NULL, friend TEXT NOT NULL, since TEXT NOT NULL,
-                given TEXT NOT NULL, asked TEXT NOT NULL, PRIMARY KEY (player, friend));
-            CREATE TABLE IF NOT EXISTS friend_messages (id INTEGER PRIMARY KEY, player INTEGER NOT NULL, sender TEXT NOT NULL,
-                type INTEGER NOT NULL, prop TEXT NOT NULL);
-            CREATE TABLE IF NOT EXISTS friend_requests (player INTEGER NOT NULL, target TEXT NOT NULL, PRIMARY KEY (player, target));
-            """);
-        _friendsReady = true;
-    }
+    private void CreateFriendTables() => Run("""
+        CREATE TABLE IF NOT EXISTS friend_players (player INTEGER PRIMARY KEY);
+        CREATE TABLE IF NOT EXISTS friend_links (player INTEGER NOT NULL, friend TEXT NOT NULL, since TEXT NOT NULL,
+            given TEXT NOT NULL, asked TEXT NOT NULL, PRIMARY KEY (player, friend));
+        CREATE TABLE IF NOT EXISTS friend_messages (id INTEGER PRIMARY KEY, player INTEGER NOT NULL, sender TEXT NOT NULL,
+            type INTEGER NOT NULL, prop TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS friend_requests (player INTEGER NOT NULL, target TEXT NOT NULL, PRIMARY KEY (player, target));
+        """);
 
     /// <summary>Gives the player the fixture's friends and messages on first sight; false when they had them already.</summary>
     public bool SeedFriends(long player, IEnumerable<FriendLink> friends, IEnumerable<(string Sender, int Type, string Prop)> messages)
     {
         lock (_gate)
         {
-            FriendsReady();
             if (Scalar("SELECT player FROM friend_players WHERE player = $p", ("$p", player)) != null) return false;
             Run("INSERT INTO friend_players (player) VALUES ($p)", ("$p", player));
             foreach (var f in friends) SetFriendUnlocked(player, f);
@@ -44,7 +36,6 @@ public sealed partial class PlayerStore
     {
         lock (_gate)
         {
-            FriendsReady();
             using var cmd = Command("SELECT friend, since, given, asked FROM friend_links WHERE player = $p ORDER BY since, friend", ("$p", player));
             using var row = cmd.ExecuteReader();
             var list = new List<FriendLink>();
@@ -58,7 +49,6 @@ public sealed partial class PlayerStore
     {
         lock (_gate)
         {
-            FriendsReady();
             SetFriendUnlocked(player, friend);
         }
     }
@@ -72,7 +62,6 @@ public sealed partial class PlayerStore
     {
         lock (_gate)
         {
-            FriendsReady();
             using var cmd = Command("DELETE FROM friend_links WHERE player = $p AND friend = $f", ("$p", player), ("$f", friend));
             return cmd.ExecuteNonQuery() > 0;
         }
@@ -82,7 +71,6 @@ public sealed partial class PlayerStore
     {
         lock (_gate)
         {
-            FriendsReady();
             using var cmd = Command("SELECT id, sender, type, prop FROM friend_messages WHERE player = $p ORDER BY id", ("$p", player));
             using var row = cmd.ExecuteReader();
             var list = new List<FriendMessage>();
@@ -95,7 +83,6 @@ public sealed partial class PlayerStore
     {
         lock (_gate)
         {
-            FriendsReady();
             Run("DELETE FROM friend_messages WHERE player = $p AND id = $m", ("$p", player), ("$m", id));
         }
     }
@@ -105,7 +92,6 @@ public sealed partial class PlayerStore
     {
         lock (_gate)
         {
-            FriendsReady();
             using var cmd = Command("INSERT OR IGNORE INTO friend_requests (player, target) VALUES ($p, $t)", ("$p", player), ("$t", target));
             return cmd.ExecuteNonQuery() > 0;
         }
@@ -115,7 +101,6 @@ public sealed partial class PlayerStore
     {
         lock (_gate)
         {
-            FriendsReady();
             using var cmd = Command("SELECT target FROM friend_requests WHERE player = $p", ("$p", player));
             using var row = cmd.ExecuteReader();
             var set = new HashSet<string>(StringComparer.Ordinal);

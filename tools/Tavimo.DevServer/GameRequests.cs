@@ -10,7 +10,8 @@ namespace Tavimo.DevServer;
 /// 403 for a signed command whose body is not one "Token" field that deciphers under the key; 400 for a
 /// registered signed command with the wrong number of values or a time stamp off the clock; {"Error":6} for a
 /// login token the server did not issue; 501 for a command not registered yet. Then the command's handler answers, or
-/// refuses with a status of its own (a replayed save).
+/// refuses with a status of its own (a replayed save); its reads and writes are one transaction of the store, run
+/// alone, and a refusal or failure writes nothing.
 /// </summary>
 public static class GameRequests
 {
@@ -61,7 +62,8 @@ public static class GameRequests
         JsonObject reply;
         try
         {
-            reply = registration.Handler(new CommandRequest(command, named, player, server));
+            // A handler's checks and writes form one unit: requests sent at once are answered one after another.
+            reply = server.Players.InOneUnit(() => registration.Handler(new CommandRequest(command, named, player, server)));
         }
         catch (RequestRefused e)
         {

@@ -33,6 +33,8 @@ public sealed partial class PlayerStore : IDisposable
         CreateProfileTables();
         CreateEventTables();
         CreateAdTables();
+        CreateValueTable();
+        CreateFriendTables();
     }
 
     private static void KeepPrivate(string path)
@@ -120,9 +122,19 @@ public sealed partial class PlayerStore : IDisposable
     private static byte[] PasswordHash(string password, byte[] salt) =>
         Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), salt, 100_000, HashAlgorithmName.SHA256, 32);
 
-    /// <summary>Runs <paramref name="work"/> in one transaction, committed when it returns; the caller holds the gate.</summary>
+    /// <summary>
+    /// Runs <paramref name="work"/> alone, its reads and writes in one transaction: committed when it returns, rolled
+    /// back when it throws. Within a unit already running it simply runs, as part of that unit.
+    /// </summary>
+    public T InOneUnit<T>(Func<T> work)
+    {
+        lock (_gate) return Atomically(work);
+    }
+
+    /// <summary>Runs <paramref name="work"/> in one transaction (the one under way, if any); the caller holds the gate.</summary>
     private T Atomically<T>(Func<T> work)
     {
+        if (_transaction != null) return work();
         using var transaction = _db.BeginTransaction();
         _transaction = transaction;
         try

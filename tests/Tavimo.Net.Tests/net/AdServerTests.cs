@@ -1,6 +1,4 @@
 using System.Text.Json.Nodes;
-using Tavimo.Profile;
-using Tavimo.Tests.core;
 
 namespace Tavimo.Tests.net;
 
@@ -8,41 +6,14 @@ namespace Tavimo.Tests.net;
 [Collection("game")]
 public class AdServerTests
 {
-    private sealed class Server : IDisposable
-    {
-        public readonly SaveWorld World = new();
-        public readonly GameServer Game = new();
-        private readonly HttpClient _http = new();
-        public readonly string Token;
-
-        public Server() => Token = Game.IssueToken("ad-watcher");
-
-        /// <summary>A signed "v2WatchAd" of <paramref name="datatype"/> and <paramref name="adtype"/>, with the extra values given.</summary>
-        public Task<JsonObject> Watch(string datatype, int adtype, params string[] extra) => Post("v2WatchAd", "Token=" + DesText.Encrypt(string.Join('&',
-            [Game.Now.ToUnixTimeSeconds().ToString(), Token, datatype, adtype.ToString(), .. extra]), GameServer.TestKey));
-
-        public async Task<JsonObject> Profile() => (await Post("load", "Token=" + Token + "&datatype=8"))["Data"]![0]!.AsObject();
-
-        public async Task<JsonObject> Post(string command, string body)
-        {
-            var reply = await _http.PostAsync(Game.Root + "/game/" + command, new StringContent(body, System.Text.Encoding.UTF8, "application/x-www-form-urlencoded"));
-            return JsonNode.Parse(await reply.Content.ReadAsStringAsync())!.AsObject();
-        }
-
-        public void Dispose()
-        {
-            _http.Dispose();
-            Game.Dispose();
-            World.Dispose();
-        }
-    }
+    private static async Task<JsonObject> Profile(RawServer s) => (await s.Post("load", "Token=" + s.Token + "&datatype=8"))["Data"]![0]!.AsObject();
 
     private static string Of(JsonObject reply) => string.Join(" ", reply.Select(p => p.Key + "=" + p.Value!.ToJsonString()));
 
     [Fact]
     public async Task The_coin_ads_chances_go_one_by_one_each_report_needs_its_ask_and_Times_runs_round_the_full_count()
     {
-        using var s = new Server();
+        using var s = new RawServer("ad-watcher");
         var replies = new List<string> { Of(await s.Watch("2", 2)) };
         for (int i = 0; i < 5; i++)
         {
@@ -55,13 +26,13 @@ public class AdServerTests
             "Error=0 Chance=4", "Error=0 Chance=4 Times=1", "Error=0 Chance=3", "Error=0 Chance=3 Times=2", "Error=0 Chance=2", "Error=0 Chance=2 Times=0",
             "Error=0 Chance=1", "Error=0 Chance=1 Times=1", "Error=0 Chance=0", "Error=0 Chance=0 Times=2", "Error=99",
         ], replies);
-        var profile = await s.Profile();
+        var profile = await Profile(s);
         Assert.Equal((0, 5, 2, 0), ((int)profile["guanggaob"]!, (int)profile["guanggaoa"]!, (int)profile["goldggtimes"]!, (int)profile["fuzhuangbiggtimes"]!));
 
         // A new server day gives the day's chances again.
         s.Game.Now = s.Game.Now.AddDays(1);
         Assert.Equal("Error=0 Chance=4", Of(await s.Watch("1", 2)));
-        Assert.Equal(5, (int)(await s.Profile())["guanggaob"]!);
+        Assert.Equal(5, (int)(await Profile(s))["guanggaob"]!);
     }
 
     [Theory]
@@ -72,7 +43,7 @@ public class AdServerTests
     [InlineData(14, "Error=99")]
     public async Task A_report_answers_the_red_packets_score_and_a_placement_without_chances_is_refused(int adtype, string report, params string[] extra)
     {
-        using var s = new Server();
+        using var s = new RawServer("ad-watcher");
         await s.Watch("1", adtype, extra);
         Assert.Equal(report, Of(await s.Watch("2", adtype, extra)));
         Assert.Contains($"/game/v2WatchAd datatype=2 adtype={adtype} player=#", s.Game.ConsoleText);
@@ -81,7 +52,7 @@ public class AdServerTests
     [Fact]
     public async Task The_ad_log_and_the_points_events_ad_answer_0()
     {
-        using var s = new Server();
+        using var s = new RawServer("ad-watcher");
         Assert.Equal("Error=0", Of(await s.Post("setadlog", $"Token={s.Token}&adtype=9&channel=a1471")));
         Assert.Equal("Error=0", Of(await s.Post("jifensavead", $"token={s.Token}")));
     }
