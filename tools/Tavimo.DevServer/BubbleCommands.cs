@@ -5,7 +5,8 @@ namespace Tavimo.DevServer;
 
 /// <summary>
 /// The bubbles event of the fixture "activity.json" ("bubbles"): "load" 13 answers the player's bubble levels
-/// (the fixture's until an upload) and claimed stages; "activitypaopao" 1 uploads the level, 2 claims a stage once
+/// (the fixture's until an upload) and claimed stages; "activitypaopao" 1 uploads the level (at most one above the
+/// stored one and the last stage's, else 99), 2 claims a stage once
 /// and only when its level is reached (2, 5, 10), else 99.
 /// </summary>
 public static class BubbleCommands
@@ -41,6 +42,8 @@ public static class BubbleCommands
         {
             case "1":
                 if (!int.TryParse(r["level"], NumberStyles.None, CultureInfo.InvariantCulture, out var level)) return new JsonObject { ["Error"] = 3 };
+                // Bubble levels are passed one at a time, up to the last stage's.
+                if (level > Math.Min(Level(r, player) + 1, StageLevels[^1])) return new JsonObject { ["Error"] = 99 };
                 r.Server.Players.SetEventValue(player, "paopao level", level);
                 return new JsonObject { ["Error"] = 0 };
             case "2":

@@ -9,7 +9,8 @@ namespace Tavimo.DevServer;
 /// is Saturday, Sunday or Monday, else 2), "activitysaiji" (1 the progress and the season's end from the fixture,
 /// 2 stores the nine counts, 3 claims the next stage of a kind once its stored count reaches the stage's target
 /// of "saijitargets": 2 for any other), "activityroom" (signed; 1
-/// the currency and end, 2 stores the currency) and the two logs, which answer their reply of "logs.json".
+/// the currency and end, 2 stores the currency: a fall always, a rise of at most "roomlevelcoins" at once and
+/// "roomdaycoins" a server day, else 99) and the two logs, which answer their reply of "logs.json".
 /// </summary>
 public static class HomeEventCommands
 {
@@ -124,8 +125,19 @@ public static class HomeEventCommands
                     ["endtime"] = FixtureTime.Text(r.Server.LocalNow, Fixture()["roomend"]!.GetValue<string>()),
                 };
             case "2":
-                if (Number(r["count"], -1) < 0) return Error(3);
-                r.Server.Players.SetValue(player, key, r["count"]!);
+                int count = Number(r["count"], -1);
+                if (count < 0) return Error(3);
+                // Spending lowers the count freely; a rise is one level's coins at most, and the day's rises are capped.
+                int held = Number(r.Server.Players.Value(player, key, "0"));
+                var dayKey = $"{key}:gained:{r.Server.LocalNow:yyyyMMdd}";
+                int gained = Number(r.Server.Players.Value(player, dayKey, "0"));
+                if (count > held)
+                {
+                    var f = Fixture();
+                    if (count - held > f["roomlevelcoins"]!.GetValue<int>() || gained + count - held > f["roomdaycoins"]!.GetValue<int>()) return Error(99);
+                    r.Server.Players.SetValue(player, dayKey, (gained + count - held).ToString(CultureInfo.InvariantCulture));
+                }
+                r.Server.Players.SetValue(player, key, count.ToString(CultureInfo.InvariantCulture));
                 return Ok();
             default:
                 return Error(8);

@@ -5,7 +5,9 @@ namespace Tavimo.DevServer;
 
 /// <summary>
 /// Room income ("fangjianchanchu") from the fixture "income.json", one entry per room, ready the type's minutes
-/// after it started: 1 lists the entries (8 for none); 3 and 4 create entries for the rooms given; 5 answers 0
+/// after it started: 1 lists the entries (8 for none); 3 and 4 create entries for the rooms given, each with the
+/// type of the fixture's "rooms" (whatever type the request names), only when the player finished every one of
+/// them (99 else, nothing created); 5 answers 0
 /// only when the room's entry is ready (99 before, 8 without one); 2 and 6 pay a ready entry's "Reward" with the
 /// list and start it again.
 /// </summary>
@@ -30,10 +32,12 @@ public static class IncomeCommands
             case "3" or "4":
                 var rooms = Ints(r["roomid"]);
                 var types = Ints(r["nextproptype"]);
-                if (rooms == null || types == null || rooms.Count != types.Count || types.Any(t => TypeOf(t) == null)) return Error(3);
+                if (rooms == null || types == null || rooms.Count != types.Count) return Error(3);
+                var finished = Finished(r, player);
+                if (!rooms.All(finished.ContainsKey)) return Error(99);
                 var known = store.Income(player).Select(e => e.Room).ToHashSet();
-                for (int i = 0; i < rooms.Count; i++)
-                    if (!known.Contains(rooms[i])) store.SetIncome(player, Start(rooms[i], types[i], now));
+                foreach (var id in rooms.Distinct())
+                    if (!known.Contains(id)) store.SetIncome(player, Start(id, finished[id], now));
                 return WithList(Error(0), r, player);
             case "5" or "2" or "6":
                 if (Ints(r["roomid"]) is not [var room]) return Error(3);
@@ -47,6 +51,27 @@ public static class IncomeCommands
             default:
                 return Error(3);
         }
+    }
+
+    /// <summary>
+    /// The rooms of the fixture's table the player finished, with the income type of each: a room whose achievement
+    /// (its name) the server paid, or one within the achievement count of the player's copy (achievement k is room k,
+    /// from the tenth room k + 1, as the game counts them).
+    /// </summary>
+    private static Dictionary<int, int> Finished(CommandRequest r, long player)
+    {
+        var store = r.Server.Players;
+        var copy = store.Copy(player);
+        int counted = int.TryParse(copy?.Field("acheivedata"), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
+        var finished = new Dictionary<int, int>();
+        foreach (var row in ProfileCommands.Fixture("income.json")["rooms"]!.AsArray())
+        {
+            int room = row!["room"]!.GetValue<int>();
+            int position = room <= 9 ? room : room - 1;
+            if (position <= counted || store.Claimed(player, "achievement", row["name"]!.GetValue<string>()))
+                finished[room] = row["type"]!.GetValue<int>();
+        }
+        return finished;
     }
 
     private static IncomeEntry Start(int room, int type, DateTime now) => new(room, type, now.AddMinutes(TypeOf(type)!["minutes"]!.GetValue<int>()));

@@ -9,9 +9,9 @@ namespace Tavimo.DevServer;
 /// id lists the sign-in, task and red-packet rewards; "activity_points_mall" (signed) answers the state with the
 /// echoed datatype. A new player's first "0" pays the newcomer packet; "s" signs once a server day, "s1" doubles that
 /// day once; "dN" marks a task met today, "rN" pays it only once met, "rN1" doubles it only once claimed; "tg0" + level
-/// pays once per level above the last paid; "wdl" lists the withdrawals; "wd0" + amount pays only an offered amount,
-/// only to the chat account linked to this login ("wechatdata"), the first three amounts once per player, never past
-/// the balance (amount × 100 diamonds). A refusal carries a Chinese "Message". "linkToH5" answers a fresh "Key"; the
+/// pays once per level above the last paid, up to the unlocked level of the player's copy; "wdl" lists the
+/// withdrawals; "wd0" + amount pays only an offered amount, only to the chat account linked to this login
+/// ("wechatdata"), the first three amounts once per player, never past the balance (amount × 100 diamonds). A refusal carries a Chinese "Message". "linkToH5" answers a fresh "Key"; the
 /// token-only reports answer 0.
 /// </summary>
 public static class PointsMallCommands
@@ -123,6 +123,7 @@ public static class PointsMallCommands
         if (datatype.StartsWith("tg0", StringComparison.Ordinal) && int.TryParse(datatype[3..], NumberStyles.None, CultureInfo.InvariantCulture, out int level))
         {
             if (level <= s.Get("tg last")) return Refused(f, "level", datatype);
+            if (level > (r.Server.Players.Copy(player)?.Summary(1) ?? 0)) return Refused(f, "not_passed", datatype);
             s.Set("tg last", level);
             return Paid(f["levelclear"]!.GetValue<int>());
         }

@@ -65,8 +65,9 @@ public class EventServerTests
                 : Ask(w, "fangjianchanchu", ("Token", t), ("datatype", datatype), ("roomid", room), ("nextproptype", type));
 
         Assert.Equal(8, Code(Income("1")));
-        var unlocked = Income("3", "2", "1");
-        Assert.Equal("1001_300", Data(unlocked).Single()["prop_data"]);
+        w.Server.Store.SetCopy(w.Server.Store.PlayerOf(t)!.Value, new DevServer::Tavimo.DevServer.SaveCopy { ["acheivedata"] = "3" });
+        var unlocked = Income("3", "2", "6");
+        Assert.Equal(("1001_300", 1L), ((string)Data(unlocked).Single()["prop_data"]!, (long)Data(unlocked).Single()["type"]!));
         Assert.Equal(0, Code(Income("4", "2,3", "1,2")));
         Assert.Equal([2, 3], Data(Income("1")).Select(e => (int)(long)e["room_id"]!));
         Assert.Equal([99, 99], new[] { Code(Income("5", "2", "1")), Code(Income("2", "2", "1")) });

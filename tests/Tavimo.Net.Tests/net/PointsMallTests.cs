@@ -230,6 +230,8 @@ public class PointsMallServerTests
         var a = DataBaseLoad.Hub._xianJinaActivity!;
         Assert.Equal((2800, 1, 2800), (a.allZuanNum, a.isNew, Prefs.GetInt("HongBaoreward")));
         DataLoader.player!.Unlocklevel = 15;
+        // The level report pays only up to the level of the server's copy.
+        w.Server.Store.SetCopy(player, new DevServer::Tavimo.DevServer.SaveCopy { ["Info"] = "500,15,500" });
         string[] steps = ["r1", "s1", "s", "s", "s1", "s1", "d1", "r11", "r1", "r1", "r11", "r11", "tg0", "tg0", "wd030"];
         Assert.Equal(["1", "1", "0", "0", "0", "1", "0", "1", "0", "1", "0", "1", "0", "1", "1"], steps.Select(Send));
         Assert.Equal(2800 + 100 + 100 + 500 + 500 + 300, a.allZuanNum);
