@@ -11,13 +11,20 @@ public static class DevKey
 {
     public const string Setting = "TAVIMO_DES_KEY";
 
+    /// <summary>Why the setting cannot be the key; null when it is unset or sound.</summary>
+    public static string? Problem()
+    {
+        var set = Environment.GetEnvironmentVariable(Setting);
+        return string.IsNullOrEmpty(set) || DesText.IsValidKey(set) ? null : $"{Setting} must be exactly 8 printable ASCII characters";
+    }
+
     /// <summary>The key, and the file it was read from (null when it came from the setting).</summary>
     public static (string Key, string? File) Load(string databasePath)
     {
         var set = Environment.GetEnvironmentVariable(Setting);
         if (!string.IsNullOrEmpty(set))
         {
-            if (!DesText.IsValidKey(set)) throw new InvalidOperationException($"{Setting} must be exactly 8 printable ASCII characters.");
+            if (Problem() is { } problem) throw new InvalidOperationException(problem + ".");
             return (set, null);
         }
         var file = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(databasePath))!, "des.key");

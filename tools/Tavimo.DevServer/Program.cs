@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 using Tavimo.DevServer;
@@ -43,7 +44,7 @@ for (int i = 0; i < args.Length && bad == null; i++)
 }
 bad ??= rest.Count > 0 && !PlayerCommandLine.Verbs.Contains(rest[0])
     ? $"unknown option {rest[0]}; use --port N, --db PATH, --files DIR, --channel NAME, --notice NAME, --pace SECONDS, or players, set, archive"
-    : CannotOpen(options.DatabasePath);
+    : DevKey.Problem() ?? CannotOpen(options.DatabasePath);
 if (bad != null)
 {
     Console.Error.WriteLine(bad);
@@ -54,7 +55,18 @@ if (rest.Count > 0)
     using var store = new PlayerStore(options.DatabasePath);
     return PlayerCommandLine.Run(store, rest.ToArray(), Console.Out, Console.Error);
 }
-await using var server = await DevServer.StartAsync(options);
+DevServer server;
+try
+{
+    server = await DevServer.StartAsync(options);
+}
+catch (Exception e) when (e is IOException or SocketException)
+{
+    // A port in use comes as a failed bind with the socket's reason inside; one not allowed as the socket's error.
+    Console.Error.WriteLine($"--port {options.Port}: the port cannot be opened ({(e.InnerException ?? e).Message})");
+    return 2;
+}
+await using var running = server;
 Console.WriteLine($"Tavimo development server on {server.Root}");
 Console.WriteLine("Run the game against it:");
 Console.WriteLine("  " + server.GameCommand);

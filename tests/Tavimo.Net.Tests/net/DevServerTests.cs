@@ -27,6 +27,22 @@ public class DevServerTests
     }
 
     [Fact]
+    public void Every_command_the_game_posts_to_has_a_handler_on_the_development_server()
+    {
+        using var w = new SaveWorld();
+        using var server = new GameServer();
+        // The protocol's address fields the game's code sends on, outside the files that only name them.
+        var sent = Directory.EnumerateFiles(Path.Combine(Tavimo.Tests.ui.RepoContent.Root, "src", "Tavimo"), "*.cs", SearchOption.AllDirectories)
+            .Where(f => Path.GetFileName(f) is not ("ProtocolState.Commands.cs" or "CommandTable.cs"))
+            .SelectMany(f => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(f), @"\.(URL_[A-Z_]+|Version_[A-Za-z]+)\b").Select(m => m.Groups[1].Value))
+            .ToHashSet();
+        var commands = CommandTable.Game.Select(c => (c.Field, Prefix: CommandRegistry.Game, c.Command))
+            .Concat(CommandTable.Version.Select(c => (c.Field, Prefix: CommandRegistry.Api, c.Command))).Where(c => sent.Contains(c.Field)).ToList();
+        Assert.True(commands.Count > 40, $"only {commands.Count} commands found sent");
+        Assert.Empty(commands.Where(c => !server.Handles(c.Prefix, c.Command)).Select(c => c.Prefix + c.Command));
+    }
+
+    [Fact]
     public void A_developer_account_checks_out_with_its_password_only()
     {
         using var w = new SaveWorld();
@@ -234,18 +250,25 @@ public class DevServerTests
     [InlineData("--db", "/dev/null/no/devserver.db")]
     [InlineData("--channel", "nosuch")]
     [InlineData("--notice", "nosuch")]
+    [InlineData("--port", "taken")]
+    [InlineData(DevKey.Setting, "short")]
     public async Task A_bad_server_option_gives_one_error_line_and_exit_2(string option, string value)
     {
         var folder = Directory.CreateTempSubdirectory("tavimo-devargs").FullName;
+        using var taken = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        if (value == "taken") value = ((IPEndPoint)taken.LocalEndpoint).Port.ToString();
         try
         {
             var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
             {
                 RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
             };
-            foreach (var a in (string[])[Path.Combine(AppContext.BaseDirectory, "Tavimo.DevServer.dll"), "--port", "0", "--db", Path.Combine(folder, "dev.db"), option, value])
+            bool key = option == DevKey.Setting;
+            foreach (var a in (string[])[Path.Combine(AppContext.BaseDirectory, "Tavimo.DevServer.dll"), "--port", "0", "--db", Path.Combine(folder, "dev.db"),
+                .. key ? [] : (string[])[option, value]])
                 psi.ArgumentList.Add(a);
-            psi.Environment[DevKey.Setting] = GameServer.TestKey;
+            psi.Environment[DevKey.Setting] = key ? value : GameServer.TestKey;
             using var p = Process.Start(psi)!;
             var stdout = p.StandardOutput.ReadToEndAsync();
             var stderr = p.StandardError.ReadToEndAsync();
