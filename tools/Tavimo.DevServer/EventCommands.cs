@@ -19,12 +19,6 @@ public static class EventCommands
         server.Loads["9"] = Fourteen;
         server.Loads["10"] = (r, player) => r["activityid"] == FourteenId ? FourteenRewards(r) : Fetch(r, player);
         foreach (var datatype in (string[])["15"]) server.Loads[datatype] = Fetch;
-        var c = server.Commands;
-        foreach (var command in (string[])["chuangguan"])
-            c.Register(new CommandRegistration(CommandRegistry.Game, command, ProfileCommands.WithPlayer(Fetch)));
-        c.Register(new CommandRegistration(CommandRegistry.Game, "threedays", ProfileCommands.WithPlayer(Fetch), ["timeStamp", "Token", "datatype", "activityid"]));
-        c.Register(new CommandRegistration(CommandRegistry.Game, "activityroom", ProfileCommands.WithPlayer(Fetch),
-            ["timeStamp", "Token", "activityid", "roomid", "datatype"]));
     }
 
     private static JsonObject Fixture() => ProfileCommands.Fixture("activity.json");

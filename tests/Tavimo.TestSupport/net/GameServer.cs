@@ -65,6 +65,9 @@ internal sealed class GameServer : IDisposable
         bool needsToken = true, string prefix = CommandRegistry.Game) =>
         _server.Commands.Register(new CommandRegistration(prefix, command, handler, signedParameters, needsToken));
 
+    /// <summary>Whether the server answers <paramref name="command"/> under <paramref name="prefix"/>.</summary>
+    public bool Handles(string prefix, string command) => _server.Commands.Find(prefix, command) != null;
+
     public string IssueToken(string clientId) => _server.IssueToken(clientId);
 
     /// <summary>Every account with its server copy.</summary>
