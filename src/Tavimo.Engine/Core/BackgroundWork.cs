@@ -1,9 +1,9 @@
 namespace Tavimo.Engine;
 
 /// <summary>
-/// Work off the main thread whose result a later frame takes (bundle loads, bundle copies). A run of a fixed number
-/// of frames waits for it before each frame, so that its frame N shows the same point of the game however busy
-/// the machine is.
+/// Work off the main thread whose result a later frame takes (bundle loads, bundle copies, web requests). A run of
+/// a fixed number of frames waits for it before each frame, so that its frame N shows the same point of the game
+/// however busy the machine is, and however fast a server answers.
 /// </summary>
 public static class BackgroundWork
 {
@@ -12,7 +12,8 @@ public static class BackgroundWork
     /// <summary>Runs <paramref name="work"/> on the thread pool, counted until its task has completed.</summary>
     public static Task Run(Action work) => Track(Task.Run(work));
 
-    private static Task Track(Task task)
+    /// <summary>Counts <paramref name="task"/>, already started, until it has completed.</summary>
+    public static Task Track(Task task)
     {
         lock (Running)
         {

@@ -87,7 +87,8 @@ public static class Web
             return op;
         }
         var limit = timeout ?? DefaultTimeout;
-        _ = Task.Run(async () =>
+        // Counted as background work until its completion is posted: a counted run takes the reply in the next frame.
+        _ = BackgroundWork.Track(Task.Run(async () =>
         {
             var reply = await Exchange(build, limit, bodyLimit, decodePicture).ConfigureAwait(false);
             host.Post(() =>
@@ -97,7 +98,7 @@ public static class Web
                 if (reply.PictureRefused) Log.Warning($"Web: a picture from {uri.Host} was not decoded: {reply.Error}");
                 Finish(reply);
             });
-        });
+        }));
         return op;
     }
 

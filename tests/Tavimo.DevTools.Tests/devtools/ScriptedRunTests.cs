@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
+using Tavimo.Tests.net;
 
 namespace Tavimo.Tests.devtools;
 
@@ -10,12 +12,15 @@ public class ScriptedRunTests
     private static string Printed(string output) => output[..(output.IndexOf("\n}", StringComparison.Ordinal) + 2)];
 
     /// <summary>Runs the game headless on a fresh data folder; the printed object as text.</summary>
-    internal static string Run(params string[] args)
+    internal static string Run(params string[] args) => RunWith([], args);
+
+    /// <summary>Runs the game headless on a fresh data folder with further settings; the printed object as text.</summary>
+    private static string RunWith((string, string)[] settings, params string[] args)
     {
         var dir = Directory.CreateTempSubdirectory("tavimo-scripted").FullName;
         try
         {
-            var (exit, output) = GameProcess.RunHeadlessIn(dir, args);
+            var (exit, output) = GameProcess.RunHeadlessWith(dir, settings, args);
             Assert.True(exit == 0 && output.StartsWith('{'), output);
             return Printed(output);
         }
@@ -68,5 +73,25 @@ public class ScriptedRunTests
         Assert.Equal("设置", json["ui"]!["setup/Title"]!["text"]!.GetValue<string>());
         Assert.Null(json["ui"]!["Nope"]);
         Assert.Equal("[\"setup\"]", json["state"]!["popups"]!.ToJsonString());
+    }
+
+    [Fact]
+    public void A_counted_run_against_a_fresh_development_server_prints_the_same_bytes_however_slow_its_replies()
+    {
+        const string clock = "2031-05-06 07:08:09";
+        string Online()
+        {
+            using var server = new GameServer(new DateTimeOffset(DateTime.ParseExact(clock, "yyyy-MM-dd HH:mm:ss", null, DateTimeStyles.AssumeLocal)));
+            // Each ad's ask and report answer 0.7 s late: a frame loop that did not wait would ask for the second ad first.
+            File.WriteAllText(server.FaultsFile, """{ "faults": [ { "enabled": true, "path": "/game/v2WatchAd", "times": 100, "kind": "delay", "ms": 700 } ] }""");
+            File.SetLastWriteTimeUtc(server.FaultsFile, DateTime.UtcNow.AddSeconds(5));
+            return RunWith([("TAVIMO_DEV_SERVER", server.Root), ("TAVIMO_DES_KEY", GameServer.TestKey), ("TAVIMO_ADS", "simulate")],
+                "--scene", "MainScene", "--seed", "1", "--clock", clock, "--frames", "1300",
+                "--taps", "GuangGaoReward(23,\"1\",\"2\")@900;GuangGaoReward(23,\"1\",\"2\")@+300", "--state");
+        }
+
+        var first = Online();
+        Assert.Equal(first, Online());
+        Assert.Equal(2, JsonNode.Parse(first)!["ads"]!["ads"]!.AsArray().Count);
     }
 }
