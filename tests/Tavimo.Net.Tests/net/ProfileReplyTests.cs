@@ -49,7 +49,7 @@ public class ProfileReplyTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Phone_and_ad_totals_always_apply_and_the_ad_counters_only_once_the_ad_service_started(bool started)
+    public void Phone_ad_totals_and_ad_counters_apply_whether_or_not_the_ad_service_started(bool started)
     {
         using var w = new World();
         DataBaseLoad.Hub.ADInitSuccess = started;
@@ -58,8 +58,8 @@ public class ProfileReplyTests
 
         var hub = DataBaseLoad.Hub;
         Assert.Equal(("13800000000", 2, 3), (hub.UserPhone, hub.jinbitimes, hub.fuzhuangbitimes));
-        Assert.Equal((started, started, started, false), (hub.IsGuanggaoB, hub.IsGuanggaoD, hub.IsGGchengjiudouble, hub.IsGuanggaoA));
-        Assert.Equal(started ? ("Lv3", "Lv3", 4, 2) : ("Lv1", "Lv1", 0, 0),
+        Assert.Equal((true, true, true, false), (hub.IsGuanggaoB, hub.IsGuanggaoD, hub.IsGGchengjiudouble, hub.IsGuanggaoA));
+        Assert.Equal(("Lv3", "Lv3", 4, 2),
             (rewards.AdHosts.Level(rewards.AdHosts.CoinIcon(w.Home)), rewards.AdHosts.Level(w.Home.ClothesAdButton), hub.hongbaoGGTimes, hub.clothesGGTimes));
         Assert.True(Protocal.State.IsLogin);
     }

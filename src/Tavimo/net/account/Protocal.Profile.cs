@@ -36,7 +36,7 @@ public static partial class Protocal
     }
 
     /// <summary>
-    /// The profile reply: the phone and the two ad totals, the ad counters while the ad service runs, the chat-share
+    /// The profile reply: the phone and the two ad totals, the ad counters, the chat-share
     /// day, the server's sign-in days into the local record, then the server copy and its compare. A "Data" that
     /// is not a list whose first element is a map applies nothing.
     /// </summary>
@@ -52,7 +52,8 @@ public static partial class Protocal
         hub.UserPhone = GetString("phone", profile);
         hub.jinbitimes = GetInt("goldggtimes", profile);
         hub.fuzhuangbitimes = GetInt("fuzhuangbiggtimes", profile);
-        if (hub.ADInitSuccess) AdPlacements.ProfileLoaded(profile);
+        // The counts apply whenever the profile comes: a home entered straight has no ad service start before it.
+        AdPlacements.ProfileLoaded(profile);
         var weixin = GetString("weixintime", profile);
         DataLoader.weixindailytime = (weixin.Length == 0 ? new DateTime(1900, 1, 1) : ParseServerTime(weixin)).Date;
         var sign = GetString("dailysigndata", profile);
