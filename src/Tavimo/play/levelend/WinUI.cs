@@ -123,7 +123,7 @@ public sealed partial class WinUI : Behaviour
         DataLoader.FinishdailyTaskMission(1, 1);
         if (MainSceneCtrl.bubblelevel < player.Unlocklevel && hub._bubbleActivity != null) Profile.Protocal.ChuangGuanSuccess();
         if (hub._xianJinaActivity != null && Profile.Protocal.State.Is_jifen) Timer.timer?.SaveDateForHongBao();
-        if (hub._chouJiangActivity != null) Profile.Protocal.PassLevelActivityChouJiang(0);
+        if (hub._chouJiangActivity is { } wheel) Profile.Protocal.PassLevelActivityChouJiang(wheel.activityid);
         int unlocked = player.Unlocklevel;
         SaveData();
         _raisedUnlock = player.Unlocklevel > unlocked && PLayerInfo.MapPlayer is { Scene: 1 };

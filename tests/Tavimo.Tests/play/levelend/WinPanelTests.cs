@@ -59,6 +59,21 @@ public class WinPanelTests
     }
 
     [Fact]
+    public void A_win_reports_the_passed_level_to_the_running_wheel_by_its_id()
+    {
+        using var r = new LevelEndRig();
+        using var server = new net.GameServer();
+        DataBaseLoad.Hub._chouJiangActivity = new ChouJiangActivity { activityid = 119 };
+        r.Playing(3, 3);
+        r.Win(0);
+        var host = r.S.Level.Rig.Rig.Host.Host;
+        server.RunUntil(host, () => server.At("/game/activityRunner").Count == 1);
+        Assert.Equal(("4", "119"), (server.At("/game/activityRunner")[0].Datatype,
+            server.At("/game/activityRunner")[0].Fields.Single(f => f.Key == "activityid").Value));
+        DataBaseLoad.Hub._chouJiangActivity = null;
+    }
+
+    [Fact]
     public void The_panel_opens_once_though_the_skip_shows_it_again()
     {
         using var r = new LevelEndRig();
