@@ -47,19 +47,20 @@ public class ProfileReplyTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Phone_ad_totals_and_ad_counters_apply_whether_or_not_the_ad_service_started(bool started)
+    [InlineData("Success", true)]
+    [InlineData(null, true)]
+    [InlineData("Failed", false)]
+    public void Phone_and_ad_totals_always_apply_and_the_ad_counters_unless_the_ad_service_failed_to_start(string? service, bool applied)
     {
         using var w = new World();
-        DataBaseLoad.Hub.ADInitSuccess = started;
+        if (service != null) EventObj.OnInitAd(service);
 
         Protocal.OnProfileLoaded(Reply(new List<object?> { Profile() }));
 
         var hub = DataBaseLoad.Hub;
         Assert.Equal(("13800000000", 2, 3), (hub.UserPhone, hub.jinbitimes, hub.fuzhuangbitimes));
-        Assert.Equal((true, true, true, false), (hub.IsGuanggaoB, hub.IsGuanggaoD, hub.IsGGchengjiudouble, hub.IsGuanggaoA));
-        Assert.Equal(("Lv3", "Lv3", 4, 2),
+        Assert.Equal((applied, applied, applied, false), (hub.IsGuanggaoB, hub.IsGuanggaoD, hub.IsGGchengjiudouble, hub.IsGuanggaoA));
+        Assert.Equal(applied ? ("Lv3", "Lv3", 4, 2) : ("Lv1", "Lv1", 0, 0),
             (rewards.AdHosts.Level(rewards.AdHosts.CoinIcon(w.Home)), rewards.AdHosts.Level(w.Home.ClothesAdButton), hub.hongbaoGGTimes, hub.clothesGGTimes));
         Assert.True(Protocal.State.IsLogin);
     }

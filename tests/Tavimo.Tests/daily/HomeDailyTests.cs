@@ -132,7 +132,8 @@ public class HomeDailyTests
         server.RunUntil(rig.Host, () => home.SignInObj!.ActiveSelf);
         var panel = home.SignInObj!.Transform;
         var day1 = home.SevenDays[0]!.Transform;
-        Assert.Equal((true, false, false), (On(day1, "huxiguan_sign"), On(day1, "Finish"), On(panel, "Button/two")));
+        // The server's sign-in ad chances show the double claim.
+        Assert.Equal((true, false, true), (On(day1, "huxiguan_sign"), On(day1, "Finish"), On(panel, "Button/two")));
         Assert.Equal(home.signGreen, day1.Find("daoju/Text")!.GameObject.GetComponent<Text>()!.Color);
         Assert.True(home.TanChuangCunZai);
         var ward = home.ward!;

@@ -36,9 +36,9 @@ public static partial class Protocal
     }
 
     /// <summary>
-    /// The profile reply: the phone and the two ad totals, the ad counters, the chat-share
-    /// day, the server's sign-in days into the local record, then the server copy and its compare. A "Data" that
-    /// is not a list whose first element is a map applies nothing.
+    /// The profile reply: the phone and the two ad totals, the ad counters unless the ad service failed to start, the
+    /// chat-share day, the server's sign-in days into the local record, then the server copy and its compare. A
+    /// "Data" that is not a list whose first element is a map applies nothing.
     /// </summary>
     public static void OnProfileLoaded(Dictionary<string, object?>? kv)
     {
@@ -52,8 +52,9 @@ public static partial class Protocal
         hub.UserPhone = GetString("phone", profile);
         hub.jinbitimes = GetInt("goldggtimes", profile);
         hub.fuzhuangbitimes = GetInt("fuzhuangbiggtimes", profile);
-        // The counts apply whenever the profile comes: a home entered straight has no ad service start before it.
-        AdPlacements.ProfileLoaded(profile);
+        // The counts apply whenever the profile comes (a home entered straight has no ad service start before it),
+        // unless the ad service said it cannot start.
+        if (!hub.ADInitFailed) AdPlacements.ProfileLoaded(profile);
         var weixin = GetString("weixintime", profile);
         DataLoader.weixindailytime = (weixin.Length == 0 ? new DateTime(1900, 1, 1) : ParseServerTime(weixin)).Date;
         var sign = GetString("dailysigndata", profile);

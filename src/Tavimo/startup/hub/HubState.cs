@@ -48,6 +48,9 @@ public sealed partial class HubState
     /// <summary>The ad service reported a successful start.</summary>
     public bool ADInitSuccess;
 
+    /// <summary>The ad service reported that it cannot start: the server's ad counts raise no offer.</summary>
+    public bool ADInitFailed;
+
     /// <summary>A native banner ad is showing.</summary>
     public bool Is_NativeAd;
 

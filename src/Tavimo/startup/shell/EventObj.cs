@@ -165,8 +165,12 @@ public sealed class EventObj : Behaviour
 
     public static void OnInitAd(string text)
     {
-        if (text == "Success") DataBaseLoad.Hub.ADInitSuccess = true;
-        else if (text == "Failed") Log.Error("adinitfall");
+        if (text == "Success") (DataBaseLoad.Hub.ADInitSuccess, DataBaseLoad.Hub.ADInitFailed) = (true, false);
+        else if (text == "Failed")
+        {
+            DataBaseLoad.Hub.ADInitFailed = true;
+            Log.Error("adinitfall");
+        }
     }
 
     /// <summary>The shell's video ended: "Success" pays the ad the route started; any other result ends it unpaid.</summary>
