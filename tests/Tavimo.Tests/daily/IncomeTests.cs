@@ -196,8 +196,10 @@ public class IncomeTests
             var unlock = server.At("/game/fangjianchanchu").Single().Fields.ToDictionary(f => f.Key, f => f.Value);
             Assert.Equal(("3", "4", "7"), (unlock["datatype"], unlock["roomid"], unlock["nextproptype"]));
             Assert.Equal((5, 700), (w.World.Player.Achievement, w.World.Player.soap));
+            // The server opens the room with the type of its own table (3 for the study), not the one drawn here.
+            Assert.Equal(3, DataBaseLoad.Hub.ShouCaiObjlist!.Single().jiangliIndex);
             var row = w.Row("书房");
-            Assert.Equal((true, true), (IncomeWorld.Shows(row, "time"), IncomeWorld.Shows(row, "jiangli_F/Image")));
+            Assert.Equal((true, true), (IncomeWorld.Shows(row, "time"), IncomeWorld.Shows(row, "jiangli_F/count")));
             Assert.EndsWith(" 后领取", IncomeWorld.TextOf(row, "time"));
         }
         finally
