@@ -198,6 +198,7 @@ public sealed class LaunchOptions
                 case "--clock":
                     if (!DateTime.TryParseExact(Next(), SaveFormat.DateTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var clock))
                     { error = "--clock needs \"yyyy-MM-dd HH:mm:ss\""; return null; }
+                    if (!GameDates.Within(clock)) { error = "--clock needs a time from " + GameDates.Span; return null; }
                     o.Clock = clock;
                     break;
                 case "--swaps":

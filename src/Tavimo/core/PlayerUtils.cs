@@ -25,22 +25,22 @@ public sealed class PlayerUtils
         p = r;
         r.id = SaveFormat.ReadInt(DataBaseLoad.PLAYERID_DATA, -1);
         r.username = SaveFormat.ReadText(DataBaseLoad.PLAYERCOUNT_DATA, "");
-        r.soap = SaveFormat.ReadInt(DataBaseLoad.GOLD_DATA, 500);
+        r.soap = SaveFormat.ReadBalance(DataBaseLoad.GOLD_DATA, 500);
         r.energy = SaveFormat.ReadInt(DataBaseLoad.ENERGY_DATA, 25);
         r.energy_limit = SaveFormat.ReadInt(DataBaseLoad.ENERGYLIMIT_DATA, 25);
         r.AllStar = SaveFormat.ReadInt(DataBaseLoad.ALLSTAR_DATA, 0);
-        r.star = SaveFormat.ReadInt(DataBaseLoad.SURPLUSSTAR_DATA, 500);
+        r.star = SaveFormat.ReadBalance(DataBaseLoad.SURPLUSSTAR_DATA, 500);
         // The random defaults are drawn on every load; once saved they stay.
         r.Head = SaveFormat.ReadInt("HEAD", Rng.Range(0, 15));
         r.PlayerName = SaveFormat.ReadText("PLAYERNAME", "Player" + SaveFormat.Num(Rng.Range(1000, 9999)));
         r.InfiniteHeartTime = SaveFormat.ReadDateTime("IFINITEHEARTTIMEDATA", "1900-1-1");
         r.ZhuXianJiangLi_Info = SaveFormat.ReadText("ZHUXIANJIANGLI_DATA", "");
-        r.clothesCoin = SaveFormat.ReadInt("CLOTHES_COIN", 0);
+        r.clothesCoin = SaveFormat.ReadBalance("CLOTHES_COIN", 0);
         r.clothesData = SaveFormat.ReadText("CLOTHES_DATA", "0,1,2,3,4,5,66");
         r.Mission = FirstItemList(DataBaseLoad.TASKIN_DATA, "1_2");
         r.FurnitureGet = FirstItemList(DataBaseLoad.TASKDONE_DATA, "");
         r.FurnitureSkinConfig = FirstItemList("JIAJUCONFIGDATA", "");
-        r.energy_recovery = SaveFormat.ReadText(DataBaseLoad.ENERGYRECOVERYTIME_DATA, SaveFormat.DateTimeText(Clock.Now));
+        r.energy_recovery = SaveFormat.DateTimeText(SaveFormat.ReadDateTime(DataBaseLoad.ENERGYRECOVERYTIME_DATA, SaveFormat.DateTimeText(Clock.Now)));
         r.Magic = SaveFormat.ReadInt(DataBaseLoad.MAGICCOUNT_DATA, 0);
         r.Six = SaveFormat.ReadInt(DataBaseLoad.SIXCOUNT_DATA, 0);
         r.AddStep = SaveFormat.ReadInt("ADDSTEPCOUNTDATA", 0);

@@ -20,9 +20,16 @@ public static class SaveFormat
 
     public static string DateText(DateTime t) => t.ToString(DateFormat, CultureInfo.InvariantCulture);
 
-    /// <summary>Reads the written form and the short forms "1900-1-1" and "yyyy-MM-dd", whatever the current culture.</summary>
+    /// <summary>
+    /// Reads the written form and the short forms "1900-1-1" and "yyyy-MM-dd", whatever the current culture. A date
+    /// outside <see cref="GameDates"/> does not read.
+    /// </summary>
     public static bool TryParseDateTime(string? text, out DateTime t) =>
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces, out t);
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces, out t) && GameDates.Within(t);
+
+    /// <summary>Reads <paramref name="text"/> in exactly <paramref name="format"/>; a date outside <see cref="GameDates"/> does not read.</summary>
+    public static bool TryParseExact(string? text, string format, out DateTime t) =>
+        DateTime.TryParseExact(text, format, CultureInfo.InvariantCulture, DateTimeStyles.None, out t) && GameDates.Within(t);
 
     public static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
 
@@ -47,6 +54,20 @@ public static class SaveFormat
         Unreadable(key);
         return fallback;
     }
+
+    /// <summary>
+    /// A balance (gold, stars, clothes coins) as it may be kept: one below 0 is 0, logged once with its name and
+    /// where it came from.
+    /// </summary>
+    public static int Balance(int value, string name, string source)
+    {
+        if (value >= 0) return value;
+        Log.Error($"{source}: the balance '{name}' is below 0; it reads as 0");
+        return 0;
+    }
+
+    /// <summary>A stored balance by <see cref="ReadInt"/>, never below 0 (<see cref="Balance"/>).</summary>
+    public static int ReadBalance(string key, int fallback) => Balance(ReadInt(key, fallback), key, "save");
 
     public static string ReadText(string key, string fallback)
     {

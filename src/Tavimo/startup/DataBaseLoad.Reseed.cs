@@ -129,7 +129,7 @@ public sealed partial class DataBaseLoad
         var todayText = Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         var today = DateTime.ParseExact(todayText, "yyyy-MM-dd", CultureInfo.InvariantCulture);
         var lastText = Prefs.GetString(LoginDateKey, todayText);
-        if (!DateTime.TryParse(lastText, CultureInfo.InvariantCulture, DateTimeStyles.None, out var last))
+        if (!SaveFormat.TryParseDateTime(lastText, out var last))
         {
             Log.Error($"Store: '{LoginDateKey}' does not read as a date; it is taken as today.");
             last = today;

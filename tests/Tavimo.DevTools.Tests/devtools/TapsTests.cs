@@ -87,4 +87,18 @@ public class TapsTests
     [InlineData("--clock|2031-05-06")]
     public void The_state_switches_need_a_headless_counted_run_and_the_clock_a_full_time(string args) =>
         Assert.Null(LaunchOptions.Parse(args.Split('|'), out _));
+
+    [Theory]
+    // a clock past the game's dates would overflow its date arithmetic and poison the store
+    [InlineData("9999-12-31 23:59:59", false)]
+    [InlineData("9000-01-01 00:00:00", false)]
+    [InlineData("1899-12-31 23:59:59", false)]
+    [InlineData("8999-12-31 23:59:59", true)]
+    [InlineData("1900-01-01 00:00:00", true)]
+    public void A_clock_outside_the_games_dates_is_refused(string clock, bool accepted)
+    {
+        var options = LaunchOptions.Parse(["--clock", clock], out var error);
+        Assert.Equal(accepted, options != null);
+        Assert.Equal(accepted ? null : "--clock needs a time from 1900-01-01 00:00:00 to 8999-12-31 23:59:59", error);
+    }
 }

@@ -117,6 +117,20 @@ public class ProfileReplyTests
         Assert.Equal(DataBaseLoad.DataFG.TSFG, DataBaseLoad.Hub.dataFG);
     }
 
+    [Fact]
+    public void Balances_below_0_in_the_server_copy_are_taken_as_0_with_an_error_each()
+    {
+        using var w = new World();
+        using var log = new LogCapture();
+        Protocal.OnProfileLoaded(Reply(new List<object?>
+        {
+            Profile(("userdata", "-5,12,-100,25,2024-01-01 10:00:00,4_5,1_2_3,1_1_2,7"), ("fuzhuangbi", -1L), ("fuzhuang", "0,1")),
+        }));
+        var s = DataLoader.playeronline!;
+        Assert.Equal((0, 0, 0, 12), (s.soap, s.star, s.clothesCoin, s.Unlocklevel));
+        Assert.Equal(3, log.Errors.Count(l => l.StartsWith("server copy: the balance", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData("2024-01-01 13:00:00", true)]
     [InlineData("2024-01-01 14:00:00", true)]

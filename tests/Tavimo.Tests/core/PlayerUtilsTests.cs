@@ -92,6 +92,7 @@ public class PlayerUtilsTests
         ("IFINITEHEARTTIMEDATA", "1900-1-1", "1900-01-01 00:00:00", false),
         ("IFINITEHEARTTIMEDATA", "2024-03-05", "2024-03-05 00:00:00", false),
         ("IFINITEHEARTTIMEDATA", "soon", "1900-01-01 00:00:00", true),
+        ("IFINITEHEARTTIMEDATA", "9999-12-31 23:59:59", "1900-01-01 00:00:00", true),
         ("GOLDDATA", "12", "500", true),
     ];
 
@@ -125,6 +126,25 @@ public class PlayerUtilsTests
         var line = Assert.Single(lines);
         Assert.Contains("'" + key + "'", line);
         Assert.DoesNotContain(stored, line);
+    }
+
+    [Theory]
+    [InlineData("GOLDDATA", -5, 0)]
+    [InlineData("SURPLUSSTARDATA", -100, 0)]
+    [InlineData("CLOTHES_COIN", -1, 0)]
+    [InlineData("CLOTHES_COIN", 0, 0)]
+    [InlineData("GOLDDATA", 7, 7)]
+    public void A_stored_balance_below_0_loads_as_0_with_one_error_naming_its_key(string key, int stored, int loaded)
+    {
+        using var w = new SaveWorld();
+        Prefs.SetInt(key, stored);
+        using var log = new LogCapture();
+
+        var p = new PlayerUtils().Load();
+
+        Assert.Equal(loaded, key switch { "GOLDDATA" => p.soap, "SURPLUSSTARDATA" => p.star, _ => p.clothesCoin });
+        Assert.Equal(stored < 0 ? 1 : 0, log.Errors.Count(l => l.Contains("'" + key + "'") && l.Contains("below 0")));
+        Assert.Equal(stored < 0 ? 1 : 0, log.Errors.Count);
     }
 
     /// <summary>A record whose every stored field holds its own value.</summary>

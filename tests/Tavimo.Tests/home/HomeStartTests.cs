@@ -15,6 +15,7 @@ public class HomeStartTests
     [InlineData("2024-01-01", "2024-01-02", true, false)] // Monday to Tuesday: no Monday after the last start
     [InlineData("2023-12-26", "2024-01-02", true, true)] // a week's pause: a Monday came between, though today is Tuesday
     [InlineData("1/1/2024", "2024-01-02", false, false)] // unreadable: counts as missing
+    [InlineData("9999-12-31", "2024-01-02", false, false)] // past the game's dates (the next day would overflow): missing
     public void The_daily_reset_runs_on_the_first_start_of_a_day_and_the_weekly_one_when_a_Monday_came_since(
         string? last, string today, bool daily, bool weekly)
     {
@@ -26,10 +27,33 @@ public class HomeStartTests
         Prefs.SetInt("daily_point_day", 5);
         Prefs.SetInt("daily_point_week", 5);
         using var log = new LogCapture();
-        new DataLoader().DailyReset(DateTime.Parse(today, System.Globalization.CultureInfo.InvariantCulture));
+        new DataLoader().DailyReset(DataLoader.LastStartDay(), DateTime.Parse(today, System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(daily ? (0, 1, 0) : (1, 0, 3), (Prefs.GetInt("isplay"), Prefs.GetInt("JiFenTanChu"), Prefs.GetInt("TongGuanNum")));
         Assert.Equal((daily ? 0 : 5, weekly ? 0 : 5), (Prefs.GetInt("daily_point_day"), Prefs.GetInt("daily_point_week")));
-        Assert.Equal(last == "1/1/2024", log.Errors.Any(l => l.Contains("LoginTime")));
+        Assert.Equal(last is "1/1/2024" or "9999-12-31" ? 1 : 0, log.Errors.Count(l => l.Contains("LoginTime")));
+    }
+
+    [Fact]
+    public void Stored_dates_past_the_games_span_read_as_missing_once_each_and_the_start_writes_sound_ones_back()
+    {
+        // What a run at the clock "9999-12-31 12:00:00" leaves behind: the next day of any of them overflows.
+        using var log = new LogCapture();
+        using var rig = new HomeRig(seed: p =>
+        {
+            p.energy = 3;
+            p.energy_recovery = "9999-12-31 12:00:00";
+            p.InfiniteHeartTime = new DateTime(9999, 12, 31, 12, 0, 0);
+            p.MyTimeLimitedProps = [new() { PropType = 12, EndTime = new DateTime(9999, 12, 31, 12, 0, 0) }];
+            Prefs.SetString(DataLoader.LoginTimeKey, "9999-12-31");
+        });
+        rig.Wait(1);
+
+        Assert.DoesNotContain(log.Lines, l => l.Contains("Exception"));
+        foreach (var key in (string[])["ENERGYRECOVERYTIMEDATA", "IFINITEHEARTTIMEDATA", "TIMELIMITEDPROPSDATA", "LoginTime"])
+            Assert.Single(log.Errors, l => l.Contains(key));
+        Assert.Equal("2024-01-01", Prefs.GetString(DataLoader.LoginTimeKey));
+        Assert.Equal(("2024-01-01 12:00:00", "1900-01-01 00:00:00", ""),
+            (Prefs.GetString("ENERGYRECOVERYTIMEDATA"), Prefs.GetString("IFINITEHEARTTIMEDATA"), Prefs.GetString("TIMELIMITEDPROPSDATA")));
     }
 
     [Fact]

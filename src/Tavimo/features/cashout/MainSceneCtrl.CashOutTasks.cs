@@ -67,7 +67,7 @@ public sealed partial class MainSceneCtrl
     {
         string text = Prefs.GetString(RedPacketCooldownKey, "-1");
         if (text == "-1") return null;
-        if (DateTime.TryParseExact(text, CountdownFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var end)) return end;
+        if (SaveFormat.TryParseExact(text, CountdownFormat, out var end)) return end;
         Log.Warning($"points store: the red-packet cool-down end \"{text}\" is no time; the row is ready");
         return null;
     }
@@ -140,7 +140,7 @@ public sealed partial class MainSceneCtrl
     {
         string text = Prefs.GetString(CountdownKey + SaveFormat.Num(row), "-1");
         if (text == "-1") return null;
-        if (DateTime.TryParseExact(text, CountdownFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var end)) return end;
+        if (SaveFormat.TryParseExact(text, CountdownFormat, out var end)) return end;
         Log.Warning($"points store: task {SaveFormat.Num(row)}'s countdown end \"{text}\" is no time; none runs");
         return null;
     }

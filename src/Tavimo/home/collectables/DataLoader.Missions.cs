@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tavimo.Engine;
 using Tavimo.Profile;
 
@@ -11,13 +10,8 @@ public sealed partial class DataLoader
     /// <summary>The pool is still to be asked for today.</summary>
     private bool _missionsDue;
 
-    /// <summary>The first home start of a day: no "LoginTime" yet, or one before <paramref name="today"/>.</summary>
-    public static bool FirstStartOfDay(DateTime today)
-    {
-        var text = Prefs.GetString(LoginTimeKey, "");
-        return text.Length == 0
-            || DateTime.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var last) && last.AddDays(1) <= today;
-    }
+    /// <summary>The first home start of a day: no last start (<see cref="LastStartDay"/>), or one before <paramref name="today"/>.</summary>
+    public static bool FirstStartOfDay(DateTime? last, DateTime today) => last is not { } day || day.AddDays(1) <= today;
 
     /// <summary>Once logged in, the day's pool is asked for.</summary>
     private void AskMissionsAfterLogin()

@@ -80,9 +80,9 @@ public sealed partial class DataLoader
         }
         if (data.Length == 0) return;
         var fields = data.Split(',');
-        online.soap = Int(fields[0]);
+        online.soap = SaveFormat.Balance(Int(fields[0]), "gold", ServerCopy);
         online.Unlocklevel = Int(fields[1]);
-        online.star = Int(fields[2]);
+        online.star = SaveFormat.Balance(Int(fields[2]), "stars", ServerCopy);
         online.energy = Int(fields[3]);
         online.energy_recovery = fields[4];
         online.FurnitureGet = Ints(fields[6], '_');
@@ -98,10 +98,12 @@ public sealed partial class DataLoader
                 is_login_get = flags[0], CostHeart_get = flags[1], PassLevel_get = flags[2], UseProp_get = flags[3], GiveHeart_get = flags[4],
             };
         }
-        online.clothesCoin = fuzhuangbi;
+        online.clothesCoin = SaveFormat.Balance(fuzhuangbi, "clothes coins", ServerCopy);
         online.clothesData = fuzhuang;
         online.ActivityMission = activityfurniture.Length > 0 ? Ints(activityfurniture, '_') : new();
     }
+
+    private const string ServerCopy = "server copy";
 
     private static int Int(string text) => int.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
 

@@ -27,8 +27,9 @@ public sealed partial class DataLoader
         player = p.Load();
         DevEntrySwitches.Apply();
         TaikingDataCtrl.AccountLevel(player.Unlocklevel);
-        _missionsDue = FirstStartOfDay(Clock.Now.Date);
-        DailyReset(Clock.Now.Date);
+        var last = LastStartDay();
+        _missionsDue = FirstStartOfDay(last, Clock.Now.Date);
+        DailyReset(last, Clock.Now.Date);
         Prefs.SetString(LoginTimeKey, Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
         p.playerSave(player);
         bool online = CameraMovement.CheckNetwork();
@@ -55,21 +56,27 @@ public sealed partial class DataLoader
     }
 
     /// <summary>
-    /// The once-a-day reset: on the first start of a day after "LoginTime" the popups of the map may show again, no
-    /// level counts as played, the three-day gift may be taken again, the day's tasks start over (the week's too when
-    /// a Monday came since), the cash-out goals start over and the points store may open by itself. A "LoginTime"
-    /// missing or unreadable (logged) resets nothing.
+    /// The day of the last home start, "LoginTime"; null when missing, and when it is no date of the game's span
+    /// (logged), so it reads as missing and the start writes today over it.
     /// </summary>
-    public void DailyReset(DateTime today)
+    public static DateTime? LastStartDay()
     {
         var text = Prefs.GetString(LoginTimeKey, "");
-        if (text.Length == 0) return;
-        if (!DateTime.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var last))
-        {
-            Log.Error($"home start: \"{LoginTimeKey}\" does not read as a date; nothing is reset");
-            return;
-        }
-        if (last.AddDays(1) > today) return;
+        if (text.Length == 0) return null;
+        if (SaveFormat.TryParseExact(text, SaveFormat.DateFormat, out var last)) return last;
+        Log.Error($"home start: \"{LoginTimeKey}\" does not read as a date of the game; it counts as missing");
+        return null;
+    }
+
+    /// <summary>
+    /// The once-a-day reset: on the first start of a day after the last one the popups of the map may show again, no
+    /// level counts as played, the three-day gift may be taken again, the day's tasks start over (the week's too when
+    /// a Monday came since), the cash-out goals start over and the points store may open by itself. Without a last
+    /// start nothing is reset.
+    /// </summary>
+    public void DailyReset(DateTime? lastStart, DateTime today)
+    {
+        if (lastStart is not { } last || last.AddDays(1) > today) return;
         Prefs.SetInt(DataBaseLoad.PAOPAOTANCHU, 1);
         Prefs.SetInt(DataBaseLoad.CATETANCHU, 1);
         Prefs.SetInt(DataBaseLoad.ISPLAYED, 0);

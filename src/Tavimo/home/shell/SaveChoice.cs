@@ -41,7 +41,7 @@ public static class SaveChoice
         Protocal.SaveCoverData(player, covertype);
         if (covertype == 1) DataBaseLoad.Hub.Islogin = false;
         CopyServerInto(player, online);
-        if (Protocal.State.LoginClothesCoin != -1) player.clothesCoin = Protocal.State.LoginClothesCoin;
+        if (Protocal.State.LoginClothesCoin != -1) player.clothesCoin = SaveFormat.Balance(Protocal.State.LoginClothesCoin, "clothes coins", "login");
         Prefs.SetString("LoginDate", online.dailytasktime ?? "");
         play.playerSaveOnline(player);
         Protocal.State.Saves.Release();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tavimo.Engine;
 
 namespace Tavimo;
@@ -138,7 +137,7 @@ public static partial class TaikingDataCtrl
         if (!On) return;
         string stored = Prefs.GetString("CHANGEPINTUDATA", "-1");
         bool due = stored == "-1"
-            || (DateTime.TryParseExact(stored, SaveFormat.DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var last) && last.Date < Clock.Now.Date);
+            || (SaveFormat.TryParseExact(stored, SaveFormat.DateFormat, out var last) && last.Date < Clock.Now.Date);
         if (!due) return;
         string today = Today;
         Service.Event("主题屋购买次数", "购买日期", today);

@@ -80,8 +80,7 @@ public sealed partial class CameraMovement
     /// <summary>A claim date in either stored form ("yyyy-MM-dd", or month/day/year), read the same on every culture.</summary>
     public static DateTime? ReadSignDate(string text)
     {
-        if (DateTime.TryParseExact(text, SignDateForm, CultureInfo.InvariantCulture, DateTimeStyles.None, out var at)
-            || DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out at)) return at.Date;
+        if (SaveFormat.TryParseExact(text, SignDateForm, out var at) || SaveFormat.TryParseDateTime(text, out at)) return at.Date;
         if (text is not ("" or "0")) Log.Warning($"sign-in: the claim date \"{text}\" does not read; it counts as the day before today");
         return null;
     }
