@@ -9,7 +9,7 @@ public static class PlayerBurst
     {
         id = n, username = "u" + n, passwork = "", soap = n, energy = n, energy_limit = n, AllStar = n, star = n, Unlocklevel = n,
         Mission = [n], ActivityMission = [n], FurnitureGet = [n], FurnitureSkinConfig = [n], FurnitureSkinGet = [n],
-        energy_recovery = "r" + n, LihgtBoom = n, Magic = n, Six = n, SingleBoom = n, CRBoom = n, SplitBoom = n, AddStep = n,
+        energy_recovery = SaveFormat.DateTimeText(Base.AddSeconds(n)), LihgtBoom = n, Magic = n, Six = n, SingleBoom = n, CRBoom = n, SplitBoom = n, AddStep = n,
         Shuffle = n, Region = n, RegionTaskCount = n,
         DailySign = new DailySign { Day_one = "d" + n, Day_seven = "d" + n },
         Achievement = n,

@@ -35,6 +35,29 @@ public sealed partial class DataBaseLoad
     public static List<int> WornFor(int sex, string text) =>
         GetClothesSuitsInfo(text, sex == 1 ? SaveChoice.BoyDefaultClothes : SaveChoice.GirlDefaultClothes);
 
+    /// <summary>
+    /// The worn list of <paramref name="sex"/> from <paramref name="text"/> with every part that is neither in
+    /// <paramref name="owned"/> nor the slot's default taken off: the default goes on, an ornament comes off. A
+    /// mended outfit is logged and stored again.
+    /// </summary>
+    public static List<int> WornOwned(int sex, string text, List<int> owned)
+    {
+        var worn = WornFor(sex, text);
+        var byDefault = WornFor(sex, sex == 1 ? SaveChoice.BoyDefaultClothes : SaveChoice.GirlDefaultClothes);
+        var off = new List<int>();
+        for (int k = 0; k < 5; k++)
+        {
+            if (worn[k] == -1 || worn[k] == byDefault[k] || owned.Contains(worn[k])) continue;
+            off.Add(worn[k]);
+            worn[k] = k == 4 ? -1 : byDefault[k];
+        }
+        if (off.Count == 0) return worn;
+        Log.Error($"clothes: the {(sex == 1 ? "boy" : "girl")} wore parts not owned ({SaveFormat.Join(off, ',')}); they were taken off");
+        var mended = WornFor(sex, SaveFormat.Join(worn.Take(5), ','));
+        MainSceneCtrl.SaveClothesInfo(sex == 1 ? 1 : 2, mended);
+        return mended;
+    }
+
     private static bool TryWorn(string text, out List<int> list)
     {
         list = [-1, -1, -1, -1, -1, -1, -1];
@@ -107,8 +130,9 @@ public sealed partial class DataBaseLoad
     {
         if (Hub.boyCothes.Count < 7 || Hub.girlCothes.Count < 7)
         {
-            Hub.boyCothes = WornFor(1, Prefs.GetString(BoyClothesKey, SaveChoice.BoyDefaultClothes));
-            Hub.girlCothes = WornFor(2, Prefs.GetString(GirlClothesKey, SaveChoice.GirlDefaultClothes));
+            var owned = Hub.clothesDataList.Count > 0 ? Hub.clothesDataList : HaveClothesData(Prefs.GetString("CLOTHES_DATA", OwnedClothesDefault));
+            Hub.boyCothes = WornOwned(1, Prefs.GetString(BoyClothesKey, SaveChoice.BoyDefaultClothes), owned);
+            Hub.girlCothes = WornOwned(2, Prefs.GetString(GirlClothesKey, SaveChoice.GirlDefaultClothes), owned);
         }
         return sex == 1 ? Hub.boyCothes : Hub.girlCothes;
     }

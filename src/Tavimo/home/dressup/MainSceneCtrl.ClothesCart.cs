@@ -126,7 +126,6 @@ public sealed partial class MainSceneCtrl
         var worn = DataBaseLoad.GetClothesSkillsInfo(new List<int>(buyClothes));
         if (current == 1) hub.boyCothes = worn;
         else hub.girlCothes = worn;
-        SaveClothesInfo(current, worn);
         changeClothes = new List<int>(buyClothes);
         int gold = costMoneny[1];
         player.soap -= gold;
@@ -144,7 +143,7 @@ public sealed partial class MainSceneCtrl
         }
         player.clothesData = SaveFormat.Join(hub.clothesDataList, ',');
         var saver = new PlayerUtils();
-        saver.playerSave(player);
+        SavePurchase(current, worn, player, saver);
         if (CheckNetwork()) saver.playerSaveOnline(player);
         int n = ClothesRowLook.CartCount(ClothesCarList);
         if (n == ClothesCarListCopy.Count) ClothesCarList = [-1, -1, -1, -1, -1];
@@ -171,6 +170,19 @@ public sealed partial class MainSceneCtrl
         Notice(Preset(13), refusal: false);
         costMoneny = [0, 0, 0];
         Juese(ruleStore)?.GetNewClothes(sex);
+    }
+
+    /// <summary>
+    /// A purchase's keys in one store transaction: the outfit now worn and the record with the owned clothes and the
+    /// balances, so a process killed on the way keeps the purchase whole or not at all.
+    /// </summary>
+    public static void SavePurchase(int sex, List<int> worn, Player player, PlayerUtils saver)
+    {
+        using (Prefs.Batch())
+        {
+            SaveClothesInfo(sex, worn);
+            saver.playerSave(player);
+        }
     }
 
     /// <summary>A notice for 1.5 s; one of a kind (refusal or success) at a time.</summary>

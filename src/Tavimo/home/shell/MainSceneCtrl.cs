@@ -124,9 +124,9 @@ public sealed partial class MainSceneCtrl : Behaviour
         CheckNewActivityMission();
         CheckChooseRoomBtnRedPoint();
         SetSprite();
-        DataBaseLoad.Hub.boyCothes = DataBaseLoad.WornFor(1, player.BoyClothes_Info);
-        DataBaseLoad.Hub.girlCothes = DataBaseLoad.WornFor(2, player.GirlClothes_Info);
-        DataBaseLoad.Hub.clothesDataList = DataBaseLoad.HaveClothesData(player.clothesData);
+        var owned = DataBaseLoad.Hub.clothesDataList = DataBaseLoad.HaveClothesData(player.clothesData);
+        DataBaseLoad.Hub.boyCothes = DataBaseLoad.WornOwned(1, player.BoyClothes_Info, owned);
+        DataBaseLoad.Hub.girlCothes = DataBaseLoad.WornOwned(2, player.GirlClothes_Info, owned);
         InsAvatars();
         checkzhuxianchengjiu();
     }

@@ -254,6 +254,80 @@ public sealed class ClothesStoreTests
         rig.Tap(Store + "Back/Close", 0.8f);
         Assert.Equal(string.Join(",", DataBaseLoad.GetClothesSkillsInfo([0, 1, 2, 66, -1, DataBaseLoad.Hub.boyCothes[5], 0])), Prefs.GetString(DataBaseLoad.BoyClothesKey));
     }
+
+    /// <summary>
+    /// A store over another that, at each point where a write commits (a write outside a batch, the end of the
+    /// outermost batch), notes whether the girl wears a part she does not own: what a kill there would leave.
+    /// </summary>
+    private sealed class CommitPoints(IKeyValueStore inner) : IKeyValueStore
+    {
+        private int _depth;
+        public readonly List<string> WornNotOwned = new();
+        public int Commits;
+
+        private void Committed()
+        {
+            if (_depth > 0) return;
+            Commits++;
+            var owned = DataBaseLoad.HaveClothesData(Prefs.GetString("CLOTHES_DATA", DataBaseLoad.OwnedClothesDefault));
+            var worn = Prefs.GetString(DataBaseLoad.GirlClothesKey, SaveChoice.GirlDefaultClothes).Split(',').Take(5).Select(int.Parse);
+            int[] defaults = [3, 4, 5, 66, -1];
+            WornNotOwned.AddRange(worn.Where((w, k) => w != defaults[k] && !owned.Contains(w)).Select(w => SaveFormat.Num(w)));
+        }
+
+        public bool TryGet(string key, out StoredValue value) => inner.TryGet(key, out value);
+        public void Set(string key, StoredValue value) { inner.Set(key, value); Committed(); }
+        public bool Has(string key) => inner.Has(key);
+        public void Delete(string key) { inner.Delete(key); Committed(); }
+        public void DeleteAll() { inner.DeleteAll(); Committed(); }
+        public void Save() { }
+        public void Dispose() { }
+
+        public IDisposable Batch()
+        {
+            _depth++;
+            return new End(this);
+        }
+
+        private sealed class End(CommitPoints store) : IDisposable
+        {
+            public void Dispose()
+            {
+                store._depth--;
+                store.Committed();
+            }
+        }
+    }
+
+    [Fact]
+    public void A_purchase_commits_the_worn_outfit_and_the_owned_clothes_together_and_a_worn_part_not_owned_comes_off_at_load()
+    {
+        using (var rig = OpenUnguided(p => p.soap = 5000))
+        {
+            var hub = DataBaseLoad.Hub;
+            int hat = hub.girlHeadwear.First(i => hub.MyClothesBuJianData[i].coinType == 2);
+            Home.ClothesCarList[0] = Home.buyClothes[0] = hat;
+            rig.Tap(Store + "Store/Button", 0.3f);
+            var points = new CommitPoints(Prefs.Store);
+            Prefs.Store = points;
+            rig.Tap(Store + "Car/JieSuan/Button", 0.3f);
+            Assert.Contains(hat, hub.clothesDataList);
+            Assert.StartsWith(SaveFormat.Num(hat) + ",", Prefs.GetString(DataBaseLoad.GirlClothesKey));
+            Assert.True(points.Commits > 0);
+            Assert.Empty(points.WornNotOwned);
+        }
+
+        // What a kill between the two writes left: the jacket worn, the owned list without it.
+        using var log = new LogCapture();
+        using var home = new HomeRig(seed: p =>
+        {
+            p.Unlocklevel = 12;
+            Prefs.SetString(DataBaseLoad.GirlClothesKey, "3,10,5,66,-1");
+        });
+        Assert.Equal([3, 4, 5, 66, -1], DataBaseLoad.Hub.girlCothes.Take(5));
+        Assert.StartsWith("3,4,5,66,-1,", Prefs.GetString(DataBaseLoad.GirlClothesKey));
+        Assert.Single(log.Errors, l => l.Contains("wore parts not owned (10)"));
+    }
 }
 
 /// <summary>The guide's analytics over two runs and its end when its row is missing.</summary>
