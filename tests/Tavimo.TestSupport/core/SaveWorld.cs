@@ -5,8 +5,8 @@ using Tavimo.Profile;
 namespace Tavimo.Tests.core;
 
 /// <summary>
-/// A headless engine on a fixed clock with fresh in-memory plain and protected stores, a request sink that
-/// records what the protocol would send and a developer client without an address. Everything is put back on dispose.
+/// A headless engine on a fixed clock with fresh in-memory plain and protected stores and a developer client
+/// without an address. Everything is put back on dispose.
 /// </summary>
 internal sealed class SaveWorld : IDisposable
 {
@@ -25,7 +25,6 @@ internal sealed class SaveWorld : IDisposable
         Game = new GameHost(seed: 7, clock: Clock, random: random);
         Prefs.Store = Store = new MemoryKeyValueStore();
         Secrets.Store = SecretStore = new MemorySecretStore();
-        Protocal.Sink = Requests = new RecordedRequests();
         AnalyticsWriter.Shared = new AnalyticsWriter(() => _analyticsFolder);
         ResetDeveloperClient();
         // No record is loaded yet: the replies' grants reach the hub's player, not one a rig left behind.
@@ -44,7 +43,6 @@ internal sealed class SaveWorld : IDisposable
     public GameHost Game { get; }
     public MemoryKeyValueStore Store { get; }
     public MemorySecretStore SecretStore { get; }
-    public RecordedRequests Requests { get; }
 
     public StoredValue Stored(string key) => Store.TryGet(key, out var v) ? v : throw new KeyNotFoundException(key);
 
@@ -54,19 +52,10 @@ internal sealed class SaveWorld : IDisposable
         Game.Dispose();
         Prefs.Store = new MemoryKeyValueStore();
         Secrets.Store = new MemorySecretStore();
-        Protocal.Sink = new UnsentRequests();
         AnalyticsWriter.Shared.Flush(TimeSpan.FromSeconds(10));
         DataBaseLoad.Hub.Is_AnalyticsStart = false;
         if (Directory.Exists(_analyticsFolder)) Directory.Delete(_analyticsFolder, recursive: true);
         ResetDeveloperClient();
         _data.Dispose();
     }
-}
-
-/// <summary>Keeps every request handed to the protocol's sink.</summary>
-internal sealed class RecordedRequests : IRequestSink
-{
-    public List<(string Request, IReadOnlyList<object> Args)> Sent { get; } = new();
-
-    public void Send(string request, IReadOnlyList<object> args) => Sent.Add((request, args));
 }

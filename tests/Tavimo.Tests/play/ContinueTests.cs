@@ -189,13 +189,4 @@ public class ContinueTests
         s.Timer.SetCountState();
         Assert.Equal((true, false), (Part(s.Timer.outofmove, "Button/PlayOn").ActiveSelf, s.Timer.Is_MonthXubu));
     }
-
-    private sealed class Recording(List<object> sent) : IRequestSink
-    {
-        public void Send(string request, IReadOnlyList<object> args)
-        {
-            sent.Add(request);
-            sent.AddRange(args);
-        }
-    }
 }

@@ -7,7 +7,7 @@ namespace Tavimo;
 /// <summary>
 /// The level controller of the play scene: one per level, published in <see cref="action"/> when it is created.
 /// It holds the level's shared state; set-up, input, swap resolution and the frame loop live in their own files.
-/// Level-flow operations not built yet are recorded in <see cref="Calls"/> instead of running.
+/// The level-flow operations it runs are also noted in <see cref="Calls"/>, in order, for the tests that follow a level.
 /// </summary>
 public partial class GameController : Behaviour
 {

@@ -29,9 +29,6 @@ public sealed partial class CameraMovement
     /// <summary>The bar event's booster panel and its mask; the level popup's booster panel and its help page.</summary>
     public GameObject? jiubaprop, jiubapauseui, PlayDaoJu, DaoJuHelp;
 
-    /// <summary>The notice a not yet built feature shows.</summary>
-    public const string ComingSoonText = "即将开放，敬请期待！";
-
     private static bool Open(GameObject? panel) => panel.IsAlive() && panel.ActiveSelf;
 
     /// <summary>
@@ -227,14 +224,6 @@ public sealed partial class CameraMovement
     public void ShowMapFinger(Action aftermapfinger, Action nofinger) { }
 
     public void NPCCreate() { }
-
-    /// <summary>A not yet built feature's tap: logged, and the notice says it comes soon.</summary>
-    private void ComingSoon(string member)
-    {
-        if (!TapAllowed()) return;
-        Log.Info($"CameraMovement.{member}: not built yet");
-        ShowTishi(ComingSoonText, 2f);
-    }
 
     /// <summary>The short notice with <paramref name="text"/> for <paramref name="seconds"/>.</summary>
     public void ShowTishi(string text, float seconds)

@@ -21,6 +21,4 @@ public static partial class Protocal
         State = new ProtocolState();
         SceneScreens.Clear();
     }
-
-    public static IRequestSink Sink = new UnsentRequests();
 }

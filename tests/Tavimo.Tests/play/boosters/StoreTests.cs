@@ -234,15 +234,14 @@ public class StoreTests
         Assert.Equal((selected, selected), (s.Timer.Is_PopBoomAndHV, s.Timer.PopBtn[6]!.ActiveSelf));
     }
 
-    private static (RecordedRequests requests, Action restore) Protocal()
+    /// <summary>A signed-in protocol state; its restore puts the protected store back.</summary>
+    private static (bool signedIn, Action restore) Protocal()
     {
-        var (sink, secrets) = (Profile.Protocal.Sink, Secrets.Store);
-        var requests = new RecordedRequests();
-        Profile.Protocal.Sink = requests;
+        var secrets = Secrets.Store;
         Secrets.Store = new MemorySecretStore();
         Secrets.Store.Set(Profile.Protocal.TokenKey, "token");
         Profile.Protocal.Reset();
-        return (requests, () => (Profile.Protocal.Sink, Secrets.Store) = (sink, secrets));
+        return (true, () => Secrets.Store = secrets);
     }
 
     /// <summary>A full save waits in the save queue or is on its way.</summary>

@@ -12,13 +12,11 @@ public class EventPanelTests : IDisposable
 {
     private readonly EventArt _art = new();
     private readonly LevelEndRig _r;
-    private readonly RecordedRequests _sent = new();
     private readonly Canvas _hud;
 
     public EventPanelTests()
     {
         _r = new LevelEndRig();
-        Protocal.Sink = _sent;
         _hud = Ui.Canvas("Canvas_hud_top");
         EventPanelsUi.BarHud(_r.Timer, _hud.Transform);
         EventPanelsUi.JigsawHud(_r.Timer, _hud.Transform);
@@ -28,7 +26,6 @@ public class EventPanelTests : IDisposable
 
     public void Dispose()
     {
-        Protocal.Sink = new UnsentRequests();
         DataBaseLoad.Reset();
         _r.Dispose();
         _art.Dispose();
