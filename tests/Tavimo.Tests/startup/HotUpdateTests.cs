@@ -167,6 +167,29 @@ public class HotUpdateTests
     }
 
     [Fact]
+    public void A_kept_table_past_the_row_limit_is_refused_in_one_line_and_the_installed_copy_serves_the_start()
+    {
+        using var w = new World(online: Shipped);
+        w.Installed(Shipped);
+        w.Staged(Shipped);
+        var folder = Directory.CreateTempSubdirectory("bundle").FullName;
+        var source = Path.Combine(ContentPaths.Root, "Bundles", InstalledBundles.Configuration.Target);
+        foreach (var file in Directory.GetFiles(source)) File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        var row = File.ReadLines(Path.Combine(source, "Furniture")).First() + "\n";
+        File.WriteAllText(Path.Combine(folder, "Furniture"), string.Concat(Enumerable.Repeat(row, 100_000)));
+        BundlePacker.WriteAtomically(Path.Combine(w.Data, InstalledBundles.Configuration.Target), BundlePacker.Pack(folder));
+        Directory.Delete(folder, true);
+        using var log = new LogCapture();
+
+        var loader = w.Start();
+        w.Server.RunUntil(w.Save.Game.Host, () => loader.LoadingDone);
+
+        Assert.Single(log.Errors, l => l.Contains("100000 lines, more than the 4096 a table may hold"));
+        Assert.Equal(File.ReadLines(Path.Combine(source, "Furniture")).Count(), DataBaseLoad.Hub.MyFurnitureData.Count);
+        Assert.True(loader.LoadingDone);
+    }
+
+    [Fact]
     public void A_copy_killed_before_its_rename_leaves_no_bundle_and_the_next_start_fills_it()
     {
         using var w = new World(online: Shipped);

@@ -24,6 +24,16 @@ public class TableReaderTests
         Assert.Equal(expected, new Probe().Lines("T"));
     }
 
+    [Theory]
+    [InlineData(TableLoader.MaxRows, true)]
+    [InlineData(TableLoader.MaxRows + 1, false)]
+    public void A_table_past_the_row_limit_is_refused_whole(int rows, bool read)
+    {
+        Tables.Use(("T", string.Concat(Enumerable.Repeat("a\t1\n", rows))));
+        if (read) Assert.Equal(rows, new Probe().Lines("T").Count);
+        else Assert.Equal($"table T: {rows} lines, more than the 4096 a table may hold", Assert.Throws<TableError>(() => new Probe().Lines("T")).Message);
+    }
+
     [Fact]
     public void Columns_beyond_those_read_are_ignored()
     {

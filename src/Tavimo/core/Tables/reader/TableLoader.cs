@@ -6,9 +6,13 @@ namespace Tavimo;
 /// Base of every table loader: the common read of a text asset of the configuration bundle. Carriage returns
 /// go first, lines end at LF (the piece after the last LF is not read), fields split at TAB. A line that
 /// cannot be read raises a <see cref="TableError"/>; no line is skipped, because tables are found by position.
+/// A table of more than <see cref="MaxRows"/> lines is refused whole, before any line is read.
 /// </summary>
 public abstract class TableLoader
 {
+    /// <summary>The most lines a table may hold: many times the largest shipped one, far below what stalls the home.</summary>
+    public const int MaxRows = 4096;
+
     /// <summary>The text read last (the whole-text loaders keep the asset's text here).</summary>
     public string data = "";
 
@@ -33,7 +37,10 @@ public abstract class TableLoader
     private string Begin(string asset)
     {
         txtass = Load(asset);
-        return data = txtass.Text.Replace("\r", "");
+        data = txtass.Text.Replace("\r", "");
+        int rows = data.AsSpan().Count('\n');
+        if (rows > MaxRows) throw new TableError(asset, 0, -1, "", $"{rows} lines, more than the {MaxRows} a table may hold");
+        return data;
     }
 
     private void EachLine(string asset, string text, Action<TableLine> readLine)
