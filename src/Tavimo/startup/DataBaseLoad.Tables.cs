@@ -103,6 +103,7 @@ public sealed partial class DataBaseLoad
             Hub.MyZhuXianJinDuData = ZhuXianjindu.ZhuXianJinDuLoad();
             Hub.MyShouCaiData = Shoucai.ShouCaiLoad();
             LoadStoryTables();
+            foreach (var fault in MetaTableCheck.Faults()) Log.Error(fault);
         }
         catch (TableError e)
         {

@@ -19,6 +19,7 @@ public class HomeContentCheckTests
         HomeEffects.Register();
         Tables.Use(tables);
         Assert.Null(new DataBaseLoad().LoadConfigurationTables());
+        new DataLoader().LoadTables();
         return HomeContentCheck.Faults(bundle => Manifest(bundle, dropSprite));
     }
 
@@ -44,13 +45,44 @@ public class HomeContentCheckTests
         t["FurnitureZujian"] = Edit(Edit(t["FurnitureZujian"], 1, f => [.. f.Select((v, i) => i == 1 ? "999" : v)]), 3, f => [.. f.Select((v, i) => i == 0 ? "Sofa_a" : v)]);
         t["RoomConfig"] = Edit(t["RoomConfig"], 1, f => [.. f.Select((v, i) => i == 5 ? "12,6,17" : v)]);
         var faults = Check(t, dropSprite: "Window_1_a");
-        Assert.Contains("configuration/Furniture line 2: id 5 is not its line number 2", faults);
-        Assert.Contains("configuration/Furniture line 4: prerequisite 99 is no furniture", faults);
-        Assert.Contains("configuration/FurnitureSkin line 1: furniture 99 does not exist", faults);
-        Assert.Contains("configuration/FurnitureZujian line 1: skin 999 does not exist", faults);
-        Assert.Contains("configuration/FurnitureZujian line 3: \"Sofa_a\" does not carry its skin number 1 third from its end", faults);
-        Assert.Contains("configuration/RoomConfig line 1: the chest thresholds do not rise", faults);
-        Assert.Contains("configuration/RoomConfig line 1: the last chest opens at 17, the room has 18 furniture", faults);
-        Assert.Contains("configuration/FurnitureZujian line 9: sprite \"Window_1_a\" is not in atlas 1 of Tuji/room1", faults);
+        Assert.Contains("configuration/Furniture: row 2: id 5 is not its line number 2", faults);
+        Assert.Contains("configuration/Furniture: row 4: prerequisite 99 is no furniture", faults);
+        Assert.Contains("configuration/FurnitureSkin: row 1: furniture 99 does not exist", faults);
+        Assert.Contains("configuration/FurnitureZujian: row 1: skin 999 does not exist", faults);
+        Assert.Contains("configuration/FurnitureZujian: row 3: \"Sofa_a\" does not carry its skin number 1 third from its end", faults);
+        Assert.Contains("configuration/RoomConfig: row 1: the chest thresholds do not rise", faults);
+        Assert.Contains("configuration/RoomConfig: row 1: the last chest opens at 17, the room has 18 furniture", faults);
+        Assert.Contains("configuration/FurnitureZujian: row 9: sprite \"Window_1_a\" is not in atlas 1 of Tuji/room1", faults);
+    }
+
+    /// <summary>Column <paramref name="col"/> of line <paramref name="line"/> of a table set to <paramref name="value"/>.</summary>
+    private static string Set(string table, int line, int col, string value) => Edit(table, line, f => [.. f.Select((v, i) => i == col ? value : v)]);
+
+    public static TheoryData<string, string> MetaFaults => new()
+    {
+        { "Furniture 3 4 4", "configuration/Furniture: row 3: furniture 3 → 4 → 3 wait on each other, so none of them opens" },
+        { "Furniture 5 4 5", "configuration/Furniture: row 5: furniture 5 needs itself first, so it never opens" },
+        { "Furniture 4 5 -20", "configuration/Furniture: row 4: price -20 is below 0" },
+        { "Furniture 1 4 20", "configuration/Room: row 1: rooms 1 → 2 → 1 each need furniture of the next first, so none of them can be finished" },
+        { "FurnitureSkin 2 4 -300", "configuration/FurnitureSkin: row 2: price -300 is below 0" },
+        { "ZhuangBanBuJian", "configuration/ZhuangBanBuJian: no rows, so no avatar can be dressed" },
+        { "ZhuangBanBuJian 2 1 b_head_01", "configuration/ZhuangBanBuJian: row 2: id b_head_01 is also row 1" },
+        { "ZhuangBanTaoZhuang 2 3 b_head_11,b_coat_99,b_shoe_11", "configuration/ZhuangBanTaoZhuang: row 2: part \"b_coat_99\" is no row of ZhuangBanBuJian" },
+        { "DailySign_Seven 3 1 999", "configuration/DailySign_Seven: row 3: reward 999 is no row of RewardConfig" },
+        { "Dailytasks", "configuration/Dailytasks: no rows, so the daily tasks page is empty" },
+        { "Dailytasks 2 0 1", "configuration/Dailytasks: row 2: id 1 is also row 1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MetaFaults))]
+    public void Faults_across_the_meta_tables_are_named_one_line_each_and_logged_at_a_start(string edit, string fault)
+    {
+        // "TABLE LINE COLUMN VALUE" sets one field; "TABLE" alone empties the table.
+        var words = edit.Split(' ');
+        var t = Tables.Authored();
+        t[words[0]] = words.Length == 1 ? "" : Set(t[words[0]], int.Parse(words[1]), int.Parse(words[2]), words[3]);
+        using var log = new LogCapture();
+        Assert.Single(Check(t), fault);
+        Assert.Single(log.Errors, fault);
     }
 }

@@ -71,6 +71,35 @@ public class SkinTests
     }
 
     [Fact]
+    public void A_task_or_a_look_priced_below_0_is_skipped_and_logged_and_never_pays_the_player()
+    {
+        using var rig = Frame(500);
+        var home = rig.Home;
+        var skin = FurnitureRows.Skins[3];
+        int price = skin.Count;
+        using var log = new LogCapture();
+        skin.Count = -300;
+        try
+        {
+            Slot(home, 1);
+            Confirm(home);
+            PanelButton(home, "Button/Glod").OnClick.Invoke();
+            Assert.Equal(500, rig.Player.soap);
+            Assert.DoesNotContain(4, rig.Player.FurnitureSkinGet);
+        }
+        finally
+        {
+            skin.Count = price;
+        }
+        int stars = rig.Player.star;
+        var flow = home.MissionFlow;
+        home.FinishFurnitureMission(3, 1, -20);
+        Assert.Same(flow, home.MissionFlow);
+        Assert.Equal(stars, rig.Player.star);
+        Assert.Equal(2, log.Errors.Count(l => l.Contains("is below 0")));
+    }
+
+    [Fact]
     public void An_ad_skin_asks_for_the_ad_online_shows_the_no_network_tip_offline_and_a_watched_ad_grants_it_once_even_after_a_reopen()
     {
         using var rig = Frame(0);

@@ -6,15 +6,15 @@ namespace Tavimo;
 /// The home's part of `--check-content`, on the loaded tables and the atlas manifests: ids that are not their line
 /// number, prerequisites, skins and components that point at nothing, a component named without its skin's digit,
 /// chests whose thresholds do not rise to the room's count of furniture, reward ids beyond the reward table, effects
-/// that are no registered template, and every sprite the furniture and room tables name that its atlas lacks. One
-/// "configuration/TABLE line N: reason" line per fault.
+/// that are no registered template, every sprite the furniture and room tables name that its atlas lacks, and the
+/// faults of <see cref="MetaTableCheck"/>. One "configuration/TABLE: row k: reason" line per fault.
 /// </summary>
 public static class HomeContentCheck
 {
     public static List<string> Faults(Func<string, IReadOnlyList<AtlasSprite>?> manifest)
     {
         var faults = new List<string>();
-        void Add(string table, int line, string reason) => faults.Add($"configuration/{table} line {line}: {reason}");
+        void Add(string table, int line, string reason) => faults.Add($"configuration/{table}: row {line}: {reason}");
         var hub = DataBaseLoad.Hub;
         var furniture = hub.MyFurnitureData;
         var skins = hub.MyFurnitureskinInfo;
@@ -93,6 +93,8 @@ public static class HomeContentCheck
         }
         for (int i = 0; i < hub.MyRoomDiTu.Count; i++) RoomSprite("RoomDitu", i + 1, hub.MyRoomDiTu[i].RoomId, hub.MyRoomDiTu[i].Name);
         for (int i = 0; i < hub.MyRoomSheJiTu.Count; i++) RoomSprite("RoomSheJiTu", i + 1, hub.MyRoomSheJiTu[i].RoomId, hub.MyRoomSheJiTu[i].Name);
+        faults.AddRange(MetaTableCheck.Faults());
+        faults.AddRange(MetaTableCheck.SignInFaults(DataLoader.MySevenSignInfo, DataLoader.MyRewardData));
         return faults;
     }
 

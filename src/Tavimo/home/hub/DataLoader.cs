@@ -85,6 +85,7 @@ public sealed partial class DataLoader : Behaviour
             MyData = m.MapLoad();
             MyPintuMap = m.PintuMapLoad();
             MyFurnitureMap = FurnitureById(DataBaseLoad.Hub.MyFurnitureData);
+            foreach (var fault in MetaTableCheck.SignInFaults(MySevenSignInfo, MyRewardData)) Log.Error(fault);
         }
         catch (TableError e)
         {

@@ -68,6 +68,11 @@ public sealed partial class MainSceneCtrl
         SoundController.Sound?.ClickBtn();
         jieSuoFurnitureSkinPanel.AliveOrNull()?.SetActive(false);
         var p = HomePlayer;
+        if (skin.Count < 0)
+        {
+            Log.Error($"home: skin {skin.Id}'s price {skin.Count} is below 0; it is not sold");
+            return;
+        }
         if (p.soap < skin.Count) return;
         p.soap -= skin.Count;
         DataLoader.FinishdailyTaskMission(5, skin.Count);

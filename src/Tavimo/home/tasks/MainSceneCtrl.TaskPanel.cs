@@ -64,6 +64,11 @@ public sealed partial class MainSceneCtrl
     /// <summary>Opens the task panel of <paramref name="furnitureId"/> with its price <paramref name="count"/> in the currency of <paramref name="costtype"/>.</summary>
     public void FinishFurnitureMission(int furnitureId, int costtype, int count)
     {
+        if (count < 0)
+        {
+            Log.Error($"home: furniture {furnitureId}'s price {count} is below 0; its task is skipped");
+            return;
+        }
         ChooseUIImage(0);
         ClearTaskUi();
         if (HomePlayer.FurnitureGet.Contains(furnitureId) || FurnitureRows.Row(furnitureId) is not { } row) return;

@@ -21,7 +21,10 @@ public sealed class ClothesTaoZhuangConfig
 
 public sealed class ClothesTaoZhuangConfigUtils : TableLoader
 {
-    /// <summary>Also lists every suit in <see cref="DataBaseLoad.Hub.boySuits"/> or <see cref="DataBaseLoad.Hub.girlSuits"/>; both are emptied first.</summary>
+    /// <summary>
+    /// Also lists every suit in <see cref="DataBaseLoad.Hub.boySuits"/> or <see cref="DataBaseLoad.Hub.girlSuits"/>
+    /// (both emptied first), but for a suit naming a part that does not exist, which the store never offers.
+    /// </summary>
     public List<ClothesTaoZhuangConfig> ClothesTaoZhuangLoad()
     {
         DataBaseLoad.Hub.boySuits.Clear();
@@ -41,6 +44,7 @@ public sealed class ClothesTaoZhuangConfigUtils : TableLoader
                 starLevel = line.Int(8),
                 textureName = line.Text(9),
             };
+            if (MetaTableCheck.UnknownPart(c) != null) return c;
             if (c.sex == 1) DataBaseLoad.Hub.boySuits.Add(c.number - 1);
             else if (c.sex == 2) DataBaseLoad.Hub.girlSuits.Add(c.number - 1);
             return c;
