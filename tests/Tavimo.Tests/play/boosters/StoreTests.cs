@@ -29,7 +29,7 @@ public class StoreTests
     {
         using var s = Store(1000, Row("play", 1, 400, 1, 1000, 3));
         using var analytics = new AnalyticsRecorder();
-        var net = Protocal();
+        var restore = SignedIn();
         s.Timer.BuyPropShow(1);
         Assert.True(s.Timer.inDJStore);
         Assert.Equal("1000", Part<Text>(Offers(s), "3/Button/Text").Content);
@@ -47,7 +47,7 @@ public class StoreTests
         Assert.False(s.Gc.PopBoom);
         s.Run(0.35f);
         Assert.Equal("3", s.Gc.PropSlots[0].Count!.Content);
-        net.restore();
+        restore();
     }
 
     [Fact]
@@ -164,7 +164,7 @@ public class StoreTests
     public void A_replay_page_purchase_is_saved_locally_only_and_the_bought_slot_rises()
     {
         using var s = Store(1000);
-        var net = Protocal();
+        var restore = SignedIn();
         var t = s.Timer;
         DataLoader.player!.Six = 1;
         t.CheckPropMapCount(false);
@@ -182,7 +182,7 @@ public class StoreTests
         Assert.Equal(("4", true), (six.Count.Content, t.numchange[2]!.ActiveSelf));
         s.Run(0.2f);
         Assert.False(t.numchange[2]!.ActiveSelf);
-        net.restore();
+        restore();
     }
 
     /// <summary>Above the heart limit the price used to turn negative, paying gold for taking hearts; a limit of 0 divided by zero.</summary>
@@ -234,14 +234,14 @@ public class StoreTests
         Assert.Equal((selected, selected), (s.Timer.Is_PopBoomAndHV, s.Timer.PopBtn[6]!.ActiveSelf));
     }
 
-    /// <summary>A signed-in protocol state; its restore puts the protected store back.</summary>
-    private static (bool signedIn, Action restore) Protocal()
+    /// <summary>A signed-in protocol state; the action returned puts the protected store back.</summary>
+    private static Action SignedIn()
     {
         var secrets = Secrets.Store;
         Secrets.Store = new MemorySecretStore();
         Secrets.Store.Set(Profile.Protocal.TokenKey, "token");
         Profile.Protocal.Reset();
-        return (true, () => Secrets.Store = secrets);
+        return () => Secrets.Store = secrets;
     }
 
     /// <summary>A full save waits in the save queue or is on its way.</summary>
