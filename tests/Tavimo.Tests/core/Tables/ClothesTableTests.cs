@@ -45,14 +45,25 @@ public class ClothesTableTests
     }
 
     [Fact]
-    public void Suits_go_to_the_suit_list_of_their_sex()
+    public void Suits_go_to_the_suit_list_of_their_sex_but_for_one_naming_a_part_that_does_not_exist()
     {
-        static string Suit(int number, int sex) => $"{number}\ts{number}\t0\ta,b,c\t1\t0\t1\t{sex}\t2\ticon\n";
-        Tables.Use(("Language", "0\t套装\n"), ("ZhuangBanTaoZhuang", Suit(1, 2) + Suit(2, 1) + Suit(3, 0) + Suit(4, 2)));
-        var suits = new ClothesTaoZhuangConfigUtils().ClothesTaoZhuangLoad();
-        Assert.Equal(new[] { "a", "b", "c" }, suits[0].parts);
-        Assert.Equal(new[] { 1 }, DataBaseLoad.Hub.boySuits);
-        Assert.Equal(new[] { 0, 3 }, DataBaseLoad.Hub.girlSuits);
+        static string Suit(int number, int sex, string parts = "a,b,c") => $"{number}\ts{number}\t0\t{parts}\t1\t0\t1\t{sex}\t2\ticon\n";
+        var hub = DataBaseLoad.Hub;
+        var kept = hub.MyClothesBuJianData;
+        hub.MyClothesBuJianData = new[] { "a", "b", "c" }.Select(id => new ClothesBuJianConfig { id = id }).ToList();
+        try
+        {
+            Tables.Use(("Language", "0\t套装\n"), ("ZhuangBanTaoZhuang", Suit(1, 2) + Suit(2, 1) + Suit(3, 0) + Suit(4, 2) + Suit(5, 1, "a,z,c")));
+            var suits = new ClothesTaoZhuangConfigUtils().ClothesTaoZhuangLoad();
+            Assert.Equal(new[] { "a", "b", "c" }, suits[0].parts);
+            Assert.Equal(5, suits.Count);
+            Assert.Equal(new[] { 1 }, hub.boySuits);
+            Assert.Equal(new[] { 0, 3 }, hub.girlSuits);
+        }
+        finally
+        {
+            hub.MyClothesBuJianData = kept;
+        }
     }
 
     [Fact]
