@@ -78,6 +78,9 @@ public sealed class EngineHost : IDisposable
 
     public void Quit() => _quit = true;
 
+    /// <summary>Withdraws a quit the game asked for (not the window's close): the tools that press every control go on.</summary>
+    public void CancelQuit() => _quit = false;
+
     /// <summary>Raised at the very start of each frame, once time has advanced and before any other callback.</summary>
     public event Action? FrameStarted;
 

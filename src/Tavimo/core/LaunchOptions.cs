@@ -12,6 +12,8 @@ public sealed class LaunchOptions
     public long? Seed { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
+    /// <summary>True when `--window` gave the size.</summary>
+    public bool WindowGiven { get; private set; }
     public string[]? DumpTable { get; private set; }
     /// <summary>Enter this level (from 1) directly.</summary>
     public int? Level { get; private set; }
@@ -118,8 +120,7 @@ public sealed class LaunchOptions
                     var wh = (Next() ?? "").Split('x', 'X');
                     if (wh.Length != 2 || !int.TryParse(wh[0], out var w) || !int.TryParse(wh[1], out var h) || w < 64 || h < 64)
                     { error = "--window needs WIDTHxHEIGHT"; return null; }
-                    o.Width = w;
-                    o.Height = h;
+                    (o.Width, o.Height, o.WindowGiven) = (w, h, true);
                     break;
                 case "--dump-table":
                     var asset = Next();
@@ -253,6 +254,8 @@ public sealed class LaunchOptions
             }
         }
         if (o.ScreenshotPath != null && o.Frames < 0) o.Frames = 60;
+        // The gallery shows the screens at the size they are made for, unless told otherwise.
+        if (o.Gallery != null && !o.WindowGiven) (o.Width, o.Height) = (1920, 1080);
         if (o.GalleryState != null && o.Gallery == null)
         {
             error = "--gallery-state walks one state of --gallery DIR";

@@ -43,7 +43,7 @@ public static class Launcher
             return WithKeptAtlases(() => LevelReport.Run(LevelReport.AuthoredLevels(), options.Seeds ?? 3, options.Jobs, Console.Out));
         }
         Storage.Install();
-        if (options.Gallery is { } gallery && options.GalleryState == null) return GalleryRun.Run(gallery, options.Width, options.Height, Console.Out);
+        if (options.Gallery is { } gallery && options.GalleryState == null) return GalleryRun.Run(gallery, options.Headless, options.Width, options.Height, Console.Out);
         if (options.AiStats is var (firstMap, lastMap))
         {
             // The harness plays on a store of its own, so the player's save is never touched.

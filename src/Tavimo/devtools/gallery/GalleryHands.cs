@@ -66,11 +66,29 @@ public sealed class GalleryHands : IDisposable
         return done();
     }
 
-    /// <summary>The pointer down at a screen pixel for a frame and up the next.</summary>
+    /// <summary>True when the last tap asked the game to quit; the quit is withdrawn.</summary>
+    public bool QuitByTap { get; private set; }
+
+    /// <summary>The pointer down at a screen pixel for a frame and up the next; a quit the tap asks for is withdrawn and noted.</summary>
     public void Tap(Vector2 at)
     {
         _press = at;
         Frames(2);
+        QuitByTap = false;
+    }
+
+    /// <summary>Steps after a tap; a quit it led to is withdrawn and noted in <see cref="QuitByTap"/>.</summary>
+    public void After(int frames)
+    {
+        for (int i = 0; i <= frames; i++)
+        {
+            if (_host.QuitRequested && !_host.Platform.CloseRequested)
+            {
+                _host.CancelQuit();
+                QuitByTap = true;
+            }
+            if (i < frames) Frames(1);
+        }
     }
 
     /// <summary>A tap at the middle of the object, as `--taps` gives one.</summary>

@@ -4,16 +4,16 @@ using System.Text.Json;
 
 namespace Tavimo;
 
-/// <summary>The gallery's files: `gallery.json` (every picture, or why a panel has none), `layout.json` (one finding a line) and the contact sheet `index.html`.</summary>
+/// <summary>The gallery's files: `gallery.json` (every picture, or why a panel has none, and every control tapped with what it did), `layout.json` (one finding a line) and the contact sheet `index.html`.</summary>
 public static class GalleryOutput
 {
-    public static void Write(string dir, IReadOnlyList<GalleryShot> shots)
+    public static void Write(string dir, IReadOnlyList<GalleryShot> shots, IReadOnlyList<GalleryTap> taps)
     {
         var pictures = shots.Select(s => new
         {
             s.Scene, s.Panel, s.State, s.File, s.Opener, s.Why, findings = s.Findings.Count,
         });
-        File.WriteAllText(Path.Combine(dir, "gallery.json"), JsonSerializer.Serialize(pictures, GalleryJson.Options));
+        File.WriteAllText(Path.Combine(dir, "gallery.json"), JsonSerializer.Serialize(new { pictures, controls = taps }, GalleryJson.Options));
         var lines = new StringBuilder();
         foreach (var f in shots.SelectMany(s => s.Findings)) lines.Append(JsonSerializer.Serialize(f, GalleryJson.Line)).Append('\n');
         File.WriteAllText(Path.Combine(dir, "layout.json"), lines.ToString());

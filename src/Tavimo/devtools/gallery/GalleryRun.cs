@@ -6,7 +6,7 @@ namespace Tavimo;
 
 /// <summary>
 /// `--gallery DIR`: every state of <see cref="GalleryStates"/> walked by a process of its own in the
-/// window (a few at once), each from a fresh data folder beside the player's that shares its painted atlases;
+/// window (headless with `--headless`: the same walk and check without pictures), a few at once, each from a fresh data folder beside the player's that shares its painted atlases;
 /// then the pictures' list `gallery.json`, the contact sheet `index.html`, the layout check's `layout.json` and
 /// its summary, printed. No game server is set.
 /// Exit 0 when every state walked and the check found nothing, 1 otherwise.
@@ -16,7 +16,7 @@ public static class GalleryRun
     /// <summary>States walked at once.</summary>
     private const int AtOnce = 3;
 
-    public static int Run(string dir, int width, int height, TextWriter output)
+    public static int Run(string dir, bool headless, int width, int height, TextWriter output)
     {
         dir = Path.GetFullPath(dir);
         Directory.CreateDirectory(dir);
@@ -26,7 +26,7 @@ public static class GalleryRun
         var failed = new List<string>();
         Parallel.ForEach(GalleryStates.All, new ParallelOptions { MaxDegreeOfParallelism = AtOnce }, state =>
         {
-            int code = Walk(state, dir, width, height);
+            int code = Walk(state, dir, headless, width, height);
             lock (failed)
             {
                 output.WriteLine($"gallery: state {state.Name} walked (exit {code})");
@@ -34,6 +34,7 @@ public static class GalleryRun
             }
         });
         var shots = new List<GalleryShot>();
+        var taps = new List<GalleryTap>();
         foreach (var state in GalleryStates.All)
         {
             var file = GalleryWalk.StateFile(dir, state.Name);
@@ -42,9 +43,11 @@ public static class GalleryRun
                 shots.Add(GalleryShot.Missing("(all)", "(all)", state.Name, $"the state's walk left no list; see states/{state.Name}.log"));
                 continue;
             }
-            shots.AddRange(JsonSerializer.Deserialize<List<GalleryShot>>(File.ReadAllText(file), GalleryJson.Options) ?? []);
+            var walk = JsonSerializer.Deserialize<GalleryStateWalk>(File.ReadAllText(file), GalleryJson.Options);
+            shots.AddRange(walk?.Shots ?? []);
+            taps.AddRange(walk?.Taps ?? []);
         }
-        GalleryOutput.Write(dir, shots);
+        GalleryOutput.Write(dir, shots, taps);
         var summary = LayoutSummary.Text(shots);
         File.WriteAllText(Path.Combine(dir, "summary.txt"), summary);
         output.Write(summary);
@@ -52,7 +55,7 @@ public static class GalleryRun
     }
 
     /// <summary>One state's process: a fresh data folder (the painted atlases shared), the window, the walk; its output in states/NAME.log.</summary>
-    private static int Walk(GalleryStates.State state, string dir, int width, int height)
+    private static int Walk(GalleryStates.State state, string dir, bool headless, int width, int height)
     {
         var data = Path.Combine(Storage.DataDirectory, "gallery", state.Name);
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
@@ -60,7 +63,8 @@ public static class GalleryRun
         var atlases = Path.Combine(Storage.DataDirectory, "atlases");
         Directory.CreateDirectory(atlases);
         Directory.CreateSymbolicLink(Path.Combine(data, "atlases"), atlases);
-        var start = SelfProcess.Start("--window", $"{width}x{height}", "--gallery", dir, "--gallery-state", state.Name);
+        string[] screen = headless ? ["--headless", "--window", $"{width}x{height}"] : ["--window", $"{width}x{height}"];
+        var start = SelfProcess.Start([.. screen, "--gallery", dir, "--gallery-state", state.Name]);
         start.Environment["TAVIMO_DATA_DIR"] = data;
         start.Environment["TAVIMO_DEV_SERVER"] = "";
         using var process = Process.Start(start)!;

@@ -9,3 +9,9 @@ public sealed record GalleryShot(string Scene, string Panel, string State, strin
 {
     public static GalleryShot Missing(string scene, string panel, string state, string why) => new(scene, panel, state, null, null, why, []);
 }
+
+/// <summary>One control the gallery tapped: the scene, the state, its path and what the tap did (a panel's name, "a page of …", "scene …"), null when nothing was seen.</summary>
+public sealed record GalleryTap(string Scene, string State, string Path, string? Result);
+
+/// <summary>What one state's walk leaves for the gallery to gather: its pictures and its taps.</summary>
+public sealed record GalleryStateWalk(List<GalleryShot> Shots, List<GalleryTap> Taps);

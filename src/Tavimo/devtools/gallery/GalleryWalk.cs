@@ -17,7 +17,7 @@ public sealed class GalleryWalk
     private const int ShowLimit = 2400;
 
     /// <summary>Frames after a tap before what it opened is looked at, and after that before the picture.</summary>
-    private const int TapFrames = 45, SettleFrames = 30;
+    private const int TapFrames = 60, SettleFrames = 30;
 
     /// <summary>Frames a step of the first visit is waited for.</summary>
     private const int StepLimit = 400;
@@ -29,6 +29,10 @@ public sealed class GalleryWalk
     private readonly GalleryStates.State _state;
     private readonly string _dir;
     private readonly List<GalleryShot> _shots = new();
+    private readonly List<GalleryTap> _taps = new();
+
+    /// <summary>The findings given so far in each scene: a fault seen under several panels is given with the first picture that shows it.</summary>
+    private readonly HashSet<(string, string, string, string)> _reported = new();
     private readonly HashSet<string> _files = new(StringComparer.Ordinal);
 
     /// <summary>The objects up once the scene showed: what a tap makes appear beyond them is a panel.</summary>
@@ -45,7 +49,7 @@ public sealed class GalleryWalk
         var walk = new GalleryWalk(hands, state, dir);
         bool shown = walk.Walk();
         Directory.CreateDirectory(Path.GetDirectoryName(StateFile(dir, state.Name))!);
-        File.WriteAllText(StateFile(dir, state.Name), JsonSerializer.Serialize(walk._shots, GalleryJson.Options));
+        File.WriteAllText(StateFile(dir, state.Name), JsonSerializer.Serialize(new GalleryStateWalk(walk._shots, walk._taps), GalleryJson.Options));
         return shown ? 0 : 1;
     }
 
@@ -119,7 +123,7 @@ public sealed class GalleryWalk
         foreach (var popup in open)
         {
             seen.Add(popup.Name);
-            Picture(scene.Name, popup.Name, "opens by itself", popup);
+            Picture(scene.Name, popup.Name, "opens by itself", [popup]);
         }
         if (!_state.PastFirstVisit)
         {
@@ -132,24 +136,41 @@ public sealed class GalleryWalk
         foreach (var path in Candidates())
         {
             if (_hands.Quit) return;
-            if (!AtBase(scene)) break;
-            if (!tried.Add(Family(path)) || Find(path) is not { } control) continue;
+            if (!AtBase(scene))
+            {
+                Log.Warning($"gallery: {scene.Name} could not be brought back to rest; its controls after {path} are not tried");
+                _shots.Add(GalleryShot.Missing(scene.Name, "(controls from " + path + ")", _state.Name, "the scene could not be brought back to rest to tap them"));
+                break;
+            }
+            if (!tried.Add(Family(path))) continue;
+            // A panel closed may leave the scene's controls hidden: the scene is entered again for them.
+            if ((Find(path) ?? (Enter(scene) ? Find(path) : null)) is not { } control) continue;
             var before = Panels().Select(p => p.Name).ToHashSet();
             _hands.Tap(control);
-            _hands.Frames(TapFrames);
-            if (SceneManager.ActiveSceneName != scene.Name)
+            _hands.After(TapFrames);
+            if (_hands.QuitByTap)
             {
-                Log.Info($"gallery: {path} leads to {SceneManager.ActiveSceneName}");
+                Tapped(scene.Name, path, "quits the game");
+                Enter(scene);
                 continue;
             }
-            var opened = Panels().FirstOrDefault(p => !before.Contains(p.Name));
-            Log.Info($"gallery: {path} opens {opened?.Name ?? "no listed panel"}");
-            if (opened == null) continue;
-            // A panel another control opened already is pictured again under this control's name: it may show another page.
-            var label = seen.Add(opened.Name) ? opened.Name : $"{opened.Name} ({control.Name})";
-            if (!seen.Add(label) && label != opened.Name) continue;
+            if (SceneManager.ActiveSceneName != scene.Name)
+            {
+                Tapped(scene.Name, path, "scene " + SceneManager.ActiveSceneName);
+                continue;
+            }
+            var opened = Panels().Where(p => !before.Contains(p.Name)).ToList();
+            if (opened.Any(p => !Dimmer(p))) opened.RemoveAll(Dimmer);
+            var names = string.Join(" + ", opened.Select(p => p.Name));
+            Tapped(scene.Name, path, opened.Count == 0 ? null : names);
+            if (opened.Count == 0) continue;
+            // Panels another control opened already are pictured again under this control's name: they may show another page.
+            bool first = opened.Aggregate(false, (any, p) => seen.Add(p.Name) | any);
+            var label = first ? names : $"{names} ({control.Name})";
+            if (!first && !seen.Add(label)) continue;
             _hands.Frames(SettleFrames);
             Picture(scene.Name, label, "tap " + path, opened);
+            Inside(scene, path, opened, label, seen);
         }
         foreach (var opener in GalleryOpeners.Of(scene.Name))
         {
@@ -169,7 +190,7 @@ public sealed class GalleryWalk
             }
             seen.Add(opener.Panel);
             _hands.Frames(SettleFrames);
-            Picture(scene.Name, opener.Panel, string.Join(", ", opener.Steps), Panels().FirstOrDefault(p => p.Name == opener.Panel));
+            Picture(scene.Name, opener.Panel, string.Join(", ", opener.Steps), Panels().Where(p => p.Name == opener.Panel).ToList());
         }
         Unseen(scene, seen, "no control on the screen opened it in this state");
     }
@@ -192,6 +213,85 @@ public sealed class GalleryWalk
     }
 
     private static float Area(GameObject go) => ScreenObjects.ScreenRect(go.RectTransform!) is var r ? r.Width * r.Height : 0;
+
+    /// <summary>Controls of a panel tapped, each family once, at most this many.</summary>
+    private const int InnerTaps = 16;
+
+    /// <summary>A part of a panel this share of it or more that a tap shows is a page of it.</summary>
+    private const float PageShare = 0.2f;
+
+    /// <summary>
+    /// The controls of an open panel tapped in turn, its close aside: a panel one opens is pictured (then closed), and
+    /// so is a page of the panel one shows (a part of it a fifth of its size or more newly up). The panel is opened
+    /// again by <paramref name="opener"/> whenever a tap closed it.
+    /// </summary>
+    private void Inside(GalleryScenes.Scene scene, string opener, List<GameObject> panels, string label, HashSet<string> seen)
+    {
+        var panel = panels[0];
+        var closes = panels.Select(GalleryScenes.CloseControl).ToList();
+        var events = EventSystem.Current;
+        var inner = ScreenObjects.Controls().Where(go => panels.Any(p => ScreenObjects.Under(go, p)) && !closes.Contains(go)
+                && events?.Raycast(Taps.ScreenCentre(go)) is { } hit && ScreenObjects.Under(hit, go))
+            .Select(ScreenObjects.PathOf).ToList();
+        var tried = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var path in inner)
+        {
+            if (_hands.Quit || tried.Count >= InnerTaps || !tried.Add(Family(path))) continue;
+            if (!panel.IsAlive() || !panel.ActiveInHierarchy || Find(path) == null)
+            {
+                if (!AtBase(scene) || Find(opener) is not { } again) return;
+                _hands.Tap(again);
+                _hands.Frames(TapFrames);
+                if (Panels().FirstOrDefault(p => p.Name == panel.Name) is not { } reopened) return;
+                panel = reopened;
+            }
+            if (Find(path) is not { } control) continue;
+            var before = ObjectPath.Hierarchy().Where(go => go.ActiveInHierarchy).ToHashSet();
+            var beforePanels = Panels().Select(p => p.Name).ToHashSet();
+            _hands.Tap(control);
+            _hands.After(TapFrames);
+            if (_hands.QuitByTap)
+            {
+                Tapped(scene.Name, path, "quits the game");
+                Enter(scene);
+                continue;
+            }
+            if (SceneManager.ActiveSceneName != scene.Name)
+            {
+                Tapped(scene.Name, path, "scene " + SceneManager.ActiveSceneName);
+                continue;
+            }
+            var opened = Panels().FirstOrDefault(p => !beforePanels.Contains(p.Name) && !panels.Contains(p));
+            if (opened != null)
+            {
+                Tapped(scene.Name, path, opened.Name);
+                if (!seen.Add(opened.Name)) continue;
+                _hands.Frames(SettleFrames);
+                Picture(scene.Name, $"{label} › {opened.Name}", $"tap {opener}, {path}", [opened]);
+                if (GalleryScenes.CloseControl(opened) is { } shut)
+                {
+                    _hands.Tap(shut);
+                    _hands.Frames(TapFrames);
+                }
+                continue;
+            }
+            bool page = panels.Any(p => p.ActiveInHierarchy && ObjectPath.Hierarchy().Any(go => go.ActiveInHierarchy && !before.Contains(go) && ScreenObjects.Under(go, p)
+                && go.RectTransform != null && Area(go) >= PageShare * Area(p)));
+            Tapped(scene.Name, path, page ? "a page of " + panel.Name : null);
+            if (page && seen.Add($"{label} › {control.Name}"))
+            {
+                _hands.Frames(SettleFrames);
+                Picture(scene.Name, $"{label} › {control.Name}", $"tap {opener}, {path}", panels);
+            }
+        }
+    }
+
+    /// <summary>What a tap did, for the gallery's list of controls: a panel, a page, another scene, or nothing.</summary>
+    private void Tapped(string scene, string path, string? result)
+    {
+        Log.Info($"gallery: {scene}: {path} → {result ?? "nothing seen"}");
+        _taps.Add(new GalleryTap(scene, _state.Name, path, result));
+    }
 
     /// <summary>Runs an opener's steps; null when its panel is up, else why not.</summary>
     private string? Open(GalleryOpeners.Opener opener)
@@ -245,6 +345,11 @@ public sealed class GalleryWalk
         return Panels().Count == 0;
     }
 
+    /// <summary>A screen-wide picture with nothing drawn under it: the dimmer behind a panel, not the panel.</summary>
+    private bool Dimmer(GameObject go) =>
+        ScreenObjects.OpenPopups().All(p => p != go) && Area(go) >= 0.9f * ScreenObjects.Screen.Width * ScreenObjects.Screen.Height
+        && !go.Transform.Children.Any(c => c.GameObject.ActiveSelf && c.GameObject.GetComponentInChildren<Graphic>() != null);
+
     /// <summary>Below this share of the screen, a new object is a part of the scene, not a panel.</summary>
     private const float PanelShare = 0.2f;
 
@@ -280,10 +385,12 @@ public sealed class GalleryWalk
     private static GameObject? Find(string path) =>
         ObjectPath.Parse(path, out _) is { } p ? p.FindActive(DevScenes.Controller()) : null;
 
-    private void Picture(string scene, string panel, string opener, GameObject? shown = null)
+    private void Picture(string scene, string panel, string opener, IReadOnlyList<GameObject>? shown = null)
     {
         var file = GalleryFiles.Name(scene, panel, _state.Name, _files);
         _hands.Shoot(Path.Combine(_dir, file));
-        _shots.Add(new GalleryShot(scene, panel, _state.Name, file, opener, null, LayoutCheck.Run(panel == "screen" ? scene : scene + "/" + panel, _state.Name, shown, online: false)));
+        var findings = LayoutCheck.Run(panel == "screen" ? scene : scene + "/" + panel, _state.Name, shown ?? [], online: false)
+            .Where(f => _reported.Add((scene, f.Kind, f.Path, f.Detail))).ToList();
+        _shots.Add(new GalleryShot(scene, panel, _state.Name, file, opener, null, findings));
     }
 }

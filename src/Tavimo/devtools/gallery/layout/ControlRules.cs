@@ -7,7 +7,8 @@ namespace Tavimo;
 /// The controls' kinds of finding: "covered" (the event system's raycast at a shown control's middle reaches
 /// something above it that is not a panel covering the screen on purpose; art that takes taps where it is drawn
 /// is left out), "control-off-screen" (partly past the screen edge; one wholly past it is parked, not seen) and
-/// "overlap" (two buttons of one panel drawn over each other; a screen-wide dimmer is no button here).
+/// "overlap" (two buttons of one panel drawn over each other; a screen-wide dimmer is no button here, and a badge
+/// wholly on a control four times its size or more sits there on purpose).
 /// </summary>
 public static class ControlRules
 {
@@ -16,6 +17,9 @@ public static class ControlRules
 
     /// <summary>Two controls overlap when the shared part is this much of the smaller one or more.</summary>
     private const float OverlapShare = 0.15f;
+
+    /// <summary>A control wholly on one this many times its size is a badge on it.</summary>
+    private const float BadgeRatio = 4f;
 
     public static IEnumerable<LayoutFinding> Check(LayoutView view)
     {
@@ -30,7 +34,7 @@ public static class ControlRules
                 yield return view.Finding(control, "control-off-screen", "reaches past the screen", ("control", rect), ("screen", view.ScreenRect));
                 continue;
             }
-            if (view.Panel != null && !ScreenObjects.Under(control, view.Panel) || events == null || Shaped(control)) continue;
+            if (view.Panels.Count > 0 && !view.Panels.Any(p => ScreenObjects.Under(control, p)) || events == null || Shaped(control)) continue;
             var centre = Taps.ScreenCentre(control);
             if (!view.ScreenRect.Contains(centre) || view.Clip(control) is { } clip && !clip.Contains(centre)) continue;
             if (events.Raycast(centre) is not { } hit || ScreenObjects.Under(hit, control)) continue;
@@ -50,7 +54,10 @@ public static class ControlRules
                     var (ra, rb) = (view.RectOf(a), view.RectOf(b));
                     var shared = ra.Intersect(rb);
                     float smaller = MathF.Min(ra.Width * ra.Height, rb.Width * rb.Height);
-                    if (smaller > 0 && shared.Width * shared.Height >= OverlapShare * smaller)
+                    float larger = MathF.Max(ra.Width * ra.Height, rb.Width * rb.Height);
+                    // A badge wholly on a much larger control (a task's marker on its piece) is placed there.
+                    bool badge = larger >= BadgeRatio * smaller && shared.Width * shared.Height >= 0.99f * smaller;
+                    if (smaller > 0 && !badge && shared.Width * shared.Height >= OverlapShare * smaller)
                         yield return view.Finding(a, "overlap", $"overlaps {ScreenObjects.PathOf(b)}", ("control", ra), ("other", rb));
                 }
         }

@@ -8,10 +8,10 @@ namespace Tavimo;
 /// </summary>
 public static class LayoutCheck
 {
-    /// <summary>The findings on the screen named <paramref name="screen"/> in <paramref name="state"/>; <paramref name="panel"/> is the panel it shows, if any.</summary>
-    public static List<LayoutFinding> Run(string screen, string state, GameObject? panel, bool online)
+    /// <summary>The findings on the screen named <paramref name="screen"/> in <paramref name="state"/>; <paramref name="panels"/> are the panels it shows.</summary>
+    public static List<LayoutFinding> Run(string screen, string state, IReadOnlyList<GameObject> panels, bool online)
     {
-        var view = new LayoutView(screen, state, panel);
+        var view = new LayoutView(screen, state, panels);
         return [.. TextRules.Check(view), .. ControlRules.Check(view), .. SpriteRules.Check(view), .. ListRules.Check(view, online)];
     }
 }

@@ -16,17 +16,17 @@ public sealed class LayoutView
     public readonly string Screen, State;
     public readonly Rect ScreenRect = ScreenObjects.Screen;
 
-    /// <summary>The panel the picture shows (its controls alone are checked for covers), or null for the scene itself.</summary>
-    public readonly GameObject? Panel;
+    /// <summary>The panels the picture shows (their controls alone are checked for covers); none for the scene itself.</summary>
+    public readonly IReadOnlyList<GameObject> Panels;
 
     public readonly List<Graphic> Drawn = new();
     public readonly List<GameObject> Controls = new();
 
     private readonly Dictionary<GameObject, Rect> _rects = new();
 
-    public LayoutView(string screen, string state, GameObject? panel)
+    public LayoutView(string screen, string state, IReadOnlyList<GameObject> panels)
     {
-        (Screen, State, Panel) = (screen, state, panel);
+        (Screen, State, Panels) = (screen, state, panels);
         foreach (var go in ObjectPath.Hierarchy())
         {
             if (!go.ActiveInHierarchy || go.RectTransform == null || go.GetComponentInParent<Canvas>() is not { Enabled: true }) continue;
