@@ -26,6 +26,12 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     // Weak, so a texture dropped without being destroyed can still be collected; its GPU copy is freed by the sweep.
     private readonly List<(WeakReference<Texture2D> texture, GpuTexture gpu)> _uploaded = new();
     private uint[] _scratch = [];
+
+    /// <summary>Bytes of CPU pixels released since the last collection.</summary>
+    private long _releasedBytes;
+
+    /// <summary>Released pixels past which a collection hands their memory back.</summary>
+    private const long CollectAfterBytes = 8 << 20;
     private int _framesToSweep = SweepInterval;
     private bool _disposed;
 
@@ -269,6 +275,11 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// </summary>
     public void Present()
     {
+        if (_releasedBytes >= CollectAfterBytes)
+        {
+            _releasedBytes = 0;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+        }
         if (_subBuffer == null)
         {
             Raylib.EndDrawing();
@@ -1030,17 +1041,19 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         return new RlColor((byte)p, (byte)(p >> 8), (byte)(p >> 16), (byte)255);
     }
 
-    private unsafe uint Upload(Texture2D texture)
+    private uint Upload(Texture2D texture)
     {
         if (texture.BackendHandle is GpuTexture gpu && gpu.Owner == this)
         {
             if (gpu.Version != texture.Version)
             {
-                var pixels = PremultipliedPixels(texture);
-                fixed (uint* p = pixels)
-                    Rlgl.UpdateTexture(gpu.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, p);
+                if (texture.PixelsReleased) Log.Error($"Texture '{texture.Name}' changed after its pixels were released; the window keeps the picture it had.");
+                else
+                {
+                    SendPixels(gpu.Id, texture);
+                    RenderStats.Upload();
+                }
                 gpu.Version = texture.Version;
-                RenderStats.Upload();
             }
             if (gpu.Smooth != texture.Smooth)
             {
@@ -1049,15 +1062,19 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             }
             return gpu.Id;
         }
+        if (texture.PixelsReleased)
+        {
+            Log.Error($"Texture '{texture.Name}' gave up its pixels to another window; it draws white here.");
+            return Rlgl.GetTextureIdDefault();
+        }
         uint id;
-        var data = PremultipliedPixels(texture);
-        fixed (uint* p = data)
-            id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        unsafe { id = Rlgl.LoadTexture(null, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1); }
         if (id == 0)
         {
             Log.Error($"Could not upload texture '{texture.Name}' ({texture.Width}x{texture.Height}).");
             return Rlgl.GetTextureIdDefault();
         }
+        SendPixels(id, texture);
         RenderStats.Upload();
         SetFilter(id, texture.Smooth);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
@@ -1065,6 +1082,11 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         var created = new GpuTexture(this, id, texture.Version, texture.Smooth);
         texture.BackendHandle = created;
         _uploaded.Add((new WeakReference<Texture2D>(texture), created));
+        if (!texture.KeepsPixels)
+        {
+            texture.ReleasePixels();
+            _releasedBytes += texture.Width * (long)texture.Height * 4;
+        }
         return id;
     }
 
@@ -1078,17 +1100,34 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// <summary>Pixels a worker premultiplies at a time: a large atlas page goes in pieces, side by side.</summary>
     private const int PremultiplyChunk = 1 << 16;
 
-    private uint[] PremultipliedPixels(Texture2D texture)
+    /// <summary>Pixels premultiplied and sent at a time: a large page goes up in strips of rows through one small buffer.</summary>
+    private const int StripPixels = 16 * PremultiplyChunk;
+
+    /// <summary>Sends the texture's pixels, premultiplied, to the GPU texture <paramref name="id"/> of its size.</summary>
+    private unsafe void SendPixels(uint id, Texture2D texture)
     {
-        var src = texture.Pixels;
-        if (_scratch.Length < src.Length) _scratch = new uint[src.Length];
-        var dst = _scratch;
-        BakeWorkers.For((src.Length + PremultiplyChunk - 1) / PremultiplyChunk, k =>
+        var pixels = texture.Pixels;
+        int width = texture.Width, rows = Math.Max(1, StripPixels / width);
+        for (int y = 0; y < texture.Height; y += rows)
         {
-            int end = Math.Min(src.Length, (k + 1) * PremultiplyChunk);
+            int h = Math.Min(rows, texture.Height - y);
+            var strip = Premultiplied(pixels, y * width, h * width);
+            fixed (uint* p = strip)
+                Rlgl.UpdateTexture(id, 0, y, width, h, PixelFormat.UncompressedR8G8B8A8, p);
+        }
+    }
+
+    /// <summary>The <paramref name="count"/> pixels from <paramref name="start"/> premultiplied, at the start of the scratch buffer.</summary>
+    private uint[] Premultiplied(uint[] src, int start, int count)
+    {
+        if (_scratch.Length < count) _scratch = new uint[count];
+        var dst = _scratch;
+        BakeWorkers.For((count + PremultiplyChunk - 1) / PremultiplyChunk, k =>
+        {
+            int end = Math.Min(count, (k + 1) * PremultiplyChunk);
             for (int i = k * PremultiplyChunk; i < end; i++)
             {
-                uint p = src[i];
+                uint p = src[start + i];
                 uint a = p >> 24;
                 if (a == 255) { dst[i] = p; continue; }
                 uint r = ((p & 0xFF) * a + 127) / 255;

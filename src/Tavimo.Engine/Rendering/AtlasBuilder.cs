@@ -86,7 +86,7 @@ public sealed class AtlasBuilder
         while (pending.Count > 0)
         {
             var (size, usedHeight, placements) = PackPage(pending);
-            var page = new Texture2D(size, usedHeight, $"{_name}#{pages.Count}");
+            var page = new Texture2D(size, usedHeight, $"{_name}#{pages.Count}") { KeepsPixels = false };
             // Each picture and its gutter cover pixels of their own.
             BakeWorkers.For(placements.Count, k => Paint(_recipes[placements[k].index], page, placements[k].x + pad, placements[k].y + pad));
             foreach (var (index, x, y) in placements)

@@ -50,7 +50,7 @@ public sealed class AtlasCache
         var path = Path.Combine(Folder, $"{Safe(name)}-{hash}{Extension}");
         if (File.Exists(path))
         {
-            try { return Read(path, name, hash); }
+            try { return Read(path, name, hash, paint); }
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
             {
                 _notes.Enqueue($"Atlas cache: the entry of '{name}' could not be read ({e.Message}); it is painted again.");
@@ -81,24 +81,45 @@ public sealed class AtlasCache
         return sb.ToString();
     }
 
-    private static Atlas Read(string path, string name, string hash)
+    /// <summary>
+    /// The entry's sprites and page sizes; the pages' pixels are read from the entry at their first use, so an atlas
+    /// that a run never draws costs only its sprite table.
+    /// </summary>
+    private Atlas Read(string path, string name, string hash, Func<Atlas> paint)
     {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 12);
         using var z = new ZLibStream(file, CompressionMode.Decompress);
         using var r = new BinaryReader(z, Encoding.UTF8);
+        var (sizes, records) = ReadLayout(r, hash);
+        var pixels = new PagePixels(this, path, name, hash, sizes, paint);
+        var pages = new List<Texture2D>(sizes.Count);
+        for (int i = 0; i < sizes.Count; i++)
+        {
+            int page = i;
+            pages.Add(new Texture2D(sizes[i].W, sizes[i].H, $"{name}#{i}", () => pixels.Take(page)) { KeepsPixels = false });
+        }
+        var sprites = new List<Sprite>(records.Count);
+        foreach (var (spriteName, page, rect, pivot, ppu, border) in records) sprites.Add(new Sprite(pages[page], rect, pivot, ppu, border, spriteName));
+        foreach (var p in pages) p.Apply();
+        return new Atlas(name, pages, sprites);
+    }
+
+    /// <summary>An entry's header and sprite table, read up to its pixels.</summary>
+    private static (List<(int W, int H)> Sizes, List<(string Name, int Page, Rect Rect, Vector2 Pivot, float Ppu, Vector4 Border)> Sprites) ReadLayout(BinaryReader r, string hash)
+    {
         if (r.ReadUInt32() != Magic || r.ReadInt32() != Format || r.ReadString() != hash) throw new InvalidDataException("not an entry of this atlas");
         int pageCount = r.ReadInt32();
         if (pageCount is < 0 or > 64) throw new InvalidDataException($"{pageCount} pages");
-        var pages = new List<Texture2D>(pageCount);
+        var sizes = new List<(int, int)>(pageCount);
         for (int i = 0; i < pageCount; i++)
         {
             int w = r.ReadInt32(), h = r.ReadInt32();
             if (w is <= 0 or > 4096 || h is <= 0 or > 4096) throw new InvalidDataException($"a page of {w}x{h}");
-            pages.Add(new Texture2D(w, h, $"{name}#{i}"));
+            sizes.Add((w, h));
         }
         int spriteCount = r.ReadInt32();
         if (spriteCount < 0) throw new InvalidDataException($"{spriteCount} sprites");
-        var sprites = new List<Sprite>(Math.Min(spriteCount, 4096));
+        var sprites = new List<(string, int, Rect, Vector2, float, Vector4)>(Math.Min(spriteCount, 4096));
         for (int i = 0; i < spriteCount; i++)
         {
             string spriteName = r.ReadString();
@@ -108,15 +129,68 @@ public sealed class AtlasCache
             var pivot = new Vector2(r.ReadSingle(), r.ReadSingle());
             float ppu = r.ReadSingle();
             var border = new Vector4(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
-            sprites.Add(new Sprite(pages[page], rect, pivot, ppu, border, spriteName));
+            sprites.Add((spriteName, page, rect, pivot, ppu, border));
         }
-        foreach (var p in pages)
+        return (sizes, sprites);
+    }
+
+    /// <summary>
+    /// The pixels of an entry's pages, read together at the first page's first use and handed out once each. An
+    /// entry that can no longer be read (removed or damaged since its table was read) is painted again and stored anew.
+    /// </summary>
+    private sealed class PagePixels(AtlasCache cache, string path, string name, string hash, List<(int W, int H)> sizes, Func<Atlas> paint)
+    {
+        private uint[]?[]? _pages;
+
+        public uint[] Take(int page)
         {
-            z.ReadExactly(MemoryMarshal.AsBytes(p.Pixels.AsSpan()));
-            p.Apply();
+            lock (this)
+            {
+                _pages ??= ReadPages() ?? PaintPages();
+                var px = _pages[page] ?? new uint[sizes[page].W * sizes[page].H];
+                _pages[page] = null;
+                return px;
+            }
         }
-        if (r.ReadUInt32() != Magic) throw new InvalidDataException("no end mark");
-        return new Atlas(name, pages, sprites);
+
+        private uint[]?[]? ReadPages()
+        {
+            try
+            {
+                using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+                using var z = new ZLibStream(file, CompressionMode.Decompress);
+                using var r = new BinaryReader(z, Encoding.UTF8);
+                var (read, _) = ReadLayout(r, hash);
+                if (!read.SequenceEqual(sizes)) throw new InvalidDataException("the pages changed");
+                var pages = new uint[]?[sizes.Count];
+                for (int i = 0; i < sizes.Count; i++)
+                {
+                    pages[i] = new uint[sizes[i].W * sizes[i].H];
+                    z.ReadExactly(MemoryMarshal.AsBytes(pages[i].AsSpan()));
+                }
+                if (r.ReadUInt32() != Magic) throw new InvalidDataException("no end mark");
+                return pages;
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+            {
+                cache._notes.Enqueue($"Atlas cache: the pixels of '{name}' could not be read ({e.Message}); it is painted again.");
+                return null;
+            }
+        }
+
+        private uint[]?[] PaintPages()
+        {
+            var atlas = paint();
+            var pages = new uint[]?[sizes.Count];
+            for (int i = 0; i < sizes.Count && i < atlas.Pages.Count; i++)
+                if (atlas.Pages[i].Width == sizes[i].W && atlas.Pages[i].Height == sizes[i].H) pages[i] = atlas.Pages[i].Pixels;
+            try { cache.Write(path, name, hash, atlas); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                cache._notes.Enqueue($"Atlas cache: '{name}' could not be stored ({e.Message}).");
+            }
+            return pages;
+        }
     }
 
     private void Write(string path, string name, string hash, Atlas atlas)

@@ -2,16 +2,67 @@ namespace Tavimo.Engine;
 
 /// <summary>
 /// An RGBA image kept on the CPU (rows from the bottom, y up) and uploaded to the window's GPU on first draw
-/// and after every <see cref="Apply"/>. Headless runs only ever hold the CPU copy.
+/// and after every <see cref="Apply"/>. Headless runs only ever hold the CPU copy. A texture that is never changed
+/// once made (<see cref="KeepsPixels"/> false) gives up its CPU copy once uploaded and keeps only its alpha in bands.
 /// </summary>
 public sealed class Texture2D : Texture
 {
     private static Texture2D? _white;
 
-    public Texture2D(int width, int height, string name = "texture") : base(width, height, name) => Pixels = new uint[width * height];
+    public Texture2D(int width, int height, string name = "texture") : base(width, height, name) => _pixels = new uint[width * height];
 
-    /// <summary>RGBA32 pixels packed as in <see cref="Color.ToRgba32"/>, row 0 at the bottom.</summary>
-    public uint[] Pixels { get; }
+    /// <summary>
+    /// A texture whose pixels <paramref name="load"/> makes at their first use (or <see cref="Prefetch"/>), in an
+    /// array of <paramref name="width"/> × <paramref name="height"/>.
+    /// </summary>
+    public Texture2D(int width, int height, string name, Func<uint[]> load) : base(width, height, name) =>
+        _load = new Lazy<uint[]>(load, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    private uint[]? _pixels;
+    private Lazy<uint[]>? _load;
+    private readonly object _loadLock = new();
+
+    /// <summary>
+    /// RGBA32 pixels packed as in <see cref="Color.ToRgba32"/>, row 0 at the bottom; empty once
+    /// <see cref="ReleasePixels"/> gave them up.
+    /// </summary>
+    public uint[] Pixels => _pixels ?? Loaded();
+
+    private uint[] Loaded()
+    {
+        lock (_loadLock)
+        {
+            if (_pixels != null) return _pixels;
+            var px = _load!.Value;
+            if (px.Length != Width * Height) throw new InvalidOperationException($"Texture '{Name}': {px.Length} pixels loaded for {Width}x{Height}.");
+            _load = null;
+            return _pixels = px;
+        }
+    }
+
+    /// <summary>Starts making deferred pixels on a worker, so their first use finds them ready; nothing for a texture that holds its pixels.</summary>
+    public void Prefetch()
+    {
+        if (_load is { IsValueCreated: false } load) BakeWorkers.Enqueue(() => _ = load.Value);
+    }
+
+    /// <summary>
+    /// False for a texture that nothing changes after its first <see cref="Apply"/> (an atlas page): the window's
+    /// renderer then releases its CPU copy once uploaded.
+    /// </summary>
+    public bool KeepsPixels { get; set; } = true;
+
+    /// <summary>True once <see cref="ReleasePixels"/> gave up the CPU copy.</summary>
+    public bool PixelsReleased => _bands != null;
+
+    /// <summary>
+    /// The smallest alpha byte that <see cref="AlphaAtLeast"/> tells apart once the pixels are released: 0.1 of full,
+    /// the pointer's hit threshold.
+    /// </summary>
+    public const int HitAlpha = 26;
+
+    /// <summary>Each pixel's alpha band, four to a byte: 0 clear, 1 below <see cref="HitAlpha"/>, 2 below opaque, 3 opaque.</summary>
+    private byte[]? _bands;
 
     /// <summary>Bilinear filtering when drawn scaled (true) or nearest (false).</summary>
     public bool Smooth { get; set; } = true;
@@ -25,6 +76,7 @@ public sealed class Texture2D : Texture
     /// <summary>Called when the texture is unloaded, so the renderer can free its copy.</summary>
     public static event Action<Texture2D>? Released;
 
+    /// <summary>The pixel's colour; the CPU copy must still be held.</summary>
     public Color GetPixel(int x, int y)
     {
         uint p = Pixels[y * Width + x];
@@ -32,6 +84,42 @@ public sealed class Texture2D : Texture
     }
 
     public void SetPixel(int x, int y, Color c) => Pixels[y * Width + x] = c.ToRgba32();
+
+    /// <summary>
+    /// True when the pixel's alpha is at least <paramref name="threshold"/> (0 to 1). Once the pixels are released
+    /// the alpha is known in bands: a threshold up to 0.1 counts from <see cref="HitAlpha"/>, one above from opaque.
+    /// </summary>
+    public bool AlphaAtLeast(int x, int y, float threshold)
+    {
+        if (_bands == null) return (Pixels[y * Width + x] >> 24) / 255f >= threshold;
+        int band = Band(y * Width + x);
+        return threshold <= 0f || (threshold <= HitAlpha / 255f ? band >= 2 : band == 3);
+    }
+
+    /// <summary>
+    /// Gives up the CPU copy of the pixels, keeping each pixel's alpha band (a sixteenth of the pixels' bytes) for
+    /// the visible and opaque parts and the pointer's hit test. Nothing may change the pixels afterwards.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (_bands != null) return;
+        var px = Pixels;
+        var bands = new byte[(px.Length + 3) / 4];
+        // Pieces of a multiple of four pixels, so no two workers write the same byte.
+        BakeWorkers.For((px.Length + BandPiece - 1) / BandPiece, k =>
+        {
+            for (int i = k * BandPiece, end = Math.Min(px.Length, i + BandPiece); i < end; i++)
+                bands[i >> 2] |= (byte)(BandOf(px[i] >> 24) << ((i & 3) * 2));
+        });
+        _bands = bands;
+        _pixels = [];
+    }
+
+    private const int BandPiece = 1 << 16;
+
+    private static int BandOf(uint alpha) => alpha == 0 ? 0 : alpha < HitAlpha ? 1 : alpha < 255 ? 2 : 3;
+
+    private int Band(int index) => _bands is { } b ? (b[index >> 2] >> ((index & 3) * 2)) & 3 : BandOf(Pixels[index] >> 24);
 
     /// <summary>
     /// Copies <paramref name="source"/> (pixels from the bottom-left) of the active render texture into this
@@ -94,7 +182,7 @@ public sealed class Texture2D : Texture
         int w = x1 - x0, h = y1 - y0;
         var empty = new Rect(u0, v0, 0, 0);
         // A texture too small to draw in from (the one-pixel white of solid quads) is opaque wherever it is read when all of it is.
-        if (w < 3 || h < 3) return w == Width && h == Height && Pixels.All(p => p >> 24 == 0xFF) ? Rect.MinMax(u0, v0, u1, v1) : empty;
+        if (w < 3 || h < 3) return w == Width && h == Height && AllOpaque() ? Rect.MinMax(u0, v0, u1, v1) : empty;
         // How many pixels short of opaque lie below and left of each corner, so any rectangle is counted at once.
         var shy = new int[(w + 1) * (h + 1)];
         for (int y = 0; y < h; y++)
@@ -102,7 +190,7 @@ public sealed class Texture2D : Texture
             int row = 0;
             for (int x = 0; x < w; x++)
             {
-                if (Pixels[(y0 + y) * Width + x0 + x] >> 24 != 0xFF) row++;
+                if (Band((y0 + y) * Width + x0 + x) != 3) row++;
                 shy[(y + 1) * (w + 1) + x + 1] = shy[y * (w + 1) + x + 1] + row;
             }
         }
@@ -136,10 +224,9 @@ public sealed class Texture2D : Texture
         int xMin = int.MaxValue, xMax = -1, yMin = int.MaxValue, yMax = -1;
         for (int y = y0; y < y1; y++)
         {
-            var row = Pixels.AsSpan(y * Width + x0, x1 - x0);
-            int first = -1, last = -1;
-            for (int x = 0; x < row.Length; x++)
-                if (row[x] >> 24 != 0)
+            int start = y * Width + x0, first = -1, last = -1;
+            for (int x = 0; x < x1 - x0; x++)
+                if (Band(start + x) != 0)
                 {
                     if (first < 0) first = x;
                     last = x;
@@ -152,6 +239,13 @@ public sealed class Texture2D : Texture
         // A sample within a pixel of a visible pixel takes some of it.
         return Rect.MinMax((xMin - 1f) / Width, (yMin - 1f) / Height, (xMax + 2f) / Width, (yMax + 2f) / Height)
             .Intersect(Rect.MinMax(u0, v0, u1, v1));
+    }
+
+    private bool AllOpaque()
+    {
+        for (int i = 0; i < Width * Height; i++)
+            if (Band(i) != 3) return false;
+        return true;
     }
 
     /// <summary>The pixels as a PNG picture.</summary>

@@ -72,7 +72,7 @@ public sealed class Image : Graphic, ISpriteTarget, ILayoutElement
         var tex = sprite.Texture;
         int x = Math.Clamp((int)(sprite.Rect.X + u * sprite.Rect.Width), 0, tex.Width - 1);
         int y = Math.Clamp((int)(sprite.Rect.Y + v * sprite.Rect.Height), 0, tex.Height - 1);
-        return tex.GetPixel(x, y).A >= AlphaHitTestMinimumThreshold;
+        return tex.AlphaAtLeast(x, y, AlphaHitTestMinimumThreshold);
     }
 
     /// <summary>The sprite's size in canvas units (zero without a sprite).</summary>

@@ -128,6 +128,8 @@ public static class AtlasBaker
         public Atlas Take()
         {
             var atlas = Bake.Value;
+            // A run by the clock reads the pages' pixels ahead on the workers; they are drawn soon after.
+            if (TakesLate) foreach (var page in atlas.Pages) page.Prefetch();
             for (int k = 0; k < _sprites.Length; k++)
                 if (_failures[k] is { } e)
                 {

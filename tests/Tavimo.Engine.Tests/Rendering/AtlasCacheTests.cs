@@ -49,34 +49,62 @@ public sealed class AtlasCacheTests : IDisposable
     }
 
     [Theory]
-    [InlineData("truncated")]
-    [InlineData("garbage")]
-    [InlineData("empty")]
-    public void A_damaged_entry_is_noted_painted_again_and_rewritten(string damage)
+    [InlineData("truncated", false)]
+    [InlineData("garbage", false)]
+    [InlineData("empty", false)]
+    [InlineData("removed", true)]
+    [InlineData("truncated", true)]
+    public void A_damaged_entry_is_noted_painted_again_and_rewritten(string damage, bool afterTableRead)
     {
         int painted = 0;
         var paint = Painter(() => painted++);
         var good = new AtlasCache(_root, "v").Get("pics", "", paint);
         var file = Directory.GetFiles(Directory.GetDirectories(_root).Single()).Single();
         var bytes = File.ReadAllBytes(file);
-        File.WriteAllBytes(file, damage switch
+        void Damage()
         {
-            "truncated" => bytes[..(bytes.Length / 2)],
-            "garbage" => bytes.Select((b, i) => i > 8 ? (byte)(b ^ 0x5A) : b).ToArray(),
-            _ => [],
-        });
+            if (damage == "removed") File.Delete(file);
+            else File.WriteAllBytes(file, damage switch
+            {
+                "truncated" => bytes[..(bytes.Length / 2)],
+                "garbage" => bytes.Select((b, i) => i > 8 ? (byte)(b ^ 0x5A) : b).ToArray(),
+                _ => [],
+            });
+        }
 
         var cache = new AtlasCache(_root, "v");
+        if (!afterTableRead) Damage();
         var repainted = cache.Get("pics", "", paint);
-        using (var log = new LogCapture(l => l.Contains("entry of 'pics' could not be read")))
+        if (afterTableRead) Damage();
+        // The pages' pixels are read at their first use; a damage found then paints the atlas there.
+        var pixels = repainted.Pages.Select(p => p.Pixels).ToList();
+        using (var log = new LogCapture(l => l.Contains("of 'pics' could not be read")))
         {
             cache.FlushLog();
             Assert.NotEmpty(log.Lines);
         }
 
         Assert.Equal(2, painted);
-        Assert.Equal(good.Pages[0].Pixels, repainted.Pages[0].Pixels);
-        new AtlasCache(_root, "v").Get("pics", "", paint);
+        Assert.Equal(good.Pages.Select(p => p.Pixels), pixels);
+        var reread = new AtlasCache(_root, "v").Get("pics", "", paint);
+        Assert.Equal(good.Pages.Select(p => p.Pixels), reread.Pages.Select(p => p.Pixels));
         Assert.Equal(2, painted); // rewritten whole
+    }
+
+    [Fact]
+    public void Pages_read_from_an_entry_hold_no_pixels_until_used_and_a_prefetch_reads_them_once()
+    {
+        int painted = 0;
+        var paint = Painter(() => painted++);
+        var good = new AtlasCache(_root, "v").Get("pics", "", paint);
+        var read = new AtlasCache(_root, "v").Get("pics", "", paint);
+        var file = Directory.GetFiles(Directory.GetDirectories(_root).Single()).Single();
+
+        read.Pages[0].Prefetch();
+        Assert.Equal(good.Pages[0].Pixels, read.Pages[0].Pixels);
+        File.Delete(file); // the pages were read together: the second needs the entry no more
+        Assert.Equal(good.Pages[1].Pixels, read.Pages[1].Pixels);
+        Assert.Equal(1, painted);
+        Assert.All(read.Pages, p => Assert.False(p.KeepsPixels));
     }
 }

@@ -1,0 +1,61 @@
+using Tavimo.Engine;
+
+namespace Tavimo.Engine.Tests.Rendering;
+
+public sealed class TexturePixelsTests
+{
+    /// <summary>A picture with every alpha band: clear margins, a faint ring, soft and opaque parts, alphas either side of the hit threshold.</summary>
+    private static Texture2D Picture()
+    {
+        var t = new Texture2D(37, 29, "bands") { KeepsPixels = false };
+        var rng = new Random(7);
+        byte[] alphas = [0, 1, Texture2D.HitAlpha - 1, Texture2D.HitAlpha, 128, 254, 255];
+        for (int y = 0; y < t.Height; y++)
+            for (int x = 0; x < t.Width; x++)
+            {
+                bool margin = x < 3 || y < 2 || x > 31 || y > 25, core = x is > 10 and < 26 && y is > 8 and < 20;
+                byte a = margin ? (byte)0 : core ? (byte)255 : alphas[rng.Next(alphas.Length)];
+                t.Pixels[y * t.Width + x] = 0x00336699u | (uint)a << 24;
+            }
+        t.Apply();
+        return t;
+    }
+
+    private static readonly Rect[] Uvs =
+    [
+        new(0, 0, 1, 1), new(0.2f, 0.25f, 0.6f, 0.5f), new(0, 0, 0.1f, 0.1f), new(0.3f, 0.3f, 0.4f, 0.4f), new(0.9f, 0.05f, 0.1f, 0.9f),
+    ];
+
+    [Fact]
+    public void Released_pixels_keep_the_visible_and_opaque_parts_and_the_hit_test_exactly()
+    {
+        var kept = Picture();
+        var released = Picture();
+        var exact = released.Pixels.ToArray();
+        released.ReleasePixels();
+
+        Assert.True(released.PixelsReleased);
+        Assert.Empty(released.Pixels);
+        foreach (var uv in Uvs)
+        {
+            Assert.Equal(kept.VisiblePart(uv), released.VisiblePart(uv));
+            Assert.Equal(kept.OpaquePart(uv), released.OpaquePart(uv));
+        }
+        foreach (float threshold in new[] { 0f, 0.1f, 1f })
+            for (int y = 0; y < released.Height; y++)
+                for (int x = 0; x < released.Width; x++)
+                    Assert.True((exact[y * released.Width + x] >> 24) / 255f >= threshold == released.AlphaAtLeast(x, y, threshold), $"({x}, {y}) at {threshold}");
+    }
+
+    [Fact]
+    public void Deferred_pixels_are_made_once_at_their_first_use()
+    {
+        int made = 0;
+        var t = new Texture2D(4, 3, "later", () => { made++; return Enumerable.Range(0, 12).Select(i => (uint)i).ToArray(); });
+        Assert.Equal(0, made);
+        Assert.Equal(5u, t.Pixels[5]);
+        Assert.Equal(11u, t.Pixels[11]);
+        Assert.Equal(1, made);
+        Assert.Throws<InvalidOperationException>(() => new Texture2D(4, 4, "short", () => new uint[3]).Pixels);
+    }
+}
