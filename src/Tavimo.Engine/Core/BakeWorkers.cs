@@ -49,6 +49,13 @@ public static class BakeWorkers
             if (Pieces.TryTake(out var piece, 1)) Run(piece);
     }
 
+    /// <summary>Waits for a place at <paramref name="gate"/>, painting pieces of the bakes under way meanwhile.</summary>
+    internal static void Enter(SemaphoreSlim gate)
+    {
+        while (!gate.Wait(0))
+            if (Pieces.TryTake(out var piece, 1)) Run(piece);
+    }
+
     private sealed class ForJob(int count, Action<int> body)
     {
         private readonly ManualResetEventSlim _all = new(false);
@@ -91,6 +98,8 @@ public static class BakeWorkers
         {
             BlockingCollection<Action>.TakeFromAny(Queues, out Action? work);
             if (work != null) Run(work);
+            // Not held while waiting for the next: what it captured (pixels, canvases) may go.
+            work = null;
         }
     }
 

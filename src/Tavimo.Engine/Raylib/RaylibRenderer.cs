@@ -27,6 +27,9 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     private readonly List<(WeakReference<Texture2D> texture, GpuTexture gpu)> _uploaded = new();
     private uint[] _scratch = [];
 
+    /// <summary>The pixels being premultiplied.</summary>
+    private uint[]? _premultiplying;
+
     /// <summary>Bytes of CPU pixels released since the last collection.</summary>
     private long _releasedBytes;
 
@@ -1122,12 +1125,16 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     {
         if (_scratch.Length < count) _scratch = new uint[count];
         var dst = _scratch;
+        // The pieces read the pixels through a field cleared after them, so no piece left in a worker's hands holds
+        // on to pixels released after the upload.
+        _premultiplying = src;
         BakeWorkers.For((count + PremultiplyChunk - 1) / PremultiplyChunk, k =>
         {
+            var from = _premultiplying!;
             int end = Math.Min(count, (k + 1) * PremultiplyChunk);
             for (int i = k * PremultiplyChunk; i < end; i++)
             {
-                uint p = src[start + i];
+                uint p = from[start + i];
                 uint a = p >> 24;
                 if (a == 255) { dst[i] = p; continue; }
                 uint r = ((p & 0xFF) * a + 127) / 255;
@@ -1136,6 +1143,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 dst[i] = r | (g << 8) | (b << 16) | (a << 24);
             }
         });
+        _premultiplying = null;
         return dst;
     }
 

@@ -121,12 +121,27 @@ public sealed class AtlasBuilder
         }
     }
 
+    /// <summary>Pixels from which a sprite is large: its canvas and the layers its painter may add take tens of megabytes.</summary>
+    private const int LargeSprite = 512 * 512;
+
+    /// <summary>Large sprites painted at once, by all the builders together; the other workers paint the small ones meanwhile.</summary>
+    private static readonly SemaphoreSlim LargePainting = new(2);
+
     private void Paint(Recipe r, Texture2D page, int x, int y)
     {
-        var canvas = new PixelCanvas(r.Width, r.Height);
-        try { r.Draw(canvas); }
-        catch (Exception e) { Log.Exception(e, $"painting sprite '{r.Name}' of atlas '{_name}'"); }
-        canvas.CopyTo(page.Pixels, page.Width, x, y);
+        bool large = r.Width * r.Height >= LargeSprite;
+        if (large) BakeWorkers.Enter(LargePainting);
+        try
+        {
+            var canvas = new PixelCanvas(r.Width, r.Height);
+            try { r.Draw(canvas); }
+            catch (Exception e) { Log.Exception(e, $"painting sprite '{r.Name}' of atlas '{_name}'"); }
+            canvas.CopyTo(page.Pixels, page.Width, x, y);
+        }
+        finally
+        {
+            if (large) LargePainting.Release();
+        }
         if (_padding > 0) Extrude(page, x, y, r.Width, r.Height);
     }
 

@@ -22,6 +22,12 @@ public sealed class AtlasCache
 
     private readonly ConcurrentQueue<string> _notes = new();
 
+    /// <summary>
+    /// Atlases painted at once: each holds its pages whole until they are stored, so a first start painting every
+    /// atlas holds a few at a time; the sprites of each still paint side by side on every worker.
+    /// </summary>
+    private static readonly SemaphoreSlim Painting = new(2);
+
     /// <summary>The cache the atlas builders read and write; null for none.</summary>
     public static AtlasCache? Current { get; set; }
 
@@ -56,13 +62,27 @@ public sealed class AtlasCache
                 _notes.Enqueue($"Atlas cache: the entry of '{name}' could not be read ({e.Message}); it is painted again.");
             }
         }
-        var atlas = paint();
-        try { Write(path, name, hash, atlas); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        BakeWorkers.Enter(Painting);
+        try
         {
-            _notes.Enqueue($"Atlas cache: '{name}' could not be stored ({e.Message}).");
+            var atlas = paint();
+            try { Write(path, name, hash, atlas); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _notes.Enqueue($"Atlas cache: '{name}' could not be stored ({e.Message}).");
+                return atlas;
+            }
+            // Stored: its pixels are read back at their first use, as a later run's are, and the painted pages go.
+            try { return Read(path, name, hash, paint); }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException) { return atlas; }
         }
-        return atlas;
+        finally
+        {
+            Painting.Release();
+            // The painting's pages and canvases are garbage now: a background collection hands them back before the
+            // next atlas paints more.
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        }
     }
 
     /// <summary>Logs what the cache noted since the last call; called on the main thread.</summary>

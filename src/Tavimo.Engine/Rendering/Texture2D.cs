@@ -103,12 +103,14 @@ public sealed class Texture2D : Texture
     public void ReleasePixels()
     {
         if (_bands != null) return;
-        var px = Pixels;
-        var bands = new byte[(px.Length + 3) / 4];
-        // Pieces of a multiple of four pixels, so no two workers write the same byte.
-        BakeWorkers.For((px.Length + BandPiece - 1) / BandPiece, k =>
+        int count = Pixels.Length;
+        var bands = new byte[(count + 3) / 4];
+        // Pieces of a multiple of four pixels, so no two workers write the same byte. The pieces read the pixels
+        // through the texture, so no piece left in a worker's hands holds on to them.
+        BakeWorkers.For((count + BandPiece - 1) / BandPiece, k =>
         {
-            for (int i = k * BandPiece, end = Math.Min(px.Length, i + BandPiece); i < end; i++)
+            var px = _pixels!;
+            for (int i = k * BandPiece, end = Math.Min(count, i + BandPiece); i < end; i++)
                 bands[i >> 2] |= (byte)(BandOf(px[i] >> 24) << ((i & 3) * 2));
         });
         _bands = bands;

@@ -86,7 +86,7 @@ public static class AtlasBaker
         return bake;
     }
 
-    /// <summary>One atlas: its sprites painted side by side, then packed; a sprite whose recipe throws stays clear.</summary>
+    /// <summary>One atlas: its sprites painted side by side straight onto its pages; a sprite whose recipe throws stays clear.</summary>
     private sealed class AtlasBake
     {
         public readonly string Name;
@@ -103,23 +103,20 @@ public static class AtlasBaker
 
         private Atlas Paint()
         {
-            var painted = new PixelCanvas[_sprites.Length];
-            BakeWorkers.For(_sprites.Length, k =>
-            {
-                painted[k] = new PixelCanvas(_sprites[k].Width, _sprites[k].Height);
-                _failures[k] = null;
-                try { AtlasRecipes.Draw(painted[k], _sprites[k]); }
-                catch (Exception e)
-                {
-                    _failures[k] = e;
-                    painted[k].Clear();
-                }
-            });
             var builder = new AtlasBuilder(Name) { Cached = false };
             for (int k = 0; k < _sprites.Length; k++)
             {
-                var picture = painted[k];
-                builder.Add(_sprites[k].Sprite, _sprites[k].Width, _sprites[k].Height, c => c.DrawCanvas(picture));
+                int index = k;
+                _failures[k] = null;
+                builder.Add(_sprites[k].Sprite, _sprites[k].Width, _sprites[k].Height, canvas =>
+                {
+                    try { AtlasRecipes.Draw(canvas, _sprites[index]); }
+                    catch (Exception e)
+                    {
+                        _failures[index] = e;
+                        canvas.Clear();
+                    }
+                });
             }
             return builder.Bake();
         }
