@@ -35,21 +35,31 @@ public class FrameReportTests
     {
         var lines = new List<FrameReport.Line>
         {
-            new("map/1", Cost(15, 1.8, 0.05), 18),
-            new("map/44", Cost(20, 4.6, 0.053), 18),
-            new("map/46", Cost(88, 1.9, 0.33), 18),
-            new("map/20", Cost(11, 1.5, 0.02), 18, AtRest: false),
-            new("map/7", null, 18, "not shown after 1800 frames"),
+            new("map/1", Cost(15, 1.8, 0.05), 18, RssMb: 300, PeakRssMb: 320),
+            new("map/44", Cost(20, 4.6, 0.053), 18, RssMb: 340, PeakRssMb: 420),
+            new("map/46", Cost(88, 1.9, 0.33), 18, RssMb: 330, PeakRssMb: 420),
+            new("map/20", Cost(11, 1.5, 0.02), 18, AtRest: false, RssMb: 310, PeakRssMb: 420),
+            new("map/7", null, 18, "not shown after 1800 frames", RssMb: 305, PeakRssMb: 420),
+            new("map/9", Cost(28, 1.0, 0.01), 18),
         };
-        using var json = JsonDocument.Parse(FrameReport.Summary(lines, 18));
+        using var json = JsonDocument.Parse(FrameReport.Summary(lines, 18, 123.4));
         var summary = json.RootElement;
         string[] Names(JsonElement e) => e.EnumerateArray().Select(n => n.GetString()!).ToArray();
         var worst = summary.GetProperty("worst");
-        Assert.Equal(["map/46", "map/44", "map/1"], Names(worst.GetProperty("cpuMs")));
+        Assert.Equal(["map/46", "map/9", "map/44"], Names(worst.GetProperty("cpuMs")));
         Assert.Equal(["map/44", "map/46", "map/1"], Names(worst.GetProperty("mainMs")));
         Assert.Equal(["map/46", "map/44", "map/1"], Names(worst.GetProperty("redrawn")));
-        Assert.Equal(["map/44", "map/46", "map/7"], Names(summary.GetProperty("over")));
-        Assert.Equal(5, summary.GetProperty("stops").GetInt32());
+        Assert.Equal(["map/44", "map/46", "map/20"], Names(worst.GetProperty("rssMb")));
+        // Level 46 alone may pass the CPU limit, named with its reason; past the main thread's it is over still.
+        Assert.Equal(["map/44", "map/7", "map/9"], Names(summary.GetProperty("over")));
+        Assert.Contains("idle effect", summary.GetProperty("allowed").GetProperty("map/46").GetString());
+        Assert.False(new FrameReport.Line("map/46", Cost(88, 2.5, 0.33), 18).Within);
+        Assert.Equal(6, summary.GetProperty("stops").GetInt32());
+        Assert.Equal(123, summary.GetProperty("emptyRssMb").GetDouble());
+        Assert.Equal(420, summary.GetProperty("peakRssMb").GetDouble());
+        using var measured = JsonDocument.Parse(FrameReport.Json(lines[1]));
+        Assert.Equal(340, measured.RootElement.GetProperty("rssMb").GetDouble());
+        Assert.Equal(420, measured.RootElement.GetProperty("peakRssMb").GetDouble());
         using var failed = JsonDocument.Parse(FrameReport.Json(lines[4]));
         Assert.Equal("not shown after 1800 frames", failed.RootElement.GetProperty("error").GetString());
         using var waiting = JsonDocument.Parse(FrameReport.Json(lines[3]));
@@ -71,6 +81,7 @@ public class FrameReportTests
             Assert.False(l.TryGetProperty("error", out _), l.ToString());
             Assert.Equal(40, l.GetProperty("frames").GetInt32());
             Assert.True(l.GetProperty("emptyCpuMs").GetDouble() > 0);
+            Assert.InRange(l.GetProperty("rssMb").GetDouble(), 50, l.GetProperty("peakRssMb").GetDouble());
         });
         Assert.Equal(names.Count, lines[^1].GetProperty("stops").GetInt32());
     }

@@ -37,11 +37,30 @@ public static class FrameReport
     /// </summary>
     public sealed record Stop(string Name, Action Enter, string Shown, Func<bool> Rests);
 
-    /// <summary>A stop's line: its figures at rest (or waiting on the player, not <paramref name="AtRest"/>), or why it has none.</summary>
-    public sealed record Line(string Name, RestCost? Cost, double EmptyCpuMs, string? Error = null, bool AtRest = true)
+    /// <summary>
+    /// The stops allowed past the CPU limit, with the reason each one is: what it shows is as specified, and the cost is
+    /// the software rasterizer's pixels.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> AllowedPastCpu = new Dictionary<string, string>
+    {
+        ["map/46"] = "it shows every special's idle effect at once",
+    };
+
+    /// <summary>
+    /// A stop's line: its figures at rest (or waiting on the player, not <paramref name="AtRest"/>), or why it has none,
+    /// and the process's resident memory at the end of its frames and at its peak so far, in megabytes.
+    /// </summary>
+    public sealed record Line(string Name, RestCost? Cost, double EmptyCpuMs, string? Error = null, bool AtRest = true, double RssMb = double.NaN, double PeakRssMb = double.NaN)
     {
         public double? VsEmpty => Cost is { } c ? c.CpuMs / Math.Max(1e-9, EmptyCpuMs) : null;
-        public bool Within => Error == null && VsEmpty <= CpuLimit && Cost is { } c && !(c.MainMs > MainMsLimit);
+        public bool Within => Error == null && (VsEmpty <= CpuLimit || VsEmpty != null && AllowedPastCpu.ContainsKey(Name)) && Cost is { } c && !(c.MainMs > MainMsLimit);
+    }
+
+    /// <summary>The process's resident memory now and at its peak, in megabytes.</summary>
+    public static (double Now, double Peak) Resident()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return (Environment.WorkingSet / 1e6, self.PeakWorkingSet64 / 1e6);
     }
 
     /// <summary>
@@ -81,6 +100,7 @@ public static class FrameReport
             return 2;
         }
         double empty = window.MeasureEmptyFrames(EmptyFrames).CpuMs;
+        double emptyRss = Resident().Now;
         var lines = new List<Line>();
         string? shown = null;
         void Marked(string what) => shown ??= what;
@@ -99,7 +119,7 @@ public static class FrameReport
             }
         }
         finally { Timings.Marked -= Marked; }
-        output.WriteLine(Summary(lines, empty));
+        output.WriteLine(Summary(lines, empty, emptyRss));
         return lines.Count == stops.Count && lines.All(l => l.Within) ? 0 : 1;
     }
 
@@ -108,7 +128,11 @@ public static class FrameReport
     {
         int waited = 0;
         for (; !shown() && waited < ShowFrames && !host.QuitRequested; waited++) host.Step(host.Platform.FrameDelta());
-        if (!shown()) return new Line(stop.Name, null, empty, $"not shown after {waited} frames");
+        if (!shown())
+        {
+            var (now, peak) = Resident();
+            return new Line(stop.Name, null, empty, $"not shown after {waited} frames", RssMb: now, PeakRssMb: peak);
+        }
         for (waited = 0; !stop.Rests() && waited < SettleFrames && !host.QuitRequested; waited++) host.Step(host.Platform.FrameDelta());
         bool atRest = stop.Rests();
         var rest = new RestFigures();
@@ -117,7 +141,8 @@ public static class FrameReport
             host.Step(host.Platform.FrameDelta());
             rest.Frame();
         }
-        return new Line(stop.Name, rest.Cost(), empty, AtRest: atRest);
+        var (rss, peakRss) = Resident();
+        return new Line(stop.Name, rest.Cost(), empty, AtRest: atRest, RssMb: rss, PeakRssMb: peakRss);
     }
 
     public static string Json(Line line) => JsonLine.Of(w =>
@@ -136,6 +161,8 @@ public static class FrameReport
             w.WriteNumber("redrawn", Math.Round(c.Redrawn, 4));
         }
         w.WriteNumber("emptyCpuMs", Round(line.EmptyCpuMs));
+        if (!double.IsNaN(line.RssMb)) w.WriteNumber("rssMb", Math.Round(line.RssMb));
+        if (!double.IsNaN(line.PeakRssMb)) w.WriteNumber("peakRssMb", Math.Round(line.PeakRssMb));
         if (line.Cost != null && !line.AtRest) w.WriteBoolean("atRest", false);
         if (line.Error != null) w.WriteString("error", line.Error);
     });
@@ -147,11 +174,16 @@ public static class FrameReport
         ("quads", c => c.Quads), ("redrawn", c => c.Redrawn),
     ];
 
-    /// <summary>The count of stops, the empty window's figure, the worst three by each figure, the limits and the stops past them.</summary>
-    public static string Summary(IReadOnlyList<Line> lines, double emptyCpuMs) => JsonLine.Of(w =>
+    /// <summary>
+    /// The count of stops, the empty window's figures, the process's peak resident memory, the worst three by each
+    /// figure, the limits, the stops allowed past the CPU limit with their reasons and the stops past the limits.
+    /// </summary>
+    public static string Summary(IReadOnlyList<Line> lines, double emptyCpuMs, double emptyRssMb = double.NaN) => JsonLine.Of(w =>
     {
         w.WriteNumber("stops", lines.Count);
         w.WriteNumber("emptyCpuMs", Round(emptyCpuMs));
+        if (!double.IsNaN(emptyRssMb)) w.WriteNumber("emptyRssMb", Math.Round(emptyRssMb));
+        if (lines.Any(l => !double.IsNaN(l.PeakRssMb))) w.WriteNumber("peakRssMb", Math.Round(lines.Where(l => !double.IsNaN(l.PeakRssMb)).Max(l => l.PeakRssMb)));
         w.WriteStartObject("worst");
         foreach (var (name, figure) in Ranked)
         {
@@ -159,10 +191,16 @@ public static class FrameReport
             foreach (var line in lines.Where(l => l.Cost != null).OrderByDescending(l => figure(l.Cost!.Value)).Take(3)) w.WriteStringValue(line.Name);
             w.WriteEndArray();
         }
+        w.WriteStartArray("rssMb");
+        foreach (var line in lines.Where(l => !double.IsNaN(l.RssMb)).OrderByDescending(l => l.RssMb).Take(3)) w.WriteStringValue(line.Name);
+        w.WriteEndArray();
         w.WriteEndObject();
         w.WriteStartObject("limits");
         w.WriteNumber("vsEmpty", CpuLimit);
         w.WriteNumber("mainMs", MainMsLimit);
+        w.WriteEndObject();
+        w.WriteStartObject("allowed");
+        foreach (var (name, reason) in AllowedPastCpu) w.WriteString(name, reason);
         w.WriteEndObject();
         w.WriteStartArray("over");
         foreach (var line in lines.Where(l => !l.Within)) w.WriteStringValue(line.Name);
