@@ -16,6 +16,7 @@ public class AtlasBench
     [GlobalSetup]
     public void Setup()
     {
+        new AtlasCache(_cacheRoot, "bench").Get("large", "", PaintLarge);
         var dir = Path.Combine(FindContent(), "Bundles", AtlasBaker.Folder);
         _atlases = File.ReadAllText(Path.Combine(dir, "tujipres", AtlasManifest.Asset));
         _room1 = File.ReadAllText(Path.Combine(dir, "room1", AtlasManifest.Asset));
@@ -31,6 +32,34 @@ public class AtlasBench
 
     [Benchmark(Description = "Tuji/room2: 10 sprites, two of 1920 px")]
     public int Room2() => Bake(_room2);
+
+    /// <summary>The entry of a stored atlas (a 4096 × 3012 page, as large as the home's) read as a later run reads it.</summary>
+    [Benchmark(Description = "a stored 4096 x 3012 atlas read from its entry")]
+    public int StoredAtlasRead() => new AtlasCache(_cacheRoot, "bench").Get("large", "", PaintLarge).Sprites.Count;
+
+    /// <summary>The same, and its page's pixels taken, as its first draw takes them.</summary>
+    [Benchmark(Description = "a stored 4096 x 3012 atlas read and its page's pixels taken")]
+    public int StoredAtlasPixels() => new AtlasCache(_cacheRoot, "bench").Get("large", "", PaintLarge).Pages.Sum(p => p.Pixels.Length);
+
+    private readonly string _cacheRoot = Path.Combine(Path.GetTempPath(), "tavimo-bench-atlases-" + Environment.ProcessId);
+
+    /// <summary>Twelve soft discs of 1000 × 1000 pixels: one page of the largest width.</summary>
+    private static Atlas PaintLarge()
+    {
+        var builder = new AtlasBuilder("large");
+        for (int i = 0; i < 12; i++)
+        {
+            float k = i / 12f;
+            builder.Add("disc" + i, 1000, 1000, c => c.FillCircle(c.Center, 480, new Color(k, 0.5f, 1 - k, 0.8f)));
+        }
+        return builder.Bake();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        if (Directory.Exists(_cacheRoot)) Directory.Delete(_cacheRoot, recursive: true);
+    }
 
     private int Bake(string manifest)
     {
