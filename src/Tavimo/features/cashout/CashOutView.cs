@@ -27,7 +27,7 @@ public static class CashOutView
     {
         if (ctrl.CanvasUI?.Transform.Find("Left") is { } left && !ctrl.jiFenIcon.IsAlive())
         {
-            var icon = Ui.Image("jiFenIcon", left, Art("Group 14551") ?? UiArt.Get("button_pink"), new Vector2(0, -280), new Vector2(105, 140));
+            var icon = Ui.Image("jiFenIcon", left, Art("Group 14551") ?? UiArt.Get("button_pink"), HomeIconColumns.CashOut, new Vector2(105, 140));
             Ui.Press(icon, () => { });
             ButtonClips.AddTo(icon.GameObject);
             HomeHud.Outlined(Ui.Label("Caption", icon.Transform, "现金红包", 30, new Vector2(0, -88), new Vector2(200, 44), Color.White));

@@ -18,17 +18,17 @@ public static class DailyHomeViews
         var line = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         (line.ChildAlignment, line.ChildControlWidth, line.ChildControlHeight, line.Spacing) = (TextAnchor.MiddleLeft, false, false, 24);
         line.ChildForceExpandWidth = line.ChildForceExpandHeight = false;
-        var tasks = Icon(row, "renwuBtn", new Vector2(-180, 0), "button_orange", "任", "每日任务", ctrl.OpenHuoYuePanel);
+        var tasks = Icon(row, "renwuBtn", new Vector2(-180, 0), "button_orange", "Icon_Tasks", "每日任务", ctrl.OpenHuoYuePanel);
         ctrl.dailyMissionHongDian = Dot(tasks.Transform);
-        var mail = Icon(row, "mailIcon", new Vector2(-60, 0), "button_blue", "信", "邮件", ctrl.ShowYoujian);
+        var mail = Icon(row, "mailIcon", new Vector2(-60, 0), "button_blue", "Icon_Mail", "邮件", ctrl.ShowYoujian);
         var badge = Ui.Image("MailTiShi", mail.Transform, UiArt.Get("dot"), new Vector2(38, 38), new Vector2(44, 44));
         var count = Ui.Label("Text", badge.Transform, "0", 28, Vector2.Zero, new Vector2(48, 40), Color.White);
         Ui.Label("Text", count.Transform, "0", 28, Vector2.Zero, new Vector2(48, 40), Color.White).Enabled = false;
         badge.GameObject.SetActive(false);
         (ctrl.mailIcon, ctrl.MailTiShi) = (mail, badge.GameObject);
-        ctrl.threeDaysBtn = Icon(row, "threeDaysBtn", new Vector2(60, 0), "button_pink", "礼", "三日礼", ctrl.OpenThreeDaysPanel);
+        ctrl.threeDaysBtn = Icon(row, "threeDaysBtn", new Vector2(60, 0), "button_pink", "Icon_Gift", "三日礼", ctrl.OpenThreeDaysPanel);
         ctrl.threeDaysBtn.SetActive(false);
-        ctrl.VIPIcon = Icon(row, "VIPIcon", new Vector2(180, 0), "button_purple", "卡", "月卡", ctrl.LingQuMonthCardDaily);
+        ctrl.VIPIcon = Icon(row, "VIPIcon", new Vector2(180, 0), "button_purple", "Icon_Card", "月卡", ctrl.LingQuMonthCardDaily);
         ctrl.VIPIcon.SetActive(false);
         ctrl.hideUIImage.Add(row.GameObject);
         hud.GameObject.GetComponent<ScreenCorrection>()?.Right.Add(row);
@@ -39,11 +39,11 @@ public static class DailyHomeViews
         ThreeDaysView.Build(ctrl, top);
     }
 
-    /// <summary>A round HUD icon with a glyph and a caption; a tap runs <paramref name="tap"/>.</summary>
-    private static GameObject Icon(Transform row, string name, Vector2 at, string face, string glyph, string caption, Action tap)
+    /// <summary>A round HUD icon, its picture <paramref name="sprite"/> of "MainSceneUi" over a plain face until the atlas is in, with a caption; a tap runs <paramref name="tap"/>.</summary>
+    private static GameObject Icon(Transform row, string name, Vector2 at, string face, string sprite, string caption, Action tap)
     {
         var icon = Ui.Image(name, row, UiArt.Get(face), at, new Vector2(96, 96));
-        HomeHud.Outlined(Ui.Label("Glyph", icon.Transform, glyph, 50, new Vector2(0, 10), new Vector2(90, 70), Color.White));
+        Ui.AddConfigured<AtlasPicture>(icon.GameObject, p => (p.Atlas, p.Sprite) = ("MainSceneUi", sprite));
         HomeHud.Outlined(Ui.Label("Caption", icon.Transform, caption, 22, new Vector2(0, -32), new Vector2(130, 30), Color.White));
         Ui.Press(icon, tap);
         ButtonClips.AddTo(icon.GameObject);

@@ -18,8 +18,8 @@ public static class BubbleView
     {
         if (ctrl.CanvasUI?.Transform.Find("Left") is { } left && !ctrl.bubbleBtn.IsAlive())
         {
-            var button = Ui.Image("bubbleBtn", left, UiArt.Get("button_blue"), new Vector2(200, -120), new Vector2(120, 120));
-            Ui.Label("Text", button.Transform, "泡", 64, Vector2.Zero, new Vector2(110, 110), Color.White);
+            var button = Ui.Image("bubbleBtn", left, UiArt.Get("button_blue"), HomeIconColumns.Bubble, new Vector2(120, 120));
+            Ui.AddConfigured<AtlasPicture>(button.GameObject, p => (p.Atlas, p.Sprite) = ("MainSceneUi", "Icon_Bubbles"));
             var time = Ui.Label("time", button.Transform, "", 24, new Vector2(0, -80), new Vector2(260, 40), Color.White);
             HomeHud.Outlined(time);
             Ui.AddConfigured<TimeLimitCountDownTime>(time.GameObject, c => c.timelimitCountTime = time);

@@ -17,8 +17,8 @@ public static class StageChallengeView
     {
         if (ctrl.CanvasUI?.Transform.Find("Left") is { } left && !ctrl.jieDuanTiaoZhanIcon.IsAlive())
         {
-            var icon = Ui.Image("jieDuanTiaoZhanIcon", left, UiArt.Get("button_orange"), new Vector2(200, -280), new Vector2(120, 120));
-            Ui.Label("Text", icon.Transform, "阶", 64, Vector2.Zero, new Vector2(110, 110), Color.White);
+            var icon = Ui.Image("jieDuanTiaoZhanIcon", left, UiArt.Get("button_orange"), HomeIconColumns.StageChallenge, new Vector2(120, 120));
+            Ui.AddConfigured<AtlasPicture>(icon.GameObject, p => (p.Atlas, p.Sprite) = ("MainSceneUi", "Icon_Stage"));
             HomeHud.Outlined(Ui.Label("Caption", icon.Transform, "阶段挑战", 30, new Vector2(0, -80), new Vector2(200, 44), Color.White));
             Ui.Press(icon, ctrl.OpenJieDuanTiaoZhanPanel);
             ButtonClips.AddTo(icon.GameObject);

@@ -21,8 +21,8 @@ public static class HomeLotteryView
     {
         if (ctrl.CanvasUI?.Transform.Find("Left") is { } left && !ctrl.chouJiangIcon.IsAlive())
         {
-            var icon = Ui.Image("chouJiangIcon", left, UiArt.Get("button_pink"), new Vector2(200, -440), new Vector2(120, 120));
-            Ui.Label("Text", icon.Transform, "转", 64, Vector2.Zero, new Vector2(110, 110), Color.White);
+            var icon = Ui.Image("chouJiangIcon", left, UiArt.Get("button_pink"), HomeIconColumns.Lottery, new Vector2(120, 120));
+            Ui.AddConfigured<AtlasPicture>(icon.GameObject, p => (p.Atlas, p.Sprite) = ("MainSceneUi", "Icon_Wheel"));
             HomeHud.Outlined(Ui.Label("Caption", icon.Transform, "幸运转盘", 30, new Vector2(0, -80), new Vector2(200, 44), Color.White));
             Ui.Press(icon, ctrl.OpenChouJiangPanel);
             ButtonClips.AddTo(icon.GameObject);

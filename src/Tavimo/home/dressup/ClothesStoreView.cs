@@ -25,26 +25,30 @@ public static class ClothesStoreView
         ctrl.storeCarPre = CartRow(templates);
     }
 
-    /// <summary>"Left/Clothes": the base, the tap area over the avatar with its caption, the level notice and the ad's red dot.</summary>
+    /// <summary>
+    /// "Left/Clothes": the base, the tap area over the avatar, its base and caption (so a tap anywhere on the stage
+    /// reaches the avatar, never the piece behind it), the level notice and the ad's red dot.
+    /// </summary>
     private static void Stage(MainSceneCtrl ctrl, Transform left)
     {
-        // Between the floor lamp and the sofa, clear of their task markers.
-        var stage = Ui.Rect("Clothes", left, new Vector2(370, -120), new Vector2(300, 400));
+        var stage = Ui.Rect("Clothes", left, HomeIconColumns.Stage, new Vector2(300, 400));
         ctrl.ruleContent = stage.GameObject;
-        var plate = Ui.Image("Sprite", stage, null, new Vector2(0, -160), new Vector2(320, 100));
+        var plate = Ui.Image("Sprite", stage, null, new Vector2(0, -160), new Vector2(230, 76));
         Ui.AddConfigured<AtlasPicture>(plate.GameObject, p => (p.Atlas, p.Sprite) = ("HuanZhuang", "DiZuo_1"));
-        var tap = Ui.Image("TapArea", stage, null, new Vector2(0, -40), new Vector2(130, 230), new Color(1, 1, 1, 0.001f));
-        var image = Ui.Image("Image", tap.Transform, null, Vector2.Zero, new Vector2(130, 230), new Color(1, 1, 1, 0.001f));
+        var tap = Ui.Image("TapArea", stage, null, new Vector2(0, -62), new Vector2(230, 290), new Color(1, 1, 1, 0.001f));
+        // The avatar's own box, which the clothes guide frames.
+        var image = Ui.Image("Image", tap.Transform, null, new Vector2(0, 22), new Vector2(130, 230), new Color(1, 1, 1, 0.001f));
         image.RaycastTarget = false;
-        var caption = Ui.Image("Caption", tap.Transform, UiArt.Get("button_pink"), new Vector2(0, -145), new Vector2(150, 54));
-        Ui.Label("Text", caption.Transform, "换装", 32, new Vector2(0, 2), new Vector2(150, 50), Color.White).GameObject.AddComponent<Shadow>();
+        var caption = Ui.Image("Caption", tap.Transform, UiArt.Get("button_pink"), new Vector2(0, -118), new Vector2(140, 50));
+        caption.RaycastTarget = false;
+        Ui.Label("Text", caption.Transform, "换装", 30, new Vector2(0, 2), new Vector2(140, 46), Color.White).GameObject.AddComponent<Shadow>();
         var rule = tap.GameObject.AddComponent<ClickClothesRule>();
         Ui.Press(tap, rule.OnTap);
         ctrl.clothesBtn = tap.GameObject;
-        var back = Ui.Image("Back", stage, UiArt.Get("panel"), new Vector2(0, 210), new Vector2(420, 90), Cream);
+        var back = Ui.Image("Back", stage, UiArt.Get("panel"), new Vector2(90, 200), new Vector2(420, 90), Cream);
         Ui.Label("Text", back.Transform, "", 30, Vector2.Zero, new Vector2(400, 80), Ink);
         back.GameObject.SetActive(false);
-        var dot = Ui.Image("hongdian", stage, null, new Vector2(90, 120), new Vector2(34, 34));
+        var dot = Ui.Image("hongdian", stage, null, new Vector2(70, 90), new Vector2(34, 34));
         Ui.AddConfigured<AtlasPicture>(dot.GameObject, p => (p.Atlas, p.Sprite) = ("MainSceneUi", "hongdian"));
         dot.GameObject.SetActive(false);
     }
@@ -331,7 +335,14 @@ public static class ClothesStoreView
         var ok = Ui.Image("Image", confirm, null, Vector2.Zero, new Vector2(240, 96));
         ok.RaycastTarget = true;
         ok.GameObject.AddComponent<Button>().TargetGraphic = ok;
-        Ui.Label("Text", ok.Transform, "确定", 40, new Vector2(0, 2), new Vector2(240, 90), Color.White);
+        ButtonClips.AddTo(ok.GameObject);
+        HomeHud.Outlined(Ui.Label("Text", ok.Transform, "确定", 40, new Vector2(0, 4), new Vector2(200, 70), Color.White), Color.FromHex("#2E8A4A"));
+        // Closes without choosing: the base in use at the opening comes back.
+        var close = Ui.Image("Close", panel.Transform, null, new Vector2(470, 250), new Vector2(100, 100));
+        Ui.AddConfigured<AtlasPicture>(close.GameObject, p => (p.Atlas, p.Sprite) = ("MainSceneUi", "Close"));
+        close.RaycastTarget = true;
+        close.GameObject.AddComponent<Button>().TargetGraphic = close;
+        ButtonClips.AddTo(close.GameObject);
         ctrl.changeClothesPanelPre = panel;
     }
 }

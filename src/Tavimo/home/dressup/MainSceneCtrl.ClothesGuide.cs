@@ -38,8 +38,18 @@ public sealed partial class MainSceneCtrl
         guide.AllMark?.SetActive(true);
         SetHomeButtons(false);
         TaikingDataCtrl.GuideInfo_new_new("角色装扮引导");
-        clothesGuide0 = guide.Frame(image, false, Vector2.Zero, new Vector2(200, 413.2f));
-        clothesFinger0 = guide.Arrow(clothesBtn.Transform, false, new Vector2(0, 400));
+        // The frame holds the avatar with its caption and the arrow points down at it from just above; both draw
+        // over the dimmed home but under the top canvas, so a popup of the visit covers them.
+        clothesGuide0 = UnderPopups(guide.Frame(image, false, new Vector2(0, -22), new Vector2(180, 310)));
+        clothesFinger0 = UnderPopups(guide.Arrow(clothesBtn.Transform, false, new Vector2(0, 240)));
+    }
+
+    private static GameObject? UnderPopups(GameObject? mark)
+    {
+        if (mark == null) return null;
+        var canvas = mark.GetComponent<Canvas>() ?? mark.AddComponent<Canvas>();
+        (canvas.OverrideSorting, canvas.SortingOrder) = (true, MainGuideScene.MaskOrder + 1);
+        return mark;
     }
 
     /// <summary>The home's buttons but the avatar's tap area on or off.</summary>

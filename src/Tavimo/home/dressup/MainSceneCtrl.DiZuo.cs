@@ -61,8 +61,10 @@ public sealed partial class MainSceneCtrl
             ClothesRowLook.SetSprite(tile.Find("back"), "MainSceneUi", "skinnoselecelt");
             if (tile.Find("back/Image")?.GameObject.GetComponent<Image>() is { } picture && PlayPopups.Art(row.PreName, row.ImageName) is { } sprite)
             {
+                // At its natural size, shrunk to the tile where it is wider, so it stays inside its card.
                 picture.Sprite = sprite;
                 picture.SetNativeSize();
+                FitInside(picture, tile.Find("back"));
             }
             ClothesRowLook.SetSprite(tile.Find("jiantou"), "MainSceneUi", "selector");
             tile.Find("jiantou")?.GameObject.SetActive(false);
@@ -80,6 +82,12 @@ public sealed partial class MainSceneCtrl
         {
             confirm.OnClick.RemoveAllListeners();
             confirm.OnClick.AddListener(CloseChangeClothesSuitsPanel);
+        }
+        _baseAtOpen = player.DizuoUIUse;
+        if (panel.Transform.Find("Close")?.GameObject.GetComponent<Button>() is { } close)
+        {
+            close.OnClick.RemoveAllListeners();
+            close.OnClick.AddListener(CancelChangeClothesSuitsPanel);
         }
         changeClothesPanel.SetActive(true);
         if (MainGuideCtrl._guide.AliveOrNull() is { is_DizuouichangeGuide: true } guide) guide.StartDiZuoUiChangeGuide(3);
@@ -111,12 +119,49 @@ public sealed partial class MainSceneCtrl
         SetDiZuoUi();
     }
 
-    /// <summary>Closes the panel and saves the player.</summary>
+    /// <summary>The base in use when the panel opened, which its close button puts back.</summary>
+    private int _baseAtOpen = 1;
+
+    /// <summary>Closes the panel and saves the player; the settings it was opened from show again.</summary>
     public void CloseChangeClothesSuitsPanel()
     {
+        SoundController.Sound?.ClickBtn();
         changeClothesPanel.AliveOrNull()?.SetActive(false);
         var saver = new PlayerUtils();
         saver.playerSave(HomePlayer);
         if (CheckNetwork()) saver.playerSaveOnline(HomePlayer);
+        BackToSettings();
+    }
+
+    /// <summary>The panel's close button: the base in use at the opening back under the avatar, nothing saved, back to the settings.</summary>
+    public void CancelChangeClothesSuitsPanel()
+    {
+        SoundController.Sound?.ClickBtn();
+        changeClothesPanel.AliveOrNull()?.SetActive(false);
+        if (HomePlayer.DizuoUIUse != _baseAtOpen)
+        {
+            HomePlayer.DizuoUIUse = _baseAtOpen;
+            SetDiZuoUi();
+        }
+        BackToSettings();
+    }
+
+    /// <summary>The settings panel and its dim layer shown again, as the opening hid them; not during the stage-base tutorial, which ends on the home.</summary>
+    private void BackToSettings()
+    {
+        if (MainGuideCtrl._guide.AliveOrNull() is { is_DizuouichangeGuide: true }) return;
+        if (setUpInput.AliveOrNull()?.Transform.Parent?.Find("setup")?.GameObject is not { } setup) return;
+        setup.SetActive(true);
+        Pause_UI.AliveOrNull()?.SetActive(true);
+    }
+
+    /// <summary>Shrinks <paramref name="picture"/> to fit inside <paramref name="box"/> less a margin, keeping its shape.</summary>
+    private static void FitInside(Image picture, Transform? box)
+    {
+        if (picture.RectTransform is not { } rect || box?.GameObject.RectTransform is not { } frame) return;
+        var room = frame.SizeDelta - new Vector2(30, 30);
+        var size = rect.SizeDelta;
+        float k = MathF.Min(1, MathF.Min(room.X / MathF.Max(1, size.X), room.Y / MathF.Max(1, size.Y)));
+        rect.SizeDelta = size * k;
     }
 }

@@ -17,7 +17,7 @@ public static class HomeAds
     /// <summary>Builds the icon group in <paramref name="column"/>, the dots on the HUD's counters and the store on the top canvas.</summary>
     public static void Build(MainSceneCtrl ctrl, Transform column, Transform top)
     {
-        var group = Ui.Rect("rightIconGroup", column, new Vector2(0, -330), new Vector2(200, 300));
+        var group = Ui.Rect("rightIconGroup", column, HomeIconColumns.CoinAdGroup, new Vector2(200, 300));
         ctrl.rightIconGroup = group.GameObject;
         CoinAdIcon(group);
         // At the top right of each counter's icon.

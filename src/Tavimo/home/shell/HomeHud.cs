@@ -44,7 +44,7 @@ public static class HomeHud
         ctrl.setUpBtn = setUp.GameObject;
 
         var left = Ui.Rect("Left", ui.Transform, new Vector2(-840, 120), new Vector2(200, 500));
-        var photo = IconButton("PhotoBtn", left, new Vector2(0, 120), "拍照");
+        var photo = IconButton("PhotoBtn", left, HomeIconColumns.Photo, "拍照");
         photo.OnClick.AddListener(() =>
         {
             SoundController.Sound?.ClickBtn();
@@ -52,7 +52,7 @@ public static class HomeHud
         });
         ctrl.screenShotBtn = photo.GameObject;
         // A declined optional update stays within reach from the home.
-        var update = Ui.Button("GengXinBtn", left, "更新", new Vector2(0, -80), new Vector2(180, 96), 40, UiArt.Get("button_green"));
+        var update = Ui.Button("GengXinBtn", left, "更新", HomeIconColumns.Update, new Vector2(120, 80), 40, UiArt.Get("button_green"));
         ButtonClips.AddTo(update.GameObject);
         update.OnClick.AddListener(ctrl.ShowGengXinPanel);
         update.GameObject.SetActive(MainSceneCtrl.Is_HaveUpdate);

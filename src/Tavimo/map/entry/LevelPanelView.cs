@@ -223,7 +223,7 @@ public static class LevelPanelView
     /// <summary>The milestone icon on the home screen: its button picture, the tip, the caption and the hidden caption words.</summary>
     private static GameObject MilestoneIcon(Transform hud)
     {
-        var updata = hud.Find("Updata") ?? Ui.Rect("Updata", hud, new Vector2(-810, -280), new Vector2(160, 200));
+        var updata = hud.Find("Updata") ?? Ui.Rect("Updata", hud, HomeIconColumns.Milestone, new Vector2(160, 200));
         var icon = Ui.Rect("LiChengBei", updata, Vector2.Zero, new Vector2(160, 200));
         var image = Ui.Image("Image", icon, UiArt.Get("button_purple"), new Vector2(0, 20), new Vector2(130, 130));
         image.RaycastTarget = true;

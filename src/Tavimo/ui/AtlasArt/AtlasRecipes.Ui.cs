@@ -227,7 +227,10 @@ public static partial class AtlasRecipes
     /// "count", "ribbon", "hammer" (one to three heads: "hammer", "hammer2", "hammer3"), "close", "add2", "add3", "shuffle"
     /// (two turning arrows), "bubble" (the disc alone), "arrow" (pointing down), "stage1" to "stage3", "glass", "clock"
     /// (a time limit), "infinite" (the sign ∞), "check", "question", "up", "down", "minus", "map" (a folded map with a
-    /// pin), "play" (a video's play sign), "video" (a screen with a play sign and a coin), "bell". Colours: disc.
+    /// pin), "play" (a video's play sign), "video" (a screen with a play sign and a coin), "bell", "tasks" (a clipboard
+    /// with ticked lines), "mail" (an envelope with a heart seal), "gift" (a wrapped box with a bow), "card" (a gold
+    /// card with a crown), "podium" (three steps under a star), "wheel" (a prize wheel with its pointer), "bubbles".
+    /// Colours: disc.
     /// </summary>
     private static void Badge(PixelCanvas c, RecipeArgs a)
     {
@@ -379,6 +382,71 @@ public static partial class AtlasRecipes
                 c.DrawLine(s.P(30, 72), s.P(56, 46), s.L(8), Color.FromHex("#C98A5A"));
                 c.Fill(new OffsetShape<PolygonShape>(new PolygonShape(s.Poly(54, 48, 62, 40, 76, 28, 64, 54)), s.L(3)), white);
                 c.FillCircle(s.P(70, 30), s.L(6), Color.FromHex("#FF7BA5"));
+                break;
+            case "tasks":
+                c.FillRoundedRect(s.R(27, 17, 46, 62), s.L(7), white);
+                c.FillRoundedRect(s.R(39, 72, 22, 12), s.L(5), Darker(disc, 0.3f));
+                foreach (float y in (ReadOnlySpan<float>)[59, 44, 29])
+                {
+                    c.DrawPolyline(s.Poly(33, y, 37, y - 4, 44, y + 4), s.L(3.5f), Color.FromHex("#45B865"));
+                    c.FillRoundedRect(s.R(48, y - 3, 19, 6), s.L(3), Lighter(disc, 0.1f).WithAlpha(0.75f));
+                }
+                break;
+            case "mail":
+                c.FillRoundedRect(s.R(20, 28, 60, 42), s.L(7), white);
+                c.DrawPolyline(s.Poly(23, 66, 50, 45, 77, 66), s.L(4), Darker(disc, 0.15f));
+                c.DrawLine(s.P(23, 32), s.P(40, 50), s.L(3), Lighter(disc, 0.2f));
+                c.DrawLine(s.P(77, 32), s.P(60, 50), s.L(3), Lighter(disc, 0.2f));
+                c.FillHeart(s.P(50, 46), s.L(16), Color.FromHex("#FF5A7A"));
+                break;
+            case "gift":
+                c.FillRoundedRect(s.R(26, 20, 48, 38), s.L(5), white);
+                c.FillRoundedRect(s.R(21, 54, 58, 14), s.L(5), Lighter(disc, 0.6f));
+                c.FillRoundedRect(s.R(45, 20, 10, 48), s.L(2), Color.FromHex("#FF5A7A"));
+                c.Fill(new EllipseShape(s.P(40, 74), new Vector2(s.L(10), s.L(7))), Color.FromHex("#FF5A7A"));
+                c.Fill(new EllipseShape(s.P(60, 74), new Vector2(s.L(10), s.L(7))), Color.FromHex("#FF5A7A"));
+                c.FillCircle(s.P(50, 71), s.L(5), Color.FromHex("#E03E62"));
+                break;
+            case "card":
+                c.FillRoundedRect(s.R(19, 27, 62, 46), s.L(8), Paint.Linear(s.P(0, 73), s.P(0, 27), Color.FromHex("#FFF1A8"), Color.FromHex("#FFC02E")));
+                c.StrokeRoundedRect(s.R(19, 27, 62, 46), s.L(8), s.L(2.5f), Color.FromHex("#E09A1A"));
+                c.FillPolygon(s.Poly(33, 38, 33, 58, 41, 50, 50, 63, 59, 50, 67, 58, 67, 38), Color.FromHex("#FF7A2F"));
+                c.FillCircle(s.P(50, 47), s.L(3.5f), white);
+                break;
+            case "podium":
+                c.FillRoundedRect(s.R(22, 20, 19, 24), s.L(3), white.WithAlpha(0.85f));
+                c.FillRoundedRect(s.R(40, 20, 20, 36), s.L(3), white);
+                c.FillRoundedRect(s.R(59, 20, 19, 17), s.L(3), white.WithAlpha(0.85f));
+                c.FillStar(s.P(50, 71), s.L(14), s.L(6.5f), 5, Color.FromHex("#FFE27A"), s.L(1.5f));
+                break;
+            case "wheel":
+            {
+                string[] colours = ["#FF5A7A", "#FFD166", "#4FC3F7", "#7ED957"];
+                var mid = s.P(50, 48);
+                for (int i = 0; i < 8; i++)
+                {
+                    float a0 = i * MathF.PI / 4, a1 = a0 + MathF.PI / 4;
+                    var wedge = new Vector2[7];
+                    wedge[0] = mid;
+                    for (int k = 0; k <= 5; k++)
+                    {
+                        float t = a0 + (a1 - a0) * k / 5;
+                        wedge[k + 1] = mid + new Vector2(MathF.Cos(t), MathF.Sin(t)) * s.L(27);
+                    }
+                    c.FillPolygon(wedge, Color.FromHex(colours[i % 4]));
+                }
+                c.StrokeCircle(mid, s.L(27), s.L(3.5f), white);
+                c.FillCircle(mid, s.L(6), white);
+                c.Fill(new OffsetShape<PolygonShape>(new PolygonShape(s.Poly(43, 84, 57, 84, 50, 70)), s.L(1.5f)), Color.FromHex("#E03E62"));
+                break;
+            }
+            case "bubbles":
+                foreach (var (px, py, r) in new[] { (42f, 44f, 17f), (64f, 60f, 11f), (62f, 32f, 8f) })
+                {
+                    c.FillCircle(s.P(px, py), s.L(r), white.WithAlpha(0.3f));
+                    c.StrokeCircle(s.P(px, py), s.L(r), s.L(3), white);
+                    c.FillEllipse(s.P(px - r * 0.35f, py + r * 0.35f), new Vector2(s.L(r * 0.3f), s.L(r * 0.2f)), white);
+                }
                 break;
             case "ribbon":
                 c.FillPolygon(s.Poly(36, 18, 44, 40, 50, 36, 56, 40, 64, 18, 50, 26), white);
