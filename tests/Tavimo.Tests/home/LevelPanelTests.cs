@@ -101,6 +101,34 @@ public class LevelPanelTests
         Assert.Equal(after, Prefs.GetInt(DataBaseLoad.GOLD_DATA));
     }
 
+    [Fact]
+    public void A_home_purchase_ends_on_the_level_panel_with_its_slots_refilled_and_leaves_the_ad_offer_where_the_opening_put_it()
+    {
+        using var rig = Home(16, gold: 500);
+        var home = rig.Home;
+        var p = DataLoader.player!;
+        (p.LihgtBoom, p.Six, p.AddStep) = (1, 1, 1);
+        bool ads = DataBaseLoad.Hub.IsGGdaoju;
+        DataBaseLoad.Hub.IsGGdaoju = true;
+        try
+        {
+            home.ShowMapUI(-1);
+            home.checkpropad();
+            var magicAd = Plane(rig).Transform.Find("PropPlane/Back/" + BoosterKinds.Entry[(int)StartBooster.Magic].HomeSlot + "/Ads")!.GameObject;
+            Assert.True(magicAd.ActiveSelf);
+            home.PropBuy(2);
+            home.PropBuyPlane!.Transform.Find("1/Button")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+            Assert.Equal((1, false, true), (p.Magic, home.PropBuyPlane.ActiveSelf, Plane(rig).ActiveSelf));
+            Assert.Equal("Unuse", State(rig, BoosterKinds.Entry[(int)StartBooster.Magic].HomeSlot));
+            // The offer is rebuilt only by the panel's next opening, not by the purchase.
+            Assert.True(magicAd.ActiveSelf);
+        }
+        finally
+        {
+            DataBaseLoad.Hub.IsGGdaoju = ads;
+        }
+    }
+
     [Theory]
     // unlocked, hearts, unlimited → starts, hearts after
     [InlineData(10, 5, false, true, 0)]

@@ -68,16 +68,21 @@ public sealed partial class MainSceneCtrl
         DataLoader.FinishdailyTaskMission(5, cost);
         play.playerSave(p);
         if (CheckNetwork()) play.playerSaveOnline(p);
-        PropBuyPlaneClose();
+        BackToLevelPanel();
     }
 
     /// <summary>The purchase panel's close: the level panel back with its slots refreshed.</summary>
     public void PropBuyPlaneClose()
     {
         SoundController.Sound?.ClickBtn();
+        BackToLevelPanel();
+    }
+
+    /// <summary>The level panel shown again with its slots refilled, the purchase panel hidden; the ad offer stays as the panel's opening placed it.</summary>
+    private void BackToLevelPanel()
+    {
         Show(MapSelectPlane, true);
         SetPropState();
-        checkpropad();
         Show(PropBuyPlane, false);
     }
 }
