@@ -6,7 +6,7 @@ namespace Tavimo.Engine.Tests.UI;
 [Collection("engine")]
 public class ImageTests
 {
-    private static float Area(MeshBuilder mesh)
+    internal static float Area(MeshBuilder mesh)
     {
         float area = 0;
         for (int i = 0; i + 2 < mesh.IndexCount; i += 3)

@@ -5,30 +5,32 @@ using Tavimo.Engine.UI;
 namespace Tavimo;
 
 /// <summary>
-/// The next-room panel "NextRoomPanel" on the interface: the backdrop "Back" of two door halves "left" and
-/// "right" round the "middle" ("NextRoomSuo" closes them, "NextRoomShow" swings them open), the room card
-/// "Image" with its picture "Image/Image" and name "Image/Text", the Go button "Button/Go" and the close.
+/// The next-room panel "NextRoomPanel" on the interface: the backdrop "Back", three background pieces "left",
+/// "middle" and "right" side by side with a round opening "Hole" in their middle ("NextRoomSuo" closes it onto the
+/// screen's middle, "NextRoomShow" opens it wide on the new room), the room card "Image" with its picture
+/// "Image/Image" and name "Image/Text", the Go button "Button/Go" and the close.
 /// </summary>
 public static class NextRoomView
 {
-    private const float Half = 960;
+    private const float Third = 640;
+
+    /// <summary>The opening's scale of its 100-unit rect that clears the whole screen, corners included.</summary>
+    private const float Wide = 24;
 
     public static void Build(Transform hud, MainSceneCtrl ctrl)
     {
         var panel = Ui.Fill("NextRoomPanel", hud).GameObject;
         var back = Ui.Fill("Back", panel.Transform).GameObject;
-        Ui.Image("middle", back.Transform, null, Vector2.Zero, new Vector2(1920, 1080));
-        Ui.Image("left", back.Transform, null, new Vector2(-Half / 2, 0), new Vector2(Half, 1080));
-        Ui.Image("right", back.Transform, null, new Vector2(Half / 2, 0), new Vector2(Half, 1080));
+        var hole = Ui.Rect("Hole", back.Transform, Vector2.Zero, new Vector2(100, 100));
+        hole.LocalScale = new Vector3(Wide, Wide, 1);
+        foreach (var (name, x) in (ReadOnlySpan<(string, float)>)[("left", -Third), ("middle", 0), ("right", Third)])
+        {
+            var piece = Ui.Rect(name, back.Transform, new Vector2(x, 0), new Vector2(Third + 2, 1080)).GameObject.AddComponent<HoleImage>();
+            piece.Hole = hole;
+        }
         StateAnimator.Add(back,
-            new AnimationClip("NextRoomSuo", 0.6f)
-                .Position("left", (0f, new Vector2(-Half * 1.5f, 0)), (0.6f, new Vector2(-Half / 2, 0)))
-                .Position("right", (0f, new Vector2(Half * 1.5f, 0)), (0.6f, new Vector2(Half / 2, 0)))
-                .Alpha("middle", (0f, 0f), (0.6f, 1f)),
-            new AnimationClip("NextRoomShow", 1.4f)
-                .Position("left", (0f, new Vector2(-Half / 2, 0)), (0.3f, new Vector2(-Half / 2, 0)), (1.4f, new Vector2(-Half * 1.5f, 0)))
-                .Position("right", (0f, new Vector2(Half / 2, 0)), (0.3f, new Vector2(Half / 2, 0)), (1.4f, new Vector2(Half * 1.5f, 0)))
-                .Alpha("middle", (0f, 1f), (0.4f, 1f), (1.4f, 0f)));
+            new AnimationClip("NextRoomSuo", 0.6f).Scale("Hole", (0f, Wide), (0.6f, 0f)),
+            new AnimationClip("NextRoomShow", 1.4f).Scale("Hole", (0f, 0f), (0.3f, 0f), (1.4f, Wide)));
         var card = Ui.Image("Image", panel.Transform, UiArt.Get("panel"), new Vector2(0, 60), new Vector2(700, 560), Palette.Cream);
         HomeHud.Outlined(Ui.Label("Title", card.Transform, "", 56, new Vector2(0, 220), new Vector2(640, 80), Color.White), Color.FromHex("#C2416B"));
         var picture = Ui.Image("Image", card.Transform, null, new Vector2(0, 10), new Vector2(540, 360));

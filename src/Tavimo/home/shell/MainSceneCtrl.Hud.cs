@@ -33,7 +33,7 @@ public sealed partial class MainSceneCtrl
     private static void PutSprite(GameObject? root, string path, Sprite? sprite)
     {
         var at = path.Length == 0 ? root : root?.Transform.Find(path)?.GameObject;
-        if (at?.GetComponent<Image>() is { } image) image.Sprite = sprite;
+        if (at?.GetComponent<ISpriteTarget>() is { } image) image.Sprite = sprite;
     }
 
     private static void PutText(GameObject? root, string path, int value)
