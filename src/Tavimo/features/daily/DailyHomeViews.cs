@@ -14,6 +14,8 @@ public static class DailyHomeViews
     public static void Build(MainSceneCtrl ctrl, Transform hud, Transform top, Transform templates)
     {
         var row = Ui.Rect("DailyIcons", hud, new Vector2(510, 478), new Vector2(500, 100));
+        // With the top bar, under the home's full-screen panels (the room choice, the next room).
+        if (hud.Find("Top") is { } bar) row.SetSiblingIndex(bar.GetSiblingIndex() + 1);
         // The icons shown stand side by side from the left.
         var line = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         (line.ChildAlignment, line.ChildControlWidth, line.ChildControlHeight, line.Spacing) = (TextAnchor.MiddleLeft, false, false, 24);

@@ -13,7 +13,13 @@ namespace Tavimo;
 public static class RoomChoiceView
 {
     public const float RowHeight = 268, ListWidth = 300;
-    public static readonly Vector2 TileSize = new(360, 400), ColumnView = new(1040, 440);
+    public static readonly Vector2 TileSize = new(360, 400), ColumnView = new(1160, 440);
+
+    /// <summary>A third of the background: the scene list's piece on the left, the rooms' two on the right.</summary>
+    private const float Third = 580;
+
+    /// <summary>The middle of the rooms' side, over the middle and right pieces: the centred tile, its words and Go.</summary>
+    private const float RoomsX = Third / 2;
 
     private static readonly Color Ink = Palette.Ink;
 
@@ -25,9 +31,9 @@ public static class RoomChoiceView
         dim.RaycastTarget = true;
         Ui.Image("Frame", panel.Transform, UiArt.Get("panel"), new Vector2(0, -20), new Vector2(1800, 960), Palette.Cream);
         var back = Ui.Rect("Background", panel.Transform, new Vector2(0, -40), new Vector2(1740, 800));
-        Ui.Image("left", back, null, new Vector2(-580, 0), new Vector2(560, 800), new Color(1, 1, 1, 0.6f));
-        Ui.Image("middle", back, null, new Vector2(0, 0), new Vector2(580, 800), new Color(1, 1, 1, 0.6f));
-        Ui.Image("right", back, null, new Vector2(580, 0), new Vector2(560, 800), new Color(1, 1, 1, 0.6f));
+        // Three pieces edge to edge (a unit over each seam), so no line shows between them.
+        foreach (var (piece, x) in (ReadOnlySpan<(string, float)>)[("left", -Third), ("middle", 0), ("right", Third)])
+            Ui.Image(piece, back, null, new Vector2(x, 0), new Vector2(Third + 2, 800), new Color(1, 1, 1, 0.6f));
         var up = Ui.Rect("Up", panel.Transform, new Vector2(-520, 415), new Vector2(700, 110));
         Tab(up, "Normal", new Vector2(-170, 0), "房子", () => ctrl.ChooseActRoom(0), dot: false);
         Tab(up, "Activity", new Vector2(170, 0), "活动", () => ctrl.ChooseActRoom(1), dot: true);
@@ -49,16 +55,16 @@ public static class RoomChoiceView
         soon.GameObject.Name = "0";
         if (soon.Find("no")?.GameObject.GetComponent<Button>() is { } wait) wait.OnClick.AddListener(() => ctrl.JingQingQiDai(0));
 
-        Ui.Rect("rightParent", panel.Transform, new Vector2(180, 90), ColumnView);
-        var words = Ui.Rect("wenzi", panel.Transform, new Vector2(180, -220), new Vector2(980, 110));
+        Ui.Rect("rightParent", panel.Transform, new Vector2(RoomsX, 90), ColumnView);
+        var words = Ui.Rect("wenzi", panel.Transform, new Vector2(RoomsX, -220), new Vector2(980, 110));
         var text = Ui.Label("Text", words, "", 38, Vector2.Zero, new Vector2(980, 110), Ink);
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        var go = Ui.Rect("Go", panel.Transform, new Vector2(180, -350), new Vector2(360, 130));
+        var go = Ui.Rect("Go", panel.Transform, new Vector2(RoomsX, -350), new Vector2(360, 130));
         var yes = Ui.Button("yes", go, "前往", Vector2.Zero, new Vector2(340, 120), 54, UiArt.Get("button_green"));
         ButtonClips.AddTo(yes.GameObject);
         yes.GameObject.AddComponent<ButtonAnim>();
 
-        var waitPanel = Ui.Rect("roomWait", panel.Transform, new Vector2(180, 90), ColumnView).GameObject;
+        var waitPanel = Ui.Rect("roomWait", panel.Transform, new Vector2(RoomsX, 90), ColumnView).GameObject;
         var picture = Ui.Image("Image", waitPanel.Transform, null, Vector2.Zero, new Vector2(660, 264));
         Ui.Image("lock", picture.Transform, null, new Vector2(0, 10), new Vector2(120, 120));
         HomeHud.Outlined(Ui.Label("Text", picture.Transform, "", 48, new Vector2(0, -170), new Vector2(600, 70), Color.White));

@@ -427,11 +427,17 @@ public static partial class AtlasRecipes
         c.Stroke(new RoundedRectShape(s.R(8, 10, 344, 222), s.L(26)), s.L(6), Color.White.WithAlpha(0.95f));
     }
 
-    /// <summary>A house scene's pictures: "house" and "garden" rows, "houseback" and "gardenback" backgrounds.</summary>
+    /// <summary>
+    /// A house scene's pictures: "house" and "garden" rows, "houseback" and "gardenback" backgrounds. A background
+    /// label ending in 1, 2 or 3 ("houseback2") is a third of one wide landscape: 1 its left, 3 its middle (where the
+    /// house stands), 2 its right, as the panels lay the pieces "_1", "_3", "_2" side by side, which join without a seam.
+    /// </summary>
     private static void ScenePicture(PixelCanvas c, RecipeArgs a)
     {
-        bool back = a.Label.EndsWith("back");
-        bool garden = a.Label.StartsWith("garden");
+        int piece = a.Label.Length > 0 && a.Label[^1] is >= '1' and <= '3' ? a.Label[^1] - '0' : 0;
+        string label = piece > 0 ? a.Label[..^1] : a.Label;
+        bool back = label.EndsWith("back");
+        bool garden = label.StartsWith("garden");
         var s = back ? new Space(c, 480, 540) : new Space(c, 300, 120);
         var frame = back ? new RoundedRectShape(s.R(0, 0, 480, 540), 0) : new RoundedRectShape(s.R(3, 4, 294, 112), s.L(28));
         var accent = a.Colour(0, garden ? "#FF9F6B" : "#F07A6A");
@@ -440,31 +446,39 @@ public static partial class AtlasRecipes
         if (back) c.Fill(frame, sky);
         else c.DrawWithShadow(x => x.Fill(frame, sky), new Vector2(0, -s.L(3)), s.L(4), DropShadow);
         float w = back ? 480 : 300, h = back ? 540 : 120;
+        // The landscape's width and where this picture starts in it.
+        int parts = piece > 0 ? 3 : 1;
+        float wide = w * parts, from = w * (piece switch { 3 => 1, 2 => 2, _ => 0 });
+        Vector2 At(float x, float y) => s.P(x - from, y);
         // Clouds.
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 3 * parts; i++)
         {
-            var p = s.P(w * (0.2f + 0.3f * i), h * (0.78f - 0.08f * (i % 2)));
+            float x = parts == 1 ? w * (0.2f + 0.3f * i) : wide * (0.07f + 0.105f * i);
+            var p = At(x, h * (0.78f - 0.08f * (i % 2) + (i % 3 == 2 ? 0.05f : 0)));
             float k = s.L(back ? 26 : 10);
             c.FillEllipse(p, new Vector2(k * 2.2f, k * 0.9f), Color.White.WithAlpha(0.95f));
             c.FillCircle(p + new Vector2(-k * 0.7f, k * 0.5f), k * 0.9f, Color.White.WithAlpha(0.95f));
             c.FillCircle(p + new Vector2(k * 0.5f, k * 0.7f), k * 1.1f, Color.White.WithAlpha(0.95f));
         }
-        Clip(new EllipseShape(s.P(w * 0.25f, 0), new Vector2(s.L(w * 0.7f), s.L(h * 0.32f))), garden ? Color.FromHex("#8FD67A") : Color.FromHex("#A7DD8F"));
-        Clip(new EllipseShape(s.P(w * 0.85f, 0), new Vector2(s.L(w * 0.6f), s.L(h * 0.26f))), garden ? Color.FromHex("#6CC15E") : Color.FromHex("#8ACF7A"));
+        for (int i = 0; i < parts; i++)
+        {
+            Clip(new EllipseShape(At(w * i + w * 0.25f, 0), new Vector2(s.L(w * 0.7f), s.L(h * 0.32f))), garden ? Color.FromHex("#8FD67A") : Color.FromHex("#A7DD8F"));
+            Clip(new EllipseShape(At(w * i + w * 0.85f, 0), new Vector2(s.L(w * 0.6f), s.L(h * 0.26f))), garden ? Color.FromHex("#6CC15E") : Color.FromHex("#8ACF7A"));
+        }
         if (garden)
         {
             string[] petals = ["#FF7BA5", "#FFD166", "#B79CFF", "#FF9F6B"];
-            for (int i = 0; i < 9; i++)
+            for (int i = 0; i < 9 * parts; i++)
             {
-                var p = s.P(w * (0.06f + 0.11f * i), h * (0.1f + 0.06f * (i % 3)));
+                var p = At(w * (i / 9) + w * (0.06f + 0.11f * (i % 9)), h * (0.1f + 0.06f * (i % 3)));
                 c.FillStar(p, s.L(back ? 14 : 6), s.L(back ? 8 : 3.5f), 5, Color.FromHex(petals[i % 4]), s.L(back ? 3 : 1));
                 c.FillCircle(p, s.L(back ? 4 : 2), Color.FromHex("#FFF4B0"));
             }
         }
-        else
+        else if (piece is 0 or 3)
         {
             // The family house.
-            float bx = w * 0.5f, by = h * 0.14f, u = back ? 2.4f : 1f;
+            float bx = wide * 0.5f - from, by = h * 0.14f, u = back ? 2.4f : 1f;
             Shadowed(c, s, x =>
             {
                 x.FillRoundedRect(s.R(bx - 46 * u, by, 92 * u, 58 * u), s.L(5 * u), Color.FromHex("#FFF1DC"));
