@@ -30,7 +30,8 @@ public static class CollectTemplates
         HomeHud.Outlined(Ui.Label("Text", bar, "", 32, new Vector2(0, -42), new Vector2(220, 44), Color.White));
         Ui.AddConfigured<AtlasPicture>(Ui.Image("Image", box.Transform, null, new Vector2(-360, -14), new Vector2(80, 80)).GameObject,
             p => (p.Atlas, p.Sprite) = ("MainSceneUi", "mission"));
-        var back = Ui.Button("Close", box.Transform, "返回", new Vector2(470, -14), new Vector2(150, 80), 38, UiArt.Get("button_orange"));
+        // At the box's left, in the top-left corner: the brush button stays clear on its right.
+        var back = Ui.Button("Close", box.Transform, "返回", new Vector2(-490, -14), new Vector2(140, 80), 38, UiArt.Get("button_orange"));
         ButtonClips.AddTo(back.GameObject);
         back.OnClick.AddListener(ctrl.CloseFurnitureTrigger);
         box.SetActive(false);

@@ -86,7 +86,8 @@ public sealed partial class MainSceneCtrl
         if (panel == null) return;
         if (MainGuideCtrl._guide.AliveOrNull() is { is_MissionGuide: true } guide) guide.StartMissionGuide(2, false);
         panel.Transform.LocalPosition = new Vector3(row.missionUIposX, row.missionUIposY, 0);
-        PutSprite(panel, "type", UiSprite("mission"));
+        // The kind of task its marker shows (hammer, brush or star), so panel and marker agree.
+        PutSprite(panel, "type", UiSprite("mission_" + SaveFormat.Num(row.type)) ?? UiSprite("mission"));
         PutSprite(panel, "", UiSprite("missionbcak"));
         SetText(panel, "name", row.ShowName);
         foreach (var group in (string[])["jinbi", "huodongbi", "hunhe"]) panel.Transform.Find(group)?.GameObject.SetActive(false);

@@ -61,8 +61,9 @@ public static class TaskTemplates
         foreach (var group in (string[])["jinbi", "huodongbi"])
         {
             var price = Ui.Rect(group, go.Transform, new Vector2(50, -36), new Vector2(300, 70));
+            // The currency's icon, then the amount a clear gap to its right.
             Ui.Image("Image", price, null, new Vector2(-56, 0), new Vector2(64, 64));
-            Ui.Label("Text", price, "", 48, new Vector2(40, 0), new Vector2(140, 64), Palette.Orange, TextAnchor.MiddleLeft);
+            Ui.Label("Text", price, "", 48, new Vector2(62, 0), new Vector2(140, 64), Palette.Orange, TextAnchor.MiddleLeft);
             price.GameObject.SetActive(false);
         }
         var mixed = Ui.Rect("hunhe", go.Transform, new Vector2(50, -36), new Vector2(320, 70));

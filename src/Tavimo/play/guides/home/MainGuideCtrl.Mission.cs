@@ -10,8 +10,10 @@ public sealed partial class MainGuideCtrl
 {
     private const int MissionTips = 1, CoinTips = 2;
 
-    private static readonly Vector2 TriggerRing = new(170, 175), MapRing = new(230, 230);
-    private static readonly Vector3 MapRingAt = new(-9, 7, 0);
+    // The ring round the level button's disc, which this art centres on the button; the frame round the star
+    // counter's icon and pill together.
+    private static readonly Vector2 TriggerRing = new(170, 175), MapRing = new(262, 262), StarFrame = new(300, 104);
+    private static readonly Vector3 MapRingAt = Vector3.Zero, StarFrameAt = new(-3, 0, 0);
 
     /// <summary>
     /// The furniture-mission guide's step <paramref name="type"/> (1 to 5); with <paramref name="is_end"/> the
@@ -98,7 +100,7 @@ public sealed partial class MainGuideCtrl
             Overlay.Mask(true, catches: true);
             var counter = home?.JiajuBi?.Transform.Find("JiajuBi")?.GameObject;
             if (!Overlay.Require(counter, "\"JiajuBi\" under JiajuBi", step)) return;
-            Overlay.Highlight(counter, false, new Vector3(86, 2, 0), new Vector2(270, 100));
+            Overlay.Highlight(counter, false, StarFrameAt, StarFrame);
             StepTip(CoinTips, 0);
             ShowGuideButton(() => StartJiajubiGuide(3, false));
             return;
