@@ -133,10 +133,27 @@ public sealed partial class MainSceneCtrl
         // Without the ad the full refill stands in the middle.
         if (RefillPart("Btn/Jinbi")?.RectTransform is { } place) place.AnchoredPosition = new System.Numerics.Vector2(ad ? 200 : 0, 0);
         isRefillShow = true;
+        // With nothing to buy (full and no ad) the panel closes up round the hearts.
+        FitRefill(!ad && p.energy >= p.energy_limit);
         Pause_UI.AliveOrNull()?.SetActive(true);
         TanChuKuangOpenAnim(HeartPlane, 0);
         Func.CallAnim(0, RefillPart("Close"), "CloseAppear");
         RefreshRefill(p, live: false);
+    }
+
+    /// <summary>The refill panel's height and the places of its title, close and hearts: short without buttons, else full.</summary>
+    private void FitRefill(bool compact)
+    {
+        if (HeartPlane?.RectTransform is not { } panel) return;
+        float h = compact ? 520 : 760;
+        panel.SizeDelta = new System.Numerics.Vector2(panel.SizeDelta.X, h);
+        void At(string path, float x, float y)
+        {
+            if (RefillPart(path)?.RectTransform is { } rt) rt.AnchoredPosition = new System.Numerics.Vector2(x, y);
+        }
+        At("Title", 0, h / 2 - 80);
+        At("Close", 450, h / 2 - 40);
+        At("heart", 0, compact ? -10 : 120);
     }
 
     /// <summary>Closes the refill panel; opened for want of hearts by the level panel, the level panel opens again 0.8 s later.</summary>

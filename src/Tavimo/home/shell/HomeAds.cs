@@ -121,9 +121,25 @@ public static class HomeAds
             bool ads = DataBaseLoad.Hub.ADInitSuccess;
             section.GameObject.SetActive(ads);
             none.GameObject.SetActive(!ads);
+            // Without the offers the panel closes up round its line.
+            Fit(back.RectTransform!, ads ? 700 : 440);
             if (ads) ctrl.StoreGuangGao();
             ctrl.TanChuKuangOpenAnim(back.GameObject, 0);
         });
+    }
+
+    /// <summary>The store's height and the places of its ribbon, tip, line and close for it.</summary>
+    private static void Fit(RectTransform back, float h)
+    {
+        back.SizeDelta = new Vector2(back.SizeDelta.X, h);
+        void At(string name, float x, float y)
+        {
+            if (back.Transform.Find(name)?.GameObject.RectTransform is { } rt) rt.AnchoredPosition = new Vector2(x, y);
+        }
+        At("Ribbon", 0, h / 2 - 20);
+        At("Tip", 0, h / 2 - 118);
+        At("NoAds", 0, h / 2 - 250);
+        At("Close", 520, h / 2 - 40);
     }
 
     /// <summary>

@@ -87,6 +87,10 @@ public static class HomePanels
         audio.yinxiao = sound;
 
         var other = Ui.Rect("Other", root, new Vector2(0, -160), new Vector2(960, 120));
+        // The entries the channel allows stand side by side in the middle.
+        var line = other.GameObject.AddComponent<HorizontalLayoutGroup>();
+        (line.ChildAlignment, line.ChildControlWidth, line.ChildControlHeight, line.Spacing) = (TextAnchor.MiddleCenter, false, false, 30);
+        line.ChildForceExpandWidth = line.ChildForceExpandHeight = false;
         Entry(other, "CDK", new Vector2(-360, 0), "礼包码", ctrl.InputCDKOpen);
         Entry(other, "kefu", new Vector2(-120, 0), "客服", ctrl.Kefuweb);
         Entry(other, "share", new Vector2(120, 0), "分享", ctrl.ShareWebPageFirend);
