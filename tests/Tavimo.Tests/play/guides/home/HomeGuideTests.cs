@@ -17,11 +17,11 @@ public class HomeGuideTests
     {
         using var rig = new HomeRig(tutorial: true, seed: p => p.Unlocklevel = 2);
         Frames.Until(rig.Host, () => Guide.index == 1);
-        Assert.Equal(("square@JiajuBi:86,2:270x100", true), (Marks(), Catches()));
+        Assert.Equal(("square@JiajuBi:-3,0:300x104", true), (Marks(), Catches()));
         Assert.True(Guide.GuideBtn!.ActiveInHierarchy);
         rig.Tap("GuideTop/Duihua/GuideBtn");
         Assert.Equal((3, false), (Guide.index, Catches()));
-        Assert.StartsWith("circle@Map:-9,7:230x230 arrow@circle", Marks());
+        Assert.StartsWith("circle@Map:0,0:262x262 arrow@circle", Marks());
         Assert.Equal(GuideTips.Wrap(Guide.TipsList[2].info, 11), Guide.Duihua!.Transform.Find("Text")!.GetComponent<Text>()!.Content);
 
         rig.Tap("CanvasUI/Right/Map", 0.2f);

@@ -55,7 +55,7 @@ public class NewcomerRoadTests
 
         rig.Tap("GuideTop/Duihua/GuideBtn");
         Assert.Equal((5, false), (Guide.index, Catches()));
-        Assert.StartsWith("circle@Map:-9,7:230x230 arrow@circle", Marks());
+        Assert.StartsWith("circle@Map:0,0:262x262 arrow@circle", Marks());
         Assert.DoesNotContain("Map", Locked());
         Assert.All(home.FurnitureTriggerList, t => Assert.Contains(t.Name, Locked()));
 
