@@ -158,6 +158,26 @@ public sealed class DressUpHomeTests
         Assert.False(rig.Home.changeClothesPanel.ActiveSelf);
     }
 
+    [Theory]
+    // the button pressed → the base kept, the base stored
+    [InlineData("duihao/Image", 3, 3)]
+    [InlineData("Close", 1, 1)]
+    public void The_stage_base_panel_confirms_or_closes_without_choosing_and_either_way_leads_back_to_the_settings(string button, int kept, int stored)
+    {
+        using var rig = Home(p => (p.DizuoUIGet, p.DizuoUIUse) = ([1, 3], 1));
+        rig.Tap("CanvasUI/SetUp", 0.6f);
+        rig.Tap("CanvasTop/Setting/setup/Music/Clothes", 0.1f);
+        Assert.False(rig.Find("CanvasTop/Setting/setup").ActiveSelf);
+        rig.Tap("CanvasTop/ChangeClothesPanel/Changer/3/back", 0.1f);
+        rig.Tap("CanvasTop/ChangeClothesPanel/Changer/" + button, 0.1f);
+        Assert.False(rig.Home.changeClothesPanel!.ActiveSelf);
+        Assert.True(rig.Find("CanvasTop/Setting/setup").ActiveSelf);
+        Assert.True(rig.Home.Pause_UI!.ActiveSelf);
+        var row = DataBaseLoad.Hub.MyDizuouiInfo[kept - 1];
+        Assert.Equal((kept, stored), (rig.Player.DizuoUIUse, Prefs.GetInt("DIZUOUI_USE_INFO", 1)));
+        Assert.Equal(new Vector2(row.posx, row.posy), Flat(rig.Find("CanvasUI/Left/Clothes/Sprite")));
+    }
+
     [Fact]
     public void Six_hundred_frames_of_the_home_at_rest_with_its_avatar_idling_and_reacting_allocate_nothing()
     {
