@@ -103,6 +103,8 @@ public sealed partial class MainSceneCtrl
             {
                 ctrl.btn.OnClick.RemoveAllListeners();
                 ctrl.btn.OnClick.AddListener(ctrl.MouseCheckFurnitureZujianState);
+                // A part that lets taps through is no control.
+                ctrl.btn.Interactable = component.is_click == 0;
             }
             made?.Invoke(part);
         }
