@@ -24,6 +24,8 @@ public static class LevelPanelView
         ctrl.DaoJuHelp = HelpPage(top, ctrl);
         GiftTemplates(top, ctrl);
         ctrl.LiChengBeiIcon = MilestoneIcon(hud);
+        // It goes with the rest of the HUD while a task's panel or the all-markers view is up.
+        if (ctrl.LiChengBeiIcon.Transform.Parent?.GameObject is { } holder && !ctrl.hideUIImage.Contains(holder)) ctrl.hideUIImage.Add(holder);
         MainGuideScene.Build();
     }
 
