@@ -42,6 +42,8 @@ public static class LevelPanelView
             Put(plane?.Find("PropPlane/Back/" + b.HomeSlot + "/LockBack/Lock"), "MainScene3", "Lock");
         }
         Put(plane?.Find("Hard/Gold"), "MainSceneUi", "Gold");
+        // A cross from the first opening on, a challenge's too; a level's look may change it.
+        Put(plane?.Find("Close"), "MainSceneUi", "Close");
         Put(ctrl.LiChengBeiIcon?.Transform.Find("Image"), "Icons", MainSceneCtrl.StageGifts[0].Image);
         foreach (var name in (ReadOnlySpan<string>)["1", "3"])
         {
@@ -105,8 +107,8 @@ public static class LevelPanelView
         var back = Ui.Image("Back", holder, UiArt.Get("panel"), Vector2.Zero, new Vector2(220, 120), Color.FromHex("#EFE3FF"));
         Ui.Label("Caption", back.Transform, "挑战奖励", 26, new Vector2(0, 40), new Vector2(200, 36), Ink);
         var reward = Ui.Rect("reward", back.Transform, new Vector2(0, -14), new Vector2(200, 80));
-        Ui.Image("Icon", reward, null, new Vector2(-40, 0), new Vector2(70, 70));
-        Ui.Label("Text", reward, "", 32, new Vector2(40, 0), new Vector2(90, 50), Ink);
+        Ui.Image("Icon", reward, null, new Vector2(-58, 0), new Vector2(64, 64));
+        Ui.Label("Text", reward, "", 32, new Vector2(40, 0), new Vector2(120, 50), Ink, TextAnchor.MiddleLeft);
         var stage = Ui.Rect("ureward", back.Transform, new Vector2(0, -14), new Vector2(200, 80));
         Ui.Image("Icon", stage, null, Vector2.Zero, new Vector2(70, 70));
         holder.GameObject.SetActive(false);
