@@ -103,7 +103,8 @@ public static class LevelPanelView
     /// <summary>The challenge's reward box: an item with its count, or the stage base.</summary>
     private static void Challenge(Transform root)
     {
-        var holder = Ui.Rect("Chengjiu", root, new Vector2(Panel.X / 2 - 150, Panel.Y / 2 - 130), new Vector2(220, 120));
+        // Between the title band and the close, over the goal strip's top edge.
+        var holder = Ui.Rect("Chengjiu", root, new Vector2(Panel.X / 2 - 215, Panel.Y / 2 - 75), new Vector2(220, 120));
         var back = Ui.Image("Back", holder, UiArt.Get("panel"), Vector2.Zero, new Vector2(220, 120), Color.FromHex("#EFE3FF"));
         Ui.Label("Caption", back.Transform, "挑战奖励", 26, new Vector2(0, 40), new Vector2(200, 36), Ink);
         var reward = Ui.Rect("reward", back.Transform, new Vector2(0, -14), new Vector2(200, 80));
