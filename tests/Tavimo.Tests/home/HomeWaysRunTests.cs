@@ -45,10 +45,10 @@ public class HomeWaysRunTests
     }
 
     [Theory]
-    // unlocked level, online
+    // unlocked level, online (from level 10 a login opens the sign-in over the home, so online runs below it)
     [InlineData(9, false)]
     [InlineData(11, false)]
-    [InlineData(11, true)]
+    [InlineData(9, true)]
     public void A_tap_on_the_avatars_caption_in_front_of_the_sofa_reaches_the_avatar_its_notice_below_level_11_its_store_from_11(int level, bool online)
     {
         var run = Run(online, "--unlock", SaveFormat.Num(level), "--frames", "290", "--taps", "CanvasUI/Left/Clothes/TapArea/Caption@250",
