@@ -16,7 +16,8 @@ public sealed partial class CameraMovement
         FailConnect, Illustration_UI, Friend, FindPlayer, MissionUI, getProp,
         backObj, zhuTiWuObj, TanChuangADS, GourmetFestivalTanChuUI, RewardUI,
         Setting?.GameObject, QuitUI, gengXin, ZhengbaoUI, IosZhengbaoUI, MissionAward, ShowFurnitureUI,
-        inputcdk, PlayerName, lianwangtishi, SceneWhile, JiajuGetEffect,
+        inputcdk, PlayerName, lianwangtishi, jingqingqidai, tiShiKuang, huodonghelp, xianJinStore, chengJiuObj, ChengJiuHelp,
+        chouJiangPanel, chouJiangJiLu, PaoPaoTanChuKuang, QuenbyUnlock, Gife, SceneWhile, JiajuGetEffect,
         HongBaoFather is { Transform.ChildCount: > 0 } packets ? packets.Transform.GetChild(0).GameObject : null,
     ];
 
