@@ -231,6 +231,11 @@ public class HomeDailyTests
         rig.Tap("CanvasUI/DailyIcons/mailIcon", 0);
         Assert.Equal((true, MainSceneCtrl.Preset(2)), (rig.Home.FurnitureAnniu!.ActiveSelf, TextOf(rig.Home.FurnitureAnniu.Transform, "MengxinDuihuan")));
         Assert.Equal((0, false), (rig.Home.showmailtype, rig.Home.SystemMailPanel!.ActiveSelf));
+        // The notice stays its 1.5 s, then goes.
+        rig.Wait(1.4f);
+        Assert.True(rig.Home.FurnitureAnniu.ActiveSelf);
+        rig.Wait(0.2f);
+        Assert.False(rig.Home.FurnitureAnniu.ActiveSelf);
     }
 
     [Fact]

@@ -22,6 +22,19 @@ public class HudTests
 
     private static bool Shown(Transform? t) => t!.GameObject.ActiveSelf;
 
+    [Fact]
+    public void Offline_the_points_button_gives_the_network_notice_keeps_its_dot_and_sends_nothing()
+    {
+        using var log = new LogCapture();
+        using var world = World();
+        var map = world.Map;
+        DataBaseLoad.Hub.IsNet = false;
+        map.bottomIcon!.Transform.Find("jifen")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        world.Run(5);
+        Assert.Equal((true, true), (map.lianwangtishi!.ActiveSelf, Shown(map.bottomIcon.Transform.Find("jifen/Tips"))));
+        Assert.DoesNotContain(log.Errors, l => l.Contains("activity_points_mall"));
+    }
+
     [Theory]
     // what the key holds (null: nothing) → the dot shows
     [InlineData(null, true)]
