@@ -1470,9 +1470,11 @@ def turn_showcases():
     L[56] = m
 
     m = Map("57", W6, 30)
-    # Mice jump onto another piece when grown; a clear beside one sets it back, a second one catches it.
+    # Mice jump onto another piece when grown; a clear beside one sets it back, a second one catches it. The thief
+    # hops over a piece after every move and steals the one it lands on.
     for p in [(1, 1), (4, 6), (7, 2)]:
         m.put(p, "12")
+    m.put((4, 3), "209")
     m.targets = [(0, 20), (2, 20)]
     L[57] = m
 

@@ -5,12 +5,13 @@ namespace Tavimo;
 
 /// <summary>
 /// The templates of the obstacles drawn by an object of their own, built in code and registered as built-in
-/// resources: the owl monster, the bottle, the two baskets and the magic box's visual.
+/// resources: the owl monster, the mouse, the thief, the bottle, the two baskets and the magic box's visual.
 /// </summary>
 public static class ObstacleTemplates
 {
     public const string Owl = EffectSpawner.path + "Blue_Owl2";
     public const string Mouse = EffectSpawner.path + "Laoshu";
+    public const string Thief = EffectSpawner.path + "Thief";
     public const string Bottle = "EffectPref/Jewel/Shaoping";
     public const string Basket2x2 = "EffectPref/Jewel/Basket2x2";
     public const string Basket2x3 = "EffectPref/Jewel/Basket2x3";
@@ -22,6 +23,7 @@ public static class ObstacleTemplates
     {
         Resources.RegisterTemplate(Owl, BuildOwl);
         Resources.RegisterTemplate(Mouse, BuildMouse);
+        Resources.RegisterTemplate(Thief, BuildThief);
         Resources.RegisterTemplate(Bottle, BuildBottle);
         Resources.RegisterTemplate(Basket2x2, () => BuildBasket("Basket2x2", 2));
         Resources.RegisterTemplate(Basket2x3, () => BuildBasket("Basket2x3", 3));
@@ -44,6 +46,19 @@ public static class ObstacleTemplates
         JewelTemplates.Sprite("Mouse", JewelArt.Look("Mouse"), Vector3.Zero, root.Transform, 0.1f);
         var anim = root.AddComponent<Animation>();
         anim.Clip = new AnimationClip("Twitch", 1.6f, WrapMode.Loop).Rotation("Mouse", (0f, 0f), (1.2f, 0f), (1.3f, 4f), (1.4f, -4f), (1.5f, 0f));
+        return root;
+    }
+
+    /// <summary>"Thief": the thief's skeletal figure standing on its cell, with the controller that plays its actions.</summary>
+    private static GameObject BuildThief()
+    {
+        var root = new GameObject("Thief");
+        // The skeleton stands on its feet: lowered so that the figure fills its own cell.
+        var body = GameObject.Create("Body", root.Transform);
+        body.Transform.LocalPosition = new Vector3(0, -0.42f, 0);
+        var skeleton = body.AddComponent<SkeletonAnimation>();
+        skeleton.SkeletonData = SkeletonFiles.Load("Thief");
+        root.AddComponent<ThiefCtrl>().skeletonAnimation = skeleton;
         return root;
     }
 

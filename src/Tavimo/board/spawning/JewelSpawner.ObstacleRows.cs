@@ -13,6 +13,9 @@ public partial class JewelSpawner
     /// gives the colour of the drawn balloon. On a long map a fall item shows its own material, a transfer start
     /// carries no mover, and a bottle or basket cell is a bare piece: a stored row knows no footprint.
     /// </summary>
+    /// <summary>The level-map code of the thief, which hops over a piece after every move and steals the next.</summary>
+    public const int ThiefCode = 209;
+
     private bool ObstacleRow(JewelObj piece, TxtJewelObj entry, RowArgs r)
     {
         var pool = _materialsPool;
@@ -35,6 +38,12 @@ public partial class JewelSpawner
             case 12:
                 Obstacle(piece, Kind.Mouse, 3, null, null);
                 Figure(piece, ObstacleTemplates.Mouse);
+                break;
+            case ThiefCode:
+                // Its figure is the piece's child 2, where the thief's turn finds its animation controller.
+                Obstacle(piece, Kind.Thief, 1, 0, null);
+                Figure(piece, ObstacleTemplates.Thief);
+                TouchOff(piece);
                 break;
             case 13 or 199:
                 Obstacle(piece, k == 13 ? Kind.Fall : Kind.Fall_B, 1, null, pool.Gold);

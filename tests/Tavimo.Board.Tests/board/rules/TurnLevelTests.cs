@@ -11,7 +11,7 @@ public class TurnLevelTests
 
     public static TheoryData<int, long, Kind> Levels => new()
     {
-        { 56, 1, Kind.Monster }, { 57, 2, Kind.Mouse }, { 58, 3, Kind.Qiqiu }, { 59, 4, Kind.Foam },
+        { 56, 1, Kind.Monster }, { 57, 2, Kind.Mouse }, { 57, 3, Kind.Thief }, { 58, 3, Kind.Qiqiu }, { 59, 4, Kind.Foam },
         { 60, 5, Kind.ChainBox }, { 61, 6, Kind.ChainBox_B }, { 62, 7, Kind.Jewel }, { 16, 8, Kind.Jewel }, { 19, 9, Kind.A_To_B_Satrt },
     };
 

@@ -20,6 +20,7 @@ public class ObstacleRowTests
         { "28", -1, new(Kind.Ice, 5, 99, 0, "Ice5") },
         { "9", -1, new(Kind.Iron, 1, 99, 0, "Iron", TouchOff: true) },
         { "12", -1, new(Kind.Mouse, 3, 99, 0, "0", Shown: false) },
+        { "209", -1, new(Kind.Thief, 1, 99, 0, "0", Shown: false, TouchOff: true) },
         { "13", -1, new(Kind.Fall, 1, 99, 0, "Gold") },
         { "199", -1, new(Kind.Fall_B, 1, 99, 0, "Gold") },
         { "29", -1, new(Kind.Jewel, 1, 99, 0, "0") },
@@ -75,7 +76,7 @@ public class ObstacleRowTests
     }
 
     [Fact]
-    public void The_owl_and_the_mouse_stand_in_for_the_piece_which_hides_its_picture()
+    public void The_owl_the_mouse_and_the_thief_stand_in_for_the_piece_which_hides_its_picture()
     {
         using var rig = new PieceRig(weights: PieceCodeTests.EightColours);
         var owl = rig.Put(1, 1, 11);
@@ -87,6 +88,10 @@ public class ObstacleRowTests
         var mouse = rig.Put(2, 1, 12);
         Assert.NotNull(mouse.Transform.Find("Laoshu(Clone)"));
         Assert.False(mouse.Transform.GetChild(0).GameObject.ActiveSelf);
+        // The thief's figure is its child 2, where its turn finds the controller of its actions.
+        var thief = rig.Put(3, 1, JewelSpawner.ThiefCode);
+        Assert.NotNull(thief.Transform.GetChild(2).GetComponent<ThiefCtrl>());
+        Assert.False(thief.Transform.GetChild(0).GameObject.ActiveSelf);
     }
 
     [Fact]
