@@ -24,8 +24,8 @@ public static class PlayLevelHud
         if (gc.step != null) Pulse(gc.step.GameObject);
         Banner(canvas, gc);
         BoosterUi.Bar(canvas, timer, gc);
-        // Beside the pause button, clear of the character below it.
-        var skip = Ui.Button("SkipTheSettlement", canvas, "跳过", new Vector2(-300, -100), new Vector2(240, 110), 52, UiArt.Get("button_blue"), new Vector2(1, 1));
+        // At the top centre, clear of the character at the right and of the pause and settings buttons.
+        var skip = Ui.Button("SkipTheSettlement", canvas, "跳过", new Vector2(0, -70), new Vector2(240, 100), 52, UiArt.Get("button_blue"), new Vector2(0.5f, 1));
         skip.GameObject.SetActive(false);
         gc.SkipTheSettlement = skip;
         StepText(gc);

@@ -87,6 +87,8 @@ public static class PlayStandInScene
             Ui.Rect("pos_up", canvas.Transform, new Vector2(0, 680), Vector2.Zero).GameObject);
         (timer.PlayRule, timer.steptr) = (figure, steps.Transform);
         var top = PlayHud.Build(timer);
+        // The left way back stands over the booster bar, which it would otherwise lie under.
+        normalLeft.Transform.SetParent(top.Transform, false);
         PlayPopups.Build(timer, shell.ButtonList, top.Transform.Find("Top/Back/Level")?.GameObject.GetComponent<Text>());
         var milestone = MilestoneTrack.Top(timer);
         EventPanelsUi.BarHud(timer, top.Transform);
