@@ -57,7 +57,8 @@ public static class PlayStandInScene
         glow.GameObject.SetActive(false);
         var soapAndStar = Ui.Rect("SoapAndStar", canvas.Transform, Vector2.Zero, new Vector2(620, 110)).GameObject;
         var lineMode = Ui.Button("LineMode_btn", canvas.Transform, "看图", new Vector2(-200, 90), new Vector2(220, 100), anchor: new Vector2(1, 0));
-        var normalLeft = Ui.Button("NormalMode_btn_l", canvas.Transform, "返回游戏", new Vector2(260, 270), new Vector2(300, 110), 46, UiArt.Get("button_green"), Vector2.Zero);
+        // The left way back stands in the gap between the target panel and the booster bar.
+        var normalLeft = Ui.Button("NormalMode_btn_l", canvas.Transform, "返回游戏", new Vector2(205, 484), new Vector2(300, 76), 40, UiArt.Get("button_green"), Vector2.Zero);
         var normalRight = Ui.Button("NormalMode_btn_r", canvas.Transform, "返回游戏", new Vector2(-200, 90), new Vector2(300, 110), 46, UiArt.Get("button_green"), new Vector2(1, 0));
         lineMode.GameObject.SetActive(false);
         normalLeft.GameObject.SetActive(false);
@@ -87,8 +88,6 @@ public static class PlayStandInScene
             Ui.Rect("pos_up", canvas.Transform, new Vector2(0, 680), Vector2.Zero).GameObject);
         (timer.PlayRule, timer.steptr) = (figure, steps.Transform);
         var top = PlayHud.Build(timer);
-        // The left way back stands over the booster bar, which it would otherwise lie under.
-        normalLeft.Transform.SetParent(top.Transform, false);
         PlayPopups.Build(timer, shell.ButtonList, top.Transform.Find("Top/Back/Level")?.GameObject.GetComponent<Text>());
         var milestone = MilestoneTrack.Top(timer);
         EventPanelsUi.BarHud(timer, top.Transform);
