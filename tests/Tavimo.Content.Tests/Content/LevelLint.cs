@@ -37,7 +37,7 @@ internal static class LevelLint
         [9] = [(0, 0), (-2, 0), (-1, 0), (1, 0), (2, 0)],
     };
 
-    public static bool ValidPiece(int code) => code is >= 0 and <= 51 or >= 56 and <= 208 or >= 830 and <= 860 or 999;
+    public static bool ValidPiece(int code) => code is >= 0 and <= 51 or >= 56 and <= 208 or JewelSpawner.ThiefCode or >= 830 and <= 860 or 999;
 
     public static List<string> Check(string content)
     {
