@@ -20,6 +20,7 @@ public static class NextRoomView
     public static void Build(Transform hud, MainSceneCtrl ctrl)
     {
         var panel = Ui.Fill("NextRoomPanel", hud).GameObject;
+        Ui.AddConfigured<Canvas>(panel, c => (c.OverrideSorting, c.SortingOrder) = (true, RoomChoiceView.NextRoomOrder));
         var back = Ui.Fill("Back", panel.Transform).GameObject;
         var hole = Ui.Rect("Hole", back.Transform, Vector2.Zero, new Vector2(100, 100));
         hole.LocalScale = new Vector3(Wide, Wide, 1);

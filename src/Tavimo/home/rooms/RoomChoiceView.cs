@@ -15,6 +15,9 @@ public static class RoomChoiceView
     public const float RowHeight = 268, ListWidth = 300;
     public static readonly Vector2 TileSize = new(360, 400), ColumnView = new(1160, 440);
 
+    /// <summary>The room choice's and the next-room panel's layers, over the HUD's canvas (5) and under the guide's mask (10).</summary>
+    public const int ChoiceOrder = 6, NextRoomOrder = 7;
+
     /// <summary>A third of the background: the scene list's piece on the left, the rooms' two on the right.</summary>
     private const float Third = 580;
 
@@ -26,14 +29,16 @@ public static class RoomChoiceView
     public static void Build(Transform hud, Transform templates, MainSceneCtrl ctrl)
     {
         var panel = Ui.Fill("ChooseRoom", hud).GameObject;
+        // A layer of its own over the HUD it covers (the next-room panel comes above it).
+        Ui.AddConfigured<Canvas>(panel, c => (c.OverrideSorting, c.SortingOrder) = (true, ChoiceOrder));
         var dim = panel.AddComponent<Image>();
         dim.Color = new Color(0.16f, 0.08f, 0.14f, 0.6f);
         dim.RaycastTarget = true;
         Ui.Image("Frame", panel.Transform, UiArt.Get("panel"), new Vector2(0, -20), new Vector2(1800, 960), Palette.Cream);
         var back = Ui.Rect("Background", panel.Transform, new Vector2(0, -40), new Vector2(1740, 800));
-        // Three pieces edge to edge (a unit over each seam), so no line shows between them.
+        // Three pieces edge to edge on whole units, so no line shows between them.
         foreach (var (piece, x) in (ReadOnlySpan<(string, float)>)[("left", -Third), ("middle", 0), ("right", Third)])
-            Ui.Image(piece, back, null, new Vector2(x, 0), new Vector2(Third + 2, 800), new Color(1, 1, 1, 0.6f));
+            Ui.Image(piece, back, null, new Vector2(x, 0), new Vector2(Third, 800), new Color(1, 1, 1, 0.6f));
         var up = Ui.Rect("Up", panel.Transform, new Vector2(-520, 415), new Vector2(700, 110));
         Tab(up, "Normal", new Vector2(-170, 0), "房子", () => ctrl.ChooseActRoom(0), dot: false);
         Tab(up, "Activity", new Vector2(170, 0), "活动", () => ctrl.ChooseActRoom(1), dot: true);

@@ -190,7 +190,8 @@ public static class LevelPanelView
             if (name != "3") continue;
             var was = Ui.Image("zhekou", offer.Transform, UiArt.Get("button_pink"), new Vector2(110, 170), new Vector2(150, 60));
             Ui.Label("Text", was.Transform, "", 30, Vector2.Zero, new Vector2(150, 56), Color.White);
-            Ui.Image("Strike", was.Transform, null, Vector2.Zero, new Vector2(110, 4), Color.White);
+            // The old price struck through with a line of the badge's own pale pink.
+            Ui.Image("Strike", was.Transform, null, Vector2.Zero, new Vector2(110, 4), Color.FromHex("#FFEAF2"));
         }
         plane.SetActive(false);
         return plane;
