@@ -4,59 +4,37 @@ using Tavimo.Tests.map;
 
 namespace Tavimo.Tests.daily;
 
-/// <summary>The map's daily-task page: the rows' progress and states, a claim paid once, the counters capped.</summary>
+/// <summary>The map's daily-task page: the home's tasks and their progress, the month card's daily gold.</summary>
 [Collection("game")]
 public class DailyTaskTests
 {
-    private static string States(CameraMovement map) => string.Join(" ", Enumerable.Range(0, 5).Select(n => map.dailycontent!.Transform.GetChild(n))
-        .Select(r => new[] { "doing", "finish", "done" }.Single(s => r.Find(s)!.GameObject.ActiveSelf)));
+    private static string States(CameraMovement map) => string.Join(" ", Enumerable.Range(0, DataLoader.DailyTaskKinds).Select(n => map.dailycontent!.Transform.GetChild(n))
+        .Select(r => r.GameObject.ActiveSelf ? new[] { "doing", "done" }.Single(s => r.Find(s)!.GameObject.ActiveSelf) : "-"));
 
-    [Fact]
-    public void The_rows_show_progress_and_a_reached_task_is_paid_once_with_hearts_never_past_the_limit()
+    [Theory]
+    [InlineData(false, "doing done done doing doing -")]
+    [InlineData(true, "doing done done doing doing doing")]
+    public void The_rows_show_the_homes_six_tasks_with_the_progress_the_game_counts(bool adsReady, string states)
     {
-        // Targets 1, 3, 2, 5, 4 (MapWorld); task 1's reward row gives 100 gold and 5 hearts.
-        using var world = new MapWorld(new Player { Unlocklevel = 12, energy = 23, energy_limit = 25, soap = 500,
-            DailyTasks = new DailyTasksObj { is_login = 1, PassLevel = 3, CostHeart = 1, is_login_get = 1 } });
-        var map = world.Map;
-        DataLoader.MyRewardData = [new RewardConfig { id = 1, Reward = [100, 0, 0, 0, 0, 0, 0, 0, 5] }];
-        DataLoader.MyDailyTasks[1].RewardId = 1;
-        DataLoader.MyDailyTasks[1].Info = "成功通关3次";
-        DataBaseLoad.Hub.IsNet = true;
-        try
-        {
-            map.ShowDailyTask();
-            world.Run(60); // the panel's opening tap guard passes, as before a player's next tap
-            Assert.Equal("done finish doing doing doing", States(map));
-            Assert.Equal("成功通关3次 <color=#EBF27BFF>(</color><color=#EBF27BFF>3</color><color=#EBF27BFF>/</color><color=#EBF27BFF>3</color><color=#EBF27BFF>)</color>",
-                map.dailycontent!.Transform.GetChild(1).Find("Info")!.GameObject.GetComponent<Text>()!.Content);
-            map.dailycontent.Transform.GetChild(1).Find("finish")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
-            Assert.Equal((600, 25, 1), (world.Player.soap, world.Player.energy, world.Player.DailyTasks.PassLevel_get));
-            world.Run(60);
-            map.GetDailyTaskReword(1);
-            Assert.Equal(600, world.Player.soap);
-            Assert.Equal("done done doing doing doing", States(map));
-            DataLoader.CheckDailyTask(2, 7);
-            Assert.Equal(2, world.Player.DailyTasks.CostHeart);
-        }
-        finally
-        {
-            DataBaseLoad.Hub.IsNet = false;
-            DataLoader.MyRewardData = new();
-        }
-    }
-
-    [Fact]
-    public void Without_network_a_claim_shows_the_prompt_and_pays_nothing()
-    {
+        // The old counters (a login counted) must not show through the new tasks' rows.
         using var world = new MapWorld(new Player { Unlocklevel = 12, soap = 500, DailyTasks = new DailyTasksObj { is_login = 1 } });
-        DataLoader.MyRewardData = [new RewardConfig { id = 1, Reward = [100] }];
-        DataLoader.MyDailyTasks[0].RewardId = 1;
+        DataLoader.MyDailyTasks = new[] { ("通过1个关卡", 1), ("在小屋开始1次关卡", 1), ("使用2次道具", 2), ("完成1次家具任务", 1), ("消耗500金币", 500), ("观看1次视频", 1) }
+            .Select((t, i) => new DailyTasks { Id = 27 + i, Info = t.Item1, Count = t.Item2, RewardId = 15 }).ToList();
+        DataBaseLoad.Hub.ADInitSuccess = adsReady;
         try
         {
-            world.Map.GetDailyTaskReword(0);
-            Assert.Equal((true, 500, 0), (world.Map.lianwangtishi!.ActiveSelf, world.Player.soap, world.Player.DailyTasks.is_login_get));
+            DataLoader.FinishdailyTaskMission(2, 1);
+            DataLoader.FinishdailyTaskMission(3, 5);
+            world.Map.ShowDailyTask();
+            world.Run(60);
+            Assert.Equal(states, States(world.Map));
+            string Info(int n) => world.Map.dailycontent!.Transform.GetChild(n).Find("Info")!.GameObject.GetComponent<Text>()!.Content;
+            Assert.Equal(CameraMovement.DailyTaskText("通过1个关卡", 0, 1), Info(0));
+            Assert.Equal(CameraMovement.DailyTaskText("使用2次道具", 2, 2), Info(2));
+            Assert.Equal((30, 500), (DataLoader.HuoYueInfo!.daily_point_day, world.Player.soap));
+            Assert.Null(world.Map.dailycontent!.Transform.GetChild(0).Find("finish"));
         }
-        finally { DataLoader.MyRewardData = new(); }
+        finally { DataBaseLoad.Hub.ADInitSuccess = false; }
     }
 
     [Theory]

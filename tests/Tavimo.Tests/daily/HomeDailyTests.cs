@@ -94,6 +94,19 @@ public class HomeDailyTests
     }
 
     [Fact]
+    public void Offline_a_ready_day_box_gives_the_network_notice_and_asks_nothing()
+    {
+        using var rig = new HomeRig(seed: p => p.Unlocklevel = 5);
+        var home = rig.Home;
+        DataLoader.HuoYueInfo!.daily_point_day = 30;
+        Unlocked(rig);
+        home.OpenHuoYuePanel();
+        Press(home.huoYueJinDuTiao!.Transform, "lihe/1/Close");
+        Assert.Equal((true, "网络不给力，请连接网络后再试"), (home.HuoYueAnniu!.ActiveSelf, TextOf(home.HuoYueAnniu.Transform, "MengxinDuihuan")));
+        Assert.Equal((false, 0), (Protocal.State.ClaimInFlight(Protocal.ChestClaim), Prefs.GetInt(DataLoader.DayBoxKey(1), 0)));
+    }
+
+    [Fact]
     public void Against_the_server_a_day_box_is_granted_once_and_a_second_claim_shows_the_refusal()
     {
         using var rig = new HomeRig(server: true, seed: p => p.Unlocklevel = 5);
@@ -255,6 +268,8 @@ public class HomeDailyTests
         Assert.Equal(mails, content.ChildCount);
         Assert.Equal(new Vector2(921, 170 * mails - 10), content.GameObject.RectTransform!.SizeDelta);
         var mail = DataLoader.userMail.First(m => m.param == "1001_100,1011_30");
+        // The end date as the game's lists write it, whatever the machine's culture.
+        Assert.Equal($"{mail.endTime.Year}/{mail.endTime.Month}/{mail.endTime.Day}{MainSceneCtrl.Preset(19)}", TextOf(content.Find(SaveFormat.Num(mail.id))!, "Info/date"));
         Press(content.Find(SaveFormat.Num(mail.id))!, "Button");
         var detail = home.mailcontent!.Transform;
         var cells = detail.Find("Prop/PropMask/content")!;

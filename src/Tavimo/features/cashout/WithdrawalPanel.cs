@@ -136,7 +136,7 @@ public sealed class WithdrawalPanel : Behaviour
 
     /// <summary>A record's date alone; a time that is no date is shown as sent.</summary>
     public static string RecordDate(string time) =>
-        DateTime.TryParse(time, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t) ? t.ToString("yyyy/M/d", CultureInfo.InvariantCulture) : time;
+        DateTime.TryParse(time, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t) ? CameraMovement.ShownDate(t) : time;
 
     /// <summary>Hundredths of a yuan without trailing zeros: 30 "0.3元", 100 "1元".</summary>
     public static string RecordYuan(int reward) => (reward / 100f).ToString("0.##", CultureInfo.InvariantCulture) + "元";

@@ -10,6 +10,9 @@ namespace Tavimo;
 // attachment, and its claim (or delete).
 public sealed partial class CameraMovement
 {
+    /// <summary>A date as the game's lists show it ("2027/1/29"), the same on every culture.</summary>
+    public static string ShownDate(DateTime date) => date.ToString("yyyy/M/d", CultureInfo.InvariantCulture);
+
     /// <summary>The mail detail.</summary>
     public GameObject? mailcontent;
     /// <summary>The row markers of a mail with and without attachment.</summary>
@@ -63,7 +66,7 @@ public sealed partial class CameraMovement
                 marker.Sprite = attached ? haveprop : noprop;
                 marker.Enabled = marker.Sprite != null;
             }
-            Label(row.Transform, "Time", mail.endTime.ToString("yyyy/M/d", CultureInfo.InvariantCulture) + "后过期");
+            Label(row.Transform, "Time", ShownDate(mail.endTime) + "后过期");
             Label(row.Transform, "Param", mail.param ?? "");
             Label(row.Transform, "Sendername", PlainName(mail.sendername ?? ""));
             Label(row.Transform, "Title", mail.title ?? "");

@@ -63,7 +63,7 @@ public sealed partial class MainSceneCtrl
             PutSprite(row, "Button", PlayPopups.Art("Button", "5"));
             PutLabel(row.Transform, "Button/Text", Preset(18));
             PutLabel(row.Transform, "Button/Text/Text", Preset(18));
-            PutLabel(row.Transform, "Info/date", mail.endTime.ToString("d", CultureInfo.CurrentCulture) + Preset(19));
+            PutLabel(row.Transform, "Info/date", CameraMovement.ShownDate(mail.endTime) + Preset(19));
             PutLabel(row.Transform, "Info/title", mail.title ?? "");
             var m = mail;
             Rebind(row.Transform, "Button", () => OpenMailContent(m, row));

@@ -5,16 +5,14 @@ using Tavimo.Profile;
 
 namespace Tavimo;
 
-// The map's daily-task page: the five tasks with their progress and claim, the month card's daily gold row, and
-// the grant of a claimed task.
+// The map's daily-task page: the day's tasks with the progress the home's task panel counts, and the month card's
+// daily gold row.
 public sealed partial class CameraMovement
 {
     /// <summary>The task rows' list and the month-card row.</summary>
     public GameObject? dailycontent, DailyMonthCard;
     /// <summary>The month-card offer pops up from the row (set in the scene).</summary>
     public bool DailyMonthCardTanChu;
-
-    public static readonly string[] DailyTaskNames = ["每日登录", "成功通关2次", "累计挑战5次", "给5个好友送体力", "任务使用2次道具"];
 
     /// <summary>The daily-task page filled and shown: rows laid out again, their progress and states, the red dots.</summary>
     public void ShowDailyTask()
@@ -36,13 +34,13 @@ public sealed partial class CameraMovement
             for (int i = 0; i < t.ChildCount - 1; i++) t.GetChild(i).GameObject.SetActive(false);
             if (dailycontent.RectTransform is { } rect)
             {
-                rect.SizeDelta = new Vector2(rect.SizeDelta.X, 1060);
+                rect.SizeDelta = new Vector2(rect.SizeDelta.X, Math.Max(1060, (t.ChildCount - 1) * 188 + 20));
                 rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, -188);
             }
             ContentChildAnim(dailycontent, 188, 868, 0);
         }
         SetMissiomUIBtnstate(1);
-        RefreshDailyRows(withInfo: true);
+        RefreshDailyRows();
         CheckDailyAward();
     }
 
@@ -59,31 +57,31 @@ public sealed partial class CameraMovement
         }
     }
 
-    /// <summary>A task's counter and claimed flag: 0 login, 1 levels passed, 2 challenges, 3 hearts given, 4 boosters used.</summary>
-    private static (int Counter, int Claimed) DailyTask(DailyTasksObj t, int n) => n switch
-    {
-        0 => (t.is_login, t.is_login_get),
-        1 => (t.PassLevel, t.PassLevel_get),
-        2 => (t.CostHeart, t.CostHeart_get),
-        3 => (t.GiveHeart, t.GiveHeart_get),
-        _ => (t.UseProp, t.UseProp_get),
-    };
-
     /// <summary>A row's text: the task and its coloured progress.</summary>
     public static string DailyTaskText(string info, int counter, int target) =>
         info + " <color=#EBF27BFF>(</color><color=#EBF27BFF>" + SaveFormat.Num(counter) + "</color><color=#EBF27BFF>/</color><color=#EBF27BFF>"
         + SaveFormat.Num(target) + "</color><color=#EBF27BFF>)</color>";
 
-    private void RefreshDailyRows(bool withInfo)
+    /// <summary>
+    /// The day's tasks as the home counts them: a row's progress (shown up to its target) and "done" once reached,
+    /// its points gone to the day's total that the home's boxes pay. The ad task shows only while ads can play.
+    /// </summary>
+    private void RefreshDailyRows()
     {
-        if (!dailycontent.IsAlive() || DataLoader.player?.DailyTasks is not { } t) return;
+        if (!dailycontent.IsAlive() || DataLoader.HuoYueInfo is not { } info) return;
         var rows = DataLoader.MyDailyTasks;
-        for (int n = 0; n < DailyTaskPage.Tasks && n < rows.Count && n < dailycontent.Transform.ChildCount - 1; n++)
+        for (int n = 0; n < dailycontent.Transform.ChildCount - 1; n++)
         {
             var row = dailycontent.Transform.GetChild(n);
-            var (counter, claimed) = DailyTask(t, n);
-            if (withInfo && row.Find("Info")?.GameObject.GetComponent<Text>() is { } info) info.Content = DailyTaskText(rows[n].Info, counter, rows[n].Count);
-            States(row, counter >= rows[n].Count ? (claimed == 1 ? 2 : 1) : 0);
+            if (n >= rows.Count || (n == DailyTaskPage.AdTask && !DataBaseLoad.Hub.ADInitSuccess))
+            {
+                row.GameObject.SetActive(false);
+                continue;
+            }
+            int progress = n < info.dailyTaskList?.Count ? info.dailyTaskList[n] : 0, target = rows[n].Count;
+            bool reached = progress >= target || (n < info.dailyTaskGetList?.Count && info.dailyTaskGetList[n] == 1);
+            if (row.Find("Info")?.GameObject.GetComponent<Text>() is { } text) text.Content = DailyTaskText(rows[n].Info, Math.Min(progress, target), target);
+            States(row, reached ? 2 : 0);
         }
     }
 
@@ -93,56 +91,6 @@ public sealed partial class CameraMovement
         row.Find("doing")?.GameObject.SetActive(state == 0);
         row.Find("finish")?.GameObject.SetActive(state == 1);
         row.Find("done")?.GameObject.SetActive(state == 2);
-    }
-
-    /// <summary>A task row's claim: the tap guard, the network; a due task is paid at once.</summary>
-    public void GetDailyTaskReword(int num)
-    {
-        ClickSound();
-        if (UIClickTime > 0) return;
-        UIClickTime = TapGuard;
-        if (Is_alreadyGetDailyReward) return;
-        CheckDailyAward();
-        if (!CheckNetwork() || !DataBaseLoad.Hub.IsNet)
-        {
-            Nolianwang();
-            return;
-        }
-        var rows = DataLoader.MyDailyTasks;
-        if (num < 0 || num >= rows.Count || DataLoader.player?.DailyTasks is not { } t) return;
-        var (counter, claimed) = DailyTask(t, num);
-        if (counter < rows[num].Count || claimed == 1) return;
-        int at = rows[num].RewardId - 1;
-        if (at < 0 || at >= DataLoader.MyRewardData.Count)
-        {
-            Log.Error($"daily task {num}: its reward row {rows[num].RewardId} is not in the reward table; nothing is paid");
-            return;
-        }
-        SendDailyTaskReword(DataLoader.MyRewardData[at], num);
-    }
-
-    /// <summary>A claimed task's reward row granted once (hearts capped at the limit, never lowered), its flag set, saved.</summary>
-    public void SendDailyTaskReword(RewardConfig _Reward, int dailytasknum)
-    {
-        if (DataLoader.player is not { } p) return;
-        int before = p.energy;
-        RewardGrant.Grant(p, _Reward, RewardTable.RoomIncome);
-        if (p.energy > p.energy_limit) p.energy = Math.Max(before, p.energy_limit);
-        GetRewardAni(_Reward);
-        ChannelAds.ShowAd("renwu" + SaveFormat.Num(dailytasknum + 1));
-        int task = Math.Clamp(dailytasknum, 0, 4);
-        switch (task)
-        {
-            case 0: p.DailyTasks.is_login_get = 1; break;
-            case 1: p.DailyTasks.PassLevel_get = 1; break;
-            case 2: p.DailyTasks.CostHeart_get = 1; break;
-            case 3: p.DailyTasks.GiveHeart_get = 1; break;
-            default: p.DailyTasks.UseProp_get = 1; break;
-        }
-        TaikingDataCtrl.DailyTaskFinish(DailyTaskNames[task]);
-        RefreshDailyRows(withInfo: false);
-        CheckDailyAward();
-        RewardGrant.Save(p);
     }
 
     /// <summary>The month card's daily gold claim.</summary>

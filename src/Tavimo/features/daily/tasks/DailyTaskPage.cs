@@ -6,19 +6,20 @@ namespace Tavimo;
 
 /// <summary>
 /// The daily-task page, mounted into the parent it is given (the missions panel's pages): "DailyTask" with the list
-/// "content" (five task rows and a closing child) and the month-card row "DailyMonthCard". Every row has "Info" and
-/// the states "doing", "finish" (the claim) and "done".
+/// "content" (a row per daily task and a closing child) and the month-card row "DailyMonthCard". Every row has its
+/// task's icon, "Info" and the states "doing" and "done"; the month-card row also "finish" (its claim).
 /// </summary>
 public static class DailyTaskPage
 {
-    public const int Tasks = 5;
+    /// <summary>The row of the watched-ads task, shown only while ads can play.</summary>
+    public const int AdTask = 5;
 
     private static readonly Color Soft = Color.FromHex("#8A6A5C");
 
     public static GameObject Mount(Transform parent, CameraMovement map)
     {
         var page = Ui.Rect("DailyTask", parent, new Vector2(0, -40), new Vector2(1300, 700));
-        var card = Row(page, "DailyMonthCard", new Vector2(0, 290), "月卡每日领取金币");
+        var card = Row(page, "DailyMonthCard", new Vector2(0, 290), "月卡每日领取金币", ("MainSceneUi", "goldicon"), claim: true);
         map.DailyMonthCard = card.GameObject;
         if (card.Find("finish")?.GameObject.GetComponent<Button>() is { } cardClaim) cardClaim.OnClick.AddListener(map.LingQuMonthCardDay);
         var view = Ui.Image("View", page, null, new Vector2(0, -70), new Vector2(1280, 560), new Color(1, 1, 1, 0.001f));
@@ -31,28 +32,26 @@ public static class DailyTaskPage
         layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         (scroll.Horizontal, scroll.Content, scroll.MovementType) = (false, content, MovementType.Clamped);
-        for (int n = 0; n < Tasks; n++)
+        for (int n = 0; n < DataLoader.DailyTaskKinds; n++)
         {
-            var row = Row(content, "Task" + n, Vector2.Zero, "");
+            var row = Row(content, "Task" + n, Vector2.Zero, "", DailyTaskIcons.Of(n + 1), claim: false);
             row.GameObject.RectTransform!.AnchorMin = row.GameObject.RectTransform.AnchorMax = new Vector2(0.5f, 1);
             row.GameObject.RectTransform.Pivot = new Vector2(0.5f, 1);
-            int task = n;
-            if (row.Find("finish")?.GameObject.GetComponent<Button>() is { } claim) claim.OnClick.AddListener(() => map.GetDailyTaskReword(task));
         }
         Ui.Rect("End", content, Vector2.Zero, new Vector2(1280, 20));
         map.dailycontent = content.GameObject;
         return page.GameObject;
     }
 
-    private static Transform Row(Transform parent, string name, Vector2 at, string info)
+    private static Transform Row(Transform parent, string name, Vector2 at, string info, (string Atlas, string Sprite) icon, bool claim)
     {
         var row = Ui.Image(name, parent, UiArt.Get("panel"), at, new Vector2(1220, 176), Color.FromHex("#FFF8EE")).Transform;
-        Ui.Image("Icon", row, UiArt.Get("button_pink"), new Vector2(-520, 0), new Vector2(100, 100));
+        var picture = Ui.Image("Icon", row, null, new Vector2(-520, 0), new Vector2(110, 110));
+        Ui.AddConfigured<AtlasPicture>(picture.GameObject, p => (p.Atlas, p.Sprite) = icon);
         Ui.Label("Info", row, info, 38, new Vector2(-120, 0), new Vector2(700, 120), Palette.Ink, TextAnchor.MiddleLeft);
         var doing = Ui.Image("doing", row, UiArt.Get("button_purple"), new Vector2(450, 0), new Vector2(230, 90), new Color(1, 1, 1, 0.6f));
         Ui.Label("Text", doing.Transform, "进行中", 36, new Vector2(0, 2), new Vector2(230, 86), Color.White);
-        var finish = Ui.Button("finish", row, "领  取", new Vector2(450, 0), new Vector2(230, 90), 38, UiArt.Get("button_green"));
-        finish.GameObject.SetActive(false);
+        if (claim) Ui.Button("finish", row, "领  取", new Vector2(450, 0), new Vector2(230, 90), 38, UiArt.Get("button_green")).GameObject.SetActive(false);
         var done = Ui.Image("done", row, UiArt.Get("mark_done"), new Vector2(450, 0), new Vector2(90, 90));
         Ui.Label("Text", done.Transform, "已完成", 30, new Vector2(0, -66), new Vector2(200, 40), Soft);
         done.GameObject.SetActive(false);

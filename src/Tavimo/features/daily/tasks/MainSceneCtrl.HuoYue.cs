@@ -115,9 +115,10 @@ public sealed partial class MainSceneCtrl
         return null;
     }
 
+    /// <summary>A ready day box: the server pays it; without a server to ask, the network notice.</summary>
     private void ClaimDayBox(int box)
     {
-        if (!CheckNetwork())
+        if (!Online())
         {
             ShowStrip(HuoYueAnniu, Preset(2), () => isShowHuoYueWarningTips, v => isShowHuoYueWarningTips = v);
             return;
@@ -166,7 +167,8 @@ public sealed partial class MainSceneCtrl
             row.SetActive(true);
             PutLabel(row.Transform, "Info", task.Info);
             PutLabel(row.Transform, "point/Text", Count(task.RewardId));
-            PutSprite(row, "Image", PlayPopups.Art("Icons", "4a"));
+            var (atlas, icon) = DailyTaskIcons.Of(i + 1);
+            PutSprite(row, "Image", PlayPopups.Art(atlas, icon));
             PutSprite(row, "xian", PlayPopups.Art("Icons", "line 1"));
             PutSprite(row, "point", UiSprite("goldicon"));
             foreach (var state in (string[])["Button/Go", "Button/Finish", "Button/Done"]) PutSprite(row, state, PlayPopups.Art("Button", "1"));
