@@ -6,7 +6,9 @@ namespace Tavimo.DevServer;
 /// <summary>
 /// The returning-player event of the fixture "activity.json" ("return"), per player: "actreturn" 1 the event with
 /// its login rewards and tasks, 2 claims the next login day once a server day, 3 stores a task's progress (capped at
-/// its target), 4 pays a reached task once. A refused claim answers 2.
+/// its target), 4 pays a reached task once. The event is only for a player who comes back: it starts at a fetch
+/// that comes "awaydays" or more after the player's previous fetch and runs "endtime" from there; for anyone else
+/// every datatype answers 2, as does a refused claim.
 /// </summary>
 public static class ReturnCommands
 {
@@ -22,11 +24,33 @@ public static class ReturnCommands
 
     private static JsonObject Error(int code) => new() { ["Error"] = code };
 
+    private static DateTime Parse(string text) => DateTime.ParseExact(text, FixtureTime.Format, CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// When the player's running event started, or null when the player has none: a fetch long enough after the
+    /// previous one starts it; every fetch is recorded. An event past its end is over.
+    /// </summary>
+    private static DateTime? Started(JsonObject f, PlayerStore players, long player, DateTime now, bool fetch)
+    {
+        var since = players.Value(player, "return:since");
+        if (fetch)
+        {
+            var seen = players.Value(player, "return:seen");
+            players.SetValue(player, "return:seen", FixtureTime.Text(now));
+            if (since.Length == 0 && seen.Length > 0 && Parse(seen) <= now.AddDays(-f["awaydays"]!.GetValue<int>()))
+                players.SetValue(player, "return:since", since = FixtureTime.Text(now));
+        }
+        if (since.Length == 0) return null;
+        var start = Parse(since);
+        return FixtureTime.At(start, f["endtime"]!.GetValue<string>()) > now ? start : null;
+    }
+
     private static JsonObject Return(CommandRequest r, long player)
     {
         var f = Fixture();
         var players = r.Server.Players;
         var now = r.Server.LocalNow;
+        if (Started(f, players, player, now, fetch: r["datatype"] == "1") is not { } since) return Error(2);
         int days = Number(players.Value(player, "return:days", "0"));
         var last = players.Value(player, "return:signtime", FixtureTime.Text(now.AddDays(-1)));
         var missions = f["missions"]!.AsArray().Select(m => m!.AsObject()).ToList();
@@ -38,7 +62,7 @@ public static class ReturnCommands
             case "1":
                 var data = new JsonObject
                 {
-                    ["endtime"] = FixtureTime.Text(now, f["endtime"]!.GetValue<string>()), ["signtime"] = last,
+                    ["endtime"] = FixtureTime.Text(since, f["endtime"]!.GetValue<string>()), ["signtime"] = last,
                     ["date"] = f["signreward"]!.AsArray().Count, ["signdays"] = days,
                 };
                 var tasks = new JsonArray();

@@ -138,31 +138,27 @@ public class BarTests
         Protocal.GetActivitybar(Act);
         Protocal.GetAllActivityBarReward(101);
         w.Server.RunUntil(w.Host, () => DataBaseLoad.Hub._barinfo.Chance == 3 && DataBaseLoad.Hub._Jiubareward != null);
-        Assert.Equal((2, true), (DataBaseLoad.Hub._barinfo.Level, map.tanchujiuba));
+        // A player who never played the bar has passed no stage, so there is nothing to claim.
+        Assert.Equal((0, true), (DataBaseLoad.Hub._barinfo.Level, map.tanchujiuba));
 
         for (int i = 0; i < 4; i++)
         {
-            Protocal.GoinActivityBar(new Plat { Level = 2 }, new MapInfo { is_Bar = true });
+            Protocal.GoinActivityBar(new Plat { Level = 1 }, new MapInfo { is_Bar = true });
             w.Server.RunUntil(w.Host, () => Protocal.State.map == null);
         }
         Assert.Equal(["0", "0", "0", "99"], w.At("activitybar").Select(e => e.Error));
         Assert.Equal((0, "JiubaNoChance"), (DataBaseLoad.Hub._barinfo.Chance, map.Calls[^1]));
 
-        foreach (var stage in new[] { 2, 2, 3 })
+        void Send(Action request)
         {
             int n = w.At("activitybar").Count;
-            Protocal.GetActivityBarReward(stage);
+            request();
             w.Server.RunUntil(w.Host, () => w.At("activitybar").Count > n);
         }
-        Assert.Equal(["0", "99", "99"], w.At("activitybar").Skip(4).Select(e => e.Error));
-
+        Send(() => Protocal.GetActivityBarReward(1));
         // A stage passes only as the next one, once for each chance spent on it.
-        foreach (var stage in new[] { 4, 3, 3 })
-        {
-            int n = w.At("activitybar").Count;
-            Protocal.UploadActivityBar(stage);
-            w.Server.RunUntil(w.Host, () => w.At("activitybar").Count > n);
-        }
-        Assert.Equal(["99", "0", "99"], w.At("activitybar").Skip(7).Select(e => e.Error));
+        foreach (var stage in new[] { 2, 1, 2 }) Send(() => Protocal.UploadActivityBar(stage));
+        foreach (var stage in new[] { 1, 1, 2 }) Send(() => Protocal.GetActivityBarReward(stage));
+        Assert.Equal(["99", "99", "0", "99", "0", "99", "99"], w.At("activitybar").Skip(4).Select(e => e.Error));
     }
 }

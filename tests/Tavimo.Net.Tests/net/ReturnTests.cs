@@ -80,7 +80,7 @@ public class ReturnTests
     }
 
     [Fact]
-    public void The_server_gives_the_next_login_day_once_a_day_and_pays_a_task_once_its_target_is_reached()
+    public void The_server_offers_the_event_to_a_player_back_after_a_week_gives_the_next_login_day_once_a_day_and_pays_a_task_once_its_target_is_reached()
     {
         using var w = new ProfileWorld();
         var t = w.Server.IssueToken("returning");
@@ -92,6 +92,12 @@ public class ReturnTests
             return reply!;
         }
         int Code(Dictionary<string, object?> r) => (int)Protocal.GetErrorCode(r);
+        // A new player is not a returning one, and six days away are not enough.
+        Assert.Equal([2, 2], new[] { Code(Ask(("datatype", "1"))), Code(Ask(("datatype", "2"), ("rewardid", "701"), ("day", "1"))) });
+        w.Server.Now = w.Server.Now.AddDays(6);
+        Assert.Equal(2, Code(Ask(("datatype", "1"))));
+        w.Server.Now = w.Server.Now.AddDays(7);
+        Assert.Equal(0, Code(Ask(("datatype", "1"))));
         Assert.Equal([2, 0, 2], new[]
         {
             Code(Ask(("datatype", "2"), ("rewardid", "702"), ("day", "1"))), Code(Ask(("datatype", "2"), ("rewardid", "701"), ("day", "1"))),
@@ -105,5 +111,8 @@ public class ReturnTests
         var ev = Ask(("datatype", "1"));
         var tasks = (List<object?>)ev["Mission"]!;
         Assert.Equal((2L, 1L), (((Dictionary<string, object?>)tasks[1]!)["jindu"], ((Dictionary<string, object?>)tasks[1]!)["is_get"]));
+        // Its week over, the event is gone.
+        w.Server.Now = w.Server.Now.AddDays(6);
+        Assert.Equal(2, Code(Ask(("datatype", "1"))));
     }
 }

@@ -26,7 +26,10 @@ public sealed partial class CameraMovement
 
     private Transform? ReturnList => backObj?.Transform.Find("Mask/content");
 
-    /// <summary>The login-day tab: a row a day, the next day claimable 24 hours after the last claim, the claimed days last.</summary>
+    /// <summary>
+    /// The login-day tab: a row a day, the first day claimable at once and each next one 24 hours after the last
+    /// claim, the days ahead "未开始", the claimed days last.
+    /// </summary>
     public void ClickDengLuBtn()
     {
         ShowReturnTab(login: true);
@@ -38,7 +41,7 @@ public sealed partial class CameraMovement
             var sign = ev.returnSignList[i];
             if (ReturnRow(SaveFormat.Num(day), "累计登录" + SaveFormat.Num(day) + "天", sign.reWard) is not { } row) continue;
             DengLuObjList.Add(row);
-            if (i == ev.SignIndex && (ReturnClock - ev.SignTime).TotalDays >= 1.0)
+            if (i == ev.SignIndex && (i == 0 || (ReturnClock - ev.SignTime).TotalDays >= 1.0))
             {
                 var doing = ShowDoing(row, "领取");
                 int index = i;
@@ -48,7 +51,7 @@ public sealed partial class CameraMovement
                     Protocal.UploadReturnSign(SaveFormat.Num(sign.id), SaveFormat.Num(index + 1));
                 });
             }
-            else ShowDone(row, day <= ev.SignIndex ? "完成" : "领取");
+            else ShowDone(row, day <= ev.SignIndex ? "完成" : "未开始");
         }
         foreach (var row in DengLuObjList.Where((_, i) => i + 1 <= ev.SignIndex).ToList()) row.Transform.SetAsLastSibling();
         SizeReturnList(ev.SignCount);
@@ -156,7 +159,6 @@ public sealed partial class CameraMovement
         row.SetActive(true);
         MapArt.Bind(row.Transform, "", "paopao", "Group 14545", false, "HuiGuiPre");
         MapArt.Bind(row.Transform, "Button/doing", "ZhuTiWu", "Layer 3", false, "HuiGuiPre");
-        MapArt.Bind(row.Transform, "Button/done", "ZhuTiWu", "Layer 3", false, "HuiGuiPre");
         if (row.Transform.Find("wenzi")?.GameObject.GetComponent<Text>() is { } label) label.Content = text;
         InsPaoPaoJiangLiPanel(reward ?? "", row.Transform.Find("Group")?.GameObject);
         return row;

@@ -34,20 +34,26 @@ public class ReturningPlayerTests
 
     [Theory]
     // hours since the last claim by the activity list's date, friends list's time (hours, -1 none) → rows in order
-    [InlineData(30, -1, "4 doing 领取,5 done 领取,6 done 领取,7 done 领取,1 done 完成,2 done 完成,3 done 完成")]
-    [InlineData(20, -1, "4 done 领取,5 done 领取,6 done 领取,7 done 领取,1 done 完成,2 done 完成,3 done 完成")]
-    [InlineData(20, 30, "4 doing 领取,5 done 领取,6 done 领取,7 done 领取,1 done 完成,2 done 完成,3 done 完成")]
-    public void The_next_login_day_is_claimable_a_day_after_the_last_claim_and_claimed_days_stand_last(int listHours, int friendsHours, string rows)
+    [InlineData(30, -1, 3, "4 doing 领取,5 done 未开始,6 done 未开始,7 done 未开始,1 done 完成,2 done 完成,3 done 完成")]
+    [InlineData(20, -1, 3, "4 done 未开始,5 done 未开始,6 done 未开始,7 done 未开始,1 done 完成,2 done 完成,3 done 完成")]
+    [InlineData(20, 30, 3, "4 doing 领取,5 done 未开始,6 done 未开始,7 done 未开始,1 done 完成,2 done 完成,3 done 完成")]
+    // The first day needs no earlier claim: it is claimable however recent the server's time for it.
+    [InlineData(-1, -1, 0, "1 doing 领取,2 done 未开始,3 done 未开始,4 done 未开始,5 done 未开始,6 done 未开始,7 done 未开始")]
+    public void The_next_login_day_is_claimable_a_day_after_the_last_claim_and_claimed_days_stand_last(int listHours, int friendsHours, int claimed, string rows)
     {
         using var world = ActivityCentreTests.World();
         var signed = MapWorld.Start.AddHours(-40);
         DataBaseLoad.Hub._huiGuiActivity = Event(signed);
+        DataBaseLoad.Hub._huiGuiActivity.SignIndex = claimed;
         Protocal.State.dt = signed.AddHours(listHours);
         var map = world.Map;
         map.Friends!.dt = friendsHours < 0 ? default : signed.AddHours(friendsHours);
         map.ClickDengLuBtn();
         Assert.Equal(rows, Rows(map, r => r.Name + " " + State(r)));
         Assert.Equal("累计登录4天", map.backObj!.Transform.Find("Mask/content/4/wenzi")!.GameObject.GetComponent<Text>()!.Content);
+        // Only the claimable day's button sends.
+        var sent = map.backObj.Transform.Find("Mask/content/" + (claimed + 1) + "/Button/doing")!.GameObject.GetComponent<Button>()!;
+        Assert.Equal(rows.Contains("doing") ? 1 : 0, sent.OnClick.ListenerCount);
         Assert.Equal(7 * 225 + 48, map.backObj.Transform.Find("Mask/content")!.GameObject.RectTransform!.SizeDelta.Y);
         map.Friends.dt = default;
         DataBaseLoad.Hub._huiGuiActivity = null;
