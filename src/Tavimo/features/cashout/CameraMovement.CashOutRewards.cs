@@ -75,13 +75,11 @@ public sealed partial class CameraMovement
         ShowXianJinRenWu();
     }
 
-    /// <summary>A task's single claim after an ad: the map's index set to that task.</summary>
-    public void SeeXianJinSingleGuangGao(int type)
+    /// <summary>A met task's single claim, no ad before it: the server pays "r1" to "r5" once.</summary>
+    public void GetXianJinRenWuSingle(int type)
     {
-        xianJinGuangGaoIndex = type;
-        isSeeXianJinSingleGuangGao = true;
         ClickSound();
-        AdRoute.Play(new StartedAd(AdPayer.CashTask), AdRoute.CashTaskScene, "jifen");
+        if (type is >= 1 and <= 5) Protocal.ActivityJifen(Protocal.State.Jifenactivityid, "r" + SaveFormat.Num(type));
     }
 
     /// <summary>A double claim after an ad: −2 keeps the pending index, −1 clears it.</summary>
@@ -92,14 +90,13 @@ public sealed partial class CameraMovement
         AdRoute.Play(new StartedAd(AdPayer.CashTask), AdRoute.CashTaskScene, "jifen");
     }
 
-    /// <summary>The watched ad's claim: "r1" to "r5", or "s1" and "r11" to "r51" doubled.</summary>
+    /// <summary>The watched ad's claim: "s1" and "r11" to "r51", the doubles.</summary>
     public void PayXianJinGuangGao()
     {
         int index = xianJinGuangGaoIndex;
-        if (isSeeXianJinSingleGuangGao && index is >= 1 and <= 5) Protocal.ActivityJifen(Protocal.State.Jifenactivityid, "r" + SaveFormat.Num(index));
-        else if (isSeeXianJinDoubleGuangGao && index == 0) Protocal.ActivityJifen(Protocal.State.Jifenactivityid, "s1");
+        if (isSeeXianJinDoubleGuangGao && index == 0) Protocal.ActivityJifen(Protocal.State.Jifenactivityid, "s1");
         else if (isSeeXianJinDoubleGuangGao && index is >= 1 and <= 5) Protocal.ActivityJifen(Protocal.State.Jifenactivityid, "r" + SaveFormat.Num(index) + "1");
-        (isSeeXianJinSingleGuangGao, isSeeXianJinDoubleGuangGao) = (false, false);
+        isSeeXianJinDoubleGuangGao = false;
         Protocal.SetAdLog(SaveFormat.Num(AdRoute.CashTaskScene));
     }
 }

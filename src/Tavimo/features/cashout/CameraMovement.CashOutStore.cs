@@ -14,8 +14,8 @@ public sealed partial class CameraMovement : ICashOutScreen
     /// <summary>The claim the map's next watched cash ad makes: 0 the sign-in double, 1 to 5 a task, −1 none.</summary>
     public static int xianJinGuangGaoIndex = -1;
 
-    /// <summary>The watched cash ad pays the single claim, or the double claim, of that task.</summary>
-    public static bool isSeeXianJinSingleGuangGao, isSeeXianJinDoubleGuangGao;
+    /// <summary>The watched cash ad pays the double claim of that task.</summary>
+    public static bool isSeeXianJinDoubleGuangGao;
 
     /// <summary>The points button: offline the network notice; else today marked seen, its red dot cleared, the store asked for.</summary>
     public void OpenXianJinStore()
@@ -165,13 +165,12 @@ public sealed partial class CameraMovement : ICashOutScreen
             case 1 or 4:
                 TimeMgr.Wait(0.8f, () => Func.PlayAnim(MapBtn, ButtonClips.Press, 0));
                 break;
+            case 2 or 5:
+                // A level started from the home, a furniture look changed: both are done in the home.
+                TimeMgr.Wait(0.8f, () => { if (this.IsAlive()) ButtonActionController.SelectMap(2); });
+                break;
             case 3:
                 SeeXianJinDoubleGuangGao(-1);
-                break;
-            case 5:
-                if (Timer.ShareLine() is var (title, description) && DataLoader.player is { } player)
-                    VandrelSDkCtrl.ShareWebPage(VandrelSDkCtrl.SharePage, "icon", title, description, 1, SaveFormat.Num(player.Unlocklevel),
-                        SaveFormat.Num(player.Head), player.PlayerName, DataBaseLoad.Hub.iClientId);
                 break;
         }
     }

@@ -13,7 +13,8 @@ public static class MapCashOutView
     private static readonly Color Card = Color.FromHex("#FFE9D2");
     private static readonly Color Red = Color.FromHex("#E8323F");
 
-    private static readonly string[] Tasks = ["在线20分钟", "从地图开始一关", "在线60分钟", "关卡中使用一次道具", "分享给好友"];
+    /// <summary>The event's first five tasks, as the home's store names them: the server counts the same ones for both.</summary>
+    private static readonly string[] Tasks = ["在线20分钟", "从家里开始一关", "在线60分钟", "关卡中使用一次道具", "更换一次家具款式"];
 
     private static Sprite? Diamond => PlayPopups.Art(CameraMovement.HongBaoAtlas, "Untitled-2_0000s_0005_Group-14566");
 
@@ -86,7 +87,7 @@ public static class MapCashOutView
         doing.OnClick.AddListener(() => map.GoToXianJinRenWu(task));
         var single = Ui.Button("Single", buttons, "领取", new Vector2(-100, 0), new Vector2(170, 76), 32, UiArt.Get("button_green"));
         ButtonClips.AddTo(single.GameObject);
-        single.OnClick.AddListener(() => map.SeeXianJinSingleGuangGao(task));
+        single.OnClick.AddListener(() => map.GetXianJinRenWuSingle(task));
         var singleDone = Ui.Label("SingleFinish", buttons, "已领取", 30, new Vector2(-100, 0), new Vector2(170, 76), Palette.Ink.WithAlpha(0.6f));
         var doubble = Ui.Button("Doubble", buttons, "翻倍领取", new Vector2(90, 0), new Vector2(200, 76), 32, UiArt.Get("button_pink"));
         ButtonClips.AddTo(doubble.GameObject);
