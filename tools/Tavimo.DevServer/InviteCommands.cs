@@ -7,7 +7,8 @@ namespace Tavimo.DevServer;
 /// The invitation and sign-in events of the fixture "activity.json" ("invite", "signin"). "activityWeixinInvite"
 /// 0 lists the tiers, the invited friends (state 2 once paid) and the tiers claimed; 2 pays a friend's reward
 /// (type 1 with the friend's id) or a tier reached by as many friends (type = its sort) once, else 99. "load" 17
-/// answers the sign-in event's days signed; "activitysign" signs the next day once a server day, up to its last.
+/// answers a sign-in event's days signed (each listed sign-in event has its entry, its days in "load 10 id");
+/// "activitysign" signs its next day once a server day, up to its last.
 /// </summary>
 public static class InviteCommands
 {
@@ -55,24 +56,29 @@ public static class InviteCommands
 
     private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    private static int Signed(CommandRequest r, long player, JsonObject f) => r.Server.Players.EventValue(player, "signin days", f["sign"]!.GetValue<int>());
+    /// <summary>The sign-in event with this id, or null.</summary>
+    private static JsonObject? SignIn(string? id) =>
+        Activity()["signin"]!.AsArray().Select(e => e!.AsObject()).FirstOrDefault(e => e["id"]!.ToString() == id);
+
+    /// <summary>The first event keeps the keys it had alone; the others have their own.</summary>
+    private static string Key(JsonObject f, string name) => f["id"]!.ToString() == "110" ? name : name + " " + f["id"];
+
+    private static int Signed(CommandRequest r, long player, JsonObject f) => r.Server.Players.EventValue(player, Key(f, "signin days"), f["sign"]!.GetValue<int>());
 
     private static JsonObject SigninState(CommandRequest r, long player)
     {
-        var f = Activity()["signin"]!.AsObject();
-        if (r["ActivityId"] != f["id"]!.ToString()) return Answer(8);
+        if (SignIn(r["ActivityId"]) is not { } f) return Answer(8);
         var data = new JsonObject { ["sign"] = Signed(r, player, f), ["lastsigntime"] = FixtureTime.Text(r.Server.LocalNow, f["lastsigntime"]!.GetValue<string>()) };
         return new JsonObject { ["Error"] = 0, ["ActivityId"] = f["id"]!.ToString(), ["Data"] = new JsonArray(data) };
     }
 
     private static JsonObject Sign(CommandRequest r, long player)
     {
-        var f = Activity()["signin"]!.AsObject();
-        if (r["Activiid"] != f["id"]!.ToString()) return Answer(8);
+        if (SignIn(r["Activiid"]) is not { } f) return Answer(8);
         int signed = Signed(r, player, f);
         int days = Activity()["fetches"]![$"load 10 {f["id"]}"]!["Data"]!.AsArray().Count;
-        if (signed >= days || !r.Server.Players.Claim(player, "signin", "", r.Server.LocalNow, once: false)) return Answer(99);
-        r.Server.Players.SetEventValue(player, "signin days", signed + 1);
+        if (signed >= days || !r.Server.Players.Claim(player, Key(f, "signin"), "", r.Server.LocalNow, once: false)) return Answer(99);
+        r.Server.Players.SetEventValue(player, Key(f, "signin days"), signed + 1);
         return new JsonObject { ["Error"] = 0, ["Sign"] = signed + 1 };
     }
 }

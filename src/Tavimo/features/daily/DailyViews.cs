@@ -80,13 +80,14 @@ public static class DailyViews
     /// <summary>The sign-in events' page: the help "wenhao", the note "Zhu" and the row list "ScrollView/Content".</summary>
     private static GameObject SignInPage(Transform templates)
     {
-        var page = Ui.Rect("SignInPage", templates, Vector2.Zero, new Vector2(1400, 720));
-        var help = Ui.Image("wenhao", page, UiArt.Get("button_blue"), new Vector2(620, 300), new Vector2(80, 80));
-        Ui.Label("Text", help.Transform, "?", 48, new Vector2(0, 2), new Vector2(80, 80), Color.White);
+        // The page fills the activity centre's page area: the note and the help on top, the days below.
+        var page = Ui.Rect("SignInPage", templates, Vector2.Zero, new Vector2(ActivityCentreView.PageWidth, ActivityCentreView.PageHeight));
+        var help = Ui.Image("wenhao", page, UiArt.Get("button_blue"), new Vector2(610, 250), new Vector2(76, 76));
+        Ui.Label("Text", help.Transform, "?", 46, new Vector2(0, 2), new Vector2(76, 76), Color.White);
         help.RaycastTarget = true;
         help.GameObject.AddComponent<Button>().TargetGraphic = help;
-        Ui.Label("Zhu", page, "", 34, new Vector2(-40, 300), new Vector2(1160, 60), Soft);
-        var view = Ui.Image("ScrollView", page, UiArt.Get("panel"), new Vector2(0, -60), new Vector2(1300, 600), Color.FromHex("#FFE9DC"));
+        Ui.Label("Zhu", page, "", 34, new Vector2(-40, 250), new Vector2(1160, 60), Soft);
+        var view = Ui.Image("ScrollView", page, UiArt.Get("panel"), new Vector2(0, -40), new Vector2(1300, 500), Color.FromHex("#FFE9DC"));
         view.RaycastTarget = true;
         view.GameObject.AddComponent<RectMask2D>();
         var content = Ui.Rect("Content", view.Transform, Vector2.Zero, new Vector2(1300, 600), anchor: new Vector2(0.5f, 1));
@@ -131,7 +132,7 @@ public static class DailyViews
         done.GameObject.SetActive(false);
         var after = Ui.Rect("after", row.Transform, new Vector2(460, 0), new Vector2(260, 96));
         Ui.Label("Caption", after, "天后可领", 32, new Vector2(30, 0), new Vector2(180, 60), Soft, TextAnchor.MiddleLeft);
-        Ui.Label("num", after, "", 44, new Vector2(-70, 0), new Vector2(80, 60), Color.FromHex("#D63A70"), TextAnchor.MiddleRight);
+        Ui.Label("num", after, "", 44, new Vector2(-106, 0), new Vector2(80, 60), Color.FromHex("#D63A70"), TextAnchor.MiddleRight);
         after.GameObject.SetActive(false);
         return row.GameObject;
     }

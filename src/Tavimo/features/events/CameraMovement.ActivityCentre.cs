@@ -100,7 +100,7 @@ public sealed partial class CameraMovement
                     if (fourteen.SigningDay == 7) ViewedToday.Mark(DataBaseLoad.FOURTEENSIGNHONGDIANTIME);
                     else if (fourteen.LastSigntime.Date != Clock.Now.Date) fourteenhongdiantishi.AliveOrNull()?.SetActive(true);
                 }
-                if (record.name == "七日奖励" && record.id == 3 && signIns.Any(s => s.SigningDay >= 7)) tab.SetActive(false);
+                if (record.name == DataBaseLoad.GetStr("name") && record.id == 3 && signIns.Any(s => s.SigningDay >= 7)) tab.SetActive(false);
             }
             var chosen = record;
             BindTab(tab, () =>
@@ -154,8 +154,10 @@ public sealed partial class CameraMovement
             ? (info.Level > 1 && info.Rewardone == 0) || (info.Level > 4 && info.Rewardtwo == 0) || (info.Level == 10 && info.Rewardthree == 0)
             : (info.Level >= 2 && info.Rewardone == 0) || (info.Level >= 5 && info.Rewardtwo == 0) || (info.Level == 10 && info.Rewardthree == 0);
 
+    /// <summary>A tab with its caption on one line: a name written for two lines ("七日\n奖励") is joined.</summary>
     private GameObject NewTab(string caption)
     {
+        caption = caption.Replace("\n", "", StringComparison.Ordinal);
         var tab = GameObject.Instantiate(huodongbtnprefab!, TitleContent!.Transform);
         tab.SetActive(true);
         foreach (var look in (ReadOnlySpan<string>)["Yellow", "Blue"])

@@ -36,8 +36,7 @@ public sealed partial class CameraMovement
         var page = GameObject.Instantiate(huodonguiprefab01, huodongui.Transform);
         MapArt.Bind(page.Transform, "", MapArt.DefaultAtlas, "paopaot", false, "PaoPaoOpen");
         MapArt.Bind(page.Transform, "Button/Tiaozhan", MapArt.DefaultAtlas, "Group 14426", false, "PaoPaoOpen");
-        if (page.Transform.Find("Button/Tiaozhan")?.GameObject.RectTransform is { } caption)
-            (caption.SizeDelta, caption.LocalPosition) = (new Vector2(218, 67), new Vector3(10, 5, 0));
+        FitChallengeCaption(page);
         page.SetActive(true);
         var button = page.Transform.Find("Button")?.GameObject;
         button?.GetComponent<Animator>()?.SetBool(ButtonClips.Claim, true);

@@ -60,6 +60,17 @@ public sealed partial class CameraMovement
         });
     }
 
+    /// <summary>
+    /// The challenge caption's picture (a play button of its own) covers the page's challenge button exactly, so
+    /// the two read as one button instead of one standing over the other.
+    /// </summary>
+    private static void FitChallengeCaption(GameObject page)
+    {
+        if (page.Transform.Find("Button")?.GameObject.RectTransform is not { } button
+            || page.Transform.Find("Button/Tiaozhan")?.GameObject.RectTransform is not { } caption) return;
+        (caption.AnchoredPosition, caption.SizeDelta) = (Vector2.Zero, button.SizeDelta);
+    }
+
     /// <summary>The bar challenge's page; past level 20 while it runs, its button leads to the bar panel.</summary>
     public void JiubaOpen(ActivityObj bar)
     {
@@ -68,8 +79,7 @@ public sealed partial class CameraMovement
         button?.GetComponent<Animator>()?.SetBool(ButtonClips.Claim, true);
         MapArt.Bind(page.Transform, "", MapArt.DefaultAtlas, "jiubat", false, "JiubaOpen");
         MapArt.Bind(page.Transform, "Button/Tiaozhan", MapArt.DefaultAtlas, "tiaozhan", false, "JiubaOpen");
-        if (page.Transform.Find("Button/Tiaozhan")?.GameObject.RectTransform is { } caption)
-            (caption.SizeDelta, caption.LocalPosition) = (new Vector2(320, 135), new Vector3(-30, 29, 0));
+        FitChallengeCaption(page);
         if (!string.IsNullOrEmpty(bar.Description) && page.Transform.Find("Zhu")?.GameObject.GetComponent<Text>() is { } zhu) zhu.Content = bar.Description;
         Rebind(page.Transform.Find("wenhao")?.GameObject, () => huodonghelpopen(bar.Content ?? ""));
         Rebind(button, () =>

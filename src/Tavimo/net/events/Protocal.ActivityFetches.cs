@@ -18,10 +18,11 @@ public static partial class Protocal
     public static void GetActivityNewData() => Load("9", OnActivityNewData);
 
     /// <summary>An event's reward list; the fourteen-day sign-in's reply waits for it in <see cref="ProtocolState.activityid"/>.</summary>
+    /// <summary>The fourteen-day reward list; a failed request still lets a waiting activity centre open.</summary>
     public static void GetActivityNewReward(int id)
     {
         State.activityid = id;
-        Load("10", OnActivityNewReward, Id("activityid", id));
+        HttpAPI.Instance?.Post(State.URL_LOAD, NewRequest(("Token", StoredToken()), ("datatype", "10"), Id("activityid", id)), OnActivityNewReward, OpenWaitingCentre);
     }
 
     public static void GetActivityJifenInfo(int id) => Load("10", OnGetActivityJifenInfo, Id("activityid", id));

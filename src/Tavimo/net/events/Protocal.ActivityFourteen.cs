@@ -10,27 +10,35 @@ public static partial class Protocal
 
     /// <summary>
     /// The fourteen-day data: the three end dates, then, while days remain and the server's day is before the
-    /// sign-in's end, the record and its reward list. A waiting activity button opens the activity centre, whatever the reply.
+    /// sign-in's end, the record and its reward list. A waiting activity button opens the activity centre, whatever
+    /// the reply; once the reward list is in when one was asked for, so that the first tab shows its days.
     /// </summary>
     public static void OnActivityNewData(Dictionary<string, object?>? kv)
     {
+        bool rewardsAsked = false;
         try
         {
-            ReadActivityNewData(kv);
+            rewardsAsked = ReadActivityNewData(kv);
         }
         finally
         {
-            if (CameraMovement.actbtn) SceneScreens.Map?.HuoDongOpen(null, -1);
+            if (!rewardsAsked) OpenWaitingCentre();
         }
     }
 
-    private static void ReadActivityNewData(Dictionary<string, object?>? kv)
+    private static void OpenWaitingCentre()
     {
-        if (!ReplyGoesOn(kv, out var code) || code != eErrorCode.eSuccess) return;
+        if (CameraMovement.actbtn) SceneScreens.Map?.HuoDongOpen(null, -1);
+    }
+
+    /// <summary>Reads the data; whether the reward list was asked for.</summary>
+    private static bool ReadActivityNewData(Dictionary<string, object?>? kv)
+    {
+        if (!ReplyGoesOn(kv, out var code) || code != eErrorCode.eSuccess) return false;
         if (kv!.GetValueOrDefault(KEY_Data) is not List<object?> { Count: > 0 } list || list[0] is not Dictionary<string, object?> data)
         {
             Log.Error("fourteen-day data: \"Data\" is not a list whose first element is a map; nothing read");
-            return;
+            return false;
         }
         DataLoader.Signendtime = ParseServerTime(GetString("signendtime", data));
         DataLoader.Giftendtime = ParseServerTime(GetString("giftendtime", data));
@@ -50,11 +58,25 @@ public static partial class Protocal
             f.LastSigntime = lastSign;
             if (!DataLoader.AllActivity.Any(a => a.name == f.name)) DataLoader.AllActivity.Add(f);
             GetActivityNewReward(3);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The reward list the fourteen-day record waits for, then the waiting activity centre; a reply with nothing pending is ignored.</summary>
+    public static void OnActivityNewReward(Dictionary<string, object?>? kv)
+    {
+        try
+        {
+            ReadActivityNewReward(kv);
+        }
+        finally
+        {
+            OpenWaitingCentre();
         }
     }
 
-    /// <summary>The reward list the fourteen-day record waits for; a reply with nothing pending is ignored.</summary>
-    public static void OnActivityNewReward(Dictionary<string, object?>? kv)
+    private static void ReadActivityNewReward(Dictionary<string, object?>? kv)
     {
         if (!ReplyGoesOn(kv, out var code) || code != eErrorCode.eSuccess || State.activityid == -1) return;
         State.activityid = -1;
