@@ -8,9 +8,10 @@ namespace Tavimo.DevServer;
 /// friends and the suggestions not yet friends or asked; "getmessage" the unanswered messages (8 for none);
 /// "readmessage" answers one of the player's own messages of the matching kind (1 accept, 99 at 50 friends; 2
 /// refuse; 3 claim a gift, 99 past the day's claims; 4 give energy, 4 to a player whose hearts are full; 5 refuse);
-/// "messageadd" 1 asks a made-up player (2 asked before or already a friend, 99 for a full list), 2 and 3 give or
-/// ask a friend energy once a day (2 when done today); "BatchAddFriends" 2 asks and 1 accepts every listed id;
-/// "deletefriends" and "getuser" (8 when nobody has the id).
+/// "messageadd" 1 asks a made-up player or a player of this server (2 asked before or already a friend, 99 for a
+/// full list), 2 and 3 give or ask a friend energy once a day (2 when done today); "BatchAddFriends" 2 asks and 1
+/// accepts every listed id; "deletefriends"; "getuser" finds a made-up player or a player of this server by its id
+/// (8 when nobody has it).
 /// </summary>
 public static class FriendCommands
 {
@@ -150,10 +151,10 @@ public static class FriendCommands
         return new JsonObject { ["Error"] = 0, ["Data"] = target };
     }
 
-    /// <summary>A friend request to a made-up player: 8 for nobody, 2 for a friend or one asked before, 99 for a full list.</summary>
+    /// <summary>A friend request to a made-up player or a player of this server: 8 for nobody, 2 for a friend or one asked before, 99 for a full list.</summary>
     private static JsonObject Ask(PlayerStore store, long player, Fixture f, string? target)
     {
-        if (f.Player(target) == null) return Error(8);
+        if (f.Player(target) == null && (target == null || store.AccountOfClientId(target) == null)) return Error(8);
         if (store.FriendsOf(player).Any(l => l.Friend == target) || store.FriendRequestsOf(player).Contains(target!)) return Error(2);
         if (f.Flag(target, "full")) return Error(99);
         store.AddFriendRequest(player, target!);
@@ -183,6 +184,13 @@ public static class FriendCommands
     private static JsonObject Delete(CommandRequest r, long player, Fixture f) =>
         Error(r["senderid"] is { } id && r.Server.Players.RemoveFriend(player, id) ? 0 : 8);
 
-    private static JsonObject GetUser(CommandRequest r, long player, Fixture f) =>
-        f.Player(r["info"]) is { } p ? new JsonObject { ["Error"] = 0, ["Data"] = new JsonArray(Record(p)) } : Error(8);
+    /// <summary>A search by id: a made-up player, else a player of this server by its saved name and head.</summary>
+    private static JsonObject GetUser(CommandRequest r, long player, Fixture f)
+    {
+        var id = r["info"];
+        if (f.Player(id) is { } p) return new JsonObject { ["Error"] = 0, ["Data"] = new JsonArray(Record(p)) };
+        if (id == null || r.Server.Players.AccountOfClientId(id) is not { } a) return Error(8);
+        var name = a.Name.Length > 0 ? a.Name : "玩家" + a.ClientId;
+        return new JsonObject { ["Error"] = 0, ["Data"] = new JsonArray(new JsonObject { ["clientid"] = a.ClientId, ["playername"] = name, ["playericon"] = a.Head }) };
+    }
 }

@@ -307,4 +307,17 @@ public class FriendsTests
         f.Until(() => f.F.SendText == "已经发送过请求");
         Assert.Equal(["0", "2"], f.W.At("messageadd").Select(e => e.Error));
     }
+
+    [Fact]
+    public void The_search_finds_a_player_of_the_server_by_its_id_and_asks_it_once()
+    {
+        using var f = new Flow();
+        var (other, _) = f.W.Server.Store.Account("another-player");
+        Protocal.GetUser(other);
+        f.Until(() => f.F.Player);
+        Assert.Equal(("玩家" + other, false), (f.F.playerName, f.F.NoFind));
+        f.F.add!();
+        f.Until(() => f.F.SendText == "发送成功");
+        Assert.Equal(["0"], f.W.At("messageadd").Select(e => e.Error));
+    }
 }

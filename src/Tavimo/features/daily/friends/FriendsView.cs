@@ -98,8 +98,11 @@ public static class FriendsView
     private static void AddPage(Transform friend, CameraMovement map)
     {
         var page = Ui.Rect("AddFriendContent", friend, new Vector2(0, -60), new Vector2(1400, 660));
-        map.QiQiu = Ui.Image("Qiqiu", page, UiArt.Get("button_pink"), new Vector2(-520, 200), new Vector2(120, 150), Color.White.WithAlpha(0.8f)).GameObject;
-        Ui.Label("Text", page, "输入好友ID，一起闯关互送体力吧！", 40, new Vector2(0, 120), new Vector2(1000, 60), Soft);
+        var qiqiu = Ui.Image("Qiqiu", page, null, new Vector2(0, 220), new Vector2(150, 150));
+        Ui.AddConfigured<AtlasPicture>(qiqiu.GameObject, p => (p.Atlas, p.Sprite) = ("MainSceneTop", "btn_social"));
+        map.QiQiu = qiqiu.GameObject;
+        // The id is typed in the search that "查找好友" opens: the page says so.
+        Ui.Label("Text", page, "点击“查找好友”，输入好友ID，一起闯关互送体力吧！", 40, new Vector2(0, 100), new Vector2(1200, 60), Soft);
         Ui.Button("BtnIDAdd", page, "查找好友", new Vector2(0, -40), new Vector2(360, 120), 46, UiArt.Get("button_green"))
             .OnClick.AddListener(map.OpenFindPlayer);
         Ui.Button("Button (5)", page, "邀请微信好友", new Vector2(0, -220), new Vector2(360, 90), 36, UiArt.Get("button_green"))
