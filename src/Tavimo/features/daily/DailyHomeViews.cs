@@ -30,7 +30,7 @@ public static class DailyHomeViews
         (ctrl.mailIcon, ctrl.MailTiShi) = (mail, badge.GameObject);
         ctrl.threeDaysBtn = Icon(row, "threeDaysBtn", new Vector2(60, 0), "button_pink", "Icon_Gift", "三日礼", ctrl.OpenThreeDaysPanel);
         ctrl.threeDaysBtn.SetActive(false);
-        ctrl.VIPIcon = Icon(row, "VIPIcon", new Vector2(180, 0), "button_purple", "Icon_Card", "月卡", ctrl.LingQuMonthCardDaily);
+        ctrl.VIPIcon = Icon(row, "VIPIcon", new Vector2(180, 0), "button_purple", "Icon_Card", "月卡金币", ctrl.LingQuMonthCardDaily);
         ctrl.VIPIcon.SetActive(false);
         ctrl.hideUIImage.Add(row.GameObject);
         hud.GameObject.GetComponent<ScreenCorrection>()?.Right.Add(row);
