@@ -15,8 +15,8 @@ public static class RewardItems
     /// <summary>
     /// The look of item <paramref name="id"/> with its count text as written ("1001_007" labels "x007"): "x" and the
     /// count, or the count alone when <paramref name="bare"/>; 1024 is the clothes coin only with
-    /// <paramref name="clothes"/>. None for an id outside the item table (the template's look), and for
-    /// unlimited hearts whose minutes are no whole number.
+    /// <paramref name="clothes"/>. None for an id outside the item table (the template's look and no flight: the
+    /// month and week cards 1019 and 1020 too), and for unlimited hearts whose minutes are no whole number.
     /// </summary>
     public static Look? Of(string id, string count, bool bare = false, bool clothes = true)
     {
@@ -32,7 +32,6 @@ public static class RewardItems
             >= 1011 and <= 1016 => new Look(n - 1010, Label("1"), "Timer", FlyBoosters),
             1017 => new Look(10, Label("1"), "Timer", FlyBoosters),
             1018 => SaveFormat.TryParseInt(count, out int minutes) ? new Look(8, DataLoader.ShowTiLiTime(minutes), "Infinite", FlyHearts) : null,
-            1019 or 1020 => new Look(11, Label("1"), null, FlyBoosters),
             1024 when clothes => new Look(11, Label(count), null, FlyClothes),
             _ => null,
         };

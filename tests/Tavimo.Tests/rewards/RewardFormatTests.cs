@@ -43,6 +43,9 @@ public class RewardFormatTests
     [InlineData("1018", "x", false, true, "none")]
     [InlineData("1024", "50", false, true, "11 x50 - 5")]
     [InlineData("1024", "50", true, false, "none")]
+    // The month and week cards keep the template's look and do not fly.
+    [InlineData("1019", "1", false, true, "none")]
+    [InlineData("1020", "1", true, false, "none")]
     [InlineData("1021", "1", false, true, "none")]
     [InlineData("01001", "5", false, true, "none")]
     [InlineData("1099", "5", false, true, "none")]

@@ -141,7 +141,9 @@ public sealed partial class CameraMovement
             var slot = group.GetChild(k++);
             slot.GameObject.SetActive(true);
             bool known = !fourteen || SaveFormat.TryParseInt(key, out int n) && n is >= 1001 and <= 1010;
-            var look = known ? RewardItems.Of(key, SaveFormat.Num(count), bare: true, clothes: false) : null;
+            // The sign-in pages draw the month and week cards themselves: the card picture, one card.
+            var look = key is "1019" or "1020" ? new RewardItems.Look(SignInCardSprite, "1", null, 0)
+                : known ? RewardItems.Of(key, SaveFormat.Num(count), bare: true, clothes: false) : null;
             if (slot.GameObject.GetComponent<Image>() is { } image)
             {
                 if (look is { } l && l.Sprite < propsp.Length) image.Sprite = propsp[l.Sprite];
@@ -154,6 +156,9 @@ public sealed partial class CameraMovement
         }
         return hearts;
     }
+
+    /// <summary>The entry of the reward pictures the sign-in pages show a month or week card with.</summary>
+    public const int SignInCardSprite = 11;
 
     /// <summary>The week card's badge on its slot.</summary>
     private static void CardBadge(Transform slot)
