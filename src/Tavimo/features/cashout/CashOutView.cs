@@ -92,13 +92,22 @@ public static class CashOutView
         Ui.Label("Text", zuan, "待签到", 26, new Vector2(0, -66), new Vector2(180, 36), Palette.Ink.WithAlpha(0.7f));
         var tick = Ui.Image("DuiHao", zuan, UiArt.Get("mark_done"), new Vector2(50, 40), new Vector2(60, 60));
         tick.GameObject.SetActive(false);
-        var doubble = Ui.Button("Doubble", slot, "", new Vector2(0, -20), new Vector2(170, 130), 30, UiArt.Get("button_pink"));
+        DayDouble(slot, new Vector2(170, 130), Diamond).GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// A sign-in day's double-by-video button "Doubble": the day's diamonds ("Image" and its "Text") on the upper
+    /// half and "看视频翻倍" on the lower, each in its own line of the button.
+    /// </summary>
+    public static Button DayDouble(Transform slot, Vector2 size, Sprite? diamond)
+    {
+        var doubble = Ui.Button("Doubble", slot, "看视频翻倍", new Vector2(0, -20), size, 26, UiArt.Get("button_pink"));
         ButtonClips.AddTo(doubble.GameObject);
-        doubble.Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Content = "看视频翻倍";
-        doubble.Transform.Find("Text")!.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -36);
-        var image = Ui.Image("Image", doubble.Transform, Diamond, new Vector2(-30, 20), new Vector2(56, 56));
-        Ui.Label("Text", image.Transform, "0", 30, new Vector2(62, 0), new Vector2(100, 40), Color.White, TextAnchor.MiddleLeft);
-        doubble.GameObject.SetActive(false);
+        var caption = doubble.Transform.Find("Text")!.GameObject.GetComponent<RectTransform>()!;
+        (caption.AnchoredPosition, caption.SizeDelta) = (new Vector2(0, -size.Y / 4 + 2), new Vector2(size.X - 12, size.Y / 2 - 14));
+        var image = Ui.Image("Image", doubble.Transform, diamond, new Vector2(-size.X / 5, size.Y / 4 - 4), new Vector2(46, 46));
+        Ui.Label("Text", image.Transform, "0", 28, new Vector2(60, 0), new Vector2(90, 40), Color.White, TextAnchor.MiddleLeft);
+        return doubble;
     }
 
     private static void Row(Transform group, int r, MainSceneCtrl ctrl)

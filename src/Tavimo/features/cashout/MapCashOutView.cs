@@ -56,12 +56,7 @@ public static class MapCashOutView
             Ui.Image("Icon", block, Diamond, new Vector2(0, 22), new Vector2(68, 68));
             Ui.Label("num", block, "0", 28, new Vector2(0, -28), new Vector2(160, 36), Red);
             Ui.Label("Text", block, "待签到", 24, new Vector2(0, -60), new Vector2(160, 34), Palette.Ink.WithAlpha(0.7f));
-            var doubble = Ui.Button("Doubble", slot, "看视频翻倍", new Vector2(0, -20), new Vector2(150, 120), 26, UiArt.Get("button_pink"));
-            ButtonClips.AddTo(doubble.GameObject);
-            doubble.Transform.Find("Text")!.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -32);
-            var image = Ui.Image("Image", doubble.Transform, Diamond, new Vector2(-26, 20), new Vector2(50, 50));
-            Ui.Label("Text", image.Transform, "0", 28, new Vector2(56, 0), new Vector2(90, 40), Color.White, TextAnchor.MiddleLeft);
-            doubble.GameObject.SetActive(false);
+            CashOutView.DayDouble(slot, new Vector2(150, 120), Diamond).GameObject.SetActive(false);
         }
 
         var content = Ui.Rect("content", Ui.Rect("Image", Ui.Rect("Mask", Ui.Rect("RenWu", s, new Vector2(0, -215), new Vector2(1220, 520)).Transform,

@@ -44,7 +44,7 @@ public static class ThreeDaysView
             var cell = Ui.Image(SaveFormat.Num(c), props, UiArt.Get("panel"), new Vector2(c % 2 == 0 ? -90 : 90, c < 2 ? 75 : -85), new Vector2(150, 150), Color.White);
             Ui.Image("Image", cell.Transform, null, new Vector2(0, 10), new Vector2(100, 100));
             var num = Ui.Rect("Num", cell.Transform, new Vector2(0, -54), new Vector2(150, 40));
-            HomeHud.Outlined(Ui.Label("Count", num, "", 28, Vector2.Zero, new Vector2(150, 40), Color.White));
+            Ui.Label("Count", num, "", 28, Vector2.Zero, new Vector2(150, 40), Palette.Ink);
             foreach (var (badge, text) in (ReadOnlySpan<(string, string)>)[("Timer", "限时"), ("Infinite", "无限")])
             {
                 var mark = Ui.Image(badge, cell.Transform, UiArt.Get("button_pink"), new Vector2(40, 56), new Vector2(76, 38));
@@ -56,12 +56,11 @@ public static class ThreeDaysView
         var mask = Ui.Image("Mask", tile.Transform, UiArt.Get("panel"), Vector2.Zero, new Vector2(400, 540), new Color(0.45f, 0.4f, 0.5f, 0.35f));
         mask.GameObject.SetActive(false);
         var button = Ui.Rect("Button", tile.Transform, new Vector2(0, -210), new Vector2(300, 96));
-        foreach (var (state, text, face) in (ReadOnlySpan<(string, string, string)>)[("done", "已领取", "button_blue"), ("expire", "已过期", "button_purple"), ("doing", "领  取", "button_green"), ("wait", "未开始", "button_orange")])
-        {
-            var b = Ui.Button(state, button, text, Vector2.Zero, new Vector2(280, 96), 40, UiArt.Get(face));
-            ButtonClips.AddTo(b.GameObject);
-            if (state is "wait" or "expire") b.OnClick.AddListener(ctrl.ThreeDaysTiShi);
-            b.GameObject.SetActive(false);
-        }
+        // Only the day to claim is a button; the other states are flat labels (a tap on one says why it cannot be claimed).
+        var claim = Ui.Button("doing", button, "领  取", Vector2.Zero, new Vector2(280, 96), 40, UiArt.Get("button_green"));
+        ButtonClips.AddTo(claim.GameObject);
+        claim.GameObject.SetActive(false);
+        foreach (var (state, text) in (ReadOnlySpan<(string, string)>)[("done", "已领取"), ("expire", "已过期"), ("wait", "未开始")])
+            StatePill.Make(button, state, text, new Vector2(280, 96), 38, state == "done" ? null : ctrl.ThreeDaysTiShi).GameObject.SetActive(false);
     }
 }

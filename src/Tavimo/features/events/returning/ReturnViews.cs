@@ -31,10 +31,7 @@ public static class ReturnViews
         var shade = Ui.Label("Text", doing.Transform, "", 38, new Vector2(2, 2), new Vector2(220, 90), new Color(0.2f, 0.45f, 0.15f, 0.6f));
         Ui.Label("Text", shade.Transform, "", 38, new Vector2(-2, 2), new Vector2(220, 90), Color.White);
         doing.GameObject.SetActive(false);
-        // A state, not a control: a flat pill that does not look pressable.
-        var done = Ui.Image("done", buttons, UiArt.Get("panel"), Vector2.Zero, new Vector2(220, 96), Color.FromHex("#E8E0D8"));
-        Ui.Label("Text", done.Transform, "", 36, new Vector2(0, 2), new Vector2(220, 90), Color.FromHex("#9A8A80"));
-        done.GameObject.SetActive(false);
+        StatePill.Make(buttons, "done", "", new Vector2(220, 96), 36).GameObject.SetActive(false);
         row.GameObject.SetActive(false);
         map.HuiGuiPre = row.GameObject;
     }
