@@ -54,6 +54,47 @@ public class IncomeTests
     }
 
     [Fact]
+    public void The_unfinished_rooms_gift_previews_its_achievement_reward_until_its_dimmer_is_tapped()
+    {
+        using var w = new IncomeWorld(null, 31);
+        w.Map.ShowChengJiuOpen();
+        w.World.Game.Frame();
+        var gift = w.Row("书房").Find("bk/lihe")!.GameObject;
+        gift.GetComponent<Button>()!.OnClick.Invoke();
+        var preview = w.Map.ins!;
+        Assert.Equal(["x200"], preview.GetComponentsInChildren<Text>().Select(t => t.Content).Where(c => c.StartsWith('x')));
+        preview.Transform.Find("Pause_UI")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        w.World.Game.Frame();
+        Assert.False(preview.IsAlive());
+        Assert.Null(w.Map.ins);
+    }
+
+    [Fact]
+    public void The_older_achievement_panels_close_hides_it_then_destroys_it_and_shows_the_activity_icons_after()
+    {
+        using var w = new IncomeWorld(null);
+        var map = w.Map;
+        var root = new GameObject("AchievePanel");
+        var list = new GameObject("List");
+        list.Transform.SetParent(root.Transform, false);
+        map.AchiBack = new GameObject("AchiBack");
+        map.AchiBack.Transform.SetParent(list.Transform, false);
+        (map.AchievePauseUI, map.AchOpButton, map.AchCloButton) = (new GameObject("AchievePauseUI"), new GameObject("AchOpButton"), new GameObject("AchCloButton"));
+        map.HuoDongIcon!.SetActive(false);
+        map.AchievementClose();
+        Assert.False(map.AchievePauseUI.ActiveSelf);
+        w.World.Run(14);
+        Assert.True(root.ActiveSelf && list.IsAlive());
+        w.World.Run(2);
+        Assert.False(root.ActiveSelf);
+        Assert.False(list.IsAlive());
+        Assert.Null(map.AchiBack);
+        Assert.False(map.HuoDongIcon.ActiveSelf);
+        w.World.Run(4);
+        Assert.True(map.HuoDongIcon.ActiveSelf);
+    }
+
+    [Fact]
     public void The_rows_show_each_room_s_completion_its_state_and_its_income()
     {
         // Room 1 counts down 1 d 2 h 3 min 4 s; room 2's income of index 8 is due; room 3 has none; room 4 is current and done.

@@ -81,14 +81,19 @@ public sealed partial class CameraMovement
             TryChangeTime(2);
             return;
         }
-        var rows = DataLoader.MyRewardData;
-        if (region.rewardList is not [var id, ..] || id < 1 || id > rows.Count)
+        if (AchievementReward(region) is not { } row)
         {
             Log.Error($"room income: room {region.roomId}'s achievement names no reward row; nothing is sent");
             return;
         }
-        var row = rows[id - 1];
         Protocal.UploadAchievement(DataLoader.AwardTostring(row, 1), region.Name, row);
+    }
+
+    /// <summary>The reward row a room's achievement pays: the first of its list; null for none.</summary>
+    private static RewardConfig? AchievementReward(RegionConfig region)
+    {
+        var rows = DataLoader.MyRewardData;
+        return region.rewardList is [var id, ..] && id >= 1 && id <= rows.Count ? rows[id - 1] : null;
     }
 
     /// <summary>A due income: straight to the claim from index 6 or without the double offer, else through the server's check.</summary>

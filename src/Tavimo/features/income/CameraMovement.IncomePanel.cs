@@ -175,7 +175,12 @@ public sealed partial class CameraMovement
             Part("JIndu")?.SetActive(true);
             var gift = Part("lihe");
             gift?.SetActive(true);
-            OnTap(gift, () => TryChangeTime(4));
+            // The room still to finish: the notice says so and the preview shows what its achievement pays.
+            OnTap(gift, () =>
+            {
+                TryChangeTime(4);
+                if (AchievementReward(region) is { } reward && gift.IsAlive()) SeeJiangli(reward, gift.Transform);
+            });
             gift?.GetComponent<Animator>()?.SetBool(ButtonClips.RedDot, true);
             if (total > 0 && done == total)
             {
