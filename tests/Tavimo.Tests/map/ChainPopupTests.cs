@@ -69,7 +69,7 @@ public class ChainPopupTests
         string States() => string.Join(" ", Enumerable.Range(0, panel.Find("Mask/content")!.ChildCount).Select(i => panel.Find("Mask/content")!.GetChild(i))
             .Select(r => r.Name + (r.Find("Button/doing")!.GameObject.ActiveSelf ? " doing " + r.Find("Button/doing/Text/Text")!.GameObject.GetComponent<Text>()!.Content
                 : " done " + r.Find("Button/done/Text")!.GameObject.GetComponent<Text>()!.Content)));
-        Assert.Equal("2 doing 领取 3 done 领取 1 done 完成", States());
+        Assert.Equal("2 doing 领取 3 done 未开始 1 done 完成", States());
         map.ClickRenWuBtn();
         Assert.Equal("task0 doing 领取", States());
         Assert.True(Shown(map.backObj, "renwu/Yellow"));

@@ -61,7 +61,9 @@ public class EntryTabTests
         var map = world.Map;
         map.HDUI!.SetActive(true);
         map.JiubaOpen(new ActivityObj { ActivityType = 1, Description = "" });
-        Assert.Equal((320f, -30f), (Page(map).Find("Button/Tiaozhan")!.GameObject.RectTransform!.SizeDelta.X, Page(map).Find("Button/Tiaozhan")!.LocalPosition.X));
+        // The caption picture covers the challenge button, so the two read as one button.
+        var (button, caption) = (Page(map).Find("Button")!.GameObject.RectTransform!, Page(map).Find("Button/Tiaozhan")!.GameObject.RectTransform!);
+        Assert.Equal((button.SizeDelta, System.Numerics.Vector2.Zero), (caption.SizeDelta, caption.AnchoredPosition));
         map.UIClickTime = 0;
         Page(map).Find("Button")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
         Assert.Equal(notice, Notice(map));
