@@ -49,11 +49,14 @@ public sealed partial class CameraMovement
         DestroyPreview();
         if (Pause_UI?.Transform.Parent is not { } layer) return;
         var root = Ui.Fill("Jiangliprop", layer);
-        var dimmer = Ui.Image("Pause_UI", root, null, Vector2.Zero, Ui.Design * 2, new Color(0, 0, 0, 0.25f));
+        var dimmer = Ui.Fill("Pause_UI", root).GameObject.AddComponent<Image>();
+        dimmer.Color = new Color(0, 0, 0, 0.25f);
         dimmer.RaycastTarget = true;
         dimmer.GameObject.AddComponent<Button>().OnClick.AddListener(DestroyPreview);
         var preview = EventPanelsUi.Preview(root, Vector2.Zero);
-        preview.Transform.Position = trans.Position + new Vector3(0, 130, 0);
+        // Above the control it previews, in the layer's own units.
+        preview.Transform.Position = trans.Position;
+        if (preview.RectTransform is { } rect) rect.AnchoredPosition += new Vector2(-140, 150);
         preview.SetActive(true);
         RewardGrid.FillTooltip(preview, DataLoader.AwardTostring(re, 1), propsp, "achievement reward");
         ins = root.GameObject;
