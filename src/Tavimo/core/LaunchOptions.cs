@@ -91,6 +91,8 @@ public sealed class LaunchOptions
 
     /// <summary>`--gallery DIR`: the folder the gallery of every screen is written to.</summary>
     public string? Gallery { get; private set; }
+    /// <summary>`--online`: the gallery runs against the development server.</summary>
+    public bool Online { get; private set; }
     /// <summary>The one state of the gallery this process walks (the gallery's own processes).</summary>
     public string? GalleryState { get; private set; }
 
@@ -235,6 +237,7 @@ public sealed class LaunchOptions
                     if (Next() is not { } gallery) { error = "--gallery needs a DIR"; return null; }
                     o.Gallery = gallery;
                     break;
+                case "--online": o.Online = true; break;
                 case "--gallery-state":
                     if (Next() is not { } galleryState || GalleryStates.Named(galleryState) == null)
                     { error = "--gallery-state needs one of " + string.Join(", ", GalleryStates.All.Select(g => g.Name)); return null; }
@@ -256,6 +259,11 @@ public sealed class LaunchOptions
         if (o.ScreenshotPath != null && o.Frames < 0) o.Frames = 60;
         // The gallery shows the screens at the size they are made for, unless told otherwise.
         if (o.Gallery != null && !o.WindowGiven) (o.Width, o.Height) = (1920, 1080);
+        if (o.Online && o.Gallery == null)
+        {
+            error = "--online goes with --gallery DIR";
+            return null;
+        }
         if (o.GalleryState != null && o.Gallery == null)
         {
             error = "--gallery-state walks one state of --gallery DIR";

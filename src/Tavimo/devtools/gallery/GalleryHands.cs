@@ -50,11 +50,27 @@ public sealed class GalleryHands : IDisposable
         }
     }
 
+    /// <summary>
+    /// While a request is in flight, frames go no faster than the clock: set online, where the server's replies and
+    /// downloads take real time (headless frames would otherwise outrun them).
+    /// </summary>
+    public bool Paced { get; set; }
+
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    private TimeSpan _due;
+
     public void Frames(int n)
     {
         for (int i = 0; i < n && !_host.QuitRequested; i++)
         {
             if (!BackgroundWork.WaitIdle(LoadLimit)) Log.Warning($"gallery: a load still runs after {LoadLimit.TotalSeconds} s");
+            if (Paced && Web.InFlight(_host) > 0)
+            {
+                _due += TimeSpan.FromSeconds(FrameDelta);
+                if (_clock.Elapsed < _due) Thread.Sleep(_due - _clock.Elapsed);
+                else _due = _clock.Elapsed;
+            }
+            else _due = _clock.Elapsed;
             _host.Step(FrameDelta);
         }
     }

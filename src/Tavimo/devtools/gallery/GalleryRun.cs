@@ -5,10 +5,10 @@ using Tavimo.Engine;
 namespace Tavimo;
 
 /// <summary>
-/// `--gallery DIR`: every state of <see cref="GalleryStates"/> walked by a process of its own in the
+/// `--gallery DIR [--online]`: every state of <see cref="GalleryStates"/> walked by a process of its own in the
 /// window (headless with `--headless`: the same walk and check without pictures), a few at once, each from a fresh data folder beside the player's that shares its painted atlases;
 /// then the pictures' list `gallery.json`, the contact sheet `index.html`, the layout check's `layout.json` and
-/// its summary, printed. No game server is set.
+/// its summary, printed. Offline no game server is set; with `--online` the states run against <see cref="GalleryServer"/>, and their names end in "-online".
 /// Exit 0 when every state walked and the check found nothing, 1 otherwise.
 /// </summary>
 public static class GalleryRun
@@ -16,20 +16,22 @@ public static class GalleryRun
     /// <summary>States walked at once.</summary>
     private const int AtOnce = 3;
 
-    public static int Run(string dir, bool headless, int width, int height, TextWriter output)
+    public static int Run(string dir, bool online, bool headless, int width, int height, TextWriter output)
     {
         dir = Path.GetFullPath(dir);
         Directory.CreateDirectory(dir);
         foreach (var old in Directory.EnumerateFiles(dir, "*.png")) File.Delete(old);
         if (Directory.Exists(Path.Combine(dir, "states"))) Directory.Delete(Path.Combine(dir, "states"), recursive: true);
         Directory.CreateDirectory(Path.Combine(dir, "states"));
+        using var server = online ? GalleryServer.Start(Path.Combine(Storage.DataDirectory, "gallery"), output) : null;
+        if (online && server == null) return 1;
         var failed = new List<string>();
         Parallel.ForEach(GalleryStates.All, new ParallelOptions { MaxDegreeOfParallelism = AtOnce }, state =>
         {
-            int code = Walk(state, dir, headless, width, height);
+            int code = Walk(state, dir, server, headless, width, height);
             lock (failed)
             {
-                output.WriteLine($"gallery: state {state.Name} walked (exit {code})");
+                output.WriteLine($"gallery: state {GalleryWalk.Label(state, online)} walked (exit {code})");
                 if (code != 0) failed.Add(state.Name);
             }
         });
@@ -37,10 +39,10 @@ public static class GalleryRun
         var taps = new List<GalleryTap>();
         foreach (var state in GalleryStates.All)
         {
-            var file = GalleryWalk.StateFile(dir, state.Name);
+            var file = GalleryWalk.StateFile(dir, GalleryWalk.Label(state, online));
             if (!File.Exists(file))
             {
-                shots.Add(GalleryShot.Missing("(all)", "(all)", state.Name, $"the state's walk left no list; see states/{state.Name}.log"));
+                shots.Add(GalleryShot.Missing("(all)", "(all)", GalleryWalk.Label(state, online), $"the state's walk left no list; see states/{GalleryWalk.Label(state, online)}.log"));
                 continue;
             }
             var walk = JsonSerializer.Deserialize<GalleryStateWalk>(File.ReadAllText(file), GalleryJson.Options);
@@ -55,20 +57,21 @@ public static class GalleryRun
     }
 
     /// <summary>One state's process: a fresh data folder (the painted atlases shared), the window, the walk; its output in states/NAME.log.</summary>
-    private static int Walk(GalleryStates.State state, string dir, bool headless, int width, int height)
+    private static int Walk(GalleryStates.State state, string dir, GalleryServer? server, bool headless, int width, int height)
     {
-        var data = Path.Combine(Storage.DataDirectory, "gallery", state.Name);
+        var data = Path.Combine(Storage.DataDirectory, "gallery", GalleryWalk.Label(state, server != null));
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         Directory.CreateDirectory(data);
         var atlases = Path.Combine(Storage.DataDirectory, "atlases");
         Directory.CreateDirectory(atlases);
         Directory.CreateSymbolicLink(Path.Combine(data, "atlases"), atlases);
         string[] screen = headless ? ["--headless", "--window", $"{width}x{height}"] : ["--window", $"{width}x{height}"];
-        var start = SelfProcess.Start([.. screen, "--gallery", dir, "--gallery-state", state.Name]);
+        var start = SelfProcess.Start([.. screen, "--gallery", dir, "--gallery-state", state.Name, .. server != null ? (string[])["--online"] : []]);
         start.Environment["TAVIMO_DATA_DIR"] = data;
-        start.Environment["TAVIMO_DEV_SERVER"] = "";
+        start.Environment["TAVIMO_DEV_SERVER"] = server?.Root ?? "";
+        if (server != null) start.Environment["TAVIMO_DES_KEY"] = server.Key;
         using var process = Process.Start(start)!;
-        using var log = new StreamWriter(Path.Combine(dir, "states", state.Name + ".log"));
+        using var log = new StreamWriter(Path.Combine(dir, "states", GalleryWalk.Label(state, server != null) + ".log"));
         var gate = new object();
         void Line(string? text)
         {

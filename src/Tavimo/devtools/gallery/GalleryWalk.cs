@@ -19,6 +19,9 @@ public sealed class GalleryWalk
     /// <summary>Frames after a tap before what it opened is looked at, and after that before the picture.</summary>
     private const int TapFrames = 60, SettleFrames = 30;
 
+    /// <summary>Frames the login and the events' list are waited for, online.</summary>
+    private const int LoginLimit = 1200;
+
     /// <summary>Frames a step of the first visit is waited for.</summary>
     private const int StepLimit = 400;
 
@@ -38,18 +41,29 @@ public sealed class GalleryWalk
     /// <summary>The objects up once the scene showed: what a tap makes appear beyond them is a panel.</summary>
     private HashSet<GameObject> _base = new();
 
-    private GalleryWalk(GalleryHands hands, GalleryStates.State state, string dir) => (_hands, _state, _dir) = (hands, state, dir);
+    /// <summary>The panels pictured as they came up before their scene showed.</summary>
+    private readonly HashSet<string> _early = new(StringComparer.Ordinal);
+
+    private readonly bool _online;
+
+    /// <summary>The state's name in the gallery: its own, with "-online" against the server.</summary>
+    private readonly string _label;
+
+    private GalleryWalk(GalleryHands hands, GalleryStates.State state, bool online, string dir) =>
+        (_hands, _state, _online, _label, _dir) = (hands, state, online, Label(state, online), dir);
+
+    public static string Label(GalleryStates.State state, bool online) => online ? state.Name + "-online" : state.Name;
 
     /// <summary>Walks <paramref name="state"/> on <paramref name="host"/>, writes its pictures into <paramref name="dir"/> and their list to <see cref="StateFile"/>; 0 when every scene showed.</summary>
-    public static int Run(EngineHost host, GalleryStates.State state, string dir)
+    public static int Run(EngineHost host, GalleryStates.State state, bool online, string dir)
     {
-        using var hands = new GalleryHands(host);
+        using var hands = new GalleryHands(host) { Paced = online };
         // The home's start applies it to the fresh record, as `--unlock` does.
         BoosterDevSwitches.Unlock = state.Unlock;
-        var walk = new GalleryWalk(hands, state, dir);
+        var walk = new GalleryWalk(hands, state, online, dir);
         bool shown = walk.Walk();
-        Directory.CreateDirectory(Path.GetDirectoryName(StateFile(dir, state.Name))!);
-        File.WriteAllText(StateFile(dir, state.Name), JsonSerializer.Serialize(new GalleryStateWalk(walk._shots, walk._taps), GalleryJson.Options));
+        Directory.CreateDirectory(Path.GetDirectoryName(StateFile(dir, walk._label))!);
+        File.WriteAllText(StateFile(dir, walk._label), JsonSerializer.Serialize(new GalleryStateWalk(walk._shots, walk._taps), GalleryJson.Options));
         return shown ? 0 : 1;
     }
 
@@ -84,10 +98,13 @@ public sealed class GalleryWalk
         _hands.ClearMarks();
         if (!_hands.Until(() => _hands.Marked(GalleryScenes.Home.Shown), ShowLimit))
         {
-            _shots.Add(GalleryShot.Missing(GalleryScenes.Home.Name, "screen", _state.Name, "the home did not show after 开始游戏"));
+            _shots.Add(GalleryShot.Missing(GalleryScenes.Home.Name, "screen", _label, "the home did not show after 开始游戏"));
             return false;
         }
         _hands.Frames(90);
+        // Online the login and the events' list come before the first visit goes on, as for a player on a good line.
+        if (_online && !_hands.Until(() => DataBaseLoad.Hub.Islogin && Profile.Protocal.State.is_ActivityInfoGet, LoginLimit))
+            Log.Warning($"gallery: no login and events after {LoginLimit} frames");
         foreach (var (label, target) in GalleryScenes.FirstVisit)
         {
             _hands.Until(() => Find(target) != null, StepLimit);
@@ -104,13 +121,24 @@ public sealed class GalleryWalk
     {
         _hands.ClearMarks();
         scene.Enter();
-        if (_hands.Until(() => _hands.Marked(scene.Shown) && scene.Rests(), ShowLimit))
+        // A panel up before the scene shows (the notice board, an update's question) is pictured once and answered.
+        for (int i = 0; i < ShowLimit && !_hands.Quit && !(_hands.Marked(scene.Shown) && scene.Rests()); i++)
+        {
+            if (i % SettleFrames == SettleFrames - 1 && ScreenObjects.OpenPopups() is [var top, ..])
+            {
+                if (_early.Add(top.Name)) Picture(scene.Name, top.Name, "opens by itself as the scene loads", [top]);
+                if ((GalleryScenes.CloseControl(top) ?? ObjectPath.Hierarchy().FirstOrDefault(go => ScreenObjects.Under(go, top) && ScreenObjects.Pressable(go))) is { } answer)
+                    _hands.Tap(answer);
+            }
+            _hands.Frames(1);
+        }
+        if (_hands.Marked(scene.Shown) && scene.Rests())
         {
             _hands.Frames(scene.Settle);
             _base = ObjectPath.Hierarchy().Where(go => go.ActiveInHierarchy).ToHashSet();
             return true;
         }
-        _shots.Add(GalleryShot.Missing(scene.Name, "screen", _state.Name, $"\"{scene.Shown}\" not marked after {ShowLimit} frames"));
+        _shots.Add(GalleryShot.Missing(scene.Name, "screen", _label, $"\"{scene.Shown}\" not marked after {ShowLimit} frames"));
         return false;
     }
 
@@ -139,7 +167,7 @@ public sealed class GalleryWalk
             if (!AtBase(scene))
             {
                 Log.Warning($"gallery: {scene.Name} could not be brought back to rest; its controls after {path} are not tried");
-                _shots.Add(GalleryShot.Missing(scene.Name, "(controls from " + path + ")", _state.Name, "the scene could not be brought back to rest to tap them"));
+                _shots.Add(GalleryShot.Missing(scene.Name, "(controls from " + path + ")", _label, "the scene could not be brought back to rest to tap them"));
                 break;
             }
             if (!tried.Add(Family(path))) continue;
@@ -179,13 +207,13 @@ public sealed class GalleryWalk
             if (opener.Unlock > (DataLoader.player?.Unlocklevel ?? 1))
             {
                 seen.Add(opener.Panel);
-                _shots.Add(GalleryShot.Missing(scene.Name, opener.Panel, _state.Name, $"opens from level {opener.Unlock}"));
+                _shots.Add(GalleryShot.Missing(scene.Name, opener.Panel, _label, $"opens from level {opener.Unlock}"));
                 continue;
             }
             if (Open(opener) is { } why)
             {
                 seen.Add(opener.Panel);
-                _shots.Add(GalleryShot.Missing(scene.Name, opener.Panel, _state.Name, why));
+                _shots.Add(GalleryShot.Missing(scene.Name, opener.Panel, _label, why));
                 continue;
             }
             seen.Add(opener.Panel);
@@ -290,7 +318,7 @@ public sealed class GalleryWalk
     private void Tapped(string scene, string path, string? result)
     {
         Log.Info($"gallery: {scene}: {path} → {result ?? "nothing seen"}");
-        _taps.Add(new GalleryTap(scene, _state.Name, path, result));
+        _taps.Add(new GalleryTap(scene, _label, path, result));
     }
 
     /// <summary>Runs an opener's steps; null when its panel is up, else why not.</summary>
@@ -319,7 +347,7 @@ public sealed class GalleryWalk
             var name = popup.IsAlive() ? popup!.Name : $"#{k} (not made in this state)";
             k++;
             if (!seen.Add(name)) continue;
-            _shots.Add(GalleryShot.Missing(scene.Name, name, _state.Name, why));
+            _shots.Add(GalleryShot.Missing(scene.Name, name, _label, why));
         }
     }
 
@@ -387,10 +415,10 @@ public sealed class GalleryWalk
 
     private void Picture(string scene, string panel, string opener, IReadOnlyList<GameObject>? shown = null)
     {
-        var file = GalleryFiles.Name(scene, panel, _state.Name, _files);
+        var file = GalleryFiles.Name(scene, panel, _label, _files);
         _hands.Shoot(Path.Combine(_dir, file));
-        var findings = LayoutCheck.Run(panel == "screen" ? scene : scene + "/" + panel, _state.Name, shown ?? [], online: false)
+        var findings = LayoutCheck.Run(panel == "screen" ? scene : scene + "/" + panel, _label, shown ?? [], _online)
             .Where(f => _reported.Add((scene, f.Kind, f.Path, f.Detail))).ToList();
-        _shots.Add(new GalleryShot(scene, panel, _state.Name, file, opener, null, findings));
+        _shots.Add(new GalleryShot(scene, panel, _label, file, opener, null, findings));
     }
 }
