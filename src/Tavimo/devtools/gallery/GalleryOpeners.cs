@@ -12,6 +12,14 @@ public static class GalleryOpeners
 
     private static readonly Opener[] Rows =
     [
+        // The level's end: won, and out of moves (the lose page opens a second after the loss).
+        new("PlayScene", "Win", ["Win()"]),
+        new("PlayScene", "OutOfMoves", ["Lost(1)"]),
+        // The map's moments after a level and at a login: the furniture-obtained display and the seven-day
+        // sign-in offered from level 10; the home's sign-in too.
+        new("MapScene", "JiajuGetEffect", ["GetJiajuEffect(true)"]),
+        new("MapScene", "SignInObj", ["SignInOpen(5)"], Unlock: 10),
+        new("MainScene", "SignInObj", ["SignInOpen(5)"], Unlock: 10),
     ];
 
     public static IEnumerable<Opener> Of(string scene) => Rows.Where(r => r.Scene == scene);

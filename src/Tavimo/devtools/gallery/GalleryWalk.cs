@@ -19,6 +19,9 @@ public sealed class GalleryWalk
     /// <summary>Frames after a tap before what it opened is looked at, and after that before the picture.</summary>
     private const int TapFrames = 60, SettleFrames = 30;
 
+    /// <summary>Frames an opener's panel is waited for after its last step.</summary>
+    private const int OpenLimit = 180;
+
     /// <summary>Frames the login and the events' list are waited for, online.</summary>
     private const int LoginLimit = 1200;
 
@@ -218,7 +221,9 @@ public sealed class GalleryWalk
             }
             seen.Add(opener.Panel);
             _hands.Frames(SettleFrames);
-            Picture(scene.Name, opener.Panel, string.Join(", ", opener.Steps), Panels().Where(p => p.Name == opener.Panel).ToList());
+            var up = Panels().Where(p => p.Name == opener.Panel).ToList();
+            Picture(scene.Name, opener.Panel, string.Join(", ", opener.Steps), up);
+            if (up.Count > 0) Inside(scene, opener.Steps[^1], up, opener.Panel, seen);
         }
         Unseen(scene, seen, "no control on the screen opened it in this state");
     }
@@ -332,9 +337,9 @@ public sealed class GalleryWalk
                 _hands.Tap(go);
             }
             else if (!call.Invoke(DevScenes.Controller())) return $"{step}: no such call";
-            _hands.Frames(TapFrames);
+            _hands.After(TapFrames);
         }
-        return Panels().Any(p => p.Name == opener.Panel) || opener.Shown?.Invoke() == true ? null : "not up after " + string.Join(", ", opener.Steps);
+        return _hands.Until(() => Panels().Any(p => p.Name == opener.Panel) || opener.Shown?.Invoke() == true, OpenLimit) ? null : "not up after " + string.Join(", ", opener.Steps);
     }
 
     /// <summary>The listed panels of the scene not pictured, each with <paramref name="why"/>; those not built yet are named by their place in the row.</summary>
