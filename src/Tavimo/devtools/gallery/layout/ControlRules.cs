@@ -83,10 +83,10 @@ public static class ControlRules
         return cover;
     }
 
-    /// <summary>The panel a control belongs to: the nearest ancestor that is a listed popup, else its canvas.</summary>
+    /// <summary>The panel a control belongs to: the nearest ancestor that is a panel the picture shows or a listed popup, else its canvas.</summary>
     private static GameObject? PanelOf(LayoutView view, GameObject go)
     {
-        var popups = DevScenes.Running?.Popups().Where(p => p.IsAlive()).Select(p => p!).ToHashSet() ?? [];
+        var popups = DevScenes.Running?.Popups().Where(p => p.IsAlive()).Select(p => p!).Concat(view.Panels).ToHashSet() ?? view.Panels.ToHashSet();
         for (Transform? t = go.Transform.Parent; t != null; t = t.Parent)
             if (popups.Contains(t.GameObject) || t.GameObject.GetComponent<Canvas>() != null) return t.GameObject;
         return null;
