@@ -422,7 +422,7 @@ public sealed class GalleryWalk
     {
         var file = GalleryFiles.Name(scene, panel, _label, _files);
         _hands.Shoot(Path.Combine(_dir, file));
-        var findings = LayoutCheck.Run(panel == "screen" ? scene : scene + "/" + panel, _label, shown ?? [], _online)
+        var findings = LayoutCheck.Run(panel == "screen" ? scene : scene + "/" + panel, _label, shown ?? [])
             .Where(f => _reported.Add((scene, f.Kind, f.Path, f.Detail))).ToList();
         _shots.Add(new GalleryShot(scene, panel, _label, file, opener, null, findings));
     }

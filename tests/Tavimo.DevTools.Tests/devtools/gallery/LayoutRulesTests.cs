@@ -130,7 +130,7 @@ public class LayoutRulesTests
         var canvas = Ui.Canvas("Canvas").Transform;
         Build(fixture, canvas);
         game.Frame(2);
-        var findings = LayoutCheck.Run("Test", "fixture", [], online: false);
+        var findings = LayoutCheck.Run("Test", "fixture", []);
         Assert.Equal(kind == null ? [] : [kind], findings.Select(f => f.Kind).Distinct());
         foreach (var f in findings)
         {
@@ -148,7 +148,7 @@ public class LayoutRulesTests
         var canvas = Ui.Canvas("Canvas").Transform;
         Ui.Image("Blank", canvas, null, new Vector2(-860, 440), new Vector2(200, 200));
         game.Frame(2);
-        var finding = Assert.Single(LayoutCheck.Run("Test", "fixture", [], online: false));
+        var finding = Assert.Single(LayoutCheck.Run("Test", "fixture", []));
         Assert.Equal([0f, 0f, 200f, 200f], finding.Rects["image"]);
     }
 }

@@ -9,9 +9,9 @@ namespace Tavimo;
 public static class LayoutCheck
 {
     /// <summary>The findings on the screen named <paramref name="screen"/> in <paramref name="state"/>; <paramref name="panels"/> are the panels it shows.</summary>
-    public static List<LayoutFinding> Run(string screen, string state, IReadOnlyList<GameObject> panels, bool online)
+    public static List<LayoutFinding> Run(string screen, string state, IReadOnlyList<GameObject> panels)
     {
         var view = new LayoutView(screen, state, panels);
-        return [.. TextRules.Check(view), .. ControlRules.Check(view), .. SpriteRules.Check(view), .. ListRules.Check(view, online)];
+        return [.. TextRules.Check(view), .. ControlRules.Check(view), .. SpriteRules.Check(view), .. ListRules.Check(view)];
     }
 }
