@@ -99,6 +99,9 @@ public sealed class FrameRenderer
     private int _passCount;
     private readonly HashSet<object> _reported = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>The drawables the last <see cref="Build"/> called, over all its passes.</summary>
+    public int Called { get; private set; }
+
     /// <summary>The passes of the last <see cref="Build"/>, in drawing order.</summary>
     public ReadOnlySpan<RenderPass> Passes => _passes.AsSpan(0, _passCount);
 
@@ -113,6 +116,7 @@ public sealed class FrameRenderer
     {
         var (active, persistent) = (host.Scenes.Active, host.Scenes.Persistent);
         _build = DrawStamps.Next();
+        Called = 0;
         if (_walked != Hierarchy.WalkVersion || active != _walkedActive || persistent != _walkedPersistent)
         {
             _walked = Hierarchy.WalkVersion;
@@ -230,6 +234,7 @@ public sealed class FrameRenderer
                         if (n.Overlay != pass.Overlay) break;
                         if (camera != null && !camera.Sees(n.Owner)) break;
                         SortKeys.Know(n.Owner, n.Canvas);
+                        Called++;
                         n.Drawable!.Draw(list);
                         var (min, max) = list.TakeReach();
                         _open[open].Add(min, max);

@@ -9,7 +9,18 @@ public sealed class CanvasGroup : Behaviour, IAlphaTarget
     private float _alpha = 1f;
     private bool _interactable = true;
 
-    public float Alpha { get => _alpha; set => _alpha = Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 1f); }
+    /// <summary>Multiplies what every graphic below draws: a change is a change of their drawing.</summary>
+    public float Alpha
+    {
+        get => _alpha;
+        set
+        {
+            float a = Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 1f);
+            if (a == _alpha) return;
+            _alpha = a;
+            AttachedTransform?.DrawingChanged();
+        }
+    }
 
     public bool Interactable
     {

@@ -12,8 +12,20 @@ public abstract class Graphic : Behaviour, IDrawable, IColorTarget, IMaterialHol
     private bool _dirty = true;
     private Rect _builtRect;
 
+    private Color _stateTint = Color.White;
+    private Material? _material;
+
     /// <summary>The tint of a control's current state (normal, pressed…), multiplied in when drawing.</summary>
-    internal Color StateTint = Color.White;
+    internal Color StateTint
+    {
+        get => _stateTint;
+        set
+        {
+            if (_stateTint == value) return;
+            _stateTint = value;
+            AttachedTransform?.DrawingChanged();
+        }
+    }
 
     public Color Color
     {
@@ -32,15 +44,34 @@ public abstract class Graphic : Behaviour, IDrawable, IColorTarget, IMaterialHol
     /// <summary>Whether a world point inside the rect hits what this graphic draws there (all of the rect by default).</summary>
     public virtual bool IsRaycastLocationValid(System.Numerics.Vector3 world) => true;
 
-    public Material? Material { get; set; }
+    public Material? Material
+    {
+        get => _material;
+        set
+        {
+            if (_material == value) return;
+            _material = value;
+            AttachedTransform?.DrawingChanged();
+        }
+    }
 
     /// <summary>The nearest enabled canvas at or above this object.</summary>
     public Canvas? Canvas => Canvas.Nearest(Transform);
 
     public bool OverlayPass => Canvas?.IsOverlay ?? false;
 
-    /// <summary>Rebuilds the mesh before the next draw.</summary>
-    public void SetVerticesDirty() => _dirty = true;
+    /// <summary>Rebuilds the mesh before the next draw, which the frame build is told of.</summary>
+    public void SetVerticesDirty()
+    {
+        _dirty = true;
+        AttachedTransform?.DrawingChanged();
+    }
+
+    /// <summary>
+    /// What it draws changes only with its transforms, its canvas and group and what marks its mesh dirty (not with a
+    /// material that moves corners): out of view and unchanged, the frame build need not call it.
+    /// </summary>
+    public virtual bool Steady => _material is not { } m || !SpriteRenderer.Deforms(m);
 
     /// <summary>Tells the layouts above that this element's preferred size may have changed.</summary>
     public void SetLayoutDirty()
@@ -60,7 +91,10 @@ public abstract class Graphic : Behaviour, IDrawable, IColorTarget, IMaterialHol
     /// <summary>Fills <paramref name="mesh"/> (already cleared) for the rect <paramref name="rect"/> (relative to the pivot).</summary>
     protected abstract void OnPopulateMesh(MeshBuilder mesh, Rect rect);
 
-    /// <summary>Called before each draw; a graphic whose look depends on more than its own fields marks itself dirty here.</summary>
+    /// <summary>Rebuilds the mesh in the draw under way, which the frame build needs no word of.</summary>
+    private protected void RebuildNow() => _dirty = true;
+
+    /// <summary>Called before each draw; a graphic whose look depends on more than its own fields marks itself dirty here (<see cref="RebuildNow"/>).</summary>
     private protected virtual void BeforeDraw() { }
 
     /// <summary>The current mesh, rebuilt first when needed.</summary>
@@ -118,6 +152,6 @@ public abstract class Graphic : Behaviour, IDrawable, IColorTarget, IMaterialHol
     {
         _mesh = new MeshBuilder();
         _dirty = true;
-        StateTint = Color.White;
+        _stateTint = Color.White;
     }
 }

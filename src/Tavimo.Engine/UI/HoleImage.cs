@@ -70,9 +70,12 @@ public sealed class HoleImage : Graphic, ISpriteTarget
         return !InOpening(new Vector2(p.X, p.Y));
     }
 
+    /// <summary>Its opening follows another object, which moves unannounced.</summary>
+    public override bool Steady => false;
+
     private protected override void BeforeDraw()
     {
-        if (Opening() != _built) SetVerticesDirty();
+        if (Opening() != _built) RebuildNow();
     }
 
     protected override void OnPopulateMesh(MeshBuilder mesh, Rect rect)

@@ -27,8 +27,19 @@ public sealed class Text : Graphic, ILayoutElement
     private TextSettings? _measureFor;
     private float _builtScale;
 
+    private int _caret = -1;
+
     /// <summary>Caret shown by an input field being edited: the character index it stands before, or -1.</summary>
-    internal int CaretIndex = -1;
+    internal int CaretIndex
+    {
+        get => _caret;
+        set
+        {
+            if (_caret == value) return;
+            _caret = value;
+            AttachedTransform?.DrawingChanged();
+        }
+    }
 
     /// <summary>The characters shown; null reads as empty.</summary>
     public string Content
@@ -146,7 +157,7 @@ public sealed class Text : Graphic, ILayoutElement
         if (scale != _builtScale)
         {
             _builtScale = scale;
-            SetVerticesDirty();
+            RebuildNow();
         }
     }
 
@@ -210,7 +221,7 @@ public sealed class Text : Graphic, ILayoutElement
         _layoutFor = null;
         _measure = new TextLayout();
         _measureFor = null;
-        CaretIndex = -1;
+        _caret = -1;
     }
 
     // Layout: preferred sizes from the text; nothing is flexible.

@@ -91,6 +91,79 @@ public class KeptDrawingTests
         }
     }
 
+    public static TheoryData<string> UiChanges() =>
+        ["none", "image colour", "image sprite", "image fill", "text content", "group alpha", "button disabled", "material deforms", "caret"];
+
+    /// <summary>
+    /// Images and texts are kept while nothing they report changes, out of view or in it: what they, their group or
+    /// their control change is drawn the frame it changes.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(UiChanges))]
+    public void A_ui_frame_built_on_what_it_kept_is_the_fresh_builds_frame(string change)
+    {
+        using var e = new HeadlessEngine();
+        var canvas = UiKit.Canvas();
+        var panel = UiKit.Rect("panel", canvas, Vector2.Zero, new Vector2(400, 300));
+        var group = panel.GameObject.AddComponent<CanvasGroup>();
+        var image = UiKit.Image("image", panel, new Vector2(-50, 0), new Vector2(80, 80));
+        image.Sprite = Engine.Sprite.Create(Tiles);
+        var label = UiKit.Rect("label", panel, new Vector2(60, 0), new Vector2(200, 60)).GameObject.AddComponent<Text>();
+        label.Content = "12";
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        var material = new Material();
+        label.Material = material;
+
+        var kept = new FrameRenderer();
+        for (int frame = 0; frame < 6; frame++)
+        {
+            if (frame == 3)
+                switch (change)
+                {
+                    case "image colour": image.Color = new Color(0, 1, 0, 1); break;
+                    case "image sprite": image.Sprite = Engine.Sprite.Create(new Texture2D(8, 8, "other")); break;
+                    case "image fill": (image.Type, image.FillAmount) = (ImageType.Filled, 0.4f); break;
+                    case "text content": label.Content = "345"; break;
+                    case "group alpha": group.Alpha = 0.5f; break;
+                    case "button disabled": button.Interactable = false; break;
+                    // Unannounced: the material tells no graphic.
+                    case "material deforms": material.SetVector(SpriteRenderer.BiasTop, new Vector4(0.5f, 0, 0, 0)); break;
+                    case "caret": label.CaretIndex = 1; break;
+                }
+            kept.Build(e.Host);
+            var picture = Picture(kept);
+            var fresh = new FrameRenderer();
+            fresh.Build(e.Host);
+            Assert.Equal(Picture(fresh), picture);
+        }
+    }
+
+    /// <summary>A long column of still images and texts, a few of them in view: the frame build calls none of them again.</summary>
+    [Fact]
+    public void Still_ui_out_of_view_or_kept_is_not_called()
+    {
+        using var e = new HeadlessEngine();
+        var canvas = UiKit.Canvas();
+        var road = UiKit.Rect("road", canvas, Vector2.Zero, new Vector2(200, 200));
+        for (int i = 0; i < 200; i++)
+        {
+            var node = UiKit.Image("node" + i, road, new Vector2(0, i * 150), new Vector2(100, 100));
+            node.Sprite = Engine.Sprite.Create(Tiles);
+            UiKit.Rect("number", node, Vector2.Zero, new Vector2(100, 50)).GameObject.AddComponent<Text>().Content = i.ToString();
+        }
+        var frame = new FrameRenderer();
+        frame.Build(e.Host);
+        Assert.Equal(400, frame.Called);
+        frame.Build(e.Host);
+        Assert.Equal(0, frame.Called);
+        Assert.NotEqual(0, frame.Passes[^1].List.CommandCount);
+        // One in view changed: it is called, and at most its neighbours in view whose commands its own joined.
+        road.GetChild(3).GetComponent<Image>()!.Color = new Color(1, 0, 0, 1);
+        frame.Build(e.Host);
+        Assert.InRange(frame.Called, 1, 20);
+    }
+
     [Theory]
     [InlineData("other view")]
     [InlineData("other clip")]
