@@ -16,16 +16,7 @@ public abstract class Graphic : Behaviour, IDrawable, IColorTarget, IMaterialHol
     private Material? _material;
 
     /// <summary>The tint of a control's current state (normal, pressed…), multiplied in when drawing.</summary>
-    internal Color StateTint
-    {
-        get => _stateTint;
-        set
-        {
-            if (_stateTint == value) return;
-            _stateTint = value;
-            AttachedTransform?.DrawingChanged();
-        }
-    }
+    internal Color StateTint { get => _stateTint; set => Announce(ref _stateTint, value); }
 
     public Color Color
     {
@@ -44,15 +35,14 @@ public abstract class Graphic : Behaviour, IDrawable, IColorTarget, IMaterialHol
     /// <summary>Whether a world point inside the rect hits what this graphic draws there (all of the rect by default).</summary>
     public virtual bool IsRaycastLocationValid(System.Numerics.Vector3 world) => true;
 
-    public Material? Material
+    public Material? Material { get => _material; set => Announce(ref _material, value); }
+
+    /// <summary>Sets a field that what it draws depends on, and tells the frame build when it changed.</summary>
+    private protected void Announce<T>(ref T field, T value)
     {
-        get => _material;
-        set
-        {
-            if (_material == value) return;
-            _material = value;
-            AttachedTransform?.DrawingChanged();
-        }
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        AttachedTransform?.DrawingChanged();
     }
 
     /// <summary>The nearest enabled canvas at or above this object.</summary>

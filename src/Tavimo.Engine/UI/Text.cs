@@ -30,16 +30,7 @@ public sealed class Text : Graphic, ILayoutElement
     private int _caret = -1;
 
     /// <summary>Caret shown by an input field being edited: the character index it stands before, or -1.</summary>
-    internal int CaretIndex
-    {
-        get => _caret;
-        set
-        {
-            if (_caret == value) return;
-            _caret = value;
-            AttachedTransform?.DrawingChanged();
-        }
-    }
+    internal int CaretIndex { get => _caret; set => Announce(ref _caret, value); }
 
     /// <summary>The characters shown; null reads as empty.</summary>
     public string Content

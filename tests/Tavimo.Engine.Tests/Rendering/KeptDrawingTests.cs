@@ -41,6 +41,16 @@ public class KeptDrawingTests
         return lines;
     }
 
+    /// <summary>Builds a frame on what <paramref name="kept"/> kept and checks it against a fresh build's.</summary>
+    private static void AssertKeptIsFresh(HeadlessEngine e, FrameRenderer kept)
+    {
+        kept.Build(e.Host);
+        var picture = Picture(kept);
+        var fresh = new FrameRenderer();
+        fresh.Build(e.Host);
+        Assert.Equal(Picture(fresh), picture);
+    }
+
     public static TheoryData<string> Changes() =>
         ["none", "sorting order", "canvas order", "colour", "mask moved", "texture destroyed", "moved", "deactivated", "material deforms"];
 
@@ -83,11 +93,7 @@ public class KeptDrawingTests
                     // Unannounced: the material tells no renderer.
                     case "material deforms": material.SetVector(SpriteRenderer.BiasTop, new Vector4(0.5f, 0, 0, 0)); break;
                 }
-            kept.Build(e.Host);
-            var picture = Picture(kept);
-            var fresh = new FrameRenderer();
-            fresh.Build(e.Host);
-            Assert.Equal(Picture(fresh), picture);
+            AssertKeptIsFresh(e, kept);
         }
     }
 
@@ -131,11 +137,7 @@ public class KeptDrawingTests
                     case "material deforms": material.SetVector(SpriteRenderer.BiasTop, new Vector4(0.5f, 0, 0, 0)); break;
                     case "caret": label.CaretIndex = 1; break;
                 }
-            kept.Build(e.Host);
-            var picture = Picture(kept);
-            var fresh = new FrameRenderer();
-            fresh.Build(e.Host);
-            Assert.Equal(Picture(fresh), picture);
+            AssertKeptIsFresh(e, kept);
         }
     }
 
