@@ -69,6 +69,7 @@ public static class AdCommands
         }
         if (!ads.Asked) return new JsonObject { ["Error"] = 99 };
         r.Server.Players.SetAds(player, adtype, today, new AdDay(ads.Used + 1, false));
+        ReportedCounts.Add(r.Server.Players, player, ReportedCounts.AdsPaid);
         var reply = new JsonObject { ["Error"] = 0, ["Chance"] = left - 1 };
         if (adtype is 2 or 4) reply["Times"] = Times(r, player, adtype);
         if (Fixture()["score"]![SaveText(adtype)] is { } score)

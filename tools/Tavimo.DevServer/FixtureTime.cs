@@ -23,6 +23,9 @@ public static class FixtureTime
         };
     }
 
+    /// <summary>A date text the server wrote with <see cref="Text(DateTime)"/>.</summary>
+    public static DateTime Parse(string text) => DateTime.ParseExact(text, Format, CultureInfo.InvariantCulture);
+
     public static string Text(DateTime t) => t.ToString(Format, CultureInfo.InvariantCulture);
 
     /// <summary>The fixture's offset as the server's date text.</summary>

@@ -122,6 +122,7 @@ public static class FriendCommands
                 break;
             case "4":
                 if (f.Flag(message.Sender, "heartsfull")) return Error(4);
+                ReportedCounts.Add(store, player, ReportedCounts.HeartsGiven);
                 break;
         }
         store.RemoveMessage(player, message.Id);
@@ -140,6 +141,7 @@ public static class FriendCommands
             case "2":
                 if (Today(link.Given, now)) return Error(2);
                 store.SetFriend(player, link with { Given = FixtureTime.Text(now) });
+                ReportedCounts.Add(store, player, ReportedCounts.HeartsGiven);
                 break;
             case "3":
                 if (Today(link.Asked, now)) return Error(2);

@@ -7,8 +7,9 @@ namespace Tavimo.DevServer;
 /// The home's events with state per player: "chuangguan" (1 the stage, 2 a won level raises it to at most 6, 3 a
 /// lost one resets it), "threedays" (signed; 1 today's weekday and the three claims, 2 claims today once when it
 /// is Saturday, Sunday or Monday, else 2), "activitysaiji" (1 the progress and the season's end from the fixture,
-/// 2 stores the nine counts, 3 claims the next stage of a kind once its stored count reaches the stage's target
-/// of "saijitargets": 2 for any other), "activityroom" (signed; 1
+/// 2 stores the nine counts: a rise to at most the kind's last target, the ads kind to the ads the server paid since
+/// the season's first request, and "saijidaycap" a kind a server day, else 99 and nothing stored; 3 claims the next
+/// stage of a kind once its stored count reaches the stage's target of "saijitargets": 2 for any other), "activityroom" (signed; 1
 /// the currency and end, 2 stores the currency: a fall always, a rise of at most "roomlevelcoins" at once and
 /// "roomdaycoins" a server day, else 99) and the two logs, which answer their reply of "logs.json".
 /// </summary>
@@ -80,6 +81,8 @@ public static class HomeEventCommands
         var key = "saiji:" + r["activityid"];
         var counts = r.Server.Players.Value(player, key + ":count", string.Join("_", Enumerable.Repeat("0", Kinds)));
         var stages = r.Server.Players.Value(player, key + ":index", string.Join("_", Enumerable.Repeat("1", Kinds)));
+        // The ads of the season: those the server paid since the player's first request of it.
+        int ads = ReportedCounts.Since(r.Server.Players, player, key + ":ads start", ReportedCounts.Count(r.Server.Players, player, ReportedCounts.AdsPaid));
         switch (r["datatype"])
         {
             case "1":
@@ -89,16 +92,25 @@ public static class HomeEventCommands
                     ["renwucount"] = counts, ["renwuindex"] = stages,
                 };
             case "2":
-                if (!Nine(r["renwucount"], out _)) return Error(3);
-                r.Server.Players.SetValue(player, key + ":count", r["renwucount"]!);
+                if (!Nine(r["renwucount"], out var reported)) return Error(3);
+                Nine(counts, out var stored);
+                var store = r.Server.Players;
+                var now = r.Server.LocalNow;
+                int dayCap = Fixture()["saijidaycap"]!.GetValue<int>();
+                string KindKey(int i) => $"{key}:count{i + 1}";
+                // A kind rises to its last stage's target at most (the ads kind to the ads paid this season), within the day's cap.
+                int Bound(int i) => Math.Min(Targets(i + 1) is { } t ? t[^1] : int.MaxValue, i + 1 == AdKind ? ads : int.MaxValue);
+                if (Enumerable.Range(0, Kinds).Any(i => !ReportedCounts.Fits(store, player, KindKey(i), stored[i], reported[i], Bound(i), dayCap, now)))
+                    return Error(99);
+                for (int i = 0; i < Kinds; i++) ReportedCounts.Take(store, player, KindKey(i), stored[i], reported[i], now);
+                store.SetValue(player, key + ":count", string.Join("_", reported));
                 return Ok();
             case "3":
                 int type = Number(r["type"]), index = Number(r["index"]);
                 Nine(stages, out var held);
                 if (type < 1 || type > Kinds || held[type - 1] != index || !Nine(r["renwuindex"], out _)) return Error(2);
                 Nine(counts, out var reached);
-                if (Fixture()["saijitargets"]?[type.ToString(CultureInfo.InvariantCulture)]?.AsArray() is not { } targets || index < 1 || index > targets.Count
-                    || reached[type - 1] < targets[index - 1]!.GetValue<int>()) return Error(2);
+                if (Targets(type) is not { } targets || index < 1 || index > targets.Length || reached[type - 1] < targets[index - 1]) return Error(2);
                 held[type - 1] = index + 1;
                 r.Server.Players.SetValue(player, key + ":index", string.Join("_", held));
                 return new JsonObject { ["Error"] = 0, ["type"] = r["type"], ["index"] = r["index"] };
@@ -106,6 +118,13 @@ public static class HomeEventCommands
                 return Error(8);
         }
     }
+
+    /// <summary>The season-task kind that counts watched ads.</summary>
+    private const int AdKind = 6;
+
+    /// <summary>The stage targets of a task kind in "saijitargets", or null for a kind without stages.</summary>
+    private static int[]? Targets(int kind) =>
+        Fixture()["saijitargets"]?[kind.ToString(CultureInfo.InvariantCulture)]?.AsArray().Select(t => t!.GetValue<int>()).ToArray();
 
     private static bool Nine(string? text, out int[] numbers)
     {
@@ -129,14 +148,10 @@ public static class HomeEventCommands
                 if (count < 0) return Error(3);
                 // Spending lowers the count freely; a rise is one level's coins at most, and the day's rises are capped.
                 int held = Number(r.Server.Players.Value(player, key, "0"));
-                var dayKey = $"{key}:gained:{r.Server.LocalNow:yyyyMMdd}";
-                int gained = Number(r.Server.Players.Value(player, dayKey, "0"));
-                if (count > held)
-                {
-                    var f = Fixture();
-                    if (count - held > f["roomlevelcoins"]!.GetValue<int>() || gained + count - held > f["roomdaycoins"]!.GetValue<int>()) return Error(99);
-                    r.Server.Players.SetValue(player, dayKey, (gained + count - held).ToString(CultureInfo.InvariantCulture));
-                }
+                var f = Fixture();
+                if (!ReportedCounts.Fits(r.Server.Players, player, key, held, count, held + f["roomlevelcoins"]!.GetValue<int>(), f["roomdaycoins"]!.GetValue<int>(), r.Server.LocalNow))
+                    return Error(99);
+                ReportedCounts.Take(r.Server.Players, player, key, held, count, r.Server.LocalNow);
                 r.Server.Players.SetValue(player, key, count.ToString(CultureInfo.InvariantCulture));
                 return Ok();
             default:

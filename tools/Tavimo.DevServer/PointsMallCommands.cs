@@ -8,7 +8,8 @@ namespace Tavimo.DevServer;
 /// The points and cash-out event of the fixture "pointsmall.json", per player on the server's clock: "load" 10 of its
 /// id lists the sign-in, task and red-packet rewards; "activity_points_mall" (signed) answers the state with the
 /// echoed datatype. A new player's first "0" pays the newcomer packet; "s" signs once a server day, "s1" doubles that
-/// day once; "dN" marks a task met today, "rN" pays it only once met, "rN1" doubles it only once claimed; "tg0" + level
+/// day once; "dN" marks a task met today (refused before the first "0", and for the countdown tasks of "countdowns"
+/// before their minutes passed since the store's first "s" and the task's last claim), "rN" pays it only once met, "rN1" doubles it only once claimed; "tg0" + level
 /// pays once per level above the last paid, up to the unlocked level of the player's copy; "wdl" lists the
 /// withdrawals; "wd0" + amount pays only an offered amount, only to the chat account linked to this login
 /// ("wechatdata"), the first three amounts once per player, never past the balance (amount × 100 diamonds). A refusal carries a Chinese "Message". "linkToH5" answers a fresh "Key"; the
@@ -106,6 +107,7 @@ public static class PointsMallCommands
                 }
                 return Answer(s, datatype);
             case "s":
+                if (s.Text("first open").Length == 0) s.SetText("first open", FixtureTime.Text(s.Now));
                 if (s.Get("signed", daily: true) == 1) return Answer(s, datatype);
                 s.Set("signed", 1, daily: true);
                 s.Set("days", s.Get("days") + 1);
@@ -131,6 +133,7 @@ public static class PointsMallCommands
             return Withdraw(r, s, f, datatype, yuanFen);
         if (datatype is ['d', >= '1' and <= '9'])
         {
+            if (!GoalMayBeMet(s, f, datatype[1..])) return Refused(f, "not_met", datatype);
             s.Set(datatype, 1, daily: true);
             return Answer(s, datatype);
         }
@@ -141,9 +144,26 @@ public static class PointsMallCommands
             if (s.Get(doubled ? "r" + task : "d" + task, daily: true) == 0) return Refused(f, "not_met", datatype);
             if (s.Get(datatype, daily: true) == 1) return Refused(f, "claimed", datatype);
             s.Set(datatype, 1, daily: true);
+            if (!doubled) s.SetText("claimed " + task, FixtureTime.Text(s.Now));
             return Paid(Reward("job" + task));
         }
         return new JsonObject { ["Error"] = 3, ["datatype"] = datatype };
+    }
+
+    /// <summary>
+    /// Whether a task's goal can have been met: only after the event's first "0"; a countdown task ("countdowns",
+    /// minutes) only its minutes after the store first opened and after the task's last claim, since its countdown
+    /// starts in the store and a claim ends it. The other goals happen in the game alone and count once a day.
+    /// </summary>
+    private static bool GoalMayBeMet(State s, JsonObject f, string task)
+    {
+        if (s.Get("joined") == 0) return false;
+        if (f["countdowns"]![task] is not { } minutes) return true;
+        var opened = s.Text("first open");
+        if (opened.Length == 0) return false;
+        var start = FixtureTime.Parse(opened);
+        if (s.Text("claimed " + task) is { Length: > 0 } claimed && FixtureTime.Parse(claimed) > start) start = FixtureTime.Parse(claimed);
+        return s.Now >= start.AddMinutes(minutes.GetValue<int>());
     }
 
     /// <summary>The whole state with the echoed datatype; "sign_first" is 1 only in the reply that signs.</summary>

@@ -5,13 +5,21 @@ namespace Tavimo.DevServer;
 
 /// <summary>
 /// The returning-player event of the fixture "activity.json" ("return"), per player: "actreturn" 1 the event with
-/// its login rewards and tasks, 2 claims the next login day once a server day, 3 stores a task's progress (capped at
-/// its target), 4 pays a reached task once. The event is only for a player who comes back: it starts at a fetch
+/// its login rewards and tasks, 2 claims the next login day once a server day, 3 raises a task's progress: to at most
+/// its target, for the levels task the levels the player's copy shows passed and for the hearts task the hearts the
+/// server saw given since the first request of the event, and by at most "missiondaycap" a server day (99 past
+/// either, nothing stored); 4 pays a reached task once. The event is only for a player who comes back: it starts at a fetch
 /// that comes "awaydays" or more after the player's previous fetch and runs "endtime" from there; for anyone else
 /// every datatype answers 2, as does a refused claim.
 /// </summary>
 public static class ReturnCommands
 {
+    /// <summary>The mission type that counts levels passed.</summary>
+    private const int LevelsKind = 1;
+
+    /// <summary>The mission type that counts hearts given to friends.</summary>
+    private const int HeartsKind = 5;
+
     public static void Register(DevServer server) =>
         server.Commands.Register(new CommandRegistration(CommandRegistry.Game, "actreturn", ProfileCommands.WithPlayer(Return)));
 
@@ -24,8 +32,6 @@ public static class ReturnCommands
 
     private static JsonObject Error(int code) => new() { ["Error"] = code };
 
-    private static DateTime Parse(string text) => DateTime.ParseExact(text, FixtureTime.Format, CultureInfo.InvariantCulture);
-
     /// <summary>
     /// When the player's running event started, or null when the player has none: a fetch long enough after the
     /// previous one starts it; every fetch is recorded. An event past its end is over.
@@ -37,11 +43,11 @@ public static class ReturnCommands
         {
             var seen = players.Value(player, "return:seen");
             players.SetValue(player, "return:seen", FixtureTime.Text(now));
-            if (since.Length == 0 && seen.Length > 0 && Parse(seen) <= now.AddDays(-f["awaydays"]!.GetValue<int>()))
+            if (since.Length == 0 && seen.Length > 0 && FixtureTime.Parse(seen) <= now.AddDays(-f["awaydays"]!.GetValue<int>()))
                 players.SetValue(player, "return:since", since = FixtureTime.Text(now));
         }
         if (since.Length == 0) return null;
-        var start = Parse(since);
+        var start = FixtureTime.Parse(since);
         return FixtureTime.At(start, f["endtime"]!.GetValue<string>()) > now ? start : null;
     }
 
@@ -57,6 +63,9 @@ public static class ReturnCommands
         JsonObject? Mission(string? id) => missions.FirstOrDefault(m => Num(m["id"]!.GetValue<int>()) == id);
         int Progress(JsonObject m) => Number(players.Value(player, $"return:jindu:{m["id"]}", "0"));
         bool Got(JsonObject m) => players.Value(player, $"return:got:{m["id"]}", "0") == "1";
+        // What the player did since the first request of the event: the levels the copy shows passed and the hearts given.
+        int levels = ReportedCounts.Since(players, player, "return:levels start", players.Copy(player)?.Summary(1) ?? 1);
+        int hearts = ReportedCounts.Since(players, player, "return:hearts start", ReportedCounts.Count(players, player, ReportedCounts.HeartsGiven));
         switch (r["datatype"])
         {
             case "1":
@@ -76,14 +85,20 @@ public static class ReturnCommands
             case "2":
                 var reward = f["signreward"]!.AsArray().Select(s => s!.AsObject()).FirstOrDefault(s => Num(s["id"]!.GetValue<int>()) == r["rewardid"]);
                 if (reward == null || Number(r["day"]) != days + 1 || reward["sort"]!.GetValue<int>() != days + 1
-                    || DateTime.ParseExact(last, FixtureTime.Format, CultureInfo.InvariantCulture).Date == now.Date)
+                    || FixtureTime.Parse(last).Date == now.Date)
                     return Error(2);
                 players.SetValue(player, "return:days", Num(days + 1));
                 players.SetValue(player, "return:signtime", FixtureTime.Text(now));
                 return new JsonObject { ["Error"] = 0, ["Prop"] = reward["prop_data"]!.GetValue<string>() };
             case "3":
-                if (Mission(r["missionid"]) is not { } task || Number(r["jindu"]) < 0) return Error(3);
-                players.SetValue(player, $"return:jindu:{task["id"]}", Num(Math.Min(Number(r["jindu"]), task["count"]!.GetValue<int>())));
+                if (Mission(r["missionid"]) is not { } task || Number(r["jindu"]) is not (>= 0 and var jindu)) return Error(3);
+                var key = $"return:jindu:{task["id"]}";
+                int held = Progress(task), target = task["count"]!.GetValue<int>();
+                int bound = Math.Min(target, task["type"]!.GetValue<int>() switch { LevelsKind => levels, HeartsKind => hearts, _ => target });
+                if (!ReportedCounts.Fits(players, player, key, held, jindu, bound, f["missiondaycap"]!.GetValue<int>(), now)) return Error(99);
+                // The progress only rises: a lower report keeps the stored one.
+                ReportedCounts.Take(players, player, key, held, jindu, now);
+                players.SetValue(player, key, Num(Math.Max(held, jindu)));
                 return Error(0);
             case "4":
                 if (Mission(r["missionid"]) is not { } done || Got(done) || Progress(done) < done["count"]!.GetValue<int>()) return Error(2);

@@ -232,8 +232,13 @@ public class PointsMallServerTests
         DataLoader.player!.Unlocklevel = 15;
         // The level report pays only up to the level of the server's copy.
         w.Server.Store.SetCopy(player, new DevServer::Tavimo.DevServer.SaveCopy { ["Info"] = "500,15,500" });
-        string[] steps = ["r1", "s1", "s", "s", "s1", "s1", "d1", "r11", "r1", "r1", "r11", "r11", "tg0", "tg0", "wd030"];
-        Assert.Equal(["1", "1", "0", "0", "0", "1", "0", "1", "0", "1", "0", "1", "0", "1", "1"], steps.Select(Send));
+        string[] steps = ["r1", "s1", "s", "s", "s1", "s1", "d1"];
+        Assert.Equal(["1", "1", "0", "0", "0", "1", "1"], steps.Select(Send));
+        // Task 1's goal is its 20-minute countdown, started in the store at the earliest.
+        w.Save.Clock.Advance(TimeSpan.FromMinutes(20));
+        w.Server.Now = w.Server.Now.AddMinutes(20);
+        steps = ["d1", "r11", "r1", "r1", "r11", "r11", "tg0", "tg0", "wd030"];
+        Assert.Equal(["0", "1", "0", "1", "0", "1", "0", "1", "1"], steps.Select(Send));
         Assert.Equal(2800 + 100 + 100 + 500 + 500 + 300, a.allZuanNum);
         w.Server.Store.SetOpenId(player, "oid-linked");
         DataBaseLoad.Hub.WeiXinOpenId = "oid-other";

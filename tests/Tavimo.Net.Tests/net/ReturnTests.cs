@@ -106,7 +106,10 @@ public class ReturnTests
         w.Server.Now = w.Server.Now.AddDays(1);
         Assert.Equal("1008_5", Ask(("datatype", "2"), ("rewardid", "702"), ("day", "2"))["Prop"]);
         Assert.Equal(2, Code(Ask(("datatype", "4"), ("missionid", "802"))));
-        Assert.Equal(0, Code(Ask(("datatype", "3"), ("missionid", "802"), ("jindu", "9"))));
+        // The hearts task goes as far as the hearts the server saw given, up to its target.
+        var player = w.Server.Store.PlayerOf(t)!.Value;
+        for (int i = 0; i < 3; i++) DevServer::Tavimo.DevServer.ReportedCounts.Add(w.Server.Store, player, DevServer::Tavimo.DevServer.ReportedCounts.HeartsGiven);
+        Assert.Equal([99, 0], new[] { Code(Ask(("datatype", "3"), ("missionid", "802"), ("jindu", "3"))), Code(Ask(("datatype", "3"), ("missionid", "802"), ("jindu", "2"))) });
         Assert.Equal([0, 2], new[] { Code(Ask(("datatype", "4"), ("missionid", "802"))), Code(Ask(("datatype", "4"), ("missionid", "802"))) });
         var ev = Ask(("datatype", "1"));
         var tasks = (List<object?>)ev["Mission"]!;

@@ -98,6 +98,92 @@ public class ServerRuleTests
 
         SetCopy(s, level: 12);
         for (int level = 1; level <= 500; level++) await s.Signed("activity_points_mall", s.Token, "109", "tg0" + level, s.Stamp);
-        Assert.Equal(12 * 300, (await s.Signed("activity_points_mall", s.Token, "109", "d1", s.Stamp))["score"]!.GetValue<int>());
+        Assert.Equal(2800 + 12 * 300, (await s.Signed("activity_points_mall", s.Token, "109", "0", s.Stamp))["score"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public async Task Points_mall_goals_need_the_event_joined_and_the_countdown_tasks_their_minutes_since_the_store_opened()
+    {
+        using var s = new RawServer();
+        s.Game.Now = new DateTimeOffset(new DateTime(2024, 1, 3, 12, 0, 0, DateTimeKind.Local));
+        async Task<int> Mall(string datatype) => Code(await s.Signed("activity_points_mall", s.Token, "109", datatype, s.Stamp));
+        async Task<int[]> Goals() => [await Mall("d1"), await Mall("d2"), await Mall("d3")];
+
+        Assert.Equal(new[] { 1, 1, 1 }, await Goals());
+        await Mall("0");
+        Assert.Equal(new[] { 1, 0, 1 }, await Goals());
+        await Mall("s");
+        s.Game.Now = s.Game.Now.AddMinutes(19);
+        Assert.Equal(new[] { 1, 0, 1 }, await Goals());
+        s.Game.Now = s.Game.Now.AddMinutes(1);
+        Assert.Equal(new[] { 0, 0, 1 }, await Goals());
+        s.Game.Now = s.Game.Now.AddMinutes(40);
+        Assert.Equal(new[] { 0, 0, 0 }, await Goals());
+        // A claim ends task 1's countdown: its goal again needs a new one.
+        Assert.Equal((0, 1), (await Mall("r1"), await Mall("d1")));
+        s.Game.Now = s.Game.Now.AddMinutes(20);
+        Assert.Equal(0, await Mall("d1"));
+    }
+
+    [Fact]
+    public async Task Season_counts_rise_only_to_the_last_target_the_ads_the_server_paid_this_season_and_the_days_cap()
+    {
+        using var s = new RawServer();
+        s.Game.Now = new DateTimeOffset(new DateTime(2024, 1, 3, 12, 0, 0, DateTimeKind.Local));
+        static string Counts(params (int Kind, int Count)[] set) =>
+            string.Join("_", Enumerable.Range(1, 9).Select(k => set.FirstOrDefault(c => c.Kind == k).Count));
+        async Task<int> Upload(params (int, int)[] set) =>
+            Code(await s.Plain("activitysaiji", ("datatype", "2"), ("activityid", "125"), ("renwucount", Counts(set))));
+        async Task<string> Stored() => (await s.Plain("activitysaiji", ("datatype", "1"), ("activityid", "125")))["renwucount"]!.GetValue<string>();
+        async Task Ad() { await s.Watch("1", WheelCommands.AdPlacement); await s.Watch("2", WheelCommands.AdPlacement); }
+
+        // An ad paid before the season's first request is not the season's.
+        await Ad();
+        Assert.Equal(Counts(), await Stored());
+        await Ad();
+        await Ad();
+        var cases = new (int Kind, int Count, int Code)[]
+        {
+            (1, 11, 99), (1, 10, 0), (1, 4, 0),  // kind 1's last target is 10; a fall is kept
+            (6, 3, 99), (6, 2, 0),               // two ads this season
+            (4, 51, 99), (4, 50, 0), (4, 51, 99), // 50 a day for a kind without stages
+        };
+        var held = new Dictionary<int, int>();
+        foreach (var (kind, count, code) in cases)
+        {
+            var tried = new Dictionary<int, int>(held) { [kind] = count };
+            Assert.True(code == await Upload([.. tried.Select(p => (p.Key, p.Value))]), $"kind {kind} at {count}");
+            if (code == 0) held = tried;
+        }
+        Assert.Equal(Counts([.. held.Select(p => (p.Key, p.Value))]), await Stored());
+        s.Game.Now = s.Game.Now.AddDays(1);
+        Assert.Equal(0, await Upload([.. held.Select(p => (p.Key, p.Key == 4 ? 51 : p.Value))]));
+    }
+
+    [Fact]
+    public async Task Returning_player_tasks_rise_only_with_the_levels_the_copy_passed_the_hearts_the_server_saw_given_and_the_days_cap()
+    {
+        using var s = new RawServer();
+        s.Game.Now = new DateTimeOffset(new DateTime(2024, 1, 3, 12, 0, 0, DateTimeKind.Local));
+        async Task<int> Report(int mission, int jindu) =>
+            Code(await s.Plain("actreturn", ("datatype", "3"), ("missionid", mission.ToString()), ("jindu", jindu.ToString())));
+        async Task<int> Claim(int mission) => Code(await s.Plain("actreturn", ("datatype", "4"), ("missionid", mission.ToString())));
+        async Task<int> Heart(string friend) => Code(await s.Plain("messageadd", ("datatype", "2"), ("senderid", friend)));
+
+        // The event starts for a player back after a week away.
+        await s.Plain("actreturn", ("datatype", "1"));
+        s.Game.Now = s.Game.Now.AddDays(7);
+        SetCopy(s, level: 10);
+        await s.Plain("actreturn", ("datatype", "1"));
+        SetCopy(s, level: 12);
+        // 801: three levels; 802: two hearts given; 803: five boosters, which the server cannot see, three a day.
+        Assert.Equal(new[] { 99, 0, 99, 2 }, new[] { await Report(801, 3), await Report(801, 2), await Report(802, 1), await Claim(801) });
+        Assert.Equal(0, await Heart("30000003"));
+        Assert.Equal(new[] { 0, 99, 2 }, new[] { await Report(802, 1), await Report(802, 2), await Claim(802) });
+        Assert.Equal(0, await Heart("30000004"));
+        Assert.Equal(new[] { 0, 0, 2 }, new[] { await Report(802, 2), await Report(802, 1), await Claim(803) });
+        Assert.Equal(new[] { 99, 0, 99 }, new[] { await Report(803, 4), await Report(803, 3), await Report(803, 5) });
+        s.Game.Now = s.Game.Now.AddDays(1);
+        Assert.Equal(new[] { 0, 0, 0, 2 }, new[] { await Report(803, 5), await Claim(803), await Claim(802), await Claim(802) });
     }
 }
