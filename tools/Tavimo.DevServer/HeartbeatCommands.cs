@@ -5,7 +5,7 @@ namespace Tavimo.DevServer;
 
 /// <summary>
 /// The heartbeat event of the fixture "activity.json" ("heartbeat"): "load" 14 answers the player's stages and
-/// steps; "activityheartbeat" 1 uploads the stages reached, 2 pays a reached stage once with its reward of the
+/// steps; "activityheartbeat" 1 uploads the stages reached (at most one above the stored one, else 99), 2 pays a reached stage once with its reward of the
 /// fixture's reward list. "sign" signs the fourteen-day sign-in's next day once a server day and pays its reward.
 /// Refusals answer 99.
 /// </summary>
@@ -49,6 +49,8 @@ public static class HeartbeatCommands
         switch (r["datatype"])
         {
             case "1":
+                // Stages are reached one at a time.
+                if (level > Level(r, player) + 1) return Answer(99);
                 r.Server.Players.SetEventValue(player, "heartbeat level", level);
                 return Answer(0);
             case "2":

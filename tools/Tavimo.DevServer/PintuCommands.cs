@@ -5,7 +5,8 @@ namespace Tavimo.DevServer;
 
 /// <summary>
 /// The theme-house event of the fixture "activity.json" ("pintu"), per player: "load" 15 lists the asked themes
-/// with their levels in the fixture's order; "activitypintu" 1 stores the passed levels, 2 pays the rewards of the
+/// with their levels in the fixture's order; "activitypintu" 1 stores the passed levels, never more than the chances
+/// spent to enter (99 else), 2 pays the rewards of the
 /// passed levels not yet paid over the themes asked, 4 spends a chance to enter (99 with none) or, with
 /// "is_weixin", gives the share chances once a server day, 5 answers the chances, 6 adds a bought one and 7 brings
 /// them back to the start.
@@ -67,12 +68,16 @@ public static class PintuCommands
                 var levels = (r["passlevel"] ?? "").Split('_');
                 if (levels.Any(l => !theme["levels"]!.AsArray().Any(x => x!["sort"]!.GetValue<int>().ToString(CultureInfo.InvariantCulture) == l)))
                     return new JsonObject { ["Error"] = 3 };
-                var passed = r.Server.Players.Value(player, Key(id, "pass")).Split('_', StringSplitOptions.RemoveEmptyEntries).Union(levels);
+                var held = r.Server.Players.Value(player, Key(id, "pass")).Split('_', StringSplitOptions.RemoveEmptyEntries);
+                var passed = held.Union(levels).ToList();
+                // Each level passed was entered with a chance the server spent.
+                if (passed.Count > held.Length && passed.Count > r.Server.Players.EventValue(player, Key(id, "entered"), 0)) return new JsonObject { ["Error"] = 99 };
                 r.Server.Players.SetValue(player, Key(id, "pass"), string.Join("_", passed));
                 return new JsonObject { ["Error"] = 0 };
             case "4":
                 if (chance <= 0) return new JsonObject { ["Error"] = 99 };
                 chance--;
+                r.Server.Players.SetEventValue(player, Key(id, "entered"), r.Server.Players.EventValue(player, Key(id, "entered"), 0) + 1);
                 break;
             case "5":
                 break;

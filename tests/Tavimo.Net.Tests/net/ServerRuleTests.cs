@@ -186,4 +186,21 @@ public class ServerRuleTests
         s.Game.Now = s.Game.Now.AddDays(1);
         Assert.Equal(new[] { 0, 0, 0, 2 }, new[] { await Report(803, 5), await Claim(803), await Claim(802), await Claim(802) });
     }
+
+    [Fact]
+    public async Task Theme_house_levels_pass_only_after_the_chances_spent_and_heartbeat_stages_one_at_a_time()
+    {
+        using var s = new RawServer();
+        Task<JsonObject> Pintu(string datatype, params (string, string)[] more) => s.Plain("activitypintu", [("datatype", datatype), ("activityid", "12"), .. more]);
+        async Task<int> Pass(string levels) => Code(await Pintu("1", ("passlevel", levels)));
+        Assert.Equal(99, await Pass("1"));
+        await Pintu("4");
+        Assert.Equal(new[] { 99, 0, 0 }, new[] { await Pass("1_2"), await Pass("1"), await Pass("1") });
+        await Pintu("4");
+        Assert.Equal(new[] { 99, 0 }, new[] { await Pass("1_2_3"), await Pass("2_1") });
+
+        async Task<int> Stage(int level) => Code(await s.Plain("activityheartbeat", ("datatype", "1"), ("level", level.ToString())));
+        // The fixture's player stands at stage 3.
+        Assert.Equal(new[] { 99, 0, 99, 0, 0 }, new[] { await Stage(10), await Stage(4), await Stage(6), await Stage(5), await Stage(2) });
+    }
 }
