@@ -51,8 +51,8 @@ public sealed class GalleryHands : IDisposable
     }
 
     /// <summary>
-    /// While a request is in flight, frames go no faster than the clock: set online, where the server's replies and
-    /// downloads take real time (headless frames would otherwise outrun them).
+    /// Frames go no faster than the clock: set online, where the server's replies, downloads and the waits between
+    /// them take real time (headless frames would otherwise outrun them).
     /// </summary>
     public bool Paced { get; set; }
 
@@ -64,13 +64,12 @@ public sealed class GalleryHands : IDisposable
         for (int i = 0; i < n && !_host.QuitRequested; i++)
         {
             if (!BackgroundWork.WaitIdle(LoadLimit)) Log.Warning($"gallery: a load still runs after {LoadLimit.TotalSeconds} s");
-            if (Paced && Web.InFlight(_host) > 0)
+            if (Paced)
             {
                 _due += TimeSpan.FromSeconds(FrameDelta);
                 if (_clock.Elapsed < _due) Thread.Sleep(_due - _clock.Elapsed);
                 else _due = _clock.Elapsed;
             }
-            else _due = _clock.Elapsed;
             _host.Step(FrameDelta);
         }
     }
