@@ -109,6 +109,42 @@ public class RaycastTests
     }
 
     [Fact]
+    public void A_still_pointer_that_is_up_holds_its_hover_until_it_moves_or_presses()
+    {
+        using var e = new HeadlessEngine(width: 1280, height: 720);
+        var canvas = UiKit.Canvas();
+        var first = UiKit.Image("first", canvas, Vector2.Zero, new Vector2(100, 100));
+        var firstProbe = first.GameObject.AddComponent<Probe>();
+        var second = UiKit.Image("second", canvas, new Vector2(300, 0), new Vector2(100, 100));
+        var secondProbe = second.GameObject.AddComponent<Probe>();
+        var px = UiKit.Px(first.RectTransform!);
+        UiKit.Click(e, px);
+        firstProbe.Log.Clear();
+
+        // The pieces trade places under the still pointer: nothing to show headless, so no hover events yet.
+        first.RectTransform!.AnchoredPosition = new Vector2(300, 0);
+        second.RectTransform!.AnchoredPosition = Vector2.Zero;
+        e.Frame();
+        e.Frame();
+        Assert.Empty(firstProbe.Log);
+        Assert.Empty(secondProbe.Log);
+
+        // The next press catches up first and lands on what lies under the pointer now.
+        e.Platform.PointerDown(px);
+        e.Frame();
+        e.Platform.PointerUp();
+        e.Frame();
+        Assert.Equal(["exit"], firstProbe.Log);
+        Assert.Equal(["enter", "down", "up", "click"], secondProbe.Log);
+
+        // A move catches up too.
+        firstProbe.Log.Clear();
+        e.Platform.PointerMove(UiKit.Px(first.RectTransform!));
+        e.Frame();
+        Assert.Equal(["enter"], firstProbe.Log);
+    }
+
+    [Fact]
     public void An_alpha_threshold_lets_taps_on_clear_pixels_through_to_what_lies_below()
     {
         using var e = new HeadlessEngine(width: 1280, height: 720);

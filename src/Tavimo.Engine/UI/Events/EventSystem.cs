@@ -69,12 +69,16 @@ public sealed class EventSystem : EngineSystem
         var input = Host.Input;
         var p = Pointer;
         var pos = input.PointerPixels;
+        bool moved = !_hasLast || pos != _lastPosition;
         p.Delta = _hasLast ? pos - _lastPosition : Vector2.Zero;
         _lastPosition = pos;
         _hasLast = true;
         p.Position = pos;
         p.WorldPosition = ScreenSpace.ToWorld(pos);
         p.ScrollDelta = input.Scroll;
+        // A still pointer that is up only changes what shows as hovered, which a headless run never shows: its
+        // hover catches up at the pointer's next move or press.
+        if (!moved && Host.Platform.IsHeadless && !input.PointerDown && !input.PointerHeld && !input.PointerUp && input.Scroll == 0) return;
 
         var hit = Raycast(pos);
         p.Hovered = hit;
