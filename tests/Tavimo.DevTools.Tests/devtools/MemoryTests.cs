@@ -10,16 +10,18 @@ public class MemoryTests
     /// <summary>
     /// Every atlas of the game, painted in memory (a headless run keeps no atlas in its data folder), is about 280 MB;
     /// a scene that holds a second copy of its pictures, or of a canvas it painted them on, goes far past its figure.
+    /// A timed run goes by the clock, and a loaded machine paints the home's pictures late (frame 400 on a quiet one):
+    /// 1000 frames leave the scene room to show.
     /// </summary>
     [Theory]
     [InlineData("MainScene", "home shown", 320)]
     [InlineData("MapScene", "map shown", 320)]
-    public void A_scene_s_managed_heap_after_600_headless_frames_stays_within_its_figure(string scene, string shown, double limitMb)
+    public void A_scene_s_managed_heap_after_a_fixed_headless_run_stays_within_its_figure(string scene, string shown, double limitMb)
     {
         var dir = Directory.CreateTempSubdirectory("tavimo-memory").FullName;
         try
         {
-            var (exit, output) = GameProcess.RunHeadlessIn(dir, "--scene", scene, "--frames", "600", "--timings");
+            var (exit, output) = GameProcess.RunHeadlessIn(dir, "--scene", scene, "--frames", "1000", "--timings");
             Assert.Equal(0, exit);
             Assert.Contains("timings: " + shown, output);
             var heap = Regex.Match(output, @"timings: managed heap ([\d.]+) MB live after a full collection; resident (\d+) MB, at most (\d+) MB");
