@@ -177,19 +177,7 @@ public sealed class GalleryWalk
             // A panel closed may leave the scene's controls hidden: the scene is entered again for them.
             if ((Find(path) ?? (Enter(scene) ? Find(path) : null)) is not { } control) continue;
             var before = Panels().Select(p => p.Name).ToHashSet();
-            _hands.Tap(control);
-            _hands.After(TapFrames);
-            if (_hands.QuitByTap)
-            {
-                Tapped(scene.Name, path, "quits the game");
-                Enter(scene);
-                continue;
-            }
-            if (SceneManager.ActiveSceneName != scene.Name)
-            {
-                Tapped(scene.Name, path, "scene " + SceneManager.ActiveSceneName);
-                continue;
-            }
+            if (TapLeaves(scene, path, control)) continue;
             var opened = Panels().Where(p => !before.Contains(p.Name)).ToList();
             if (opened.Any(p => !Dimmer(p))) opened.RemoveAll(Dimmer);
             var names = string.Join(" + ", opened.Select(p => p.Name));
@@ -281,19 +269,7 @@ public sealed class GalleryWalk
             if (Find(path) is not { } control) continue;
             var before = ObjectPath.Hierarchy().Where(go => go.ActiveInHierarchy).ToHashSet();
             var beforePanels = Panels().Select(p => p.Name).ToHashSet();
-            _hands.Tap(control);
-            _hands.After(TapFrames);
-            if (_hands.QuitByTap)
-            {
-                Tapped(scene.Name, path, "quits the game");
-                Enter(scene);
-                continue;
-            }
-            if (SceneManager.ActiveSceneName != scene.Name)
-            {
-                Tapped(scene.Name, path, "scene " + SceneManager.ActiveSceneName);
-                continue;
-            }
+            if (TapLeaves(scene, path, control)) continue;
             var opened = Panels().FirstOrDefault(p => !beforePanels.Contains(p.Name) && !panels.Contains(p));
             if (opened != null)
             {
@@ -320,6 +296,22 @@ public sealed class GalleryWalk
     }
 
     /// <summary>What a tap did, for the gallery's list of controls: a panel, a page, another scene, or nothing.</summary>
+    /// <summary>Taps a control; true, noted, when the tap quit the game (the scene entered again) or left the scene.</summary>
+    private bool TapLeaves(GalleryScenes.Scene scene, string path, GameObject control)
+    {
+        _hands.Tap(control);
+        _hands.After(TapFrames);
+        if (_hands.QuitByTap)
+        {
+            Tapped(scene.Name, path, "quits the game");
+            Enter(scene);
+            return true;
+        }
+        if (SceneManager.ActiveSceneName == scene.Name) return false;
+        Tapped(scene.Name, path, "scene " + SceneManager.ActiveSceneName);
+        return true;
+    }
+
     private void Tapped(string scene, string path, string? result)
     {
         Log.Info($"gallery: {scene}: {path} → {result ?? "nothing seen"}");
