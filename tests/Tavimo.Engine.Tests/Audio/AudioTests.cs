@@ -163,9 +163,15 @@ public class AudioTests
                 sources[i].PlayOneShot(wave, 0.5f);
             }
             for (int f = 0; f < 30; f++) mixer.Advance(1 / 60f);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int f = 0; f < 90; f++) mixer.Advance(1 / 60f);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            // Three stretches of 30 frames: an allocation made every frame shows in each, while the runtime's own
+            // rare work on this thread (tiering under a loaded machine) shows in one at most.
+            allocated = long.MaxValue;
+            for (int stretch = 0; stretch < 3; stretch++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                for (int f = 0; f < 30; f++) mixer.Advance(1 / 60f);
+                allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
             var result = output.Frames.AsSpan(0, output.Count * 2).ToArray();
             e.Dispose();
             return result;
