@@ -5,7 +5,7 @@ using Tavimo.Engine;
 namespace Tavimo.Bench;
 
 /// <summary>
-/// The table loads of start-up and of a home entry on the authored bundle, and one large text table, all from memory.
+/// The table loads of start-up and of a home entry on the authored bundle, and one text table of the most lines a table may hold, all from memory.
 /// Bundles are rebuilt before each iteration because a bundle keeps every text asset loaded from it.
 /// </summary>
 [MemoryDiagnoser]
@@ -26,7 +26,7 @@ public class TableBench
         var dir = FindConfiguration();
         _authored = Directory.GetFiles(dir).ToDictionary(f => Path.GetFileName(f), f => Encoding.UTF8.GetString(File.ReadAllBytes(f)));
         var text = new StringBuilder();
-        for (int i = 0; i < 10_000; i++) text.Append(i).Append('\t').Append("第").Append(i).Append("条文本{n}用于测试").Append('\n');
+        for (int i = 0; i < TableLoader.MaxRows; i++) text.Append(i).Append('\t').Append("第").Append(i).Append("条文本{n}用于测试").Append('\n');
         _language = new Dictionary<string, string> { ["Language"] = text.ToString() };
         Log.Output = null;
         _hub = new DataBaseLoad();
@@ -48,7 +48,7 @@ public class TableBench
         return _home.LoadingDone;
     }
 
-    [Benchmark(Description = "Language of 10,000 lines")]
+    [Benchmark(Description = "Language of 4,096 lines, the most a table may hold")]
     public int LargeLanguage()
     {
         DataBaseLoad.Hub.configurationAB = _languageBundle;
