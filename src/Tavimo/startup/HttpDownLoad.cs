@@ -32,7 +32,14 @@ public sealed partial class HttpDownLoad : Behaviour
     {
         _isStop = false;
         var group = DataBaseLoad.Hub.Download;
-        thread = new Thread(() => Run(_url, _fileDirectory, isre, group)) { IsBackground = true, Name = "download" };
+        // Counted as background work until it ends, as a request is: a counted frame takes what it wrote.
+        var ended = new TaskCompletionSource();
+        thread = new Thread(() =>
+        {
+            try { Run(_url, _fileDirectory, isre, group); }
+            finally { ended.SetResult(); }
+        }) { IsBackground = true, Name = "download" };
+        BackgroundWork.Track(ended.Task);
         thread.Start();
     }
 

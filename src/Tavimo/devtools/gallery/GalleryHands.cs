@@ -5,7 +5,8 @@ using Tavimo.Engine.UI;
 namespace Tavimo;
 
 /// <summary>
-/// The gallery's hands on the running game: frames stepped at the counted pace (each waits for the loads under way),
+/// The gallery's hands on the running game: frames stepped at the counted pace (each waits for the loads, requests
+/// and downloads under way, so online the server's replies come in the frame after they are sent, however slow),
 /// taps given through the frame's input as the platform reports it, so the event system decides what they reach, and
 /// the milestones the scenes mark as they show.
 /// </summary>
@@ -50,26 +51,11 @@ public sealed class GalleryHands : IDisposable
         }
     }
 
-    /// <summary>
-    /// Frames go no faster than the clock: set online, where the server's replies, downloads and the waits between
-    /// them take real time (headless frames would otherwise outrun them).
-    /// </summary>
-    public bool Paced { get; set; }
-
-    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
-    private TimeSpan _due;
-
     public void Frames(int n)
     {
         for (int i = 0; i < n && !_host.QuitRequested; i++)
         {
             if (!BackgroundWork.WaitIdle(LoadLimit)) Log.Warning($"gallery: a load still runs after {LoadLimit.TotalSeconds} s");
-            if (Paced)
-            {
-                _due += TimeSpan.FromSeconds(FrameDelta);
-                if (_clock.Elapsed < _due) Thread.Sleep(_due - _clock.Elapsed);
-                else _due = _clock.Elapsed;
-            }
             _host.Step(FrameDelta);
         }
     }

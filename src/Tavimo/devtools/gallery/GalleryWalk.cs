@@ -60,7 +60,7 @@ public sealed class GalleryWalk
     /// <summary>Walks <paramref name="state"/> on <paramref name="host"/>, writes its pictures into <paramref name="dir"/> and their list to <see cref="StateFile"/>; 0 when every scene showed.</summary>
     public static int Run(EngineHost host, GalleryStates.State state, bool online, string dir)
     {
-        using var hands = new GalleryHands(host) { Paced = online };
+        using var hands = new GalleryHands(host);
         // The home's start applies it to the fresh record, as `--unlock` does.
         BoosterDevSwitches.Unlock = state.Unlock;
         var walk = new GalleryWalk(hands, state, online, dir);
