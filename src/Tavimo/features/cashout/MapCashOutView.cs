@@ -6,7 +6,8 @@ namespace Tavimo;
 
 /// <summary>
 /// The map's points store, drawn in code above the map's dimmer: balance "TiXian", the sign-in "QianDao" with its
-/// day count, the next day's reward and seven days, the first five tasks "RenWu" and the reward panel "Finish".
+/// day count, the next day's reward and seven days, the first five tasks "RenWu" and the reward panel "Finish" over them
+/// with its shade.
 /// </summary>
 public static class MapCashOutView
 {
@@ -92,9 +93,11 @@ public static class MapCashOutView
 
     private static void Finish(Transform store, CameraMovement map)
     {
-        var finish = Ui.Image("Finish", store, UiArt.Get("panel"), Vector2.Zero, new Vector2(700, 560), Color.FromHex("#FFF6E6"));
-        finish.RaycastTarget = true;
+        var finish = Ui.Rect("Finish", store, Vector2.Zero, new Vector2(700, 560));
         var f = finish.Transform;
+        // Over the store as a popup: its shade dims the tasks and takes the taps meant for them while it is up.
+        Ui.Image("Shade", f, null, Vector2.Zero, new Vector2(4000, 3000), new Color(0.12f, 0.06f, 0.14f, 0.5f)).RaycastTarget = true;
+        Ui.Image("Back", f, UiArt.Get("panel"), Vector2.Zero, new Vector2(700, 560), Color.FromHex("#FFF6E6")).RaycastTarget = true;
         var name = Ui.Rect("Name", f, new Vector2(0, 200), new Vector2(600, 70)).Transform;
         var sign = Ui.Label("Sign", name, "", 40, Vector2.Zero, new Vector2(600, 70), Red).Transform;
         var signText = Ui.Label("Text", sign, "签到第        天", 40, Vector2.Zero, new Vector2(600, 70), Red);

@@ -34,6 +34,8 @@ public class LayoutRulesTests
     {
         { "a caption that fits its button", null },
         { "a button under a screen-wide dimmer", null },
+        { "a button under a popup that brings its own shade", null },
+        { "a dimmer that closes the popup over its middle", null },
         { "a row of a list scrolled out of view", null },
         { "a long text in a box that does not wrap", "text-wider" },
         { "a text wrapped in a one-line box", "text-wrapped" },
@@ -59,6 +61,18 @@ public class LayoutRulesTests
             case "a button under a screen-wide dimmer":
                 Button(canvas, "Under", Vector2.Zero, new Vector2(200, 100));
                 Ui.Image("Dimmer", canvas, null, Vector2.Zero, Ui.Design, new Color(0, 0, 0, 0.5f)).RaycastTarget = true;
+                break;
+            case "a button under a popup that brings its own shade":
+            {
+                Button(canvas, "Under", Vector2.Zero, new Vector2(200, 100));
+                var popup = Ui.Rect("Popup", canvas, Vector2.Zero, new Vector2(500, 400));
+                Ui.Image("Shade", popup, null, Vector2.Zero, Ui.Design, new Color(0, 0, 0, 0.5f)).RaycastTarget = true;
+                Ui.Image("Back", popup, Face("face"), Vector2.Zero, new Vector2(500, 400), Palette.Cream).RaycastTarget = true;
+                break;
+            }
+            case "a dimmer that closes the popup over its middle":
+                Ui.Press(Ui.Image("Dimmer", canvas, null, Vector2.Zero, Ui.Design, new Color(0, 0, 0, 0.5f)), () => { });
+                Ui.Image("Popup", canvas, Face("face"), Vector2.Zero, new Vector2(500, 300), Palette.Cream).RaycastTarget = true;
                 break;
             case "a row of a list scrolled out of view":
             {

@@ -5,10 +5,11 @@ namespace Tavimo;
 
 /// <summary>
 /// The controls' kinds of finding: "covered" (the event system's raycast at a shown control's middle reaches
-/// something above it that is not a panel covering the screen on purpose; art that takes taps where it is drawn
-/// is left out), "control-off-screen" (partly past the screen edge; one wholly past it is parked, not seen) and
-/// "overlap" (two buttons of one panel drawn over each other; a screen-wide dimmer is no button here, and a badge
-/// wholly on a control four times its size or more sits there on purpose).
+/// something above it that is not a panel covering the screen on purpose, nor a popup with a shade of its own over
+/// the screen; art that takes taps where it is drawn is left out, and so is a screen-wide dimmer that closes its
+/// popup), "control-off-screen" (partly past the screen edge; one wholly past it is parked, not seen) and "overlap"
+/// (two buttons of one panel drawn over each other; a screen-wide dimmer is no button here, and a badge wholly on a
+/// control four times its size or more sits there on purpose).
 /// </summary>
 public static class ControlRules
 {
@@ -34,13 +35,15 @@ public static class ControlRules
                 yield return view.Finding(control, "control-off-screen", "reaches past the screen", ("control", rect), ("screen", view.ScreenRect));
                 continue;
             }
+            // A dimmer that closes its popup on a tap takes the tap anywhere it shows; the popup over its middle is meant.
+            if (view.Covers(rect, ScreenCover)) continue;
             if (view.Panels.Count > 0 && !view.Panels.Any(p => ScreenObjects.Under(control, p)) || events == null || Shaped(control)) continue;
             var centre = Taps.ScreenCentre(control);
             if (!view.ScreenRect.Contains(centre) || view.Clip(control) is { } clip && !clip.Contains(centre)) continue;
             if (events.Raycast(centre) is not { } hit || ScreenObjects.Under(hit, control)) continue;
             var cover = Cover(hit, control);
             var coverRect = view.RectOf(cover);
-            if (view.Covers(coverRect, ScreenCover) || view.Covers(view.RectOf(hit), ScreenCover)) continue;
+            if (view.Covers(coverRect, ScreenCover) || view.Covers(view.RectOf(hit), ScreenCover) || Dims(view, cover)) continue;
             yield return view.Finding(control, "covered", $"a tap at its middle reaches {ScreenObjects.PathOf(hit)}", ("control", rect), ("cover", coverRect));
         }
         foreach (var group in shown.Where(go => go.GetComponent<Selectable>() != null && !Shaped(go) && !view.Covers(view.RectOf(go), ScreenCover)).GroupBy(go => PanelOf(view, go)))
@@ -62,6 +65,10 @@ public static class ControlRules
                 }
         }
     }
+
+    /// <summary>A popup over the control: it carries a shade of its own over the screen that takes the taps under it, so it covers on purpose.</summary>
+    private static bool Dims(LayoutView view, GameObject cover) =>
+        view.Drawn.Any(g => g.RaycastTarget && ScreenObjects.Under(g.GameObject, cover) && view.Covers(view.RectOf(g.GameObject), ScreenCover));
 
     /// <summary>A piece of art that takes taps only where it is drawn (its image tests the alpha): its middle may be another piece's.</summary>
     private static bool Shaped(GameObject go) => go.GetComponent<Image>() is { AlphaHitTestMinimumThreshold: > 0 };
