@@ -36,10 +36,10 @@ public static class BarPanelView
         var counter = Ui.Image("2", t, null, new Vector2(0, -330), new Vector2(1560, 300));
         Ui.Image("Top", counter.Transform, UiArt.Get("panel"), new Vector2(0, 140), new Vector2(1600, 36), Wood);
         Ui.Label("Hint", counter.Transform, "按住酒杯查看奖励，松开进入关卡", 36, new Vector2(0, -70), new Vector2(1200, 60), Ink);
-        var blocker = Ui.Fill("pause_uijiuba", t);
+        // The screen, not the panel grown by the screen's size: a tap beside the reward popup closes it.
+        var blocker = Ui.Rect("pause_uijiuba", t, Vector2.Zero, Ui.Design);
         var dim = blocker.GameObject.AddComponent<Image>();
         (dim.Color, dim.RaycastTarget) = (Color.White.WithAlpha(0.25f), true);
-        blocker.SizeDelta = new Vector2(Ui.Design.X, Ui.Design.Y);
         blocker.GameObject.AddComponent<Button>().TargetGraphic = dim;
         blocker.GameObject.SetActive(false);
         for (int k = 1; k <= 5; k++) Glass(t, k);

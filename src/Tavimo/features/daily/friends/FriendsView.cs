@@ -204,7 +204,8 @@ public static class FriendsView
         Ui.Image("bk02", row.Transform, UiArt.Get("panel"), Vector2.Zero, new Vector2(1300, 145), Color.FromHex("#FFE2E2")).GameObject.SetActive(false);
         Ui.Image("FirendHead", row.Transform, null, new Vector2(-560, 0), new Vector2(110, 110));
         Ui.Label("FirendName", row.Transform, "", 38, new Vector2(-300, 22), new Vector2(380, 56), Palette.Ink, TextAnchor.MiddleLeft);
-        Ui.Label("lastlogiontime", row.Transform, "", 28, new Vector2(-300, -30), new Vector2(380, 44), Soft, TextAnchor.MiddleLeft);
+        // The last login's longest line ("…超过30天没有登陆了") on one line, clear of the marks in "Group".
+        Ui.Label("lastlogiontime", row.Transform, "", 28, new Vector2(-210, -30), new Vector2(560, 44), Soft, TextAnchor.MiddleLeft);
         Ui.Rect("obj01", row.Transform, Vector2.Zero, Vector2.One);
         Ui.Rect("obj02", row.Transform, Vector2.Zero, Vector2.One);
         var group = Ui.Rect("Group", row.Transform, new Vector2(360, 0), new Vector2(500, 120));
