@@ -25,6 +25,9 @@ public sealed class GalleryWalk
     /// <summary>Frames the login and the events' list are waited for, online.</summary>
     private const int LoginLimit = 1200;
 
+    /// <summary>How a panel the server offers is listed offline, where a player sees the network notice in its place.</summary>
+    public const string NeedsServer = "needs the server (offline: the network notice): ";
+
     /// <summary>Frames a step of the first visit is waited for.</summary>
     private const int StepLimit = 400;
 
@@ -195,6 +198,12 @@ public sealed class GalleryWalk
         {
             if (_hands.Quit) return;
             if (seen.Contains(opener.Panel) || !AtBase(scene)) continue;
+            if (opener.Server is { } server && !_online)
+            {
+                seen.Add(opener.Panel);
+                _shots.Add(GalleryShot.Missing(scene.Name, opener.Panel, _label, NeedsServer + server));
+                continue;
+            }
             if (opener.Unlock > (DataLoader.player?.Unlocklevel ?? 1))
             {
                 seen.Add(opener.Panel);
@@ -321,11 +330,13 @@ public sealed class GalleryWalk
     /// <summary>Runs an opener's steps; null when its panel is up, else why not.</summary>
     private string? Open(GalleryOpeners.Opener opener)
     {
+        opener.Prepare?.Invoke();
         foreach (var step in opener.Steps)
         {
             if (step.Contains('/') || ControllerCall.Parse(step) is not { } call)
             {
-                if (Find(step) is not { } go) return $"{step}: not on the screen";
+                // A page the last step opens may come up after its animation.
+                if (!_hands.Until(() => Find(step) != null, OpenLimit) || Find(step) is not { } go) return $"{step}: not on the screen";
                 _hands.Tap(go);
             }
             else if (!call.Invoke(DevScenes.Controller())) return $"{step}: no such call";
