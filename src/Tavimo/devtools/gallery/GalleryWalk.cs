@@ -355,7 +355,7 @@ public sealed class GalleryWalk
             var name = popup.IsAlive() ? popup!.Name : $"#{k} (not made in this state)";
             k++;
             if (!seen.Add(name)) continue;
-            _shots.Add(GalleryShot.Missing(scene.Name, name, _label, why));
+            _shots.Add(GalleryShot.Missing(scene.Name, name, _label, _state.PastFirstVisit ? GalleryReasons.Of(scene.Name, name, _online) ?? why : why));
         }
     }
 

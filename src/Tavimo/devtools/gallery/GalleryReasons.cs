@@ -1,0 +1,41 @@
+namespace Tavimo;
+
+/// <summary>
+/// Why a listed panel that no tap and no opener reached does not open in the gallery, one line each by scene and
+/// panel; <c>Server</c> marks those only the server's reply offers (offline: listed as needing it, the network
+/// notice being what a player sees there).
+/// </summary>
+public static class GalleryReasons
+{
+    private static readonly Dictionary<(string Scene, string Panel), (string Why, bool Server)> Rows = new()
+    {
+        [("HomeScene", "systemnotice")] = ("the notice board shows only while the server has a notice", true),
+        [("HomeScene", "gengXin")] = ("the package question shows only when the server offers a newer package", true),
+        [("MapScene", "gengXin")] = ("the package prompt shows only when the server offers a newer package", true),
+        [("MapScene", "IosZhengbaoUI")] = ("the iOS package prompt: only on iOS", false),
+        [("MapScene", "finishtest")] = ("the test-over notice: only while the server's channel sets the test over", true),
+        [("MapScene", "tsfg")] = ("the save choice: only when the server holds another device's save", true),
+        [("MapScene", "Friend")] = ("the friends' list is the server's", true),
+        [("MapScene", "FindPlayer")] = ("the friends' search is the server's", true),
+        [("MapScene", "tiShiKuang")] = ("the heart-limit prompt: only when a friend's hearts pass the server's daily limit", true),
+        [("MapScene", "HDUI")] = ("the activity centre lists the server's events", true),
+        [("MapScene", "huodonghelp")] = ("an event's help, inside the server's events", true),
+        [("MapScene", "backObj")] = ("the returning player's gift: only seven days after the last visit, from the server", true),
+        [("MapScene", "zhuTiWuObj")] = ("the theme house is a server event", true),
+        [("MapScene", "chouJiangPanel")] = ("the prize wheel is a server event", true),
+        [("MapScene", "chouJiangJiLu")] = ("the prize wheel's record, inside the server's wheel", true),
+        [("MapScene", "PaoPaoTanChuKuang")] = ("the bubbles event is the server's", true),
+        [("MapScene", "GourmetFestivalTanChuUI")] = ("the festival is a server event", true),
+        [("MapScene", "TanChuangADS")] = ("the map's ad popup: only where ads play and the server's profile offers it", true),
+        [("MapScene", "FailConnect")] = ("nothing in the game calls its show (FailConnectShow)", false),
+        [("MapScene", "RewardUI")] = ("nothing in the game calls its show (ShowRewardUI)", false),
+        [("MainScene", "SystemMailPanel")] = ("the mail is the server's", true),
+        [("MainScene", "threeDaysPanel")] = ("the three-day gift is a server event", true),
+        [("PlayScene", "TanChuangADS")] = ("the continue ad: only where ads play and the server's profile offers it", true),
+        [("PlayScene", "MoviePlayer")] = ("a story movie: only on the levels that tell one (level 3, the bar's first)", false),
+    };
+
+    /// <summary>Why <paramref name="panel"/> of <paramref name="scene"/> did not open, or null when no reason is known.</summary>
+    public static string? Of(string scene, string panel, bool online) =>
+        Rows.TryGetValue((scene, panel), out var row) ? (row.Server && !online ? GalleryWalk.NeedsServer + row.Why : row.Why) : null;
+}
