@@ -49,12 +49,84 @@ public class LayoutRulesTests
         { "a white box without a sprite", "sprite-missing" },
         { "an icon drawn as one character", "fallback-look" },
         { "a list without a row", "empty-list" },
+        { "a centred card with its neighbours whole", null },
+        { "a centred card's neighbour cut by the list's mask", "row-cut" },
+        { "a band with its caption on it", null },
+        { "a band with nothing on it", "empty-bar" },
+        { "a scene button under an open panel", null },
+        { "a scene button drawn over an open panel", "over-panel" },
+        { "locked levels greyed under a lock", null },
+        { "locked levels drawn as open ones", "locked-looks-open" },
     };
 
-    private static void Build(string name, Transform canvas)
+    /// <summary>A row of cards in a list that fits its view, the middle one centred: neighbours <paramref name="gap"/> apart.</summary>
+    private static void Cards(Transform canvas, float view, float gap)
+    {
+        var list = Ui.Image("Rooms", canvas, null, Vector2.Zero, new Vector2(view, 400), new Color(1, 1, 1, 0.01f));
+        list.GameObject.AddComponent<RectMask2D>();
+        var content = Ui.Rect("Content", list.Transform, Vector2.Zero, new Vector2(view, 400));
+        list.GameObject.AddComponent<ScrollRect>().Content = content;
+        for (int i = -1; i <= 1; i++) Button(content, "Card", new Vector2(i * (360 + gap), 0), new Vector2(360, 380));
+    }
+
+    /// <summary>Five level cells on a page, levels 1 to 5 with 2 open; <paramref name="locked"/> dresses a locked one, or leaves it as an open one is.</summary>
+    private static void Levels(Transform canvas, Action<Image, Text>? locked)
+    {
+        for (int level = 1; level <= 5; level++)
+        {
+            var cell = Ui.Image("Cell", canvas, Face("cell"), new Vector2(level * 130 - 390, 0), new Vector2(110, 110), Palette.Mint);
+            var number = Label(cell.Transform, level.ToString(), Vector2.Zero, new Vector2(110, 60));
+            if (level > 2) locked?.Invoke(cell, number);
+        }
+    }
+
+    /// <summary>An open panel with a button of the scene at its middle, drawn after it (over it) or before it (under it).</summary>
+    private static GameObject Panel(Transform canvas, bool buttonOver)
+    {
+        if (!buttonOver) Button(canvas, "Hud", new Vector2(100, 100), new Vector2(120, 120));
+        var panel = Ui.Image("Panel", canvas, Face("panel"), Vector2.Zero, new Vector2(900, 600), Palette.Cream);
+        panel.RaycastTarget = true;
+        Button(panel.Transform, "Ok", new Vector2(0, -200), new Vector2(240, 100));
+        if (buttonOver) Button(canvas, "Hud", new Vector2(100, 100), new Vector2(120, 120));
+        return panel.GameObject;
+    }
+
+    /// <summary>Builds the fixture's screen; the panels it opens, which the check takes as shown.</summary>
+    private static IReadOnlyList<GameObject> Build(string name, Transform canvas)
     {
         switch (name)
         {
+            case "a centred card with its neighbours whole":
+                Cards(canvas, 1160, 30);
+                break;
+            case "a centred card's neighbour cut by the list's mask":
+                Cards(canvas, 1040, 30);
+                break;
+            case "a band with its caption on it":
+            {
+                var band = Ui.Image("Band", canvas, Face("band"), Vector2.Zero, new Vector2(800, 80), Palette.Mint);
+                Label(band.Transform, "战前道具", Vector2.Zero, new Vector2(300, 60));
+                break;
+            }
+            case "a band with nothing on it":
+                Ui.Image("Band", canvas, Face("band"), Vector2.Zero, new Vector2(800, 80), Palette.Mint);
+                // A button standing half on the band leaves the rest of it an empty strip.
+                Button(canvas, "Play", new Vector2(0, 80), new Vector2(400, 130));
+                break;
+            case "a scene button under an open panel":
+                return [Panel(canvas, buttonOver: false)];
+            case "a scene button drawn over an open panel":
+                return [Panel(canvas, buttonOver: true)];
+            case "locked levels greyed under a lock":
+                Levels(canvas, (cell, number) =>
+                {
+                    cell.Color = new Color(0.72f, 0.7f, 0.78f, 0.75f);
+                    Ui.Image("Lock", cell.Transform, Face("lock"), new Vector2(36, -36), new Vector2(46, 46));
+                });
+                break;
+            case "locked levels drawn as open ones":
+                Levels(canvas, null);
+                break;
             case "a caption that fits its button":
                 Label(Button(canvas, "Ok", Vector2.Zero, new Vector2(300, 100)).Transform, "确定", Vector2.Zero, new Vector2(300, 100));
                 break;
@@ -133,6 +205,7 @@ public class LayoutRulesTests
                 break;
             }
         }
+        return [];
     }
 
     [Theory]
@@ -141,10 +214,19 @@ public class LayoutRulesTests
     {
         Fonts.LoadDefault();
         using var game = new GameHost();
-        var canvas = Ui.Canvas("Canvas").Transform;
-        Build(fixture, canvas);
-        game.Frame(2);
-        var findings = LayoutCheck.Run("Test", "fixture", []);
+        DataLoader.player = new Player { Unlocklevel = 2 };
+        List<LayoutFinding> findings;
+        try
+        {
+            var canvas = Ui.Canvas("Canvas").Transform;
+            var panels = Build(fixture, canvas);
+            game.Frame(2);
+            findings = LayoutCheck.Run("Test", "fixture", panels);
+        }
+        finally
+        {
+            DataLoader.player = null;
+        }
         Assert.Equal(kind == null ? [] : [kind], findings.Select(f => f.Kind).Distinct());
         foreach (var f in findings)
         {

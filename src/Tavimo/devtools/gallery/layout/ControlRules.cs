@@ -9,7 +9,8 @@ namespace Tavimo;
 /// the screen; art that takes taps where it is drawn is left out, and so is a screen-wide dimmer that closes its
 /// popup), "control-off-screen" (partly past the screen edge; one wholly past it is parked, not seen) and "overlap"
 /// (two buttons of one panel drawn over each other; a screen-wide dimmer is no button here, and a badge wholly on a
-/// control four times its size or more sits there on purpose).
+/// control four times its size or more sits there on purpose), and "over-panel" (a control of the scene that
+/// takes the taps on an open panel's body, drawn over it or reached through it).
 /// </summary>
 public static class ControlRules
 {
@@ -36,8 +37,14 @@ public static class ControlRules
                 continue;
             }
             // A dimmer that closes its popup on a tap takes the tap anywhere it shows; the popup over its middle is meant.
-            if (view.Covers(rect, ScreenCover)) continue;
-            if (view.Panels.Count > 0 && !view.Panels.Any(p => ScreenObjects.Under(control, p)) || events == null || Shaped(control)) continue;
+            if (view.Covers(rect, ScreenCover) || events == null) continue;
+            if (view.Panels.Count > 0 && !view.Panels.Any(p => ScreenObjects.Under(control, p)))
+            {
+                if (OverPanel(view, events, control) is { } body)
+                    yield return view.Finding(control, "over-panel", $"takes the taps on the open panel's {ScreenObjects.PathOf(body)}", ("control", rect), ("panel", view.RectOf(body)));
+                continue;
+            }
+            if (Shaped(control)) continue;
             var centre = Taps.ScreenCentre(control);
             if (!view.ScreenRect.Contains(centre) || view.Clip(control) is { } clip && !clip.Contains(centre)) continue;
             if (events.Raycast(centre) is not { } hit || ScreenObjects.Under(hit, control)) continue;
@@ -69,6 +76,23 @@ public static class ControlRules
     /// <summary>A popup over the control: it carries a shade of its own over the screen that takes the taps under it, so it covers on purpose.</summary>
     private static bool Dims(LayoutView view, GameObject cover) =>
         view.Drawn.Any(g => g.RaycastTarget && ScreenObjects.Under(g.GameObject, cover) && view.Covers(view.RectOf(g.GameObject), ScreenCover));
+
+    /// <summary>
+    /// The open panel's part at the middle of a control of the scene (or of a panel below) that takes the tap
+    /// there, drawn over the panel or reached through it; null when none. A popup opened over the panel is there
+    /// on purpose, and so is anything over a panel's screen-wide dimmer alone.
+    /// </summary>
+    private static GameObject? OverPanel(LayoutView view, EventSystem events, GameObject control)
+    {
+        var centre = Taps.ScreenCentre(control);
+        if (!view.ScreenRect.Contains(centre) || view.Clip(control) is { } clip && !clip.Contains(centre)) return null;
+        if (events.Raycast(centre) is not { } hit || !ScreenObjects.Under(hit, control)) return null;
+        if (ScreenObjects.OpenPopups().Any(p => ScreenObjects.Under(control, p) && !view.Panels.Contains(p))) return null;
+        // A panel's own close may stand beside it, outside its object.
+        if (view.Panels.Any(p => GalleryScenes.CloseControl(p) == control || p.Transform.Parent is { } holder && holder.GameObject.GetComponent<Canvas>() == null && GalleryScenes.CloseControl(holder.GameObject) == control)) return null;
+        return view.Drawn.LastOrDefault(g => view.Panels.Any(p => ScreenObjects.Under(g.GameObject, p)) && view.RectOf(g.GameObject).Contains(centre)
+            && !view.Covers(view.RectOf(g.GameObject), ScreenCover))?.GameObject;
+    }
 
     /// <summary>A piece of art that takes taps only where it is drawn (its image tests the alpha): its middle may be another piece's.</summary>
     private static bool Shaped(GameObject go) => go.GetComponent<Image>() is { AlphaHitTestMinimumThreshold: > 0 };

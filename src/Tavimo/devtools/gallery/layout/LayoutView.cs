@@ -22,7 +22,13 @@ public sealed class LayoutView
     public readonly List<Graphic> Drawn = new();
     public readonly List<GameObject> Controls = new();
 
+    /// <summary>The scrolling lists up, drawn or not (a list's own back is often clear).</summary>
+    public readonly List<ScrollRect> Scrolls = new();
+
     private readonly Dictionary<GameObject, Rect> _rects = new();
+
+    /// <summary>Each drawn graphic's place in the draw order, from the first drawn.</summary>
+    private readonly Dictionary<Graphic, int> _order = new();
 
     public LayoutView(string screen, string state, IReadOnlyList<GameObject> panels)
     {
@@ -33,8 +39,17 @@ public sealed class LayoutView
             foreach (var g in go.GetComponents<Graphic>())
                 if (g.IsActiveAndEnabled && Alpha(g) > Clear && Clip(go) is var clip && (clip == null || clip.Value.Overlaps(RectOf(go)))) Drawn.Add(g);
             if (ScreenObjects.Pressable(go)) Controls.Add(go);
+            foreach (var scroll in go.GetComponents<ScrollRect>())
+                if (scroll.IsActiveAndEnabled) Scrolls.Add(scroll);
         }
+        // As the renderer draws: the overlay pass last, then by camera depth and canvas sorting, hierarchy order within.
+        var drawn = Drawn.Select((g, i) => (g, i, canvas: g.GameObject.GetComponentInParent<Canvas>()!))
+            .OrderBy(d => d.canvas.IsOverlay).ThenBy(d => d.canvas.IsOverlay ? 0 : d.canvas.ViewCamera?.Depth ?? 0).ThenBy(d => d.canvas.CanvasKey).ThenBy(d => d.i);
+        foreach (var d in drawn) _order[d.g] = _order.Count;
     }
+
+    /// <summary>True when <paramref name="a"/> is drawn after (so above) <paramref name="b"/>.</summary>
+    public bool DrawnAbove(Graphic a, Graphic b) => _order.TryGetValue(a, out int x) && _order.TryGetValue(b, out int y) && x > y;
 
     /// <summary>The object's rectangle in screen pixels (y up), read once.</summary>
     public Rect RectOf(GameObject go)
