@@ -82,11 +82,23 @@ public static class MapSceneBuilder
             if (MapGuideCtrl._guide is { } guide) MapGuideView.Build(world.Transform, top.Transform, m, guide);
             m.FriendPrefab = Resources.Load<GameObject>(MapTemplates.FriendRow);
             m.MapInformationPrefab07 = Resources.Load<GameObject>(MapTemplates.OverviewPage);
+            BodiesTakeTaps(m);
         });
         var driver = new GameObject("MapScene").AddComponent<MapScene>();
         foreach (var canvas in new[] { world, hud, top })
             foreach (var pulse in canvas.GetComponentsInChildren<ButtonAnim>(includeInactive: true)) driver.ButtonList.Add(pulse.GameObject);
         return (map, dress, layer!);
+    }
+
+    /// <summary>
+    /// Each popup's body takes the taps on it, so that none reaches the house, the road or the HUD drawn under it;
+    /// a popup without a picture of its own takes them on its back.
+    /// </summary>
+    private static void BodiesTakeTaps(CameraMovement map)
+    {
+        foreach (var popup in map.Popups())
+            if (popup.AliveOrNull() is { } go && (go.GetComponent<Image>() ?? go.Transform.Find("Back")?.GameObject.GetComponent<Image>()) is { } body)
+                body.RaycastTarget = true;
     }
 
     /// <summary>The ambience's two layers over the landscape and its controller with the spot and star templates.</summary>
