@@ -68,7 +68,8 @@ public sealed partial class MapGuideCtrl
         {
             back.SetActive(false);
             Backdrop(taps: true);
-            if (back.GetComponent<Image>() is { } image) image.Color = Tint(map.zi);
+            // The dimmer's own see-through shade again, as every other popup shows it.
+            if (back.GetComponent<Image>() is { } image) image.Color = new Color(map.zi_r, map.zi_g, map.zi_b, map.zi_a);
         }
         GuideEnd();
     }

@@ -275,6 +275,10 @@ public class MapGuideCtrlTests
             g.ConfirmNameRight();
             Assert.Equal((1, "旺财"), (Prefs.GetInt(MapGuideCtrl.NameGuideKey), Prefs.GetString(MapGuideCtrl.DogNameKey)));
             Assert.Equal((false, false, 0), (g.is_start, g.Mingming.ActiveSelf, g.NameType));
+            // The dimmer is the see-through shade again, not the opaque purple that hid the map under the next popup.
+            var dim = rig.Map.Pause_UI!.GetComponent<Image>()!.Color;
+            Assert.Equal((rig.Map.zi_r, rig.Map.zi_g, rig.Map.zi_b, rig.Map.zi_a), (dim.R, dim.G, dim.B, dim.A));
+            Assert.True(dim.A < 1);
             rig.Map.PetList[0]!.GetComponent<PetCtrl>()!.Tap();
             Assert.False(g.is_start);
         }
