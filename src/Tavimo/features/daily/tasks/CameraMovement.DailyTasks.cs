@@ -34,10 +34,10 @@ public sealed partial class CameraMovement
             for (int i = 0; i < t.ChildCount - 1; i++) t.GetChild(i).GameObject.SetActive(false);
             if (dailycontent.RectTransform is { } rect)
             {
-                rect.SizeDelta = new Vector2(rect.SizeDelta.X, Math.Max(1060, (t.ChildCount - 1) * 188 + 20));
-                rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, -188);
+                rect.SizeDelta = new Vector2(rect.SizeDelta.X, Math.Max(1060, (t.ChildCount - 1) * DailyTaskPage.RowPitch + 20));
+                rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, -DailyTaskPage.RowPitch);
             }
-            ContentChildAnim(dailycontent, 188, 868, 0);
+            ContentChildAnim(dailycontent, DailyTaskPage.RowPitch, 868, 0);
         }
         SetMissiomUIBtnstate(1);
         RefreshDailyRows();

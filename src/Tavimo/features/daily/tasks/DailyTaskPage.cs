@@ -16,13 +16,19 @@ public static class DailyTaskPage
 
     private static readonly Color Soft = Color.FromHex("#8A6A5C");
 
+    /// <summary>A row's height, and the step from one row of the list to the next (the month-card row stands one step above the first).</summary>
+    public const float RowHeight = 176, RowPitch = 188;
+
+    /// <summary>The task list's window: its middle's height on the page and its height.</summary>
+    private const float ViewY = -70, ViewHeight = 560;
+
     public static GameObject Mount(Transform parent, CameraMovement map)
     {
         var page = Ui.Rect("DailyTask", parent, new Vector2(0, -40), new Vector2(1300, 700));
-        var card = Row(page, "DailyMonthCard", new Vector2(0, 290), "月卡每日领取金币", ("MainSceneUi", "goldicon"), claim: true);
+        var card = Row(page, "DailyMonthCard", new Vector2(0, ViewY + ViewHeight / 2 + RowPitch - RowHeight / 2), "月卡每日领取金币", ("MainSceneUi", "goldicon"), claim: true);
         map.DailyMonthCard = card.GameObject;
         if (card.Find("finish")?.GameObject.GetComponent<Button>() is { } cardClaim) cardClaim.OnClick.AddListener(map.LingQuMonthCardDay);
-        var view = Ui.Image("View", page, null, new Vector2(0, -70), new Vector2(1280, 560), new Color(1, 1, 1, 0.001f));
+        var view = Ui.Image("View", page, null, new Vector2(0, ViewY), new Vector2(1280, ViewHeight), new Color(1, 1, 1, 0.001f));
         view.RaycastTarget = true;
         view.GameObject.AddComponent<RectMask2D>();
         var content = Ui.Rect("content", view.Transform, Vector2.Zero, new Vector2(1280, 1060), anchor: new Vector2(0.5f, 1));
@@ -45,7 +51,7 @@ public static class DailyTaskPage
 
     private static Transform Row(Transform parent, string name, Vector2 at, string info, (string Atlas, string Sprite) icon, bool claim)
     {
-        var row = Ui.Image(name, parent, UiArt.Get("panel"), at, new Vector2(1220, 176), Color.FromHex("#FFF8EE")).Transform;
+        var row = Ui.Image(name, parent, UiArt.Get("panel"), at, new Vector2(1220, RowHeight), Color.FromHex("#FFF8EE")).Transform;
         var picture = Ui.Image("Icon", row, null, new Vector2(-520, 0), new Vector2(110, 110));
         Ui.AddConfigured<AtlasPicture>(picture.GameObject, p => (p.Atlas, p.Sprite) = icon);
         Ui.Label("Info", row, info, 38, new Vector2(-120, 0), new Vector2(700, 120), Palette.Ink, TextAnchor.MiddleLeft);
