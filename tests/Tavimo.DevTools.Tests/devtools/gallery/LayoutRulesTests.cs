@@ -55,6 +55,8 @@ public class LayoutRulesTests
         { "a band with nothing on it", "empty-bar" },
         { "a scene button under an open panel", null },
         { "a scene button drawn over an open panel", "over-panel" },
+        { "a scene button drawn over an open panel's dimmer", "over-panel" },
+        { "a popup over a dimmer shown as a panel of its own", null },
         { "locked levels greyed under a lock", null },
         { "locked levels drawn as open ones", "locked-looks-open" },
     };
@@ -117,6 +119,24 @@ public class LayoutRulesTests
                 return [Panel(canvas, buttonOver: false)];
             case "a scene button drawn over an open panel":
                 return [Panel(canvas, buttonOver: true)];
+            case "a scene button drawn over an open panel's dimmer":
+            {
+                var panel = Panel(canvas, buttonOver: false);
+                var dimmer = Ui.Image("Dimmer", panel.Transform, null, Vector2.Zero, Ui.Design, new Color(0, 0, 0, 0.5f));
+                dimmer.RaycastTarget = true;
+                dimmer.RectTransform!.SetAsFirstSibling();
+                Button(canvas, "Mail", new Vector2(600, 400), new Vector2(96, 96));
+                return [panel];
+            }
+            case "a popup over a dimmer shown as a panel of its own":
+            {
+                var dimmer = Ui.Image("Dimmer", canvas, null, Vector2.Zero, Ui.Design, new Color(0, 0, 0, 0.5f));
+                dimmer.RaycastTarget = true;
+                var popup = Ui.Image("Hearts", canvas, Face("panel"), Vector2.Zero, new Vector2(700, 500), Palette.Cream);
+                popup.RaycastTarget = true;
+                Button(popup.Transform, "Close", new Vector2(300, 200), new Vector2(100, 100));
+                return [dimmer.GameObject];
+            }
             case "locked levels greyed under a lock":
                 Levels(canvas, (cell, number) =>
                 {

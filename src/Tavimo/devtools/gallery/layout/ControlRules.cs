@@ -79,8 +79,8 @@ public static class ControlRules
 
     /// <summary>
     /// The open panel's part at the middle of a control of the scene (or of a panel below) that takes the tap
-    /// there, drawn over the panel or reached through it; null when none. A popup opened over the panel is there
-    /// on purpose, and so is anything over a panel's screen-wide dimmer alone.
+    /// there, drawn over the panel or its dimmer or reached through them; null when none. A popup opened over the
+    /// panel is there on purpose, and so is the panel's own close beside it.
     /// </summary>
     private static GameObject? OverPanel(LayoutView view, EventSystem events, GameObject control)
     {
@@ -90,8 +90,9 @@ public static class ControlRules
         if (ScreenObjects.OpenPopups().Any(p => ScreenObjects.Under(control, p) && !view.Panels.Contains(p))) return null;
         // A panel's own close may stand beside it, outside its object.
         if (view.Panels.Any(p => GalleryScenes.CloseControl(p) == control || p.Transform.Parent is { } holder && holder.GameObject.GetComponent<Canvas>() == null && GalleryScenes.CloseControl(holder.GameObject) == control)) return null;
-        return view.Drawn.LastOrDefault(g => view.Panels.Any(p => ScreenObjects.Under(g.GameObject, p)) && view.RectOf(g.GameObject).Contains(centre)
-            && !view.Covers(view.RectOf(g.GameObject), ScreenCover))?.GameObject;
+        // A dimmer shown as a panel of its own is the backdrop of whatever popup stands over it.
+        var panels = view.Panels.Where(p => view.Drawn.Any(g => ScreenObjects.Under(g.GameObject, p) && !view.Covers(view.RectOf(g.GameObject), ScreenCover))).ToList();
+        return view.Drawn.LastOrDefault(g => panels.Any(p => ScreenObjects.Under(g.GameObject, p)) && view.RectOf(g.GameObject).Contains(centre))?.GameObject;
     }
 
     /// <summary>A piece of art that takes taps only where it is drawn (its image tests the alpha): its middle may be another piece's.</summary>
