@@ -92,12 +92,13 @@ public static class MapSceneBuilder
 
     /// <summary>
     /// Each popup's body takes the taps on it, so that none reaches the house, the road or the HUD drawn under it;
-    /// a popup without a picture of its own takes them on its back.
+    /// a popup without a picture of its own takes them on its back. Covers stretched over the screen keep their own way.
     /// </summary>
     private static void BodiesTakeTaps(CameraMovement map)
     {
         foreach (var popup in map.Popups())
-            if (popup.AliveOrNull() is { } go && (go.GetComponent<Image>() ?? go.Transform.Find("Back")?.GameObject.GetComponent<Image>()) is { } body)
+            if (popup.AliveOrNull() is { } go && (go.GetComponent<Image>() ?? go.Transform.Find("Back")?.GameObject.GetComponent<Image>()) is { } body
+                && body.RectTransform is { } rect && rect.AnchorMin == rect.AnchorMax)
                 body.RaycastTarget = true;
     }
 
