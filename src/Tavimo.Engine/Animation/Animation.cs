@@ -29,6 +29,12 @@ public sealed class Animation : Behaviour, IAnimationPlayer
 
     public bool UseUnscaledTime { get; set; }
 
+    /// <summary>
+    /// Its clips only change how its objects look, and nothing reads what they write: where no one sees the frames
+    /// (<see cref="EngineHost.Unseen"/>) they keep their time, fire their events and end as ever, but pose nothing.
+    /// </summary>
+    public bool LooksOnly { get; set; }
+
     public int ClipCount => _states.Count;
 
     /// <summary>Adds a clip under <paramref name="name"/> (its own name by default), replacing a clip of that name.</summary>
@@ -168,11 +174,14 @@ public sealed class Animation : Behaviour, IAnimationPlayer
             AnimationSystem.Rest(this);
             return;
         }
-        var blender = _blender ??= new PoseBlender(Transform);
-        foreach (var s in _states)
-            if (s.Playing) blender.Add(s.Clip, s.Playback.LocalTime, s.Weight);
-        blender.EndLayer(1f);
-        blender.Apply();
+        if (!LooksOnly || EngineHost.Current is not { Unseen: true })
+        {
+            var blender = _blender ??= new PoseBlender(Transform);
+            foreach (var s in _states)
+                if (s.Playing) blender.Add(s.Clip, s.Playback.LocalTime, s.Weight);
+            blender.EndLayer(1f);
+            blender.Apply();
+        }
         foreach (var s in _states)
             if (s.Playing && (s.Playback.Finished || (s.Weight <= 0f && s.Target <= 0f))) s.Playing = false;
     }

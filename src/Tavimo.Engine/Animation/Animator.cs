@@ -74,6 +74,12 @@ public sealed class Animator : Behaviour, IAnimationPlayer
 
     public int LayerCount => _layers.Length;
 
+    /// <summary>
+    /// Its states only change how its objects look, and nothing reads what they write: where no one sees the frames
+    /// (<see cref="EngineHost.Unseen"/>) they keep their time, events and transitions, but pose nothing.
+    /// </summary>
+    public bool LooksOnly { get; set; }
+
     protected internal override void OnEnable()
     {
         if (_layers.Length != (_controller?.Layers.Count ?? 0)) Rebuild();
@@ -268,19 +274,21 @@ public sealed class Animator : Behaviour, IAnimationPlayer
             }
             if (!run.Fading) took |= CheckTransitions(i, run, prevNormalized);
         }
-        Sample();
-        if (!took) TryRest();
+        bool posing = !LooksOnly || EngineHost.Current is not { Unseen: true };
+        if (posing) Sample();
+        if (!took) TryRest(posing);
     }
 
     // ---- resting ----
 
     /// <summary>
     /// Rests when stepping on could only move the clips' time: every clip has ended (or there is none), nothing
-    /// fades, every exit time is behind, and the pose just applied changed nothing of the plain transforms it drives.
+    /// fades, every exit time is behind, and the pose just applied (when it <paramref name="posed"/>) changed
+    /// nothing of the plain transforms it drives.
     /// </summary>
-    private void TryRest()
+    private void TryRest(bool posed)
     {
-        if (!_blender!.Still) return;
+        if (posed && !_blender!.Still) return;
         foreach (var run in _layers)
         {
             if (run.Fading) return;
@@ -292,11 +300,11 @@ public sealed class Animator : Behaviour, IAnimationPlayer
         }
         var system = AnimationSystem.Of(this);
         if (system == null) return;
-        int n = _blender.AppliedCount;
+        int n = posed ? _blender!.AppliedCount : 0;
         if (_watched.Length < n) _watched = new Transform[Math.Max(n, 4)];
         for (int i = 0; i < n; i++)
         {
-            var t = _blender.AppliedTarget(i);
+            var t = _blender!.AppliedTarget(i);
             if (t.RestingAnimator != null && t.RestingAnimator != this)
             {
                 Unwatch();

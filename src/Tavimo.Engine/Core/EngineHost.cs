@@ -13,6 +13,9 @@ public sealed class EngineOptions
 
     /// <summary>A scripted random source; overrides <see cref="Seed"/>.</summary>
     public IRandomSource? Random { get; init; }
+
+    /// <summary>No one sees the frames (the auto-player): what only changes how things look is left undone.</summary>
+    public bool Unseen { get; init; }
 }
 
 /// <summary>
@@ -50,6 +53,7 @@ public sealed class EngineHost : IDisposable
         Random = options.Random ?? new SeededRandom(options.Seed ?? Environment.TickCount64);
         EffectRandom = new SeededRandom((options.Seed ?? Environment.TickCount64) ^ 0x5EED);
         Seed = options.Seed;
+        Unseen = options.Unseen;
         Scenes = new SceneSystem();
         Routines = new RoutineScheduler();
         _current = this;
@@ -68,6 +72,10 @@ public sealed class EngineHost : IDisposable
     /// <summary>The random stream of visual effects, apart from <see cref="Random"/> (see <see cref="Rng.Effects"/>).</summary>
     public IRandomSource EffectRandom { get; set; }
     public long? Seed { get; }
+
+    /// <summary>See <see cref="EngineOptions.Unseen"/>.</summary>
+    public bool Unseen { get; }
+
     public SceneSystem Scenes { get; }
     public RoutineScheduler Routines { get; }
     public TimeState TimeState { get; } = new();
