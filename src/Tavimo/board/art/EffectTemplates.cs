@@ -107,11 +107,12 @@ public static partial class EffectTemplates
 
     private static Sprite? Glow(string name) => JewelEffectArt.Sprite(name);
 
-    /// <summary>A clip that plays once its object shows.</summary>
+    /// <summary>A clip that plays once its object shows; it only changes how the effect looks.</summary>
     internal static Animation Play(GameObject go, AnimationClip clip)
     {
         var anim = go.AddComponent<Animation>();
         anim.Clip = clip;
+        anim.LooksOnly = true;
         return anim;
     }
 

@@ -112,7 +112,7 @@ public static class JewelTemplates
     private static void Landing(GameObject render) => StateAnimator.Add(render,
         new AnimationClip("Idle", 0.1f).Scale("Mesh", (0f, 1f)),
         new AnimationClip("DropVert_Start", 0.15f).Scale("Mesh", (0f, 1f), (0.15f, 0.94f)),
-        new AnimationClip("DropVert_End", 0.3f).Scale("Mesh", (0f, 0.94f), (0.12f, 1.08f), (0.3f, 1f)));
+        new AnimationClip("DropVert_End", 0.3f).Scale("Mesh", (0f, 0.94f), (0.12f, 1.08f), (0.3f, 1f))).LooksOnly = true;
 
     /// <summary>The colour magic: a slowly turning rainbow ball.</summary>
     private static GameObject BuildColorMagic()
@@ -161,6 +161,7 @@ public static class JewelTemplates
         Sprite("Ring", JewelEffectArt.Sprite("rays"), Vector3.Zero, c.Transform, 0.95f);
         Sprite("Pe", JewelEffectArt.Sprite("halo"), new Vector3(0, 0, 0.02f), root.Transform);
         var anim = root.AddComponent<Animation>();
+        anim.LooksOnly = true;
         anim.Clip = new AnimationClip("Glow", 2f, WrapMode.Loop)
             .Rotation("Rot/Rotator_A", (0f, 0f), (2f, -90f))
             .Alpha("Rot/Debris_A", (0f, 1f), (1f, 0.2f), (2f, 1f))
@@ -186,6 +187,7 @@ public static class JewelTemplates
         Sprite("Debris_Rev", JewelEffectArt.Sprite("spark"), Vector3.Zero, offset.Transform, 0.8f);
         Sprite("Debris", JewelEffectArt.Sprite("spark"), Vector3.Zero, offset.Transform);
         var anim = root.AddComponent<Animation>();
+        anim.LooksOnly = true;
         anim.Clip = new AnimationClip("Streak", 0.9f, WrapMode.Loop)
             .Position("RotBias/Rotator/Offset/Debris", (0f, new Vector2(0, 0)), (0.9f, new Vector2(0, 0.42f)))
             .Position("RotBias/Rotator/Offset/Debris_Rev", (0f, new Vector2(0, 0)), (0.9f, new Vector2(0, -0.42f)))

@@ -36,8 +36,8 @@ public static class AutoPlay
     }
 
     /// <summary>
-    /// Plays the level on a fresh <see cref="Replay.Session"/>. <paramref name="maps"/> may stand in for the map
-    /// bundle; <paramref name="started"/> runs once the level controller exists (tests add their fixtures there).
+    /// Plays the level on a fresh, unseen <see cref="Replay.Session"/>. <paramref name="maps"/> may stand in for the
+    /// map bundle; <paramref name="started"/> runs once the level controller exists (tests add their fixtures there).
     /// </summary>
     public static Result Play(int level, long seed, string bundle = "map", Func<ContentBundle, ContentBundle>? maps = null,
         Action<Replay.Session>? started = null)
@@ -52,7 +52,7 @@ public static class AutoPlay
         AIGame.Placed = new AIGame.Placement(level, level, 1, 0, Statistics: false);
         try
         {
-            using var session = new Replay.Session(level, seed, maps, bundle: bundle);
+            using var session = new Replay.Session(level, seed, maps, bundle: bundle, unseen: true);
             int frames = 0, restless = 0, moves = 0;
             bool begun = false;
             Result End(string outcome, AIGame.RunEnd end, string? error) =>

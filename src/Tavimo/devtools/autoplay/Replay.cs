@@ -107,7 +107,7 @@ public static class Replay
     /// One level of <paramref name="bundle"/> ("map", "jiubamaps" or "pintumaps") on its own headless engine: the
     /// static instances of the last one are cleared first, so nothing leaks between runs. <paramref name="maps"/>
     /// may stand in for the map bundle once it is loaded; every frame lasts <paramref name="frame"/> seconds (1/60
-    /// unless given).
+    /// unless given). An <paramref name="unseen"/> session leaves undone what only changes looks.
     /// </summary>
     public sealed class Session : IDisposable
     {
@@ -123,7 +123,8 @@ public static class Replay
 
         private readonly float _frame;
 
-        public Session(int level, long seed, Func<ContentBundle, ContentBundle>? maps = null, float frame = Dt, string bundle = "map")
+        public Session(int level, long seed, Func<ContentBundle, ContentBundle>? maps = null, float frame = Dt, string bundle = "map",
+            bool unseen = false)
         {
             _maps = maps;
             _frame = frame;
@@ -134,7 +135,7 @@ public static class Replay
             DataLoader.MyData = new();
             TimeMgr.RemoveAll();
             TimeMgr.RemoveTimers.Clear();
-            Host = new EngineHost(Platform, new EngineOptions { Seed = seed });
+            Host = new EngineHost(Platform, new EngineOptions { Seed = seed, Unseen = unseen });
             // The level starts from the seed itself, whatever the loading before it drew (art baked once per
             // process draws only in a process's first session).
             Host.Scenes.SceneUnloading += scene =>
