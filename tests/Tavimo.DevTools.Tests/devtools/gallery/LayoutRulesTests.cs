@@ -59,6 +59,7 @@ public class LayoutRulesTests
         { "a popup over a dimmer shown as a panel of its own", null },
         { "locked levels greyed under a lock", null },
         { "locked levels drawn as open ones", "locked-looks-open" },
+        { "levels ahead on the empty part of a filled track", null },
     };
 
     /// <summary>A row of cards in a list that fits its view, the middle one centred: neighbours <paramref name="gap"/> apart.</summary>
@@ -147,6 +148,18 @@ public class LayoutRulesTests
             case "locked levels drawn as open ones":
                 Levels(canvas, null);
                 break;
+            case "levels ahead on the empty part of a filled track":
+            {
+                // Points alike, told apart by the track's fill under them: up to level 2 of 5.
+                var track = Ui.Image("Track", canvas, Face("track"), Vector2.Zero, new Vector2(650, 60), Palette.Orange);
+                (track.Type, track.FillMethod, track.FillOrigin, track.FillAmount) = (ImageType.Filled, FillMethod.Horizontal, 0, 0.4f);
+                for (int level = 1; level <= 5; level++)
+                {
+                    var point = Ui.Image("Point", track.Transform, Face("point"), new Vector2(level * 130 - 390, 0), new Vector2(60, 60), Palette.Mint);
+                    Label(point.Transform, level.ToString(), Vector2.Zero, new Vector2(60, 50));
+                }
+                break;
+            }
             case "a caption that fits its button":
                 Label(Button(canvas, "Ok", Vector2.Zero, new Vector2(300, 100)).Transform, "确定", Vector2.Zero, new Vector2(300, 100));
                 break;
