@@ -280,8 +280,10 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     {
         if (_releasedBytes >= CollectAfterBytes)
         {
+            // An aggressive collection compacts the large-object heap and gives its free regions back at once: a
+            // forced one leaves a released page's space committed, behind the live arrays after it, for the run.
             _releasedBytes = 0;
-            GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         if (_subBuffer == null)
         {

@@ -24,15 +24,45 @@ public class MemoryTests
             var (exit, output) = GameProcess.RunHeadlessIn(dir, "--scene", scene, "--frames", "1000", "--timings");
             Assert.Equal(0, exit);
             Assert.Contains("timings: " + shown, output);
-            var heap = Regex.Match(output, @"timings: managed heap ([\d.]+) MB live after a full collection; resident (\d+) MB, at most (\d+) MB");
-            Assert.True(heap.Success, output);
-            double live = double.Parse(heap.Groups[1].Value, CultureInfo.InvariantCulture);
+            var (live, _, resident, peak) = Heap(output);
             Assert.InRange(live, 1, limitMb);
-            Assert.InRange(double.Parse(heap.Groups[2].Value, CultureInfo.InvariantCulture), live, double.Parse(heap.Groups[3].Value, CultureInfo.InvariantCulture));
+            Assert.InRange(resident, live, peak);
         }
         finally
         {
             Directory.Delete(dir, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// The map's atlas pages go through the managed heap on their way to the window (the largest 58 MB) and are given
+    /// up once uploaded: the collector keeps no more committed for the heap than it holds live, where a collection
+    /// that leaves the large-object heap as it is kept 110–250 MB committed for 76 MB live.
+    /// </summary>
+    [SkippableFact]
+    public void The_window_gives_back_the_heap_its_uploaded_pages_took()
+    {
+        var dir = Directory.CreateTempSubdirectory("tavimo-memory").FullName;
+        try
+        {
+            var (exit, output) = GameProcess.RunWindowedIn(dir, "--window", "1280x720", "--scene", "MapScene", "--frames", "600", "--timings");
+            Assert.True(exit == 0, output);
+            Assert.Contains("timings: map shown", output);
+            var (live, committed, _, _) = Heap(output);
+            Assert.True(committed <= live * 1.1 + 8, $"{committed} MB committed for {live} MB live");
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    /// <summary>The heap live and committed, the resident memory and its peak, in MB, as `--timings` prints them.</summary>
+    private static (double Live, double Committed, double Resident, double Peak) Heap(string output)
+    {
+        var heap = Regex.Match(output, @"timings: managed heap ([\d.]+) MB live after a full collection, ([\d.]+) MB committed; resident (\d+) MB, at most (\d+) MB");
+        Assert.True(heap.Success, output);
+        double At(int group) => double.Parse(heap.Groups[group].Value, CultureInfo.InvariantCulture);
+        return (At(1), At(2), At(3), At(4));
     }
 }

@@ -92,8 +92,9 @@ public sealed class Timings
         output.WriteLine("timings: frames over 100 ms after the first: " + (_stalls.Count == 0 ? "none"
             : string.Join(", ", _stalls.Select(s => string.Format(c, "{0} ({1:F0} ms, {2:F0} ms of it on the CPU)", s.frame, s.length * 1000, s.cpu * 1000)))));
         var (resident, peak) = FrameReport.Resident();
-        output.WriteLine(string.Format(c, "timings: managed heap {0:F1} MB live after a full collection; resident {1:F0} MB, at most {2:F0} MB",
-            GC.GetTotalMemory(forceFullCollection: true) / 1e6, resident, peak));
+        double live = GC.GetTotalMemory(forceFullCollection: true) / 1e6;
+        output.WriteLine(string.Format(c, "timings: managed heap {0:F1} MB live after a full collection, {1:F1} MB committed; resident {2:F0} MB, at most {3:F0} MB",
+            live, GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6, resident, peak));
         if (_rest?.Cost() is not { } rest) return;
         output.WriteLine(string.Format(c, "timings: last {0} frames: {1} drawn (the others showed an unchanged screen); a drawn frame: {2:F1} draw calls, {3:F1} texture switches, {4:F0} quads, {5:F2} texture uploads, {6:F1}% of the screen drawn again",
             rest.Frames, rest.Drawn, rest.DrawCalls, rest.TextureSwitches, rest.Quads, rest.Uploads, 100 * rest.Redrawn));
