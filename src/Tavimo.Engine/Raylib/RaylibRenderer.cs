@@ -30,11 +30,8 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// <summary>The pixels being premultiplied.</summary>
     private uint[]? _premultiplying;
 
-    /// <summary>Bytes of CPU pixels released since the last collection.</summary>
-    private long _releasedBytes;
-
-    /// <summary>Released pixels past which a collection hands their memory back.</summary>
-    private const long CollectAfterBytes = 8 << 20;
+    /// <summary>When the heap's free memory goes back to the system.</summary>
+    private readonly HeapHandBack _handBack = new();
     private int _framesToSweep = SweepInterval;
     private bool _disposed;
 
@@ -278,13 +275,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// </summary>
     public void Present()
     {
-        if (_releasedBytes >= CollectAfterBytes)
-        {
-            // An aggressive collection compacts the large-object heap and gives its free regions back at once: a
-            // forced one leaves a released page's space committed, behind the live arrays after it, for the run.
-            _releasedBytes = 0;
-            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        }
+        _handBack.AtFrameEnd();
         if (_subBuffer == null)
         {
             Raylib.EndDrawing();
@@ -1090,7 +1081,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         if (!texture.KeepsPixels)
         {
             texture.ReleasePixels();
-            _releasedBytes += texture.Width * (long)texture.Height * 4;
+            _handBack.Released(texture.Width * (long)texture.Height * 4);
         }
         return id;
     }

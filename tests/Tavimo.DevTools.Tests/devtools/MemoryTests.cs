@@ -36,8 +36,8 @@ public class MemoryTests
 
     /// <summary>
     /// The map's atlas pages go through the managed heap on their way to the window (the largest 58 MB) and are given
-    /// up once uploaded: the collector keeps no more committed for the heap than it holds live, where a collection
-    /// that leaves the large-object heap as it is kept 110–250 MB committed for 76 MB live.
+    /// up once uploaded: the collector keeps no more committed for the heap than it holds live, where a collection that
+    /// left the large-object heap as it was kept 110–250 MB committed for 76 MB live.
     /// </summary>
     [SkippableFact]
     public void The_window_gives_back_the_heap_its_uploaded_pages_took()
