@@ -14,7 +14,10 @@ public sealed class EngineOptions
     /// <summary>A scripted random source; overrides <see cref="Seed"/>.</summary>
     public IRandomSource? Random { get; init; }
 
-    /// <summary>No one sees the frames (the auto-player): what only changes how things look is left undone.</summary>
+    /// <summary>
+    /// No one sees the frames (the auto-player): what only changes how things look is left undone (the clips of
+    /// players marked as changing only looks, skeletons' poses).
+    /// </summary>
     public bool Unseen { get; init; }
 }
 

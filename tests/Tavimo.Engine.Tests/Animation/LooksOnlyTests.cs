@@ -3,8 +3,8 @@ using Tavimo.Engine;
 namespace Tavimo.Engine.Tests.Animation;
 
 /// <summary>
-/// Players marked as changing only looks pose nothing where no one sees the frames, yet keep the time, events, ends
-/// and transitions the game waits on; elsewhere (a window, tests that read the pose) they pose as any other.
+/// Players marked as changing only looks, and skeletons, pose nothing where no one sees the frames, yet keep the time,
+/// events, ends and transitions the game waits on; elsewhere (a window, tests that read the pose) they pose as ever.
 /// </summary>
 [Collection("engine")]
 public class LooksOnlyTests
@@ -74,5 +74,34 @@ public class LooksOnlyTests
         host.StepFrames(Frames.For(0.25f) + 3, Frames.Dt);
         Assert.Equal("Settle", animator.GetCurrentStateInfo().Name);
         Assert.Equal(unseen ? 1f : 3f, glow.LocalScale.X, 0);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_skeleton_keeps_its_queue_and_completions_without_posing_unseen(bool unseen)
+    {
+        using var host = Engine(unseen);
+        var figure = new GameObject("figure").AddComponent<SkeletonAnimation>();
+        figure.SkeletonData = SkeletonText.Parse("arm", """
+            bone root -   0 0
+            bone arm  root 1 0 0 1 1
+            animation swing 0.5
+            rotate arm 0 0
+            rotate arm 0.5 90
+            animation rest 0.5
+            rotate arm 0 45
+            rotate arm 0.5 45
+            """);
+        var done = new List<string>();
+        figure.AnimationState.Complete += done.Add;
+        figure.AnimationState.SetAnimation(0, "swing", false);
+        figure.AnimationState.AddAnimation(0, "rest", true);
+        host.StepFrames(Frames.For(0.4f), Frames.Dt);
+        Assert.Equal(unseen ? 0f : 72f, figure.FindBone("arm")!.Rotation, 0);
+        host.StepFrames(Frames.For(1.2f), Frames.Dt);
+        Assert.Equal(["swing", "rest", "rest"], done);
+        Assert.Equal("rest", figure.AnimationName);
+        Assert.Equal(unseen ? 0f : 45f, figure.FindBone("arm")!.Rotation, 0);
     }
 }

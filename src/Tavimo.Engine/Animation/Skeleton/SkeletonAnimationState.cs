@@ -2,7 +2,8 @@ namespace Tavimo.Engine;
 
 /// <summary>
 /// What a skeleton plays: one animation on track 0, looping or once, with a completion event after every pass, and
-/// the animations queued after it, each starting when the pass before it ends.
+/// the animations queued after it, each starting when the pass before it ends. Where no one sees the frames
+/// (<see cref="EngineHost.Unseen"/>) the time, queue and completions run as ever, but the skeleton is not posed.
 /// </summary>
 public sealed class SkeletonAnimationState
 {
@@ -63,13 +64,17 @@ public sealed class SkeletonAnimationState
     /// <summary>How many animations wait after the current one.</summary>
     public int Queued => _queue.Count;
 
+    private static bool Posing => EngineHost.Current is not { Unseen: true };
+
     private void Start(Skeleton skeleton, SkeletonClip clip, bool loop)
     {
-        if (Current != null) skeleton.Reset(Current);
+        bool posing = Posing;
+        if (Current != null && posing) skeleton.Reset(Current);
         Current = clip;
         Loop = loop;
         TrackTime = 0f;
         _generation++;
+        if (!posing) return;
         skeleton.Apply(clip, 0f);
         skeleton.UpdateWorld();
     }
@@ -89,7 +94,7 @@ public sealed class SkeletonAnimationState
     /// <summary>Poses the skeleton at the current track time without advancing it (an update with zero time).</summary>
     public void Refresh()
     {
-        if (_owner.Skeleton is not { } skeleton) return;
+        if (_owner.Skeleton is not { } skeleton || !Posing) return;
         if (Current is { } clip)
         {
             float d = clip.Duration;
@@ -134,9 +139,11 @@ public sealed class SkeletonAnimationState
         float prev = TrackTime;
         TrackTime += dt;
         float d = clip.Duration;
-        float local = d <= 0f ? 0f : Loop ? TrackTime % d : Math.Min(TrackTime, d);
-        skeleton.Apply(clip, local);
-        skeleton.UpdateWorld();
+        if (Posing)
+        {
+            skeleton.Apply(clip, d <= 0f ? 0f : Loop ? TrackTime % d : Math.Min(TrackTime, d));
+            skeleton.UpdateWorld();
+        }
 
         long passes;
         if (d <= 0f) passes = prev <= 0f ? 1 : 0;
