@@ -147,7 +147,8 @@ internal sealed class AnimationSystem : EngineSystem
             }
         }
         finally { _cursor = int.MaxValue; }
-        if (_holes > 0) Compact();
+        // Holes are passed over at little cost: the list closes them once they are a good share of it.
+        if (_holes > 0 && _holes * 4 >= _count) Compact();
     }
 
     /// <summary>Every resting player catches up, so the kept frame times can start again from this pass.</summary>

@@ -324,15 +324,43 @@ public sealed class Animator : Behaviour, IAnimationPlayer
     {
         var system = _restSystem;
         if (system == null) return;
-        long reached = system.Reached(this);
-        var go = GameObject;
-        for (long pass = Math.Max(_restPass, system.DeltaBase) + 1; pass <= reached; pass++)
+        long reached = system.Reached(this), first = Math.Max(_restPass, system.DeltaBase) + 1;
+        if (first <= reached && Quiet())
         {
-            var (scaled, unscaled) = system.Delta(pass);
-            float dt = Math.Max(0f, (_unscaled ? unscaled : scaled) * _speed);
-            foreach (var run in _layers) run.Current.Advance(dt, go);
+            // No event to fire in pass order: each clip's time is summed on its own, the same sums as the steps'.
+            foreach (var run in _layers)
+            {
+                var p = run.Current;
+                if (p.Clip == null) continue;
+                double time = p.Time;
+                for (long pass = first; pass <= reached; pass++)
+                {
+                    var (scaled, unscaled) = system.Delta(pass);
+                    float dt = Math.Max(0f, (_unscaled ? unscaled : scaled) * _speed);
+                    time += Math.Max(0.0, (double)dt * p.Speed);
+                }
+                p.Skip(time);
+            }
+        }
+        else
+        {
+            var go = GameObject;
+            for (long pass = first; pass <= reached; pass++)
+            {
+                var (scaled, unscaled) = system.Delta(pass);
+                float dt = Math.Max(0f, (_unscaled ? unscaled : scaled) * _speed);
+                foreach (var run in _layers) run.Current.Advance(dt, go);
+            }
         }
         _restPass = reached;
+    }
+
+    /// <summary>No layer's clip has events.</summary>
+    private bool Quiet()
+    {
+        foreach (var run in _layers)
+            if (run.Current.Clip is { Events.Count: > 0 }) return false;
+        return true;
     }
 
     void IAnimationPlayer.CatchUp() => CatchUp();

@@ -47,6 +47,13 @@ internal sealed class ClipPlayback
         if (eventTarget != null && Clip.Events.Count > 0) FireEvents(Clip, prev, Time, includeStart, eventTarget);
     }
 
+    /// <summary>Sets the time reached by advances that fire nothing (a clip without events).</summary>
+    public void Skip(double time)
+    {
+        Time = time;
+        _fresh = false;
+    }
+
     private void FireEvents(AnimationClip clip, double from, double to, bool includeStart, GameObject target)
     {
         int gen = Generation;
