@@ -74,7 +74,7 @@ public static class PlayLevelHud
             new AnimationClip("Disappear", 0.3f).Scale("", (0f, 1f), (0.3f, 0.2f)).Alpha("", (0f, 1f), (0.3f, 0f)),
             // The win banner drops in, holds, and fades so that the bonus time plays on a clear board.
             new AnimationClip("Win", 1.6f).Position("", (0f, new Vector2(0, 1556)), (0.35f, new Vector2(0, -20)), (0.5f, new Vector2(0, 0)))
-                .Alpha("", (0f, 1f), (1.2f, 1f), (1.6f, 0f)).Scale("", (0f, 1f), (1.2f, 1f), (1.6f, 0.8f)));
+                .Alpha("", (0f, 1f), (1.2f, 1f), (1.6f, 0f)).Scale("", (0f, 1f), (1.2f, 1f), (1.6f, 0.8f))).LooksOnly = true;
         mission.GameObject.SetActive(false);
         gc.Mission = mission.GameObject;
     }

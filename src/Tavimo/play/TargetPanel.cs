@@ -44,9 +44,9 @@ public static class TargetPanel
             float x = (i - (n - 1) / 2f) * SlotWidth;
             var slot = Ui.Rect((i + 1).ToString(), icons.Transform, new Vector2(x, 10), new Vector2(120, 120));
             var icon = Ui.Image("Icon", slot.Transform, null, Vector2.Zero, new Vector2(110, 110));
-            StateAnimator.Add(icon.GameObject, new AnimationClip("Bian", 0.3f).Scale("", (0f, 1f), (0.12f, 1.3f), (0.3f, 1f)));
+            StateAnimator.Add(icon.GameObject, new AnimationClip("Bian", 0.3f).Scale("", (0f, 1f), (0.12f, 1.3f), (0.3f, 1f))).LooksOnly = true;
             var bubble = Ui.Image("qipao", slot.Transform, JewelEffectArt.Sprite("halo"), Vector2.Zero, new Vector2(150, 150), new Color(1, 1, 1, 0));
-            StateAnimator.Add(bubble.GameObject, new AnimationClip("Qipao", 0.4f).Alpha("", (0f, 0.9f), (0.4f, 0f)).Scale("", (0f, 0.6f), (0.4f, 1.4f)));
+            StateAnimator.Add(bubble.GameObject, new AnimationClip("Qipao", 0.4f).Alpha("", (0f, 0.9f), (0.4f, 0f)).Scale("", (0f, 0.6f), (0.4f, 1.4f))).LooksOnly = true;
             var count = Ui.Label((i + 1).ToString(), counts.Transform, "", 40, new Vector2(x, -70), new Vector2(140, 50));
             var done = Ui.Label("finish", count.Transform, "完成", 30, Vector2.Zero, new Vector2(140, 50), Palette.Mint);
             done.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.1f, 0.35f, 0.2f, 0.7f);
