@@ -40,11 +40,16 @@ public sealed class Texture2D : Texture
         }
     }
 
+    /// <summary>True when <see cref="Pixels"/> takes no time: held, or deferred and made already.</summary>
+    public bool PixelsReady => _pixels != null || _load is not { } load || load.IsValueCreated;
+
     /// <summary>Starts making deferred pixels on a worker, so their first use finds them ready; nothing for a texture that holds its pixels.</summary>
     public void Prefetch()
     {
-        if (_load is { IsValueCreated: false } load) BakeWorkers.Enqueue(() => _ = load.Value);
+        if (_load is { IsValueCreated: false } load && Interlocked.Exchange(ref _prefetched, 1) == 0) BakeWorkers.Enqueue(() => _ = load.Value);
     }
+
+    private int _prefetched;
 
     /// <summary>
     /// False for a texture that nothing changes after its first <see cref="Apply"/> (an atlas page): the window's
@@ -119,6 +124,9 @@ public sealed class Texture2D : Texture
 
     private const int BandPiece = 1 << 16;
 
+    /// <summary>The least packed pixel with any alpha, and the least fully opaque one (alpha is the top byte).</summary>
+    private const uint VisibleFrom = 0x0100_0000, OpaqueFrom = 0xFF00_0000;
+
     private static int BandOf(uint alpha) => alpha == 0 ? 0 : alpha < HitAlpha ? 1 : alpha < 255 ? 2 : 3;
 
     private int Band(int index) => _bands is { } b ? (b[index >> 2] >> ((index & 3) * 2)) & 3 : BandOf(Pixels[index] >> 24);
@@ -187,14 +195,22 @@ public sealed class Texture2D : Texture
         if (w < 3 || h < 3) return w == Width && h == Height && AllOpaque() ? Rect.MinMax(u0, v0, u1, v1) : empty;
         // How many pixels short of opaque lie below and left of each corner, so any rectangle is counted at once.
         var shy = new int[(w + 1) * (h + 1)];
+        var held = _bands == null ? Pixels : null;
         for (int y = 0; y < h; y++)
         {
-            int row = 0;
-            for (int x = 0; x < w; x++)
-            {
-                if (Band((y0 + y) * Width + x0 + x) != 3) row++;
-                shy[(y + 1) * (w + 1) + x + 1] = shy[y * (w + 1) + x + 1] + row;
-            }
+            int row = 0, at = (y0 + y) * Width + x0, below = y * (w + 1) + 1, here = below + w + 1;
+            if (held != null)
+                for (int x = 0; x < w; x++)
+                {
+                    if (held[at + x] < OpaqueFrom) row++;
+                    shy[here + x] = shy[below + x] + row;
+                }
+            else
+                for (int x = 0; x < w; x++)
+                {
+                    if (Band(at + x) != 3) row++;
+                    shy[here + x] = shy[below + x] + row;
+                }
         }
         int Shy(int l, int b, int r, int t) => shy[t * (w + 1) + r] - shy[b * (w + 1) + r] - shy[t * (w + 1) + l] + shy[b * (w + 1) + l];
         // The side with the largest share of pixels short of opaque is drawn in, a pixel at a time, until none is left.
@@ -224,15 +240,24 @@ public sealed class Texture2D : Texture
         int x0 = Math.Clamp((int)MathF.Floor(u0 * Width) - 1, 0, Width), x1 = Math.Clamp((int)MathF.Ceiling(u1 * Width) + 1, 0, Width);
         int y0 = Math.Clamp((int)MathF.Floor(v0 * Height) - 1, 0, Height), y1 = Math.Clamp((int)MathF.Ceiling(v1 * Height) + 1, 0, Height);
         int xMin = int.MaxValue, xMax = -1, yMin = int.MaxValue, yMax = -1;
+        var held = _bands == null ? Pixels : null;
         for (int y = y0; y < y1; y++)
         {
             int start = y * Width + x0, first = -1, last = -1;
-            for (int x = 0; x < x1 - x0; x++)
-                if (Band(start + x) != 0)
-                {
-                    if (first < 0) first = x;
-                    last = x;
-                }
+            if (held != null)
+            {
+                // A pixel shows where its alpha byte, the top one, is not 0.
+                var row = held.AsSpan(start, x1 - x0);
+                first = row.IndexOfAnyInRange(VisibleFrom, uint.MaxValue);
+                if (first >= 0) last = row.LastIndexOfAnyInRange(VisibleFrom, uint.MaxValue);
+            }
+            else
+                for (int x = 0; x < x1 - x0; x++)
+                    if (Band(start + x) != 0)
+                    {
+                        if (first < 0) first = x;
+                        last = x;
+                    }
             if (first < 0) continue;
             (xMin, xMax) = (Math.Min(xMin, x0 + first), Math.Max(xMax, x0 + last));
             (yMin, yMax) = (Math.Min(yMin, y), y);
