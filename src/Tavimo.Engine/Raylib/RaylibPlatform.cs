@@ -219,6 +219,7 @@ public sealed class RaylibPlatform : IPlatform
             RenderStats.Unchanged();
             Raylib.PollInputEvents();
         }
+        _renderer!.SendAhead(_frame);
         Pace();
     }
 

@@ -6,7 +6,8 @@ namespace Tavimo.Engine;
 /// <summary>
 /// Draws the passes of a <see cref="FrameRenderer"/> as textured quads, from a vertex buffer of its own
 /// (<see cref="QuadStream"/>; a material with a shader of its own through rlgl's batch). Textures are
-/// uploaded premultiplied on first use and again when their version changes; blending is premultiplied
+/// uploaded premultiplied on first use (or ahead, a few rows a frame, under a loading cover) and again when their
+/// version changes; blending is premultiplied
 /// source-over, so filtered edges never darken. A camera with frame effects draws into a render texture that
 /// its effects then blit onwards, through material shaders loaded from their resource path.
 /// </summary>
@@ -21,7 +22,19 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         public uint Id = id;
         public int Version = version;
         public bool Smooth = smooth;
+
+        /// <summary>Rows sent so far, from the bottom: fewer than the height while an upload ahead is under way.</summary>
+        public int Rows;
     }
+
+    /// <summary>Uploads ahead: none, asked for (they start after the frame that asked, which builds a scene), or under way.</summary>
+    private enum Ahead { None, Asked, Running }
+
+    /// <summary>Asked by <see cref="UploadAhead"/>, until a frame finds nothing left to upload ahead.</summary>
+    private Ahead _ahead;
+
+    /// <summary>Pixels uploaded ahead a frame: a 4096-wide page in strips of 256 rows.</summary>
+    private const int AheadPixels = 1 << 20;
 
     // Weak, so a texture dropped without being destroyed can still be collected; its GPU copy is freed by the sweep.
     private readonly List<(WeakReference<Texture2D> texture, GpuTexture gpu)> _uploaded = new();
@@ -1041,6 +1054,12 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     {
         if (texture.BackendHandle is GpuTexture gpu && gpu.Owner == this)
         {
+            if (gpu.Rows < texture.Height)
+            {
+                // Drawn before its upload ahead was done: the rest goes now.
+                SendRows(texture, gpu, int.MaxValue);
+                return gpu.Id;
+            }
             if (gpu.Version != texture.Version)
             {
                 if (texture.PixelsReleased) Log.Error($"Texture '{texture.Name}' changed after its pixels were released; the window keeps the picture it had.");
@@ -1063,27 +1082,111 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             Log.Error($"Texture '{texture.Name}' gave up its pixels to another window; it draws white here.");
             return Rlgl.GetTextureIdDefault();
         }
+        if (Create(texture) is not { } created) return Rlgl.GetTextureIdDefault();
+        SendRows(texture, created, int.MaxValue);
+        return created.Id;
+    }
+
+    /// <summary>A GPU texture of <paramref name="texture"/>'s size with no rows sent yet; null when the driver refused one.</summary>
+    private GpuTexture? Create(Texture2D texture)
+    {
         uint id;
         unsafe { id = Rlgl.LoadTexture(null, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1); }
         if (id == 0)
         {
             Log.Error($"Could not upload texture '{texture.Name}' ({texture.Width}x{texture.Height}).");
-            return Rlgl.GetTextureIdDefault();
+            return null;
         }
-        SendPixels(id, texture);
-        RenderStats.Upload();
         SetFilter(id, texture.Smooth);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
         var created = new GpuTexture(this, id, texture.Version, texture.Smooth);
         texture.BackendHandle = created;
         _uploaded.Add((new WeakReference<Texture2D>(texture), created));
-        if (!texture.KeepsPixels)
+        return created;
+    }
+
+    /// <summary>
+    /// Sends rows of <paramref name="texture"/> after those sent already, whole rows up to about
+    /// <paramref name="pixels"/> pixels (at least one); once all are up the texture counts as uploaded and a texture
+    /// nothing changes gives up its pixels. A texture changed since its first rows went starts again. The pixels sent.
+    /// </summary>
+    private long SendRows(Texture2D texture, GpuTexture gpu, long pixels)
+    {
+        if (gpu.Version != texture.Version) (gpu.Rows, gpu.Version) = (0, texture.Version);
+        int rows = (int)Math.Clamp(pixels / texture.Width, 1, texture.Height - gpu.Rows);
+        SendPixels(gpu.Id, texture, gpu.Rows, rows);
+        gpu.Rows += rows;
+        if (gpu.Rows == texture.Height)
         {
-            texture.ReleasePixels();
-            _handBack.Released(texture.Width * (long)texture.Height * 4);
+            RenderStats.Upload();
+            if (!texture.KeepsPixels)
+            {
+                texture.ReleasePixels();
+                _handBack.Released(texture.Width * (long)texture.Height * 4);
+            }
         }
-        return id;
+        return (long)rows * texture.Width;
+    }
+
+    public void UploadAhead()
+    {
+        if (_ahead == Ahead.None) _ahead = Ahead.Asked;
+    }
+
+    public void EndUploadAhead() => _ahead = Ahead.None;
+
+    public bool UploadsPending => _ahead != Ahead.None;
+
+    public bool Holds(Texture2D texture) => texture.BackendHandle is GpuTexture gpu && gpu.Owner == this && gpu.Rows == texture.Height;
+
+    /// <summary>
+    /// While <see cref="UploadAhead"/> holds: after a frame, the textures of its commands that have no copy on the
+    /// GPU yet (drawn in no box: under a cover) go up, at most <see cref="AheadPixels"/> a frame, in the order the
+    /// frame draws them; a frame that finds none left ends it.
+    /// </summary>
+    public void SendAhead(FrameRenderer frame)
+    {
+        if (_ahead != Ahead.Running)
+        {
+            if (_ahead == Ahead.Asked) _ahead = Ahead.Running;
+            return;
+        }
+        long budget = AheadPixels;
+        bool left = false;
+        foreach (var pass in frame.Passes)
+            foreach (ref readonly var cmd in pass.List.Commands)
+            {
+                var texture = cmd.Texture;
+                var gpu = texture.BackendHandle as GpuTexture;
+                if (gpu != null && (gpu.Owner != this || gpu.Rows == texture.Height) || texture.PixelsReleased) continue;
+                if (budget <= 0)
+                {
+                    left = true;
+                    break;
+                }
+                if (!texture.PixelsReady)
+                {
+                    // Read on a worker meanwhile; a later frame sends it.
+                    texture.Prefetch();
+                    left = true;
+                    continue;
+                }
+                if (gpu == null)
+                {
+                    // The driver lays out the whole texture as it is made: a large one takes its frame.
+                    if ((gpu = Create(texture)) == null) continue;
+                    budget -= (long)texture.Width * texture.Height / 4;
+                    if (budget <= 0)
+                    {
+                        left = true;
+                        break;
+                    }
+                }
+                budget -= SendRows(texture, gpu, budget);
+                left |= gpu.Rows < texture.Height;
+            }
+        if (!left) _ahead = Ahead.None;
     }
 
     private static void SetFilter(uint id, bool smooth)
@@ -1100,13 +1203,17 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     private const int StripPixels = 16 * PremultiplyChunk;
 
     /// <summary>Sends the texture's pixels, premultiplied, to the GPU texture <paramref name="id"/> of its size.</summary>
-    private unsafe void SendPixels(uint id, Texture2D texture)
+    private void SendPixels(uint id, Texture2D texture) => SendPixels(id, texture, 0, texture.Height);
+
+    /// <summary>Sends <paramref name="count"/> rows of the texture's pixels from row <paramref name="first"/>, premultiplied.</summary>
+    private unsafe void SendPixels(uint id, Texture2D texture, int first, int count)
     {
         var pixels = texture.Pixels;
-        int width = texture.Width, rows = Math.Max(1, StripPixels / width);
-        for (int y = 0; y < texture.Height; y += rows)
+        int width = texture.Width, rows = Math.Max(1, StripPixels / width), end = first + count;
+        RenderStats.Sent((long)width * count);
+        for (int y = first; y < end; y += rows)
         {
-            int h = Math.Min(rows, texture.Height - y);
+            int h = Math.Min(rows, end - y);
             var strip = Premultiplied(pixels, y * width, h * width);
             fixed (uint* p = strip)
                 Rlgl.UpdateTexture(id, 0, y, width, h, PixelFormat.UncompressedR8G8B8A8, p);

@@ -25,7 +25,7 @@ public sealed class FrameBoxes
     public const int QuadVertices = 6;
 
     /// <summary>What a command was measured from: one measured from the same again, in the same place, keeps its boxes.</summary>
-    private readonly record struct Measured(Texture2D Texture, int Version, Material? Material, Rect? Clip, int VertexCount, int VertexAt, int QuadAt);
+    private readonly record struct Measured(Texture2D Texture, int Version, bool Exact, Material? Material, Rect? Clip, int VertexCount, int VertexAt, int QuadAt);
 
     private Measured[] _measured = new Measured[256];
     private DrawVertex[] _measuredVertices = new DrawVertex[4096];
@@ -55,7 +55,7 @@ public sealed class FrameBoxes
             foreach (ref readonly var cmd in list.Commands)
             {
                 var vertices = list.Vertices.Slice(cmd.VertexStart, cmd.VertexCount);
-                var view = new Measured(cmd.Texture, cmd.Texture.Version, cmd.Material, cmd.Clip < 0 ? null : list.Clips[cmd.Clip], cmd.VertexCount, vertexAt, _quadCount);
+                var view = new Measured(cmd.Texture, cmd.Texture.Version, Exact(cmd.Texture), cmd.Material, cmd.Clip < 0 ? null : list.Clips[cmd.Clip], cmd.VertexCount, vertexAt, _quadCount);
                 int k = _commandCount, quads = (cmd.VertexCount + QuadVertices - 1) / QuadVertices;
                 if (samePass && k < measured && _measured[k] == view
                     && MemoryMarshal.AsBytes(vertices).SequenceEqual(MemoryMarshal.AsBytes(_measuredVertices.AsSpan(vertexAt, vertices.Length))))
@@ -95,8 +95,8 @@ public sealed class FrameBoxes
                     var quad = vertices.Slice(v, Math.Min(QuadVertices, vertices.Length - v));
                     if (!inPlace || !MemoryMarshal.AsBytes(quad).SequenceEqual(MemoryMarshal.AsBytes(was.Slice(v, quad.Length))))
                     {
-                        _quads[_quadCount] = Quad(pass, quad, cmd.Texture, trims, width, height, out _trims[_quadCount]).Intersect(clip);
-                        _cores[_quadCount] = trims ? Core(pass, quad, cmd.Texture, width, height).Intersect(clip) : PixelBox.Empty;
+                        _quads[_quadCount] = Quad(pass, quad, cmd.Texture, trims, view.Exact, width, height, out _trims[_quadCount]).Intersect(clip);
+                        _cores[_quadCount] = trims && view.Exact ? Core(pass, quad, cmd.Texture, width, height).Intersect(clip) : PixelBox.Empty;
                     }
                     cores = cores.Union(_cores[_quadCount]);
                     all = all.Union(_quads[_quadCount++]);
@@ -268,10 +268,11 @@ public sealed class FrameBoxes
     /// rectangle of the texture changes only those around the rectangle's visible part.
     /// </summary>
     public static PixelBox Quad(RenderPass pass, ReadOnlySpan<DrawVertex> v, Texture2D texture, bool trims, int width, int height) =>
-        Quad(pass, v, texture, trims, width, height, out _);
+        Quad(pass, v, texture, trims, exact: true, width, height, out _);
 
+    /// <param name="exact">False to take the rectangle whole, without reading the texture's pixels (<see cref="Exact"/>).</param>
     /// <param name="trim">The visible part of the quad's texture rectangle when only it needs drawing (<see cref="Trims"/>).</param>
-    private static PixelBox Quad(RenderPass pass, ReadOnlySpan<DrawVertex> v, Texture2D texture, bool trims, int width, int height, out Rect trim)
+    private static PixelBox Quad(RenderPass pass, ReadOnlySpan<DrawVertex> v, Texture2D texture, bool trims, bool exact, int width, int height, out Rect trim)
     {
         trim = default;
         var around = Vertices(pass, v, width, height);
@@ -280,7 +281,7 @@ public sealed class FrameBoxes
         foreach (ref readonly var x in v)
             if (!(x.Color.A <= 0)) { coloured = true; break; }
         if (!coloured) return PixelBox.Empty;
-        if (!Corners(v, out var bl, out var across, out var up, out var a, out var uv)) return around;
+        if (!exact || !Corners(v, out var bl, out var across, out var up, out var a, out var uv)) return around;
         var part = texture.VisiblePart(uv);
         if (part.Width <= 0 || part.Height <= 0) return PixelBox.Empty;
         if (part != uv && v[1].Color == v[0].Color && v[2].Color == v[0].Color && v[5].Color == v[0].Color) trim = part;
@@ -290,6 +291,14 @@ public sealed class FrameBoxes
         var max = Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3));
         return Pixels(pass, min, max, width, height).Intersect(around);
     }
+
+    /// <summary>
+    /// True when the quads of <paramref name="texture"/> are measured by its pixels. While the window uploads ahead
+    /// what lies under a loading cover (<see cref="Graphics.UploadsPending"/>), a texture not on the GPU yet is not
+    /// read, which would wait for its pixels and search them in the frame: its quads count as visible over all their
+    /// rectangle and opaque nowhere (under the cover they draw in no box), and are measured again once it is up.
+    /// </summary>
+    private static bool Exact(Texture2D texture) => !Graphics.UploadsPending || Graphics.Backend.Holds(texture);
 
     /// <summary>The pixels that <paramref name="vertices"/>' triangles may touch on a <paramref name="width"/>×<paramref name="height"/> screen.</summary>
     public static PixelBox Vertices(RenderPass pass, ReadOnlySpan<DrawVertex> vertices, int width, int height)
@@ -315,11 +324,20 @@ public sealed class FrameBoxes
     private static PixelBox Pixels(RenderPass pass, Vector2 min, Vector2 max, int width, int height, bool inside = false)
     {
         float ppu = height / (2f * pass.OrthographicSize), hw = width / 2f, hh = height / 2f;
+        // Inside: a pixel counts when the rectangle takes in all of it but a rounding's worth, so a picture laid
+        // exactly on the screen's edge covers the edge pixels whatever its float corners round to.
+        float slack = inside ? InsideSlack : 0;
         var box = new PixelBox(
-            Pixel((min.X - pass.Center.X) * ppu + hw, inside), Pixel((min.Y - pass.Center.Y) * ppu + hh, inside),
-            Pixel((max.X - pass.Center.X) * ppu + hw, !inside), Pixel((max.Y - pass.Center.Y) * ppu + hh, !inside));
+            Pixel((min.X - pass.Center.X) * ppu + hw - slack, inside), Pixel((min.Y - pass.Center.Y) * ppu + hh - slack, inside),
+            Pixel((max.X - pass.Center.X) * ppu + hw + slack, !inside), Pixel((max.Y - pass.Center.Y) * ppu + hh + slack, !inside));
         return box.Intersect(new PixelBox(0, 0, width, height));
     }
+
+    /// <summary>
+    /// A pixel's share that a quad covering it may fall short by: the quad still covers the pixel's centre, where the
+    /// window samples it, by far.
+    /// </summary>
+    private const float InsideSlack = 1f / 64;
 
     private static int Pixel(float v, bool up) => (int)Math.Clamp(up ? MathF.Ceiling(v) : MathF.Floor(v), -1e6f, 1e6f);
 

@@ -8,6 +8,18 @@ internal interface IFrameBackend
 
     /// <summary>Copies <paramref name="area"/> of <paramref name="source"/> (pixels, from the bottom-left) into <paramref name="target"/>'s pixels at (x, y).</summary>
     void ReadPixels(RenderTexture source, Rect area, Texture2D target, int x, int y);
+
+    /// <summary>Starts <see cref="Graphics.UploadAhead"/>.</summary>
+    void UploadAhead();
+
+    /// <summary>Ends <see cref="Graphics.UploadAhead"/>.</summary>
+    void EndUploadAhead();
+
+    /// <summary>True while the uploads ahead are not done.</summary>
+    bool UploadsPending { get; }
+
+    /// <summary>True when the texture is wholly on the GPU (always without a window).</summary>
+    bool Holds(Texture2D texture);
 }
 
 /// <summary>Full-frame drawing between render textures and the screen.</summary>
@@ -27,12 +39,33 @@ public static class Graphics
         material?.SetTexture("_MainTex", source);
         Backend.Blit(source, destination, material);
     }
+
+    /// <summary>
+    /// Has the window upload, a few rows a frame, the pictures its frames hold but draw nowhere yet (those under a
+    /// loading cover), until none is left: the frame that shows them then finds them on the GPU, instead of
+    /// uploading them all at once. Nothing without a window.
+    /// </summary>
+    public static void UploadAhead() => Backend.UploadAhead();
+
+    /// <summary>True while <see cref="UploadAhead"/> has pictures left to upload: a loading cover waits for them.</summary>
+    public static bool UploadsPending => Backend.UploadsPending;
+
+    /// <summary>Ends <see cref="UploadAhead"/> as the cover goes: what is left is uploaded as it is drawn.</summary>
+    public static void EndUploadAhead() => Backend.EndUploadAhead();
 }
 
 /// <summary>Render textures as CPU pixel arrays: blits copy (scaled by nearest pixel), the screen receives nothing.</summary>
 internal sealed class CpuFrameBackend : IFrameBackend
 {
     public static readonly CpuFrameBackend Instance = new();
+
+    public void UploadAhead() { }
+
+    public void EndUploadAhead() { }
+
+    public bool UploadsPending => false;
+
+    public bool Holds(Texture2D texture) => true;
 
     public void Blit(Texture source, RenderTexture? destination, Material? material)
     {

@@ -20,6 +20,9 @@ public static class RenderStats
     /// <summary>Pixels drawn again for the last frame drawn (the rest was kept from the frame before).</summary>
     public static long Repainted { get; private set; }
 
+    /// <summary>Texture pixels sent to the GPU so far, by any frame: drawn, or uploaded ahead.</summary>
+    public static long PixelsSent { get; private set; }
+
     /// <summary>Frames a window presented so far, drawn or not.</summary>
     public static long Presented { get; private set; }
 
@@ -53,6 +56,8 @@ public static class RenderStats
     internal static void Flush() => _open = false;
 
     internal static void Upload() => _uploads++;
+
+    internal static void Sent(long pixels) => PixelsSent += pixels;
 
     internal static void EndFrame(long repainted)
     {

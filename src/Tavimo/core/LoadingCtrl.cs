@@ -1,3 +1,4 @@
+using System.Collections;
 using Tavimo.Engine;
 using Tavimo.Engine.UI;
 
@@ -14,6 +15,19 @@ public sealed class LoadingCtrl : Behaviour
     protected override void Start() => SetSprite(Index);
 
     public void SetSprite(int index) => ShowPicture(GameObject, NormalBack, index);
+
+    /// <summary>Frames a cover waits at most for the pictures under it (4 s at 60 FPS), so that it never stays for good.</summary>
+    private const int UploadFrames = 240;
+
+    /// <summary>
+    /// Waits, while the cover is up, until the window has uploaded the pictures under it (<see cref="Graphics.UploadAhead"/>),
+    /// so the frame that shows the scene does not upload them all at once; at once without a window.
+    /// </summary>
+    public static IEnumerator Uploaded()
+    {
+        for (int i = 0; i < UploadFrames && Graphics.UploadsPending; i++) yield return null;
+        Graphics.EndUploadAhead();
+    }
 
     /// <summary>Own image shows the background; the first child's image shows picture <paramref name="index"/> at its own size.</summary>
     internal static void ShowPicture(GameObject owner, Sprite? background, int index)

@@ -110,6 +110,20 @@ public class FrameBoxesTests
     }
 
     [Theory]
+    [InlineData(0.001f, 0)] // a rounding's worth inside the edge: the cover of a loading screen
+    [InlineData(0.25f, 1)] // a quarter of the edge pixels left out: they are not covered
+    public void A_picture_laid_on_the_screen_s_edge_covers_the_edge_pixels_unless_it_leaves_a_real_part_of_them(float inside, int first)
+    {
+        var opaque = new Texture2D(16, 16, "opaque");
+        Array.Fill(opaque.Pixels, 0xFFFFFFFF);
+        var list = new DrawList();
+        // 100 pixels a world unit: the screen runs from -9.6 to 9.6 across, the picture's texels a pixel in from its edge.
+        Vector2 bl = new(-9.6f + inside / 100, -5.4f), tr = new(9.6f, 5.4f);
+        list.AddQuad(opaque, default, bl, new Vector2(bl.X, tr.Y), tr, new Vector2(tr.X, bl.Y), Texels(1, 1, 15, 15), Color.White);
+        Assert.Equal(new PixelBox(first, 0, 1920, 1080), FrameBoxes.Core(View, list.Vertices.ToArray(), opaque, 1920, 1080));
+    }
+
+    [Theory]
     [InlineData(0f, false)]
     [InlineData(30f, false)]
     [InlineData(-75f, true)]

@@ -100,6 +100,8 @@ public partial class GameController
         if (!AIGame.IsRunning())
         {
             Enabled = false;
+            // The board's pictures go up behind the cover while it is built.
+            Graphics.UploadAhead();
             var grid = GribManager.cell;
             if (PLayerInfo.MapPlayer is { } level && grid.IsAlive()) grid.StartRoutine(grid.GribMapCreate(level.Name));
             else Log.Warning("PlayScene: no level to build");
@@ -148,6 +150,7 @@ public partial class GameController
     private void AfterBuildStep()
     {
         PlayScene._play?.Initialization();
+        Graphics.EndUploadAhead();
         Loading?.SetActive(false);
         if (Timer.timer is { } timer && SoapAndStar?.Transform.Parent is { } hud)
         {

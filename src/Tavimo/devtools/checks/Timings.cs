@@ -8,7 +8,8 @@ namespace Tavimo;
 /// The `--timings` switch: times every frame of the run and prints, at exit, the time from launch to the first
 /// frame, to the first frame of each scene and to the frame of each milestone the game marks, the longest frame
 /// after the first and every frame over 100 ms with the main thread's CPU time in it (the rest is waiting for a
-/// busy machine), and, over the last frames (the game at rest), the frames drawn with the draw calls, texture
+/// busy machine), for each scene the frame from its first on that took the main thread longest and the most
+/// texture pixels a frame uploaded, and, over the last frames (the game at rest), the frames drawn with the draw calls, texture
 /// switches, quads, uploads and share of the screen drawn again of a drawn frame, the process's CPU per frame and the main thread's share of one core.
 /// </summary>
 public sealed class Timings
@@ -38,6 +39,24 @@ public sealed class Timings
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly double _launch;
     private readonly List<(string name, double at, int frame)> _scenes = new();
+
+    /// <summary>A scene's frames from its first up to the next scene's first: the longest on the main thread's CPU and the most texture pixels uploaded.</summary>
+    private sealed class SceneFrames(string name)
+    {
+        public readonly string Name = name;
+        public int Frames, LongestFrame, MostFrame;
+        public double Wall, Cpu;
+        public long Most;
+
+        public void Add(int frame, double wall, double cpu, long pixels)
+        {
+            Frames++;
+            if (LongestFrame == 0 || cpu > Cpu) (LongestFrame, Wall, Cpu) = (frame, wall, cpu);
+            if (pixels > Most) (MostFrame, Most) = (frame, pixels);
+        }
+    }
+
+    private readonly List<SceneFrames> _shows = new();
     private readonly HashSet<Scene> _seen = new(ReferenceEqualityComparer.Instance);
     private readonly int _frames;
     private int _frame;
@@ -63,13 +82,20 @@ public sealed class Timings
         bool resting = _frames > 0 && _frame >= _frames - Math.Min(RestFrames, _frames / 2);
         if (resting) _rest ??= new RestFigures();
         double start = Now, startCpu = RestFigures.ThreadCpu();
+        long sent = RenderStats.PixelsSent;
         host.Step(dt);
-        double end = Now;
+        double end = Now, cpu = RestFigures.ThreadCpu() - startCpu;
         _frame++;
         if (_frame == 1) (_firstFrame, _firstFrameLength) = (end, end - start);
         else if (end - start > _longest) (_longest, _longestFrame) = (end - start, _frame);
-        if (_frame > 1 && end - start > StallSeconds) _stalls.Add((_frame, end - start, RestFigures.ThreadCpu() - startCpu));
-        if (_seen.Add(scene)) _scenes.Add(("scene " + scene.Name, end, _frame));
+        if (_frame > 1 && end - start > StallSeconds) _stalls.Add((_frame, end - start, cpu));
+        if (_seen.Add(scene))
+        {
+            _scenes.Add(("scene " + scene.Name, end, _frame));
+            _shows.Add(new SceneFrames(scene.Name));
+        }
+        // The run's first frame opens the window: it is timed on its own.
+        if (_frame > 1) _shows[^1].Add(_frame, end - start, cpu, RenderStats.PixelsSent - sent);
         foreach (var what in _pending)
             if (_marked.Add(what)) _scenes.Add((what, end, _frame));
         _pending.Clear();
@@ -89,6 +115,9 @@ public sealed class Timings
         foreach (var (name, at, frame) in _scenes)
             output.WriteLine(string.Format(c, "timings: {0}: first frame {1:F3} s after launch (frame {2})", name, at, frame));
         if (_frame > 1) output.WriteLine(string.Format(c, "timings: longest frame after the first: {0:F1} ms (frame {1})", _longest * 1000, _longestFrame));
+        foreach (var a in _shows.Where(a => a.Frames > 0))
+            output.WriteLine(string.Format(c, "timings: scene {0} from its first frame: longest on the main thread {1:F0} ms of CPU ({2:F0} ms, frame {3}); most texture pixels uploaded in a frame {4}{5}",
+                a.Name, a.Cpu * 1000, a.Wall * 1000, a.LongestFrame, a.Most, a.Most > 0 ? string.Format(c, " (frame {0})", a.MostFrame) : ""));
         output.WriteLine("timings: frames over 100 ms after the first: " + (_stalls.Count == 0 ? "none"
             : string.Join(", ", _stalls.Select(s => string.Format(c, "{0} ({1:F0} ms, {2:F0} ms of it on the CPU)", s.frame, s.length * 1000, s.cpu * 1000)))));
         var (resident, peak) = FrameReport.Resident();

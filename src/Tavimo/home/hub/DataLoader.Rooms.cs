@@ -57,7 +57,7 @@ public sealed partial class DataLoader
     /// <summary>
     /// The home-building routine: 0.3 s later the room is built (on a first visit with its first eighteen furniture
     /// under the first-visit dialogue, the lists emptied again after), the HUD filled and the controller started;
-    /// 0.5 s after that the loading cover goes ("home shown").
+    /// 0.5 s after that, once the window has the pictures under it, the loading cover goes ("home shown").
     /// </summary>
     public IEnumerator MapButtonDrawer()
     {
@@ -82,11 +82,15 @@ public sealed partial class DataLoader
         }
         home.UiInfo();
         home.Enabled = true;
-        TimeMgr.Wait(0.5f, () =>
-        {
-            loadingUI.AliveOrNull()?.SetActive(false);
-            Timings.Mark("home shown");
-        });
+        Graphics.UploadAhead();
+        TimeMgr.Wait(0.5f, () => StartRoutine(HideCover()));
         if (TemplateList.Count == 0) loadTemp();
+    }
+
+    private IEnumerator HideCover()
+    {
+        yield return LoadingCtrl.Uploaded();
+        loadingUI.AliveOrNull()?.SetActive(false);
+        Timings.Mark("home shown");
     }
 }

@@ -8,7 +8,7 @@ namespace Tavimo;
 /// The map scene's set-up under its loading overlay: entered straight from the command line it first loads what
 /// start-up would have; then the player record, the map's data hub (its tables, the HUD root), the login when entered so with a network,
 /// the atlases; the scene is dressed, the road laid, the HUD's counts written, the sprites bound, and the map's
-/// controller switched on.
+/// controller switched on; the overlay goes once the window has the pictures under it.
 /// </summary>
 public sealed class MapSetup : Behaviour
 {
@@ -46,8 +46,10 @@ public sealed class MapSetup : Behaviour
         Map.RefreshRewardTotals(holdHearts: false);
         Map.SetSprite();
         Map.Enabled = true;
+        Graphics.UploadAhead();
         float left = entered + OverlaySeconds - Time.TimeSinceStart;
         if (left > 0) yield return new WaitForSeconds(left);
+        yield return LoadingCtrl.Uploaded();
         if (Loading.IsAlive()) Loading.SetActive(false);
         Timings.Mark("map shown");
     }
