@@ -59,7 +59,7 @@ public static class ArtPrebake
 
     /// <summary>
     /// Once the first frame is up (workers would otherwise slow the window's own start): the screens', the play
-    /// scene's, then, once the atlas bundle is loaded in the background, its atlases.
+    /// scene's, the house's people, then, once the atlas bundle is loaded in the background, its atlases.
     /// </summary>
     public static void StartAfterFirstFrame(EngineHost host)
     {
@@ -69,6 +69,11 @@ public static class ArtPrebake
             host.FrameEnded -= Begin;
             StartScreens();
             foreach (var bake in Play) bake.Start();
+            // The house's people: their soft shapes are painted as their skeletons are read, which the map's build would do.
+            BakeWorkers.Enqueue(() =>
+            {
+                foreach (var skeleton in RoomCastBuilder.Skeletons) SkeletonFiles.Load(skeleton);
+            });
             var load = ContentBundle.LoadBuiltInAsync(DataBaseLoad.AtlasBundle);
             load.Completed += _ =>
             {

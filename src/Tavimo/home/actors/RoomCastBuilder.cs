@@ -25,6 +25,9 @@ public static class RoomCastBuilder
         ["KS"] = (4, -300), ["DV"] = (4, 300), ["PNE"] = (5, -300), ["WS"] = (5, 300),
     };
 
+    /// <summary>The skeletons of the house's people: the avatar's and the cast's.</summary>
+    public static IEnumerable<string> Skeletons => CastTable.Members.Select(m => m.Key).Prepend(AvatarSkeleton);
+
     public static void Build(CameraMovement map)
     {
         if (map.MainIcon is not { } plan) return;
