@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Tavimo.Engine;
 
 /// <summary>
@@ -193,12 +195,27 @@ public sealed class Texture2D : Texture
         var empty = new Rect(u0, v0, 0, 0);
         // A texture too small to draw in from (the one-pixel white of solid quads) is opaque wherever it is read when all of it is.
         if (w < 3 || h < 3) return w == Width && h == Height && AllOpaque() ? Rect.MinMax(u0, v0, u1, v1) : empty;
-        // How many pixels short of opaque lie below and left of each corner, so any rectangle is counted at once.
-        var shy = new int[(w + 1) * (h + 1)];
+        // How many pixels short of opaque lie below and left of each corner, so any rectangle is counted at once; the
+        // table is a pooled array whose bottom row and left column are zero.
+        var shy = ArrayPool<int>.Shared.Rent((w + 1) * (h + 1));
+        try { return OpaqueIn(shy, x0, y0, w, h, u0, v0, u1, v1); }
+        finally { ArrayPool<int>.Shared.Return(shy); }
+    }
+
+    /// <summary>
+    /// <see cref="FindOpaquePart"/> of the rectangle (<paramref name="u0"/>, <paramref name="v0"/>) – (<paramref name="u1"/>,
+    /// <paramref name="v1"/>) from its <paramref name="w"/> × <paramref name="h"/> pixels at (<paramref name="x0"/>,
+    /// <paramref name="y0"/>), counted in <paramref name="shy"/>.
+    /// </summary>
+    private Rect OpaqueIn(int[] shy, int x0, int y0, int w, int h, float u0, float v0, float u1, float v1)
+    {
+        var empty = new Rect(u0, v0, 0, 0);
+        Array.Clear(shy, 0, w + 1);
         var held = _bands == null ? Pixels : null;
         for (int y = 0; y < h; y++)
         {
             int row = 0, at = (y0 + y) * Width + x0, below = y * (w + 1) + 1, here = below + w + 1;
+            shy[here - 1] = 0;
             if (held != null)
                 for (int x = 0; x < w; x++)
                 {
