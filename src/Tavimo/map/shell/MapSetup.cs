@@ -13,7 +13,7 @@ namespace Tavimo;
 public sealed class MapSetup : Behaviour
 {
     /// <summary>The overlay stays at least this long, so that it does not flash.</summary>
-    private const float OverlaySeconds = 0.5f;
+    private const float OverlaySeconds = 0.3f;
 
     public CameraMovement? Map;
     public MapDress? Dress;
