@@ -83,7 +83,13 @@ public sealed partial class DataLoader
         home.UiInfo();
         home.Enabled = true;
         Graphics.UploadAhead();
-        TimeMgr.Wait(0.5f, () => StartRoutine(HideCover()));
+        TimeMgr.Wait(0.5f, () =>
+        {
+            var hide = HideCover();
+            // Waited for on the hub, or at once when the home has gone meanwhile.
+            if (this.IsAlive() && GameObject.ActiveInHierarchy) StartRoutine(hide);
+            else while (hide.MoveNext()) { }
+        });
         if (TemplateList.Count == 0) loadTemp();
     }
 
