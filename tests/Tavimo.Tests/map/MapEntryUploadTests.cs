@@ -21,7 +21,7 @@ public class MapEntryUploadTests
             Assert.Contains("timings: map shown", output);
             var map = Regex.Match(output, @"timings: scene MapScene from its first frame: .*most texture pixels uploaded in a frame (\d+)");
             Assert.True(map.Success, output);
-            // Two million pixels a frame go up ahead, and a small picture drawn beside them; the house's page alone is
+            // A million pixels a frame go up ahead, and a small picture drawn beside them; the house's page alone is
             // 4096 × 3552 pixels, which went up in the map's first frame.
             Assert.InRange(long.Parse(map.Groups[1].Value), 0, 3 << 20);
         }
