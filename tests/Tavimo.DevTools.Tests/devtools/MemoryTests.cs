@@ -10,8 +10,8 @@ public class MemoryTests
     /// <summary>
     /// Every atlas of the game, painted in memory (a headless run keeps no atlas in its data folder), is about 280 MB;
     /// a scene that holds a second copy of its pictures, or of a canvas it painted them on, goes far past its figure.
-    /// A timed run goes by the clock, and a loaded machine paints the home's pictures late (frame 400 on a quiet one):
-    /// 1000 frames leave the scene room to show.
+    /// A timed run goes by the clock, and a loaded machine paints the home's pictures late (frame 400 on a quiet one,
+    /// past 750 at load 20): a run whose scene has not shown after 1000 frames is run again three times as long.
     /// </summary>
     [Theory]
     [InlineData("MainScene", "home shown", 320)]
@@ -21,7 +21,12 @@ public class MemoryTests
         var dir = Directory.CreateTempSubdirectory("tavimo-memory").FullName;
         try
         {
-            var (exit, output) = GameProcess.RunHeadlessIn(dir, "--scene", scene, "--frames", "1000", "--timings");
+            var (exit, output) = (0, "");
+            foreach (var frames in new[] { "1000", "3000" })
+            {
+                (exit, output) = GameProcess.RunHeadlessIn(Directory.CreateDirectory(Path.Combine(dir, frames)).FullName, "--scene", scene, "--frames", frames, "--timings");
+                if (exit != 0 || output.Contains("timings: " + shown)) break;
+            }
             Assert.Equal(0, exit);
             Assert.Contains("timings: " + shown, output);
             var (live, _, resident, peak) = Heap(output);
