@@ -120,8 +120,7 @@ public sealed class SkeletonAnimation : Behaviour, IDrawable, IAnimationPlayer
             var slot = skeleton.SlotAt(i);
             var a = slot.Attachment;
             if (a == null || a.Sprite.IsDestroyed || slot.Color.A <= 0f) continue;
-            var m = Matrix3x2.CreateScale(a.ScaleX, a.ScaleY) * Matrix3x2.CreateRotation(a.Rotation * MathF.PI / 180f)
-                    * Matrix3x2.CreateTranslation(a.X, a.Y) * slot.Bone.World * toWorld;
+            var m = a.Local * slot.Bone.World * toWorld;
             var size = a.Sprite.WorldSize;
             float x0 = -a.Sprite.Pivot.X * size.X, y0 = -a.Sprite.Pivot.Y * size.Y;
             float x1 = x0 + size.X, y1 = y0 + size.Y;
