@@ -124,6 +124,26 @@ public static class RoomActors
         return RectTransformUtil.WorldRect(screen).Overlaps(RectTransformUtil.WorldRect(rect));
     }
 
+    /// <summary>
+    /// True when a closed room's cover is drawn over the whole actor with room to spare (its tap area grown by a
+    /// quarter each way): nothing of its figure shows, so the figure need not be posed or drawn.
+    /// </summary>
+    public static bool UnderCover(GameObject actor)
+    {
+        if (actor.RectTransform is not { } rect || CameraMovement.mcamera.AliveOrNull()?.OldFurniture is not { ActiveInHierarchy: true } covers) return false;
+        var r = RectTransformUtil.WorldRect(rect);
+        Vector2 grow = new(r.Width / 4, r.Height / 4), min = r.Min - grow, max = r.Max + grow;
+        var rooms = covers.Transform;
+        for (int i = 0; i < rooms.ChildCount; i++)
+        {
+            if (rooms.GetChild(i).FindChild(RoomViewBuilder.CoverName)?.GameObject is not { ActiveInHierarchy: true } back
+                || back.GetComponent<Image>() is not { Enabled: true, Sprite: not null, Color.A: >= 1 } picture || picture.RectTransform is not { } cover) continue;
+            var area = RectTransformUtil.WorldRect(cover);
+            if (area.Contains(min) && area.Contains(max)) return true;
+        }
+        return false;
+    }
+
     /// <summary>Plays an action looped from its first pose (<paramref name="reset"/>) or as it stands; false outside the 13.</summary>
     public static bool Play(SkeletonAnimation? skeleton, int state, bool reset)
     {

@@ -63,7 +63,12 @@ public sealed class RuleCtrl : Behaviour, IPointerClickHandler
         bool task = InTask;
         walk.Step(Transform, dt);
         TalkStep(dt);
-        if (skeletonAnimation != null) skeletonAnimation.Enabled = task || RoomActors.IsVisible(GameObject);
+        if (skeletonAnimation != null)
+        {
+            skeletonAnimation.Enabled = task || RoomActors.IsVisible(GameObject);
+            // Under a closed room's cover the figure is neither posed nor drawn; its actions go on.
+            skeletonAnimation.GameObject.SetActive(!RoomActors.UnderCover(GameObject));
+        }
         if (touchtime > 0) touchtime -= dt;
         if (talktime > 0) talktime -= dt;
         else

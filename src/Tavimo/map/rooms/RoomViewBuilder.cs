@@ -112,13 +112,16 @@ public static class RoomViewBuilder
             var card = Ui.Image(id, rooms, UiArt.Get("panel"), at, RoomSize, RoomTint(i));
             Ui.Label("Name", card.Transform, room.RoomName, 150, new Vector2(0, -380), new Vector2(1600, 200), Palette.Ink.WithAlpha(0.8f));
             var holder = Ui.Rect(id, map.OldFurniture.Transform, at, RoomSize);
-            var back = Ui.Image("biack", holder, null, Vector2.Zero, RoomSize);
+            var back = Ui.Image(CoverName, holder, null, Vector2.Zero, RoomSize);
             back.GameObject.AddComponent<roomunlock>();
             Ui.Image("lock", back.Transform, null, new Vector2(0, 60), new Vector2(420, 420));
             back.GameObject.SetActive(!IsOpen(room.Id));
         }
         map.BlackGroundAndLock();
     }
+
+    /// <summary>A room's cover picture, the child of its holder under "OldFurniture".</summary>
+    public const string CoverName = "biack";
 
     /// <summary>Room 1 is always open; another once something of it is built.</summary>
     public static bool IsOpen(int roomId)
