@@ -7,7 +7,7 @@ namespace Tavimo.Tests.map;
 public class MapCullingTests
 {
     /// <summary>The drawables one frame build calls, the map entered as `--scene MapScene --unlock N` enters it, at rest.</summary>
-    private static int Called(int unlocked)
+    private static int Called(int unlocked, Action<EngineHost>? atRest = null)
     {
         using var data = TestDataFolder.Fresh(out _);
         Prefs.Store = new MemoryKeyValueStore();
@@ -18,6 +18,7 @@ public class MapCullingTests
         host.Scenes.LoadNow(MapSceneBuilder.SceneName);
         Frames.Until(host, () => CameraMovement.mcamera is { Enabled: true });
         host.StepFrames(300, 1f / 60);
+        atRest?.Invoke(host);
         var frame = new FrameRenderer();
         frame.Build(host);
         host.StepFrames(1, 1f / 60);
@@ -28,8 +29,26 @@ public class MapCullingTests
     [Fact]
     public void The_map_at_rest_calls_as_many_drawables_with_80_levels_open_as_with_1()
     {
-        int one = Called(1), eighty = Called(80);
+        // A map entered after another at level 1 waits for a first visit that has passed: level 1 goes first.
+        int one = Called(1), eighty = Called(80, CoversHideTheirPeople);
         // Level 1 opens under the comic; with 80 the house's people walk, each called while it moves.
         Assert.True(eighty <= one + 30, $"{eighty} drawables called with 80 levels open, {one} with 1");
+    }
+
+    /// <summary>A figure under a closed room's cover is neither posed nor drawn, and shows again once the cover goes.</summary>
+    private static void CoversHideTheirPeople(EngineHost host)
+    {
+        var map = CameraMovement.mcamera!;
+        GameObject Body(string key) => map.NpcList.Single(f => f?.Name == key)!.Transform.FindChild(ActorLook.BodyName)!.GameObject;
+        // ORL lives in room 1, always open; LNT in room 2, closed for a player who built nothing.
+        Assert.True(Body("ORL").ActiveSelf);
+        Assert.False(Body("LNT").ActiveSelf);
+        var cover = map.OldFurniture!.Transform.FindChild("2")!.FindChild(RoomViewBuilder.CoverName)!.GameObject;
+        cover.SetActive(false);
+        host.StepFrames(1, 1f / 60);
+        Assert.True(Body("LNT").ActiveSelf);
+        cover.SetActive(true);
+        host.StepFrames(1, 1f / 60);
+        Assert.False(Body("LNT").ActiveSelf);
     }
 }
