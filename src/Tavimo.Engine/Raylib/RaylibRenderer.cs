@@ -387,7 +387,9 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// <summary>
     /// The boxes of <paramref name="damage"/>, two joined into the box around them where a quad above the still layer
     /// reaches into both and the box adds at most <see cref="JoinShare"/> of their pixels: its batches then lie inside
-    /// one box and go out together with the other boxes' (a box drawn again over unchanged pixels shows the same).
+    /// one box and go out together with the other boxes' (a box drawn again over unchanged pixels shows the same). A
+    /// joined box may meet a third, which a quad reaching both joins in turn: a row of boxes that overlap one another
+    /// (figures side by side) becomes one box instead of sets drawn one after another.
     /// </summary>
     private ReadOnlySpan<PixelBox> Join(ReadOnlySpan<RenderPass> passes, FrameBoxes boxes, ReadOnlySpan<PixelBox> damage)
     {
@@ -405,7 +407,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                         if (first < 0) { first = i; continue; }
                         var both = _joined[first].Union(_joined[i]);
                         long own = Area(_joined[first]) + Area(_joined[i]);
-                        if (Area(both) - own > own * JoinShare || Meets(_joined.AsSpan(0, n), both, first, i)) continue;
+                        if (Area(both) - own > own * JoinShare) continue;
                         _joined[first] = both;
                         _joined[i--] = _joined[--n];
                     }
