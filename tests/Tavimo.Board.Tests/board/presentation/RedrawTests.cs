@@ -55,7 +55,8 @@ public class RedrawTests
     /// Level 1's guide, level 44's boards and arrows, level 46's every special, level 49's chained streaks (boxes that
     /// overlap, pieces reaching past their boxes): the picture at rest is the same pixel for pixel; level 1 after a
     /// swap, where what lay still below the guide at rest moves; the map's opening comic, whose opaque veil hides the
-    /// house's breathing figures, and the house a few frames after the comic is skipped.
+    /// house's breathing figures, and the house a few frames after the comic is skipped; the map with 80 levels open,
+    /// its row of walking figures one box.
     /// </summary>
     [SkippableTheory]
     [InlineData("--level 1", 400)]
@@ -65,6 +66,7 @@ public class RedrawTests
     [InlineData("--level 1 --swaps 4,7,5,7", 250)]
     [InlineData("--scene MapScene", 600)]
     [InlineData("--scene MapScene --taps Jump@400", 420)]
+    [InlineData("--scene MapScene --unlock 80", 400)]
     public void A_frame_drawn_again_only_where_it_changed_shows_the_picture_of_every_frame_drawn_whole(string run, int frames)
     {
         Texture2D Shot(params string[] more)
