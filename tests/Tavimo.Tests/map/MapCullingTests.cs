@@ -1,4 +1,5 @@
 using Tavimo.Engine;
+using Tavimo.Engine.UI;
 
 namespace Tavimo.Tests.map;
 
@@ -40,10 +41,16 @@ public class MapCullingTests
     {
         var map = CameraMovement.mcamera!;
         GameObject Body(string key) => map.NpcList.Single(f => f?.Name == key)!.Transform.FindChild(ActorLook.BodyName)!.GameObject;
-        // ORL lives in room 1, always open; LNT in room 2, closed for a player who built nothing.
+        // ORL lives in room 1, always open; LNT in room 2, closed for a player who built nothing. The cover gets a
+        // picture of its own: which atlases an earlier test of the run left decides whether its own is found.
+        var cover = map.OldFurniture!.Transform.FindChild("2")!.FindChild(RoomViewBuilder.CoverName)!.GameObject;
+        var opaque = new Texture2D(4, 4, "cover");
+        Array.Fill(opaque.Pixels, 0xFFFFFFFFu);
+        opaque.Apply();
+        cover.GetComponent<Image>()!.Sprite = Sprite.Create(opaque, 100, "cover");
+        host.StepFrames(1, 1f / 60);
         Assert.True(Body("ORL").ActiveSelf);
         Assert.False(Body("LNT").ActiveSelf);
-        var cover = map.OldFurniture!.Transform.FindChild("2")!.FindChild(RoomViewBuilder.CoverName)!.GameObject;
         cover.SetActive(false);
         host.StepFrames(1, 1f / 60);
         Assert.True(Body("LNT").ActiveSelf);
