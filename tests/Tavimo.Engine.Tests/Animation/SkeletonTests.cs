@@ -189,6 +189,42 @@ public class SkeletonTests
         }
     }
 
+    /// <summary>An attachment's place on its bone is worked out once: moving it after a frame drawn moves what the next frame draws.</summary>
+    [Theory]
+    [InlineData("x")]
+    [InlineData("y")]
+    [InlineData("rotation")]
+    [InlineData("scale x")]
+    [InlineData("scale y")]
+    public void An_attachment_moved_after_a_frame_draws_where_it_now_sits(string change)
+    {
+        using var e = new HeadlessEngine();
+        var (a, _) = Make();
+        var stick = a.FindSlot("arm")!.Attachment!;
+        Vector2 Corner()
+        {
+            var list = new DrawList();
+            a.Draw(list);
+            return list.Vertices[0].Position;
+        }
+        var before = Corner();
+        Action move = change switch
+        {
+            "x" => () => stick.X += 0.5f,
+            "y" => () => stick.Y += 0.5f,
+            "rotation" => () => stick.Rotation += 30,
+            "scale x" => () => stick.ScaleX = 2,
+            _ => () => stick.ScaleY = 2,
+        };
+        move();
+        var m = Matrix3x2.CreateScale(stick.ScaleX, stick.ScaleY) * Matrix3x2.CreateRotation(stick.Rotation * MathF.PI / 180f)
+                * Matrix3x2.CreateTranslation(stick.X, stick.Y) * a.FindBone("arm")!.World * a.Transform.LocalToWorld;
+        var size = stick.Sprite.WorldSize;
+        var expected = Vector2.Transform(new Vector2(-stick.Sprite.Pivot.X * size.X, -stick.Sprite.Pivot.Y * size.Y), m);
+        Assert.NotEqual(before, Corner());
+        Assert.Equal(expected, Corner());
+    }
+
     [Fact]
     public void Skins_and_attachment_swaps_change_what_a_slot_draws()
     {

@@ -15,17 +15,11 @@ public sealed class BoneData
     public int Index { get; }
     public string Name { get; }
     public BoneData? Parent { get; }
-    private float _x, _y, _rotation, _scaleX = 1f, _scaleY = 1f;
-    private Matrix3x2? _local;
-
-    public float X { get => _x; set => (_x, _local) = (value, null); }
-    public float Y { get => _y; set => (_y, _local) = (value, null); }
-    public float Rotation { get => _rotation; set => (_rotation, _local) = (value, null); }
-    public float ScaleX { get => _scaleX; set => (_scaleX, _local) = (value, null); }
-    public float ScaleY { get => _scaleY; set => (_scaleY, _local) = (value, null); }
-
-    /// <summary>Its scale, then its rotation, then its offset: where it sits on its bone, worked out once until one of them changes.</summary>
-    public Matrix3x2 Local => _local ??= Matrix3x2.CreateScale(_scaleX, _scaleY) * Matrix3x2.CreateRotation(_rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(_x, _y);
+    public float X { get; set; }
+    public float Y { get; set; }
+    public float Rotation { get; set; }
+    public float ScaleX { get; set; } = 1f;
+    public float ScaleY { get; set; } = 1f;
 }
 
 /// <summary>A place on a bone that shows one attachment at a time; slots draw in the order they were added.</summary>
