@@ -51,7 +51,9 @@ public class MapRestBench
     public void Cleanup()
     {
         _host.Dispose();
+        BoosterDevSwitches.Unlock = null;
         Environment.SetEnvironmentVariable("TAVIMO_DATA_DIR", null);
+        Environment.SetEnvironmentVariable("TAVIMO_NETWORK", null);
         try { Directory.Delete(_data, recursive: true); }
         catch (IOException) { }
     }
