@@ -8,7 +8,8 @@ namespace Tavimo;
 /// `--gallery DIR [--online]`: every state of <see cref="GalleryStates"/> walked by a process of its own in the
 /// window (headless with `--headless`: the same walk and check without pictures), a few at once, each from a fresh data folder beside the player's that shares its painted atlases;
 /// then the pictures' list `gallery.json`, the contact sheet `index.html`, the layout check's `layout.json` and
-/// its summary, printed. Offline no game server is set; with `--online` the states run against <see cref="GalleryServer"/>, and their names end in "-online".
+/// its summary, printed. Offline no game server is set; with `--online` the states run against <see cref="GalleryServer"/>
+/// with the simulated ads, and their names end in "-online".
 /// Exit 0 when every state walked and the check found nothing, 1 otherwise.
 /// </summary>
 public static class GalleryRun
@@ -70,6 +71,8 @@ public static class GalleryRun
         start.Environment["TAVIMO_DATA_DIR"] = data;
         start.Environment["TAVIMO_DEV_SERVER"] = server?.Root ?? "";
         if (server != null) start.Environment["TAVIMO_DES_KEY"] = server.Key;
+        // Online the ads play (simulated) unless the user chose otherwise, so the ad offers the server's profile turns on show.
+        if (server != null && Environment.GetEnvironmentVariable(Settings.Ads) == null) start.Environment[Settings.Ads] = "simulate";
         using var process = Process.Start(start)!;
         using var log = new StreamWriter(Path.Combine(dir, "states", GalleryWalk.Label(state, server != null) + ".log"));
         var gate = new object();
