@@ -153,7 +153,8 @@ public sealed class GalleryWalk
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var open = ScreenObjects.OpenPopups();
-        Picture(scene.Name, "screen", "entered");
+        // A popup that opened by itself covers the scene on purpose: the screen is checked under it as under a panel.
+        Picture(scene.Name, "screen", "entered", open);
         foreach (var popup in open)
         {
             seen.Add(popup.Name);
