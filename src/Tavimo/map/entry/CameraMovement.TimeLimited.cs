@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tavimo.Engine;
 using Tavimo.Engine.UI;
 
@@ -59,7 +60,7 @@ public sealed partial class CameraMovement
         foreach (var e in BoosterKinds.Entry.Where(e => e.AdRow > 0))
             if (slots?.Find(e.MapSlot + "/" + ShowAdName) is { } old) DestroyImmediate(old.GameObject);
         if (!DataBaseLoad.Hub.IsGGdaoju || DataLoader.player is not { } p || EntryBoosters.PickAd(p, EntryBoosters.Scene.Map) is not { } offer) return;
-        if (slots?.Find(offer.MapSlot) is not { } slot || LoadPrefabFromResource("ShowAdBtn", slot) is not { } button) return;
+        if (slots?.Find(offer.MapSlot) is not { } slot || LoadPrefabFromResource("ShowAdBtn", slot.GameObject, new Vector3(AdTemplates.ShowAdAt, 0)) is not { } button) return;
         button.Name = ShowAdName;
         MapArt.Bind(button.Transform, "", MapArt.DefaultAtlas, EntrySprites.AdButton, false, Timer.ShowAdTemplate);
         if (button.GetComponent<Button>() is not { } press) return;

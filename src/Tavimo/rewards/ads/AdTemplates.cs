@@ -9,12 +9,15 @@ public static class AdTemplates
 {
     public static void Register() => Resources.RegisterTemplate(Timer.ShowAdTemplate, BuildShowAdButton);
 
-    /// <summary>A small pill over the slot's top right: the video sign and "免费"; its picture is set where it is placed.</summary>
+    /// <summary>Where the pill sits on its slot: on the slot's top edge at the right, clear of the slot's own middle.</summary>
+    public static readonly Vector2 ShowAdAt = new(34, 100);
+
+    /// <summary>A small pill on the slot's top right: the video sign and "免费"; its picture is set where it is placed.</summary>
     private static GameObject BuildShowAdButton()
     {
         var root = GameObject.CreateUI("ShowAdBtn", null);
         var rect = root.RectTransform!;
-        rect.AnchoredPosition = new Vector2(34, 66);
+        rect.AnchoredPosition = ShowAdAt;
         rect.SizeDelta = new Vector2(132, 54);
         var image = root.AddComponent<Image>();
         image.RaycastTarget = true;
