@@ -26,7 +26,7 @@ public partial class CameraMovement
         Proplist = RewardPopup.FillRow(getProp, PropPre, propsp, reward, RewardPopupForm.Map, markCoins: false);
         RewardPopup.SetCaption(getProp, RewardPopup.Caption(type, row: true));
         if (getProp.IsAlive()) getProp.Transform.LocalPosition = Vector3.Zero;
-        RewardPopup.Show(getProp, true);
+        ShowGetPropInFront();
         RewardPopup.GrantPending(propstr, _reward, incprop, incprop);
         SavePopupReward();
         needclicknum = RewardPopup.LayPages(getProp, Proplist.Count);
@@ -49,10 +49,17 @@ public partial class CameraMovement
         propstr = Data;
         Proplist = RewardPopup.FillString(getProp, PropPre, propsp, Data, RewardPopupForm.Map, markAll: false);
         RewardPopup.SetCaption(getProp, RewardPopup.Caption(wardtype, row: false));
-        RewardPopup.Show(getProp, true);
+        ShowGetPropInFront();
         if (isGetProp) RewardPopup.GrantPending(propstr, _reward, incprop, incprop);
         SavePopupReward();
         needclicknum = RewardPopup.LayPages(getProp, Proplist.Count);
+    }
+
+    /// <summary>The popup shown over whatever panel granted it (the activity centre's pages among them), not under it.</summary>
+    private void ShowGetPropInFront()
+    {
+        getProp.AliveOrNull()?.Transform.SetAsLastSibling();
+        RewardPopup.Show(getProp, true);
     }
 
     /// <summary>After the map's grant: the per-kind booster index, the local save, and online when the network check passes.</summary>
