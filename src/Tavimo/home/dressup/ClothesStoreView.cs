@@ -113,7 +113,8 @@ public static class ClothesStoreView
     /// <summary>"guanggao": the ad badge, its caption "Text", its countdown "time" with "time/Text", its red dot and its level bar.</summary>
     private static void AdButton(Transform bar)
     {
-        var icon = Ui.Image("guanggao", bar, null, new Vector2(420, -20), new Vector2(130, 130));
+        // In the free column right of the item list, below the tabs, with its caption and level bar under it.
+        var icon = Ui.Image("guanggao", bar, null, new Vector2(1060, -260), new Vector2(130, 130));
         Ui.AddConfigured<AtlasPicture>(icon.GameObject, p => (p.Atlas, p.Sprite) = ("Icons", "Group 2"));
         var button = Press(icon, () => { });
         button.TargetGraphic = icon;
