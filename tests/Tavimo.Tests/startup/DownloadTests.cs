@@ -46,6 +46,21 @@ public class DownloadTests
     }
 
     [Fact]
+    public void A_download_under_way_is_background_work_until_it_ends()
+    {
+        using var w = new World();
+        w.Server.Faults.Add(new Fault("/files/map", FaultKind.Delay) { Ms = 600 });
+
+        w.Http.Download(w.Url("map"), w.Folder, isre: true);
+
+        // A counted frame waits for it, as for a request: it does not see the work done before the file is whole.
+        Assert.False(BackgroundWork.WaitIdle(TimeSpan.FromMilliseconds(100)));
+        Assert.True(BackgroundWork.WaitIdle(TimeSpan.FromSeconds(20)));
+        Assert.False(w.Http.thread!.IsAlive);
+        Assert.Equal(w.Data, File.ReadAllBytes(w.Local("map")));
+    }
+
+    [Fact]
     public void A_half_written_file_resumes_from_its_length_and_ends_byte_identical()
     {
         using var w = new World();
