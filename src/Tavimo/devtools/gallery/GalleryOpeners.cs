@@ -30,6 +30,10 @@ public static class GalleryOpeners
         new("MapScene", "JiajuGetEffect", ["GetJiajuEffect(true)"]),
         new("MapScene", "SignInObj", ["SignInOpen(5)"], Unlock: 10),
         new("MainScene", "SignInObj", ["SignInOpen(5)"], Unlock: 10),
+        // The helps behind a "?": the income panel's, and the home store's random boosters' (its "?" calls this).
+        new("MapScene", "ChengJiuHelp", ["chengJiuBtn", "chengJiuObj/wenhao"]),
+        new("MainScene", "randomHelp", ["CanvasUI/Top/Gold/soap/Button/New Sprite", "OpenStorePropsRandomHelp()"],
+            Server: "the random boosters' help sits on the store's ad offer, which the server's profile turns on"),
         // A video card redeemed without a bound phone: the phone binding.
         new("MapScene", "bindingphone", ["DuiHuanCardDuiHuan(1)"], Server: "the video cards that ask for a phone are the server's"),
     ];

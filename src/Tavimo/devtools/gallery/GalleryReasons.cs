@@ -29,6 +29,8 @@ public static class GalleryReasons
         [("MapScene", "TanChuangADS")] = ("the map's ad popup: only where ads play and the server's profile offers it", true),
         [("MapScene", "FailConnect")] = ("nothing in the game calls its show (FailConnectShow)", false),
         [("MapScene", "RewardUI")] = ("nothing in the game calls its show (ShowRewardUI)", false),
+        [("MainScene", "DataCoverPlane")] = ("the save choice: only when the server holds another device's save", true),
+        [("MainScene", "UpdataPanel")] = ("the update dialog shows only when the server offers a newer package", true),
         [("MainScene", "SystemMailPanel")] = ("the mail is the server's", true),
         [("MainScene", "threeDaysPanel")] = ("the three-day gift is a server event", true),
         [("PlayScene", "TanChuangADS")] = ("the continue ad: only where ads play and the server's profile offers it", true),
