@@ -20,8 +20,12 @@ internal sealed class GameServer : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("tavimo-devserver").FullName;
     private readonly StringWriter _console = new();
 
+    /// <summary>The server's writer: its writes hold a lock on it, which a read of the text takes too.</summary>
+    private readonly TextWriter _consoleWriter;
+
     public GameServer(DateTimeOffset? now = null)
     {
+        _consoleWriter = TextWriter.Synchronized(_console);
         Now = now ?? DateTimeOffset.FromUnixTimeSeconds(Protocal.ConvertDateTimeToLong(Clock.Now));
         FilesFolder = Path.Combine(_folder, "files");
         Directory.CreateDirectory(FilesFolder);
@@ -37,7 +41,7 @@ internal sealed class GameServer : IDisposable
             FaultsFile = FaultsFile,
             Key = TestKey,
             Clock = () => Now,
-            Console = TextWriter.Synchronized(_console),
+            Console = _consoleWriter,
             ContentFolder = ContentPaths.Root,
             DownloadPace = TimeSpan.Zero,
         }).GetAwaiter().GetResult();
@@ -59,7 +63,13 @@ internal sealed class GameServer : IDisposable
     public FaultPlan Faults => _server.Faults;
 
     /// <summary>What the server printed.</summary>
-    public string ConsoleText => _console.ToString();
+    public string ConsoleText
+    {
+        get
+        {
+            lock (_consoleWriter) return _console.ToString();
+        }
+    }
 
     public void Register(string command, Func<CommandRequest, JsonObject> handler, IReadOnlyList<string>? signedParameters = null,
         bool needsToken = true, string prefix = CommandRegistry.Game) =>
