@@ -53,6 +53,7 @@ public class LayoutRulesTests
         { "a centred card's neighbour cut by the list's mask", "row-cut" },
         { "a band with its caption on it", null },
         { "a band with nothing on it", "empty-bar" },
+        { "a shadow at the foot of a picture as wide", null },
         { "a scene button under an open panel", null },
         { "a scene button drawn over an open panel", "over-panel" },
         { "a scene button drawn over an open panel's dimmer", "over-panel" },
@@ -115,6 +116,10 @@ public class LayoutRulesTests
                 Ui.Image("Band", canvas, Face("band"), Vector2.Zero, new Vector2(800, 80), Palette.Mint);
                 // A button standing half on the band leaves the rest of it an empty strip.
                 Button(canvas, "Play", new Vector2(0, 80), new Vector2(400, 130));
+                break;
+            case "a shadow at the foot of a picture as wide":
+                Ui.Image("Shadow", canvas, Face("band"), new Vector2(0, -92), new Vector2(150, 40), Palette.Mint);
+                Ui.Image("Glass", canvas, Face("glass"), Vector2.Zero, new Vector2(154, 182), Palette.Mint);
                 break;
             case "a scene button under an open panel":
                 return [Panel(canvas, buttonOver: false)];

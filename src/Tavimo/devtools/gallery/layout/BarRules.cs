@@ -6,7 +6,7 @@ namespace Tavimo;
 /// <summary>
 /// "empty-bar": a band drawn for its look (a long, flat, opaque picture that takes no tap and is no part of a
 /// control or of a wider band) with nothing on it: no text, picture or control drawn above it has its middle on
-/// the band and no figure stands on it, so it shows as an empty strip.
+/// the band and no figure or picture as wide as it stands on it, so it shows as an empty strip.
 /// </summary>
 public static class BarRules
 {
@@ -15,6 +15,9 @@ public static class BarRules
 
     /// <summary>A graphic this much larger than the band is a panel over it, not something on it.</summary>
     private const float Larger = 1.5f;
+
+    /// <summary>A picture standing on the band at least this share of its width makes the band its footing.</summary>
+    private const float Wide = 0.9f;
 
     /// <summary>A band fainter than this (a shadow) is no bar; a graphic at least <see cref="Opaque"/> hides what it covers.</summary>
     private const float Faint = 0.5f, Opaque = 0.9f;
@@ -31,11 +34,15 @@ public static class BarRules
             if (view.Clip(go) is { } clip && !LayoutView.Inside(rect, clip) || Hidden(view, bar)) continue;
             float area = rect.Width * rect.Height;
             bool carries = figures.Any(rect.Contains) || view.Drawn.Any(g => g != bar && !ScreenObjects.Under(go, g.GameObject) && view.DrawnAbove(g, bar)
-                && view.RectOf(g.GameObject) is var r && r.Width * r.Height < Larger * area && rect.Contains(r.Center));
+                && view.RectOf(g.GameObject) is var r && (r.Width * r.Height < Larger * area && rect.Contains(r.Center) || Footing(rect, r)));
             if (!carries)
                 yield return view.Finding(go, "empty-bar", "a band with nothing drawn on it", ("bar", rect));
         }
     }
+
+    /// <summary>True when a picture about as wide as the band stands on it (its foot inside it): the band is its shadow or base.</summary>
+    private static bool Footing(Rect band, Rect r) =>
+        r.Y >= band.Y && r.Y <= band.YMax && r.Width >= Wide * band.Width && r.Center.X >= band.X && r.Center.X <= band.XMax;
 
     private static bool Band(Rect r) => r.Height >= Thick && r.Width >= Long * r.Height;
 
