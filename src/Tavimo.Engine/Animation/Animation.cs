@@ -174,7 +174,7 @@ public sealed class Animation : Behaviour, IAnimationPlayer
             AnimationSystem.Rest(this);
             return;
         }
-        if (!LooksOnly || EngineHost.Current is not { Unseen: true })
+        if (!LooksOnly || EngineHost.Seen)
         {
             var blender = _blender ??= new PoseBlender(Transform);
             foreach (var s in _states)

@@ -274,7 +274,7 @@ public sealed class Animator : Behaviour, IAnimationPlayer
             }
             if (!run.Fading) took |= CheckTransitions(i, run, prevNormalized);
         }
-        bool posing = !LooksOnly || EngineHost.Current is not { Unseen: true };
+        bool posing = !LooksOnly || EngineHost.Seen;
         if (posing) Sample();
         if (!took) TryRest(posing);
     }
@@ -333,12 +333,7 @@ public sealed class Animator : Behaviour, IAnimationPlayer
                 var p = run.Current;
                 if (p.Clip == null) continue;
                 double time = p.Time;
-                for (long pass = first; pass <= reached; pass++)
-                {
-                    var (scaled, unscaled) = system.Delta(pass);
-                    float dt = Math.Max(0f, (_unscaled ? unscaled : scaled) * _speed);
-                    time += Math.Max(0.0, (double)dt * p.Speed);
-                }
+                for (long pass = first; pass <= reached; pass++) time += Math.Max(0.0, (double)Step(system, pass) * p.Speed);
                 p.Skip(time);
             }
         }
@@ -347,12 +342,18 @@ public sealed class Animator : Behaviour, IAnimationPlayer
             var go = GameObject;
             for (long pass = first; pass <= reached; pass++)
             {
-                var (scaled, unscaled) = system.Delta(pass);
-                float dt = Math.Max(0f, (_unscaled ? unscaled : scaled) * _speed);
+                float dt = Step(system, pass);
                 foreach (var run in _layers) run.Current.Advance(dt, go);
             }
         }
         _restPass = reached;
+    }
+
+    /// <summary>The time a rest pass moves this animator's clips on.</summary>
+    private float Step(AnimationSystem system, long pass)
+    {
+        var (scaled, unscaled) = system.Delta(pass);
+        return Math.Max(0f, (_unscaled ? unscaled : scaled) * _speed);
     }
 
     /// <summary>No layer's clip has events.</summary>

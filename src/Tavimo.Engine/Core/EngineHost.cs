@@ -79,6 +79,9 @@ public sealed class EngineHost : IDisposable
     /// <summary>See <see cref="EngineOptions.Unseen"/>.</summary>
     public bool Unseen { get; }
 
+    /// <summary>True unless the current host's frames are unseen: what only changes looks is posed.</summary>
+    public static bool Seen => Current is not { Unseen: true };
+
     public SceneSystem Scenes { get; }
     public RoutineScheduler Routines { get; }
     public TimeState TimeState { get; } = new();

@@ -64,11 +64,9 @@ public sealed class SkeletonAnimationState
     /// <summary>How many animations wait after the current one.</summary>
     public int Queued => _queue.Count;
 
-    private static bool Posing => EngineHost.Current is not { Unseen: true };
-
     private void Start(Skeleton skeleton, SkeletonClip clip, bool loop)
     {
-        bool posing = Posing;
+        bool posing = EngineHost.Seen;
         if (Current != null && posing) skeleton.Reset(Current);
         Current = clip;
         Loop = loop;
@@ -94,7 +92,7 @@ public sealed class SkeletonAnimationState
     /// <summary>Poses the skeleton at the current track time without advancing it (an update with zero time).</summary>
     public void Refresh()
     {
-        if (_owner.Skeleton is not { } skeleton || !Posing) return;
+        if (_owner.Skeleton is not { } skeleton || !EngineHost.Seen) return;
         if (Current is { } clip)
         {
             float d = clip.Duration;
@@ -139,7 +137,7 @@ public sealed class SkeletonAnimationState
         float prev = TrackTime;
         TrackTime += dt;
         float d = clip.Duration;
-        if (Posing)
+        if (EngineHost.Seen)
         {
             skeleton.Apply(clip, d <= 0f ? 0f : Loop ? TrackTime % d : Math.Min(TrackTime, d));
             skeleton.UpdateWorld();
