@@ -113,10 +113,13 @@ public sealed partial class CameraMovement
     /// <summary>A level is passed once it is below the unlocked level.</summary>
     private static bool Passed(int level) => level < (DataLoader.player?.Unlocklevel ?? 0);
 
-    /// <summary>The map is free for a chain popup: no task, dialogue, mission end, dress view, skin claim, panel, tutorial or popup.</summary>
+    /// <summary>
+    /// The map is free for a chain popup: no task, dialogue, mission end, dress view, skin claim, panel, tutorial or
+    /// popup, and no activity centre on its way from its button (its data asked for), so that none opens over it.
+    /// </summary>
     private bool ChainFree(bool finishMissionCounts = true) =>
         !iszhuangban && !isLingQuSkin && !Is_Task && !Is_HasFinishTalk && !(finishMissionCounts && is_Finishmission)
-        && !Shown(tsfg) && !Shown(SignInObj) && !Shown(HDUI) && MapGuideCtrl._guide is not { is_start: true } && !TanChuangCunZai;
+        && !Shown(tsfg) && !Shown(SignInObj) && !Shown(HDUI) && !actbtn && MapGuideCtrl._guide is not { is_start: true } && !TanChuangCunZai;
 
     private static bool Shown(GameObject? panel) => panel.IsAlive() && panel.ActiveSelf;
 

@@ -13,6 +13,8 @@ public sealed partial class CameraMovement
     /// <summary>The first run, in order: badges, checks, pet tours, place, music, new mission, early room view, mail, bottom bar; then the driver and the tutorial start.</summary>
     protected override void Start()
     {
+        // A centre asked for on an earlier visit whose data never came neither opens nor holds the chain on this one.
+        actbtn = false;
         mapScreen?.GetComponent<Animator>()?.SetBool("hongdian", true);
         CheckJiFenHongDian();
         CheckChengJuShouTips();

@@ -168,6 +168,32 @@ public class ActivityCentreTests
     }
 
     [Fact]
+    public void A_sign_in_due_as_the_centre_is_asked_for_waits_for_the_centre_and_opens_once_it_has_closed()
+    {
+        using var server = Server();
+        using var world = LoggedIn(server);
+        var (map, host) = (world.Map, world.Game.Host);
+        CameraMovement.finishcundang = true;
+        try
+        {
+            // The button's profile reload logs in again: the sign-in is due while the centre's data is on its way.
+            map.huodongopenbtn();
+            server.RunUntil(host, () => map.HDUI!.ActiveSelf);
+            server.RunUntilQuiet(host);
+            Assert.False(map.SignInObj!.ActiveSelf);
+            map.HuoDongClose();
+            server.RunUntil(host, () => map.SignInObj.ActiveSelf);
+            Assert.False(map.HDUI!.ActiveSelf);
+        }
+        finally
+        {
+            (Protocal.State.IsLogin, CameraMovement.finishcundang) = (false, false);
+            (DataBaseLoad.Hub.Islogin, DataBaseLoad.Hub.player) = (false, new Player());
+            Reset();
+        }
+    }
+
+    [Fact]
     public void Offline_the_centre_shows_the_no_network_notice_only()
     {
         using var world = World();
