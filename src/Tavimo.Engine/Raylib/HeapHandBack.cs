@@ -6,7 +6,8 @@ namespace Tavimo.Engine;
 /// is an aggressive one, which compacts the large-object heap and gives its free regions back at once: a forced one
 /// leaves the space of a released page committed behind the live arrays after it, and frames at rest allocate too
 /// little to start any collection, so a loading's garbage (its pictures painted, its tables read) stayed committed
-/// for the run.
+/// for the run. It waits while the window uploads pictures and for <see cref="AfterUploads"/> frames after, so it
+/// never lengthens a frame that uploads or the frame a loading cover goes, which draws the scene whole.
 /// </summary>
 internal sealed class HeapHandBack
 {
@@ -20,20 +21,25 @@ internal sealed class HeapHandBack
     public const long QuietFrameBytes = 256 << 10;
     public const int QuietFrames = 30;
 
+    /// <summary>Frames after the last one that uploaded in which no collection starts.</summary>
+    public const int AfterUploads = 2;
+
     private long _released, _atCollect, _atFrame;
-    private int _quiet;
+    private int _quiet, _sinceUpload = AfterUploads + 1;
 
     /// <summary>Notes pixels given up since the last collection.</summary>
     public void Released(long bytes) => _released += bytes;
 
     /// <summary>
-    /// At the end of a frame, with the process's allocated bytes so far: true when a collection is due, which the
-    /// caller makes and reports with <see cref="Collected"/>.
+    /// At the end of a frame, with the process's allocated bytes so far and whether the frame uploaded pictures (or
+    /// more wait to go up): true when a collection is due, which the caller makes and reports with <see cref="Collected"/>.
     /// </summary>
-    public bool Due(long allocated)
+    public bool Due(long allocated, bool uploading = false)
     {
         _quiet = allocated - _atFrame < QuietFrameBytes ? _quiet + 1 : 0;
         _atFrame = allocated;
+        _sinceUpload = uploading ? 0 : _sinceUpload + 1;
+        if (_sinceUpload <= AfterUploads) return false;
         return _released >= ReleasedBytes || _quiet >= QuietFrames && allocated - _atCollect >= SettleBytes;
     }
 
@@ -44,10 +50,10 @@ internal sealed class HeapHandBack
         _atCollect = _atFrame = allocated;
     }
 
-    /// <summary>Hands the heap's free memory back when <see cref="Due"/>; called at the end of each frame.</summary>
-    public void AtFrameEnd()
+    /// <summary>Hands the heap's free memory back when <see cref="Due"/>; called at the end of each frame, drawn or not.</summary>
+    public void AtFrameEnd(bool uploading)
     {
-        if (!Due(GC.GetTotalAllocatedBytes())) return;
+        if (!Due(GC.GetTotalAllocatedBytes(), uploading)) return;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Collected(GC.GetTotalAllocatedBytes());
     }

@@ -220,6 +220,7 @@ public sealed class RaylibPlatform : IPlatform
             Raylib.PollInputEvents();
         }
         _renderer!.SendAhead(_frame);
+        _renderer.EndFrame();
         Pace();
     }
 

@@ -45,6 +45,9 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
 
     /// <summary>When the heap's free memory goes back to the system.</summary>
     private readonly HeapHandBack _handBack = new();
+
+    /// <summary>Pixels sent to the GPU since the last <see cref="EndFrame"/>.</summary>
+    private long _sentInFrame;
     private int _framesToSweep = SweepInterval;
     private bool _disposed;
 
@@ -288,7 +291,6 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// </summary>
     public void Present()
     {
-        _handBack.AtFrameEnd();
         if (_subBuffer == null)
         {
             Raylib.EndDrawing();
@@ -1191,6 +1193,13 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         if (!left) _ahead = Ahead.None;
     }
 
+    /// <summary>Ends a frame, drawn or not, after <see cref="SendAhead"/>: the heap's free memory goes back when due and nothing uploads.</summary>
+    public void EndFrame()
+    {
+        _handBack.AtFrameEnd(uploading: _sentInFrame > 0 || UploadsPending);
+        _sentInFrame = 0;
+    }
+
     private static void SetFilter(uint id, bool smooth)
     {
         int filter = smooth ? Rlgl.TEXTURE_FILTER_LINEAR : Rlgl.TEXTURE_FILTER_NEAREST;
@@ -1213,6 +1222,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         var pixels = texture.Pixels;
         int width = texture.Width, rows = Math.Max(1, StripPixels / width), end = first + count;
         RenderStats.Sent((long)width * count);
+        _sentInFrame += (long)width * count;
         for (int y = first; y < end; y += rows)
         {
             int h = Math.Min(rows, end - y);
