@@ -117,8 +117,13 @@ public sealed class Texture2D : Texture
         BakeWorkers.For((count + BandPiece - 1) / BandPiece, k =>
         {
             var px = _pixels!;
-            for (int i = k * BandPiece, end = Math.Min(count, i + BandPiece); i < end; i++)
-                bands[i >> 2] |= (byte)(BandOf(px[i] >> 24) << ((i & 3) * 2));
+            var band = BandTable;
+            int i = k * BandPiece, end = Math.Min(count, i + BandPiece), whole = end & ~3;
+            // Four pixels make a byte, written once.
+            for (; i < whole; i += 4)
+                bands[i >> 2] = (byte)(band[px[i] >> 24] | band[px[i + 1] >> 24] << 2 | band[px[i + 2] >> 24] << 4 | band[px[i + 3] >> 24] << 6);
+            for (; i < end; i++)
+                bands[i >> 2] |= (byte)(band[px[i] >> 24] << ((i & 3) * 2));
         });
         _bands = bands;
         _pixels = [];
@@ -130,6 +135,9 @@ public sealed class Texture2D : Texture
     private const uint VisibleFrom = 0x0100_0000, OpaqueFrom = 0xFF00_0000;
 
     private static int BandOf(uint alpha) => alpha == 0 ? 0 : alpha < HitAlpha ? 1 : alpha < 255 ? 2 : 3;
+
+    /// <summary><see cref="BandOf"/> of every alpha byte.</summary>
+    private static readonly byte[] BandTable = Enumerable.Range(0, 256).Select(a => (byte)BandOf((uint)a)).ToArray();
 
     private int Band(int index) => _bands is { } b ? (b[index >> 2] >> ((index & 3) * 2)) & 3 : BandOf(Pixels[index] >> 24);
 
