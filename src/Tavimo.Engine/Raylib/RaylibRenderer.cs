@@ -33,8 +33,8 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// <summary>Asked by <see cref="UploadAhead"/>, until a frame finds nothing left to upload ahead.</summary>
     private Ahead _ahead;
 
-    /// <summary>Pixels uploaded ahead a frame: a 4096-wide page in strips of 256 rows (each about a frame's time on a loaded machine).</summary>
-    private const int AheadPixels = 1 << 20;
+    /// <summary>Pixels uploaded ahead a frame: a 4096-wide page in strips of 512 rows, a few milliseconds of the main thread on a loaded machine.</summary>
+    private const int AheadPixels = 2 << 20;
 
     // Weak, so a texture dropped without being destroyed can still be collected; its GPU copy is freed by the sweep.
     private readonly List<(WeakReference<Texture2D> texture, GpuTexture gpu)> _uploaded = new();
