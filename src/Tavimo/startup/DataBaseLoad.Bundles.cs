@@ -35,20 +35,30 @@ public sealed partial class DataBaseLoad
     public static IEnumerator LoadAsStartupWould()
     {
         yield return LoadBuiltInBundles();
-        yield return LoadMapBundles();
+        // The tables are read while the map bundles load, so the frame they finish in builds only the scene.
+        var maps = LoadMapBundles();
         var loader = new DataBaseLoad();
         loader.LoadConfigurationTables();
         loader.ShowStoredVersion();
         LoadIllegalcharacters();
+        yield return maps;
     }
 
-    /// <summary>Loads the three level-map bundles and the avatar bundle; a bundle that fails to load is logged and stays unset.</summary>
+    /// <summary>
+    /// Loads the three level-map bundles and the avatar bundle, started at the call: the routine waits for them. A
+    /// bundle that fails to load is logged and stays unset.
+    /// </summary>
     public static IEnumerator LoadMapBundles()
     {
         var map = ContentBundle.LoadBuiltInAsync(InstalledBundles.Map.Target);
         var jiuba = ContentBundle.LoadBuiltInAsync(InstalledBundles.JiubaMaps.Target);
         var pintu = ContentBundle.LoadBuiltInAsync(InstalledBundles.PintuMaps.Target);
         var juese = Hub.jueseAB.IsAlive() ? null : ContentBundle.LoadBuiltInAsync(InstalledBundles.Juese.Target);
+        return MapBundlesLoaded(map, jiuba, pintu, juese);
+    }
+
+    private static IEnumerator MapBundlesLoaded(BundleLoadOperation map, BundleLoadOperation jiuba, BundleLoadOperation pintu, BundleLoadOperation? juese)
+    {
         yield return map;
         yield return jiuba;
         yield return pintu;
