@@ -47,8 +47,8 @@ public sealed class GalleryWalk
     /// <summary>The objects up once the scene showed: what a tap makes appear beyond them is a panel.</summary>
     private HashSet<GameObject> _base = new();
 
-    /// <summary>The panels pictured as they came up before their scene showed.</summary>
-    private readonly HashSet<string> _early = new(StringComparer.Ordinal);
+    /// <summary>The panels pictured as they came up before their scene showed, by scene and name.</summary>
+    private readonly HashSet<(string Scene, string Panel)> _early = new();
 
     private readonly bool _online;
 
@@ -132,7 +132,7 @@ public sealed class GalleryWalk
         {
             if (i % SettleFrames == SettleFrames - 1 && ScreenObjects.OpenPopups() is [var top, ..])
             {
-                if (_early.Add(top.Name)) Picture(scene.Name, top.Name, "opens by itself as the scene loads", [top]);
+                if (_early.Add((scene.Name, top.Name))) Picture(scene.Name, top.Name, "opens by itself as the scene loads", [top]);
                 if ((GalleryScenes.CloseControl(top) ?? ObjectPath.Hierarchy().FirstOrDefault(go => ScreenObjects.Under(go, top) && ScreenObjects.Pressable(go))) is { } answer)
                     _hands.Tap(answer);
             }
@@ -355,7 +355,7 @@ public sealed class GalleryWalk
         {
             var name = popup.IsAlive() ? popup!.Name : $"#{k} (not made in this state)";
             k++;
-            if (!seen.Add(name)) continue;
+            if (!seen.Add(name) || _early.Contains((scene.Name, name))) continue;
             _shots.Add(GalleryShot.Missing(scene.Name, name, _label, _state.PastFirstVisit ? GalleryReasons.Of(scene.Name, name, _online) ?? why : why));
         }
     }
