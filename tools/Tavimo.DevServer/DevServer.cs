@@ -46,6 +46,9 @@ public sealed class DevServerOptions
     /// <summary>The notices: "five", "empty" or "error".</summary>
     public string Notice { get; set; } = "five";
 
+    /// <summary>What each new account starts with (<see cref="AccountSeed"/>); null for nothing.</summary>
+    public AccountSeed? Seed { get; set; }
+
     /// <summary>How long each hot-update or package download takes; zero sends at once.</summary>
     public TimeSpan DownloadPace { get; set; } = TimeSpan.FromSeconds(3);
 }
@@ -95,6 +98,9 @@ public sealed partial class DevServer : IAsyncDisposable
     public FaultPlan Faults { get; }
     public CommandRegistry Commands { get; } = new();
     public PlayerStore Players { get; }
+
+    /// <summary>What each new account starts with, if anything.</summary>
+    internal AccountSeed? Seed => _options.Seed;
 
     /// <summary>The answers of "load" by datatype, each registered by its feature.</summary>
     public Dictionary<string, Func<CommandRequest, long, JsonObject>> Loads { get; } = new(StringComparer.Ordinal);

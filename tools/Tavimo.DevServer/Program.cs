@@ -4,14 +4,14 @@ using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 using Tavimo.DevServer;
 
-// dotnet run --project tools/Tavimo.DevServer [-- --port N --db PATH --files DIR --channel hot|package|forced --notice five|empty|error --pace SECONDS]
+// dotnet run --project tools/Tavimo.DevServer [-- --port N --db PATH --files DIR --channel hot|package|forced --notice five|empty|error --pace SECONDS --seed FILE]
 //                                             [-- [--db PATH] players | set USERNAME Unlocklevel=N soap=N star=N | archive USERNAME]
 var options = new DevServerOptions();
 var rest = new List<string>();
 string? bad = null;
 for (int i = 0; i < args.Length && bad == null; i++)
 {
-    if (args[i] is "--port" or "--db" or "--files" or "--channel" or "--notice" or "--pace" && i + 1 < args.Length)
+    if (args[i] is "--port" or "--db" or "--files" or "--channel" or "--notice" or "--pace" or "--seed" && i + 1 < args.Length)
     {
         var value = args[++i];
         switch (args[i - 1])
@@ -36,6 +36,10 @@ for (int i = 0; i < args.Length && bad == null; i++)
                 options.Notice = value;
                 bad = OneOf("--notice", value, VersionService.NoticeNames);
                 break;
+            case "--seed":
+                try { options.Seed = AccountSeed.Read(value); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException) { bad = $"--seed {value}: {e.Message}"; }
+                break;
             case "--db": options.DatabasePath = value; break;
             default: options.FilesFolder = value; break;
         }
@@ -43,7 +47,7 @@ for (int i = 0; i < args.Length && bad == null; i++)
     else rest.Add(args[i]);
 }
 bad ??= rest.Count > 0 && !PlayerCommandLine.Verbs.Contains(rest[0])
-    ? $"unknown option {rest[0]}; use --port N, --db PATH, --files DIR, --channel NAME, --notice NAME, --pace SECONDS, or players, set, archive"
+    ? $"unknown option {rest[0]}; use --port N, --db PATH, --files DIR, --channel NAME, --notice NAME, --pace SECONDS, --seed FILE, or players, set, archive"
     : DevKey.Problem() ?? CannotOpen(options.DatabasePath);
 if (bad != null)
 {

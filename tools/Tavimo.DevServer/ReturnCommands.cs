@@ -25,6 +25,11 @@ public static class ReturnCommands
 
     private static JsonObject Fixture() => ProfileCommands.Fixture("activity.json")["return"]!.AsObject();
 
+    private const string SeenKey = "return:seen";
+
+    /// <summary>Records a fetch of the event by <paramref name="player"/> at <paramref name="at"/>.</summary>
+    public static void LastFetch(PlayerStore players, long player, DateTime at) => players.SetValue(player, SeenKey, FixtureTime.Text(at));
+
     private static int Number(string? text, int fallback = -1) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : fallback;
 
@@ -41,8 +46,8 @@ public static class ReturnCommands
         var since = players.Value(player, "return:since");
         if (fetch)
         {
-            var seen = players.Value(player, "return:seen");
-            players.SetValue(player, "return:seen", FixtureTime.Text(now));
+            var seen = players.Value(player, SeenKey);
+            LastFetch(players, player, now);
             if (since.Length == 0 && seen.Length > 0 && FixtureTime.Parse(seen) <= now.AddDays(-f["awaydays"]!.GetValue<int>()))
                 players.SetValue(player, "return:since", since = FixtureTime.Text(now));
         }

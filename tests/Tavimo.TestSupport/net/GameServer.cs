@@ -23,7 +23,7 @@ internal sealed class GameServer : IDisposable
     /// <summary>The server's writer: its writes hold a lock on it, which a read of the text takes too.</summary>
     private readonly TextWriter _consoleWriter;
 
-    public GameServer(DateTimeOffset? now = null)
+    public GameServer(DateTimeOffset? now = null, AccountSeed? seed = null)
     {
         _consoleWriter = TextWriter.Synchronized(_console);
         Now = now ?? DateTimeOffset.FromUnixTimeSeconds(Protocal.ConvertDateTimeToLong(Clock.Now));
@@ -44,6 +44,7 @@ internal sealed class GameServer : IDisposable
             Console = _consoleWriter,
             ContentFolder = ContentPaths.Root,
             DownloadPace = TimeSpan.Zero,
+            Seed = seed,
         }).GetAwaiter().GetResult();
         Environment.SetEnvironmentVariable(Settings.DevServer, Root);
         Environment.SetEnvironmentVariable(Settings.DesKey, TestKey);
