@@ -24,12 +24,24 @@ public static class GalleryRun
         foreach (var old in Directory.EnumerateFiles(dir, "*.png")) File.Delete(old);
         if (Directory.Exists(Path.Combine(dir, "states"))) Directory.Delete(Path.Combine(dir, "states"), recursive: true);
         Directory.CreateDirectory(Path.Combine(dir, "states"));
-        using var server = online ? GalleryServer.Start(Path.Combine(Storage.DataDirectory, "gallery"), output) : null;
+        var folder = Path.Combine(Storage.DataDirectory, "gallery");
+        using var server = online ? GalleryServer.Start(folder, output) : null;
         if (online && server == null) return 1;
         var failed = new List<string>();
-        Parallel.ForEach(GalleryStates.All, new ParallelOptions { MaxDegreeOfParallelism = AtOnce }, state =>
+        var servers = new Dictionary<string, GalleryServer?>();
+        var states = new List<GalleryStates.State>();
+        foreach (var state in GalleryStates.Walked(online))
         {
-            int code = Walk(state, dir, server, headless, width, height);
+            if (state.Server == null) states.Add(state);
+            else if (!server!.Own)
+                output.WriteLine($"gallery: state {GalleryWalk.Label(state, online)} needs a development server started with {string.Join(' ', state.Server)}; not walked against {server.Root}");
+            else if ((servers[state.Name] = GalleryServer.StartOwn(folder, output, "devserver-" + state.Name, state.Server, build: false)) != null) states.Add(state);
+            else failed.Add(state.Name);
+        }
+        using var own = new Disposables(servers.Values);
+        Parallel.ForEach(states, new ParallelOptions { MaxDegreeOfParallelism = AtOnce }, state =>
+        {
+            int code = Walk(state, dir, servers.GetValueOrDefault(state.Name) ?? server, headless, width, height);
             lock (failed)
             {
                 output.WriteLine($"gallery: state {GalleryWalk.Label(state, online)} walked (exit {code})");
@@ -38,7 +50,7 @@ public static class GalleryRun
         });
         var shots = new List<GalleryShot>();
         var taps = new List<GalleryTap>();
-        foreach (var state in GalleryStates.All)
+        foreach (var state in states)
         {
             var file = GalleryWalk.StateFile(dir, GalleryWalk.Label(state, online));
             if (!File.Exists(file))
@@ -87,5 +99,14 @@ public static class GalleryRun
         process.BeginErrorReadLine();
         process.WaitForExit();
         return process.ExitCode;
+    }
+
+    /// <summary>The states' own servers, stopped together.</summary>
+    private sealed class Disposables(IEnumerable<GalleryServer?> servers) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var server in servers) server?.Dispose();
+        }
     }
 }

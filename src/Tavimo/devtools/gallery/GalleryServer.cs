@@ -6,8 +6,8 @@ namespace Tavimo;
 /// <summary>
 /// The development game server the online gallery runs against: the one `TAVIMO_DEV_SERVER` names (with its
 /// `TAVIMO_DES_KEY`), or else one the gallery starts from the source tree on a free loopback port with a database
-/// of its own beside the states' data folders, stopped when the gallery ends. The key is handed to the states'
-/// processes and never printed.
+/// of its own beside the states' data folders, stopped when the gallery ends; a state that needs the server told
+/// more gets one of its own beside it. The key is handed to the states' processes and never printed.
 /// </summary>
 public sealed class GalleryServer : IDisposable
 {
@@ -17,6 +17,9 @@ public sealed class GalleryServer : IDisposable
 
     public string Root { get; }
     public string Key { get; }
+
+    /// <summary>Whether the gallery started it (and can start another with other options).</summary>
+    public bool Own => _own != null;
 
     private GalleryServer(string root, string key, Process? own) => (Root, Key, _own) = (root, key, own);
 
@@ -35,16 +38,26 @@ public sealed class GalleryServer : IDisposable
             output.WriteLine($"gallery: online against {set}");
             return new GalleryServer(set, key, null);
         }
+        return StartOwn(folder, output, "devserver", [], build: true);
+    }
+
+    /// <summary>
+    /// A server of the gallery's own, its database in <paramref name="name"/> under <paramref name="folder"/>, started
+    /// with <paramref name="options"/> (file paths from the server's project folder); built first when <paramref name="build"/>.
+    /// </summary>
+    public static GalleryServer? StartOwn(string folder, TextWriter output, string name, IReadOnlyList<string> options, bool build)
+    {
         if (VersionWriter.SourceContentRoot() is not { } content)
         {
             output.WriteLine("gallery: no TAVIMO_DEV_SERVER is set and no source tree is above the working folder to start the development server from");
             return null;
         }
         var project = Path.Combine(Path.GetDirectoryName(content)!, "tools", "Tavimo.DevServer");
-        var db = Path.Combine(folder, "devserver", "devserver.db");
+        var db = Path.Combine(folder, name, "devserver.db");
         if (Directory.Exists(Path.GetDirectoryName(db))) Directory.Delete(Path.GetDirectoryName(db)!, recursive: true);
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in (string[])["run", "-c", "Release", "--project", project, "--", "--port", "0", "--db", db]) start.ArgumentList.Add(arg);
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = project };
+        string[] run = build ? ["run", "-c", "Release", "--project", project] : ["run", "--no-build", "-c", "Release", "--project", project];
+        foreach (var arg in (string[])[.. run, "--", "--port", "0", "--db", db, .. options]) start.ArgumentList.Add(arg);
         start.Environment.Remove("TAVIMO_DES_KEY");
         var process = Process.Start(start)!;
         process.ErrorDataReceived += (_, e) => { if (e.Data != null) Log.Warning("development server: " + e.Data); };
@@ -65,7 +78,7 @@ public sealed class GalleryServer : IDisposable
         // The rest of its console (a line per request) is read and dropped, so it never blocks on a full pipe.
         _ = Task.Run(() => { while (process.StandardOutput.ReadLine() != null) { } });
         var keyFile = Path.Combine(Path.GetDirectoryName(db)!, "des.key");
-        output.WriteLine($"gallery: started the development server on {root}");
+        output.WriteLine(options.Count == 0 ? $"gallery: started the development server on {root}" : $"gallery: started a development server with {string.Join(' ', options)} on {root}");
         return new GalleryServer(root, File.ReadAllText(keyFile).Trim(), process);
     }
 

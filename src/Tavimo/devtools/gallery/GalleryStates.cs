@@ -2,12 +2,17 @@ namespace Tavimo;
 
 /// <summary>
 /// The states the gallery shows every screen in, each from a fresh data folder: a new player on the first visit, a
-/// player past it, and players with levels 11, 21 and 45 unlocked.
+/// player past it, and players with levels 11, 21 and 45 unlocked; online also a returning player, on an older
+/// package, whose other device saved further, against a development server of its own told so.
 /// </summary>
 public static class GalleryStates
 {
-    /// <summary>A state: its name, the highest unlocked level it sets (none: the store's own) and whether its first visit is played through before the screens are walked.</summary>
-    public sealed record State(string Name, int? Unlock, bool PastFirstVisit);
+    /// <summary>
+    /// A state: its name, the highest unlocked level it sets (none: the store's own), whether its first visit is
+    /// played through before the screens are walked, and the development server's options it needs (none: the
+    /// shared server's).
+    /// </summary>
+    public sealed record State(string Name, int? Unlock, bool PastFirstVisit, string[]? Server = null);
 
     public static readonly IReadOnlyList<State> All =
     [
@@ -18,5 +23,14 @@ public static class GalleryStates
         new("unlock45", 45, true),
     ];
 
-    public static State? Named(string name) => All.FirstOrDefault(s => s.Name == name);
+    /// <summary>The states walked only online; the server's file paths are from its project folder.</summary>
+    public static readonly IReadOnlyList<State> OnlineOnly =
+    [
+        new("returning", 45, true, ["--channel", "package", "--seed", "fixtures/returning.json"]),
+    ];
+
+    /// <summary>The states of an offline or an online gallery.</summary>
+    public static IReadOnlyList<State> Walked(bool online) => online ? [.. All, .. OnlineOnly] : All;
+
+    public static State? Named(string name) => Walked(true).FirstOrDefault(s => s.Name == name);
 }
