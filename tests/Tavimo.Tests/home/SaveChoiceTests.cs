@@ -168,6 +168,8 @@ public class SaveChoiceTests
         rig.Wait(2);
         Assert.Empty(rig.Server!.At("/game/v2save"));
 
+        // The sign-in a login opens may be up already: the choice comes in front of it and takes the taps.
+        home.SignInObj!.SetActive(true);
         home.datafg();
         rig.Tap("CanvasTop/DataCoverPlane/Back/" + half + "/Button");
         Settle(rig);

@@ -33,6 +33,8 @@ public sealed partial class MainSceneCtrl
     {
         if (!DataCoverPlane.IsAlive()) return;
         DataCoverPlane.SetActive(true);
+        // The choice comes in front of a panel that opened before it (the sign-in at a login).
+        DataCoverPlane.Transform.SetAsLastSibling();
         var local = FillHalf("Back/Local", player);
         var web = FillHalf("Back/Web", online);
         if (local != null)
