@@ -73,7 +73,8 @@ public static class ChainPopupViews
         yellow.GameObject.SetActive(false);
         var label = Ui.Label("Text", tab, caption, 42, new Vector2(0, 6), size, Color.White);
         label.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.45f, 0.25f, 0.1f, 0.6f);
-        blue.RaycastTarget = true;
+        // Either look takes the tab's taps: the shown one is the selected tab's.
+        blue.RaycastTarget = yellow.RaycastTarget = true;
         var button = tab.GameObject.AddComponent<Button>();
         button.TargetGraphic = blue;
         button.OnClick.AddListener(tap);
