@@ -11,9 +11,12 @@ namespace Tavimo;
 /// </summary>
 public static class PackagePromptView
 {
+    /// <summary>The update badge stands above the right icon column, this far right of its middle, clear of 总览.</summary>
+    public const float BadgeFromColumn = 30, BadgeY = 470;
+
     public static void Build(Transform top, Transform hud, CameraMovement map)
     {
-        var badge = Ui.Rect("GozhengbaoImage", hud, new Vector2(820, 250), new Vector2(140, 140));
+        var badge = Ui.Rect("GozhengbaoImage", hud, new Vector2(map.LibaoIconX + BadgeFromColumn, BadgeY), new Vector2(140, 140));
         var icon = Ui.Image("Gozhengbao", badge, UiArt.Get("button_green"), Vector2.Zero, new Vector2(120, 120));
         Ui.Label("Text", icon.Transform, "新版本", 30, Vector2.Zero, new Vector2(120, 60), Color.White);
         ButtonClips.AddTo(icon.GameObject);

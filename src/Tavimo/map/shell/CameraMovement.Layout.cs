@@ -123,7 +123,11 @@ public sealed partial class CameraMovement
     }
 
     /// <summary>The right column at <paramref name="x"/>, level with the left one.</summary>
-    private void SetRightColumn(float x) => SetX(LibaoIcon, x);
+    private void SetRightColumn(float x)
+    {
+        SetX(LibaoIcon, x);
+        SetX(GozhengbaoImage, x + PackagePromptView.BadgeFromColumn);
+    }
 
     private static void Move(GameObject? go, float dy)
     {
