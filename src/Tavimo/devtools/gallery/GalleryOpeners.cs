@@ -36,7 +36,23 @@ public static class GalleryOpeners
             Server: "the random boosters' help sits on the store's ad offer, which the server's profile turns on"),
         // A video card redeemed without a bound phone: the phone binding.
         new("MapScene", "bindingphone", ["DuiHuanCardDuiHuan(1)"], Server: "the video cards that ask for a phone are the server's"),
+        // The server's events past two in the map's event column, behind its fold arrow: the theme house, and the
+        // prize wheel's record from the wheel.
+        new("MapScene", "zhuTiWuObj", [EventArrow, "HuoDongIcon/pintu"], Unlock: CameraMovement.pintulevel + 1, Prepare: FoldEvents,
+            Server: "the theme house is a server event"),
+        new("MapScene", "chouJiangJiLu", [EventArrow, "HuoDongIcon/choujiang", "chouJiangPanel/JiLu"], Unlock: CameraMovement.choujianglevel + 1,
+            Prepare: FoldEvents, Server: "the prize wheel is a server event"),
     ];
+
+    private const string EventArrow = "HuoDongIcon/" + CameraMovement.FoldArrow;
+
+    /// <summary>The event column folded, as the map shows it at its start.</summary>
+    private static void FoldEvents()
+    {
+        if (CameraMovement.mcamera is not { isHuoDongIconHide: false } map) return;
+        map.isHuoDongIconHide = true;
+        map.CheckHuoDongIconHide("");
+    }
 
     /// <summary>The hearts spent, as after losing the level again and again.</summary>
     private static void SpendHearts()
