@@ -46,6 +46,9 @@ public sealed class DevServerOptions
     /// <summary>The notices: "five", "empty" or "error".</summary>
     public string Notice { get; set; } = "five";
 
+    /// <summary>Whether the test is over: the login answers without an "Error", which the game takes as the test's end.</summary>
+    public bool TestOver { get; set; }
+
     /// <summary>What each new account starts with (<see cref="AccountSeed"/>); null for nothing.</summary>
     public AccountSeed? Seed { get; set; }
 
@@ -101,6 +104,8 @@ public sealed partial class DevServer : IAsyncDisposable
 
     /// <summary>What each new account starts with, if anything.</summary>
     internal AccountSeed? Seed => _options.Seed;
+
+    internal bool TestOver => _options.TestOver;
 
     /// <summary>The answers of "load" by datatype, each registered by its feature.</summary>
     public Dictionary<string, Func<CommandRequest, long, JsonObject>> Loads { get; } = new(StringComparer.Ordinal);

@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 using Tavimo.DevServer;
 
-// dotnet run --project tools/Tavimo.DevServer [-- --port N --db PATH --files DIR --channel hot|package|forced --notice five|empty|error --pace SECONDS --seed FILE]
+// dotnet run --project tools/Tavimo.DevServer [-- --port N --db PATH --files DIR --channel hot|package|forced --notice five|empty|error --pace SECONDS --seed FILE --test-over]
 //                                             [-- [--db PATH] players | set USERNAME Unlocklevel=N soap=N star=N | archive USERNAME]
 var options = new DevServerOptions();
 var rest = new List<string>();
@@ -44,10 +44,11 @@ for (int i = 0; i < args.Length && bad == null; i++)
             default: options.FilesFolder = value; break;
         }
     }
+    else if (args[i] == "--test-over") options.TestOver = true;
     else rest.Add(args[i]);
 }
 bad ??= rest.Count > 0 && !PlayerCommandLine.Verbs.Contains(rest[0])
-    ? $"unknown option {rest[0]}; use --port N, --db PATH, --files DIR, --channel NAME, --notice NAME, --pace SECONDS, --seed FILE, or players, set, archive"
+    ? $"unknown option {rest[0]}; use --port N, --db PATH, --files DIR, --channel NAME, --notice NAME, --pace SECONDS, --seed FILE, --test-over, or players, set, archive"
     : DevKey.Problem() ?? CannotOpen(options.DatabasePath);
 if (bad != null)
 {

@@ -19,7 +19,7 @@ public class AccountSeedTests
     public void A_new_account_finds_the_seeded_save_ahead_of_its_own_and_its_first_return_fetch_meets_a_returning_player()
     {
         var seed = AccountSeed.Read(Write("""{ "copy": { "Info": "100,60,0,25,2025-01-01 00:00:00,1_2,,," }, "lastvisit": "-8d" }"""));
-        using var w = new ProfileWorld(seed: seed);
+        using var w = new ProfileWorld(server: o => o.Seed = seed);
         w.Login();
         Assert.Equal((60, 100), (DataLoader.playeronline!.Unlocklevel, DataLoader.playeronline.soap));
         // Further on another device with less gold: the game asks which save to keep.

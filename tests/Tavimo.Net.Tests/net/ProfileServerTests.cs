@@ -34,6 +34,22 @@ public class ProfileServerTests
     }
 
     [Fact]
+    public void A_server_told_the_test_is_over_answers_the_login_without_an_error_and_the_game_sends_nothing_more()
+    {
+        using var w = new ProfileWorld(server: o => o.TestOver = true);
+        try
+        {
+            Protocal.LoginToGS();
+            w.Server.RunUntil(w.Host, () => Protocal.State.QDSX);
+            Protocal.LoadProfile();
+            w.Save.Game.Frame(10);
+            Assert.Equal(("200", ""), (Assert.Single(w.At("v2login")).Outcome, w.At("v2login")[0].Error));
+            Assert.Empty(w.At("load"));
+        }
+        finally { Protocal.State.QDSX = false; }
+    }
+
+    [Fact]
     public void Gift_codes_are_refused_by_text_and_granted_once_and_the_questionnaire_pays_once()
     {
         using var w = new ProfileWorld();

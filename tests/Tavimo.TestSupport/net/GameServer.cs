@@ -23,7 +23,8 @@ internal sealed class GameServer : IDisposable
     /// <summary>The server's writer: its writes hold a lock on it, which a read of the text takes too.</summary>
     private readonly TextWriter _consoleWriter;
 
-    public GameServer(DateTimeOffset? now = null, AccountSeed? seed = null)
+    /// <param name="options">Changes to the server's options beyond the test's own (a seed, the test over).</param>
+    public GameServer(DateTimeOffset? now = null, Action<DevServerOptions>? options = null)
     {
         _consoleWriter = TextWriter.Synchronized(_console);
         Now = now ?? DateTimeOffset.FromUnixTimeSeconds(Protocal.ConvertDateTimeToLong(Clock.Now));
@@ -33,7 +34,7 @@ internal sealed class GameServer : IDisposable
             File.Copy(file, Path.Combine(FilesFolder, Path.GetFileName(file)));
         FaultsFile = Path.Combine(_folder, "faults.json");
         File.Copy(Path.Combine(DevServer::Tavimo.DevServer.DevServer.FixturesFolder, "faults.json"), FaultsFile);
-        _server = DevServer::Tavimo.DevServer.DevServer.StartAsync(new DevServerOptions
+        var settings = new DevServerOptions
         {
             Port = 0,
             DatabasePath = Path.Combine(_folder, "dev.db"),
@@ -44,8 +45,9 @@ internal sealed class GameServer : IDisposable
             Console = _consoleWriter,
             ContentFolder = ContentPaths.Root,
             DownloadPace = TimeSpan.Zero,
-            Seed = seed,
-        }).GetAwaiter().GetResult();
+        };
+        options?.Invoke(settings);
+        _server = DevServer::Tavimo.DevServer.DevServer.StartAsync(settings).GetAwaiter().GetResult();
         Environment.SetEnvironmentVariable(Settings.DevServer, Root);
         Environment.SetEnvironmentVariable(Settings.DesKey, TestKey);
         Protocal.Reset();

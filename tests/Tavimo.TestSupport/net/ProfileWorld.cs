@@ -14,10 +14,10 @@ internal sealed class ProfileWorld : IDisposable
     public readonly SaveWorld Save;
     public readonly GameServer Server;
 
-    public ProfileWorld(DateTime? now = null, DevServer::Tavimo.DevServer.AccountSeed? seed = null)
+    public ProfileWorld(DateTime? now = null, Action<DevServer::Tavimo.DevServer.DevServerOptions>? server = null)
     {
         Save = new SaveWorld(now);
-        Server = new GameServer(seed: seed);
+        Server = new GameServer(options: server);
         DataLoader.player = new PlayerUtils().Load();
         DataLoader.playeronline = null;
         DataBaseLoad.Hub.player = DataLoader.player;
