@@ -3,7 +3,8 @@ namespace Tavimo;
 /// <summary>
 /// The states the gallery shows every screen in, each from a fresh data folder: a new player on the first visit, a
 /// player past it, and players with levels 11, 21 and 45 unlocked; online also a returning player, on an older
-/// package, whose other device saved further, against a development server of its own told so.
+/// package, whose other device saved further, and a player whose test is over, each against a development server
+/// of its own told so.
 /// </summary>
 public static class GalleryStates
 {
@@ -27,6 +28,7 @@ public static class GalleryStates
     public static readonly IReadOnlyList<State> OnlineOnly =
     [
         new("returning", 45, true, ["--channel", "package", "--seed", "fixtures/returning.json"]),
+        new("testover", 2, true, ["--test-over"]),
     ];
 
     /// <summary>The states of an offline or an online gallery.</summary>
