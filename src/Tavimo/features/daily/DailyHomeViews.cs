@@ -39,6 +39,10 @@ public static class DailyHomeViews
         HomeSignInView.Build(ctrl, top);
         HomeMailView.Build(ctrl, top, templates);
         ThreeDaysView.Build(ctrl, top);
+        // Their claims show the reward popup while they are open: they stand under it.
+        if (top.Find("Popups") is { } popups)
+            foreach (var panel in (GameObject?[])[ctrl.huoYuePanel, ctrl.SignInObj, ctrl.SystemMailPanel, ctrl.threeDaysPanel])
+                panel?.Transform.SetSiblingIndex(popups.GetSiblingIndex());
     }
 
     /// <summary>A round HUD icon, its picture <paramref name="sprite"/> of "MainSceneUi" over a plain face until the atlas is in, with a caption; a tap runs <paramref name="tap"/>.</summary>

@@ -116,8 +116,8 @@ public static class CollectablesBuilder
         map.BackUI = back.GameObject;
         var panel = Ui.Image("Gife", top, UiArt.Get("panel"), Vector2.Zero, new Vector2(820, 620));
         Ui.Label("Title", panel.Transform, "小偷的礼物", 60, new Vector2(0, 230), new Vector2(700, 90), Palette.Rose);
-        var box = Ui.Image("Box", panel.Transform, UiArt.Get("button_pink"), new Vector2(0, 40), new Vector2(220, 200));
-        Ui.Label("Ribbon", box.Transform, "礼", 110, new Vector2(0, 6), new Vector2(200, 180), Color.White);
+        var box = Ui.Image("Box", panel.Transform, null, new Vector2(0, 40), new Vector2(220, 200));
+        Ui.AddConfigured<AtlasPicture>(box.GameObject, a => (a.Atlas, a.Sprite) = (CameraMovement.ShouCaiAtlas, "1"));
         Ui.Label("Text", panel.Transform, "谢谢你找到我！\r\n这是我的一点心意。", 38, new Vector2(0, -120), new Vector2(700, 110), Palette.Ink);
         var anim = panel.GameObject.AddComponent<AnimationCtrl>();
         var close = Ui.Button("Button", panel.Transform, "收下", new Vector2(0, -240), new Vector2(280, 100), 44, UiArt.Get("button_green"));

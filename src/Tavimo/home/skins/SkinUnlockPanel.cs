@@ -18,7 +18,7 @@ public static class SkinUnlockPanel
         dim.RaycastTarget = true;
         var back = Ui.Image("Back", panel.Transform, UiArt.Get("panel"), new Vector2(0, 20), new Vector2(820, 520));
         Ui.Label("Title", back.Transform, "", 56, new Vector2(0, 170), new Vector2(700, 80));
-        var info = Ui.Label("Info", back.Transform, "", 36, new Vector2(0, 70), new Vector2(700, 90), Palette.Ink.WithAlpha(0.8f));
+        var info = Ui.Label("Info", back.Transform, "", 36, new Vector2(0, 60), new Vector2(700, 110), Palette.Ink.WithAlpha(0.8f));
         info.HorizontalOverflow = HorizontalWrapMode.Wrap;
         var buttons = Ui.Rect("Button", panel.Transform, new Vector2(0, -90), new Vector2(720, 140));
         // The gold button alone sits in the middle; beside the ad button, to its left.

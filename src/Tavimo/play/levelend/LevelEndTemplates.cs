@@ -60,7 +60,7 @@ public static class LevelEndTemplates
         var ani = Ui.Rect("Ani", root.Transform, Vector2.Zero, new Vector2(150, 150));
         var back = Ui.Image("Back", ani, null, Vector2.Zero, new Vector2(150, 150));
         Ui.Image("Icon", back.Transform, null, new Vector2(0, 14), new Vector2(92, 92));
-        Ui.Label("Count", back.Transform, "", 40, new Vector2(0, -50), new Vector2(150, 48), Color.FromHex("#8A4B2E"));
+        Ui.Label("Count", back.Transform, "", 40, new Vector2(0, -45), new Vector2(150, 60), Color.FromHex("#8A4B2E"));
         return root;
     }
 
