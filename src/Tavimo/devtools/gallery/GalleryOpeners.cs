@@ -5,18 +5,22 @@ namespace Tavimo;
 /// the game opens itself at a moment of play, reached here by the controller call that moment makes. Each is a
 /// row: the scene, the panel's object name, the steps (object paths tapped, each waited for, or controller calls),
 /// the level it opens from, what the moment needs beforehand (<paramref name="Prepare"/>, the player's state it
-/// meets them in) and, for a panel only the server's reply offers, why it needs the server (offline it is listed
-/// so, its offline form being the network notice).
+/// meets them in), for a panel only the server's reply offers, why it needs the server (offline it is listed
+/// so, its offline form being the network notice), why the moment cannot come in the state (<paramref name="Unmet"/>)
+/// and the frames its panel is waited for.
 /// </summary>
 public static class GalleryOpeners
 {
-    public sealed record Opener(string Scene, string Panel, string[] Steps, int Unlock = 1, Func<bool>? Shown = null, Action? Prepare = null, string? Server = null);
+    public sealed record Opener(string Scene, string Panel, string[] Steps, int Unlock = 1, Func<bool>? Shown = null, Action? Prepare = null, string? Server = null,
+        Func<string?>? Unmet = null, int Limit = 180);
 
     /// <summary>Out of moves and the page closed: the way a lost level reaches the retry page.</summary>
     private static readonly string[] LevelLost = ["Lost(1)", "PopUpUIBack/Back/Close_Restart"];
 
     private static readonly Opener[] Rows =
     [
+        // A milestone level won: the track walks on to it after the chest, then its reward (the win raises the level, so first).
+        new("PlayScene", "getProp", ["Win()"], Unmet: NoMilestone, Limit: 900),
         // The level's end: won, and out of moves (the lose page opens a second after the loss).
         new("PlayScene", "Win", ["Win()"]),
         new("PlayScene", "OutOfMoves", ["Lost(1)"]),
@@ -27,9 +31,17 @@ public static class GalleryOpeners
         new("PlayScene", "TanChuangADS", ["Lost(1)", "outofmove/GiveUp"], Server: "ads play only where the server's profile turns them on"),
         // The map's moments after a level and at a login: the furniture-obtained display and the seven-day
         // sign-in offered from level 10; the home's sign-in too.
+        new("MapScene", "SceneWhile", ["GetJiajuEffect(true)"]),
         new("MapScene", "JiajuGetEffect", ["GetJiajuEffect(true)"]),
-        new("MapScene", "SignInObj", ["SignInOpen(5)"], Unlock: 10),
-        new("MainScene", "SignInObj", ["SignInOpen(5)"], Unlock: 10),
+        // The hidden character's shadow peeking in at the left edge, caught; then the character itself with its gift.
+        new("MapScene", "QuenbyUnlock", ["CaiDan/Shadow"], Prepare: ShadowPeeks),
+        new("MapScene", "Gife", ["QuenbyList/Quenby12"]),
+        // A built furniture's skin change from the all-markers view: a locked skin ("ADS") chosen and confirmed.
+        new("MainScene", "jieSuoFurnitureSkinPanel", ["CanvasUI/Top/ShowJiajuBtn/open", "Room/FurnitureBtnParent/1", "kuang/ADS/back", "kuang/duihao/Image"]),
+        // The week's first activity box, its points reached: the reward popup.
+        new("MainScene", "getProp", ["CanvasUI/DailyIcons/renwuBtn", "huoYuePanelLeft/Reward1/close"], Prepare: WeekPointsReached),
+        new("MapScene", "SignInObj", ["SignInOpen(5)"], Unlock: 10, Server: SignInNeedsLogin),
+        new("MainScene", "SignInObj", ["SignInOpen(5)"], Unlock: 10, Server: SignInNeedsLogin),
         // The helps behind a "?": the income panel's, and the home store's random boosters' (its "?" calls this).
         new("MapScene", "ChengJiuHelp", ["chengJiuBtn", "chengJiuObj/wenhao"]),
         new("MainScene", "randomHelp", ["CanvasUI/Top/Gold/soap/Button/New Sprite", "OpenStorePropsRandomHelp()"],
@@ -54,10 +66,35 @@ public static class GalleryOpeners
         map.CheckHuoDongIconHide("");
     }
 
+    private const string SignInNeedsLogin = "the sign-in opens after the login, on the server's date";
+
     /// <summary>The hearts spent, as after losing the level again and again.</summary>
     private static void SpendHearts()
     {
         if (DataLoader.player is { } player) player.energy = 0;
+    }
+
+    /// <summary>The shadow's period run out with a draw under a half, and its slide in made.</summary>
+    private static void ShadowPeeks()
+    {
+        if (CaiDanCtrl.caidan is not { } peek) return;
+        peek.Step(peek.time_c, 0, 5);
+        for (int i = 0; i < 8; i++) peek.Step(0, 0, 5);
+    }
+
+    /// <summary>The week's tasks done up to the first week box.</summary>
+    private static void WeekPointsReached()
+    {
+        if (DataLoader.HuoYueInfo is { } info && DataLoader.MyZhouChangReward.FirstOrDefault() is { } box)
+            info.daily_point_week = Math.Max(info.daily_point_week, box.point);
+    }
+
+    /// <summary>Why the level played pays no milestone, or null when it does.</summary>
+    private static string? NoMilestone()
+    {
+        var levels = DataBaseLoad.Hub.MyZhuXianJinDuData.Select(r => r.Index).ToList();
+        return levels.Contains(DataLoader.player?.Unlocklevel ?? 0) ? null
+            : "the milestone reward: a win at a milestone level (" + string.Join(", ", levels) + ")";
     }
 
     public static IEnumerable<Opener> Of(string scene) => Rows.Where(r => r.Scene == scene);

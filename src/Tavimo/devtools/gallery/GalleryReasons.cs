@@ -9,6 +9,21 @@ public static class GalleryReasons
 {
     private static readonly Dictionary<(string Scene, string Panel), (string Why, bool Server)> Rows = new()
     {
+        // "#k": the row's k-th panel, never made in the state.
+        [("HomeScene", "#3")] = ("the time-change warning: nothing in the game sets its flag, so it is never made", false),
+        [("MapScene", "#30")] = ("the coming-soon panel (jingqingqidai): nothing in the game makes or shows it; the network notice's close only hides it", false),
+        [("MapScene", "#33")] = ("the cash store is made on its first opening, which waits for the server's cash activity", true),
+        [("MapScene", "#43")] = ("the cash red packet: offered once, with the server's cash activity", true),
+        [("MainScene", "MapSelectPlane")] = ("the level panel opens from level 10; below it 闯关 starts the level at once", false),
+        [("MainScene", "PropBuyPlane")] = ("the booster offer is inside the level panel, which opens from level 10", false),
+        [("MainScene", "DaoJuHelp")] = ("the boosters' help is inside the level panel, which opens from level 10", false),
+        [("PlayScene", "DaoJuBuyPanel")] = ("the booster store opens from the retry page's boosters, locked below level 10", false),
+        [("PlayScene", "PauseUI")] = ("the level's play guide locks 设置 until its guided move is made", false),
+        [("PlayScene", "comfirm")] = ("the leave question comes from 设置 (locked by the level's play guide) or from 放弃, which online offers the continue ad first", false),
+        [("MapScene", "getProp")] = ("the map's rewards are paid on the server's reply: the sign-in's claim, the tasks, the events and the gift codes", true),
+        [("MapScene", "MissionAward")] = ("the task award: nothing in the game opens it (its 领取 only closes it)", false),
+        [("MapScene", "ShowFurnitureUI")] = ("the furniture panel: nothing in the game opens it (only its close is called)", false),
+        [("MapScene", "lianwangtishi")] = ("the no-network notice: online the features that show it reach the server instead", false),
         [("HomeScene", "systemnotice")] = ("the notice board shows only while the server has a notice", true),
         [("HomeScene", "gengXin")] = ("the package question shows only when the server offers a newer package", true),
         [("MapScene", "gengXin")] = ("the package prompt shows only when the server offers a newer package", true),

@@ -28,6 +28,12 @@ public sealed class GalleryWalk
     /// <summary>How a panel the server offers is listed offline, where a player sees the network notice in its place.</summary>
     public const string NeedsServer = "needs the server (offline: the network notice): ";
 
+    /// <summary>How a listed panel is given that nothing reached and no reason explains: a way to it is missing.</summary>
+    public const string NotReached = "no control on the screen opened it in this state";
+
+    /// <summary>How a panel is given whose way in stopped short (a step not there, the panel not up): a fault to look at.</summary>
+    public const string WayFailed = "its way in failed: ";
+
     /// <summary>Frames a step of the first visit is waited for.</summary>
     private const int StepLimit = 400;
 
@@ -211,10 +217,16 @@ public sealed class GalleryWalk
                 _shots.Add(GalleryShot.Missing(scene.Name, opener.Panel, _label, $"opens from level {opener.Unlock}"));
                 continue;
             }
+            if (opener.Unmet?.Invoke() is { } unmet)
+            {
+                seen.Add(opener.Panel);
+                _shots.Add(GalleryShot.Missing(scene.Name, opener.Panel, _label, unmet));
+                continue;
+            }
             if (Open(opener) is { } why)
             {
                 seen.Add(opener.Panel);
-                _shots.Add(GalleryShot.Missing(scene.Name, opener.Panel, _label, why));
+                _shots.Add(GalleryShot.Missing(scene.Name, opener.Panel, _label, WayFailed + why));
                 continue;
             }
             seen.Add(opener.Panel);
@@ -223,8 +235,11 @@ public sealed class GalleryWalk
             Picture(scene.Name, opener.Panel, string.Join(", ", opener.Steps), up);
             if (up.Count > 0) Inside(scene, opener.Steps[^1], up, opener.Panel, seen);
         }
-        Unseen(scene, seen, "no control on the screen opened it in this state");
+        Unseen(scene, seen, NotReached);
     }
+
+    /// <summary>The home guide's 继续 button.</summary>
+    private const string GuideNext = "GuideBtn";
 
     /// <summary>
     /// While a guide rings a control (its square or circle mark is up), each step is pictured and the ring's
@@ -237,7 +252,9 @@ public sealed class GalleryWalk
             var ring = ObjectPath.Hierarchy().FirstOrDefault(go => go.ActiveInHierarchy && go.Name is GuideOverlay.Square or GuideOverlay.Circle);
             if (ring == null) break;
             Picture(scene.Name, $"guide step {step}", "the guide rings " + ScreenObjects.PathOf(ring.Transform.Parent?.GameObject ?? ring));
-            _hands.Tap(ring);
+            // A step that only explains what it frames goes on by its 继续, which the player taps.
+            var next = ObjectPath.Hierarchy().FirstOrDefault(go => go.Name == GuideNext && ScreenObjects.Pressable(go));
+            _hands.Tap(next ?? ring);
             _hands.Frames(TapFrames + SettleFrames);
         }
         if (SceneManager.ActiveSceneName != scene.Name || Panels().Count > 0) Enter(scene);
@@ -280,7 +297,16 @@ public sealed class GalleryWalk
             var before = ObjectPath.Hierarchy().Where(go => go.ActiveInHierarchy).ToHashSet();
             var beforePanels = Panels().Select(p => p.Name).ToHashSet();
             if (TapLeaves(scene, path, control)) continue;
-            var opened = Panels().FirstOrDefault(p => !beforePanels.Contains(p.Name) && !panels.Contains(p));
+            GameObject? Opened() => Panels().FirstOrDefault(p => !beforePanels.Contains(p.Name) && !panels.Contains(p));
+            var opened = Opened();
+            bool page = panels.Any(p => p.ActiveInHierarchy && ObjectPath.Hierarchy().Any(go => go.ActiveInHierarchy && !before.Contains(go) && ScreenObjects.Under(go, p)
+                && go.RectTransform != null && Area(go) >= PageShare * Area(p)));
+            // What shows on the panel may lead to another a little later (a payment's flight, then the skin choice).
+            if (opened == null && page)
+            {
+                _hands.Frames(SettleFrames);
+                opened = Opened();
+            }
             if (opened != null)
             {
                 Tapped(scene.Name, path, opened.Name);
@@ -294,8 +320,6 @@ public sealed class GalleryWalk
                 }
                 continue;
             }
-            bool page = panels.Any(p => p.ActiveInHierarchy && ObjectPath.Hierarchy().Any(go => go.ActiveInHierarchy && !before.Contains(go) && ScreenObjects.Under(go, p)
-                && go.RectTransform != null && Area(go) >= PageShare * Area(p)));
             Tapped(scene.Name, path, page ? "a page of " + panel.Name : null);
             if (page && seen.Add($"{label} › {control.Name}"))
             {
@@ -343,20 +367,36 @@ public sealed class GalleryWalk
             else if (!call.Invoke(DevScenes.Controller())) return $"{step}: no such call";
             _hands.After(TapFrames);
         }
-        return _hands.Until(() => Panels().Any(p => p.Name == opener.Panel) || opener.Shown?.Invoke() == true, OpenLimit) ? null : "not up after " + string.Join(", ", opener.Steps);
+        return _hands.Until(() => Panels().Any(p => p.Name == opener.Panel) || opener.Shown?.Invoke() == true, opener.Limit) ? null : "not up after " + string.Join(", ", opener.Steps);
     }
 
     /// <summary>The listed panels of the scene not pictured, each with <paramref name="why"/>; those not built yet are named by their place in the row.</summary>
     private void Unseen(GalleryScenes.Scene scene, HashSet<string> seen, string why)
     {
         if (DevScenes.Table.GetValueOrDefault(scene.Name) is not { } row) return;
+        NoteRow();
         int k = 0;
         foreach (var popup in row.Popups())
         {
-            var name = popup.IsAlive() ? popup!.Name : $"#{k} (not made in this state)";
+            // A panel made and dropped again during the walk (the task panel, a packet) keeps the name it was seen by.
+            var key = popup.IsAlive() ? popup!.Name : _rowNames.GetValueOrDefault((scene.Name, k)) ?? $"#{k}";
+            var name = key.StartsWith('#') ? key + " (not made in this state)" : key;
             k++;
             if (!seen.Add(name) || _early.Contains((scene.Name, name))) continue;
-            _shots.Add(GalleryShot.Missing(scene.Name, name, _label, _state.PastFirstVisit ? GalleryReasons.Of(scene.Name, name, _online) ?? why : why));
+            _shots.Add(GalleryShot.Missing(scene.Name, name, _label, _state.PastFirstVisit ? GalleryReasons.Of(scene.Name, key, _online) ?? why : why));
+        }
+    }
+
+    /// <summary>The names of the running scene's listed panels by their place in its row, as made so far.</summary>
+    private readonly Dictionary<(string, int), string> _rowNames = new();
+
+    private void NoteRow()
+    {
+        int k = 0;
+        foreach (var popup in DevScenes.Running?.Popups() ?? [])
+        {
+            if (popup.IsAlive()) _rowNames[(SceneManager.ActiveSceneName, k)] = popup!.Name;
+            k++;
         }
     }
 
@@ -424,6 +464,7 @@ public sealed class GalleryWalk
 
     private void Picture(string scene, string panel, string opener, IReadOnlyList<GameObject>? shown = null)
     {
+        NoteRow();
         var file = GalleryFiles.Name(scene, panel, _label, _files);
         _hands.Shoot(Path.Combine(_dir, file));
         var findings = LayoutCheck.Run(panel == "screen" ? scene : scene + "/" + panel, _label, shown ?? [])

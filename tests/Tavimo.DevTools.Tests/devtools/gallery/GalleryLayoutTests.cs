@@ -5,7 +5,7 @@ namespace Tavimo.Tests.devtools.gallery;
 
 /// <summary>
 /// The gallery walked headless over every state: each scene shows in each state, every listed panel is pictured or
-/// listed with why, and the layout check finds nothing beyond the faults in known-findings.txt, which are still
+/// listed with its own reason, and the layout check finds nothing beyond the faults in known-findings.txt, which are still
 /// to mend (a line goes when its fault is mended, and the test says so).
 /// </summary>
 [Collection("game")]
@@ -33,6 +33,10 @@ public class GalleryLayoutTests
                 Assert.Contains(pictures, p => p.GetProperty("state").GetString() == state.Name && p.GetProperty("scene").GetString() == scene
                     && p.GetProperty("panel").GetString() == "screen" && p.GetProperty("why").ValueKind == JsonValueKind.Null);
         Assert.All(pictures.Where(p => p.GetProperty("file").ValueKind == JsonValueKind.Null), p => Assert.False(string.IsNullOrEmpty(p.GetProperty("why").GetString())));
+        // A panel not pictured has its own reason: none that nothing reached, none whose way in stopped short.
+        var unexplained = pictures.Where(p => p.GetProperty("why").GetString() is { } why && (why == GalleryWalk.NotReached || why.StartsWith(GalleryWalk.WayFailed, StringComparison.Ordinal)))
+            .Select(p => $"{p.GetProperty("scene")}/{p.GetProperty("panel")} ({p.GetProperty("state")}): {p.GetProperty("why")}").ToList();
+        Assert.True(unexplained.Count == 0, string.Join("\n", unexplained));
         Assert.Contains(pictures, p => p.GetProperty("scene").GetString() == "MapScene" && p.GetProperty("panel").GetString() == "Setting");
         Assert.Contains(pictures, p => p.GetProperty("scene").GetString() == "PlayScene" && p.GetProperty("panel").GetString()!.StartsWith("Pause", StringComparison.Ordinal));
 
