@@ -147,8 +147,7 @@ public sealed class GalleryWalk
         if (_hands.Marked(scene.Shown) && scene.Rests())
         {
             _hands.Frames(scene.Settle);
-            _base = ObjectPath.Hierarchy().Where(go => go.ActiveInHierarchy).ToHashSet();
-            return true;
+            return Rested();
         }
         _shots.Add(GalleryShot.Missing(scene.Name, "screen", _label, $"\"{scene.Shown}\" not marked after {ShowLimit} frames"));
         return false;
@@ -171,7 +170,7 @@ public sealed class GalleryWalk
             Unseen(scene, seen, "the first visit leads the new player; the panels are walked in the other states");
             return;
         }
-        if (open.Count > 0 && !Close()) Enter(scene);
+        if (open.Count > 0 && !(Close() && Rested())) Enter(scene);
         FollowGuide(scene);
         var tried = new HashSet<string>(StringComparer.Ordinal);
         foreach (var path in Candidates())
@@ -198,6 +197,8 @@ public sealed class GalleryWalk
             var label = first ? names : $"{names} ({control.Name})";
             if (!first && !seen.Add(label)) continue;
             _hands.Frames(SettleFrames);
+            // A reply may bring a popup over the panel meanwhile (a claim's reward): it is checked as shown with it.
+            opened.AddRange(Panels().Where(p => !before.Contains(p.Name) && !opened.Contains(p) && !Dimmer(p)));
             Picture(scene.Name, label, "tap " + path, opened);
             Inside(scene, path, opened, label, seen);
         }
@@ -404,8 +405,18 @@ public sealed class GalleryWalk
     private bool AtBase(GalleryScenes.Scene scene)
     {
         if (SceneManager.ActiveSceneName == scene.Name && Panels().Count == 0) return true;
-        if (SceneManager.ActiveSceneName == scene.Name && Close()) return true;
-        return Enter(scene) && (Panels().Count == 0 || Close());
+        if (SceneManager.ActiveSceneName == scene.Name && Close()) return Rested();
+        return Enter(scene) && (Panels().Count == 0 || Close() && Rested());
+    }
+
+    /// <summary>
+    /// The scene at rest after its panels closed: what is up now is its base, so a dimmer that was up with a popup
+    /// that opened by itself counts as a panel's again when a control shows it.
+    /// </summary>
+    private bool Rested()
+    {
+        _base = ObjectPath.Hierarchy().Where(go => go.ActiveInHierarchy).ToHashSet();
+        return true;
     }
 
     /// <summary>Closes the panels up by their own close controls, the top one first; whether none is left.</summary>
