@@ -63,6 +63,9 @@ public static class RewardPopupView
         Row(popup.Transform, "Group1", 30);
         Row(popup.Transform, "Group2", 30);
         var buttons = Ui.Rect("Button", popup.Transform, new Vector2(0, -300), new Vector2(800, 130));
+        // 确定 alone stands in the middle; with the doubling offer the two stand side by side.
+        var row = buttons.GameObject.AddComponent<HorizontalLayoutGroup>();
+        (row.Spacing, row.ChildAlignment) = (40, TextAnchor.MiddleCenter);
         var ok = Ui.Button("OK", buttons, "确定", Vector2.Zero, new Vector2(340, 120), 52, UiArt.Get("button_green"));
         ok.OnClick.AddListener(close);
         ButtonClips.AddTo(ok.GameObject);
