@@ -19,16 +19,17 @@ public static class GalleryOpeners
 
     private static readonly Opener[] Rows =
     [
-        // A milestone level won: the track walks on to it after the chest, then its reward (the win raises the level, so first).
-        new("PlayScene", "getProp", ["Win()"], Unmet: NoMilestone, Limit: 900),
-        // The level's end: won, and out of moves (the lose page opens a second after the loss).
-        new("PlayScene", "Win", ["Win()"]),
+        // Out of moves (the lose page opens a second after the loss), and giving up while the first ad continue is
+        // offered: the continue-ad popup.
         new("PlayScene", "OutOfMoves", ["Lost(1)"]),
+        new("PlayScene", "TanChuangADS", ["Lost(1)", "outofmove/GiveUp"], Server: "ads play only where the server's profile turns them on"),
         // A lost level: its retry page's 重新开始 with no heart left, the refill; and the retry page itself.
         new("PlayScene", "Refill", [.. LevelLost, "Replay/Btn/restart/Restart"], Prepare: SpendHearts),
         new("PlayScene", "RePlay", LevelLost),
-        // Giving up while the first ad continue is offered: the continue-ad popup.
-        new("PlayScene", "TanChuangADS", ["Lost(1)", "outofmove/GiveUp"], Server: "ads play only where the server's profile turns them on"),
+        // A milestone level won: the track walks on to it after the chest, then its reward; and the win's page. A win
+        // raises the level (and a milestone may give endless hearts), so these come after the losses.
+        new("PlayScene", "getProp", ["Win()"], Unmet: NoMilestone, Limit: 900),
+        new("PlayScene", "Win", ["Win()"]),
         // The map's moments after a level and at a login: the furniture-obtained display and the seven-day
         // sign-in offered from level 10; the home's sign-in too.
         new("MapScene", "SceneWhile", ["GetJiajuEffect(true)"]),

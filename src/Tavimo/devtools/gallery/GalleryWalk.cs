@@ -183,8 +183,9 @@ public sealed class GalleryWalk
                 break;
             }
             if (!tried.Add(Family(path))) continue;
-            // A panel closed may leave the scene's controls hidden: the scene is entered again for them.
-            if ((Find(path) ?? (Enter(scene) ? Find(path) : null)) is not { } control) continue;
+            // A panel closed may leave the scene's controls hidden: the scene is entered again for them (and a popup
+            // its login brings answered).
+            if ((Find(path) ?? (Enter(scene) && AtBase(scene) ? Find(path) : null)) is not { } control) continue;
             var before = Panels().Select(p => p.Name).ToHashSet();
             if (TapLeaves(scene, path, control)) continue;
             var opened = Panels().Where(p => !before.Contains(p.Name)).ToList();
