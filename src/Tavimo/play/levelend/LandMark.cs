@@ -159,7 +159,9 @@ public sealed class LandMark : Behaviour
     {
         if (go.RectTransform is not { } rect) return;
         var box = RectTransformUtil.WorldRect(rect);
-        bool whole = box.X >= view.X - 0.5f && box.XMax <= view.XMax + 0.5f;
+        // A hair of slack by the part's own width: world units may be far larger than a pixel.
+        float slack = 0.01f * box.Width;
+        bool whole = box.X >= view.X - slack && box.XMax <= view.XMax + slack;
         if (go.ActiveSelf != whole) go.SetActive(whole);
     }
 

@@ -157,16 +157,20 @@ public class MilestoneTrackTests : IDisposable
     }
 
     [Theory]
-    [InlineData(20, 0f)]
-    [InlineData(20, 0.5f)]
-    [InlineData(1, 0f)]
-    public void The_window_shows_only_whole_points_and_markers(int unlocked, float steps)
+    // unlocked level, steps scrolled, the page's scale (a camera canvas's world units are far larger than a pixel)
+    [InlineData(20, 0f, 1f)]
+    [InlineData(20, 0.5f, 1f)]
+    [InlineData(1, 0f, 1f)]
+    [InlineData(3, 0f, 0.007f)]
+    [InlineData(20, 0.5f, 0.007f)]
+    public void The_window_shows_only_whole_points_and_markers(int unlocked, float steps, float scale)
     {
+        T.Replay!.Transform.LocalScale = new Vector3(scale, scale, 1);
         var track = Overview(unlocked);
         T.mapLiChengBeiPreContent!.Transform.LocalPosition -= new Vector3(steps * LandMark.Step, 0, 0);
         _r.S.Frame();
         var window = RectTransformUtil.WorldRect((RectTransform)T.mapLiChengBeiPreContent.Transform.Parent!);
-        bool Whole(GameObject go) => RectTransformUtil.WorldRect(go.RectTransform!) is var box && box.X >= window.X - 0.5f && box.XMax <= window.XMax + 0.5f;
+        bool Whole(GameObject go) => RectTransformUtil.WorldRect(go.RectTransform!) is var box && box.X >= window.X - 0.01f * box.Width && box.XMax <= window.XMax + 0.01f * box.Width;
         var parts = track.PointList.Concat(Children(ShellRig.Part(track.GameObject, "JiangLiContent"))).ToList();
         Assert.All(parts, p => Assert.Equal(Whole(p), p.ActiveSelf));
         Assert.InRange(track.PointList.Count(p => p.ActiveSelf), 7, 9);
