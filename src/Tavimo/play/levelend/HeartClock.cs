@@ -43,8 +43,12 @@ public sealed class HeartClock
         return true;
     }
 
-    /// <summary>A span as the hearts' texts count it: its whole hours times 60 plus its minutes, and its seconds; the days are not shown.</summary>
-    public static (int Minutes, int Seconds) MinutesSeconds(TimeSpan span) => (span.Hours * 60 + span.Minutes, span.Seconds);
+    /// <summary>
+    /// A span as the hearts' texts count it: its whole hours times 60 plus its minutes, and its seconds (2:28:29
+    /// reads 148:29); the days are not shown. A span already past, while the hearts catch up, reads 00:00.
+    /// </summary>
+    public static (int Minutes, int Seconds) MinutesSeconds(TimeSpan span) =>
+        span <= TimeSpan.Zero ? (0, 0) : (span.Hours * 60 + span.Minutes, span.Seconds);
 
     /// <summary>Minutes and seconds of at least two digits each, joined by ":" (05:09, 83:00).</summary>
     public static string Text(int minutes, int seconds) => TwoDigits.Of(minutes) + ":" + TwoDigits.Of(seconds);

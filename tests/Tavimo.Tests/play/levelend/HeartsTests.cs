@@ -53,17 +53,36 @@ public class HeartsTests
         DataBaseLoad.Hub.IsGGtili = false;
     }
 
+    [Theory]
+    // seconds to full hearts → the time shown: whole minutes past the hour counted on, never below nothing
+    [InlineData(5, "00:05")]
+    [InlineData(9 * 60 + 9, "09:09")]
+    [InlineData(59 * 60 + 59, "59:59")]
+    [InlineData(60 * 60, "60:00")]
+    [InlineData(2 * 3600 + 28 * 60 + 29, "148:29")]
+    [InlineData(150 * 60, "150:00")]
+    [InlineData(0, "00:00")]
+    [InlineData(-96 * 60, "00:00")]
+    public void The_time_to_full_hearts_reads_as_minutes_and_seconds(int seconds, string shown)
+    {
+        var (m, s) = HeartClock.MinutesSeconds(TimeSpan.FromSeconds(seconds));
+        Assert.Equal(shown, HeartClock.Text(m, s));
+    }
+
     [Fact]
     public void After_three_hours_away_one_heart_comes_back_each_frame_until_full()
     {
         using var r = new LevelEndRig();
         r.Player.energy = 10;
         r.Player.energy_recovery = SaveFormat.DateTimeText(LevelEndRig.Start.AddHours(-3));
+        r.Timer.RefillShow();
         var counts = new List<int>();
         for (int f = 0; f < 20; f++)
         {
             r.S.Frame();
             counts.Add(r.Player.energy);
+            // While the hearts catch up the time to full is already past.
+            if (r.Player.energy < 25) Assert.Equal("00:00", Label(r, "2/timer/Text").Content);
         }
         Assert.Equal(Enumerable.Range(11, 15).Concat(Enumerable.Repeat(25, 5)), counts);
         Assert.Equal(SaveFormat.DateTimeText(LevelEndRig.Start.AddHours(-3).AddMinutes(90)), r.Player.energy_recovery);
