@@ -17,10 +17,12 @@ public static class PlayPopups
     private static readonly Color Soft = Color.FromHex("#8A6A5C");
 
     /// <summary>Builds the popups and wires them into <paramref name="timer"/>; the pulsing buttons join <paramref name="pulsing"/>.</summary>
+    /// <summary>The popups' canvas: over the guide's mask and bubble, under its topmost layer.</summary>
+    public const int Order = 30;
+
     public static Canvas Build(Timer timer, List<GameObject?> pulsing, Text? levelCaption = null)
     {
-        // Over the guide's mask, under its topmost layer.
-        var canvas = Ui.Canvas("Canvas_pop", order: 30);
+        var canvas = Ui.Canvas("Canvas_pop", order: Order);
         Ui.AddConfigured<PlayScreenCorrection>(canvas.GameObject, _ => { });
         var root = Ui.Fill("PopUpUI", canvas.Transform);
         timer.Pause_Back = Shade("Pause_Back", root);

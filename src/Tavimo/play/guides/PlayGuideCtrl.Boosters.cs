@@ -83,6 +83,8 @@ public partial class PlayGuideCtrl
         {
             AllMark?.Transform.SetParent(TopC.Transform, worldPositionStays: true);
             Duihua?.Transform.SetParent(TopC.Transform, worldPositionStays: true);
+            // Its own layer goes up with it, above the panel and the ring.
+            if (Duihua?.GetComponent<Canvas>() is { } layer) layer.SortingOrder = GuideTemplates.BubbleOrder;
         }
     }
 

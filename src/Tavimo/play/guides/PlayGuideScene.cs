@@ -17,6 +17,9 @@ public static class PlayGuideScene
     /// <summary>Above the play scene's popups.</summary>
     public const int TopOrder = 100;
 
+    /// <summary>The bubble of a step: above the lifted board pieces, under the play scene's popups, so a popup opened during a step hides it.</summary>
+    public const int BubbleOrder = GuideLayer.ArrowOrder + 1;
+
     /// <summary>
     /// Where the bubble's positions are counted from. Level 44's arrow, at (385, −343) under the bubble at
     /// (0, 252), then points down at the board's arrow button over cells (6, 1) to (7, 2).
@@ -35,7 +38,7 @@ public static class PlayGuideScene
         var origin = Ui.Rect("GuideRoot", canvas.Transform, BubbleOrigin, Vector2.Zero);
         var bubble = Ui.Image("Duihua", origin.Transform, GuideArt.Sprite("bubble"), Vector2.Zero, BubbleSize);
         var layer = bubble.GameObject.AddComponent<Canvas>();
-        (layer.OverrideSorting, layer.SortingOrder) = (true, GuideTemplates.BubbleOrder);
+        (layer.OverrideSorting, layer.SortingOrder) = (true, BubbleOrder);
         Ui.Label("Text", bubble.Transform, "", 36, new Vector2(0, 2), BubbleSize - new Vector2(50, 30));
         bubble.GameObject.SetActive(false);
 

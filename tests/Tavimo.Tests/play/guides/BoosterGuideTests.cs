@@ -96,6 +96,7 @@ public class BoosterGuideTests
             (arrow.Transform.Parent, arrow.Transform.LocalPosition, arrow.GetComponent<SpriteRenderer>()!.SortingOrder));
         Assert.Equal([false, false, false, false], Exits());
         Assert.Equal((g.TopC!.Transform, g.TopC.Transform), (g.AllMark.Transform.Parent, g.Duihua!.Transform.Parent));
+        Assert.True(g.Duihua.GetComponent<Canvas>()!.CanvasKey.CompareTo(Ui.Canvas("Canvas_pop", PlayPopups.Order).CanvasKey) > 0, "the bubble stays under the panel");
 
         int index = g.index;
         g.BeginPropGuideEnd();

@@ -33,6 +33,21 @@ public class GuideStepTests
     }
 
     [Fact]
+    public void A_steps_bubble_stands_over_its_lifted_pieces_and_waits_under_a_popup_opened_during_it()
+    {
+        using var rig = Board(3);
+        rig.Script((1, 1, 1, 0), (5, 5, 6, 5));
+        rig.Guide.Enabled = true;
+        rig.Frame();
+        var popups = Ui.Canvas("Canvas_pop", PlayPopups.Order);
+        var bubble = rig.Guide.Duihua!.GetComponent<Tavimo.Engine.UI.Canvas>()!.CanvasKey;
+        var lifted = rig.Guide.markList.Select(m => m.GetComponent<GuideLayer>()).OfType<GuideLayer>().ToList();
+        Assert.NotEmpty(lifted);
+        Assert.All(lifted, l => Assert.True(l.CanvasKey.CompareTo(bubble) < 0, $"{l.GameObject.Name} draws over the bubble"));
+        Assert.True(bubble.CompareTo(popups.CanvasKey) < 0, "the bubble draws over the popups");
+    }
+
+    [Fact]
     public void A_scripted_swap_that_no_longer_matches_ends_the_guide_and_frees_the_board()
     {
         using var rig = Board(1);
