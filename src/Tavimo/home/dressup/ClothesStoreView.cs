@@ -193,9 +193,10 @@ public static class ClothesStoreView
         }
         var skill = Ui.Rect("Skill", body, new Vector2(0, -50), new Vector2(480, 54));
         var jin = Ui.Rect("JinBin", skill, Vector2.Zero, new Vector2(480, 54));
-        Ui.Label("Caption", jin, "金币加成", 30, new Vector2(-150, 0), new Vector2(160, 50), Ink);
-        Ui.Label("all", jin, "0%", 36, new Vector2(10, 0), new Vector2(140, 50), Rose);
-        Ui.Label("add", jin, "(0%)", 30, new Vector2(150, 0), new Vector2(140, 50), Ink);
+        // The row keeps clear of the fold button in the panel's lower right corner.
+        Ui.Label("Caption", jin, "金币加成", 30, new Vector2(-175, 0), new Vector2(150, 50), Ink);
+        Ui.Label("all", jin, "0%", 36, new Vector2(-30, 0), new Vector2(130, 50), Rose);
+        Ui.Label("add", jin, "(0%)", 30, new Vector2(85, 0), new Vector2(120, 50), Ink);
         var fold = Ui.Button("Button", show.Transform, "收起", new Vector2(200, -70), new Vector2(110, 54), 28, UiArt.Get("button_purple"));
         ButtonClips.AddTo(fold.GameObject);
         fold.OnClick.AddListener(ctrl.HideClothesSkills);
