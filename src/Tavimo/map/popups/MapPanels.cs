@@ -57,21 +57,23 @@ public static class MapPanels
     }
 
     /// <summary>A hidden panel with its title and a close button that hides it.</summary>
-    private static GameObject Panel(Transform top, string name, string title, Vector2 size)
+    /// <summary>A hidden panel with its title and its close, which hides it unless <paramref name="close"/> says otherwise.</summary>
+    private static GameObject Panel(Transform top, string name, string title, Vector2 size, Action? close = null)
     {
         var panel = Ui.Image(name, top, UiArt.Get("panel"), Vector2.Zero, size);
         PopupAnimations.AddTo(panel.GameObject);
         Ui.Label("Title", panel.Transform, title, 56, new Vector2(0, size.Y / 2 - 80), new Vector2(size.X - 200, 80), Palette.Ink);
-        var close = HomePanels.CloseButton(panel.Transform, new Vector2(size.X / 2 - 60, size.Y / 2 - 60));
+        var shut = HomePanels.CloseButton(panel.Transform, new Vector2(size.X / 2 - 60, size.Y / 2 - 60));
         var go = panel.GameObject;
-        close.OnClick.AddListener(() => go.SetActive(false));
+        shut.OnClick.AddListener(close ?? (() => go.SetActive(false)));
         go.SetActive(false);
         return go;
     }
 
     private static GameObject BindingPhone(Transform top, CameraMovement map)
     {
-        var panel = Panel(top, "bindingphone", "绑定手机", new Vector2(1000, 640));
+        // Its close takes the dimmer its opening showed.
+        var panel = Panel(top, "bindingphone", "绑定手机", new Vector2(1000, 640), map.CloseBindingPhone);
         var back = Ui.Rect("Back", panel.Transform, Vector2.Zero, new Vector2(900, 500));
         Field(back, "Phone", new Vector2(-120, 90), "请输入手机号", 11, text => { if (map.Binding != null) map.Binding.phone = text; });
         Field(back, "Code", new Vector2(-120, -40), "请输入验证码", 6, text => { if (map.Binding != null) map.Binding.authCode = text; });

@@ -48,8 +48,12 @@ public sealed partial class CameraMovement : IMapScreen
     void IMapScreen.OpenZhuTiWu(int index) => OpenZhuTiWu(index);
     void IMapScreen.DuiHuanCardOpen() => DuiHuanCardOpen();
 
-    /// <summary>Hides the phone-binding panel.</summary>
-    public void CloseBindingPhone() => bindingphone.AliveOrNull()?.SetActive(false);
+    /// <summary>Hides the phone-binding panel and its dimmer.</summary>
+    public void CloseBindingPhone()
+    {
+        bindingphone.AliveOrNull()?.SetActive(false);
+        Pause_UI.AliveOrNull()?.SetActive(false);
+    }
 
     private static void GrantOnce(IEnumerable<RewardItem> items, string source)
     {

@@ -41,8 +41,10 @@ public class VideoCardTests
         Assert.True(map.DuiHuanCardOpen(0));
         world.Run(50);
         map.DuiHuanCardDuiHuan(2);
-        Assert.Equal((false, true), (map.DuiHuanCard!.ActiveSelf, map.bindingphone!.ActiveSelf));
-        map.bindingphone.SetActive(false);
+        // The binding stands over the map's dimmer, as the card did; its close takes both.
+        Assert.Equal((false, true, true), (map.DuiHuanCard!.ActiveSelf, map.bindingphone!.ActiveSelf, map.Pause_UI!.ActiveSelf));
+        map.bindingphone.Transform.Find("Close")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal((false, false), (map.bindingphone.ActiveSelf, map.Pause_UI.ActiveSelf));
         map.DuiHuanCardDuiHuan(2);
         Assert.False(map.bindingphone.ActiveSelf);
         map.ShiPinQuanYiEmpty();

@@ -14,10 +14,11 @@ public sealed partial class CameraMovement
 
     public const string FirstNameText = "首次需要输入昵称", EmptyNameText = "请输入名字", ShareTextMessage = "测试分享文字！！！";
 
-    /// <summary>The binding panel over the settings panel, which closes.</summary>
+    /// <summary>The binding panel over the map's dimmer, as the other popups stand; the settings panel closes.</summary>
     public void OpenBindingPhone()
     {
         bindingphone.AliveOrNull()?.SetActive(true);
+        Pause_UI.AliveOrNull()?.SetActive(true);
         Setting.AliveOrNull()?.CloseAnim();
     }
 
