@@ -48,7 +48,7 @@ public sealed partial class MainSceneCtrl
     {
         if (mark == null) return null;
         var canvas = mark.GetComponent<Canvas>() ?? mark.AddComponent<Canvas>();
-        (canvas.OverrideSorting, canvas.SortingOrder) = (true, MainGuideScene.MaskOrder + 1);
+        (canvas.OverrideSorting, canvas.SortingOrder) = (true, MainGuideScene.StepOrder);
         return mark;
     }
 

@@ -58,6 +58,37 @@ public sealed partial class MainGuideCtrl : Behaviour
 
     private static MainSceneCtrl? Home => MainSceneCtrl._mainScene.AliveOrNull();
 
+    /// <summary>
+    /// Where the step draws: its bubble over the top panels while the step marks something in one, else just over
+    /// the mask with the rings of the scene's own controls, so a panel the player opens meanwhile covers the step
+    /// until it closes.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        var top = Home?.CanvasTop;
+        bool intoPanel = false;
+        foreach (var mark in MarkList)
+        {
+            if (!mark.IsAlive()) continue;
+            bool inPanel = top != null && Within(mark.Transform, top.Transform);
+            intoPanel |= inPanel;
+            if (mark.GetComponent<Canvas>() is { OverrideSorting: true } ring) Order(ring, inPanel ? GuideTemplates.RingOrder : MainGuideScene.StepOrder);
+        }
+        if (Duihua?.GetComponentInParent<Canvas>() is { } layer) Order(layer, intoPanel ? MainGuideScene.BubbleOrder : MainGuideScene.StepOrder);
+    }
+
+    private static void Order(Canvas canvas, int order)
+    {
+        if (canvas.SortingOrder != order) canvas.SortingOrder = order;
+    }
+
+    private static bool Within(Transform t, Transform root)
+    {
+        for (Transform? p = t; p != null; p = p.Parent)
+            if (p == root) return true;
+        return false;
+    }
+
     /// <summary>The per-frame check: the furniture-mission guide at level 1 with no furniture, the star guide at level 2.</summary>
     protected override void Update()
     {

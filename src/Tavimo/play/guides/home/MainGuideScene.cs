@@ -14,8 +14,11 @@ public static class MainGuideScene
     /// <summary>Above the room, the HUD and the task layer; below the top panels, which a step points into.</summary>
     public const int MaskOrder = 10;
 
-    /// <summary>Above the top panels and the loading cover's canvas.</summary>
+    /// <summary>The bubble of a step that points into a top panel: above the top panels and the loading cover's canvas.</summary>
     public const int BubbleOrder = 30;
+
+    /// <summary>The bubble and the rings of a step on the scene's own controls: over the mask, under the top panels.</summary>
+    public const int StepOrder = MaskOrder + 1;
 
     public static readonly Vector2 BubbleSize = new(560, 250);
 

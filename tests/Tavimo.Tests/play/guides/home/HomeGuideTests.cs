@@ -12,6 +12,10 @@ public class HomeGuideTests
 {
     private static MainGuideCtrl Guide => MainGuideCtrl._guide!;
 
+    private static SortKey Layer(GameObject go) => (go.GetComponent<Canvas>() ?? go.GetComponentInParent<Canvas>())!.CanvasKey;
+
+    private static SortKey TopPanels(HomeRig rig) => rig.Home.CanvasTop!.GetComponent<Canvas>()!.CanvasKey;
+
     [Fact]
     public void At_level_two_the_stars_are_explained_then_the_level_button_is_ringed_until_a_level_starts()
     {
@@ -23,6 +27,10 @@ public class HomeGuideTests
         Assert.Equal((3, false), (Guide.index, Catches()));
         Assert.StartsWith("circle@Map:0,0:262x262 arrow@circle", Marks());
         Assert.Equal(GuideTips.Wrap(Guide.TipsList[2].info, 11), Guide.Duihua!.Transform.Find("Text")!.GetComponent<Text>()!.Content);
+        // Touches pass to the home here: a top panel opened meanwhile covers the ring and the bubble.
+        rig.Wait(0.05f);
+        Assert.True(Layer(Guide.Duihua).CompareTo(TopPanels(rig)) < 0 && Layer(Guide.MarkList[0]).CompareTo(TopPanels(rig)) < 0, "the step draws over the top panels");
+        Assert.True(Layer(Guide.MarkList[0]).CompareTo(Layer(Guide.AllMark!)) > 0, "the ring draws under the mask");
 
         rig.Tap("CanvasUI/Right/Map", 0.2f);
         Frames.Until(rig.Host, () => SceneManager.ActiveSceneName == "PlayScene");
@@ -39,6 +47,9 @@ public class HomeGuideTests
         Assert.Equal(2, Prefs.GetInt("PROPGUIDE1"));
         var slot = Guide.BoomHvBtn!.Transform.LocalPosition;
         Assert.StartsWith($"circle@Back:{slot.X},{slot.Y + 9}:200x200 arrow@Back:", Marks());
+        // A step inside the level panel stands over it.
+        rig.Wait(0.05f);
+        Assert.True(Layer(Guide.Duihua!).CompareTo(TopPanels(rig)) > 0 && Layer(Guide.MarkList[0]).CompareTo(TopPanels(rig)) > 0, "the step draws under its panel");
         Assert.Equal(new Vector2(slot.X, slot.Y + 275), Guide.MarkList[1].GetComponent<ArrowObj>()!.pos);
         Assert.Contains("Play", Locked());
         Assert.Contains("Close", Locked());
