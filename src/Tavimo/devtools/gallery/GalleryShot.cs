@@ -8,6 +8,14 @@ namespace Tavimo;
 public sealed record GalleryShot(string Scene, string Panel, string State, string? File, string? Opener, string? Why, IReadOnlyList<LayoutFinding> Findings)
 {
     public static GalleryShot Missing(string scene, string panel, string state, string why) => new(scene, panel, state, null, null, why, []);
+
+    /// <summary>True while an opaque picture over the whole screen (a scene's loading cover) hides a graphic of one of <paramref name="panels"/>.</summary>
+    public static bool UnderCover(IReadOnlyList<Engine.GameObject> panels)
+    {
+        if (panels.Count == 0) return false;
+        var view = new LayoutView("", "", panels);
+        return view.Drawn.Any(g => panels.Any(p => ScreenObjects.Under(g.GameObject, p)) && view.Hidden(g));
+    }
 }
 
 /// <summary>One control the gallery tapped: the scene, the state, its path and what the tap did (a panel's name, "a page of …", "scene …"), null when nothing was seen.</summary>

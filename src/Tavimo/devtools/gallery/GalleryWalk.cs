@@ -17,7 +17,7 @@ public sealed class GalleryWalk
     private const int ShowLimit = 2400;
 
     /// <summary>Frames after a tap before what it opened is looked at, and after that before the picture.</summary>
-    private const int TapFrames = 60, SettleFrames = 30;
+    private const int TapFrames = 60, SettleFrames = 30, CoverLimit = 600;
 
     /// <summary>Frames an opener's panel is waited for after its last step.</summary>
     private const int OpenLimit = 180;
@@ -476,6 +476,9 @@ public sealed class GalleryWalk
 
     private void Picture(string scene, string panel, string opener, IReadOnlyList<GameObject>? shown = null)
     {
+        // A panel up under the scene's loading cover is pictured once the cover has gone.
+        if (shown is { Count: > 0 } && !_hands.Until(() => !GalleryShot.UnderCover(shown), CoverLimit))
+            Log.Warning($"gallery: {scene}/{panel} still under a cover after {CoverLimit} frames");
         NoteRow();
         var file = GalleryFiles.Name(scene, panel, _label, _files);
         _hands.Shoot(Path.Combine(_dir, file));

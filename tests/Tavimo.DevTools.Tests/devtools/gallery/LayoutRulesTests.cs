@@ -274,6 +274,24 @@ public class LayoutRulesTests
         }
     }
 
+    [Theory]
+    // the picture over the screen: its alpha, drawn above the panel, shown → whether the panel's picture waits
+    [InlineData(1f, true, true, true)]
+    [InlineData(1f, true, false, false)]
+    [InlineData(0.55f, true, true, false)]
+    [InlineData(1f, false, true, false)]
+    public void A_panel_is_pictured_once_the_loading_cover_over_it_has_gone(float alpha, bool above, bool shown, bool waits)
+    {
+        Fonts.LoadDefault();
+        using var game = new GameHost();
+        var popups = Ui.Canvas("Popups", 10).Transform;
+        var panel = Ui.Image("getProp", popups, Face("panel"), Vector2.Zero, new Vector2(900, 600), Palette.Cream);
+        var cover = Ui.Image("Loading", Ui.Canvas("Loading", above ? 20 : 5).Transform, Face("back"), Vector2.Zero, Ui.Design, new Color(1, 1, 1, alpha));
+        cover.GameObject.SetActive(shown);
+        game.Frame(2);
+        Assert.Equal(waits, GalleryShot.UnderCover([panel.GameObject]));
+    }
+
     [Fact]
     public void Rectangles_are_screen_pixels_from_the_top_left()
     {

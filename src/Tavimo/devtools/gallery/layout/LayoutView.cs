@@ -88,6 +88,18 @@ public sealed class LayoutView
         return false;
     }
 
+    /// <summary>Above this alpha a picture over the whole screen hides what is drawn under it (a loading cover, a comic), unlike a dimmer.</summary>
+    private const float Opaque = 0.95f;
+
+    private List<Graphic>? _covers;
+
+    /// <summary>True when an opaque picture over the whole screen, not of the graphic's own, is drawn above it: it is not seen.</summary>
+    public bool Hidden(Graphic g)
+    {
+        _covers ??= Drawn.Where(c => Alpha(c) >= Opaque && Covers(RectOf(c.GameObject), 0.9f)).ToList();
+        return _covers.Any(c => DrawnAbove(c, g) && !ScreenObjects.Under(g.GameObject, c.GameObject));
+    }
+
     /// <summary>True when something drawn of the object's own shows: a graphic of it or under it.</summary>
     public bool Shows(GameObject go) => Drawn.Any(g => ScreenObjects.Under(g.GameObject, go));
 
