@@ -56,8 +56,8 @@ public static class PlayPopups
         timer.comfirm = Confirmation(timer, root, pulsing);
         timer.Replay = RetryPage(timer, root, pulsing);
         BoosterStoreUi.ReplayBoosters(timer, timer.Replay);
-        // Under the level overview.
-        if (timer.RePlayDaoJu?.RectTransform is { } boosters) boosters.AnchoredPosition = new Vector2(0, -265);
+        // Under the level overview, with their captions clear of the restart buttons as they pulse.
+        if (timer.RePlayDaoJu?.RectTransform is { } boosters) boosters.AnchoredPosition = new Vector2(0, -256);
         timer.TanChuangADS = ContinueAdPage(timer, root, pulsing);
         timer.PauseUI = SettingsPanel(timer, root);
         timer.MoviePlayer = MovieOverlay.Build(timer, root);
