@@ -61,7 +61,42 @@ public class LayoutRulesTests
         { "locked levels greyed under a lock", null },
         { "locked levels drawn as open ones", "locked-looks-open" },
         { "levels ahead on the empty part of a filled track", null },
+        { "a text beside a button of its panel", null },
+        { "a text of the scene under a popup's button", null },
+        { "a text with a button of its panel drawn over it", "text-under-control" },
+        { "a text of a panel under the close of a popup opened over it", null },
+        { "a guide's bubble under an open panel", null },
+        { "a guide's bubble over an open panel it rings a control of", null },
+        { "a guide's bubble over an open panel", "guide-over-panel" },
     };
+
+    /// <summary>A gold bonus row on a panel with its fold button in the corner, the row's last text at <paramref name="x"/>.</summary>
+    private static void BonusRow(Transform canvas, float x)
+    {
+        var panel = Ui.Image("Show", canvas, Face("panel"), Vector2.Zero, new Vector2(520, 200), Palette.Cream);
+        Label(panel.Transform, "18%", new Vector2(-60, -50), new Vector2(130, 50));
+        Label(panel.Transform, "(0%)", new Vector2(x, -50), new Vector2(120, 50));
+        Button(panel.Transform, "Fold", new Vector2(200, -70), new Vector2(110, 54));
+    }
+
+    /// <summary>
+    /// An open panel and a level guide's bubble over the same place, on its own layer at <paramref name="order"/>
+    /// (the panel's canvas is at 30); with <paramref name="rings"/> the guide rings the panel's button.
+    /// </summary>
+    private static IReadOnlyList<GameObject> GuideOver(Transform canvas, int order, bool rings)
+    {
+        var popups = Ui.Canvas("Popups", 30).Transform;
+        var panel = Ui.Image("Panel", popups, Face("panel"), Vector2.Zero, new Vector2(900, 600), Palette.Cream);
+        panel.RaycastTarget = true;
+        var ok = Button(panel.Transform, "Ok", new Vector2(0, -200), new Vector2(240, 100));
+        var guide = new GameObject("PlayGuideCtrl").AddComponent<PlayGuideCtrl>();
+        var bubble = Ui.Image("Duihua", canvas, Face("bubble"), new Vector2(300, 100), new Vector2(480, 200), Palette.Cream);
+        var layer = bubble.GameObject.AddComponent<Canvas>();
+        (layer.OverrideSorting, layer.SortingOrder) = (true, order);
+        guide.Duihua = bubble.GameObject;
+        if (rings) guide.Overlay.MarkList.Add(Ui.Image("circle", ok.Transform, Face("ring"), Vector2.Zero, new Vector2(200, 200)).GameObject);
+        return [panel.GameObject];
+    }
 
     /// <summary>A row of cards in a list that fits its view, the middle one centred: neighbours <paramref name="gap"/> apart.</summary>
     private static void Cards(Transform canvas, float view, float gap)
@@ -165,6 +200,36 @@ public class LayoutRulesTests
                 }
                 break;
             }
+            case "a text beside a button of its panel":
+                BonusRow(canvas, 85);
+                break;
+            case "a text with a button of its panel drawn over it":
+                BonusRow(canvas, 150);
+                break;
+            case "a text of a panel under the close of a popup opened over it":
+            {
+                var store = Ui.Image("Store", canvas, Face("panel"), Vector2.Zero, new Vector2(1200, 800), Palette.Cream);
+                store.RaycastTarget = true;
+                Label(store.Transform, "第6天", new Vector2(300, 250), new Vector2(120, 50));
+                Ui.Image("Shade", store.Transform, null, Vector2.Zero, Ui.Design, new Color(0, 0, 0, 0.5f)).RaycastTarget = true;
+                var reward = Ui.Image("Finish", store.Transform, Face("panel"), Vector2.Zero, new Vector2(500, 400), Palette.Cream);
+                Button(reward.Transform, "Close", new Vector2(310, 240), new Vector2(90, 90));
+                return [store.GameObject];
+            }
+            case "a text of the scene under a popup's button":
+            {
+                Label(canvas, "金币", new Vector2(0, -200), new Vector2(200, 60));
+                var popup = Ui.Image("Popup", canvas, Face("panel"), Vector2.Zero, new Vector2(900, 600), Palette.Cream);
+                popup.RaycastTarget = true;
+                Button(popup.Transform, "Ok", new Vector2(0, -200), new Vector2(240, 100));
+                return [popup.GameObject];
+            }
+            case "a guide's bubble under an open panel":
+                return GuideOver(canvas, 27, rings: false);
+            case "a guide's bubble over an open panel it rings a control of":
+                return GuideOver(canvas, 130, rings: true);
+            case "a guide's bubble over an open panel":
+                return GuideOver(canvas, 130, rings: false);
             case "a caption that fits its button":
                 Label(Button(canvas, "Ok", Vector2.Zero, new Vector2(300, 100)).Transform, "确定", Vector2.Zero, new Vector2(300, 100));
                 break;

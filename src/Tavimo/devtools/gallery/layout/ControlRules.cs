@@ -53,7 +53,7 @@ public static class ControlRules
             if (view.Covers(coverRect, ScreenCover) || view.Covers(view.RectOf(hit), ScreenCover) || Dims(view, cover)) continue;
             yield return view.Finding(control, "covered", $"a tap at its middle reaches {ScreenObjects.PathOf(hit)}", ("control", rect), ("cover", coverRect));
         }
-        foreach (var group in shown.Where(go => go.GetComponent<Selectable>() != null && !Shaped(go) && !view.Covers(view.RectOf(go), ScreenCover)).GroupBy(go => PanelOf(view, go)))
+        foreach (var group in shown.Where(go => go.GetComponent<Selectable>() != null && !Shaped(go) && !view.Covers(view.RectOf(go), ScreenCover)).GroupBy(view.PanelOf))
         {
             var list = group.ToList();
             for (int i = 0; i < list.Count; i++)
@@ -113,15 +113,6 @@ public static class ControlRules
         for (Transform? t = hit.Transform.Parent; t != null && !ScreenObjects.Under(control, t.GameObject); t = t.Parent)
             if (t.GameObject.RectTransform != null && t.GameObject.GetComponent<Canvas>() == null) cover = t.GameObject;
         return cover;
-    }
-
-    /// <summary>The panel a control belongs to: the nearest ancestor that is a panel the picture shows or a listed popup, else its canvas.</summary>
-    private static GameObject? PanelOf(LayoutView view, GameObject go)
-    {
-        var popups = DevScenes.Running?.Popups().Where(p => p.IsAlive()).Select(p => p!).Concat(view.Panels).ToHashSet() ?? view.Panels.ToHashSet();
-        for (Transform? t = go.Transform.Parent; t != null; t = t.Parent)
-            if (popups.Contains(t.GameObject) || t.GameObject.GetComponent<Canvas>() != null) return t.GameObject;
-        return null;
     }
 
 }

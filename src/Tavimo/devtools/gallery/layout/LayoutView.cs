@@ -100,6 +100,26 @@ public sealed class LayoutView
         return _covers.Any(c => DrawnAbove(c, g) && !ScreenObjects.Under(g.GameObject, c.GameObject));
     }
 
+    private List<Graphic>? _shades;
+
+    /// <summary>True when a picture over the whole screen, not of the graphic's own, is drawn above it: a popup's dimmer or a cover stands between.</summary>
+    public bool Shaded(Graphic g)
+    {
+        _shades ??= Drawn.Where(c => Covers(RectOf(c.GameObject), 0.9f)).ToList();
+        return _shades.Any(c => DrawnAbove(c, g) && !ScreenObjects.Under(g.GameObject, c.GameObject));
+    }
+
+    private HashSet<GameObject>? _popups;
+
+    /// <summary>The panel an object belongs to: the nearest ancestor that is a panel the picture shows or a listed popup, else its canvas.</summary>
+    public GameObject? PanelOf(GameObject go)
+    {
+        _popups ??= DevScenes.Running?.Popups().Where(p => p.IsAlive()).Select(p => p!).Concat(Panels).ToHashSet() ?? Panels.ToHashSet();
+        for (Transform? t = go.Transform.Parent; t != null; t = t.Parent)
+            if (_popups.Contains(t.GameObject) || t.GameObject.GetComponent<Canvas>() != null) return t.GameObject;
+        return null;
+    }
+
     /// <summary>True when something drawn of the object's own shows: a graphic of it or under it.</summary>
     public bool Shows(GameObject go) => Drawn.Any(g => ScreenObjects.Under(g.GameObject, go));
 

@@ -8,16 +8,23 @@ namespace Tavimo;
 /// <summary>
 /// The texts' kinds of finding, by the engine's own text layout: "text-wider" (a text that does not wrap is wider
 /// than its box), "text-taller" (its lines are taller than the box), "text-wrapped" (wrapped onto a second line in a
-/// box with room for one), "text-cut" (drawn past the rect mask of its panel), "text-off-screen" (partly past the screen's edge) and
-/// "missing-glyph" (characters the font lacks).
+/// box with room for one), "text-cut" (drawn past the rect mask of its panel), "text-off-screen" (partly past the screen's edge),
+/// "text-under-control" (partly hidden by a control of its own panel drawn over it) and "missing-glyph" (characters the font lacks).
 /// </summary>
 public static class TextRules
 {
     /// <summary>How far past its box a text may reach before it counts: a pixel and a fraction of a line.</summary>
     private const float Slack = 1f, LineSlack = 0.15f;
 
+    /// <summary>
+    /// A control cuts a text when it reaches this share into its lines' width and height; one over nearly all of
+    /// them (a locked card over its room's name) hides the text on purpose.
+    /// </summary>
+    private const float CutShare = 0.25f, WholeShare = 0.9f;
+
     public static IEnumerable<LayoutFinding> Check(LayoutView view)
     {
+        var looks = ControlLooks(view);
         foreach (var text in view.Drawn.OfType<Text>())
         {
             if (text.ShownText.Trim().Length == 0 || text.RectTransform is not { } rt) continue;
@@ -38,9 +45,44 @@ public static class TextRules
                 yield return view.Finding(go, "text-cut", $"\"{Short(text)}\" is cut by its panel's mask", ("text", drawn), ("panel", clip));
             if (m.Shown > 0 && drawn.Overlaps(view.ScreenRect) && !LayoutView.Inside(drawn, view.ScreenRect) && (view.Clip(go) is not { } c || c.Overlaps(drawn)))
                 yield return view.Finding(go, "text-off-screen", $"\"{Short(text)}\" reaches past the screen", ("text", drawn), ("screen", view.ScreenRect));
+            if (m.Shown > 0 && Over(view, looks, text, drawn) is { } over)
+                yield return view.Finding(go, "text-under-control", $"\"{Short(text)}\" is partly under {ScreenObjects.PathOf(over)}", ("text", drawn), ("control", view.RectOf(over)));
             if (Missing(text) is { Length: > 0 } missing)
                 yield return view.Finding(go, "missing-glyph", $"the font ({text.Font.Name}) lacks \"{missing}\" of \"{Short(text)}\"", ("text", drawn));
         }
+    }
+
+    /// <summary>Each shown button with its drawn graphics: a screen-wide dimmer's and art that takes taps where it is drawn aside.</summary>
+    private static List<(GameObject Control, Rect Rect, List<Graphic> Looks)> ControlLooks(LayoutView view) =>
+        view.Controls.Where(c => c.GetComponent<Selectable>() != null && !view.Covers(view.RectOf(c), 0.9f) && c.GetComponent<Image>() is not { AlphaHitTestMinimumThreshold: > 0 })
+            .Select(c => (c, view.RectOf(c), view.Drawn.Where(g => ScreenObjects.Under(g.GameObject, c)).ToList()))
+            .Where(c => c.Item3.Count > 0).ToList();
+
+    /// <summary>
+    /// A button of the text's own panel (not its own button) drawn over a part of its lines; null when none. A
+    /// scrolling list's rows move under each other, and a text under a shade over the screen lies under a popup
+    /// opened over it (or a cover) on purpose.
+    /// </summary>
+    private static GameObject? Over(LayoutView view, List<(GameObject Control, Rect Rect, List<Graphic> Looks)> looks, Text text, Rect drawn)
+    {
+        var go = text.GameObject;
+        if (LayoutView.Scrolled(go)) return null;
+        var lines = view.Clip(go) is { } clip ? drawn.Intersect(clip) : drawn;
+        if (lines.Width <= 0 || lines.Height <= 0) return null;
+        GameObject? home = null;
+        bool? shaded = null;
+        foreach (var (control, rect, shown) in looks)
+        {
+            if (!rect.Overlaps(lines) || ScreenObjects.Under(go, control) || ScreenObjects.Under(control, go)) continue;
+            var under = lines.Intersect(rect);
+            if (under.Width < CutShare * lines.Width || under.Height < CutShare * lines.Height || under.Width * under.Height >= WholeShare * lines.Width * lines.Height) continue;
+            home ??= view.PanelOf(go);
+            if (view.PanelOf(control) != home) continue;
+            if (!shown.Any(g => view.DrawnAbove(g, text) && view.RectOf(g.GameObject).Overlaps(under))) continue;
+            if (shaded ??= view.Shaded(text)) return null;
+            return control;
+        }
+        return null;
     }
 
     /// <summary>The characters of the text the font has no glyph for, each once.</summary>
