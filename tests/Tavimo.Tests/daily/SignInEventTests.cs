@@ -163,6 +163,19 @@ public class SignInEventTests
         Assert.False(map.tiShiKuang.ActiveSelf);
     }
 
+    [Fact]
+    public void The_heart_limit_prompt_asks_in_front_of_the_friends_panel_it_was_claimed_from()
+    {
+        using var world = World();
+        var map = world.Map;
+        map.Friend!.SetActive(true);
+        map.Friend.Transform.SetAsLastSibling();
+        map.HeartLimit();
+        var siblings = map.tiShiKuang!.Transform.Parent!;
+        Assert.Same(map.Friend.Transform.Parent, siblings);
+        Assert.Equal(siblings.ChildCount - 1, map.tiShiKuang.Transform.GetSiblingIndex());
+    }
+
     [Theory]
     // page, hearts before, reward → hearts, gold, stars, timed boosters after
     [InlineData(false, 24, "1008_5", 25, 500, 0, 0)]

@@ -19,6 +19,8 @@ public sealed partial class CameraMovement
     {
         if (!tiShiKuang.IsAlive()) return;
         tiShiKuang.SetActive(true);
+        // It asks over the panel the claim came from (the friends' messages, an event's page).
+        tiShiKuang.Transform.SetAsLastSibling();
         int opening = ++_heartLimitOpening;
         var prompt = tiShiKuang;
         void Hide() => prompt.AliveOrNull()?.SetActive(false);
