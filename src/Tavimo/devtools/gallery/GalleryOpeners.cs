@@ -55,6 +55,10 @@ public static class GalleryOpeners
             Server: "the theme house is a server event"),
         new("MapScene", "chouJiangJiLu", [EventArrow, "HuoDongIcon/choujiang", "chouJiangPanel/JiLu"], Unlock: CameraMovement.choujianglevel + 1,
             Prepare: FoldEvents, Server: "the prize wheel is a server event"),
+        // The friends' heart gifts claimed at once with the hearts full, from the bottom bar unfolded: the heart-limit prompt.
+        new("MapScene", "tiShiKuang", ["bottomIcon/jiantou/jiantou", "bottomIcon/Social", "Friend/Tab2", "Friend/Akeytoget"],
+            Unlock: CameraMovement.sociallevel + 1, Prepare: () => CameraMovement.mcamera?.HideBottomIcon(),
+            Server: "the heart gifts are friends' messages on the server"),
     ];
 
     private const string EventArrow = "HuoDongIcon/" + CameraMovement.FoldArrow;
