@@ -41,7 +41,7 @@ public static class GalleryReasons
         [("MapScene", "chouJiangJiLu")] = ("the prize wheel's record, inside the server's wheel", true),
         [("MapScene", "PaoPaoTanChuKuang")] = ("the bubbles event is the server's", true),
         [("MapScene", "GourmetFestivalTanChuUI")] = ("from level 40 the festival opens by its page's button in the activity centre, whose tab lies past the tab strip's view (the gallery does not drag the strip)", true),
-        [("MapScene", "TanChuangADS")] = ("the map's ad popup: only where ads play and the server's profile offers it", true),
+        [("MapScene", "TanChuangADS")] = ("the map's ad popup: the map's login popup after the returning player's, or on the way back from a level played, where the server's profile offers ads", true),
         [("MapScene", "FailConnect")] = ("nothing in the game calls its show (FailConnectShow)", false),
         [("MapScene", "RewardUI")] = ("nothing in the game calls its show (ShowRewardUI)", false),
         [("MainScene", "DataCoverPlane")] = ("the save choice: only when the server holds another device's save", true),
