@@ -14,7 +14,7 @@ public static class DailyViews
 {
     /// <summary>The game's own network notice: preset text 2, or its words before the tables are in.</summary>
     public static string NoNetworkText => MainSceneCtrl.Preset(2) is { Length: > 0 } text ? text : "网络不给力，请连接网络后再试";
-    public const string HeartLimitText = "体力已满，领取的体力将不会超过上限，确定领取吗？";
+    public const string HeartLimitText = "体力已满，领取的体力将不会超过上限，\n确定领取吗？";
     public const float HelpBoxHeight = 557f;
 
     private static readonly Color Soft = Color.FromHex("#8A6A5C");
