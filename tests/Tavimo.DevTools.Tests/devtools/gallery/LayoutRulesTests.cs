@@ -41,6 +41,7 @@ public class LayoutRulesTests
         { "a text wrapped in a one-line box", "text-wrapped" },
         { "three lines in a one-line box that truncates", "text-taller" },
         { "a text past its panel's mask", "text-cut" },
+        { "a track's first point past the start of its list", "text-cut" },
         { "a text half past the left edge", "text-off-screen" },
         { "a character the font lacks", "missing-glyph" },
         { "a button under a picture", "covered" },
@@ -273,6 +274,17 @@ public class LayoutRulesTests
                 var panel = Ui.Rect("Panel", canvas, Vector2.Zero, new Vector2(100, 80));
                 panel.GameObject.AddComponent<RectMask2D>();
                 Label(panel, "战前道具", Vector2.Zero, new Vector2(400, 80));
+                break;
+            }
+            case "a track's first point past the start of its list":
+            {
+                // The track scrolled to its start: level 1's point is centred on the list's left end.
+                var window = Ui.Rect("Mask", canvas, Vector2.Zero, new Vector2(600, 100));
+                window.GameObject.AddComponent<RectMask2D>();
+                var content = Ui.Rect("Content", window, new Vector2(300, 0), new Vector2(1200, 100));
+                window.GameObject.AddComponent<ScrollRect>().Content = content;
+                var point = Ui.Rect("1", content, new Vector2(-600, 0), new Vector2(68, 68));
+                Label(point, "1", Vector2.Zero, new Vector2(68, 50));
                 break;
             }
             case "a text half past the left edge":

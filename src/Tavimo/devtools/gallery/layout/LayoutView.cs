@@ -81,11 +81,14 @@ public sealed class LayoutView
     }
 
     /// <summary>True when the object lies in a scrolling list's content, whose rows may be scrolled out of view.</summary>
-    public static bool Scrolled(GameObject go)
+    public static bool Scrolled(GameObject go) => ScrolledIn(go) != null;
+
+    /// <summary>The content of the scrolling list the object lies in; null when none.</summary>
+    public static RectTransform? ScrolledIn(GameObject go)
     {
         for (Transform? t = go.Transform.Parent; t != null; t = t.Parent)
-            if (t.GameObject.GetComponent<ScrollRect>() is { Content: { } content } && ScreenObjects.Under(go, content.GameObject)) return true;
-        return false;
+            if (t.GameObject.GetComponent<ScrollRect>() is { Content: { } content } && ScreenObjects.Under(go, content.GameObject)) return content;
+        return null;
     }
 
     /// <summary>Above this alpha a picture over the whole screen hides what is drawn under it (a loading cover, a comic), unlike a dimmer.</summary>

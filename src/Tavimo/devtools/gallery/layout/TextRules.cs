@@ -8,7 +8,8 @@ namespace Tavimo;
 /// <summary>
 /// The texts' kinds of finding, by the engine's own text layout: "text-wider" (a text that does not wrap is wider
 /// than its box), "text-taller" (its lines are taller than the box), "text-wrapped" (wrapped onto a second line in a
-/// box with room for one), "text-cut" (drawn past the rect mask of its panel), "text-off-screen" (partly past the screen's edge),
+/// box with room for one), "text-cut" (drawn past the rect mask of its panel, or of its list where it reaches past
+/// the list's content so that no scrolling shows it), "text-off-screen" (partly past the screen's edge),
 /// "text-under-control" (partly hidden by a control of its own panel drawn over it) and "missing-glyph" (characters the font lacks).
 /// </summary>
 public static class TextRules
@@ -41,7 +42,8 @@ public static class TextRules
                     ("text", drawn), ("box", boxOnScreen));
             if (!m.Wraps && m.Width > box.Width + slack)
                 yield return view.Finding(go, "text-wider", $"\"{Short(text)}\" is {m.Width:0} wide in a box {box.Width:0} wide", ("text", drawn), ("box", boxOnScreen));
-            if (m.Shown > 0 && view.Clip(go) is { } clip && !LayoutView.Scrolled(go) && !LayoutView.Inside(drawn, clip))
+            if (m.Shown > 0 && view.Clip(go) is { } clip && !LayoutView.Inside(drawn, clip)
+                && (LayoutView.ScrolledIn(go) is not { } content || Unreachable(drawn, clip, view.RectOf(content.GameObject))))
                 yield return view.Finding(go, "text-cut", $"\"{Short(text)}\" is cut by its panel's mask", ("text", drawn), ("panel", clip));
             if (m.Shown > 0 && drawn.Overlaps(view.ScreenRect) && !LayoutView.Inside(drawn, view.ScreenRect) && (view.Clip(go) is not { } c || c.Overlaps(drawn)))
                 yield return view.Finding(go, "text-off-screen", $"\"{Short(text)}\" reaches past the screen", ("text", drawn), ("screen", view.ScreenRect));
@@ -51,6 +53,11 @@ public static class TextRules
                 yield return view.Finding(go, "missing-glyph", $"the font ({text.Font.Name}) lacks \"{missing}\" of \"{Short(text)}\"", ("text", drawn));
         }
     }
+
+    /// <summary>A list row's text cut by the mask on a side where it reaches past the list's content too: no scrolling brings that part in.</summary>
+    private static bool Unreachable(Rect text, Rect clip, Rect content) =>
+        text.X < clip.X - Slack && text.X < content.X - Slack || text.XMax > clip.XMax + Slack && text.XMax > content.XMax + Slack
+        || text.Y < clip.Y - Slack && text.Y < content.Y - Slack || text.YMax > clip.YMax + Slack && text.YMax > content.YMax + Slack;
 
     /// <summary>Each shown button with its drawn graphics: a screen-wide dimmer's and art that takes taps where it is drawn aside.</summary>
     private static List<(GameObject Control, Rect Rect, List<Graphic> Looks)> ControlLooks(LayoutView view) =>
