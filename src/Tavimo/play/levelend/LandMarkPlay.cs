@@ -66,21 +66,31 @@ public sealed class LandMarkPlay : Behaviour
         return (min, max);
     }
 
+    /// <summary>Room kept at each end of the track, so the levels at its ends stand whole on the screen.</summary>
+    private const float EndRoom = 60;
+
+    /// <summary>The track's width between its end levels.</summary>
+    private float Span => Screen_width - 2 * EndRoom;
+
+    /// <summary>Where on the track a level <paramref name="steps"/> past the window's first stands.</summary>
+    private float X(float steps) => EndRoom + Span * steps / 8f;
+
     public void Change()
     {
         (min, max) = Window(local, maxLock);
-        float f = (local - min) / 8f;
-        if (_fill != null) _fill.FillAmount = f;
+        if (_fill != null) _fill.FillAmount = X(local - min) / Screen_width;
         if (JianTou?.RectTransform is { } arrow)
         {
-            arrow.AnchoredPosition = new Vector2(f * Screen_width, 0);
+            arrow.AnchoredPosition = new Vector2(X(local - min), 0);
             JianTou.SetActive(true);
         }
+        int unlocked = DataLoader.player?.Unlocklevel ?? 0;
         for (int i = min; i <= max; i++)
         {
             var point = GameObject.Instantiate(Point!, PointContent!.Transform);
-            point.RectTransform!.AnchoredPosition = new Vector2(Screen_width * (i - min) / 8f, 0);
+            point.RectTransform!.AnchoredPosition = new Vector2(X(i - min), 0);
             MilestoneTrack.Label(point, i);
+            if (i > unlocked) Locked(point);
             point.SetActive(true);
             PointObjList.Add(point);
         }
@@ -129,6 +139,15 @@ public sealed class LandMarkPlay : Behaviour
         play.playerSave(player);
     }
 
+    private static readonly Color LockedTint = new(0.72f, 0.7f, 0.78f, 0.75f), LockedInk = Color.FromHex("#9C94AE");
+
+    /// <summary>A level not open yet: its point greyed, its number pale.</summary>
+    private static void Locked(GameObject point)
+    {
+        if (point.GetComponent<Image>() is { } image) image.Color = LockedTint;
+        if (point.Transform.Find("Text")?.GameObject.GetComponent<Text>() is { } label) label.Color = LockedInk;
+    }
+
     public void ShowJiangLiImage(RewardConfig reward, GameObject jiangli) =>
         MilestoneIcons.ShowJiangLiImage(reward, jiangli, Timer.timer?.LCBjiangliPre, Timer.timer?.propsp ?? []);
 
@@ -137,7 +156,7 @@ public sealed class LandMarkPlay : Behaviour
     {
         if (Timer.timer is not { } timer) return;
         float c = (local - min + 1) / 8f - (local - min) / 8f;
-        if (JianTou.IsAlive()) Ulti.MoveTo(JianTou, new Vector3(JianTou.Transform.LocalPosition.X + c * Screen_width, 0, 0), 1f);
+        if (JianTou.IsAlive()) Ulti.MoveTo(JianTou, new Vector3(JianTou.Transform.LocalPosition.X + c * Span, 0, 0), 1f);
         var girl = timer.girl;
         if (girl.IsAlive()) Ulti.MoveTo(girl, new Vector3(Girl_PosX2 + 47.5f, 116, 0), 1f);
         var skeleton = girl?.Transform.Find("RVN_lichengbei")?.GameObject.GetComponent<SkeletonAnimation>();
@@ -145,7 +164,7 @@ public sealed class LandMarkPlay : Behaviour
         for (int k = 0; k < 10; k++)
             TimeMgr.Wait(0.1f * k, () =>
             {
-                if (_fill.IsAlive()) _fill!.FillAmount += c / 10;
+                if (_fill.IsAlive()) _fill!.FillAmount += c * Span / Screen_width / 10;
             });
         TimeMgr.Wait(1f, () =>
         {

@@ -69,6 +69,12 @@ public class MilestoneTrackTests : IDisposable
         Assert.Null(track.GetComponent<LandMark>());
         Assert.Equal((true, true, "line1"), (T.LiChengBeiPauseUI!.ActiveSelf, T.girl!.ActiveSelf, EventArt.SpriteOf(T.LiChengBeiBack)));
         Assert.Equal(Enumerable.Range(16, 9).Select(i => i.ToString()), play.PointObjList.Select(p => p.Name));
+        // The end levels stand whole on the screen, and the levels not open yet are greyed.
+        Assert.InRange(play.PointObjList[0].Transform.LocalPosition.X, 40, 80);
+        Assert.InRange(play.Screen_width - play.PointObjList[^1].Transform.LocalPosition.X, 40, 80);
+        var looks = play.PointObjList.Select(p => p.GetComponent<Image>()!.Color).ToList();
+        Assert.Equal(looks[0], looks[_r.Player.Unlocklevel - 16]);
+        Assert.All(looks.Skip(_r.Player.Unlocklevel - 15), c => Assert.NotEqual(looks[0], c));
         var fill = ShellRig.Part<Image>(track, "Image");
         Assert.Equal(0.5f, fill.FillAmount, 3);
         Assert.Equal(play.Screen_width * 0.5f, ShellRig.Part(track, "jiantou").RectTransform!.AnchoredPosition.X, 2);
@@ -79,7 +85,8 @@ public class MilestoneTrackTests : IDisposable
 
         _r.Run(1.05f);
         Assert.Equal(new Vector3(play.Girl_PosX2 + 47.5f, 116, 0), T.girl.Transform.LocalPosition);
-        Assert.Equal(0.625f, fill.FillAmount, 3);
+        // The fill reaches the level walked on.
+        Assert.Equal(play.PointObjList[5].Transform.LocalPosition.X / play.Screen_width, fill.FillAmount, 3);
         Assert.Equal("teshu1", Skeleton(T.girl));
         Assert.Contains(Children(T.girl), c => c.Name.StartsWith("GetEffect"));
         Assert.Null(Popup());
