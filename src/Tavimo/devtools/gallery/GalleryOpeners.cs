@@ -7,12 +7,12 @@ namespace Tavimo;
 /// the level it opens from, what the moment needs beforehand (<paramref name="Prepare"/>, the player's state it
 /// meets them in), for a panel only the server's reply offers, why it needs the server (offline it is listed
 /// so, its offline form being the network notice), why the moment cannot come in the state (<paramref name="Unmet"/>)
-/// and the frames its panel is waited for.
+/// the frames its panel is waited for, and the frames it is given to settle before its picture.
 /// </summary>
 public static class GalleryOpeners
 {
     public sealed record Opener(string Scene, string Panel, string[] Steps, int Unlock = 1, Func<bool>? Shown = null, Action? Prepare = null, string? Server = null,
-        Func<string?>? Unmet = null, int Limit = 180);
+        Func<string?>? Unmet = null, int Limit = 180, int Settle = 30);
 
     /// <summary>Out of moves and the page closed: the way a lost level reaches the retry page.</summary>
     private static readonly string[] LevelLost = ["Lost(1)", "PopUpUIBack/Back/Close_Restart"];
@@ -29,7 +29,8 @@ public static class GalleryOpeners
         // A milestone level won: the track walks on to it after the chest, then its reward; and the win's page. A win
         // raises the level (and a milestone may give endless hearts), so these come after the losses.
         new("PlayScene", "getProp", ["Win()"], Unmet: NoMilestone, Limit: 900),
-        new("PlayScene", "Win", ["Win()"]),
+        // The win's page pictured once its chest has dropped, opened and paid out.
+        new("PlayScene", "Win", ["Win()"], Settle: 360),
         // The map's moments after a level and at a login: the furniture-obtained display and the seven-day
         // sign-in offered from level 10; the home's sign-in too.
         new("MapScene", "SceneWhile", ["GetJiajuEffect(true)"]),

@@ -232,7 +232,7 @@ public sealed class GalleryWalk
                 continue;
             }
             seen.Add(opener.Panel);
-            _hands.Frames(SettleFrames);
+            _hands.Frames(opener.Settle);
             var up = Panels().Where(p => p.Name == opener.Panel).ToList();
             Picture(scene.Name, opener.Panel, string.Join(", ", opener.Steps), up);
             if (up.Count > 0) Inside(scene, opener.Steps[^1], up, opener.Panel, seen);
