@@ -171,6 +171,41 @@ public class LoginChainTests
         Assert.Equal((true, false, false), (world.Map.returnT, world.Map.tanchureturn, world.Map.TanChuangCunZai));
     }
 
+    [Theory]
+    // the home's first mission guide stored → the update reward asked for and shown on the level-1 map
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void On_a_level_one_map_the_update_reward_waits_for_the_opening_comic(int missionGuide, bool shown)
+    {
+        using var server = features.events.ActivityCentreTests.Server();
+        using var world = new MapWorld(new Player { Unlocklevel = 1, energy = 25, energy_limit = 25 }, switchOn: false, before: () =>
+        {
+            new DataBaseLoad();
+            MapTemplates.Register();
+            Prefs.SetInt(MainGuideCtrl.MissionKey, missionGuide);
+            DataBaseLoad.Hub.player = DataLoader.player!;
+            Profile.Protocal.State.URL = server.Root + "/game/";
+            Profile.Protocal.State.SetValueURL();
+        });
+        world.Map.SetSprite();
+        try
+        {
+            Profile.Protocal.LoginToGS();
+            server.RunUntil(world.Game.Host, () => DataBaseLoad.Hub.Islogin);
+            server.RunUntilQuiet(world.Game.Host);
+            world.SwitchOn();
+            server.RunUntilQuiet(world.Game.Host);
+            // The comic began in the map's first frame; a reward asked for in that frame would open under it.
+            Assert.Equal(!shown, MapGuideCtrl._guide!.is_start);
+            Assert.Equal((shown, shown), (server.At("/game/getgengxinreward").Count == 1, world.Map.getProp!.ActiveSelf));
+        }
+        finally
+        {
+            (DataBaseLoad.Hub.Islogin, DataBaseLoad.Hub.player) = (false, new Player());
+            features.events.ActivityCentreTests.Reset();
+        }
+    }
+
     [Fact]
     public void The_sms_button_counts_down_in_whole_seconds_then_asks_for_a_code_again()
     {

@@ -116,10 +116,12 @@ public sealed partial class CameraMovement
     /// <summary>
     /// The map is free for a chain popup: no task, dialogue, mission end, dress view, skin claim, panel, tutorial or
     /// popup, and no activity centre on its way from its button (its data asked for), so that none opens over it.
+    /// The opening comic holds it too before it begins: the tutorial starts it later in the same frame.
     /// </summary>
     private bool ChainFree(bool finishMissionCounts = true) =>
         !iszhuangban && !isLingQuSkin && !Is_Task && !Is_HasFinishTalk && !(finishMissionCounts && is_Finishmission)
-        && !Shown(tsfg) && !Shown(SignInObj) && !Shown(HDUI) && !actbtn && MapGuideCtrl._guide is not { is_start: true } && !TanChuangCunZai;
+        && !Shown(tsfg) && !Shown(SignInObj) && !Shown(HDUI) && !actbtn && MapGuideCtrl._guide is not { is_start: true } && !TanChuangCunZai
+        && !MapGuideCtrl.ComicDue(DataLoader.player?.Unlocklevel ?? 0);
 
     private static bool Shown(GameObject? panel) => panel.IsAlive() && panel.ActiveSelf;
 

@@ -47,6 +47,8 @@ public class ActivityCentreTests
         DataLoader.AllActivity = new List<Activity>();
         Protocal.State.signinList = new List<SignInActivity>();
         CameraMovement.actbtn = false;
+        // The login's month-card reply would show the card's gold button on the next map.
+        DataLoader._monthcardinfo = null;
     }
 
     private static List<ActivityObj> Listed(string types) =>

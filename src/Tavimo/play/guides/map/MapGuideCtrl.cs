@@ -94,6 +94,9 @@ public sealed partial class MapGuideCtrl : Behaviour
     /// <summary>Adds the comic's and the first talk's sections to the state.</summary>
     partial void ComicState(JsonObject state);
 
+    /// <summary>The opening comic plays on the map at <paramref name="level"/>: level 1 before the home's first mission guide is stored.</summary>
+    public static bool ComicDue(int level) => level == 1 && Prefs.GetInt(TaskDuihuaCtrl.SceneGuidePrefix + "1") == 0;
+
     /// <summary>The tutorial's frame step, run by the map's driver while the tutorial is on.</summary>
     public void OnUpdate()
     {
@@ -105,7 +108,7 @@ public sealed partial class MapGuideCtrl : Behaviour
         if (DataLoader.player is not { } p) return;
         var map = CameraMovement.mcamera.AliveOrNull();
         int level = p.Unlocklevel;
-        if (level == 1 && Prefs.GetInt(TaskDuihuaCtrl.SceneGuidePrefix + "1") == 0 && map?.tsfg is not { ActiveSelf: true }) ComicStep();
+        if (ComicDue(level) && map?.tsfg is not { ActiveSelf: true }) ComicStep();
         if (level is >= 2 and <= 5 && p.Mission.Count == 1 && p.FurnitureGet.Count == 0 && !is_start) StartMapGuide();
         // The stored keys last: each read asks the store's file.
         if (level == 6 && !is_start && p.star >= 1 && p.FurnitureGet.Count == 0 && p.Mission.Count == 1 && map is not { Is_Task: true }
