@@ -230,7 +230,7 @@ public class ActivityTests
         finally { CameraMovement.actbtn = false; }
         Assert.Empty(DataLoader.AllActivity);
         Assert.Equal(-1, Protocal.State.activityid);
-        Assert.Equal(["HuoDongOpen null -1"], screens.Calls);
+        Assert.Equal(["HuoDongOpen null 0"], screens.Calls);
     }
 
     private static Dictionary<string, object?> Rewards(long activity, params string[] days) => new()

@@ -26,9 +26,10 @@ public static partial class Protocal
         }
     }
 
+    /// <summary>The button's tap was taken: the centre opens even when a tap guard started since (a panel closed meanwhile).</summary>
     private static void OpenWaitingCentre()
     {
-        if (CameraMovement.actbtn) SceneScreens.Map?.HuoDongOpen(null, -1);
+        if (CameraMovement.actbtn) SceneScreens.Map?.HuoDongOpen(null, 0);
     }
 
     /// <summary>Reads the data; whether the reward list was asked for.</summary>

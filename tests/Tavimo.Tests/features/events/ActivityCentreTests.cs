@@ -179,6 +179,10 @@ public class ActivityCentreTests
         try
         {
             // The button's profile reload logs in again: the sign-in is due while the centre's data is on its way.
+            // The tap comes just after another panel closed: its guard still runs when the data arrives.
+            map.UIClickTime = CameraMovement.TapGuard;
+            // No other chain popup holds its turn (events other tests listed may have offered one at the login).
+            map.TanChuangCunZai = false;
             map.huodongopenbtn();
             server.RunUntil(host, () => map.HDUI!.ActiveSelf);
             server.RunUntilQuiet(host);
