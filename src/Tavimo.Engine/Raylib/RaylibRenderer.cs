@@ -1,5 +1,6 @@
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
+using Vector4 = System.Numerics.Vector4;
 
 namespace Tavimo.Engine;
 
@@ -25,7 +26,16 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
 
         /// <summary>Rows sent so far, from the bottom: fewer than the height while an upload ahead is under way.</summary>
         public int Rows;
+
+        /// <summary>For a page drawn from its parts, where they lie in the texture <see cref="Id"/>; null for a page drawn whole.</summary>
+        public PageParts? Parts;
     }
+
+    /// <summary>Pages first drawn from their parts this frame, whose pixels go at its end (later parts are read back from their file).</summary>
+    private readonly List<Texture2D> _partsTaken = new();
+
+    /// <summary>Textures that gave way to others this frame, freed at its end, once the quads still sampling them are drawn.</summary>
+    private readonly List<uint> _retired = new();
 
     /// <summary>Uploads ahead: none, asked for (they start after the frame that asked, which builds a scene), or under way.</summary>
     private enum Ahead { None, Asked, Running }
@@ -168,7 +178,21 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             Show(_whole);
         }
         _stream.EndFrame();
+        EndParts();
         RenderStats.EndFrame(repainted);
+    }
+
+    /// <summary>Frees the textures given way and gives up the pixels of pages now drawn from their parts.</summary>
+    private void EndParts()
+    {
+        foreach (var id in _retired) Rlgl.UnloadTexture(id);
+        _retired.Clear();
+        foreach (var texture in _partsTaken)
+        {
+            texture.ReleasePixels();
+            _handBack.Released(texture.Width * (long)texture.Height * 4);
+        }
+        _partsTaken.Clear();
     }
 
     /// <summary>
@@ -788,6 +812,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         int first = cmd.VertexStart, end = first + (int)Math.Min(cmd.VertexCount, (long)endQuad * FrameBoxes.QuadVertices);
         Shader? shader = null;
         uint texture = 0;
+        GpuTexture? parted = null;
         bool open = false;
         int sent = 0, opened = 0;
         for (int v = first + firstQuad * FrameBoxes.QuadVertices; v + 2 < end;)
@@ -809,7 +834,8 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                     Raylib.BeginShaderMode(own);
                     SetUniforms(own, cmd.Material!);
                 }
-                texture = Upload(cmd.Texture);
+                texture = Upload(cmd.Texture, parts: shader == null);
+                parted = shader == null && cmd.Texture.BackendHandle is GpuTexture { Parts: not null } g ? g : null;
             }
             QuadStream.Vertex a, b, c, d;
             if (whole && trims[(v - first) / FrameBoxes.QuadVertices] is { Width: > 0 } part)
@@ -819,7 +845,20 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 (a, b, c, d) = (emit.At(_corners[0]), emit.At(_corners[1]), emit.At(_corners[2]), emit.At(_corners[3]));
             }
             else (a, b, c, d) = (emit.At(vertices[v]), emit.At(vertices[v + 1]), emit.At(vertices[v + 2]), emit.At(vertices[whole ? v + 5 : v + 2]));
-            if (shader == null) _stream.Quad(texture, a, b, c, d);
+            if (parted != null)
+            {
+                // A page drawn from its parts: the quad samples its part, sent first if new, where it lies.
+                var shift = Shift(cmd.Texture, parted, vertices, v, whole);
+                texture = parted.Id;
+                if (shift is { } s) _stream.Quad(texture, a.Shifted(s.X, s.Y), b.Shifted(s.X, s.Y), c.Shifted(s.X, s.Y), d.Shifted(s.X, s.Y), PartsOf(cmd.Texture, parted.Parts!));
+                else
+                {
+                    parted = null;
+                    texture = Upload(cmd.Texture);
+                    _stream.Quad(texture, a, b, c, d);
+                }
+            }
+            else if (shader == null) _stream.Quad(texture, a, b, c, d);
             else
             {
                 if (open && sent - opened >= MaxVerticesPerBegin)
@@ -1054,10 +1093,16 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         return new RlColor((byte)p, (byte)(p >> 8), (byte)(p >> 16), (byte)255);
     }
 
-    private uint Upload(Texture2D texture)
+    /// <summary>
+    /// The GPU texture of <paramref name="texture"/>, made or brought up to date: with <paramref name="parts"/> (a draw
+    /// through the default shader, <see cref="Shift"/> each quad) a large page the atlas cache keeps is made from its
+    /// parts, else the whole page (a page drawn from parts is made whole from then on).
+    /// </summary>
+    private uint Upload(Texture2D texture, bool parts = false)
     {
         if (texture.BackendHandle is GpuTexture gpu && gpu.Owner == this)
         {
+            if (gpu.Parts != null && !parts) return Whole(texture, gpu);
             if (gpu.Rows < texture.Height)
             {
                 // Drawn before its upload ahead was done: the rest goes now.
@@ -1081,7 +1126,8 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             }
             return gpu.Id;
         }
-        if (texture.PixelsReleased)
+        if (parts && FromParts(texture) is { } parted) return parted.Id;
+        if (texture.PixelsReleased && !texture.PartsKept)
         {
             Log.Error($"Texture '{texture.Name}' gave up its pixels to another window; it draws white here.");
             return Rlgl.GetTextureIdDefault();
@@ -1091,19 +1137,106 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         return created.Id;
     }
 
-    /// <summary>A GPU texture of <paramref name="texture"/>'s size with no rows sent yet; null when the driver refused one.</summary>
-    private GpuTexture? Create(Texture2D texture)
+    /// <summary>True when <paramref name="texture"/> is a page that can be drawn from its parts.</summary>
+    private bool Partable(Texture2D texture) => !texture.KeepsPixels && texture.KeptAt != null && _stream.DrawsParts;
+
+    /// <summary>
+    /// A page drawn from its parts: an empty texture for them, the page's pixels (made now, and kept raw by the atlas
+    /// cache) given up at the end of the frame. Null when the page is to be drawn whole.
+    /// </summary>
+    private GpuTexture? FromParts(Texture2D texture)
     {
-        uint id;
-        unsafe { id = Rlgl.LoadTexture(null, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1); }
-        if (id == 0)
+        if (!Partable(texture)) return null;
+        // Pixels kept already are never held (only their alpha bands are read); else they are made and kept now.
+        bool held = !texture.Pixels.AsSpan().IsEmpty;
+        if (!texture.PartsKept) return null;
+        var parts = new PageParts(texture.Width, texture.Height);
+        if (Create(texture, parts.Width, parts.Height) is not { } gpu) return null;
+        (gpu.Parts, gpu.Rows) = (parts, texture.Height);
+        if (held) _partsTaken.Add(texture);
+        return gpu;
+    }
+
+    /// <summary>What the parts shader needs of a page's parts texture: the page's size and the texture's.</summary>
+    private static Vector4 PartsOf(Texture2D page, PageParts parts) => new(page.Width, page.Height, parts.Width, parts.Height);
+
+    /// <summary>
+    /// The whole texels the quad at <paramref name="v"/> (a quad when <paramref name="whole"/>, else a triangle) of a
+    /// page drawn from parts samples its part shifted by, the part placed and sent first when new (in a texture twice
+    /// the size, all parts sent again, when it does not fit). Null when the page is drawn whole from now on.
+    /// </summary>
+    private (int X, int Y)? Shift(Texture2D texture, GpuTexture gpu, ReadOnlySpan<DrawVertex> vertices, int v, bool whole)
+    {
+        var parts = gpu.Parts!;
+        var (u0, v0, u1, v1) = UvBounds(vertices.Slice(v, whole ? 6 : 3));
+        if (parts.PartOf(u0, v0, u1, v1) is not { } part) return null;
+        var placed = parts.Find(part, out bool added);
+        if (placed == null)
         {
-            Log.Error($"Could not upload texture '{texture.Name}' ({texture.Width}x{texture.Height}).");
-            return null;
+            if (!parts.Grow(part) || NewTexture(texture, parts.Width, parts.Height) is not { } id) return null;
+            _retired.Add(gpu.Id);
+            gpu.Id = id;
+            foreach (var p in parts.Parts)
+                if (!SendPart(texture, id, p)) return null;
+            placed = parts.Find(part, out _);
         }
-        SetFilter(id, texture.Smooth);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        else if (added && !SendPart(texture, gpu.Id, placed.Value)) return null;
+        return (placed!.Value.Part.X0 - placed.Value.X, placed.Value.Part.Y0 - placed.Value.Y);
+    }
+
+    private static (float U0, float V0, float U1, float V1) UvBounds(ReadOnlySpan<DrawVertex> vertices)
+    {
+        float u0 = float.MaxValue, v0 = float.MaxValue, u1 = float.MinValue, v1 = float.MinValue;
+        foreach (var vx in vertices) (u0, v0, u1, v1) = (MathF.Min(u0, vx.UV.X), MathF.Min(v0, vx.UV.Y), MathF.Max(u1, vx.UV.X), MathF.Max(v1, vx.UV.Y));
+        return (u0, v0, u1, v1);
+    }
+
+    private uint[] _part = [];
+
+    /// <summary>Sends a placed part's texels, premultiplied, its edge repeated where it reaches one past the page's.</summary>
+    private unsafe bool SendPart(Texture2D texture, uint id, PageParts.Placed placed)
+    {
+        var part = placed.Part;
+        int rw = Math.Min(part.X1, texture.Width) - part.X0, rh = Math.Min(part.Y1, texture.Height) - part.Y0, w = part.Width, h = part.Height;
+        if (_part.Length < w * h) _part = new uint[w * h];
+        if (!texture.ReadPart(part.X0, part.Y0, rw, rh, _part)) return false;
+        if (w > rw)
+            for (int r = rh - 1; r >= 0; r--)
+            {
+                Array.Copy(_part, r * rw, _part, r * w, rw);
+                _part[r * w + rw] = _part[r * w + rw - 1];
+            }
+        if (h > rh) Array.Copy(_part, (rh - 1) * w, _part, rh * w, w);
+        var strip = Premultiplied(_part, 0, w * h);
+        fixed (uint* px = strip) Rlgl.UpdateTexture(id, placed.X, placed.Y, w, h, PixelFormat.UncompressedR8G8B8A8, px);
+        RenderStats.Sent((long)w * h);
+        _partPixels += (long)w * h;
+        return true;
+    }
+
+    /// <summary>Draws a page drawn from parts whole from now on: a texture of its size, its rows read back.</summary>
+    private uint Whole(Texture2D texture, GpuTexture gpu)
+    {
+        gpu.Parts = null;
+        _retired.Add(gpu.Id);
+        if (NewTexture(texture, texture.Width, texture.Height) is not { } id)
+        {
+            gpu.Id = Rlgl.GetTextureIdDefault();
+            return gpu.Id;
+        }
+        gpu.Id = id;
+        SendPixels(id, texture);
+        RenderStats.Upload();
+        return id;
+    }
+
+    /// <summary>
+    /// A GPU texture for <paramref name="texture"/>, of its size unless given, with no rows sent yet; null when the
+    /// driver refused one.
+    /// </summary>
+    private GpuTexture? Create(Texture2D texture, int width = 0, int height = 0)
+    {
+        if (NewTexture(texture, width > 0 ? width : texture.Width, height > 0 ? height : texture.Height) is not { } id) return null;
         var created = new GpuTexture(this, id, texture.Version, texture.Smooth);
         texture.BackendHandle = created;
         _uploaded.Add((new WeakReference<Texture2D>(texture), created));
@@ -1163,7 +1296,13 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             {
                 var texture = cmd.Texture;
                 var gpu = texture.BackendHandle as GpuTexture;
-                if (gpu != null && (gpu.Owner != this || gpu.Rows == texture.Height) || texture.PixelsReleased) continue;
+                if (gpu is { Parts: not null } && gpu.Owner == this)
+                {
+                    if (budget <= 0) left = true;
+                    else budget -= SendParts(cmd, pass.List.Vertices, gpu);
+                    continue;
+                }
+                if (gpu != null && (gpu.Owner != this || gpu.Rows == texture.Height) || texture.PixelsReleased && !texture.PartsKept) continue;
                 if (budget <= 0)
                 {
                     left = true;
@@ -1174,6 +1313,11 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                     // Read on a worker meanwhile; a later frame sends it.
                     texture.Prefetch();
                     left = true;
+                    continue;
+                }
+                if (gpu == null && SpriteShader(cmd.Material) == null && FromParts(texture) is { } parted)
+                {
+                    budget -= SendParts(cmd, pass.List.Vertices, parted);
                     continue;
                 }
                 if (gpu == null)
@@ -1191,6 +1335,47 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 left |= gpu.Rows < texture.Height;
             }
         if (!left) _ahead = Ahead.None;
+        EndParts();
+    }
+
+    /// <summary>
+    /// Places and sends the parts the quads of <paramref name="cmd"/>, of a page drawn from parts, sample (the whole
+    /// page when they do not fit); the pixels sent.
+    /// </summary>
+    private long SendParts(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, GpuTexture gpu)
+    {
+        long before = _partPixels;
+        int first = cmd.VertexStart, end = first + (int)cmd.VertexCount;
+        for (int v = first; v + 2 < end && gpu.Parts != null;)
+        {
+            bool whole = v + 5 < end && SameVertex(vertices[v + 3], vertices[v]) && SameVertex(vertices[v + 4], vertices[v + 2]);
+            if (Shift(cmd.Texture, gpu, vertices, v, whole) == null)
+            {
+                Upload(cmd.Texture);
+                return _partPixels - before + (long)cmd.Texture.Width * cmd.Texture.Height;
+            }
+            v += whole ? 6 : 3;
+        }
+        return _partPixels - before;
+    }
+
+    /// <summary>Texels of parts sent so far.</summary>
+    private long _partPixels;
+
+    /// <summary>An empty texture of the size given, filtered as <paramref name="texture"/> and clamped; null (logged) when the driver refused one.</summary>
+    private static uint? NewTexture(Texture2D texture, int width, int height)
+    {
+        uint id;
+        unsafe { id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1); }
+        if (id == 0)
+        {
+            Log.Error($"Could not upload texture '{texture.Name}' ({width}x{height}).");
+            return null;
+        }
+        SetFilter(id, texture.Smooth);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        return id;
     }
 
     /// <summary>Ends a frame, drawn or not, after <see cref="SendAhead"/>: the heap's free memory goes back when due and nothing uploads.</summary>
@@ -1219,14 +1404,18 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// <summary>Sends <paramref name="count"/> rows of the texture's pixels from row <paramref name="first"/>, premultiplied.</summary>
     private unsafe void SendPixels(uint id, Texture2D texture, int first, int count)
     {
-        var pixels = texture.Pixels;
+        // A page given up is read back a strip at a time from where it is kept.
+        bool kept = texture.PixelsReleased;
+        var pixels = kept ? null : texture.Pixels;
         int width = texture.Width, rows = Math.Max(1, StripPixels / width), end = first + count;
         RenderStats.Sent((long)width * count);
         _sentInFrame += (long)width * count;
         for (int y = first; y < end; y += rows)
         {
             int h = Math.Min(rows, end - y);
-            var strip = Premultiplied(pixels, y * width, h * width);
+            if (kept && _part.Length < h * width) _part = new uint[h * width];
+            if (kept && !texture.ReadPart(0, y, width, h, _part)) return;
+            var strip = kept ? Premultiplied(_part, 0, h * width) : Premultiplied(pixels!, y * width, h * width);
             fixed (uint* p = strip)
                 Rlgl.UpdateTexture(id, 0, y, width, h, PixelFormat.UncompressedR8G8B8A8, p);
         }

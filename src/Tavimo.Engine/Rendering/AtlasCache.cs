@@ -116,12 +116,46 @@ public sealed class AtlasCache
         for (int i = 0; i < sizes.Count; i++)
         {
             int page = i;
-            pages.Add(new Texture2D(sizes[i].W, sizes[i].H, $"{name}#{i}", () => pixels.Take(page)) { KeepsPixels = false });
+            pages.Add(new Texture2D(sizes[i].W, sizes[i].H, $"{name}#{i}", () => pixels.Take(page))
+            {
+                KeepsPixels = false,
+                KeptAt = sizes[i].W * sizes[i].H >= KeptFrom ? KeptPath(path, i) : null,
+            });
         }
         var sprites = new List<Sprite>(records.Count);
         foreach (var (spriteName, page, rect, pivot, ppu, border) in records) sprites.Add(new Sprite(pages[page], rect, pivot, ppu, border, spriteName));
         foreach (var p in pages) p.Apply();
         return new Atlas(name, pages, sprites);
+    }
+
+    /// <summary>
+    /// Pixels of a page from which its entry keeps it raw beside it too, so that a window drawing small parts of it
+    /// can read them again after giving up the page.
+    /// </summary>
+    public const int KeptFrom = 1 << 20;
+
+    /// <summary>The raw pixels of page <paramref name="page"/> of the entry at <paramref name="entry"/>.</summary>
+    private static string KeptPath(string entry, int page) => $"{entry}.{page}.raw";
+
+    /// <summary>Writes <paramref name="pixels"/> raw to <paramref name="path"/> unless a file of their size is there.</summary>
+    private void Keep(string path, uint[] pixels)
+    {
+        if (File.Exists(path) && new FileInfo(path).Length == pixels.Length * 4L) return;
+        var temp = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
+        try
+        {
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+                file.Write(MemoryMarshal.AsBytes(pixels.AsSpan()));
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _notes.Enqueue($"Atlas cache: the pixels of '{Path.GetFileName(path)}' could not be kept ({e.Message}); the page is drawn whole.");
+        }
+        finally
+        {
+            if (File.Exists(temp)) File.Delete(temp);
+        }
     }
 
     /// <summary>An entry's header and sprite table, read up to its pixels.</summary>
@@ -169,6 +203,7 @@ public sealed class AtlasCache
                 _pages ??= ReadPages() ?? PaintPages();
                 var px = _pages[page] ?? new uint[sizes[page].W * sizes[page].H];
                 _pages[page] = null;
+                if (px.Length >= KeptFrom) cache.Keep(KeptPath(path, page), px);
                 return px;
             }
         }
@@ -243,6 +278,8 @@ public sealed class AtlasCache
                 w.Write(Magic);
             }
             File.Move(temp, path, overwrite: true);
+            // Pixels kept raw of the entry this one replaces are not these.
+            for (int i = 0; i < atlas.Pages.Count; i++) File.Delete(KeptPath(path, i));
         }
         finally
         {

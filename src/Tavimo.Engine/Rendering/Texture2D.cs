@@ -35,6 +35,7 @@ public sealed class Texture2D : Texture
         lock (_loadLock)
         {
             if (_pixels != null) return _pixels;
+            if (!KeepsPixels && BandsFromKept()) return _pixels!;
             var px = _load!.Value;
             if (px.Length != Width * Height) throw new InvalidOperationException($"Texture '{Name}': {px.Length} pixels loaded for {Width}x{Height}.");
             _load = null;
@@ -48,7 +49,7 @@ public sealed class Texture2D : Texture
     /// <summary>Starts making deferred pixels on a worker, so their first use finds them ready; nothing for a texture that holds its pixels.</summary>
     public void Prefetch()
     {
-        if (_load is { IsValueCreated: false } load && Interlocked.Exchange(ref _prefetched, 1) == 0) BakeWorkers.Enqueue(() => _ = load.Value);
+        if (_load is { IsValueCreated: false } && Interlocked.Exchange(ref _prefetched, 1) == 0) BakeWorkers.Enqueue(() => _ = Pixels);
     }
 
     private int _prefetched;
@@ -58,6 +59,62 @@ public sealed class Texture2D : Texture
     /// renderer then releases its CPU copy once uploaded.
     /// </summary>
     public bool KeepsPixels { get; set; } = true;
+
+    /// <summary>
+    /// A file holding the pixels raw (as <see cref="Pixels"/>, four bytes each) once they are made, from which
+    /// <see cref="ReadPart"/> reads rectangles after <see cref="ReleasePixels"/>; null for none.
+    /// </summary>
+    public string? KeptAt { get; init; }
+
+    /// <summary>True when <see cref="KeptAt"/> holds all the pixels, so parts of them can be read after their release.</summary>
+    public bool PartsKept
+    {
+        get
+        {
+            if (!_partsKept && !_partsLost && KeptAt is { } path && File.Exists(path)) _partsKept = new FileInfo(path).Length == Width * (long)Height * 4;
+            return _partsKept && !_partsLost;
+        }
+    }
+
+    private bool _partsKept, _partsLost;
+
+    /// <summary>
+    /// Copies the <paramref name="w"/> × <paramref name="h"/> pixels at (<paramref name="x"/>, <paramref name="y"/>)
+    /// into <paramref name="into"/>, row by row from the bottom: from the CPU copy while held, else from
+    /// <see cref="KeptAt"/>. False (logged) when neither has them.
+    /// </summary>
+    public bool ReadPart(int x, int y, int w, int h, Span<uint> into)
+    {
+        if (x < 0 || y < 0 || w < 0 || h < 0 || x + w > Width || y + h > Height || into.Length < w * h)
+            throw new ArgumentOutOfRangeException(nameof(w), $"Texture '{Name}': part {x},{y} {w}x{h} of {Width}x{Height}.");
+        if (!PixelsReleased)
+        {
+            var px = Pixels;
+            for (int r = 0; r < h; r++) px.AsSpan((y + r) * Width + x, w).CopyTo(into.Slice(r * w, w));
+            return true;
+        }
+        if (!PartsKept)
+        {
+            Log.Error($"Texture '{Name}': its pixels were given up and are kept nowhere.");
+            return false;
+        }
+        try
+        {
+            using var file = File.OpenHandle(KeptAt!, FileMode.Open, FileAccess.Read, FileShare.Read);
+            var bytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(into[..(w * h)]);
+            // A part as wide as the texture is one read; else a read a row.
+            if (w == Width) return RandomAccess.Read(file, bytes, y * (long)Width * 4) == bytes.Length;
+            for (int r = 0; r < h; r++)
+                if (RandomAccess.Read(file, bytes.Slice(r * w * 4, w * 4), ((y + r) * (long)Width + x) * 4) != w * 4) return false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Texture '{Name}': its kept pixels could not be read ({e.Message}).");
+            _partsLost = true;
+            return false;
+        }
+    }
 
     /// <summary>True once <see cref="ReleasePixels"/> gave up the CPU copy.</summary>
     public bool PixelsReleased => _bands != null;
@@ -130,6 +187,40 @@ public sealed class Texture2D : Texture
     }
 
     private const int BandPiece = 1 << 16;
+
+    /// <summary>
+    /// For pixels nothing changes that <see cref="KeptAt"/> holds already: their alpha bands read from there a strip
+    /// at a time, the pixels given up without ever being held. False when the file is not there or cannot be read.
+    /// </summary>
+    private bool BandsFromKept()
+    {
+        if (!PartsKept) return false;
+        int count = Width * Height;
+        var bands = new byte[(count + 3) / 4];
+        var strip = ArrayPool<uint>.Shared.Rent(BandPiece * 4);
+        try
+        {
+            using var file = File.OpenHandle(KeptAt!, FileMode.Open, FileAccess.Read, FileShare.Read);
+            for (int at = 0; at < count; at += BandPiece * 4)
+            {
+                int n = Math.Min(BandPiece * 4, count - at);
+                var bytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(strip.AsSpan(0, n));
+                if (RandomAccess.Read(file, bytes, at * 4L) != bytes.Length) throw new IOException("the file ended early");
+                for (int i = 0; i < n; i++) bands[(at + i) >> 2] |= (byte)(BandOf(strip[i] >> 24) << (((at + i) & 3) * 2));
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Texture '{Name}': its kept pixels could not be read ({e.Message}); they are made again.");
+            _partsLost = true;
+            return false;
+        }
+        finally { ArrayPool<uint>.Shared.Return(strip); }
+        _bands = bands;
+        _pixels = [];
+        _load = null;
+        return true;
+    }
 
     /// <summary>The least packed pixel with any alpha, and the least fully opaque one (alpha is the top byte).</summary>
     private const uint VisibleFrom = 0x0100_0000, OpaqueFrom = 0xFF00_0000;

@@ -108,3 +108,64 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.All(read.Pages, p => Assert.False(p.KeepsPixels));
     }
 }
+
+public sealed class KeptPagePixelsTests : IDisposable
+{
+    private readonly TempFolder _root = new();
+
+    public void Dispose() => _root.Dispose();
+
+    /// <summary>One page large enough to be kept raw: a soft disc on clear, so its alpha takes every band.</summary>
+    private static Atlas Paint()
+    {
+        var b = new AtlasBuilder("big", maxPageSize: 2048, padding: 2);
+        b.Add("disc", 1200, 1000, c => c.FillCircle(new System.Numerics.Vector2(600, 500), 490, new Color(0.9f, 0.4f, 0.2f, 0.6f)));
+        b.Add("dot", 4, 4, c => c.Clear(Color.White));
+        return b.Bake();
+    }
+
+    [Fact]
+    public void A_large_page_is_kept_raw_and_read_back_by_parts_and_bands_without_being_held()
+    {
+        var first = new AtlasCache(_root.Path, "v").Get("big", "", Paint);
+        var page = first.Pages[0];
+        Assert.True(page.Width * page.Height >= AtlasCache.KeptFrom);
+        var pixels = page.Pixels.ToArray();
+        Assert.True(page.PartsKept);
+        page.ReleasePixels();
+        var part = new uint[37 * 11];
+        Assert.True(page.ReadPart(300, 700, 37, 11, part));
+        for (int r = 0; r < 11; r++) Assert.Equal(pixels.AsSpan((700 + r) * page.Width + 300, 37).ToArray(), part.AsSpan(r * 37, 37).ToArray());
+
+        // A later run: the page's bands come from the kept pixels, which are never held, and tell what the pixels did.
+        var later = new AtlasCache(_root.Path, "v").Get("big", "", () => throw new InvalidOperationException("painted again")).Pages[0];
+        var uv = new Rect(0.1f, 0.2f, 0.5f, 0.6f);
+        Assert.Empty(later.Pixels);
+        Assert.True(later.PixelsReleased);
+        Assert.Equal(page.VisiblePart(uv), later.VisiblePart(uv));
+        Assert.Equal(page.OpaquePart(uv), later.OpaquePart(uv));
+        var whole = new uint[pixels.Length];
+        Assert.True(later.ReadPart(0, 0, later.Width, later.Height, whole));
+        Assert.Equal(pixels, whole);
+    }
+
+    [Fact]
+    public void Kept_pixels_cut_short_are_made_again_and_a_rewritten_entry_drops_its_old_ones()
+    {
+        var cache = new AtlasCache(_root.Path, "v");
+        var pixels = cache.Get("big", "", Paint).Pages[0].Pixels.ToArray();
+        var raw = Directory.GetFiles(cache.Folder, "*.raw").Single();
+        File.WriteAllBytes(raw, new byte[100]);
+
+        var again = new AtlasCache(_root.Path, "v").Get("big", "", Paint).Pages[0];
+        Assert.False(again.PartsKept);
+        Assert.Equal(pixels, again.Pixels);
+        Assert.True(again.PartsKept); // kept anew as they were read
+
+        var entry = Directory.GetFiles(cache.Folder, "*.atlas").Single();
+        File.WriteAllBytes(entry, [1, 2, 3]);
+        var repainted = new AtlasCache(_root.Path, "v");
+        repainted.Get("big", "", Paint);
+        Assert.Empty(Directory.GetFiles(cache.Folder, "*.raw"));
+    }
+}
