@@ -37,9 +37,12 @@ public class AtlasBench
     [Benchmark(Description = "a stored 4096 x 3012 atlas read from its entry")]
     public int StoredAtlasRead() => new AtlasCache(_cacheRoot, "bench").Get("large", "", PaintLarge).Sprites.Count;
 
-    /// <summary>The same, and its page's pixels taken, as its first draw takes them.</summary>
+    /// <summary>
+    /// The same, and its page's pixels taken, as its first draw takes them: a page kept raw beside its entry (after
+    /// the first call) gives only its alpha bands, read from there, and holds no pixels.
+    /// </summary>
     [Benchmark(Description = "a stored 4096 x 3012 atlas read and its page's pixels taken")]
-    public int StoredAtlasPixels() => new AtlasCache(_cacheRoot, "bench").Get("large", "", PaintLarge).Pages.Sum(p => p.Pixels.Length);
+    public int StoredAtlasPixels() => new AtlasCache(_cacheRoot, "bench").Get("large", "", PaintLarge).Pages.Sum(p => p.Pixels.Length + (p.PixelsReleased ? 1 : 0));
 
     private readonly string _cacheRoot = Path.Combine(Path.GetTempPath(), "tavimo-bench-atlases-" + Environment.ProcessId);
 

@@ -34,14 +34,14 @@ internal sealed class PageParts
 
     public IReadOnlyList<Placed> Parts => _placed;
 
-    /// <summary>Texels of the texture at most, beyond which the page is worth drawing whole.</summary>
+    /// <summary>Texels of the texture at most (two thirds of the page), beyond which the page is drawn whole.</summary>
     public long MostTexels { get; }
 
     public PageParts(int pageWidth, int pageHeight, int width = 256, int height = 256)
     {
         (PageWidth, PageHeight) = (pageWidth, pageHeight);
         (Width, Height) = (width, height);
-        MostTexels = (long)pageWidth * pageHeight / 2;
+        MostTexels = (long)pageWidth * pageHeight * 2 / 3;
         _sky.Add((0, Width, 0));
     }
 

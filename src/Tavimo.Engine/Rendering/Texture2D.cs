@@ -195,27 +195,34 @@ public sealed class Texture2D : Texture
     private bool BandsFromKept()
     {
         if (!PartsKept) return false;
-        int count = Width * Height;
+        int count = Width * Height, piece = BandPiece * 4;
         var bands = new byte[(count + 3) / 4];
-        var strip = ArrayPool<uint>.Shared.Rent(BandPiece * 4);
+        string? failed = null;
         try
         {
             using var file = File.OpenHandle(KeptAt!, FileMode.Open, FileAccess.Read, FileShare.Read);
-            for (int at = 0; at < count; at += BandPiece * 4)
+            // Pieces of a multiple of four pixels, each read and banded on its own, side by side.
+            BakeWorkers.For((count + piece - 1) / piece, k =>
             {
-                int n = Math.Min(BandPiece * 4, count - at);
-                var bytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(strip.AsSpan(0, n));
-                if (RandomAccess.Read(file, bytes, at * 4L) != bytes.Length) throw new IOException("the file ended early");
-                for (int i = 0; i < n; i++) bands[(at + i) >> 2] |= (byte)(BandOf(strip[i] >> 24) << (((at + i) & 3) * 2));
-            }
+                int at = k * piece, n = Math.Min(piece, count - at);
+                var strip = ArrayPool<uint>.Shared.Rent(n);
+                try
+                {
+                    var bytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(strip.AsSpan(0, n));
+                    if (RandomAccess.Read(file, bytes, at * 4L) != bytes.Length) throw new IOException("the file ended early");
+                    for (int i = 0; i < n; i++) bands[(at + i) >> 2] |= (byte)(BandOf(strip[i] >> 24) << (((at + i) & 3) * 2));
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { failed = e.Message; }
+                finally { ArrayPool<uint>.Shared.Return(strip); }
+            });
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { failed = e.Message; }
+        if (failed != null)
         {
-            Log.Warning($"Texture '{Name}': its kept pixels could not be read ({e.Message}); they are made again.");
+            Log.Warning($"Texture '{Name}': its kept pixels could not be read ({failed}); they are made again.");
             _partsLost = true;
             return false;
         }
-        finally { ArrayPool<uint>.Shared.Return(strip); }
         _bands = bands;
         _pixels = [];
         _load = null;
