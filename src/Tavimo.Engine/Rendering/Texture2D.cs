@@ -192,6 +192,8 @@ public sealed class Texture2D : Texture
     /// For pixels nothing changes that <see cref="KeptAt"/> holds already: their alpha bands read from there a strip
     /// at a time, the pixels given up without ever being held. False when the file is not there or cannot be read.
     /// </summary>
+    private const int ReadPixelsAtOnce = 4096;
+
     private bool BandsFromKept()
     {
         if (!PartsKept) return false;
@@ -202,18 +204,21 @@ public sealed class Texture2D : Texture
         {
             using var file = File.OpenHandle(KeptAt!, FileMode.Open, FileAccess.Read, FileShare.Read);
             // Pieces of a multiple of four pixels, each read and banded on its own, side by side.
+            // Read through a small buffer on the stack, so that no worker keeps a large one afterwards.
             BakeWorkers.For((count + piece - 1) / piece, k =>
             {
-                int at = k * piece, n = Math.Min(piece, count - at);
-                var strip = ArrayPool<uint>.Shared.Rent(n);
+                Span<uint> strip = stackalloc uint[ReadPixelsAtOnce];
                 try
                 {
-                    var bytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(strip.AsSpan(0, n));
-                    if (RandomAccess.Read(file, bytes, at * 4L) != bytes.Length) throw new IOException("the file ended early");
-                    for (int i = 0; i < n; i++) bands[(at + i) >> 2] |= (byte)(BandOf(strip[i] >> 24) << (((at + i) & 3) * 2));
+                    for (int at = k * piece, end = Math.Min(count, at + piece); at < end; at += ReadPixelsAtOnce)
+                    {
+                        int n = Math.Min(ReadPixelsAtOnce, end - at);
+                        var bytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(strip[..n]);
+                        if (RandomAccess.Read(file, bytes, at * 4L) != bytes.Length) throw new IOException("the file ended early");
+                        for (int i = 0; i < n; i++) bands[(at + i) >> 2] |= (byte)(BandOf(strip[i] >> 24) << (((at + i) & 3) * 2));
+                    }
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException) { failed = e.Message; }
-                finally { ArrayPool<uint>.Shared.Return(strip); }
             });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { failed = e.Message; }
