@@ -1210,6 +1210,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         var strip = Premultiplied(_part, 0, w * h);
         fixed (uint* px = strip) Rlgl.UpdateTexture(id, placed.X, placed.Y, w, h, PixelFormat.UncompressedR8G8B8A8, px);
         RenderStats.Sent((long)w * h);
+        _sentInFrame += (long)w * h;
         _partPixels += (long)w * h;
         return true;
     }
