@@ -29,7 +29,22 @@ public static class MapHud
         ("pintu", "主题屋", "icon_pintu"), ("laxin", "邀请", "icon_laxin"), ("choujiang", "转盘", "icon_choujiang"),
     ];
 
-    public const float IconStep = 150f, EventIconStep = 135f, BarStep = 140f, RightColumnY = 190f;
+    public const float IconStep = 150f, BarStep = 140f, RightColumnY = 190f;
+
+    /// <summary>An icon's look: its size (the button), its picture's, its caption's font size, box height and centre below the icon's, its red dot's size.</summary>
+    private readonly record struct IconLook(float Size, float Picture, int CaptionSize, float CaptionHeight, float CaptionY, float Dot);
+
+    /// <summary>The bar's and the right column's icons.</summary>
+    private static readonly IconLook BarLook = new(120, 116, 30, 40, -70, 34);
+
+    /// <summary>
+    /// The event column's icons, smaller, their captions tucked closer: all six unfolded with the fold arrow stand
+    /// between the way home and the bottom bar, each caption above the next icon.
+    /// </summary>
+    private static readonly IconLook EventLook = new(90, 88, 26, 38, -53, 28);
+
+    /// <summary>The event column's step from icon to icon, its fold arrow's size and the top of its first icon.</summary>
+    private const float EventIconStep = 120f, EventArrowSize = 68f, EventColumnTop = 408f;
 
     /// <summary>Builds the HUD on its canvas <paramref name="canvas"/> and gives its layer "TopUi".</summary>
     public static GameObject Build(Transform canvas, CameraMovement map, MapDress dress)
@@ -42,10 +57,12 @@ public static class MapHud
         ButtonClips.AddTo(back.GameObject);
         back.OnClick.AddListener(() => ButtonActionController.SelectMap(2));
         map.BackButton = back.GameObject;
-        // The event column stands high at the left edge, left of the house plan, its icons closer, so that five
-        // unfolded clear the bottom bar; the right column starts under the road's "总览".
-        map.HuoDongIcon = Column(hud, "HuoDongIcon", new Vector2(map.HuoDongIconX, 330), EventIcons, dress, EventIconStep);
-        map.LibaoIcon = Column(hud, "LibaoIcon", new Vector2(map.LibaoIconX, RightColumnY), [("guanggao", "看广告", "icon_guanggao"), ("return", "回归", "icon_return")], dress);
+        // The event column stands high at the left edge, under the way home and left of the house plan; the right
+        // column starts under the road's "总览".
+        map.HuoDongIcon = Column(hud, "HuoDongIcon", new Vector2(map.HuoDongIconX, EventColumnTop - EventLook.Size / 2), EventIcons, dress,
+            EventLook, EventIconStep, EventArrowSize);
+        map.LibaoIcon = Column(hud, "LibaoIcon", new Vector2(map.LibaoIconX, RightColumnY), [("guanggao", "看广告", "icon_guanggao"), ("return", "回归", "icon_return")], dress,
+            BarLook, IconStep, 90);
         map.bottomIcon = BottomBar(hud, map, dress);
         return layer.GameObject;
     }
@@ -114,19 +131,22 @@ public static class MapHud
         return pill.RectTransform!;
     }
 
-    /// <summary>A column of hidden icons with their red dots and the fold arrow "jiantou" last, stacked from the top.</summary>
+    /// <summary>
+    /// A column of hidden icons with their red dots and the fold arrow "jiantou" last, stacked from the top, its first
+    /// icon's centre at <paramref name="position"/>.
+    /// </summary>
     private static GameObject Column(Transform hud, string name, Vector2 position, (string Name, string Caption, string Sprite)[] icons, MapDress dress,
-        float step = IconStep)
+        IconLook look, float step, float arrowSize)
     {
         var column = Ui.Rect(name, hud, position, new Vector2(150, 150));
-        Stack(column.GameObject.AddComponent<VerticalLayoutGroup>(), step - IconSize, TextAnchor.UpperCenter, new Padding(0, 0, (int)(150 - IconSize) / 2, 0));
+        Stack(column.GameObject.AddComponent<VerticalLayoutGroup>(), step - look.Size, TextAnchor.UpperCenter, new Padding(0, 0, (int)(150 - look.Size) / 2, 0));
         for (int i = 0; i < icons.Length; i++)
         {
-            var icon = Icon(column, icons[i].Name, icons[i].Caption, icons[i].Sprite, new Vector2(0, -i * step), dress);
-            RedDot(icon.Transform, "hongdiantishi", dress);
+            var icon = Icon(column, icons[i].Name, icons[i].Caption, icons[i].Sprite, new Vector2(0, -i * step), dress, look);
+            RedDot(icon.Transform, "hongdiantishi", dress, look);
             icon.GameObject.SetActive(false);
         }
-        var arrow = dress.Image(CameraMovement.FoldArrow, column, CameraMovement.IconsAtlas, "down", new Vector2(0, -icons.Length * step), new Vector2(90, 90));
+        var arrow = dress.Image(CameraMovement.FoldArrow, column, CameraMovement.IconsAtlas, "down", new Vector2(0, -icons.Length * step), new Vector2(arrowSize, arrowSize));
         arrow.RaycastTarget = true;
         arrow.GameObject.AddComponent<Button>().TargetGraphic = arrow;
         ButtonClips.AddTo(arrow.GameObject);
@@ -141,29 +161,27 @@ public static class MapHud
         (group.ChildControlWidth, group.ChildControlHeight, group.ChildForceExpandWidth, group.ChildForceExpandHeight) = (false, false, false, false);
     }
 
-    /// <summary>A hidden red dot at the top right of an icon.</summary>
-    private static GameObject RedDot(Transform icon, string name, MapDress dress)
+    /// <summary>A hidden red dot at the top right of an icon, on its picture's rim.</summary>
+    private static GameObject RedDot(Transform icon, string name, MapDress dress, IconLook look)
     {
-        var dot = dress.Image(name, icon, MapArt.DefaultAtlas, "red dot", new Vector2(40, 40), new Vector2(34, 34));
+        var dot = dress.Image(name, icon, MapArt.DefaultAtlas, "red dot", new Vector2(look.Size / 3, look.Size / 3), new Vector2(look.Dot, look.Dot));
         dot.GameObject.SetActive(false);
         return dot.GameObject;
     }
-
-    private const float IconSize = 120;
 
     /// <summary>A caption's box: four characters at size 30 ("月卡金币") with a little room, no wider, so a column at the screen's edge keeps its captions inside.</summary>
     private const float CaptionWidth = 140;
 
     /// <summary>An icon button with its picture "Image" and its caption under it.</summary>
-    private static Button Icon(Transform parent, string name, string caption, string sprite, Vector2 position, MapDress dress)
+    private static Button Icon(Transform parent, string name, string caption, string sprite, Vector2 position, MapDress dress, IconLook look)
     {
-        var root = Ui.Rect(name, parent, position, new Vector2(IconSize, IconSize));
-        var picture = dress.Image("Image", root, MapArt.DefaultAtlas, sprite, Vector2.Zero, new Vector2(116, 116));
+        var root = Ui.Rect(name, parent, position, new Vector2(look.Size, look.Size));
+        var picture = dress.Image("Image", root, MapArt.DefaultAtlas, sprite, Vector2.Zero, new Vector2(look.Picture, look.Picture));
         picture.RaycastTarget = true;
         ButtonClips.AddTo(picture.GameObject);
         var button = root.GameObject.AddComponent<Button>();
         button.TargetGraphic = picture;
-        Outlined(Ui.Label("Caption", root, caption, 30, new Vector2(0, -70), new Vector2(CaptionWidth, 40), Color.White));
+        Outlined(Ui.Label("Caption", root, caption, look.CaptionSize, new Vector2(0, look.CaptionY), new Vector2(CaptionWidth, look.CaptionHeight), Color.White));
         return button;
     }
 
@@ -174,12 +192,12 @@ public static class MapHud
     private static GameObject BottomBar(Transform hud, CameraMovement map, MapDress dress)
     {
         var bar = Ui.Rect("bottomIcon", hud, new Vector2(map.bottomIconX, -448), new Vector2(150, 150));
-        Stack(bar.GameObject.AddComponent<HorizontalLayoutGroup>(), BarStep - IconSize, TextAnchor.MiddleLeft, new Padding((int)(75 + 60 - IconSize / 2), 0, 0, 0));
+        Stack(bar.GameObject.AddComponent<HorizontalLayoutGroup>(), BarStep - BarLook.Size, TextAnchor.MiddleLeft, new Padding((int)(75 + 60 - BarLook.Size / 2), 0, 0, 0));
         var taps = new Action[] { map.SettingShow, map.SocialBtnOpen, map.ShowZhengbaoUI, map.huodongopenbtn, map.ShowDailyTask, map.OpenXianJinStore };
         for (int i = 0; i < BarButtons.Length; i++)
         {
             var (name, caption, sprite) = BarButtons[i];
-            var button = Icon(bar, name, caption, sprite, new Vector2(60 + i * BarStep, 0), dress);
+            var button = Icon(bar, name, caption, sprite, new Vector2(60 + i * BarStep, 0), dress, BarLook);
             var tap = taps[i];
             button.OnClick.AddListener(() =>
             {
@@ -187,9 +205,9 @@ public static class MapHud
                 tap();
             });
         }
-        RedDot(bar.Find("jifen")!, "Tips", dress);
-        map.activityhongdiantishi = RedDot(bar.Find("Activity")!, "hongdiantishi", dress);
-        map.DailyTaskTips = RedDot(bar.Find("Mission")!, "Tips", dress);
+        RedDot(bar.Find("jifen")!, "Tips", dress, BarLook);
+        map.activityhongdiantishi = RedDot(bar.Find("Activity")!, "hongdiantishi", dress, BarLook);
+        map.DailyTaskTips = RedDot(bar.Find("Mission")!, "Tips", dress, BarLook);
         var holder = Ui.Rect(CameraMovement.FoldArrow, bar, new Vector2(60 + BarButtons.Length * BarStep, 0), new Vector2(90, 90));
         var toggle = dress.Image(CameraMovement.FoldArrow, holder, CameraMovement.IconsAtlas, "_", Vector2.Zero, new Vector2(76, 76));
         toggle.RaycastTarget = true;

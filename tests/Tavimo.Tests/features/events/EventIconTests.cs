@@ -1,10 +1,11 @@
+using System.Numerics;
 using Tavimo.Engine;
 using Tavimo.Engine.UI;
 using Tavimo.Tests.map;
 
 namespace Tavimo.Tests.features.events;
 
-/// <summary>The event icon column: the gates, the fold with two, three and four icons, a late icon, the red dots and the taps.</summary>
+/// <summary>The event icon column: the gates, the fold with two, three and four icons, a late icon, the red dots, the taps and its room on the screen.</summary>
 [Collection("game")]
 public class EventIconTests
 {
@@ -81,5 +82,49 @@ public class EventIconTests
         Assert.True(map.TitleContent!.Transform.Find("6")!.Find("Yellow")!.GameObject.ActiveSelf);
         DataBaseLoad.Hub._huiGuiActivity = null;
         ActivityCentreTests.Reset();
+    }
+
+    /// <summary>The box around a text's lines on the screen.</summary>
+    private static Rect Lines(Text text)
+    {
+        var rt = text.RectTransform!;
+        var block = text.Measure().Block;
+        var corners = new[] { block.Min, block.Max }.Select(c => RectTransformUtil.WorldToScreen(rt.Transform, new Vector3(Vector2.Transform(c, rt.LocalToWorld), 0))).ToArray();
+        return Rect.MinMax(MathF.Min(corners[0].X, corners[1].X), MathF.Min(corners[0].Y, corners[1].Y), MathF.Max(corners[0].X, corners[1].X), MathF.Max(corners[0].Y, corners[1].Y));
+    }
+
+    private static Rect On(Transform t) => ScreenObjects.ScreenRect(t.GameObject.RectTransform!);
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 1080)]
+    [InlineData(2560, 1080)]
+    public void All_six_icons_unfolded_keep_each_caption_clear_of_the_next_icon_and_stand_between_the_way_home_and_the_bottom_bar(int width, int height)
+    {
+        using var world = new MapWorld(new Player { Unlocklevel = 45, energy = 25, energy_limit = 25 }, width: width, height: height);
+        var map = world.Map;
+        foreach (var (name, _) in CameraMovement.EventIconGates) map.HuoDongIconOpen(name);
+        map.CheckHuoDongIconHide("");
+        map.HuoDongIcon!.Transform.Find(CameraMovement.FoldArrow)!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        map.SetIconAnimState("jiuba", true);
+        world.Run(1);
+        var shown = map.HuoDongIcon.Transform.Children.Where(c => c.GameObject.ActiveSelf).ToList();
+        Assert.Equal(7, shown.Count);
+
+        var parts = new List<(string Name, Rect Rect)>();
+        for (int i = 0; i < shown.Count - 1; i++)
+        {
+            var caption = Lines(shown[i].Find("Caption")!.GameObject.GetComponent<Text>()!);
+            Assert.True(caption.Height > 0);
+            Assert.False(caption.Overlaps(On(shown[i + 1])), $"{shown[i].Name}'s caption runs into {shown[i + 1].Name}");
+            parts.Add((shown[i].Name, On(shown[i])));
+            parts.Add((shown[i].Name + " caption", caption));
+        }
+        parts.Add((shown[^1].Name, On(shown[^1])));
+        parts.Add(("red dot", On(shown[0].Find("hongdiantishi")!)));
+        var others = map.bottomIcon!.Transform.Children.Where(c => c.GameObject.ActiveSelf).Append(map.BackButton!.Transform).ToList();
+        foreach (var (name, rect) in parts)
+            foreach (var other in others)
+                Assert.False(rect.Overlaps(On(other)), $"{name} overlaps {other.Name}");
     }
 }
