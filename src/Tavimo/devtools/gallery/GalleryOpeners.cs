@@ -58,7 +58,7 @@ public static class GalleryOpeners
             Prepare: FoldEvents, Server: "the prize wheel is a server event"),
         // The friends' heart gifts claimed at once with the hearts full, from the bottom bar unfolded: the heart-limit prompt.
         new("MapScene", "tiShiKuang", ["bottomIcon/jiantou/jiantou", "bottomIcon/Social", "Friend/Tab2", "Friend/Akeytoget"],
-            Unlock: CameraMovement.sociallevel + 1, Prepare: () => CameraMovement.mcamera?.HideBottomIcon(),
+            Unlock: CameraMovement.sociallevel + 1, Prepare: HeartsFullBarFolded,
             Server: "the heart gifts are friends' messages on the server"),
     ];
 
@@ -78,6 +78,13 @@ public static class GalleryOpeners
     private static void SpendHearts()
     {
         if (DataLoader.player is { } player) player.energy = 0;
+    }
+
+    /// <summary>The hearts refilled to their limit, as after a while away, and the map's bottom bar folded.</summary>
+    private static void HeartsFullBarFolded()
+    {
+        if (DataLoader.player is { } player) player.energy = player.energy_limit;
+        CameraMovement.mcamera?.HideBottomIcon();
     }
 
     /// <summary>The shadow's period run out with a draw under a half, and its slide in made.</summary>

@@ -17,6 +17,7 @@ public static class GalleryReasons
         [("MainScene", "MapSelectPlane")] = ("the level panel opens from level 10; below it 闯关 starts the level at once", false),
         [("MainScene", "PropBuyPlane")] = ("the booster offer is inside the level panel, which opens from level 10", false),
         [("MainScene", "DaoJuHelp")] = ("the boosters' help is inside the level panel, which opens from level 10", false),
+        [("MapScene", "DaoJuBuyPanel")] = ("the booster store opens from a level panel's booster the player holds none of; at level 45 online the bubbles gift its opening claims leaves one of each held", false),
         [("PlayScene", "DaoJuBuyPanel")] = ("the booster store opens from the retry page's boosters, locked below level 10", false),
         [("PlayScene", "PauseUI")] = ("the level's play guide locks 设置 until its guided move is made", false),
         [("PlayScene", "comfirm")] = ("the leave question comes from 设置 (locked by the level's play guide) or from 放弃, which online offers the continue ad first", false),

@@ -225,7 +225,11 @@ public sealed class GalleryWalk
                 _shots.Add(GalleryShot.Missing(scene.Name, opener.Panel, _label, unmet));
                 continue;
             }
-            if (Open(opener) is { } why)
+            // A control tapped before may have led away from the scene a little later (an ad watched that starts
+            // the level): the way in is taken again from the scene.
+            var why = Open(opener);
+            if (why != null && SceneManager.ActiveSceneName != scene.Name && AtBase(scene)) why = Open(opener);
+            if (why != null)
             {
                 seen.Add(opener.Panel);
                 _shots.Add(GalleryShot.Missing(scene.Name, opener.Panel, _label, WayFailed + why));
@@ -264,6 +268,9 @@ public sealed class GalleryWalk
 
     private static float Area(GameObject go) => ScreenObjects.ScreenRect(go.RectTransform!) is var r ? r.Width * r.Height : 0;
 
+    /// <summary>Frames a moment that covers a panel just opened is waited for.</summary>
+    private const int MomentLimit = 600;
+
     /// <summary>Controls of a panel tapped, each family once, at most this many.</summary>
     private const int InnerTaps = 16;
 
@@ -279,10 +286,28 @@ public sealed class GalleryWalk
     {
         var panel = panels[0];
         var closes = panels.Select(GalleryScenes.CloseControl).ToList();
-        var events = EventSystem.Current;
-        var inner = ScreenObjects.Controls().Where(go => panels.Any(p => ScreenObjects.Under(go, p)) && !closes.Contains(go)
-                && events?.Raycast(Taps.ScreenCentre(go)) is { } hit && ScreenObjects.Under(hit, go))
+        List<GameObject> Own() => ScreenObjects.Controls().Where(go => panels.Any(p => ScreenObjects.Under(go, p)) && !closes.Contains(go)).ToList();
+        List<string> Reachable() => Own().Where(go => EventSystem.Current?.Raycast(Taps.ScreenCentre(go)) is { } hit && ScreenObjects.Under(hit, go))
             .Select(ScreenObjects.PathOf).ToList();
+        var inner = Reachable();
+        // Still up, with controls the taps do not reach or a part of it hidden meanwhile.
+        bool Covered() => panels.Any(p => p.ActiveInHierarchy) && (Own().Count > 0 || panels.Any(p => !p.ActiveInHierarchy));
+        // A moment the opening started may cover the panel's controls a while (a gift claimed as the level panel
+        // opens: its mask, its flight, then its reward): it is waited for and the popup it brings answered, as a
+        // player does, before the controls are tried.
+        for (int waited = 0; inner.Count == 0 && Covered() && waited < MomentLimit && !_hands.Quit; waited += SettleFrames)
+        {
+            _hands.Frames(SettleFrames);
+            if (Panels().FirstOrDefault(p => !panels.Contains(p)) is { } over)
+            {
+                // A popup over it with no answer to give holds the panel: its controls are left.
+                if (GalleryScenes.CloseControl(over) is not { } answer) break;
+                if (seen.Add(over.Name)) Picture(scene.Name, $"{label} › {over.Name}", $"tap {opener}, then wait", [over]);
+                _hands.Tap(answer);
+                _hands.Frames(TapFrames);
+            }
+            inner = Reachable();
+        }
         var tried = new HashSet<string>(StringComparer.Ordinal);
         foreach (var path in inner)
         {
