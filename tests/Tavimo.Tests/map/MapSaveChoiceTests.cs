@@ -113,6 +113,26 @@ public class MapSaveChoiceTests
     }
 
     [Fact]
+    public void The_choice_stays_in_front_of_the_activity_centre_that_opens_after_it()
+    {
+        using var world = Tavimo.Tests.features.events.ActivityCentreTests.World();
+        DataLoader.playeronline = new Player { Unlocklevel = 8, soap = 900, star = 90 };
+        DataBaseLoad.Hub.dataFG = DataBaseLoad.DataFG.TSFG;
+        var map = world.Map;
+        map.datafg();
+        map.HuoDongOpen(null, 0);
+        world.Run(60);
+        Assert.True(map.HDUI!.ActiveInHierarchy);
+        foreach (var column in (string[])["dataBD", "dataFWQ"])
+        {
+            var button = Choice(map, column).GameObject;
+            Assert.True(EventSystem.Current!.Raycast(Taps.ScreenCentre(button)) is { } hit && ScreenObjects.Under(hit, button), column);
+        }
+        Tavimo.Tests.features.events.ActivityCentreTests.Reset();
+        Done();
+    }
+
+    [Fact]
     public void A_login_reply_that_arrives_while_the_map_is_up_asks_the_choice_on_the_map()
     {
         using var world = World(DataBaseLoad.DataFG.BDSCFWQ);

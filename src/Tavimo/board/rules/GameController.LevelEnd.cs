@@ -136,7 +136,8 @@ public partial class GameController
             TimeMgr.Wait(1.2f, () =>
             {
                 if (Timer.timer?.PropCount is [{ } first, ..]) first.Transform.Parent?.Parent?.GameObject.SetActive(false);
-                if (SkipTheSettlement == null) return;
+                // The skip is for the settlement before the win's page: once the page is up it stays hidden.
+                if (SkipTheSettlement == null || Timer.timer?.WinUI is { ActiveInHierarchy: true }) return;
                 SkipTheSettlement.GameObject.SetActive(true);
                 SkipTheSettlement.OnClick.RemoveAllListeners();
                 SkipTheSettlement.OnClick.AddListener(Skip);

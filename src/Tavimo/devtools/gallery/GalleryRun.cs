@@ -14,6 +14,9 @@ namespace Tavimo;
 /// </summary>
 public static class GalleryRun
 {
+    /// <summary>The seed of the game's random draws in every state.</summary>
+    private const string Seed = "1";
+
     /// <summary>States walked at once.</summary>
     private const int AtOnce = 3;
 
@@ -79,7 +82,8 @@ public static class GalleryRun
         Directory.CreateDirectory(atlases);
         Directory.CreateSymbolicLink(Path.Combine(data, "atlases"), atlases);
         string[] screen = headless ? ["--headless", "--window", $"{width}x{height}"] : ["--window", $"{width}x{height}"];
-        var start = SelfProcess.Start([.. screen, "--gallery", dir, "--gallery-state", state.Name, .. server != null ? (string[])["--online"] : []]);
+        // One seed for every run, so the game's draws (an ad's random booster, a board's shuffle) are the same each time.
+        var start = SelfProcess.Start([.. screen, "--seed", Seed, "--gallery", dir, "--gallery-state", state.Name, .. server != null ? (string[])["--online"] : []]);
         start.Environment["TAVIMO_DATA_DIR"] = data;
         start.Environment["TAVIMO_DEV_SERVER"] = server?.Root ?? "";
         if (server != null) start.Environment["TAVIMO_DES_KEY"] = server.Key;

@@ -298,9 +298,9 @@ public sealed class GalleryWalk
         for (int waited = 0; inner.Count == 0 && Covered() && waited < MomentLimit && !_hands.Quit; waited += SettleFrames)
         {
             _hands.Frames(SettleFrames);
-            if (Panels().FirstOrDefault(p => !panels.Contains(p)) is { } over)
+            if (ScreenObjects.OpenPopups().FirstOrDefault(p => !panels.Contains(p)) is { } over)
             {
-                // A popup over it with no answer to give holds the panel: its controls are left.
+                // A listed popup over it with no answer to give holds the panel: its controls are left.
                 if (GalleryScenes.CloseControl(over) is not { } answer) break;
                 if (seen.Add(over.Name)) Picture(scene.Name, $"{label} › {over.Name}", $"tap {opener}, then wait", [over]);
                 _hands.Tap(answer);

@@ -36,8 +36,6 @@ public sealed partial class CameraMovement
     {
         if (!tsfg.IsAlive()) return;
         tsfg.SetActive(true);
-        // The choice comes in front of the panel the player has open when the login's comparison arrives.
-        tsfg.Transform.SetAsLastSibling();
         MapGuideCtrl._guide?.ManhuaObj.AliveOrNull()?.SetActive(false);
         Choice("FWQBDDATA/dataBD", player, () =>
         {

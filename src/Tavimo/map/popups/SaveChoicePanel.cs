@@ -13,9 +13,17 @@ public static class SaveChoicePanel
 {
     private static readonly Color Dim = new(0.16f, 0.06f, 0.2f, 0.7f);
 
+    /// <summary>
+    /// The choice's layer, above every panel of the map's popup canvas (10) and below the loading cover (20): a
+    /// panel a reply opens meanwhile (the activity centre) never comes over the choice.
+    /// </summary>
+    public const int Order = 15;
+
     public static GameObject Build(Transform top, MapDress dress)
     {
         var plane = Ui.Fill("tsfg", top).GameObject;
+        var layer = plane.AddComponent<Canvas>();
+        (layer.OverrideSorting, layer.SortingOrder) = (true, Order);
         var dim = plane.AddComponent<Image>();
         (dim.Color, dim.RaycastTarget) = (Dim, true);
         var back = Ui.Image("Back", plane.Transform, UiArt.Get("panel"), new Vector2(0, -10), new Vector2(1500, 900));

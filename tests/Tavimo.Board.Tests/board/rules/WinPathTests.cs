@@ -43,6 +43,16 @@ public class WinPathTests
     }
 
     [Fact]
+    public void The_skip_is_not_offered_once_the_win_page_is_up()
+    {
+        using var l = Won();
+        l.Until(() => l.Gc.is_showtime);
+        l.Timer.Win();
+        Assert.True(l.Until(() => l.Timer.WinUI!.ActiveInHierarchy, 1f) > 0);
+        Assert.Equal(-1, l.Until(() => l.Gc.SkipTheSettlement!.GameObject.ActiveSelf, 2.5f, 0.05f));
+    }
+
+    [Fact]
     public void A_skip_pays_the_steps_and_the_specials_once()
     {
         using var l = Won(gold: 0);
