@@ -138,7 +138,16 @@ public sealed partial class WinUI
         }
         is_end = true;
         if (_raisedUnlock) Timer.timer?.InsLiChengBei();
-        if (!Profile.Protocal.State.Is_jifen || DataBaseLoad.Hub._xianJinaActivity == null || Timer.timer is not { } timer) return;
+        if (Profile.Protocal.State.Is_jifen && DataBaseLoad.Hub._xianJinaActivity != null && Timer.timer is { } timer) StartRoutine(RedPacket(timer));
+    }
+
+    /// <summary>
+    /// The cash event's red packet, last: once the milestone track and the reward it pays have gone (their dimmer is
+    /// lifted), the newcomer's up to unlock level 3, else the level's when the server granted one.
+    /// </summary>
+    private IEnumerator RedPacket(Timer timer)
+    {
+        while (timer.LiChengBeiPauseUI is { ActiveSelf: true }) yield return null;
         if ((DataLoader.player?.Unlocklevel ?? 0) <= 3)
         {
             if (Prefs.GetInt("HongBao") == 1) timer.OpenHongBaoForNew();

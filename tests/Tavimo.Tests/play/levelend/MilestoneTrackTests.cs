@@ -133,6 +133,40 @@ public class MilestoneTrackTests : IDisposable
         Assert.Equal("", _r.Player.ZhuXianJiangLi_Info);
     }
 
+    [Theory]
+    // level won (20 is a milestone), the level's red packet granted → seconds after the list the packet comes, whether the reward popup closed first
+    [InlineData(20, true, 2.1f, true)]
+    [InlineData(21, true, 2.1f, false)]
+    [InlineData(21, false, 0f, false)]
+    public void The_wins_red_packet_comes_after_the_milestone_track_and_its_reward(int level, bool granted, float wait, bool milestone)
+    {
+        try
+        {
+            Profile.Protocal.State.Is_jifen = true;
+            DataBaseLoad.Hub._xianJinaActivity = new XianJinaActivity { tongGuanHongBao = 300 };
+            _r.Playing(level, level);
+            _r.Win(0);
+            T.showTongGuanHongBao = granted;
+            for (int frames = 0; frames < 600 && !_r.Panel.is_end; frames++) _r.S.Frame();
+            Assert.True(_r.Panel.is_end && T.LiChengBeiPauseUI!.ActiveSelf);
+            Assert.False(T.hongBaoPanel is { ActiveSelf: true });
+            _r.Run(wait);
+            Assert.Equal(milestone, Popup() != null);
+            if (milestone)
+            {
+                Assert.False(T.hongBaoPanel is { ActiveSelf: true });
+                ShellRig.Press(Popup(), "Button/OK");
+            }
+            _r.Run(0.1f);
+            Assert.Equal(granted, T.hongBaoPanel is { ActiveSelf: true });
+            if (granted) Assert.Equal("300", T.hongBaoPanel!.Transform.Find("OpenPanel/num")!.GameObject.GetComponent<Text>()!.Content);
+        }
+        finally
+        {
+            Profile.Protocal.State.Is_jifen = false;
+        }
+    }
+
     /// <summary>The static track of the level overview, started.</summary>
     private LandMark Overview(int unlocked)
     {
