@@ -50,8 +50,13 @@ public static class GalleryReasons
         [("MainScene", "SystemMailPanel")] = ("the mail is the server's", true),
         [("MainScene", "threeDaysPanel")] = ("the three-day gift is a server event", true),
         [("PlayScene", "TanChuangADS")] = ("the continue ad: only where ads play and the server's profile offers it", true),
+        [("PlayScene", "#11")] = (PlayPacket, true),
+        [("PlayScene", "hongBaoPanel")] = (PlayPacket, true),
         [("PlayScene", "MoviePlayer")] = ("a story movie: only on the levels that tell one (level 3, the bar's first)", false),
     };
+
+    private const string PlayPacket = "the level's red packet comes with the server's cash activity: at the win's end the newcomer's (levels 2 and 3) "
+        + "or the one the server grants for the level passed, and in a level by its icon after a few moves";
 
     /// <summary>Why <paramref name="panel"/> of <paramref name="scene"/> did not open, or null when no reason is known.</summary>
     public static string? Of(string scene, string panel, bool online) =>

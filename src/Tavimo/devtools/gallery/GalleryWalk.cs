@@ -206,7 +206,9 @@ public sealed class GalleryWalk
         foreach (var opener in GalleryOpeners.Of(scene.Name))
         {
             if (_hands.Quit) return;
-            if (seen.Contains(opener.Panel) || !AtBase(scene)) continue;
+            // A panel pictured as it opened by itself while the scene loaded (the sign-in once a login) is not
+            // opened again: the game opens it once.
+            if (seen.Contains(opener.Panel) || _early.Contains((scene.Name, opener.Panel)) || !AtBase(scene)) continue;
             if (opener.Server is { } server && !_online)
             {
                 seen.Add(opener.Panel);
@@ -237,11 +239,32 @@ public sealed class GalleryWalk
             }
             seen.Add(opener.Panel);
             _hands.Frames(opener.Settle);
+            Over(scene, opener, seen);
             var up = Panels().Where(p => p.Name == opener.Panel).ToList();
             Picture(scene.Name, opener.Panel, string.Join(", ", opener.Steps), up);
             if (up.Count > 0) Inside(scene, opener.Steps[^1], up, opener.Panel, seen);
         }
+        // A tap inside the last panel may have left the scene (the win's list goes home): it is entered again so
+        // its row lists the panels left.
+        if (SceneManager.ActiveSceneName != scene.Name && !_hands.Quit) Enter(scene);
         Unseen(scene, seen, NotReached);
+    }
+
+    /// <summary>
+    /// The popups the moment brought over the opener's panel (the win's red packet over its page), each pictured as
+    /// it came, then closed as a player closes it, so the panel is pictured as it shows after them.
+    /// </summary>
+    private void Over(GalleryScenes.Scene scene, GalleryOpeners.Opener opener, HashSet<string> seen)
+    {
+        var open = ScreenObjects.OpenPopups();
+        int panel = open.FindIndex(p => p.Name == opener.Panel);
+        foreach (var over in open.Take(Math.Max(panel, 0)))
+        {
+            if (seen.Add(over.Name)) Picture(scene.Name, $"{opener.Panel} › {over.Name}", string.Join(", ", opener.Steps), [over]);
+            if (GalleryScenes.CloseControl(over) is not { } shut) continue;
+            _hands.Tap(shut);
+            _hands.Frames(TapFrames);
+        }
     }
 
     /// <summary>The home guide's 继续 button.</summary>

@@ -31,7 +31,7 @@ public static class DevScenes
         ["MapScene"] = new(() => CameraMovement.mcamera, () => CameraMovement.mcamera is not { } map ? [] : map.Popups(), "map", MapState.Section),
         ["PlayScene"] = new(() => Timer.timer, () => Timer.timer is not { } t ? [] :
         [
-            t.pause, t.outofmove, t.Refill, t.WinUI, t.DaoJuBuyPanel, t.comfirm, t.Replay, t.TanChuangADS, t.PauseUI, t.MoviePlayer, t.getProp,
+            t.pause, t.outofmove, t.Refill, t.WinUI, t.DaoJuBuyPanel, t.comfirm, t.Replay, t.TanChuangADS, t.PauseUI, t.MoviePlayer, t.getProp, t.hongBaoPanel,
         ], "play", PlayState),
     };
 
