@@ -38,11 +38,11 @@ public static class HongBaoView
         Ui.Label("Title", opened, "恭喜获得", 40, new Vector2(0, 260), new Vector2(400, 60), Color.FromHex("#C2261F"));
         Ui.Image("Zuan", opened, Art("Untitled-2_0000s_0005_Group-14566"), new Vector2(-90, 150), new Vector2(110, 110));
         Ui.Label("num", opened, "0", 64, new Vector2(60, 150), new Vector2(220, 90), Color.FromHex("#E8323F"), TextAnchor.MiddleLeft);
-        var count = Ui.Label("count", opened, "今日剩余        次", 30, new Vector2(0, 60), new Vector2(360, 44), Color.FromHex("#8A4B2E"));
+        var count = Ui.Label("count", opened, "今日剩余        次", 30, new Vector2(0, 72), new Vector2(360, 44), Color.FromHex("#8A4B2E"));
         Ui.Label("Text", count.Transform, "0", 32, new Vector2(30, 0), new Vector2(80, 44), Color.FromHex("#E8323F"));
-        Ui.Label("tishi", opened, "通关就有现金红包，可直接提现", 28, new Vector2(0, 60), new Vector2(460, 44), Color.FromHex("#8A4B2E"));
+        Ui.Label("tishi", opened, "通关就有现金红包，可直接提现", 28, new Vector2(0, 72), new Vector2(460, 44), Color.FromHex("#8A4B2E"));
         var all = Ui.Image("Sum", opened, UiArt.Get("panel"), new Vector2(0, -30), new Vector2(440, 70), Cream);
-        Ui.Label("Caption", all.Transform, "我的钻石", 26, new Vector2(0, 52), new Vector2(300, 36), Gold);
+        Ui.Label("Caption", all.Transform, "我的钻石", 26, new Vector2(0, 58), new Vector2(300, 36), Color.FromHex("#8A4B2E"));
         var allMoney = Ui.Label("AllMoney", opened, "0 = 0.00元", 36, new Vector2(0, -30), new Vector2(440, 60), Color.FromHex("#E8323F"));
         allMoney.Transform.SetSiblingIndex(all.Transform.GetSiblingIndex() + 1);
         var doubble = Ui.Button("Button", opened, "看视频翻倍", new Vector2(0, -150), new Vector2(330, 100), 38, UiArt.Get("button_pink"));
