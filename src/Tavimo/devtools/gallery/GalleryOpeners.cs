@@ -22,7 +22,7 @@ public static class GalleryOpeners
         // Out of moves (the lose page opens a second after the loss), and giving up while the first ad continue is
         // offered: the continue-ad popup.
         new("PlayScene", "OutOfMoves", ["Lost(1)"]),
-        new("PlayScene", "TanChuangADS", ["Lost(1)", "outofmove/GiveUp"], Server: "ads play only where the server's profile turns them on"),
+        new("PlayScene", "TanChuangADS", ["Lost(1)", "outofmove/GiveUp"], Server: "ads play only where the server's profile turns them on", Unmet: TestOver),
         // A lost level: its retry page's 重新开始 with no heart left, the refill; and the retry page itself.
         new("PlayScene", "Refill", [.. LevelLost, "Replay/Btn/restart/Restart"], Prepare: SpendHearts),
         new("PlayScene", "RePlay", LevelLost),
@@ -79,6 +79,11 @@ public static class GalleryOpeners
     {
         if (DataLoader.player is { } player) player.energy = 0;
     }
+
+    /// <summary>Why no server's offer comes once the test is over, or null while it runs.</summary>
+    private static string? TestOver() => Tavimo.Profile.Protocal.State.QDSX
+        ? "the continue ad: once the test is over the game sends nothing, so the server's profile that turns the ads on never comes"
+        : null;
 
     /// <summary>The hearts refilled to their limit, as after a while away, and the map's bottom bar folded.</summary>
     private static void HeartsFullBarFolded()
