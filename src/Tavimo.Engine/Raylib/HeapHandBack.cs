@@ -50,10 +50,14 @@ internal sealed class HeapHandBack
         _atCollect = _atFrame = allocated;
     }
 
-    /// <summary>Hands the heap's free memory back when <see cref="Due"/>; called at the end of each frame, drawn or not.</summary>
-    public void AtFrameEnd(bool uploading)
+    /// <summary>
+    /// Hands the heap's free memory back when <see cref="Due"/>, after <paramref name="letGo"/> drops what only uploads
+    /// use; called at the end of each frame, drawn or not.
+    /// </summary>
+    public void AtFrameEnd(bool uploading, Action? letGo = null)
     {
         if (!Due(GC.GetTotalAllocatedBytes(), uploading)) return;
+        letGo?.Invoke();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Collected(GC.GetTotalAllocatedBytes());
     }

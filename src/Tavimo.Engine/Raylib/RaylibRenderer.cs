@@ -27,8 +27,16 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         /// <summary>Rows sent so far, from the bottom: fewer than the height while an upload ahead is under way.</summary>
         public int Rows;
 
-        /// <summary>For a page drawn from its parts, where they lie in the texture <see cref="Id"/>; null for a page drawn whole.</summary>
+        /// <summary>For a page drawn from its parts, where they lie in its sheets (<see cref="Id"/> the first); null for a page drawn whole.</summary>
         public PageParts? Parts;
+
+        /// <summary>The textures of a page's sheets after the first.</summary>
+        public uint[] More = [];
+
+        public uint Sheet(int sheet) => sheet == 0 ? Id : More[sheet - 1];
+
+        /// <summary>Every texture this copy holds.</summary>
+        public IEnumerable<uint> Ids => More.Prepend(Id);
     }
 
     /// <summary>Pages first drawn from their parts this frame, whose pixels go at its end (later parts are read back from their file).</summary>
@@ -48,7 +56,10 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
 
     // Weak, so a texture dropped without being destroyed can still be collected; its GPU copy is freed by the sweep.
     private readonly List<(WeakReference<Texture2D> texture, GpuTexture gpu)> _uploaded = new();
-    private uint[] _scratch = [];
+    private Action? _dropStrip;
+
+    /// <summary>The rows being read and premultiplied on their way up, at most <see cref="StripPixels"/>; given up with the heap's free memory.</summary>
+    private uint[] _strip = [];
 
     /// <summary>The pixels being premultiplied.</summary>
     private uint[]? _premultiplying;
@@ -849,8 +860,11 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             {
                 // A page drawn from its parts: the quad samples its part, sent first if new, where it lies.
                 var shift = Shift(cmd.Texture, parted, vertices, v, whole);
-                texture = parted.Id;
-                if (shift is { } s) _stream.Quad(texture, a.Shifted(s.X, s.Y), b.Shifted(s.X, s.Y), c.Shifted(s.X, s.Y), d.Shifted(s.X, s.Y), PartsOf(cmd.Texture, parted.Parts!));
+                if (shift is { } s)
+                {
+                    texture = parted.Sheet(s.Sheet);
+                    _stream.Quad(texture, a.Shifted(s.X, s.Y), b.Shifted(s.X, s.Y), c.Shifted(s.X, s.Y), d.Shifted(s.X, s.Y), PartsOf(cmd.Texture, parted.Parts!.Sheets[s.Sheet]));
+                }
                 else
                 {
                     parted = null;
@@ -1151,21 +1165,23 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         bool held = !texture.Pixels.AsSpan().IsEmpty;
         if (!texture.PartsKept) return null;
         var parts = new PageParts(texture.Width, texture.Height);
-        if (Create(texture, parts.Width, parts.Height) is not { } gpu) return null;
+        var (width, height) = parts.Sheets[0];
+        if (Create(texture, width, height) is not { } gpu) return null;
         (gpu.Parts, gpu.Rows) = (parts, texture.Height);
         if (held) _partsTaken.Add(texture);
         return gpu;
     }
 
-    /// <summary>What the parts shader needs of a page's parts texture: the page's size and the texture's.</summary>
-    private static Vector4 PartsOf(Texture2D page, PageParts parts) => new(page.Width, page.Height, parts.Width, parts.Height);
+    /// <summary>What the parts shader needs of a page's sheet: the page's size and the sheet's.</summary>
+    private static Vector4 PartsOf(Texture2D page, (int Width, int Height) sheet) => new(page.Width, page.Height, sheet.Width, sheet.Height);
 
     /// <summary>
-    /// The whole texels the quad at <paramref name="v"/> (a quad when <paramref name="whole"/>, else a triangle) of a
-    /// page drawn from parts samples its part shifted by, the part placed and sent first when new (in a texture twice
-    /// the size, all parts sent again, when it does not fit). Null when the page is drawn whole from now on.
+    /// The sheet of the part that the quad at <paramref name="v"/> (a quad when <paramref name="whole"/>, else a
+    /// triangle) of a page drawn from parts samples and the whole texels it is shifted by there, the part placed and
+    /// sent first when new (in sheets laid out anew, all parts sent again, when it does not fit). Null when the page is
+    /// drawn whole from now on.
     /// </summary>
-    private (int X, int Y)? Shift(Texture2D texture, GpuTexture gpu, ReadOnlySpan<DrawVertex> vertices, int v, bool whole)
+    private (int X, int Y, int Sheet)? Shift(Texture2D texture, GpuTexture gpu, ReadOnlySpan<DrawVertex> vertices, int v, bool whole)
     {
         var parts = gpu.Parts!;
         var (u0, v0, u1, v1) = UvBounds(vertices.Slice(v, whole ? 6 : 3));
@@ -1173,15 +1189,27 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         var placed = parts.Find(part, out bool added);
         if (placed == null)
         {
-            if (!parts.Grow(part) || NewTexture(texture, parts.Width, parts.Height) is not { } id) return null;
-            _retired.Add(gpu.Id);
-            gpu.Id = id;
+            if (!parts.Grow(part)) return null;
+            _retired.AddRange(gpu.Ids);
+            (gpu.Id, gpu.More) = (0, []);
+            var ids = new uint[parts.Sheets.Count];
+            for (int i = 0; i < ids.Length; i++)
+            {
+                if (NewTexture(texture, parts.Sheets[i].Width, parts.Sheets[i].Height) is not { } id)
+                {
+                    _retired.AddRange(ids[..i]);
+                    return null;
+                }
+                ids[i] = id;
+            }
+            (gpu.Id, gpu.More) = (ids[0], ids[1..]);
             foreach (var p in parts.Parts)
-                if (!SendPart(texture, id, p)) return null;
+                if (!SendPart(texture, gpu.Sheet(p.Sheet), p)) return null;
             placed = parts.Find(part, out _);
         }
-        else if (added && !SendPart(texture, gpu.Id, placed.Value)) return null;
-        return (placed!.Value.Part.X0 - placed.Value.X, placed.Value.Part.Y0 - placed.Value.Y);
+        else if (added && !SendPart(texture, gpu.Sheet(placed.Value.Sheet), placed.Value)) return null;
+        var at = placed!.Value;
+        return (at.Part.X0 - at.X, at.Part.Y0 - at.Y, at.Sheet);
     }
 
     private static (float U0, float V0, float U1, float V1) UvBounds(ReadOnlySpan<DrawVertex> vertices)
@@ -1191,35 +1219,50 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         return (u0, v0, u1, v1);
     }
 
-    private uint[] _part = [];
-
-    /// <summary>Sends a placed part's texels, premultiplied, its edge repeated where it reaches one past the page's.</summary>
+    /// <summary>
+    /// Sends a placed part's texels, premultiplied, in bands of rows through the strip, its edge repeated where it
+    /// reaches one past the page's.
+    /// </summary>
     private unsafe bool SendPart(Texture2D texture, uint id, PageParts.Placed placed)
     {
         var part = placed.Part;
         int rw = Math.Min(part.X1, texture.Width) - part.X0, rh = Math.Min(part.Y1, texture.Height) - part.Y0, w = part.Width, h = part.Height;
-        if (_part.Length < w * h) _part = new uint[w * h];
-        if (!texture.ReadPart(part.X0, part.Y0, rw, rh, _part)) return false;
-        if (w > rw)
-            for (int r = rh - 1; r >= 0; r--)
-            {
-                Array.Copy(_part, r * rw, _part, r * w, rw);
-                _part[r * w + rw] = _part[r * w + rw - 1];
-            }
-        if (h > rh) Array.Copy(_part, (rh - 1) * w, _part, rh * w, w);
-        var strip = Premultiplied(_part, 0, w * h);
-        fixed (uint* px = strip) Rlgl.UpdateTexture(id, placed.X, placed.Y, w, h, PixelFormat.UncompressedR8G8B8A8, px);
+        int rows = Math.Max(1, StripPixels / w);
+        var strip = Strip(Math.Min(rows, h) * w);
+        for (int b0 = 0; b0 < h; b0 += rows)
+        {
+            int bh = Math.Min(rows, h - b0), read = Math.Max(0, Math.Min(bh, rh - b0));
+            if (read > 0 && !texture.ReadPart(part.X0, part.Y0 + b0, rw, read, strip)) return false;
+            // A row one past the page's top is its top row again.
+            if (read < bh && !texture.ReadPart(part.X0, texture.Height - 1, rw, 1, strip.AsSpan(read * rw))) return false;
+            if (w > rw)
+                for (int r = bh - 1; r >= 0; r--)
+                {
+                    Array.Copy(strip, r * rw, strip, r * w, rw);
+                    strip[r * w + rw] = strip[r * w + rw - 1];
+                }
+            Premultiply(strip, 0, bh * w);
+            fixed (uint* px = strip) Rlgl.UpdateTexture(id, placed.X, placed.Y + b0, w, bh, PixelFormat.UncompressedR8G8B8A8, px);
+        }
         RenderStats.Sent((long)w * h);
         _sentInFrame += (long)w * h;
         _partPixels += (long)w * h;
         return true;
     }
 
+    /// <summary>The strip, at least <paramref name="pixels"/> long.</summary>
+    private uint[] Strip(int pixels)
+    {
+        if (_strip.Length < pixels) _strip = new uint[pixels];
+        return _strip;
+    }
+
     /// <summary>Draws a page drawn from parts whole from now on: a texture of its size, its rows read back.</summary>
     private uint Whole(Texture2D texture, GpuTexture gpu)
     {
         gpu.Parts = null;
-        _retired.Add(gpu.Id);
+        _retired.AddRange(gpu.Ids);
+        gpu.More = [];
         if (NewTexture(texture, texture.Width, texture.Height) is not { } id)
         {
             gpu.Id = Rlgl.GetTextureIdDefault();
@@ -1382,7 +1425,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// <summary>Ends a frame, drawn or not, after <see cref="SendAhead"/>: the heap's free memory goes back when due and nothing uploads.</summary>
     public void EndFrame()
     {
-        _handBack.AtFrameEnd(uploading: _sentInFrame > 0 || UploadsPending);
+        _handBack.AtFrameEnd(uploading: _sentInFrame > 0 || UploadsPending, _dropStrip ??= () => _strip = []);
         _sentInFrame = 0;
     }
 
@@ -1411,22 +1454,22 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         int width = texture.Width, rows = Math.Max(1, StripPixels / width), end = first + count;
         RenderStats.Sent((long)width * count);
         _sentInFrame += (long)width * count;
+        var strip = Strip(Math.Min(rows, count) * width);
         for (int y = first; y < end; y += rows)
         {
             int h = Math.Min(rows, end - y);
-            if (kept && _part.Length < h * width) _part = new uint[h * width];
-            if (kept && !texture.ReadPart(0, y, width, h, _part)) return;
-            var strip = kept ? Premultiplied(_part, 0, h * width) : Premultiplied(pixels!, y * width, h * width);
+            if (kept && !texture.ReadPart(0, y, width, h, strip)) return;
+            if (kept) Premultiply(strip, 0, h * width);
+            else Premultiply(pixels!, y * width, h * width);
             fixed (uint* p = strip)
                 Rlgl.UpdateTexture(id, 0, y, width, h, PixelFormat.UncompressedR8G8B8A8, p);
         }
     }
 
-    /// <summary>The <paramref name="count"/> pixels from <paramref name="start"/> premultiplied, at the start of the scratch buffer.</summary>
-    private uint[] Premultiplied(uint[] src, int start, int count)
+    /// <summary>The <paramref name="count"/> pixels from <paramref name="start"/> premultiplied at the start of the strip, which may be their source.</summary>
+    private void Premultiply(uint[] src, int start, int count)
     {
-        if (_scratch.Length < count) _scratch = new uint[count];
-        var dst = _scratch;
+        var dst = _strip;
         // The pieces read the pixels through a field cleared after them, so no piece left in a worker's hands holds
         // on to pixels released after the upload.
         _premultiplying = src;
@@ -1446,13 +1489,12 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             }
         });
         _premultiplying = null;
-        return dst;
     }
 
     private void OnReleased(Texture2D texture)
     {
         if (_disposed || texture.BackendHandle is not GpuTexture gpu || gpu.Owner != this) return;
-        Rlgl.UnloadTexture(gpu.Id);
+        foreach (var id in gpu.Ids) Rlgl.UnloadTexture(id);
         texture.BackendHandle = null;
         _uploaded.RemoveAll(u => u.gpu == gpu);
     }
@@ -1463,7 +1505,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         for (int i = _uploaded.Count - 1; i >= 0; i--)
         {
             if (_uploaded[i].texture.TryGetTarget(out _)) continue;
-            Rlgl.UnloadTexture(_uploaded[i].gpu.Id);
+            foreach (var id in _uploaded[i].gpu.Ids) Rlgl.UnloadTexture(id);
             _uploaded.RemoveAt(i);
         }
     }
@@ -1485,7 +1527,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         _shaders.Clear();
         foreach (var (weak, gpu) in _uploaded)
         {
-            Rlgl.UnloadTexture(gpu.Id);
+            foreach (var id in gpu.Ids) Rlgl.UnloadTexture(id);
             if (weak.TryGetTarget(out var t) && t.BackendHandle == gpu) t.BackendHandle = null;
         }
         _uploaded.Clear();

@@ -1,10 +1,12 @@
 namespace Tavimo.Engine;
 
 /// <summary>
-/// Where the parts of a large page that quads sample lie in a smaller texture whose sides are powers of two: each
-/// part (a rectangle of texels) at or before its own place on both axes, so a sampler reads it at the page's own
-/// coordinate less a whole number of texels, which is exact and filters to the same bytes. A part at the page's
-/// left or bottom edge lies at the texture's, whose clamp then repeats the same edge texels the page's does.
+/// Where the parts of a large page that quads sample lie in one or two smaller textures ("sheets") whose sides are
+/// powers of two: each part (a rectangle of texels) at or before its own place on both axes, so a sampler reads it at
+/// the page's own coordinate less a whole number of texels, which is exact and filters to the same bytes. A part at
+/// the page's left or bottom edge lies at its sheet's, whose clamp then repeats the same edge texels the page's does.
+/// A second sheet takes the parts the first has no room for at or before their places (those beside a large part at
+/// the page's bottom left, say), so the sheets together may be far smaller than one texture holding them all.
 /// </summary>
 internal sealed class PageParts
 {
@@ -16,33 +18,95 @@ internal sealed class PageParts
         public bool Contains(Part p) => X0 <= p.X0 && Y0 <= p.Y0 && p.X1 <= X1 && p.Y1 <= Y1;
     }
 
-    /// <summary>A part and where it lies in the texture.</summary>
-    public readonly record struct Placed(Part Part, int X, int Y);
+    /// <summary>A part, the sheet it lies in and where.</summary>
+    public readonly record struct Placed(Part Part, int Sheet, int X, int Y);
+
+    /// <summary>Sheets a page's parts may take.</summary>
+    public const int MostSheets = 2;
+
+    /// <summary>The smallest side of a sheet.</summary>
+    private const int LeastSide = 256;
+
+    /// <summary>A sheet's size and its skyline: runs of columns (from X, Width wide) filled up to Top.</summary>
+    private sealed class Sheet(int width, int height)
+    {
+        public readonly int Width = width, Height = height;
+        public readonly List<(int X, int Width, int Top)> Sky = [(0, width, 0)];
+
+        /// <summary>The lowest, then leftmost, place on the skyline at or before the part's own, taken; null when there is none.</summary>
+        public (int X, int Y)? Place(Part part)
+        {
+            int w = part.Width, h = part.Height, best = -1, bestY = int.MaxValue;
+            for (int i = 0; i < Sky.Count && Sky[i].X <= part.X0; i++)
+            {
+                int x = Sky[i].X;
+                if (x + w > Width) break;
+                int top = 0;
+                for (int j = i; j < Sky.Count && Sky[j].X < x + w; j++) top = Math.Max(top, Sky[j].Top);
+                if (top <= part.Y0 && top + h <= Height && top < bestY) (best, bestY) = (i, top);
+            }
+            if (best < 0) return null;
+            int at = Sky[best].X;
+            Raise(at, w, bestY + h);
+            return (at, bestY);
+        }
+
+        /// <summary>Fills the columns [x, x + w) of the skyline up to <paramref name="top"/>.</summary>
+        private void Raise(int x, int w, int top)
+        {
+            var next = new List<(int X, int Width, int Top)>(Sky.Count + 2);
+            foreach (var s in Sky)
+            {
+                int s1 = s.X + s.Width;
+                if (s1 <= x || s.X >= x + w) { next.Add(s); continue; }
+                if (s.X < x) next.Add((s.X, x - s.X, s.Top));
+                if (s1 > x + w) next.Add((x + w, s1 - x - w, s.Top));
+            }
+            int k = 0;
+            while (k < next.Count && next[k].X < x) k++;
+            next.Insert(k, (x, w, top));
+            Sky.Clear();
+            Sky.AddRange(next);
+        }
+    }
 
     private readonly List<Placed> _placed = new();
     private readonly Dictionary<Part, int> _found = new();
+    private List<Sheet> _sheets;
 
-    // The skyline: runs of columns (from X, Width wide) filled up to Top.
-    private readonly List<(int X, int Width, int Top)> _sky = new();
+    /// <summary>Sheet sizes to try, powers of two up to the page's own rounded up, by area then width.</summary>
+    private readonly (int Width, int Height)[] _sizes;
 
     public int PageWidth { get; }
     public int PageHeight { get; }
 
-    /// <summary>The texture's size, powers of two.</summary>
-    public int Width { get; private set; }
-    public int Height { get; private set; }
+    /// <summary>The sheets' sizes, powers of two.</summary>
+    public IReadOnlyList<(int Width, int Height)> Sheets { get; private set; }
+
+    /// <summary>Texels of all the sheets.</summary>
+    public long Texels => _sheets.Sum(s => (long)s.Width * s.Height);
 
     public IReadOnlyList<Placed> Parts => _placed;
 
-    /// <summary>Texels of the texture at most (two thirds of the page), beyond which the page is drawn whole.</summary>
+    /// <summary>Texels of the sheets at most (two thirds of the page), beyond which the page is drawn whole.</summary>
     public long MostTexels { get; }
 
-    public PageParts(int pageWidth, int pageHeight, int width = 256, int height = 256)
+    public PageParts(int pageWidth, int pageHeight, int width = LeastSide, int height = LeastSide)
     {
         (PageWidth, PageHeight) = (pageWidth, pageHeight);
-        (Width, Height) = (width, height);
         MostTexels = (long)pageWidth * pageHeight * 2 / 3;
-        _sky.Add((0, Width, 0));
+        _sheets = [new Sheet(width, height)];
+        Sheets = [(width, height)];
+        _sizes = (from w in Sides(pageWidth) from h in Sides(pageHeight) orderby (long)w * h, w select (w, h)).ToArray();
+    }
+
+    private static IEnumerable<int> Sides(int page)
+    {
+        for (int s = LeastSide; ; s *= 2)
+        {
+            yield return s;
+            if (s >= page) yield break;
+        }
     }
 
     /// <summary>
@@ -59,8 +123,8 @@ internal sealed class PageParts
     }
 
     /// <summary>
-    /// The placed part holding <paramref name="part"/>, placing it when none does: null when it does not fit at or
-    /// before its place in this size (<see cref="Grow"/>, then place again).
+    /// The placed part holding <paramref name="part"/>, placing it when none does: null when no sheet has room for it
+    /// at or before its place (<see cref="Grow"/>, then place again).
     /// </summary>
     public Placed? Find(Part part, out bool added)
     {
@@ -72,73 +136,71 @@ internal sealed class PageParts
                 _found[part] = i;
                 return _placed[i];
             }
-        if (Place(part) is not { } at) return null;
-        _found[part] = _placed.Count;
-        _placed.Add(at);
-        added = true;
-        return at;
+        for (int sheet = 0; sheet < _sheets.Count; sheet++)
+            if (_sheets[sheet].Place(part) is { } at)
+            {
+                added = true;
+                return Add(new Placed(part, sheet, at.X, at.Y));
+            }
+        return null;
+    }
+
+    private Placed Add(Placed placed)
+    {
+        _found[placed.Part] = _placed.Count;
+        _placed.Add(placed);
+        return placed;
     }
 
     /// <summary>
-    /// Doubles the texture's shorter side (its width when square) and places every part again, from the page's
-    /// bottom (those with the least room below them) up, until all fit; false when that takes more than
-    /// <see cref="MostTexels"/>.
+    /// Lays every part and <paramref name="also"/> out anew, from the page's bottom (those with the least room below
+    /// them) up, over the sheets of the fewest texels that hold them all, a first sheet and a second for what it leaves;
+    /// false, the layout as it was, when that takes more than <see cref="MostTexels"/>.
     /// </summary>
     public bool Grow(Part also)
     {
         var parts = _placed.Select(p => p.Part).Append(also).OrderBy(p => p.Y0).ThenBy(p => p.X0).ToList();
-        while (true)
+        if (Layout(parts, MostSheets, MostTexels + 1) is not { } sizes) return false;
+        _placed.Clear();
+        _found.Clear();
+        _sheets = sizes.Select(s => new Sheet(s.Width, s.Height)).ToList();
+        Sheets = sizes;
+        var left = parts;
+        for (int sheet = 0; sheet < _sheets.Count; sheet++)
         {
-            if (Width <= Height) Width *= 2; else Height *= 2;
-            if ((long)Width * Height > MostTexels) return false;
-            _placed.Clear();
-            _found.Clear();
-            _sky.Clear();
-            _sky.Add((0, Width, 0));
-            bool all = true;
-            foreach (var part in parts)
+            var next = new List<Part>();
+            foreach (var part in left)
+                if (_sheets[sheet].Place(part) is { } at) Add(new Placed(part, sheet, at.X, at.Y));
+                else next.Add(part);
+            left = next;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The sizes of at most <paramref name="sheets"/> sheets, of fewer texels together than <paramref name="under"/>,
+    /// that hold <paramref name="parts"/> placed in order, each sheet the parts the ones before it had no room for;
+    /// the fewest texels, then the fewest sheets. Null when there are none.
+    /// </summary>
+    private List<(int Width, int Height)>? Layout(List<Part> parts, int sheets, long under)
+    {
+        List<(int Width, int Height)>? best = null;
+        foreach (var (w, h) in _sizes)
+        {
+            long texels = (long)w * h;
+            if (texels >= under) break;
+            var sheet = new Sheet(w, h);
+            var left = parts.Where(p => sheet.Place(p) == null).ToList();
+            if (left.Count == parts.Count) continue;
+            if (left.Count == 0)
             {
-                if (Place(part) is not { } at) { all = false; break; }
-                _found[part] = _placed.Count;
-                _placed.Add(at);
+                // No layout after this one has fewer texels, and one of as many has more sheets.
+                return [(w, h)];
             }
-            if (all) return true;
+            if (sheets == 1 || Layout(left, sheets - 1, under - texels) is not { } rest) continue;
+            best = [(w, h), .. rest];
+            under = texels + rest.Sum(s => (long)s.Width * s.Height);
         }
-    }
-
-    /// <summary>The lowest, then leftmost, place on the skyline at or before the part's own; null when there is none.</summary>
-    private Placed? Place(Part part)
-    {
-        int w = part.Width, h = part.Height, best = -1, bestY = int.MaxValue;
-        for (int i = 0; i < _sky.Count && _sky[i].X <= part.X0; i++)
-        {
-            int x = _sky[i].X;
-            if (x + w > Width) break;
-            int top = 0;
-            for (int j = i; j < _sky.Count && _sky[j].X < x + w; j++) top = Math.Max(top, _sky[j].Top);
-            if (top <= part.Y0 && top + h <= Height && top < bestY) (best, bestY) = (i, top);
-        }
-        if (best < 0) return null;
-        int at = _sky[best].X;
-        Raise(at, w, bestY + h);
-        return new Placed(part, at, bestY);
-    }
-
-    /// <summary>Fills the columns [x, x + w) of the skyline up to <paramref name="top"/>.</summary>
-    private void Raise(int x, int w, int top)
-    {
-        var next = new List<(int X, int Width, int Top)>(_sky.Count + 2);
-        foreach (var s in _sky)
-        {
-            int s1 = s.X + s.Width;
-            if (s1 <= x || s.X >= x + w) { next.Add(s); continue; }
-            if (s.X < x) next.Add((s.X, x - s.X, s.Top));
-            if (s1 > x + w) next.Add((x + w, s1 - x - w, s.Top));
-        }
-        int k = 0;
-        while (k < next.Count && next[k].X < x) k++;
-        next.Insert(k, (x, w, top));
-        _sky.Clear();
-        _sky.AddRange(next);
+        return best;
     }
 }

@@ -120,6 +120,16 @@ public sealed class Texture2D : Texture
     public bool PixelsReleased => _bands != null;
 
     /// <summary>
+    /// The CPU copy of the pixels, made first when deferred; null once only their bands are held (as when the first
+    /// use of deferred pixels found them kept, and read only their bands).
+    /// </summary>
+    private uint[]? Held()
+    {
+        var px = Pixels;
+        return _bands == null ? px : null;
+    }
+
+    /// <summary>
     /// The smallest alpha byte that <see cref="AlphaAtLeast"/> tells apart once the pixels are released: 0.1 of full,
     /// the pointer's hit threshold.
     /// </summary>
@@ -155,7 +165,7 @@ public sealed class Texture2D : Texture
     /// </summary>
     public bool AlphaAtLeast(int x, int y, float threshold)
     {
-        if (_bands == null) return (Pixels[y * Width + x] >> 24) / 255f >= threshold;
+        if (Held() is { } px) return (px[y * Width + x] >> 24) / 255f >= threshold;
         int band = Band(y * Width + x);
         return threshold <= 0f || (threshold <= HitAlpha / 255f ? band >= 2 : band == 3);
     }
@@ -242,7 +252,11 @@ public sealed class Texture2D : Texture
     /// <summary><see cref="BandOf"/> of every alpha byte.</summary>
     private static readonly byte[] BandTable = Enumerable.Range(0, 256).Select(a => (byte)BandOf((uint)a)).ToArray();
 
-    private int Band(int index) => _bands is { } b ? (b[index >> 2] >> ((index & 3) * 2)) & 3 : BandOf(Pixels[index] >> 24);
+    private int Band(int index)
+    {
+        if (_bands == null && Held() is { } px) return BandOf(px[index] >> 24);
+        return (_bands![index >> 2] >> ((index & 3) * 2)) & 3;
+    }
 
     /// <summary>
     /// Copies <paramref name="source"/> (pixels from the bottom-left) of the active render texture into this
@@ -322,7 +336,7 @@ public sealed class Texture2D : Texture
     {
         var empty = new Rect(u0, v0, 0, 0);
         Array.Clear(shy, 0, w + 1);
-        var held = _bands == null ? Pixels : null;
+        var held = Held();
         for (int y = 0; y < h; y++)
         {
             int row = 0, at = (y0 + y) * Width + x0, below = y * (w + 1) + 1, here = below + w + 1;
@@ -368,7 +382,7 @@ public sealed class Texture2D : Texture
         int x0 = Math.Clamp((int)MathF.Floor(u0 * Width) - 1, 0, Width), x1 = Math.Clamp((int)MathF.Ceiling(u1 * Width) + 1, 0, Width);
         int y0 = Math.Clamp((int)MathF.Floor(v0 * Height) - 1, 0, Height), y1 = Math.Clamp((int)MathF.Ceiling(v1 * Height) + 1, 0, Height);
         int xMin = int.MaxValue, xMax = -1, yMin = int.MaxValue, yMax = -1;
-        var held = _bands == null ? Pixels : null;
+        var held = Held();
         for (int y = y0; y < y1; y++)
         {
             int start = y * Width + x0, first = -1, last = -1;

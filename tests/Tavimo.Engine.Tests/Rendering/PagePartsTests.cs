@@ -11,15 +11,18 @@ public sealed class PagePartsTests
         var pp = new PageParts(pageW, pageH);
         foreach (var part in parts)
             if (pp.Find(part, out _) == null) Assert.True(pp.Grow(part), $"{part} did not fit");
-        Assert.True(Pow2(pp.Width) && Pow2(pp.Height));
+        Assert.InRange(pp.Sheets.Count, 1, PageParts.MostSheets);
+        Assert.All(pp.Sheets, s => Assert.True(Pow2(s.Width) && Pow2(s.Height), $"{s}"));
+        Assert.True(pp.Texels <= pp.MostTexels);
         var placed = pp.Parts;
         foreach (var p in placed)
         {
-            // At or before its own place (the shift only lowers a coordinate), inside the texture, and at its edge
-            // where it holds the page's (whose clamp then repeats the same texels).
+            // At or before its own place (the shift only lowers a coordinate), inside its sheet, and at the sheet's
+            // edge where it holds the page's (whose clamp then repeats the same texels).
+            var sheet = pp.Sheets[p.Sheet];
             Assert.InRange(p.X, 0, p.Part.X0);
             Assert.InRange(p.Y, 0, p.Part.Y0);
-            Assert.True(p.X + p.Part.Width <= pp.Width && p.Y + p.Part.Height <= pp.Height);
+            Assert.True(p.X + p.Part.Width <= sheet.Width && p.Y + p.Part.Height <= sheet.Height);
             if (p.Part.X0 == 0) Assert.Equal(0, p.X);
             if (p.Part.Y0 == 0) Assert.Equal(0, p.Y);
         }
@@ -27,7 +30,7 @@ public sealed class PagePartsTests
             for (int j = i + 1; j < placed.Count; j++)
             {
                 var (a, b) = (placed[i], placed[j]);
-                bool apart = a.X + a.Part.Width <= b.X || b.X + b.Part.Width <= a.X || a.Y + a.Part.Height <= b.Y || b.Y + b.Part.Height <= a.Y;
+                bool apart = a.Sheet != b.Sheet || a.X + a.Part.Width <= b.X || b.X + b.Part.Width <= a.X || a.Y + a.Part.Height <= b.Y || b.Y + b.Part.Height <= a.Y;
                 Assert.True(apart, $"{a} overlaps {b}");
             }
         foreach (var part in parts) Assert.True(pp.Find(part, out bool added)?.Part.Contains(part) == true && !added);
@@ -52,12 +55,28 @@ public sealed class PagePartsTests
         // Parts on the left and bottom edges, and one past the top right corner (its edge repeated).
         parts.Add(new Part(0, 900, 190, 1040));
         parts.Add(new Part(3900, 3400, 4097, 3553));
-        var pp = PlaceAll(4096, 3552, parts);
-        Assert.True((long)pp.Width * pp.Height <= pp.MostTexels);
+        PlaceAll(4096, 3552, parts);
     }
 
     [Fact]
-    public void A_part_inside_one_placed_is_found_there_and_parts_that_cannot_share_the_corner_give_up()
+    public void Parts_with_no_room_beside_screen_sized_ones_at_the_bottom_left_go_to_a_second_sheet()
+    {
+        // Two screen-sized pictures at the page's bottom left take the bottom of any sheet narrower than the page: a
+        // part to their right and below their top has no place at or before its own in the same sheet.
+        var parts = new List<Part>
+        {
+            new(0, 0, 964, 1084), new(964, 0, 1928, 1084), new(3032, 792, 3236, 996),
+            new(204, 1466, 428, 1534), new(1808, 1362, 1912, 1466), new(0, 1382, 104, 1486), new(3488, 1334, 3592, 1438),
+            new(1484, 1238, 1608, 1362), new(3720, 1428, 3824, 1532),
+        };
+        var pp = PlaceAll(4096, 1648, parts);
+        // One texture would take 4096 x 2048, more than the page is allowed.
+        Assert.Equal(2, pp.Sheets.Count);
+        Assert.True(pp.Texels <= 2048 * 2048 + 256 * 256, $"{pp.Texels} texels");
+    }
+
+    [Fact]
+    public void A_part_inside_one_placed_is_found_there_and_parts_that_cannot_share_a_corner_take_a_sheet_each()
     {
         var pp = new PageParts(2048, 2048);
         var sprite = pp.Find(new Part(500, 600, 700, 800), out bool added)!.Value;
@@ -65,12 +84,25 @@ public sealed class PagePartsTests
         Assert.Equal(sprite, pp.Find(new Part(520, 610, 600, 700), out added));
         Assert.False(added);
 
-        // Both hold the corner texel, which only the texture's corner can hold: the page is to be drawn whole.
+        // Both hold the corner texel, which only a sheet's corner can hold: each takes a sheet.
         var corner = new PageParts(2048, 2048);
         Assert.NotNull(corner.Find(new Part(0, 0, 100, 10), out _));
         var other = new Part(0, 0, 10, 100);
         Assert.Null(corner.Find(other, out _));
-        Assert.False(corner.Grow(other));
+        Assert.True(corner.Grow(other));
+        Assert.Equal([(0, 0, 0), (1, 0, 0)], corner.Parts.Select(p => (p.Sheet, p.X, p.Y)).Order());
+
+        // A third has no sheet left: the page is to be drawn whole, its layout as it was.
+        var third = new Part(0, 0, 50, 50);
+        Assert.Null(corner.Find(third, out _));
+        Assert.False(corner.Grow(third));
+        Assert.Equal(2, corner.Parts.Count);
+
+        // Parts that take more than two thirds of the page: drawn whole too.
+        var most = new PageParts(1024, 1024);
+        var large = new Part(0, 0, 1000, 1000);
+        Assert.Null(most.Find(large, out _));
+        Assert.False(most.Grow(large));
     }
 
     [Theory]

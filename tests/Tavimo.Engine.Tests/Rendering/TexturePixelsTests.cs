@@ -48,6 +48,32 @@ public sealed class TexturePixelsTests
     }
 
     [Fact]
+    public void Deferred_pixels_kept_raw_answer_their_first_use_from_their_bands()
+    {
+        // The first use of a page whose pixels are kept raw reads only their bands, whichever question comes first.
+        var exact = Picture().Pixels.ToArray();
+        var path = Path.Combine(Path.GetTempPath(), $"kept-{Guid.NewGuid():N}.raw");
+        File.WriteAllBytes(path, System.Runtime.InteropServices.MemoryMarshal.AsBytes(exact.AsSpan()).ToArray());
+        try
+        {
+            Texture2D Kept() => new(37, 29, "kept", () => throw new InvalidOperationException("made again")) { KeepsPixels = false, KeptAt = path };
+            var held = Picture();
+            var uv = Uvs[1];
+            var first = new Func<Texture2D, object>[]
+            {
+                t => t.AlphaAtLeast(12, 10, 0.1f), t => t.AlphaAtLeast(5, 5, 1f), t => t.VisiblePart(uv), t => t.OpaquePart(uv), t => t.OpaquePart(new Rect(0, 0, 1, 1)),
+            };
+            foreach (var ask in first)
+            {
+                var kept = Kept();
+                Assert.Equal(ask(held), ask(kept));
+                Assert.True(kept.PixelsReleased);
+            }
+        }
+        finally { File.Delete(path); }
+    }
+
+    [Fact]
     public void Deferred_pixels_are_made_once_at_their_first_use()
     {
         int made = 0;
