@@ -847,6 +847,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 }
                 texture = Upload(cmd.Texture, parts: shader == null);
                 parted = shader == null && cmd.Texture.BackendHandle is GpuTexture { Parts: not null } g ? g : null;
+                if (parted != null && !PlaceDrawn(cmd, vertices, parted, quads, firstQuad, end, reach, boxed)) (parted, texture) = (null, Upload(cmd.Texture));
             }
             QuadStream.Vertex a, b, c, d;
             if (whole && trims[(v - first) / FrameBoxes.QuadVertices] is { Width: > 0 } part)
@@ -1189,27 +1190,100 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         var placed = parts.Find(part, out bool added);
         if (placed == null)
         {
-            if (!parts.Grow(part)) return null;
-            _retired.AddRange(gpu.Ids);
-            (gpu.Id, gpu.More) = (0, []);
-            var ids = new uint[parts.Sheets.Count];
-            for (int i = 0; i < ids.Length; i++)
-            {
-                if (NewTexture(texture, parts.Sheets[i].Width, parts.Sheets[i].Height) is not { } id)
-                {
-                    _retired.AddRange(ids[..i]);
-                    return null;
-                }
-                ids[i] = id;
-            }
-            (gpu.Id, gpu.More) = (ids[0], ids[1..]);
-            foreach (var p in parts.Parts)
-                if (!SendPart(texture, gpu.Sheet(p.Sheet), p)) return null;
+            if (!Regrow(texture, gpu, [part])) return null;
             placed = parts.Find(part, out _);
         }
         else if (added && !SendPart(texture, gpu.Sheet(placed.Value.Sheet), placed.Value)) return null;
         var at = placed!.Value;
         return (at.Part.X0 - at.X, at.Part.Y0 - at.Y, at.Sheet);
+    }
+
+    /// <summary>
+    /// Lays a page's parts out anew with <paramref name="also"/>, in new sheets, and sends them all; the quads queued so
+    /// far, which sample the sheets as they were, are drawn first and those sheets freed at once. False when the page
+    /// is to be drawn whole.
+    /// </summary>
+    private bool Regrow(Texture2D texture, GpuTexture gpu, IReadOnlyCollection<PageParts.Part> also)
+    {
+        var parts = gpu.Parts!;
+        if (!parts.Grow(also)) return false;
+        Flush();
+        foreach (var old in gpu.Ids) Rlgl.UnloadTexture(old);
+        (gpu.Id, gpu.More) = (0, []);
+        var ids = new uint[parts.Sheets.Count];
+        for (int i = 0; i < ids.Length; i++)
+        {
+            if (NewTexture(texture, parts.Sheets[i].Width, parts.Sheets[i].Height) is not { } id)
+            {
+                foreach (var made in ids[..i]) Rlgl.UnloadTexture(made);
+                return false;
+            }
+            ids[i] = id;
+        }
+        (gpu.Id, gpu.More) = (ids[0], ids[1..]);
+        foreach (var p in parts.Parts)
+            if (!SendPart(texture, gpu.Sheet(p.Sheet), p)) return false;
+        return true;
+    }
+
+    private readonly List<PageParts.Part> _misfits = new();
+
+    /// <summary>
+    /// Places the parts that the quads of <paramref name="cmd"/> about to be drawn (from <paramref name="firstQuad"/>,
+    /// those reaching <paramref name="reach"/>) sample, those that do not fit laid out anew in one go, so a draw that
+    /// shows many new parts does not lay the page out again for each; false when the page is to be drawn whole.
+    /// </summary>
+    private bool PlaceDrawn(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, GpuTexture gpu, ReadOnlySpan<PixelBox> quads, int firstQuad, int end, PixelBox reach, bool boxed)
+    {
+        var parts = gpu.Parts!;
+        _misfits.Clear();
+        int first = cmd.VertexStart;
+        for (int v = first + firstQuad * FrameBoxes.QuadVertices; v + 2 < end;)
+        {
+            bool whole = v + 5 < end && SameVertex(vertices[v + 3], vertices[v]) && SameVertex(vertices[v + 4], vertices[v + 2]);
+            int n = whole ? 6 : 3;
+            if (Reaches(quads, v - first, n, reach, boxed))
+            {
+                var (u0, v0, u1, v1) = UvBounds(vertices.Slice(v, n));
+                if (parts.PartOf(u0, v0, u1, v1) is not { } part) return false;
+                if (parts.Find(part, out bool added) is not { } placed) _misfits.Add(part);
+                else if (added && !SendPart(cmd.Texture, gpu.Sheet(placed.Sheet), placed)) return false;
+            }
+            v += n;
+        }
+        return _misfits.Count == 0 || Regrow(cmd.Texture, gpu, _misfits);
+    }
+
+    /// <summary>
+    /// Places the parts that the quads of <paramref name="cmd"/>, of a page drawn from parts, sample, sending those new
+    /// (those that do not fit laid out anew in one go); the texels sent, or null when the page is to be drawn whole.
+    /// </summary>
+    private long? PlaceAll(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, GpuTexture gpu)
+    {
+        long before = _partPixels;
+        _misfits.Clear();
+        if (!Place(cmd, vertices, gpu, _misfits) || _misfits.Count > 0 && !Regrow(cmd.Texture, gpu, _misfits)) return null;
+        return _partPixels - before;
+    }
+
+    /// <summary>
+    /// Places the parts the quads of <paramref name="cmd"/> sample that fit, sending those new, and adds those that do
+    /// not to <paramref name="misfits"/>; false when one reaches past the page or cannot be sent.
+    /// </summary>
+    private bool Place(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, GpuTexture gpu, List<PageParts.Part> misfits)
+    {
+        var parts = gpu.Parts!;
+        int first = cmd.VertexStart, end = first + (int)cmd.VertexCount;
+        for (int v = first; v + 2 < end;)
+        {
+            bool whole = v + 5 < end && SameVertex(vertices[v + 3], vertices[v]) && SameVertex(vertices[v + 4], vertices[v + 2]);
+            var (u0, v0, u1, v1) = UvBounds(vertices.Slice(v, whole ? 6 : 3));
+            if (parts.PartOf(u0, v0, u1, v1) is not { } part) return false;
+            if (parts.Find(part, out bool added) is not { } placed) misfits.Add(part);
+            else if (added && !SendPart(cmd.Texture, gpu.Sheet(placed.Sheet), placed)) return false;
+            v += whole ? 6 : 3;
+        }
+        return true;
     }
 
     private static (float U0, float V0, float U1, float V1) UvBounds(ReadOnlySpan<DrawVertex> vertices)
@@ -1388,19 +1462,9 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// </summary>
     private long SendParts(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, GpuTexture gpu)
     {
-        long before = _partPixels;
-        int first = cmd.VertexStart, end = first + (int)cmd.VertexCount;
-        for (int v = first; v + 2 < end && gpu.Parts != null;)
-        {
-            bool whole = v + 5 < end && SameVertex(vertices[v + 3], vertices[v]) && SameVertex(vertices[v + 4], vertices[v + 2]);
-            if (Shift(cmd.Texture, gpu, vertices, v, whole) == null)
-            {
-                Upload(cmd.Texture);
-                return _partPixels - before + (long)cmd.Texture.Width * cmd.Texture.Height;
-            }
-            v += whole ? 6 : 3;
-        }
-        return _partPixels - before;
+        if (PlaceAll(cmd, vertices, gpu) is { } sent) return sent;
+        Upload(cmd.Texture);
+        return (long)cmd.Texture.Width * cmd.Texture.Height;
     }
 
     /// <summary>Texels of parts sent so far.</summary>

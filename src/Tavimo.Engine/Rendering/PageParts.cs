@@ -157,9 +157,12 @@ internal sealed class PageParts
     /// them) up, over the sheets of the fewest texels that hold them all, a first sheet and a second for what it leaves;
     /// false, the layout as it was, when that takes more than <see cref="MostTexels"/>.
     /// </summary>
-    public bool Grow(Part also)
+    public bool Grow(Part also) => Grow([also]);
+
+    /// <summary><see cref="Grow(Part)"/> with several parts at once.</summary>
+    public bool Grow(IEnumerable<Part> also)
     {
-        var parts = _placed.Select(p => p.Part).Append(also).OrderBy(p => p.Y0).ThenBy(p => p.X0).ToList();
+        var parts = _placed.Select(p => p.Part).Concat(also).Distinct().OrderBy(p => p.Y0).ThenBy(p => p.X0).ToList();
         if (Layout(parts, MostSheets, MostTexels + 1) is not { } sizes) return false;
         _placed.Clear();
         _found.Clear();
