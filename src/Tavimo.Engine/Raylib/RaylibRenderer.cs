@@ -33,6 +33,9 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         /// <summary>The textures of a page's sheets after the first.</summary>
         public uint[] More = [];
 
+        /// <summary>The frame its sheets were last laid out in.</summary>
+        public long LaidOut = -1;
+
         public uint Sheet(int sheet) => sheet == 0 ? Id : More[sheet - 1];
 
         /// <summary>Every texture this copy holds.</summary>
@@ -1206,7 +1209,11 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     private bool Regrow(Texture2D texture, GpuTexture gpu, IReadOnlyCollection<PageParts.Part> also)
     {
         var parts = gpu.Parts!;
-        if (!parts.Grow(also)) return false;
+        // Laid out again in the same frame (a draw meeting new parts command after command): twice the texels at
+        // least, so that the frame does not lay the page out and send its parts again for each.
+        long atLeast = gpu.LaidOut == _frames ? 2 * parts.Texels : 0;
+        gpu.LaidOut = _frames;
+        if (!parts.Grow(also, atLeast)) return false;
         Flush();
         foreach (var old in gpu.Ids) Rlgl.UnloadTexture(old);
         (gpu.Id, gpu.More) = (0, []);
@@ -1252,18 +1259,6 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             v += n;
         }
         return _misfits.Count == 0 || Regrow(cmd.Texture, gpu, _misfits);
-    }
-
-    /// <summary>
-    /// Places the parts that the quads of <paramref name="cmd"/>, of a page drawn from parts, sample, sending those new
-    /// (those that do not fit laid out anew in one go); the texels sent, or null when the page is to be drawn whole.
-    /// </summary>
-    private long? PlaceAll(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, GpuTexture gpu)
-    {
-        long before = _partPixels;
-        _misfits.Clear();
-        if (!Place(cmd, vertices, gpu, _misfits) || _misfits.Count > 0 && !Regrow(cmd.Texture, gpu, _misfits)) return null;
-        return _partPixels - before;
     }
 
     /// <summary>
@@ -1417,7 +1412,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 if (gpu is { Parts: not null } && gpu.Owner == this)
                 {
                     if (budget <= 0) left = true;
-                    else budget -= SendParts(cmd, pass.List.Vertices, gpu);
+                    else budget -= PlaceAhead(cmd, pass.List.Vertices, gpu);
                     continue;
                 }
                 if (gpu != null && (gpu.Owner != this || gpu.Rows == texture.Height) || texture.PixelsReleased && !texture.PartsKept) continue;
@@ -1435,7 +1430,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 }
                 if (gpu == null && SpriteShader(cmd.Material) == null && FromParts(texture) is { } parted)
                 {
-                    budget -= SendParts(cmd, pass.List.Vertices, parted);
+                    budget -= PlaceAhead(cmd, pass.List.Vertices, parted);
                     continue;
                 }
                 if (gpu == null)
@@ -1452,20 +1447,33 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 budget -= SendRows(texture, gpu, budget);
                 left |= gpu.Rows < texture.Height;
             }
+        foreach (var (gpu, (page, misfits)) in _aheadMisfits)
+            if (gpu.Parts != null && misfits.Count > 0 && !Regrow(page, gpu, misfits)) Upload(page);
+        _aheadMisfits.Clear();
         if (!left) _ahead = Ahead.None;
         EndParts();
     }
 
+    /// <summary>The parts of each page that a frame's uploads ahead found no room for, laid out anew once at its end.</summary>
+    private readonly Dictionary<GpuTexture, (Texture2D Page, List<PageParts.Part> Misfits)> _aheadMisfits = new();
+
     /// <summary>
-    /// Places and sends the parts the quads of <paramref name="cmd"/>, of a page drawn from parts, sample (the whole
-    /// page when they do not fit); the pixels sent.
+    /// Places and sends the parts the quads of <paramref name="cmd"/>, of a page drawn from parts, sample, keeping those
+    /// that do not fit for the end of <see cref="SendAhead"/> (the whole page at once when one cannot be drawn from
+    /// parts); the pixels sent.
     /// </summary>
-    private long SendParts(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, GpuTexture gpu)
+    private long PlaceAhead(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, GpuTexture gpu)
     {
-        if (PlaceAll(cmd, vertices, gpu) is { } sent) return sent;
+        long before = _partPixels;
+        if (!_aheadMisfits.TryGetValue(gpu, out var page)) _aheadMisfits[gpu] = page = (cmd.Texture, new List<PageParts.Part>());
+        if (Place(cmd, vertices, gpu, page.Misfits)) return _partPixels - before;
+        _aheadMisfits.Remove(gpu);
         Upload(cmd.Texture);
-        return (long)cmd.Texture.Width * cmd.Texture.Height;
+        return _partPixels - before + (long)cmd.Texture.Width * cmd.Texture.Height;
     }
+
+    /// <summary>Frames ended so far.</summary>
+    private long _frames;
 
     /// <summary>Texels of parts sent so far.</summary>
     private long _partPixels;
@@ -1489,6 +1497,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// <summary>Ends a frame, drawn or not, after <see cref="SendAhead"/>: the heap's free memory goes back when due and nothing uploads.</summary>
     public void EndFrame()
     {
+        _frames++;
         _handBack.AtFrameEnd(uploading: _sentInFrame > 0 || UploadsPending, _dropStrip ??= () => _strip = []);
         _sentInFrame = 0;
     }
