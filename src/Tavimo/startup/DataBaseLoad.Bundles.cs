@@ -31,12 +31,13 @@ public sealed partial class DataBaseLoad
     /// <summary>
     /// What start-up would have loaded, for a scene entered straight from the command line: the built-in
     /// configuration, atlas and level-map bundles, every table, the shown version and the word filter.
+    /// <paramref name="whileMapsLoad"/> runs a frame after the tables at the soonest, while the other map bundles load.
     /// </summary>
-    public static IEnumerator LoadAsStartupWould()
+    public static IEnumerator LoadAsStartupWould(Action? whileMapsLoad = null)
     {
         yield return LoadBuiltInBundles();
         // The tables are read while the map bundles load, so the frame they finish in builds only the scene.
-        var maps = LoadMapBundles();
+        var maps = LoadMapBundles(whileMapsLoad);
         var loader = new DataBaseLoad();
         loader.LoadConfigurationTables();
         loader.ShowStoredVersion();
@@ -46,20 +47,23 @@ public sealed partial class DataBaseLoad
 
     /// <summary>
     /// Loads the three level-map bundles and the avatar bundle, started at the call: the routine waits for them. A
-    /// bundle that fails to load is logged and stays unset.
+    /// bundle that fails to load is logged and stays unset. <paramref name="meanwhile"/> runs once the level map is in,
+    /// before the others are waited for.
     /// </summary>
-    public static IEnumerator LoadMapBundles()
+    public static IEnumerator LoadMapBundles(Action? meanwhile = null)
     {
         var map = ContentBundle.LoadBuiltInAsync(InstalledBundles.Map.Target);
         var jiuba = ContentBundle.LoadBuiltInAsync(InstalledBundles.JiubaMaps.Target);
         var pintu = ContentBundle.LoadBuiltInAsync(InstalledBundles.PintuMaps.Target);
         var juese = Hub.jueseAB.IsAlive() ? null : ContentBundle.LoadBuiltInAsync(InstalledBundles.Juese.Target);
-        return MapBundlesLoaded(map, jiuba, pintu, juese);
+        return MapBundlesLoaded(map, jiuba, pintu, juese, meanwhile);
     }
 
-    private static IEnumerator MapBundlesLoaded(BundleLoadOperation map, BundleLoadOperation jiuba, BundleLoadOperation pintu, BundleLoadOperation? juese)
+    private static IEnumerator MapBundlesLoaded(BundleLoadOperation map, BundleLoadOperation jiuba, BundleLoadOperation pintu, BundleLoadOperation? juese,
+        Action? meanwhile)
     {
         yield return map;
+        meanwhile?.Invoke();
         yield return jiuba;
         yield return pintu;
         if (juese != null)

@@ -8,7 +8,7 @@ namespace Tavimo;
 /// "MainScene", the home: the room's canvas, the interface, the task layer and the top panels, the loading cover
 /// over them, the home controller (disabled until the home is built) and the data hub that builds it; the level
 /// panel brings the tutorial's controller. Entered before start-up has loaded the content (straight from the command line), it loads the
-/// bundles and tables first under its cover.
+/// bundles and tables first under its cover, building its objects while the map bundles load.
 /// </summary>
 public static class HomeScene
 {
@@ -22,12 +22,16 @@ public static class HomeScene
         var cover = BootScenes.LoadingOverlay(canvas.Transform, "Loading");
         cover.GameObject.AddComponent<LoadingCtrl>().NormalBack = UiArt.Get("Play_NormalBack");
         Ui.AddConfigured<ScreenCorrection>(canvas.GameObject, c => c.ChSizeObj.Add(cover.GameObject));
-        if (DataBaseLoad.Hub.Data is { LoadingDone: true }) BuildHome(cover.GameObject);
+        if (DataBaseLoad.Hub.Data is { LoadingDone: true })
+        {
+            BuildHome();
+            StartHub(cover.GameObject);
+        }
         else new GameObject("HomeBoot").AddComponent<HomeBoot>().Cover = cover.GameObject;
     }
 
-    /// <summary>The home's objects; the data hub, created last, loads its tables and starts the home.</summary>
-    public static void BuildHome(GameObject cover)
+    /// <summary>The home's objects, the controller disabled until the hub has built the room.</summary>
+    public static void BuildHome()
     {
         if (SpritePool.AltasPrefabs == null) SpritePool.OnAwake();
         new GameObject("ButtonActionController").AddComponent<ButtonActionController>();
@@ -58,12 +62,16 @@ public static class HomeScene
         CollectTemplates.Build(templates.Transform, ctrl);
         templates.GameObject.SetActive(false);
         HomePanels.Dress(ctrl);
-        var hub = new GameObject("DataLoader").AddComponent<DataLoader>();
-        hub.loadingUI = cover;
     }
+
+    /// <summary>The data hub, made once the objects are: it loads its tables and starts the home under <paramref name="cover"/>.</summary>
+    public static void StartHub(GameObject cover) => new GameObject("DataLoader").AddComponent<DataLoader>().loadingUI = cover;
 }
 
-/// <summary>The home entered before start-up: what start-up would have loaded, then the home.</summary>
+/// <summary>
+/// The home entered before start-up: what start-up would have loaded, then the home. The objects are built while the
+/// map bundles load, frames before the hub starts, as the build and the hub's start together ran to over 100 ms.
+/// </summary>
 public sealed class HomeBoot : Behaviour
 {
     public GameObject? Cover;
@@ -72,7 +80,10 @@ public sealed class HomeBoot : Behaviour
 
     private IEnumerator Load()
     {
-        yield return DataBaseLoad.LoadAsStartupWould();
-        if (Cover.IsAlive()) HomeScene.BuildHome(Cover);
+        yield return DataBaseLoad.LoadAsStartupWould(whileMapsLoad: () =>
+        {
+            if (Cover.IsAlive()) HomeScene.BuildHome();
+        });
+        if (Cover.IsAlive()) HomeScene.StartHub(Cover);
     }
 }
