@@ -33,9 +33,6 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         /// <summary>The textures of a page's sheets after the first.</summary>
         public uint[] More = [];
 
-        /// <summary>The frame its sheets were last laid out in.</summary>
-        public long LaidOut = -1;
-
         public uint Sheet(int sheet) => sheet == 0 ? Id : More[sheet - 1];
 
         /// <summary>Every texture this copy holds.</summary>
@@ -137,6 +134,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         _screenHeight = height;
         if (--_framesToSweep <= 0) SweepCollected();
         RenderStats.BeginFrame();
+        PlaceParts(frame);
         var screen = new PixelBox(0, 0, width, height);
         _whole[0] = screen;
         long repainted = 0;
@@ -1209,11 +1207,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     private bool Regrow(Texture2D texture, GpuTexture gpu, IReadOnlyCollection<PageParts.Part> also)
     {
         var parts = gpu.Parts!;
-        // Laid out again in the same frame (a draw meeting new parts command after command): twice the texels at
-        // least, so that the frame does not lay the page out and send its parts again for each.
-        long atLeast = gpu.LaidOut == _frames ? 2 * parts.Texels : 0;
-        gpu.LaidOut = _frames;
-        if (!parts.Grow(also, atLeast)) return false;
+        if (!parts.Grow(also)) return false;
         Flush();
         foreach (var old in gpu.Ids) Rlgl.UnloadTexture(old);
         (gpu.Id, gpu.More) = (0, []);
@@ -1447,33 +1441,56 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 budget -= SendRows(texture, gpu, budget);
                 left |= gpu.Rows < texture.Height;
             }
-        foreach (var (gpu, (page, misfits)) in _aheadMisfits)
-            if (gpu.Parts != null && misfits.Count > 0 && !Regrow(page, gpu, misfits)) Upload(page);
-        _aheadMisfits.Clear();
+        LayOutMisfits();
         if (!left) _ahead = Ahead.None;
         EndParts();
     }
 
-    /// <summary>The parts of each page that a frame's uploads ahead found no room for, laid out anew once at its end.</summary>
+    /// <summary>The parts of each page that a frame's draw or uploads ahead found no room for, laid out anew once.</summary>
     private readonly Dictionary<GpuTexture, (Texture2D Page, List<PageParts.Part> Misfits)> _aheadMisfits = new();
 
     /// <summary>
+    /// Before a frame is drawn, places the parts that its quads sample of the pages drawn from parts, each page laid out
+    /// anew at most once for those that do not fit: a frame that shows new parts command after command (a board's
+    /// pieces) does not lay a page out and send its parts again for each.
+    /// </summary>
+    private void PlaceParts(FrameRenderer frame)
+    {
+        foreach (var pass in frame.Passes)
+            foreach (ref readonly var cmd in pass.List.Commands)
+                if (cmd.Texture.BackendHandle is GpuTexture { Parts: not null } gpu && gpu.Owner == this && SpriteShader(cmd.Material) == null)
+                    PlaceAhead(cmd, pass.List.Vertices, gpu);
+        LayOutMisfits();
+    }
+
+    /// <summary>Lays out anew, once each, the pages whose parts found no room, each with all of its misfits.</summary>
+    private void LayOutMisfits()
+    {
+        foreach (var (gpu, (page, misfits)) in _aheadMisfits)
+            if (gpu.Parts != null && misfits.Count > 0 && !Regrow(page, gpu, misfits)) Upload(page);
+        _aheadMisfits.Clear();
+    }
+
+    /// <summary>
     /// Places and sends the parts the quads of <paramref name="cmd"/>, of a page drawn from parts, sample, keeping those
-    /// that do not fit for the end of <see cref="SendAhead"/> (the whole page at once when one cannot be drawn from
-    /// parts); the pixels sent.
+    /// that do not fit for <see cref="LayOutMisfits"/> (the whole page at once when one cannot be drawn from parts);
+    /// the pixels sent.
     /// </summary>
     private long PlaceAhead(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, GpuTexture gpu)
     {
         long before = _partPixels;
-        if (!_aheadMisfits.TryGetValue(gpu, out var page)) _aheadMisfits[gpu] = page = (cmd.Texture, new List<PageParts.Part>());
-        if (Place(cmd, vertices, gpu, page.Misfits)) return _partPixels - before;
+        _misfits.Clear();
+        if (Place(cmd, vertices, gpu, _misfits))
+        {
+            if (_misfits.Count == 0) return _partPixels - before;
+            if (!_aheadMisfits.TryGetValue(gpu, out var page)) _aheadMisfits[gpu] = page = (cmd.Texture, new List<PageParts.Part>());
+            page.Misfits.AddRange(_misfits);
+            return _partPixels - before;
+        }
         _aheadMisfits.Remove(gpu);
         Upload(cmd.Texture);
         return _partPixels - before + (long)cmd.Texture.Width * cmd.Texture.Height;
     }
-
-    /// <summary>Frames ended so far.</summary>
-    private long _frames;
 
     /// <summary>Texels of parts sent so far.</summary>
     private long _partPixels;
@@ -1497,7 +1514,6 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// <summary>Ends a frame, drawn or not, after <see cref="SendAhead"/>: the heap's free memory goes back when due and nothing uploads.</summary>
     public void EndFrame()
     {
-        _frames++;
         _handBack.AtFrameEnd(uploading: _sentInFrame > 0 || UploadsPending, _dropStrip ??= () => _strip = []);
         _sentInFrame = 0;
     }

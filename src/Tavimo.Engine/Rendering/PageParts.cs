@@ -159,16 +159,11 @@ internal sealed class PageParts
     /// </summary>
     public bool Grow(Part also) => Grow([also]);
 
-    /// <summary>
-    /// <see cref="Grow(Part)"/> with several parts at once, over sheets of <paramref name="atLeast"/> texels together
-    /// when such a layout fits in <see cref="MostTexels"/> (room for parts to come).
-    /// </summary>
-    public bool Grow(IEnumerable<Part> also, long atLeast = 0)
+    /// <summary><see cref="Grow(Part)"/> with several parts at once.</summary>
+    public bool Grow(IEnumerable<Part> also)
     {
         var parts = _placed.Select(p => p.Part).Concat(also).Distinct().OrderBy(p => p.Y0).ThenBy(p => p.X0).ToList();
-        var sizes = Layout(parts, MostSheets, MostTexels + 1, Math.Min(atLeast, MostTexels));
-        if (sizes == null && atLeast > 0) sizes = Layout(parts, MostSheets, MostTexels + 1, 0);
-        if (sizes == null) return false;
+        if (Layout(parts, MostSheets, MostTexels + 1) is not { } sizes) return false;
         _placed.Clear();
         _found.Clear();
         _sheets = sizes.Select(s => new Sheet(s.Width, s.Height)).ToList();
@@ -186,11 +181,11 @@ internal sealed class PageParts
     }
 
     /// <summary>
-    /// The sizes of at most <paramref name="sheets"/> sheets, of fewer texels together than <paramref name="under"/>
-    /// and no fewer than <paramref name="atLeast"/>, that hold <paramref name="parts"/> placed in order, each sheet the
-    /// parts the ones before it had no room for; the fewest texels, then the fewest sheets. Null when there are none.
+    /// The sizes of at most <paramref name="sheets"/> sheets, of fewer texels together than <paramref name="under"/>,
+    /// that hold <paramref name="parts"/> placed in order, each sheet the parts the ones before it had no room for;
+    /// the fewest texels, then the fewest sheets. Null when there are none.
     /// </summary>
-    private List<(int Width, int Height)>? Layout(List<Part> parts, int sheets, long under, long atLeast)
+    private List<(int Width, int Height)>? Layout(List<Part> parts, int sheets, long under)
     {
         List<(int Width, int Height)>? best = null;
         foreach (var (w, h) in _sizes)
@@ -203,10 +198,9 @@ internal sealed class PageParts
             if (left.Count == 0)
             {
                 // No layout after this one has fewer texels, and one of as many has more sheets.
-                if (texels >= atLeast) return [(w, h)];
-                continue;
+                return [(w, h)];
             }
-            if (sheets == 1 || Layout(left, sheets - 1, under - texels, Math.Max(0, atLeast - texels)) is not { } rest) continue;
+            if (sheets == 1 || Layout(left, sheets - 1, under - texels) is not { } rest) continue;
             best = [(w, h), .. rest];
             under = texels + rest.Sum(s => (long)s.Width * s.Height);
         }

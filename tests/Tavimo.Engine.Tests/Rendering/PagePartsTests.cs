@@ -105,19 +105,6 @@ public sealed class PagePartsTests
         Assert.False(most.Grow(large));
     }
 
-    [Fact]
-    public void A_layout_asked_for_room_to_spare_takes_the_texels_asked_while_the_page_allows_them()
-    {
-        var roomy = new PageParts(2048, 2048);
-        Assert.True(roomy.Grow([new Part(10, 10, 100, 100)], atLeast: 512 * 512));
-        Assert.True(roomy.Texels >= 512 * 512, $"{roomy.Texels} texels");
-
-        // More than the page allows: the fewest texels that hold the parts.
-        var tight = new PageParts(2048, 2048);
-        Assert.True(tight.Grow([new Part(10, 10, 100, 100), new Part(500, 500, 700, 600)], atLeast: long.MaxValue));
-        Assert.Equal(256 * 256, tight.Texels);
-    }
-
     [Theory]
     // u0, v0, u1, v1 on a 1000 x 500 page: the texels the filter reads (a half texel in from the coordinate, the
     // next one up) and one more each way, clamped to the page and one past it.
