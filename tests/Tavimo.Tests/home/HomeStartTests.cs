@@ -84,6 +84,24 @@ public class HomeStartTests
         Assert.All(states.Skip(2), s => Assert.Equal("none", s));
     }
 
+    [Fact]
+    public void Entered_before_start_up_the_home_builds_its_objects_frames_before_its_hub_loads_and_starts()
+    {
+        using var w = new SaveWorld();
+        GameScenes.Register(w.Game.Host.Scenes);
+        w.Game.Host.Scenes.LoadNow("MainScene");
+        int frame = 0, built = -1, hub = -1;
+        Assert.True(Frames.StepUntil(w.Game.Host, () => hub >= 0, eachFrame: () =>
+        {
+            frame++;
+            if (built < 0 && MainSceneCtrl._mainScene.IsAlive()) built = frame;
+            if (hub < 0 && DataLoader.Data.IsAlive()) hub = frame;
+        }));
+        // Together they made a frame of over 100 ms in the window.
+        Assert.InRange(built, 1, hub - 1);
+        Frames.Until(w.Game.Host, () => MainSceneCtrl._mainScene is { Enabled: true } && GameObject.Find("Canvas/Loading") == null);
+    }
+
     private static string? Sprite(GameObject? root, string path) => root!.Transform.Find(path)!.GameObject.GetComponent<Engine.UI.Image>()!.Sprite?.Name;
 
     [Theory]
