@@ -1447,7 +1447,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     }
 
     /// <summary>The parts of each page that a frame's draw or uploads ahead found no room for, laid out anew once.</summary>
-    private readonly Dictionary<GpuTexture, (Texture2D Page, List<PageParts.Part> Misfits)> _aheadMisfits = new();
+    private readonly Dictionary<GpuTexture, (Texture2D Page, List<PageParts.Part> Misfits)> _pageMisfits = new();
 
     /// <summary>
     /// Before a frame is drawn, places the parts that its quads sample of the pages drawn from parts, each page laid out
@@ -1466,9 +1466,9 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// <summary>Lays out anew, once each, the pages whose parts found no room, each with all of its misfits.</summary>
     private void LayOutMisfits()
     {
-        foreach (var (gpu, (page, misfits)) in _aheadMisfits)
+        foreach (var (gpu, (page, misfits)) in _pageMisfits)
             if (gpu.Parts != null && misfits.Count > 0 && !Regrow(page, gpu, misfits)) Upload(page);
-        _aheadMisfits.Clear();
+        _pageMisfits.Clear();
     }
 
     /// <summary>
@@ -1483,11 +1483,11 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         if (Place(cmd, vertices, gpu, _misfits))
         {
             if (_misfits.Count == 0) return _partPixels - before;
-            if (!_aheadMisfits.TryGetValue(gpu, out var page)) _aheadMisfits[gpu] = page = (cmd.Texture, new List<PageParts.Part>());
+            if (!_pageMisfits.TryGetValue(gpu, out var page)) _pageMisfits[gpu] = page = (cmd.Texture, new List<PageParts.Part>());
             page.Misfits.AddRange(_misfits);
             return _partPixels - before;
         }
-        _aheadMisfits.Remove(gpu);
+        _pageMisfits.Remove(gpu);
         Upload(cmd.Texture);
         return _partPixels - before + (long)cmd.Texture.Width * cmd.Texture.Height;
     }
