@@ -71,9 +71,10 @@ public static partial class AtlasRecipes
                     return;
                 }
                 Shadowed(c, s, x => x.Fill(body, Paint.Linear(s.P(0, 720), s.P(0, 20), Lighter(paper, 0.12f), Darker(paper, 0.12f))), 6, 8);
-                var flap = new IntersectShape<EllipseShape, RoundedRectShape>(new EllipseShape(s.P(270, 640), new Vector2(s.L(330), s.L(260))), body);
-                c.Fill(flap, Paint.Linear(s.P(0, 720), s.P(0, 380), Lighter(paper, 0.2f), Darker(paper, 0.05f)));
-                c.Stroke(new EllipseShape(s.P(270, 640), new Vector2(s.L(330), s.L(260))), s.L(8), gold);
+                var rim = new EllipseShape(s.P(270, 640), new Vector2(s.L(330), s.L(260)));
+                c.Fill(new IntersectShape<EllipseShape, RoundedRectShape>(rim, body), Paint.Linear(s.P(0, 720), s.P(0, 380), Lighter(paper, 0.2f), Darker(paper, 0.05f)));
+                // The flap's gold edge ends at the packet's sides.
+                c.Fill(new IntersectShape<OutlineShape<EllipseShape>, RoundedRectShape>(new OutlineShape<EllipseShape>(rim, s.L(8)), body), gold);
                 c.Stroke(new RoundedRectShape(s.R(40, 40, 460, 660), s.L(28)), s.L(5), gold.WithAlpha(0.7f));
                 for (int i = 0; i < 5; i++) c.FillStar(s.P(90 + i * 90, 80), s.L(14), s.L(6), 5, gold.WithAlpha(0.6f));
                 c.Highlight(body, 0.18f);
