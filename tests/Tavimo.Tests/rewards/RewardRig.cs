@@ -34,8 +34,8 @@ internal sealed class RewardRig : IDisposable
         Home.mapTrans = Ui.Rect("Play", hud, new Vector2(-300, -400), new Vector2(100, 100)).GameObject;
         Home.clothesTrans = Ui.Rect("Dress", hud, new Vector2(300, -400), new Vector2(100, 100)).GameObject;
         foreach (var t in new[] { Home.goldTrans, Home.heartTrans, Home.starTrans, Home.mapTrans, Home.clothesTrans }) RewardPopupView.AddPropInto(t);
+        // The home's reward icons come with the controller, before its start (which the rig never runs).
         RewardPopupView.Mount(Home, Ui.Fill("Popups", canvas));
-        Home.SetSprite();
 
         var mapCanvas = Ui.Canvas("MapCanvas").Transform;
         Map = new GameObject("CameraMovement").AddComponent<CameraMovement>();

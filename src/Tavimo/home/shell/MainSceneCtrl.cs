@@ -96,6 +96,8 @@ public sealed partial class MainSceneCtrl : Behaviour
         _mainScene = this;
         AdCooldowns.Forget();
         _PropTimer = GameObject.GetComponent<MapPropTimer>();
+        // The reward icons are there before the start: a reward shown while the home is still being built has them.
+        SetSprite();
         Enabled = false;
     }
 
@@ -123,7 +125,6 @@ public sealed partial class MainSceneCtrl : Behaviour
         CheckNewMission();
         CheckNewActivityMission();
         CheckChooseRoomBtnRedPoint();
-        SetSprite();
         var owned = DataBaseLoad.Hub.clothesDataList = DataBaseLoad.HaveClothesData(player.clothesData);
         DataBaseLoad.Hub.boyCothes = DataBaseLoad.WornOwned(1, player.BoyClothes_Info, owned);
         DataBaseLoad.Hub.girlCothes = DataBaseLoad.WornOwned(2, player.GirlClothes_Info, owned);
