@@ -22,40 +22,8 @@ public class HomeBench
 
     private void Enter(int built, List<int> open, int hearts = 25, string? owned = null)
     {
-        Log.Output = null;
-        Fonts.LoadDefault();
-        TimeMgr.RemoveAll();
-        TimeMgr.RemoveTimers.Clear();
-        DataBaseLoad.Reset();
-        Profile.Protocal.Reset();
-        _data = Directory.CreateTempSubdirectory("tavimo-bench-home").FullName;
-        Environment.SetEnvironmentVariable("TAVIMO_DATA_DIR", _data);
-        Environment.SetEnvironmentVariable("TAVIMO_NETWORK", "none");
-        Prefs.Store = new MemoryKeyValueStore();
-        Secrets.Store = new MemorySecretStore();
-        var utils = new PlayerUtils();
-        var p = utils.Load();
-        (p.Unlocklevel, p.energy, p.energy_limit) = (3, hearts, 25);
-        p.energy_recovery = SaveFormat.DateTimeText(new DateTime(2026, 3, 2, 10, 3, 0));
-        p.FurnitureGet = Enumerable.Range(1, built).ToList();
-        p.FurnitureSkinConfig = Enumerable.Repeat(1, built).ToList();
-        p.Mission = open;
-        if (owned != null) (p.clothesData, p.Unlocklevel) = (owned, 12);
-        utils.playerSave(p);
-        DataLoader.player = DataLoader.playeronline = null;
-        _host = new EngineHost(new HeadlessPlatform(), new EngineOptions { Seed = 1, Clock = new ManualClock(new DateTime(2026, 3, 2, 10, 0, 0)) });
-        GameScenes.Register(_host.Scenes);
-        _host.Scenes.LoadNow("MainScene");
-        // The bundles load on other threads: step until the home has started and its cover has gone.
-        for (int i = 0; i < 30_000 && !(MainSceneCtrl._mainScene is { Enabled: true } && GameObject.Find("Canvas/Loading") == null); i++)
-        {
-            Thread.Sleep(1);
-            _host.Step(1f / 60f);
-        }
-        _host.StepFrames(120, 1f / 60f);
-        _home = MainSceneCtrl._mainScene ?? throw new InvalidOperationException("Scenario not set up: the home did not start.");
-        if (_home.FurnitureList.Count != DataLoader.FirstVisitPieces || _home.GuidePlane is { ActiveSelf: true })
-            throw new InvalidOperationException("Scenario not set up: room 1 is not built, or a first visit shows.");
+        _host = HomeBenchHost.Enter(built, open, out _data, hearts, owned);
+        _home = MainSceneCtrl._mainScene!;
     }
 
     [GlobalSetup(Target = nameof(RoomBuild))]
@@ -137,12 +105,5 @@ public class HomeBench
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host.Dispose();
-        DataLoader.player = DataLoader.playeronline = null;
-        Environment.SetEnvironmentVariable("TAVIMO_NETWORK", null);
-        Environment.SetEnvironmentVariable("TAVIMO_DATA_DIR", null);
-        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
-    }
+    public void Cleanup() => HomeBenchHost.Leave(_host, _data);
 }

@@ -52,7 +52,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     private Ahead _ahead;
 
     /// <summary>Pixels uploaded ahead a frame: a 4096-wide page in strips of 512 rows, a few milliseconds of the main thread on a loaded machine.</summary>
-    private const int AheadPixels = 2 << 20;
+    internal const int AheadPixels = 2 << 20;
 
     // Weak, so a texture dropped without being destroyed can still be collected; its GPU copy is freed by the sweep.
     private readonly List<(WeakReference<Texture2D> texture, GpuTexture gpu)> _uploaded = new();
@@ -1314,7 +1314,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     }
 
     /// <summary>The strip, at least <paramref name="pixels"/> long.</summary>
-    private uint[] Strip(int pixels)
+    internal uint[] Strip(int pixels)
     {
         if (_strip.Length < pixels) _strip = new uint[pixels];
         return _strip;
@@ -1529,7 +1529,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     private const int PremultiplyChunk = 1 << 16;
 
     /// <summary>Pixels premultiplied and sent at a time: a large page goes up in strips of rows through one small buffer.</summary>
-    private const int StripPixels = 16 * PremultiplyChunk;
+    internal const int StripPixels = 16 * PremultiplyChunk;
 
     /// <summary>Sends the texture's pixels, premultiplied, to the GPU texture <paramref name="id"/> of its size.</summary>
     private void SendPixels(uint id, Texture2D texture) => SendPixels(id, texture, 0, texture.Height);
@@ -1556,7 +1556,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     }
 
     /// <summary>The <paramref name="count"/> pixels from <paramref name="start"/> premultiplied at the start of the strip, which may be their source.</summary>
-    private void Premultiply(uint[] src, int start, int count)
+    internal void Premultiply(uint[] src, int start, int count)
     {
         var dst = _strip;
         // The pieces read the pixels through a field cleared after them, so no piece left in a worker's hands holds
