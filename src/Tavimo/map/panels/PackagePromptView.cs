@@ -7,7 +7,7 @@ namespace Tavimo;
 /// <summary>
 /// The map's full-package panels, hidden until wanted: the update badge "GozhengbaoImage" on the HUD, the update
 /// notice "gengXin", the Android prompt "ZhengbaoUI" (its title, "Lianwangtishi" with "Text" and "num", "Go" and
-/// "Noo") and the iOS prompt "IosZhengbaoUI".
+/// "Noo") with its download's progress over it, and the iOS prompt "IosZhengbaoUI".
 /// </summary>
 public static class PackagePromptView
 {
@@ -42,11 +42,29 @@ public static class PackagePromptView
         var no = Ui.Button("Noo", prompt.Transform, "暂不更新", new Vector2(180, -220), new Vector2(280, 110), 42, UiArt.Get("button_orange"));
         no.OnClick.AddListener(map.NoZhengbao);
         (map.ZhengbaoUI, map.Go, map.Noo) = (prompt, go.GameObject, no.GameObject);
+        // The download's progress comes over the prompt, so it is made after it.
+        map.zhengbaoload = Download(top, map);
 
         var ios = Panel(top, "IosZhengbaoUI", "发现新版本", new Vector2(900, 520), map.CloseZhengbaoIos);
         Ui.Label("Text", ios.Transform, "请前往应用商店更新到最新版本。", 42, new Vector2(0, 40), new Vector2(760, 160), Palette.Ink);
         Ui.Button("Go", ios.Transform, "前往商店", new Vector2(0, -160), new Vector2(320, 110), 44, UiArt.Get("button_green")).OnClick.AddListener(map.GoZhengbaoIos);
         map.IosZhengbaoUI = ios;
+    }
+
+    /// <summary>The package download's progress "zhengbaoload": its hint "Tishi" and its bar "Slider/Fill" with "num". Hidden.</summary>
+    private static GameObject Download(Transform top, CameraMovement map)
+    {
+        var panel = Ui.Image("zhengbaoload", top, UiArt.Get("panel"), Vector2.Zero, new Vector2(900, 420));
+        map.Zhengbaotishi = Ui.Label("Tishi", panel.Transform, "正在下载新版本，请稍候…", 42, new Vector2(0, 100), new Vector2(800, 70), Palette.Ink);
+        var track = Ui.Image("Slider", panel.Transform, UiArt.Get("button_pink"), new Vector2(0, -30), new Vector2(720, 70), new Color(1, 1, 1, 0.35f));
+        var fill = Ui.Image("Fill", track.Transform, UiArt.Get("button_pink"), Vector2.Zero, new Vector2(720, 70));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+        Ui.Label("num", track.Transform, "0%", 38, new Vector2(0, -80), new Vector2(300, 60), Palette.Ink);
+        map.zhengbaoloadslider = fill;
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
     }
 
     /// <summary>A hidden panel with its title "Title" and a close button.</summary>

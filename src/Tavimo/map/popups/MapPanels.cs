@@ -41,7 +41,6 @@ public static class MapPanels
         map.finishtest = finish;
 
         map.bindingphone = BindingPhone(top, map);
-        map.zhengbaoload = Download(top, map);
         map.tsfg = SaveChoicePanel.Build(top, dress);
         map.SignInObj = SignInView.Build(top, map, dress);
         ActivityCentreView.Build(top, map, dress);
@@ -101,21 +100,6 @@ public static class MapPanels
         field.Placeholder = Ui.Label("Placeholder", back.Transform, hint, 34, Vector2.Zero, new Vector2(480, 80), Palette.Ink.WithAlpha(0.45f));
         field.TextComponent = Ui.Label("Text", back.Transform, "", 38, Vector2.Zero, new Vector2(480, 80), Palette.Ink);
         field.OnValueChanged.AddListener(changed);
-    }
-
-    private static GameObject Download(Transform top, CameraMovement map)
-    {
-        var panel = Ui.Image("zhengbaoload", top, UiArt.Get("panel"), Vector2.Zero, new Vector2(900, 420));
-        map.Zhengbaotishi = Ui.Label("Tishi", panel.Transform, "正在下载新版本，请稍候…", 42, new Vector2(0, 100), new Vector2(800, 70), Palette.Ink);
-        var track = Ui.Image("Slider", panel.Transform, UiArt.Get("button_pink"), new Vector2(0, -30), new Vector2(720, 70), new Color(1, 1, 1, 0.35f));
-        var fill = Ui.Image("Fill", track.Transform, UiArt.Get("button_pink"), Vector2.Zero, new Vector2(720, 70));
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0;
-        Ui.Label("num", track.Transform, "0%", 38, new Vector2(0, -80), new Vector2(300, 60), Palette.Ink);
-        map.zhengbaoloadslider = fill;
-        panel.GameObject.SetActive(false);
-        return panel.GameObject;
     }
 
     /// <summary>A hidden speech bubble with its text.</summary>

@@ -105,6 +105,9 @@ public sealed class PackagePromptTests : IDisposable
         map.GoZhengbao();
         Assert.Equal((false, false, true), (map.Go.ActiveSelf, map.Noo.ActiveSelf, map.zhengbaoload!.ActiveSelf));
         Assert.Equal(("整包更新ing", "稍等片刻"), (map.LoadText!.Content, map.Zhengbaotishi!.Content));
+        // The progress is drawn over the prompt it comes from.
+        Assert.Same(map.ZhengbaoUI!.Transform.Parent, map.zhengbaoload.Transform.Parent);
+        Assert.True(map.zhengbaoload.Transform.GetSiblingIndex() > map.ZhengbaoUI.Transform.GetSiblingIndex());
         server.RunUntil(world.Game.Host, () => map.Zhengbaotishi.Content == "提示安装");
         Assert.Equal(3 * 1024 * 1024, new FileInfo(partial).Length);
         Assert.Contains(server.At("/package/" + name), e => e.Outcome.StartsWith("206"));
