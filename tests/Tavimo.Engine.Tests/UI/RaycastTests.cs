@@ -164,4 +164,33 @@ public class RaycastTests
         top.Sprite = null;
         Assert.Same(top.GameObject, HitAt(Column(0)));
     }
+
+    [Fact]
+    public void An_alpha_test_runs_only_for_what_no_target_above_covers_so_a_page_under_a_cover_is_not_read()
+    {
+        using var e = new HeadlessEngine(width: 1280, height: 720);
+        var scene = UiKit.Canvas("scene", order: 0);
+        var below = UiKit.Image("below", scene, Vector2.Zero, new Vector2(400, 100));
+        // A page read at its first use, left half clear, right half opaque.
+        int reads = 0;
+        var page = new Texture2D(4, 1, "page", () =>
+        {
+            reads++;
+            return [0u, 0u, 0xFFFF_FFFFu, 0xFFFF_FFFFu];
+        });
+        var shaped = UiKit.Image("shaped", scene, Vector2.Zero, new Vector2(400, 100));
+        shaped.Sprite = Sprite.Create(page);
+        shaped.AlphaHitTestMinimumThreshold = 0.1f;
+        var cover = UiKit.Image("cover", UiKit.Canvas("cover", order: 10), Vector2.Zero, new Vector2(1280, 720));
+        Vector2 left = UiKit.Px(shaped.RectTransform!, new Vector2(-150, 0)), right = UiKit.Px(shaped.RectTransform!, new Vector2(150, 0));
+
+        Assert.Same(cover.GameObject, HitAt(left));
+        Assert.Same(cover.GameObject, HitAt(right));
+        Assert.Equal(0, reads);
+
+        cover.RaycastTarget = false;
+        Assert.Same(below.GameObject, HitAt(left));
+        Assert.Same(shaped.GameObject, HitAt(right));
+        Assert.Equal(1, reads);
+    }
 }

@@ -5,7 +5,8 @@ namespace Tavimo.Engine.UI;
 /// <summary>
 /// Finds the topmost raycast-target graphic under a screen point across all canvases: overlay canvases above camera
 /// canvases, then camera depth, canvas sorting and hierarchy order. Canvas groups that do not block raycasts and
-/// rect masks that do not contain the point hide their subtrees.
+/// rect masks that do not contain the point hide their subtrees. A graphic's own test of the point (an image's alpha,
+/// which may have to read its page) runs only for those under the point from the top down, until one holds.
 /// </summary>
 internal static class UIRaycaster
 {
@@ -23,10 +24,13 @@ internal static class UIRaycaster
 
     [ThreadStatic] private static int _sequence;
 
+    /// <summary>The targets whose rects hold the point, with the point in their canvas's world.</summary>
+    [ThreadStatic] private static List<(Graphic Graphic, Order Order, Vector3 World)>? _under;
+
     public static Graphic? Raycast(IReadOnlyList<Canvas> canvases, Vector2 pixels)
     {
-        Graphic? best = null;
-        Order bestOrder = default;
+        var under = _under ??= new();
+        under.Clear();
         _sequence = 0;
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -36,12 +40,21 @@ internal static class UIRaycaster
             var world = ScreenSpace.ToWorld(pixels, cam);
             bool overlay = canvas.IsOverlay;
             float depth = overlay || cam == null ? 0f : cam.Depth;
-            Walk(canvas.Transform, world, overlay, depth, ref best, ref bestOrder);
+            Walk(canvas.Transform, world, overlay, depth, under);
         }
-        return best;
+        under.Sort(static (a, b) => b.Order.CompareTo(a.Order));
+        Graphic? hit = null;
+        foreach (var (g, _, world) in under)
+            if (g.IsRaycastLocationValid(world))
+            {
+                hit = g;
+                break;
+            }
+        under.Clear();
+        return hit;
     }
 
-    private static void Walk(Transform t, Vector3 world, bool overlay, float camDepth, ref Graphic? best, ref Order bestOrder)
+    private static void Walk(Transform t, Vector3 world, bool overlay, float camDepth, List<(Graphic, Order, Vector3)> under)
     {
         var go = t.GameObject;
         if (go.IsDestroyed || !go.ActiveSelf) return;
@@ -60,17 +73,12 @@ internal static class UIRaycaster
         {
             if (comps[i] is not Graphic { Enabled: true, RaycastTarget: true, IsDestroyed: false } g || g.RectTransform is not { } rt) continue;
             int seq = _sequence++;
-            if (!rt.ContainsWorldPoint(world) || !g.IsRaycastLocationValid(world) || Canvas.Nearest(t) is not { } canvas) continue;
-            var order = new Order(overlay, camDepth, canvas.CanvasKey, seq);
-            if (best == null || order.CompareTo(bestOrder) > 0)
-            {
-                best = g;
-                bestOrder = order;
-            }
+            if (!rt.ContainsWorldPoint(world) || Canvas.Nearest(t) is not { } canvas) continue;
+            under.Add((g, new Order(overlay, camDepth, canvas.CanvasKey, seq), world));
         }
         for (int i = 0; masks && i < comps.Count; i++)
             if (comps[i] is RectMask2D { Enabled: true } mask && mask.RectTransform is { } mr && !mr.ContainsWorldPoint(world)) return;
         var children = t.ChildList;
-        for (int i = 0; i < children.Count; i++) Walk(children[i], world, overlay, camDepth, ref best, ref bestOrder);
+        for (int i = 0; i < children.Count; i++) Walk(children[i], world, overlay, camDepth, under);
     }
 }
