@@ -33,6 +33,9 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         /// <summary>The textures of a page's sheets after the first.</summary>
         public uint[] More = [];
 
+        /// <summary>Parts of a page drawn from parts placed in its sheets but not sent yet, sent before a quad samples the page.</summary>
+        public readonly Queue<PageParts.Placed> Unsent = new();
+
         public uint Sheet(int sheet) => sheet == 0 ? Id : More[sheet - 1];
 
         /// <summary>Every texture this copy holds.</summary>
@@ -1119,6 +1122,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         if (texture.BackendHandle is GpuTexture gpu && gpu.Owner == this)
         {
             if (gpu.Parts != null && !parts) return Whole(texture, gpu);
+            if (gpu.Parts != null && !SendUnsent(texture, gpu)) return Whole(texture, gpu);
             if (gpu.Rows < texture.Height)
             {
                 // Drawn before its upload ahead was done: the rest goes now.
@@ -1191,7 +1195,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         var placed = parts.Find(part, out bool added);
         if (placed == null)
         {
-            if (!Regrow(texture, gpu, [part])) return null;
+            if (!Regrow(texture, gpu, [part]) || !SendUnsent(texture, gpu)) return null;
             placed = parts.Find(part, out _);
         }
         else if (added && !SendPart(texture, gpu.Sheet(placed.Value.Sheet), placed.Value)) return null;
@@ -1200,9 +1204,9 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     }
 
     /// <summary>
-    /// Lays a page's parts out anew with <paramref name="also"/>, in new sheets, and sends them all; the quads queued so
-    /// far, which sample the sheets as they were, are drawn first and those sheets freed at once. False when the page
-    /// is to be drawn whole.
+    /// Lays a page's parts out anew with <paramref name="also"/>, in new sheets, all of them to be sent again
+    /// (<see cref="SendUnsent"/>); the quads queued so far, which sample the sheets as they were, are drawn first and
+    /// those sheets freed at once. False when the page is to be drawn whole.
     /// </summary>
     private bool Regrow(Texture2D texture, GpuTexture gpu, IReadOnlyCollection<PageParts.Part> also)
     {
@@ -1222,9 +1226,33 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             ids[i] = id;
         }
         (gpu.Id, gpu.More) = (ids[0], ids[1..]);
-        foreach (var p in parts.Parts)
-            if (!SendPart(texture, gpu.Sheet(p.Sheet), p)) return false;
+        gpu.Unsent.Clear();
+        foreach (var p in parts.Parts) gpu.Unsent.Enqueue(p);
         return true;
+    }
+
+    /// <summary>
+    /// Sends the parts of a page drawn from parts placed but not sent yet, in the order placed: all of them, or while
+    /// <paramref name="budget"/> allows (a part larger than a whole frame's alone), the pixels sent taken from it. False
+    /// when one cannot be sent (the page is then to be drawn whole).
+    /// </summary>
+    private bool SendUnsent(Texture2D texture, GpuTexture gpu, ref long budget)
+    {
+        while (gpu.Unsent.TryPeek(out var next))
+        {
+            long texels = (long)next.Part.Width * next.Part.Height;
+            if (texels > budget && budget < AheadPixels) break;
+            if (!SendPart(texture, gpu.Sheet(next.Sheet), next)) return false;
+            gpu.Unsent.Dequeue();
+            budget -= texels;
+        }
+        return true;
+    }
+
+    private bool SendUnsent(Texture2D texture, GpuTexture gpu)
+    {
+        long all = long.MaxValue;
+        return SendUnsent(texture, gpu, ref all);
     }
 
     private readonly List<PageParts.Part> _misfits = new();
@@ -1252,12 +1280,13 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             }
             v += n;
         }
-        return _misfits.Count == 0 || Regrow(cmd.Texture, gpu, _misfits);
+        return (_misfits.Count == 0 || Regrow(cmd.Texture, gpu, _misfits)) && SendUnsent(cmd.Texture, gpu);
     }
 
     /// <summary>
-    /// Places the parts the quads of <paramref name="cmd"/> sample that fit, sending those new, and adds those that do
-    /// not to <paramref name="misfits"/>; false when one reaches past the page or cannot be sent.
+    /// Places the parts the quads of <paramref name="cmd"/> sample that fit, those new to be sent
+    /// (<see cref="SendUnsent"/>), and adds those that do not to <paramref name="misfits"/>; false when one reaches past
+    /// the page.
     /// </summary>
     private bool Place(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, GpuTexture gpu, List<PageParts.Part> misfits)
     {
@@ -1269,7 +1298,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
             var (u0, v0, u1, v1) = UvBounds(vertices.Slice(v, whole ? 6 : 3));
             if (parts.PartOf(u0, v0, u1, v1) is not { } part) return false;
             if (parts.Find(part, out bool added) is not { } placed) misfits.Add(part);
-            else if (added && !SendPart(cmd.Texture, gpu.Sheet(placed.Sheet), placed)) return false;
+            else if (added) gpu.Unsent.Enqueue(placed);
             v += whole ? 6 : 3;
         }
         return true;
@@ -1309,7 +1338,6 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         }
         RenderStats.Sent((long)w * h);
         _sentInFrame += (long)w * h;
-        _partPixels += (long)w * h;
         return true;
     }
 
@@ -1323,6 +1351,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// <summary>Draws a page drawn from parts whole from now on: a texture of its size, its rows read back.</summary>
     private uint Whole(Texture2D texture, GpuTexture gpu)
     {
+        gpu.Unsent.Clear();
         gpu.Parts = null;
         _retired.AddRange(gpu.Ids);
         gpu.More = [];
@@ -1387,7 +1416,8 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// <summary>
     /// While <see cref="UploadAhead"/> holds: after a frame, the textures of its commands that have no copy on the
     /// GPU yet (drawn in no box: under a cover) go up, at most <see cref="AheadPixels"/> a frame, in the order the
-    /// frame draws them; a frame that finds none left ends it.
+    /// frame draws them, the parts of pages drawn from parts (placed, and laid out anew, for all of the frame's quads
+    /// at once) after the rest; a frame that finds none left ends it.
     /// </summary>
     public void SendAhead(FrameRenderer frame)
     {
@@ -1398,6 +1428,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         }
         long budget = AheadPixels;
         bool left = false;
+        _aheadPages.Clear();
         foreach (var pass in frame.Passes)
             foreach (ref readonly var cmd in pass.List.Commands)
             {
@@ -1405,8 +1436,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 var gpu = texture.BackendHandle as GpuTexture;
                 if (gpu is { Parts: not null } && gpu.Owner == this)
                 {
-                    if (budget <= 0) left = true;
-                    else budget -= PlaceAhead(cmd, pass.List.Vertices, gpu);
+                    PlaceAheadOf(cmd, pass.List.Vertices, gpu, ref budget);
                     continue;
                 }
                 if (gpu != null && (gpu.Owner != this || gpu.Rows == texture.Height) || texture.PixelsReleased && !texture.PartsKept) continue;
@@ -1424,7 +1454,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 }
                 if (gpu == null && SpriteShader(cmd.Material) == null && FromParts(texture) is { } parted)
                 {
-                    budget -= PlaceAhead(cmd, pass.List.Vertices, parted);
+                    PlaceAheadOf(cmd, pass.List.Vertices, parted, ref budget);
                     continue;
                 }
                 if (gpu == null)
@@ -1442,8 +1472,24 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 left |= gpu.Rows < texture.Height;
             }
         LayOutMisfits();
+        foreach (var (page, gpu) in _aheadPages)
+        {
+            if (gpu.Parts != null && !SendUnsent(page, gpu, ref budget)) Upload(page);
+            left |= gpu.Parts != null && gpu.Unsent.Count > 0;
+        }
+        _aheadPages.Clear();
         if (!left) _ahead = Ahead.None;
         EndParts();
+    }
+
+    /// <summary>The pages drawn from parts that a frame's uploads ahead placed parts of, in drawing order, each once.</summary>
+    private readonly List<(Texture2D Page, GpuTexture Gpu)> _aheadPages = new();
+
+    /// <summary>For <see cref="SendAhead"/>: places the parts a command samples of a page drawn from parts, its parts sent after the frame's other textures.</summary>
+    private void PlaceAheadOf(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, GpuTexture gpu, ref long budget)
+    {
+        budget -= PlaceAhead(cmd, vertices, gpu);
+        if (gpu.Parts != null && !_aheadPages.Contains((cmd.Texture, gpu))) _aheadPages.Add((cmd.Texture, gpu));
     }
 
     /// <summary>The parts of each page that a frame's draw or uploads ahead found no room for, laid out anew once.</summary>
@@ -1452,7 +1498,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// <summary>
     /// Before a frame is drawn, places the parts that its quads sample of the pages drawn from parts, each page laid out
     /// anew at most once for those that do not fit: a frame that shows new parts command after command (a board's
-    /// pieces) does not lay a page out and send its parts again for each.
+    /// pieces) does not lay a page out and send its parts again for each. The parts go as a quad first samples them.
     /// </summary>
     private void PlaceParts(FrameRenderer frame)
     {
@@ -1472,28 +1518,24 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     }
 
     /// <summary>
-    /// Places and sends the parts the quads of <paramref name="cmd"/>, of a page drawn from parts, sample, keeping those
-    /// that do not fit for <see cref="LayOutMisfits"/> (the whole page at once when one cannot be drawn from parts);
-    /// the pixels sent.
+    /// Places the parts the quads of <paramref name="cmd"/>, of a page drawn from parts, sample, to be sent, keeping
+    /// those that do not fit for <see cref="LayOutMisfits"/> (the whole page at once when one cannot be drawn from
+    /// parts); the pixels sent.
     /// </summary>
     private long PlaceAhead(in DrawCommand cmd, ReadOnlySpan<DrawVertex> vertices, GpuTexture gpu)
     {
-        long before = _partPixels;
         _misfits.Clear();
         if (Place(cmd, vertices, gpu, _misfits))
         {
-            if (_misfits.Count == 0) return _partPixels - before;
+            if (_misfits.Count == 0) return 0;
             if (!_pageMisfits.TryGetValue(gpu, out var page)) _pageMisfits[gpu] = page = (cmd.Texture, new List<PageParts.Part>());
             page.Misfits.AddRange(_misfits);
-            return _partPixels - before;
+            return 0;
         }
         _pageMisfits.Remove(gpu);
         Upload(cmd.Texture);
-        return _partPixels - before + (long)cmd.Texture.Width * cmd.Texture.Height;
+        return (long)cmd.Texture.Width * cmd.Texture.Height;
     }
-
-    /// <summary>Texels of parts sent so far.</summary>
-    private long _partPixels;
 
     /// <summary>An empty texture of the size given, filtered as <paramref name="texture"/> and clamped; null (logged) when the driver refused one.</summary>
     private static uint? NewTexture(Texture2D texture, int width, int height)
