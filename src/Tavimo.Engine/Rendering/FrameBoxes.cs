@@ -293,12 +293,22 @@ public sealed class FrameBoxes
     }
 
     /// <summary>
-    /// True when the quads of <paramref name="texture"/> are measured by its pixels. While the window uploads ahead
-    /// what lies under a loading cover (<see cref="Graphics.UploadsPending"/>), a texture not on the GPU yet is not
-    /// read, which would wait for its pixels and search them in the frame: its quads count as visible over all their
-    /// rectangle and opaque nowhere (under the cover they draw in no box), and are measured again once it is up.
+    /// True when the quads of <paramref name="texture"/> are measured by its pixels. A texture whose pixels are not
+    /// made yet is not read, which would wait for them (a worker may be reading them already): they are made on a
+    /// worker meanwhile. Nor, while the window uploads ahead what lies under a loading cover
+    /// (<see cref="Graphics.UploadsPending"/>), is a texture not on the GPU yet, which would search its pixels in the
+    /// frame. Such quads count as visible over all their rectangle and opaque nowhere (under the cover they draw in no
+    /// box), and are measured again once the pixels are in, or the texture is up.
     /// </summary>
-    private static bool Exact(Texture2D texture) => !Graphics.UploadsPending || Graphics.Backend.Holds(texture);
+    private static bool Exact(Texture2D texture)
+    {
+        if (!texture.PixelsReady)
+        {
+            texture.Prefetch();
+            return false;
+        }
+        return !Graphics.UploadsPending || Graphics.Backend.Holds(texture);
+    }
 
     /// <summary>The pixels that <paramref name="vertices"/>' triangles may touch on a <paramref name="width"/>×<paramref name="height"/> screen.</summary>
     public static PixelBox Vertices(RenderPass pass, ReadOnlySpan<DrawVertex> vertices, int width, int height)

@@ -83,6 +83,43 @@ public class FrameBoxesTests
         Assert.Equal(expected, Measured());
     }
 
+    [Fact]
+    public void A_picture_whose_pixels_are_still_being_read_counts_whole_and_is_measured_once_they_are_in()
+    {
+        using var e = new HeadlessEngine();
+        using var gate = new ManualResetEventSlim();
+        var late = new Texture2D(16, 16, "late", () =>
+        {
+            // A measure that waited for the read would find the pixels in after this.
+            gate.Wait(TimeSpan.FromSeconds(5));
+            return Texture().Pixels;
+        });
+        var sprite = new GameObject("s").AddComponent<SpriteRenderer>();
+        sprite.Sprite = Sprite.Create(late, pixelsPerUnit: 10);
+        var frame = new FrameRenderer();
+        var boxes = new FrameBoxes();
+        (PixelBox Quad, PixelBox Core) Measured()
+        {
+            e.Frame();
+            frame.Build(e.Host);
+            boxes.Measure(frame.Passes, 1920, 1080);
+            int pass = Enumerable.Range(0, frame.Passes.Length).Last(p => frame.Passes[p].List.CommandCount > 0);
+            int cmd = frame.Passes[pass].List.CommandCount - 1;
+            return (boxes.Quads(pass, cmd)[0], boxes.Cores(pass, cmd)[0]);
+        }
+
+        // Measured without waiting for the read it starts: the whole rectangle (16 texels of 10 pixels), covering nothing.
+        var (whole, none) = Measured();
+        Assert.Equal((160, 160), (whole.X1 - whole.X0, whole.Y1 - whole.Y0));
+        Assert.True(none.IsEmpty);
+        gate.Set();
+        Assert.True(SpinWait.SpinUntil(() => late.PixelsReady, 10_000));
+        // Then by its pixels: the block and the faint pixel with a pixel beyond each, and the block less a pixel inside.
+        var (visible, core) = Measured();
+        Assert.Equal(new PixelBox(whole.X0 + 50, whole.Y0 + 10, whole.X0 + 150, whole.Y0 + 110), visible);
+        Assert.Equal((20, 20), (core.X1 - core.X0, core.Y1 - core.Y0));
+    }
+
     private static readonly RenderPass View = new();
 
     /// <summary>The six vertices of a quad showing all of its texture on <paramref name="size"/> world units from the origin, turned by <paramref name="degrees"/>.</summary>
