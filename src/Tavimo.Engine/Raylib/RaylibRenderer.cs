@@ -1134,7 +1134,10 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 if (texture.PixelsReleased) Log.Error($"Texture '{texture.Name}' changed after its pixels were released; the window keeps the picture it had.");
                 else
                 {
-                    SendPixels(gpu.Id, texture);
+                    // A glyph page takes only the rows its new glyphs went on.
+                    if (texture.RowsChangedSince(gpu.Version, out int first, out int count)) SendPixels(gpu.Id, texture, first, count);
+                    else SendPixels(gpu.Id, texture);
+                    texture.RowsSent();
                     RenderStats.Upload();
                 }
                 gpu.Version = texture.Version;

@@ -421,7 +421,33 @@ public sealed class Texture2D : Texture
     public byte[] EncodeToPNG() => PictureEncoder.Png(Width, Height, Pixels);
 
     /// <summary>Marks the pixels changed.</summary>
-    public void Apply() => Version++;
+    public void Apply()
+    {
+        Version++;
+        _rowsSince = -1;
+    }
+
+    /// <summary>The version from which only the rows <see cref="_rowsLo"/> up to <see cref="_rowsHi"/> changed; -1 when the whole may have.</summary>
+    private int _rowsSince = -1, _rowsLo, _rowsHi;
+
+    /// <summary>Marks <paramref name="count"/> rows from <paramref name="first"/> changed, so a copy made before takes only the rows changed since.</summary>
+    public void ApplyRows(int first, int count)
+    {
+        if (count <= 0) return;
+        if (_rowsSince < 0) (_rowsSince, _rowsLo, _rowsHi) = (Version, first, first + count);
+        else (_rowsLo, _rowsHi) = (Math.Min(_rowsLo, first), Math.Max(_rowsHi, first + count));
+        Version++;
+    }
+
+    /// <summary>The rows a copy of <paramref name="version"/> lacks, when only rows changed since; false when it takes the whole.</summary>
+    internal bool RowsChangedSince(int version, out int first, out int count)
+    {
+        (first, count) = (_rowsLo, _rowsHi - _rowsLo);
+        return _rowsSince >= 0 && version >= _rowsSince;
+    }
+
+    /// <summary>The copy is up to date: rows changed from now on count from this version.</summary>
+    internal void RowsSent() => _rowsSince = -1;
 
     /// <summary>A 1×1 white texture for flat colour quads.</summary>
     public static Texture2D White

@@ -99,7 +99,7 @@ public sealed class TrueTypeFont : Font
                 int dst = (y + h - 1 - row) * page.Width + x;
                 for (int col = 0; col < w; col++) px[dst + col] = 0x00FFFFFFu | ((uint)src[row * w + col] << 24);
             }
-            page.Apply();
+            page.ApplyRows(y, h);
             float top = ascentPx - info->OffsetY;
             return new Cached(page, new Rect((float)x / page.Width, (float)y / page.Height, (float)w / page.Width, (float)h / page.Height),
                 new Vector2(info->OffsetX, top - h) / emPx, new Vector2(w, h) / emPx);

@@ -88,6 +88,20 @@ public class FontTests
     }
 
     [Fact]
+    public void A_new_glyph_marks_only_the_rows_it_went_on()
+    {
+        var font = Committed();
+        var page = font.GetGlyph('漫', 61).Texture;
+        page.RowsSent();
+        int copy = page.Version;
+        var glyph = font.GetGlyph('湾', 61);
+        Assert.Same(page, glyph.Texture);
+        Assert.True(page.RowsChangedSince(copy, out int first, out int count));
+        int y0 = (int)(glyph.UV.Y * page.Height), y1 = (int)MathF.Round(glyph.UV.YMax * page.Height);
+        Assert.Equal((y0, y1 - y0), (first, count));
+    }
+
+    [Fact]
     public void A_file_that_is_not_a_font_is_rejected_clearly()
     {
         Assert.Throws<InvalidDataException>(() => new TrueTypeFont(new byte[64]));

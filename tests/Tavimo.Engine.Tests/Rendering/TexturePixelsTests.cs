@@ -84,4 +84,24 @@ public sealed class TexturePixelsTests
         Assert.Equal(1, made);
         Assert.Throws<InvalidOperationException>(() => new Texture2D(4, 4, "short", () => new uint[3]).Pixels);
     }
+
+    [Fact]
+    public void A_copy_takes_only_the_rows_changed_since_it_was_made_unless_more_changed()
+    {
+        var t = new Texture2D(8, 16, "glyphs");
+        int copy = t.Version;
+        t.ApplyRows(2, 3);
+        t.ApplyRows(10, 1);
+        Assert.True(t.RowsChangedSince(copy, out int first, out int count));
+        Assert.Equal((2, 9), (first, count));
+        t.RowsSent();
+        copy = t.Version;
+        t.ApplyRows(5, 1);
+        Assert.True(t.RowsChangedSince(copy, out first, out count));
+        Assert.Equal((5, 1), (first, count));
+        // A copy from before the last one sent lacks more than these rows.
+        Assert.False(t.RowsChangedSince(copy - 1, out _, out _));
+        t.Apply();
+        Assert.False(t.RowsChangedSince(t.Version - 1, out _, out _));
+    }
 }
