@@ -32,6 +32,11 @@ public class MailAndFriendsTests
             var list = MailList(map);
             Assert.Equal("7 3 5", string.Join(" ", Enumerable.Range(0, list.ChildCount).Select(i => list.GetChild(i).GameObject.Name)));
             Assert.Equal(3 * 223f, list.GameObject.RectTransform!.SizeDelta.Y);
+            // The rows stand down from the top of the list's view, the first one wholly in it.
+            Rect On(Transform t) => ScreenObjects.ScreenRect(t.GameObject.RectTransform!);
+            var (view, first) = (On(list.Parent!), On(list.GetChild(0)));
+            Assert.InRange(MathF.Min(first.Y - view.Y, view.YMax - first.YMax), 0, 12);
+            Assert.Equal(2 * (188f + 10), MathF.Abs(On(list.GetChild(2)).Y - first.Y), 1f);
             Assert.Equal("2026/6/2后过期", Text(list.GetChild(0), "Time"));
             bool Shown(Transform row, string path) => row.Find(path)!.GameObject.ActiveSelf;
             Assert.Equal((true, false, false, true, true, false), (Shown(list.GetChild(0), "Button/Button"), Shown(list.GetChild(0), "Button/Button02"),

@@ -238,7 +238,9 @@ public static class FriendsView
     /// <summary>A mail row: "Button"/"Button" (with attachment) or "Button"/"Button02", "Image"/"Zengsong", "Title", "Sendername", "Time", "ID", "Param", "Content".</summary>
     private static GameObject MailRow(Transform templates)
     {
-        var row = Ui.Image("MailRow", templates, UiArt.Get("panel"), Vector2.Zero, new Vector2(1300, 180), Color.FromHex("#FFF8EE"));
+        // Hung from the list's top, as the rows are placed down from it.
+        var row = Ui.Image("MailRow", templates, UiArt.Get("panel"), Vector2.Zero, new Vector2(1300, 180), Color.FromHex("#FFF8EE"), anchor: new Vector2(0.5f, 1));
+        row.GameObject.RectTransform!.Pivot = new Vector2(0.5f, 1);
         row.RaycastTarget = true;
         row.GameObject.AddComponent<Button>().TargetGraphic = row;
         var image = Ui.Rect("Image", row.Transform, new Vector2(-560, 0), new Vector2(120, 120));
