@@ -49,6 +49,18 @@ public class EntryTabTests
         ActivityCentreTests.Reset();
     }
 
+    [Fact]
+    public void The_questionnaire_page_keeps_its_help_mark_in_its_top_right_corner_clear_of_its_words()
+    {
+        using var world = ActivityCentreTests.World();
+        var page = world.Map.huodonguiprefab04!.Transform;
+        Rect On(string path) => RectTransformUtil.WorldRect(page.Find(path)!.GameObject.RectTransform!);
+        var (whole, help, words) = (RectTransformUtil.WorldRect(page.GameObject.RectTransform!), On("wenhao"), On("Zhu"));
+        Assert.False(help.Overlaps(words));
+        Assert.True(help.X > whole.Center.X && whole.Contains(help.Min) && whole.Contains(help.Max));
+        ActivityCentreTests.Reset();
+    }
+
     [Theory]
     // unlocked level, bar running → notice, centre closed
     [InlineData(20, false, "活动未开放", false)]

@@ -16,13 +16,16 @@ public static class EntryTabViews
     private static readonly Color Ink = Color.FromHex("#8A4A5C");
     private static readonly Vector2 Page = new(ActivityCentreView.PageWidth, ActivityCentreView.PageHeight);
 
-    /// <summary>An entrance page: its size, its words and its button with a caption.</summary>
+    /// <summary>An entrance page: its size, its words, its help mark and its button with a caption.</summary>
     public static GameObject Entrance(GameObject root, string words, string? caption)
     {
         if (root.RectTransform is { } rt) rt.SizeDelta = Page;
         if (root.GetComponent<Image>() == null) root.AddComponent<Image>();
         var zhu = Ui.Label("Zhu", root.Transform, words, 38, new Vector2(0, 60), new Vector2(1000, 200), Ink);
         zhu.GameObject.AddComponent<Shadow>().EffectColor = Color.White.WithAlpha(0.9f);
+        // The help mark in the page's top right corner, as on the event pages, clear of the words.
+        if (root.Transform.Find("wenhao")?.GameObject.RectTransform is { } help)
+            (help.AnchoredPosition, help.SizeDelta) = (new Vector2(Page.X / 2 - 60, Page.Y / 2 - 60), new Vector2(90, 90));
         if (root.Transform.Find("Button")?.GameObject is { } button)
         {
             Button(button, new Vector2(0, -Page.Y / 2 + 90));
