@@ -11,6 +11,9 @@ namespace Tavimo;
 /// </summary>
 public static class MilestoneTrack
 {
+    /// <summary>How far the animated track's band runs past each end of the track.</summary>
+    public const float BandOverhang = 80;
+
     private static readonly Color Ink = Color.FromHex("#8A4B2E"), Number = Color.FromHex("#E0531F");
 
     /// <summary>Gives <paramref name="go"/>'s image the sprite <paramref name="name"/> of the atlas "UI1".</summary>
@@ -158,10 +161,11 @@ public static class MilestoneTrack
         dim.RaycastTarget = true;
         dim.GameObject.SetActive(false);
         timer.LiChengBeiPauseUI = dim.GameObject;
-        var back = Ui.Image("LiChengBeiBack", canvas.Transform, null, new Vector2(0, 30), new Vector2(1920, 330));
+        // The band runs past the track's ends, its rounded sides off the screen, so the track lies on it edge to edge.
+        float width = Math.Max(Screen.Width, 1080);
+        var back = Ui.Image("LiChengBeiBack", canvas.Transform, null, new Vector2(0, 30), new Vector2(width + 2 * BandOverhang, 330));
         back.GameObject.SetActive(false);
         timer.LiChengBeiBack = back.GameObject;
-        float width = Math.Max(Screen.Width, 1080);
         var place = Ui.Rect("LandMarkContent", canvas.Transform, new Vector2(0, -20), new Vector2(width, 300));
         timer.LandMarkContent = place.GameObject;
         timer.girl = Figure("girl", place);

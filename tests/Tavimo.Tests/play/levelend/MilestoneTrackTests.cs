@@ -68,6 +68,9 @@ public class MilestoneTrackTests : IDisposable
         var play = track.GetComponent<LandMarkPlay>()!;
         Assert.Null(track.GetComponent<LandMark>());
         Assert.Equal((true, true, "line1"), (T.LiChengBeiPauseUI!.ActiveSelf, T.girl!.ActiveSelf, EventArt.SpriteOf(T.LiChengBeiBack)));
+        // The band reaches past both ends of the bar, which lies on it edge to edge.
+        var (band, bar) = (RectTransformUtil.WorldRect(T.LiChengBeiBack!.RectTransform!), RectTransformUtil.WorldRect(track.RectTransform!));
+        Assert.True(band.X < bar.X - 0.02f * bar.Width && band.XMax > bar.XMax + 0.02f * bar.Width, $"band {band} bar {bar}");
         Assert.Equal(Enumerable.Range(16, 9).Select(i => i.ToString()), play.PointObjList.Select(p => p.Name));
         // The end levels stand whole on the screen, and the levels not open yet are greyed.
         Assert.InRange(play.PointObjList[0].Transform.LocalPosition.X, 40, 80);
