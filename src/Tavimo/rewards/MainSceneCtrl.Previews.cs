@@ -55,7 +55,7 @@ public sealed partial class MainSceneCtrl
     /// <summary>The box's pictures, and its band 80 units a cell with the end pieces at its ends; the cells' row 100 units wider.</summary>
     private static void LayPreview(GameObject box, int m)
     {
-        foreach (var (path, sprite) in (ReadOnlySpan<(string, string)>)[("back0", "Layer 1333"), ("back", "Layer 1336"), ("back/back1", "Layer 1335"), ("back/back2", "Layer 1334")])
+        foreach (var (path, sprite) in (ReadOnlySpan<(string, string)>)[("back0", "Layer 1333"), .. RewardGrid.BandPictures])
         {
             if (RewardPopup.Child(box, path)?.GetComponent<Image>() is { } image) image.Sprite = PlayPopups.Art("Icons", sprite) ?? image.Sprite;
             else RewardAbsence.Note($"the preview's {path}");

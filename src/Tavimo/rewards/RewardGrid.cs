@@ -13,6 +13,9 @@ public static class RewardGrid
 {
     public const float ItemWidth = 80, TooltipHeight = 162, GroupMargin = 100;
 
+    /// <summary>The tooltip's band and its round ends, which join into one bubble: the pictures of "back", "back/back1" (left) and "back/back2" (right).</summary>
+    public static readonly (string Path, string Sprite)[] BandPictures = [("back", "Layer 1336"), ("back/back1", "Layer 1335"), ("back/back2", "Layer 1334")];
+
     /// <summary>The grid under <paramref name="father"/>: its children go, one copy of <paramref name="template"/> per item.</summary>
     public static void Fill(string? str, GameObject? father, GameObject? template, Sprite?[] sprites, string source)
     {
@@ -30,7 +33,8 @@ public static class RewardGrid
 
     /// <summary>
     /// The tooltip's "group" slots filled in order, each shown and 80 wider; items past the slots are left out,
-    /// logged. "back" is then W by 162 with its ends "back1" at −W and "back2" at W, "group" W + 100 by 162.
+    /// logged. "back" is then W by 162 with its ends "back1" at −W and "back2" at W, "group" W + 100 by 162; the three
+    /// take the band's pictures where the atlas has them.
     /// </summary>
     public static float FillTooltip(GameObject? tooltip, string? str, Sprite?[] sprites, string source)
     {
@@ -50,6 +54,9 @@ public static class RewardGrid
             slot.SetActive(true);
             w += ItemWidth;
         }
+        foreach (var (path, sprite) in BandPictures)
+            if (tooltip.Transform.Find(path)?.GameObject.GetComponent<Image>() is { } image && PlayPopups.Art("Icons", sprite) is { } picture)
+                (image.Sprite, image.Color) = (picture, Color.White);
         if (tooltip.Transform.Find("back")?.GameObject.RectTransform is { } back) back.SizeDelta = new Vector2(w, TooltipHeight);
         if (tooltip.Transform.Find("back/back1")?.GameObject.RectTransform is { } left) left.AnchoredPosition = new Vector2(-w, 0);
         if (tooltip.Transform.Find("back/back2")?.GameObject.RectTransform is { } right) right.AnchoredPosition = new Vector2(w, 0);

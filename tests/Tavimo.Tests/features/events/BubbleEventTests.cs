@@ -46,6 +46,7 @@ public class BubbleEventTests
     {
         using var world = ActivityCentreTests.World();
         using var log = new LogCapture();
+        using var art = new play.levelend.EventArt();
         var map = world.Map;
         map.propsp = Pictures();
         (map.PaopaorewardList, map.PaopaorewardListId) = ([reward, "", ""], [0, 1, 1]);
@@ -57,6 +58,8 @@ public class BubbleEventTests
         Assert.Equal(shown, Enumerable.Range(0, group.ChildCount).Count(i => group.GetChild(i).GameObject.ActiveSelf));
         Assert.Equal(new Vector2(width, 162), tooltip.Transform.Find("back")!.GameObject.RectTransform!.SizeDelta);
         Assert.Equal(new Vector2(-width, 0), tooltip.Transform.Find("back/back1")!.GameObject.RectTransform!.AnchoredPosition);
+        // One bubble: the tooltip's band with its left and right round ends.
+        Assert.Equal(["Layer 1336", "Layer 1335", "Layer 1334"], new[] { "back", "back/back1", "back/back2" }.Select(p => play.levelend.EventArt.SpriteOf(tooltip, p)));
         Assert.Equal(width + 100, group.GameObject.RectTransform!.SizeDelta.X);
         Assert.Equal(shown == 6 ? 1 : 0, log.Errors.Count(l => l.Contains("more than the tooltip's")));
         world.Run(80);

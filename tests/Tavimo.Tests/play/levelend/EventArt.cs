@@ -7,7 +7,7 @@ internal sealed class EventArt : IDisposable
 {
     private static readonly (string atlas, string[] sprites)[] All =
     [
-        ("Icons", ["Layer 13", "Group 122 copy 2", "Group 125", "Group 128", "Group 129", "Group 130", "Layer 1124 copy 3", "Layer 1124 copy 4", "Layer 1124 copy 5"]),
+        ("Icons", ["Layer 13", "Group 122 copy 2", "Group 125", "Group 128", "Group 129", "Group 130", "Layer 1124 copy 3", "Layer 1124 copy 4", "Layer 1124 copy 5", "Layer 1334", "Layer 1335", "Layer 1336"]),
         ("Jewels", ["35", "36"]),
         ("MainSceneUi", ["Propas", "Gold", "Proplb", "chuizi1", "chuizi2", "chuizi3", "propheart", "propstar", "JiajuGold", "MapMissionBack", "Portrait_XiaoMei", "Close", "Close2"]),
         ("UI1", ["back", "1", "2", "Layer 1266", "Layer 2489 copy 6", "21312", "line1"]),
