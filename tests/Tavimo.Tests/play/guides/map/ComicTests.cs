@@ -21,6 +21,8 @@ public class ComicTests
 
         public Rig()
         {
+            // A new player's store: the comic is due only while its guide step is unseen.
+            Prefs.Store = new MemoryKeyValueStore();
             Resources.RegisterTemplate(ComicPanels.Template, FakeComic);
             DataLoader.MyTaskData = new();
             DataLoader.player = new Player { Unlocklevel = 1 };
