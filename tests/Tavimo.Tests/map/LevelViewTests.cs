@@ -327,6 +327,22 @@ public class LevelViewTests
     }
 
     [Fact]
+    public void Each_booster_slots_tick_stands_clear_of_its_countdown_pill()
+    {
+        using var world = World(Player(30));
+        var map = world.Map;
+        map.OpenUnlockedLevel();
+        world.Run(30);
+        for (int i = 0; i < 4; i++)
+        {
+            var tick = map.PopBtn[i]!.Transform.Parent!;
+            var pill = tick.Parent!.Find("Btn/Time_back")!;
+            var (a, b) = (RectTransformUtil.WorldRect(tick.GameObject.RectTransform!), RectTransformUtil.WorldRect(pill.GameObject.RectTransform!));
+            Assert.False(a.Overlaps(b), $"slot {i}: tick {a} pill {b}");
+        }
+    }
+
+    [Fact]
     public void A_watched_booster_ad_chooses_its_boosters_and_the_connection_notice_shows_and_hides()
     {
         using var world = World(Player(30));

@@ -147,7 +147,8 @@ public static class LevelPopupView
             var box = Ui.Image("Time_back", tap.Transform, UiArt.Get("button_purple"), new Vector2(0, 84), new Vector2(140, 36));
             Ui.Label("Time", box.Transform, "", 24, Vector2.Zero, new Vector2(140, 36), Color.White);
             box.GameObject.SetActive(false);
-            var check = Ui.Rect("Duihao", frame, new Vector2(-52, 56), new Vector2(50, 50));
+            // The tick sits on the slot's corner below the countdown pill that a time-limited booster shows above it.
+            var check = Ui.Rect("Duihao", frame, new Vector2(-52, 40), new Vector2(50, 50));
             popBtn[b.PopBtn] = Ui.Image("Unselected", check, UiArt.Get("mark_todo"), Vector2.Zero, new Vector2(46, 46)).GameObject;
             var on = Ui.Image("Selected", check, UiArt.Get("mark_done"), Vector2.Zero, new Vector2(50, 50)).GameObject;
             on.SetActive(false);

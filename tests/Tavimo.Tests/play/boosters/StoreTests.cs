@@ -104,6 +104,19 @@ public class StoreTests
     }
 
     [Fact]
+    public void Each_retry_booster_slots_tick_stands_clear_of_its_countdown_pill()
+    {
+        using var s = Store(500);
+        for (int i = 0; i < 4; i++)
+        {
+            var tick = s.Timer.PopBtn[i]!.Transform.Parent!;
+            var pill = tick.Parent!.Find("CountBack/Time_back")!;
+            var (a, b) = (RectTransformUtil.WorldRect(tick.GameObject.RectTransform!), RectTransformUtil.WorldRect(pill.GameObject.RectTransform!));
+            Assert.False(a.Overlaps(b), $"slot {i}: tick {a} pill {b}");
+        }
+    }
+
+    [Fact]
     public void A_held_booster_toggles_its_selection_and_an_empty_one_opens_the_map_offers()
     {
         using var s = Store(500, Row("map", 1, 100, 1, 250, 3));
