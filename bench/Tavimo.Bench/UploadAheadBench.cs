@@ -104,50 +104,27 @@ public class UploadAheadBench
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
     }
 
+    private static readonly Action<uint[], int, int> Unsent = static (_, _, _) => { };
+
     /// <summary>Rows of held pixels premultiplied in strips, as the renderer sends them.</summary>
     private long Rows(Texture2D t, int first, int count)
     {
-        int rows = Math.Max(1, RaylibRenderer.StripPixels / t.Width);
-        _renderer.Strip(Math.Min(rows, count) * t.Width);
-        for (int y = first; y < first + count; y += rows)
-            _renderer.Premultiply(t.Pixels, y * t.Width, Math.Min(rows, first + count - y) * t.Width);
+        _renderer.RowBands(t, first, count, Unsent);
         return (long)count * t.Width;
     }
 
     /// <summary>A page kept on disk read back a strip at a time and premultiplied, as when it is drawn whole.</summary>
     private long WholePage(Texture2D page)
     {
-        int rows = Math.Max(1, RaylibRenderer.StripPixels / page.Width);
-        var strip = _renderer.Strip(Math.Min(rows, page.Height) * page.Width);
-        for (int y = 0; y < page.Height; y += rows)
-        {
-            int h = Math.Min(rows, page.Height - y);
-            if (!page.ReadPart(0, y, page.Width, h, strip)) throw new InvalidOperationException("a kept page could not be read");
-            _renderer.Premultiply(strip, 0, h * page.Width);
-        }
+        if (!_renderer.RowBands(page, 0, page.Height, Unsent)) throw new InvalidOperationException("a kept page could not be read");
         return (long)page.Width * page.Height;
     }
 
     /// <summary>A placed part read back in bands of rows through the strip, its edge repeated past the page's, and premultiplied.</summary>
     private long Part(Texture2D page, PageParts.Part part)
     {
-        int rw = Math.Min(part.X1, page.Width) - part.X0, rh = Math.Min(part.Y1, page.Height) - part.Y0, w = part.Width, h = part.Height;
-        int rows = Math.Max(1, RaylibRenderer.StripPixels / w);
-        var strip = _renderer.Strip(Math.Min(rows, h) * w);
-        for (int b0 = 0; b0 < h; b0 += rows)
-        {
-            int bh = Math.Min(rows, h - b0), read = Math.Max(0, Math.Min(bh, rh - b0));
-            if (read > 0 && !page.ReadPart(part.X0, part.Y0 + b0, rw, read, strip)) throw new InvalidOperationException("a kept page could not be read");
-            if (read < bh) page.ReadPart(part.X0, page.Height - 1, rw, 1, strip.AsSpan(read * rw));
-            if (w > rw)
-                for (int r = bh - 1; r >= 0; r--)
-                {
-                    Array.Copy(strip, r * rw, strip, r * w, rw);
-                    strip[r * w + rw] = strip[r * w + rw - 1];
-                }
-            _renderer.Premultiply(strip, 0, bh * w);
-        }
-        return (long)w * h;
+        if (!_renderer.PartBands(page, part, Unsent)) throw new InvalidOperationException("a kept page could not be read");
+        return (long)part.Width * part.Height;
     }
 
     /// <summary>The frames of uploads ahead of the home's frame, from none of its pictures up, as the window's renderer takes them.</summary>

@@ -1314,13 +1314,27 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         return (u0, v0, u1, v1);
     }
 
-    /// <summary>
-    /// Sends a placed part's texels, premultiplied, in bands of rows through the strip, its edge repeated where it
-    /// reaches one past the page's.
-    /// </summary>
+    /// <summary>Sends a placed part's texels, premultiplied (<see cref="PartBands"/>), to its place in sheet <paramref name="id"/>.</summary>
     private unsafe bool SendPart(Texture2D texture, uint id, PageParts.Placed placed)
     {
         var part = placed.Part;
+        bool read = PartBands(texture, part, (strip, b0, bh) =>
+        {
+            fixed (uint* px = strip) Rlgl.UpdateTexture(id, placed.X, placed.Y + b0, part.Width, bh, PixelFormat.UncompressedR8G8B8A8, px);
+        });
+        if (!read) return false;
+        RenderStats.Sent((long)part.Width * part.Height);
+        _sentInFrame += (long)part.Width * part.Height;
+        return true;
+    }
+
+    /// <summary>
+    /// Reads a part's texels in bands of rows through the strip, its edge repeated where it reaches one past the
+    /// page's, premultiplied, each band handed to <paramref name="band"/> (the strip, its first row in the part, its
+    /// rows); false when they cannot be read.
+    /// </summary>
+    internal bool PartBands(Texture2D texture, PageParts.Part part, Action<uint[], int, int> band)
+    {
         int rw = Math.Min(part.X1, texture.Width) - part.X0, rh = Math.Min(part.Y1, texture.Height) - part.Y0, w = part.Width, h = part.Height;
         int rows = Math.Max(1, StripPixels / w);
         var strip = Strip(Math.Min(rows, h) * w);
@@ -1337,15 +1351,13 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                     strip[r * w + rw] = strip[r * w + rw - 1];
                 }
             Premultiply(strip, 0, bh * w);
-            fixed (uint* px = strip) Rlgl.UpdateTexture(id, placed.X, placed.Y + b0, w, bh, PixelFormat.UncompressedR8G8B8A8, px);
+            band(strip, b0, bh);
         }
-        RenderStats.Sent((long)w * h);
-        _sentInFrame += (long)w * h;
         return true;
     }
 
     /// <summary>The strip, at least <paramref name="pixels"/> long.</summary>
-    internal uint[] Strip(int pixels)
+    private uint[] Strip(int pixels)
     {
         if (_strip.Length < pixels) _strip = new uint[pixels];
         return _strip;
@@ -1574,7 +1586,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     private const int PremultiplyChunk = 1 << 16;
 
     /// <summary>Pixels premultiplied and sent at a time: a large page goes up in strips of rows through one small buffer.</summary>
-    internal const int StripPixels = 16 * PremultiplyChunk;
+    private const int StripPixels = 16 * PremultiplyChunk;
 
     /// <summary>Sends the texture's pixels, premultiplied, to the GPU texture <paramref name="id"/> of its size.</summary>
     private void SendPixels(uint id, Texture2D texture) => SendPixels(id, texture, 0, texture.Height);
@@ -1582,26 +1594,39 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// <summary>Sends <paramref name="count"/> rows of the texture's pixels from row <paramref name="first"/>, premultiplied.</summary>
     private unsafe void SendPixels(uint id, Texture2D texture, int first, int count)
     {
-        // A page given up is read back a strip at a time from where it is kept.
+        int width = texture.Width;
+        RenderStats.Sent((long)width * count);
+        _sentInFrame += (long)width * count;
+        RowBands(texture, first, count, (strip, y, h) =>
+        {
+            fixed (uint* p = strip) Rlgl.UpdateTexture(id, 0, y, width, h, PixelFormat.UncompressedR8G8B8A8, p);
+        });
+    }
+
+    /// <summary>
+    /// Premultiplies <paramref name="count"/> rows of the texture's pixels from row <paramref name="first"/> into the
+    /// strip a band at a time, each handed to <paramref name="band"/> (the strip, its first row, its rows); a page given
+    /// up is read back from where it is kept. False when it cannot be read.
+    /// </summary>
+    internal bool RowBands(Texture2D texture, int first, int count, Action<uint[], int, int> band)
+    {
         bool kept = texture.PixelsReleased;
         var pixels = kept ? null : texture.Pixels;
         int width = texture.Width, rows = Math.Max(1, StripPixels / width), end = first + count;
-        RenderStats.Sent((long)width * count);
-        _sentInFrame += (long)width * count;
         var strip = Strip(Math.Min(rows, count) * width);
         for (int y = first; y < end; y += rows)
         {
             int h = Math.Min(rows, end - y);
-            if (kept && !texture.ReadPart(0, y, width, h, strip)) return;
+            if (kept && !texture.ReadPart(0, y, width, h, strip)) return false;
             if (kept) Premultiply(strip, 0, h * width);
             else Premultiply(pixels!, y * width, h * width);
-            fixed (uint* p = strip)
-                Rlgl.UpdateTexture(id, 0, y, width, h, PixelFormat.UncompressedR8G8B8A8, p);
+            band(strip, y, h);
         }
+        return true;
     }
 
     /// <summary>The <paramref name="count"/> pixels from <paramref name="start"/> premultiplied at the start of the strip, which may be their source.</summary>
-    internal void Premultiply(uint[] src, int start, int count)
+    private void Premultiply(uint[] src, int start, int count)
     {
         var dst = _strip;
         // The pieces read the pixels through a field cleared after them, so no piece left in a worker's hands holds

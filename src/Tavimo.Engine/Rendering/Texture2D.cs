@@ -198,12 +198,13 @@ public sealed class Texture2D : Texture
 
     private const int BandPiece = 1 << 16;
 
+    /// <summary>Pixels a worker reads from <see cref="KeptAt"/> at a time, through a buffer on its stack.</summary>
+    private const int ReadPixelsAtOnce = 4096;
+
     /// <summary>
     /// For pixels nothing changes that <see cref="KeptAt"/> holds already: their alpha bands read from there a strip
     /// at a time, the pixels given up without ever being held. False when the file is not there or cannot be read.
     /// </summary>
-    private const int ReadPixelsAtOnce = 4096;
-
     private bool BandsFromKept()
     {
         if (!PartsKept) return false;
