@@ -10,7 +10,8 @@ namespace Tavimo.Engine;
 /// </summary>
 public static class BakeWorkers
 {
-    // Pieces of a bake under way (a sprite each) go before bakes not begun, so what was started ends first.
+    // Pieces of a bake under way (a sprite each) go before bakes not begun, so what was started ends first; so do
+    // reads of pictures a frame soon draws (EnqueueSoon).
     private static readonly BlockingCollection<Action> Pieces = new(new ConcurrentQueue<Action>());
     private static readonly BlockingCollection<Action> Bakes = new(new ConcurrentQueue<Action>());
     private static readonly BlockingCollection<Action>[] Queues = [Pieces, Bakes];
@@ -24,6 +25,13 @@ public static class BakeWorkers
     {
         _ = Threads.Value;
         Bakes.Add(bake);
+    }
+
+    /// <summary>Queues a short job that a frame soon needs (pixels read ahead of their first drawing) before the bakes not begun.</summary>
+    public static void EnqueueSoon(Action work)
+    {
+        _ = Threads.Value;
+        Pieces.Add(work);
     }
 
     /// <summary>Runs <paramref name="body"/> for 0 … <paramref name="count"/> − 1, the calling thread taking part; returns once all have run.</summary>

@@ -97,16 +97,38 @@ internal sealed class PageParts
         MostTexels = (long)pageWidth * pageHeight * 2 / 3;
         _sheets = [new Sheet(width, height)];
         Sheets = [(width, height)];
-        _sizes = (from w in Sides(pageWidth) from h in Sides(pageHeight) orderby (long)w * h, w select (w, h)).ToArray();
+        _sizes = Sizes(pageWidth, pageHeight);
     }
 
-    private static IEnumerable<int> Sides(int page)
+    /// <summary>
+    /// The sheet sizes a page may take, powers of two from <see cref="LeastSide"/> to the first that holds the page
+    /// each way, smallest first (the narrower of two the same). Plain loops: the first page made from parts pays no
+    /// compiling of query operators in its frame.
+    /// </summary>
+    private static (int Width, int Height)[] Sizes(int pageWidth, int pageHeight)
     {
-        for (int s = LeastSide; ; s *= 2)
-        {
-            yield return s;
-            if (s >= page) yield break;
-        }
+        int across = Steps(pageWidth), up = Steps(pageHeight);
+        var sizes = new (int Width, int Height)[across * up];
+        int n = 0;
+        for (int i = 0; i < across; i++)
+            for (int j = 0; j < up; j++)
+            {
+                var size = (LeastSide << i, LeastSide << j);
+                int k = n++;
+                for (; k > 0 && Before(size, sizes[k - 1]); k--) sizes[k] = sizes[k - 1];
+                sizes[k] = size;
+            }
+        return sizes;
+
+        static bool Before((int W, int H) a, (int W, int H) b) => (long)a.W * a.H < (long)b.W * b.H || (long)a.W * a.H == (long)b.W * b.H && a.W < b.W;
+    }
+
+    /// <summary>How many sides <see cref="LeastSide"/>, twice that, … there are up to the first at least <paramref name="page"/>.</summary>
+    private static int Steps(int page)
+    {
+        int n = 1;
+        for (int s = LeastSide; s < page; s *= 2) n++;
+        return n;
     }
 
     /// <summary>

@@ -49,7 +49,7 @@ public sealed class Texture2D : Texture
     /// <summary>Starts making deferred pixels on a worker, so their first use finds them ready; nothing for a texture that holds its pixels.</summary>
     public void Prefetch()
     {
-        if (_load is { IsValueCreated: false } && Interlocked.Exchange(ref _prefetched, 1) == 0) BakeWorkers.Enqueue(() => _ = Pixels);
+        if (_load is { IsValueCreated: false } && Interlocked.Exchange(ref _prefetched, 1) == 0) BakeWorkers.EnqueueSoon(() => _ = Pixels);
     }
 
     private int _prefetched;

@@ -45,7 +45,14 @@ public partial class Home : Behaviour
     {
         if (IsDestroyed) return;
         if (Loading.IsAlive()) Loading.SetActive(true);
-        if (Data.IsAlive() && Data.GetComponent<StartupLoader>() is { } loader) loader.Enabled = true;
+        // The loader starts in the next frame: its start and the loading area's first picture take a frame each.
+        if (EngineHost.Current is { } host) host.Post(StartLoader);
+        else StartLoader();
+    }
+
+    private void StartLoader()
+    {
+        if (!IsDestroyed && Data.IsAlive() && Data.GetComponent<StartupLoader>() is { } loader) loader.Enabled = true;
     }
 
     public void OpenUserAgreement()

@@ -25,7 +25,9 @@ public static class StartupScene
         logo.SetActive(false);
 
         var loading = Ui.Rect("Loading", canvas.Transform, Vector2.Zero, Ui.Design).GameObject;
-        Ui.Image("Picture", loading.Transform, Resources.Load<Sprite>("LoadingPic/0"), new Vector2(0, 90), new Vector2(LoadingPictures.Width, LoadingPictures.Height));
+        var picture = Ui.Image("Picture", loading.Transform, Resources.Load<Sprite>("LoadingPic/0"), new Vector2(0, 90), new Vector2(LoadingPictures.Width, LoadingPictures.Height));
+        // Read on a worker while the logo shows, so the loading area's first frame does not wait for it.
+        picture.Sprite?.Texture.Prefetch();
         Ui.Label("Title", loading.Transform, "Tavimo 甜蜜小屋", 84, new Vector2(0, 440), new Vector2(1200, 120), Palette.Ink);
         var bar = Ui.Image("Bar", loading.Transform, UiArt.Get("panel"), new Vector2(0, -300), new Vector2(1100, 44), Palette.Cream);
         var fill = Ui.Image("Filedsp", bar.Transform, UiArt.Get("panel"), Vector2.Zero, new Vector2(1080, 30), Palette.Orange);

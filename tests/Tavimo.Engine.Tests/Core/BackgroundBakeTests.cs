@@ -51,4 +51,29 @@ public class BackgroundBakeTests
         var e = Assert.Throws<AggregateException>(() => BakeWorkers.For(8, i => { if (i == 5) throw new InvalidOperationException("piece"); }));
         Assert.Equal("piece", e.InnerException!.Message);
     }
+
+    [Fact]
+    public void A_read_queued_soon_runs_before_the_bakes_not_begun()
+    {
+        using var gate = new SemaphoreSlim(0);
+        int started = 0;
+        for (int i = 0; i < BakeWorkers.Count; i++)
+            BakeWorkers.Enqueue(() =>
+            {
+                Interlocked.Increment(ref started);
+                gate.Wait();
+            });
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref started) == BakeWorkers.Count, 10000), "the workers never all began");
+            var order = new System.Collections.Concurrent.ConcurrentQueue<string>();
+            using var both = new CountdownEvent(2);
+            BakeWorkers.Enqueue(() => { order.Enqueue("bake"); both.Signal(); });
+            BakeWorkers.EnqueueSoon(() => { order.Enqueue("read"); both.Signal(); });
+            gate.Release(); // one worker free: it takes what goes first
+            Assert.True(both.Wait(10000), "the queued work never ran");
+            Assert.Equal(["read", "bake"], order);
+        }
+        finally { gate.Release(BakeWorkers.Count); }
+    }
 }

@@ -86,4 +86,22 @@ public class StartScreenTests
             Directory.Delete(content, true);
         }
     }
+
+    [Fact]
+    public void The_loader_starts_the_frame_after_the_loading_area_first_shows()
+    {
+        using var data = TestDataFolder.Fresh(out _);
+        AtlasFixtures.Reset();
+        TimeMgr.RemoveAll();
+        using var host = new EngineHost(new HeadlessPlatform(), new EngineOptions { Seed = 3 });
+        GameScenes.Register(host.Scenes);
+        host.Scenes.LoadNow("HomeScene");
+        Frames.StepUntil(host, () => GameObject.Find("Canvas/Loading") is { ActiveInHierarchy: true });
+        var loader = GameObject.Find("Data")!.GetComponent<StartupLoader>()!;
+        // Its start (the store's first writes, the player's record) and the area's first picture come a frame apart.
+        Assert.False(loader.Enabled);
+        host.Step(1f / 60f);
+        Assert.True(loader.Enabled);
+    }
 }
+
