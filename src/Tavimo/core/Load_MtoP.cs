@@ -54,14 +54,14 @@ public sealed class Load_MtoP : Behaviour
     }
 
     /// <summary>
-    /// "PlayScene", once the atlases it shows are painted; a run that waits first lets the loading picture reach
-    /// the screen, so the play scene is built in a frame of its own. Otherwise at once.
+    /// The next scene ("PlayScene" once the atlases it shows are painted); a run that waits first lets the loading
+    /// picture reach the screen, so the next scene is built in a frame of its own. Otherwise at once.
     /// </summary>
-    private static IEnumerator LoadPlayScene()
+    private static IEnumerator LoadNext(string scene)
     {
         if (ArtPrebake.ShowsLoading) yield return null;
-        while (ArtPrebake.PlayPending) yield return null;
-        SceneManager.LoadScene("PlayScene");
+        while (scene == "PlayScene" && ArtPrebake.PlayPending) yield return null;
+        SceneManager.LoadScene(scene);
     }
 
     public void SetSprite()
@@ -69,12 +69,7 @@ public sealed class Load_MtoP : Behaviour
         int a = Rng.Range(0, 4);
         LoadingCtrl.ShowPicture(GameObject, Play_NormalBack, a);
         LoadingCtrl.Index = a;
-        if (Type == 1)
-        {
-            StartRoutine(LoadPlayScene());
-            return;
-        }
-        if (SpritePool.AltasPrefabs == null) SpritePool.OnAwake();
-        SceneManager.LoadScene("MainScene");
+        if (Type == 2 && SpritePool.AltasPrefabs == null) SpritePool.OnAwake();
+        StartRoutine(LoadNext(Type == 1 ? "PlayScene" : "MainScene"));
     }
 }
