@@ -320,4 +320,40 @@ public class SkeletonTests
         a.Draw(list);
         Assert.True(list.Vertices.Length >= 6 * 15);
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, uint mode);
+
+    [Fact]
+    public async Task A_skeleton_read_already_is_taken_while_another_is_still_being_read()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var dir = new TempFolder();
+        var saved = ContentPaths.Root;
+        ContentPaths.Root = dir.Path;
+        var folder = Directory.CreateDirectory(Path.Combine(dir.Path, "Skeletons")).FullName;
+        File.WriteAllText(Path.Combine(folder, "ReadFirst.txt"), Text);
+        // A pipe: its reader waits, inside the load, until something writes to it.
+        var slow = Path.Combine(folder, "ReadSlowly.txt");
+        Assert.Equal(0, mkfifo(slow, 0x180));
+        bool written = false;
+        try
+        {
+            var first = SkeletonFiles.Load("ReadFirst");
+            var reading = Task.Run(() => SkeletonFiles.Load("ReadSlowly"));
+            await Task.Delay(200);
+            // Waiting for the other read would time out here.
+            var again = await Task.Run(() => SkeletonFiles.Load("ReadFirst")).WaitAsync(TimeSpan.FromSeconds(5));
+            Assert.Same(first, again);
+            File.WriteAllText(slow, Text);
+            written = true;
+            Assert.NotNull(await reading.WaitAsync(TimeSpan.FromSeconds(5)));
+        }
+        finally
+        {
+            if (!written) File.WriteAllText(slow, Text);
+            ContentPaths.Root = saved;
+        }
+    }
 }
+
