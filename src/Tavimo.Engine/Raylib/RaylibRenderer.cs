@@ -1227,6 +1227,7 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 return false;
             }
             ids[i] = id;
+            _sheetTexelsMade += (long)parts.Sheets[i].Width * parts.Sheets[i].Height;
         }
         (gpu.Id, gpu.More) = (ids[0], ids[1..]);
         gpu.Unsent.Clear();
@@ -1486,7 +1487,10 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 budget -= SendRows(texture, gpu, budget);
                 left |= gpu.Rows < texture.Height;
             }
+        long made = _sheetTexelsMade;
         LayOutMisfits();
+        // The driver lays out and clears each new sheet as it is made: a frame that laid a page out anew sends less.
+        budget -= (_sheetTexelsMade - made) / 4;
         foreach (var (page, gpu) in _aheadPages)
         {
             if (gpu.Parts != null && !SendUnsent(page, gpu, ref budget)) Upload(page);
@@ -1496,6 +1500,9 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         if (!left) _ahead = Ahead.None;
         EndParts();
     }
+
+    /// <summary>The texels of the sheets made for pages laid out anew, counted as the uploads ahead spend their budget.</summary>
+    private long _sheetTexelsMade;
 
     /// <summary>The pages drawn from parts that a frame's uploads ahead placed parts of, in drawing order, each once.</summary>
     private readonly List<(Texture2D Page, GpuTexture Gpu)> _aheadPages = new();
