@@ -56,7 +56,8 @@ public sealed partial class DataLoader
 
     /// <summary>
     /// The home-building routine: 0.3 s later the room is built (on a first visit with its first eighteen furniture
-    /// under the first-visit dialogue, the lists emptied again after), the HUD filled and the controller started;
+    /// under the first-visit dialogue, the lists emptied again after), the HUD filled and the controller started (a
+    /// frame later in a run by the clock);
     /// 0.5 s after that, once the window has the pictures under it, the loading cover goes ("home shown").
     /// </summary>
     public IEnumerator MapButtonDrawer()
@@ -81,6 +82,12 @@ public sealed partial class DataLoader
             p.FurnitureSkinConfig = new List<int>();
         }
         home.UiInfo();
+        // A run by the clock starts the home's controller in a frame of its own, under the cover.
+        if (ArtPrebake.ShowsLoading)
+        {
+            yield return null;
+            if (!home.IsAlive()) yield break;
+        }
         home.Enabled = true;
         Graphics.UploadAhead();
         TimeMgr.Wait(0.5f, () =>
