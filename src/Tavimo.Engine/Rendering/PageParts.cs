@@ -102,25 +102,18 @@ internal sealed class PageParts
 
     /// <summary>
     /// The sheet sizes a page may take, powers of two from <see cref="LeastSide"/> to the first that holds the page
-    /// each way, smallest first (the narrower of two the same). Plain loops: the first page made from parts pays no
-    /// compiling of query operators in its frame.
+    /// each way, smallest first (the narrower of two the same): by the sum of the two doublings, then the width's.
+    /// Plain loops: the first page made from parts pays no compiling of query operators in its frame.
     /// </summary>
     private static (int Width, int Height)[] Sizes(int pageWidth, int pageHeight)
     {
         int across = Steps(pageWidth), up = Steps(pageHeight);
         var sizes = new (int Width, int Height)[across * up];
         int n = 0;
-        for (int i = 0; i < across; i++)
-            for (int j = 0; j < up; j++)
-            {
-                var size = (LeastSide << i, LeastSide << j);
-                int k = n++;
-                for (; k > 0 && Before(size, sizes[k - 1]); k--) sizes[k] = sizes[k - 1];
-                sizes[k] = size;
-            }
+        for (int sum = 0; sum <= across + up - 2; sum++)
+            for (int i = Math.Max(0, sum - up + 1); i <= Math.Min(sum, across - 1); i++)
+                sizes[n++] = (LeastSide << i, LeastSide << (sum - i));
         return sizes;
-
-        static bool Before((int W, int H) a, (int W, int H) b) => (long)a.W * a.H < (long)b.W * b.H || (long)a.W * a.H == (long)b.W * b.H && a.W < b.W;
     }
 
     /// <summary>How many sides <see cref="LeastSide"/>, twice that, … there are up to the first at least <paramref name="page"/>.</summary>

@@ -46,8 +46,7 @@ public partial class Home : Behaviour
         if (IsDestroyed) return;
         if (Loading.IsAlive()) Loading.SetActive(true);
         // The loader starts in the next frame: its start and the loading area's first picture take a frame each.
-        if (EngineHost.Current is { } host) host.Post(StartLoader);
-        else StartLoader();
+        EngineHost.Require().Post(StartLoader);
     }
 
     private void StartLoader()
