@@ -6,9 +6,13 @@ namespace Tavimo.Tests;
 /// <summary>Runs the real executable as a child process, in a window under Xvfb or headless, and checks its screenshots.</summary>
 public static class GameProcess
 {
-    /// <summary>Runs the game under xvfb-run with the given switches; skips when there is no xvfb-run.</summary>
-    public static (int exit, string output) RunWindowed(params string[] args) =>
-        RunWindowedIn(Directory.CreateTempSubdirectory("tavimo-window").FullName, args);
+    /// <summary>Runs the game under xvfb-run with the given switches on a data folder of its own, deleted after; skips when there is no xvfb-run.</summary>
+    public static (int exit, string output) RunWindowed(params string[] args)
+    {
+        var dataDir = Directory.CreateTempSubdirectory("tavimo-window").FullName;
+        try { return RunWindowedIn(dataDir, args); }
+        finally { Directory.Delete(dataDir, recursive: true); }
+    }
 
     /// <summary>Runs the game under xvfb-run on the data folder <paramref name="dataDir"/>.</summary>
     public static (int exit, string output) RunWindowedIn(string dataDir, params string[] args)
