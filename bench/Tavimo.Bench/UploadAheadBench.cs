@@ -9,10 +9,11 @@ namespace Tavimo.Bench;
 /// the page parts' placement, in the order its uploads ahead take them.
 /// <c>WholeFrame</c>: every picture premultiplied whole in one frame and the pages given up for their bands, as the
 /// home's first frame did before the uploads were spread (the pixels in the heap, read ahead).
-/// <c>AheadFrame</c>: the first frame of uploads ahead, at most <see cref="RaylibRenderer.AheadPixels"/>: the pages
-/// drawn from parts have their quads' parts placed, read back from the page kept raw on disk (as with the atlases
-/// kept) and premultiplied, each page with parts that found no room laid out anew once and all its parts read again;
-/// the other pictures' rows premultiplied. <c>AllAhead</c>: the frames of uploads ahead until every picture is up.
+/// <c>AheadFrame</c>: the first frame of uploads ahead, at most <see cref="RaylibRenderer.AheadPixels"/>: the other
+/// pictures' rows premultiplied; the pages drawn from parts have their quads' parts placed, each page with parts that
+/// found no room laid out anew once (its new sheets counted a quarter of their texels) and all its parts queued again,
+/// then the queued parts read back from the page kept raw on disk (as with the atlases kept) and premultiplied while
+/// the budget lasts. <c>AllAhead</c>: the frames of uploads ahead until every picture is up.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(1)]
@@ -135,26 +136,29 @@ public class UploadAheadBench
         /// <summary>Each page drawn from parts: its layout, null once it is drawn whole.</summary>
         private readonly Dictionary<HomePictures.Picture, PageParts?> _layouts = new();
 
+        /// <summary>Each page's parts placed and not sent yet, in the order placed.</summary>
+        private readonly Dictionary<HomePictures.Picture, Queue<PageParts.Placed>> _unsent = new();
+
         private readonly Dictionary<HomePictures.Picture, List<PageParts.Part>> _misfits = new();
+
+        /// <summary>The pages this frame placed parts of, in drawing order.</summary>
+        private readonly List<HomePictures.Picture> _pages = new();
 
         /// <summary>One frame and the pixels it sent; false when it left nothing to send.</summary>
         public bool Frame(out long sent)
         {
             long budget = RaylibRenderer.AheadPixels, before = 0;
             bool left = false;
+            _pages.Clear();
             foreach (var draw in bench._home.Draws)
             {
                 var p = draw.Picture;
                 if (p.FromParts)
                 {
                     if (_layouts.TryGetValue(p, out var layout) && layout == null) continue;
-                    if (budget <= 0)
-                    {
-                        left = true;
-                        continue;
-                    }
-                    long placed = Place(p, draw.Parts);
-                    (budget, before) = (budget - placed, before + placed);
+                    long whole = Place(p, draw.Parts);
+                    (budget, before) = (budget - whole, before + whole);
+                    if (_layouts[p] != null && !_pages.Contains(p)) _pages.Add(p);
                     continue;
                 }
                 int rows = _rows.GetValueOrDefault(p, -1);
@@ -183,33 +187,56 @@ public class UploadAheadBench
                 if (rows == p.Height && !p.KeepsPixels) t.ReleasePixels();
                 left |= rows < p.Height;
             }
+            // Pages whose parts found no room laid out anew, their new sheets counted as the driver clears them.
             foreach (var (p, misfits) in _misfits)
             {
                 if (misfits.Count == 0 || _layouts[p] is not { } layout) continue;
-                if (!layout.Grow(misfits)) before += Whole(p);
-                else foreach (var placed in layout.Parts) before += bench.Part(bench._kept[p], placed.Part);
+                if (!layout.Grow(misfits))
+                {
+                    before += Whole(p);
+                    continue;
+                }
+                _unsent[p] = new Queue<PageParts.Placed>(layout.Parts);
+                foreach (var (w, h) in layout.Sheets) budget -= (long)w * h / 4;
             }
             _misfits.Clear();
+            foreach (var p in _pages)
+            {
+                if (_layouts[p] == null) continue;
+                var queue = _unsent[p];
+                while (queue.TryPeek(out var next))
+                {
+                    long texels = (long)next.Part.Width * next.Part.Height;
+                    if (texels > budget && budget < RaylibRenderer.AheadPixels) break;
+                    before += bench.Part(bench._kept[p], next.Part);
+                    budget -= texels;
+                    queue.Dequeue();
+                }
+                left |= queue.Count > 0;
+            }
             sent = before;
             return left;
         }
 
-        /// <summary>The parts of a command placed, those new read and premultiplied, those without room kept for the frame's end; the pixels sent.</summary>
+        /// <summary>The parts of a command placed and queued, those without room kept for the frame's end; the pixels of a page sent whole.</summary>
         private long Place(HomePictures.Picture p, PageParts.Part?[] parts)
         {
-            if (!_layouts.TryGetValue(p, out var layout)) _layouts[p] = layout = new PageParts(p.Width, p.Height);
-            long sent = 0;
+            if (!_layouts.TryGetValue(p, out var layout))
+            {
+                _layouts[p] = layout = new PageParts(p.Width, p.Height);
+                _unsent[p] = new Queue<PageParts.Placed>();
+            }
             foreach (var part in parts)
             {
-                if (part is not { } q) return sent + Whole(p);
+                if (part is not { } q) return Whole(p);
                 if (layout!.Find(q, out bool added) is not { } placed)
                 {
                     if (!_misfits.TryGetValue(p, out var misfits)) _misfits[p] = misfits = new();
                     misfits.Add(q);
                 }
-                else if (added) sent += bench.Part(bench._kept[p], placed.Part);
+                else if (added) _unsent[p].Enqueue(placed);
             }
-            return sent;
+            return 0;
         }
 
         private long Whole(HomePictures.Picture p)
