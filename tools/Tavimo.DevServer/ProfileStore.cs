@@ -78,8 +78,10 @@ public sealed partial class PlayerStore
 
     /// <summary>
     /// Stores the copy of a full save sent with time stamp <paramref name="stamp"/>; the one it replaces goes to the
-    /// archive with cover type 0. A save older than the last one stored, or one already stored at the same second, is a
-    /// replay: nothing changes and the answer is false. Several saves of one second are told apart by their bodies.
+    /// archive with cover type 0. A save older than the last one stored, or an earlier one of the same second, is a
+    /// replay: nothing changes and the answer is false. The last save sent again (a game that saves twice in a second)
+    /// is already stored: nothing changes and the answer is true. Several saves of one second are told apart by their
+    /// bodies.
     /// </summary>
     public bool SaveCopy(long player, SaveCopy copy, long stamp, string body)
     {
@@ -93,8 +95,14 @@ public sealed partial class PlayerStore
                     if (row.Read())
                     {
                         long last = row.GetInt64(0);
-                        if (stamp < last || stamp == last && row.GetString(1).Split(' ').Contains(hash)) return false;
-                        if (stamp == last) bodies = row.GetString(1) + " ";
+                        if (stamp < last) return false;
+                        if (stamp == last)
+                        {
+                            var sent = row.GetString(1).Split(' ');
+                            if (sent[^1] == hash) return true;
+                            if (sent.Contains(hash)) return false;
+                            bodies = row.GetString(1) + " ";
+                        }
                     }
                 Run("INSERT INTO save_stamps (player, stamp, bodies) VALUES ($p, $s, $b) ON CONFLICT(player) DO UPDATE SET stamp = excluded.stamp, bodies = excluded.bodies",
                     ("$p", player), ("$s", stamp), ("$b", bodies + hash));

@@ -174,7 +174,7 @@ public class DevServerTests
     }
 
     [Fact]
-    public async Task A_replayed_save_is_refused_and_the_copy_stays_the_latest()
+    public async Task A_replayed_save_is_refused_the_latest_sent_again_is_taken_and_the_copy_stays_the_latest()
     {
         using var w = new SaveWorld();
         using var server = new GameServer();
@@ -188,11 +188,12 @@ public class DevServerTests
             new StringContent(body, System.Text.Encoding.UTF8, "application/x-www-form-urlencoded"))).StatusCode;
 
         string a = Save(now - 10, 3), b = Save(now - 5, 12), c = Save(now - 5, 13);
-        // A second save within the same second is no replay.
+        // A second save within the same second is no replay; the latest sent again is stored already.
         var statuses = new List<int>();
-        foreach (var body in (string[])[a, b, c, a, b]) statuses.Add(await Post(body));
-        Assert.Equal([200, 200, 200, 400, 400], statuses);
+        foreach (var body in (string[])[a, b, c, a, b, c]) statuses.Add(await Post(body));
+        Assert.Equal([200, 200, 200, 400, 400, 200], statuses);
         Assert.Equal(13, server.Store.Copy(player)!.Summary(1));
+        Assert.Equal(2, server.Store.ArchiveOf(player).Count);
         Assert.Contains("/game/v2save datatype=0 player=#" + player + " 400 replayed save", server.ConsoleText);
     }
 
