@@ -225,11 +225,12 @@ public sealed partial class CameraMovement
 
     public void NPCCreate() { }
 
-    /// <summary>The short notice with <paramref name="text"/> for <paramref name="seconds"/>.</summary>
+    /// <summary>The short notice with <paramref name="text"/> for <paramref name="seconds"/>, over the panel open on the popup layer.</summary>
     public void ShowTishi(string text, float seconds)
     {
         if (!levelTishi.IsAlive()) return;
         if (levelTishi.GetComponentInChildren<Text>(includeInactive: true) is { } label) label.Content = text;
+        levelTishi.Transform.SetAsLastSibling();
         levelTishi.SetActive(true);
         levelTishiTime = seconds;
     }

@@ -5,7 +5,7 @@ namespace Tavimo;
 /// <summary>
 /// The one place that opens web pages: the web game, the customer-service chat, the points event's page and a new
 /// package's page. Addresses may carry tokens or keys: only hosts are logged. A failure is swallowed, so a missing
-/// bridge or view never stops the caller.
+/// bridge or view never stops the caller; a page no browser took is told on the map or the home.
 /// </summary>
 public sealed class OpenUrl : Behaviour
 {
@@ -55,8 +55,35 @@ public sealed class OpenUrl : Behaviour
     /// <summary>Opens the address in the system browser; headless, <paramref name="who"/> logs only its host.</summary>
     public static void Browse(string who, string address)
     {
-        if (Application.IsHeadless) Log.Info(who + ": a page on " + (HostOf(address) ?? "no host"));
-        else Device.OpenUrl(address);
+        if (!Opener(who, address)) SayNotOpened();
+    }
+
+    /// <summary>Hands an address to the system browser, false when none took it (logged); headless, logs its host. Swapped by tests.</summary>
+    internal static Func<string, string, bool> Opener = (who, address) =>
+    {
+        if (!Application.IsHeadless) return Device.OpenUrl(address);
+        Log.Info(who + ": a page on " + (HostOf(address) ?? "no host"));
+        return true;
+    };
+
+    public const string NotOpenedText = "无法打开网页";
+
+    private const float NoticeSeconds = 1.5f;
+
+    /// <summary>A page no browser took: the map's notice or the home's tip says so for 1.5 s.</summary>
+    private static void SayNotOpened()
+    {
+        if (CameraMovement.mcamera.AliveOrNull() is not { } map)
+        {
+            MainSceneCtrl._mainScene.AliveOrNull()?.ShowTip(NotOpenedText);
+            return;
+        }
+        map.ShowTishi(NotOpenedText, NoticeSeconds);
+        // The settings panel, where 联系客服 and 更多游戏 are, rests the map's loop, which would hide the notice.
+        TimeMgr.Wait(NoticeSeconds, () =>
+        {
+            if (map.IsAlive() && !map.Enabled) map.levelTishi.AliveOrNull()?.SetActive(false);
+        });
     }
 
     private static void Swallow(Action open)

@@ -31,6 +31,35 @@ public class SettingsTests
         Assert.True(map.levelTishiTime < 5);
     }
 
+    /// <summary>
+    /// 联系客服 and the other pages go to the system browser; one that no browser takes is told, not left silent, and
+    /// the notice is drawn over the panel the tap came from.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_page_no_browser_takes_is_told_over_the_open_panel(bool taken, bool told)
+    {
+        using var world = new MapWorld();
+        var saved = OpenUrl.Opener;
+        try
+        {
+            OpenUrl.Opener = (_, _) => taken;
+            world.Map.SettingShow();
+            world.Run(30);
+            OpenUrl.Browse("shell", "https://kefu.invalid/cgi/wpa.php");
+            var notice = world.Map.levelTishi!;
+            Assert.Equal(told, notice.ActiveSelf);
+            if (!told) return;
+            Assert.Equal("无法打开网页", notice.GetComponentInChildren<Text>(includeInactive: true)!.Content);
+            Assert.True(notice.Transform.GetSiblingIndex() > world.Map.Setting!.Transform.GetSiblingIndex(), "the notice is drawn under the settings panel");
+            // The panel rests the map's loop; the notice still goes after its time.
+            world.Run(100);
+            Assert.Equal((true, false), (world.Map.Setting.GameObject.ActiveSelf, notice.ActiveSelf));
+        }
+        finally { OpenUrl.Opener = saved; }
+    }
+
     [Fact]
     public void The_close_action_closes_the_panel_and_switches_the_loop_on()
     {
