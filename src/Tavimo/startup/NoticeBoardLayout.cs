@@ -13,8 +13,8 @@ public static class NoticeBoardLayout
 
     public static void Build(Transform canvas, DataBaseLoad data)
     {
-        // Between the start screen's title and its agreement line.
-        var board = Ui.Image("systemnotice", canvas, UiArt.Get("panel"), new Vector2(0, -30), new Vector2(1560, 880), Palette.Cream);
+        // Between the start screen's title and its agreement line, over the whole of the agreement's card.
+        var board = Ui.Image("systemnotice", canvas, UiArt.Get("panel"), Vector2.Zero, new Vector2(1560, 880), Palette.Cream);
         board.Transform.LocalScale = new Vector3(0.88f, 0.88f, 1);
         Ui.Label("Title", board.Transform, "系统公告", 60, new Vector2(0, 370), new Vector2(800, 90), Palette.Ink);
 
