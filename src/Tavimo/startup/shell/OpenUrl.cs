@@ -52,7 +52,7 @@ public sealed class OpenUrl : Behaviour
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
             ? uri.Host : null;
 
-    /// <summary>Opens the address in the system browser; headless, <paramref name="who"/> logs only its host.</summary>
+    /// <summary>Opens the address in the system browser, telling the player when none took it; headless, <paramref name="who"/> logs only its host.</summary>
     public static void Browse(string who, string address)
     {
         if (!Opener(who, address)) SayNotOpened();
