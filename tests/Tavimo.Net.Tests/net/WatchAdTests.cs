@@ -121,6 +121,8 @@ public class WatchAdTests
         a.Run(1.5f);
         if (paid) a.Until(2);
         a.Run(1f);
+        // The ad log is sent after the pay and its reply is not read: wait for it to reach the server.
+        a.W.Server.RunUntilQuiet(a.W.Host);
 
         int coins = a.Player.soap;
         Assert.Contains(coins - before, paid ? new[] { 100, 200 } : [0]);
