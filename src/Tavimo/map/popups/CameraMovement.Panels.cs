@@ -225,7 +225,7 @@ public sealed partial class CameraMovement
 
     public void NPCCreate() { }
 
-    /// <summary>The short notice with <paramref name="text"/> for <paramref name="seconds"/>, over the panel open on the popup layer.</summary>
+    /// <summary>The short notice with <paramref name="text"/> for <paramref name="seconds"/>, over the panel open on the popup layer, the map's loop resting or not.</summary>
     public void ShowTishi(string text, float seconds)
     {
         if (!levelTishi.IsAlive()) return;
@@ -233,5 +233,10 @@ public sealed partial class CameraMovement
         levelTishi.Transform.SetAsLastSibling();
         levelTishi.SetActive(true);
         levelTishiTime = seconds;
+        // A panel that rests the map's loop (the settings) would keep it up: then it goes by the clock.
+        if (!Enabled) TimeMgr.Wait(seconds, () =>
+        {
+            if (this.IsAlive() && !Enabled) levelTishi.AliveOrNull()?.SetActive(false);
+        });
     }
 }

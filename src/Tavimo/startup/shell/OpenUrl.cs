@@ -73,17 +73,8 @@ public sealed class OpenUrl : Behaviour
     /// <summary>A page no browser took: the map's notice or the home's tip says so for 1.5 s.</summary>
     private static void SayNotOpened()
     {
-        if (CameraMovement.mcamera.AliveOrNull() is not { } map)
-        {
-            MainSceneCtrl._mainScene.AliveOrNull()?.ShowTip(NotOpenedText);
-            return;
-        }
-        map.ShowTishi(NotOpenedText, NoticeSeconds);
-        // The settings panel, where 联系客服 and 更多游戏 are, rests the map's loop, which would hide the notice.
-        TimeMgr.Wait(NoticeSeconds, () =>
-        {
-            if (map.IsAlive() && !map.Enabled) map.levelTishi.AliveOrNull()?.SetActive(false);
-        });
+        if (CameraMovement.mcamera.AliveOrNull() is { } map) map.ShowTishi(NotOpenedText, NoticeSeconds);
+        else MainSceneCtrl._mainScene.AliveOrNull()?.ShowTip(NotOpenedText);
     }
 
     private static void Swallow(Action open)
