@@ -13,11 +13,11 @@ public static class GalleryOutput
         {
             s.Scene, s.Panel, s.State, s.File, s.Opener, s.Why, findings = s.Findings.Count,
         });
-        File.WriteAllText(Path.Combine(dir, "gallery.json"), JsonSerializer.Serialize(new { pictures, controls = taps }, GalleryJson.Options));
+        GalleryDir.Write(Path.Combine(dir, "gallery.json"), JsonSerializer.Serialize(new { pictures, controls = taps }, GalleryJson.Options));
         var lines = new StringBuilder();
         foreach (var f in shots.SelectMany(s => s.Findings)) lines.Append(JsonSerializer.Serialize(f, GalleryJson.Line)).Append('\n');
-        File.WriteAllText(Path.Combine(dir, "layout.json"), lines.ToString());
-        File.WriteAllText(Path.Combine(dir, "index.html"), Sheet(shots));
+        GalleryDir.Write(Path.Combine(dir, "layout.json"), lines.ToString());
+        GalleryDir.Write(Path.Combine(dir, "index.html"), Sheet(shots));
     }
 
     /// <summary>A card per picture (scene, panel, state, how it was opened, its findings), scene by scene; the panels without one listed with why.</summary>

@@ -10,7 +10,7 @@ namespace Tavimo;
 /// then the pictures' list `gallery.json`, the contact sheet `index.html`, the layout check's `layout.json` and
 /// its summary, printed. Offline no game server is set; with `--online` the states run against <see cref="GalleryServer"/>
 /// with the simulated ads, and their names end in "-online".
-/// Exit 0 when every state walked and the check found nothing, 1 otherwise.
+/// Exit 0 when every state walked and the check found nothing, 1 otherwise, 2 when it cannot write into DIR.
 /// </summary>
 public static class GalleryRun
 {
@@ -23,10 +23,12 @@ public static class GalleryRun
     public static int Run(string dir, bool online, bool headless, int width, int height, TextWriter output)
     {
         dir = Path.GetFullPath(dir);
-        Directory.CreateDirectory(dir);
-        foreach (var old in Directory.EnumerateFiles(dir, "*.png")) File.Delete(old);
-        if (Directory.Exists(Path.Combine(dir, "states"))) Directory.Delete(Path.Combine(dir, "states"), recursive: true);
-        Directory.CreateDirectory(Path.Combine(dir, "states"));
+        if (GalleryDir.Check(dir) is { } why)
+        {
+            output.WriteLine("gallery: " + why);
+            return 2;
+        }
+        GalleryDir.ClearEarlier(dir);
         var folder = Path.Combine(Storage.DataDirectory, "gallery");
         using var server = online ? GalleryServer.Start(folder, output) : null;
         if (online && server == null) return 1;
@@ -67,7 +69,7 @@ public static class GalleryRun
         }
         GalleryOutput.Write(dir, shots, taps);
         var summary = LayoutSummary.Text(shots);
-        File.WriteAllText(Path.Combine(dir, "summary.txt"), summary);
+        GalleryDir.Write(Path.Combine(dir, "summary.txt"), summary);
         output.Write(summary);
         return failed.Count == 0 && shots.All(s => s.Findings.Count == 0) ? 0 : 1;
     }
@@ -90,7 +92,7 @@ public static class GalleryRun
         // Online the ads play (simulated) unless the user chose otherwise, so the ad offers the server's profile turns on show.
         if (server != null && Environment.GetEnvironmentVariable(Settings.Ads) == null) start.Environment[Settings.Ads] = "simulate";
         using var process = Process.Start(start)!;
-        using var log = new StreamWriter(Path.Combine(dir, "states", GalleryWalk.Label(state, server != null) + ".log"));
+        using var log = GalleryDir.CreateNew(Path.Combine(dir, GalleryDir.States, GalleryWalk.Label(state, server != null) + ".log"));
         var gate = new object();
         void Line(string? text)
         {

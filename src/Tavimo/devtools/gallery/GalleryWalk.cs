@@ -69,18 +69,22 @@ public sealed class GalleryWalk
     /// <summary>Walks <paramref name="state"/> on <paramref name="host"/>, writes its pictures into <paramref name="dir"/> and their list to <see cref="StateFile"/>; 0 when every scene showed.</summary>
     public static int Run(EngineHost host, GalleryStates.State state, bool online, string dir)
     {
+        if (GalleryDir.Check(dir) is { } why)
+        {
+            Log.Error("gallery: " + why);
+            return 2;
+        }
         using var hands = new GalleryHands(host);
         // The home's start applies it to the fresh record, as `--unlock` does.
         BoosterDevSwitches.Unlock = state.Unlock;
         var walk = new GalleryWalk(hands, state, online, dir);
         bool shown = walk.Walk();
-        Directory.CreateDirectory(Path.GetDirectoryName(StateFile(dir, walk._label))!);
-        File.WriteAllText(StateFile(dir, walk._label), JsonSerializer.Serialize(new GalleryStateWalk(walk._shots, walk._taps), GalleryJson.Options));
+        GalleryDir.Write(StateFile(dir, walk._label), JsonSerializer.Serialize(new GalleryStateWalk(walk._shots, walk._taps), GalleryJson.Options));
         return shown ? 0 : 1;
     }
 
     /// <summary>Where a state's walk leaves its list of pictures for the gallery to gather.</summary>
-    public static string StateFile(string dir, string state) => Path.Combine(dir, "states", state + ".json");
+    public static string StateFile(string dir, string state) => Path.Combine(dir, GalleryDir.States, state + ".json");
 
     private bool Walk()
     {
@@ -529,7 +533,11 @@ public sealed class GalleryWalk
             Log.Warning($"gallery: {scene}/{panel} still under a cover after {CoverLimit} frames");
         NoteRow();
         var file = GalleryFiles.Name(scene, panel, _label, _files);
-        _hands.Shoot(Path.Combine(_dir, file));
+        // Shot into a file of its own, then renamed over the name (headless takes no picture: nothing is left).
+        var temp = GalleryDir.Temp(Path.Combine(_dir, file));
+        _hands.Shoot(temp);
+        if (new FileInfo(temp).Length > 0) File.Move(temp, Path.Combine(_dir, file), overwrite: true);
+        else File.Delete(temp);
         var findings = LayoutCheck.Run(panel == "screen" ? scene : scene + "/" + panel, _label, shown ?? [])
             .Where(f => _reported.Add((scene, f.Kind, f.Path, f.Detail))).ToList();
         _shots.Add(new GalleryShot(scene, panel, _label, file, opener, null, findings));
