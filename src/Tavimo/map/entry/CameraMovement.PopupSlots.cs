@@ -3,8 +3,8 @@ using Tavimo.Engine;
 namespace Tavimo;
 
 // The level view's four booster slots on the map: their locks (an event level opens all four, the ordinary level
-// of the level button by the unlocked level) and the choice a tap toggles; a kind held none of opens its purchase
-// instead, and choosing the guided booster of its level ends its guide.
+// of the level button by the unlocked level) and the choice a tap toggles; a locked slot says the level that opens
+// it, a kind held none of opens its purchase instead, and choosing the guided booster of its level ends its guide.
 public sealed partial class CameraMovement
 {
     /// <summary>The boosters chosen for the level shown; all dropped when the view closes.</summary>
@@ -20,12 +20,13 @@ public sealed partial class CameraMovement
     public void CheckPropuse()
     {
         pop.AliveOrNull()?.SetActive(true);
-        bool eventLevel = map is { Scene: 2 or 3 };
-        int unlocked = DataLoader.player?.Unlocklevel ?? 0;
         _popSlots ??= StartPanel.Slots(PopCount);
-        for (int k = 0; k < _popSlots.Length && k < 4; k++)
-            BoosterSlot.Set(_popSlots[k].Lock, !eventLevel && unlocked < EntryBoosters.OpensAt((StartBooster)k, EntryBoosters.Scene.Map));
+        for (int k = 0; k < _popSlots.Length && k < 4; k++) BoosterSlot.Set(_popSlots[k].Lock, SlotLocked((StartBooster)k));
     }
+
+    /// <summary>A slot of the view's level is locked: never on an event level, else until the unlocked level opens it.</summary>
+    private bool SlotLocked(StartBooster slot) =>
+        map is not { Scene: 2 or 3 } && (DataLoader.player?.Unlocklevel ?? 0) < EntryBoosters.OpensAt(slot, EntryBoosters.Scene.Map);
 
     private ref bool Chosen(StartBooster slot) => ref BoosterKinds.Choice(slot, ref Is_PopBoomAndHV, ref Is_PopMagic, ref Is_PopSix, ref Is_PopAddStep);
 
@@ -48,8 +49,8 @@ public sealed partial class CameraMovement
 
     /// <summary>
     /// A slot's tap (map selector type: 1 five-magic, 2 six-magic, 3 bomb pair, 4 +3 moves): a chosen booster is
-    /// put back; one held none of opens its purchase in place of the view; else it is chosen, and the guided
-    /// booster of the view's level ends its guide.
+    /// put back; a locked one is neither sold nor chosen and says the level that opens it; one held none of opens
+    /// its purchase in place of the view; else it is chosen, and the guided booster of the view's level ends its guide.
     /// </summary>
     public void UsePlayMapPop(int type)
     {
@@ -59,6 +60,11 @@ public sealed partial class CameraMovement
         if (Chosen(b.Slot))
         {
             SetChosen(b.Slot, false);
+            return;
+        }
+        if (SlotLocked(b.Slot))
+        {
+            ShowTishi(EntryBoosters.LockedText(b.Slot, EntryBoosters.Scene.Map), EntryBoosters.NoticeSeconds);
             return;
         }
         if (BoosterStock.Total(p, b.PropType) < 1)

@@ -10,6 +10,13 @@ public static class EntryBoosters
     public static int OpensAt(StartBooster slot, Scene scene) =>
         scene == Scene.Map ? BoosterKinds.Entry[(int)slot].MapUnlockAt : BoosterKinds.Start[(int)slot].UnlockAt;
 
+    /// <summary>What a tap on a locked slot says: the booster and the level that opens it.</summary>
+    public static string LockedText(StartBooster slot, Scene scene) =>
+        BoosterKinds.Start[(int)slot].Name + "第" + SaveFormat.Num(OpensAt(slot, scene)) + "关解锁";
+
+    /// <summary>How long a refusal's notice stays up.</summary>
+    public const float NoticeSeconds = 1.5f;
+
     /// <summary>
     /// The boosters a watch-ad button may offer: those with an ad whose slot the unlocked level opens and which the
     /// player holds none of (owned plus time-limited), in slot order. The bomb pair has no ad.

@@ -4,8 +4,8 @@ using Tavimo.Engine.UI;
 namespace Tavimo;
 
 // The home panel's four booster slots: their counts and looks (none held, in use, held), the locks by the unlocked
-// level, the choice a tap toggles (a kind held none of opens the purchase instead), the end of the bomb-pair guide
-// and the boosters' help page.
+// level (a locked slot says the level that opens it), the choice a tap toggles (a kind held none of opens the
+// purchase instead), the end of the bomb-pair guide and the boosters' help page.
 public sealed partial class MainSceneCtrl
 {
     /// <summary>The boosters chosen for the next start; they stay through the panel's closing within one visit.</summary>
@@ -74,8 +74,9 @@ public sealed partial class MainSceneCtrl
     }
 
     /// <summary>
-    /// A slot's tap (1 bomb pair, 2 five-magic, 3 six-magic, 4 +3 moves): a chosen booster is put back; one held
-    /// none of opens its purchase; else it is chosen, and the bomb pair ends its guide.
+    /// A slot's tap (1 bomb pair, 2 five-magic, 3 six-magic, 4 +3 moves): a chosen booster is put back; a locked one
+    /// is neither sold nor chosen and says the level that opens it; one held none of opens its purchase; else it is
+    /// chosen, and the bomb pair ends its guide.
     /// </summary>
     public void PropUse(int type)
     {
@@ -87,6 +88,11 @@ public sealed partial class MainSceneCtrl
         {
             chosen = false;
             ChangePropState(Child(slot, "State"), HeldIdle);
+            return;
+        }
+        if (BoosterKinds.StartLocked(b.Slot, p.Unlocklevel))
+        {
+            ShowTip(EntryBoosters.LockedText(b.Slot, EntryBoosters.Scene.Home));
             return;
         }
         if (BoosterStock.Total(p, b.PropType) < 1)
