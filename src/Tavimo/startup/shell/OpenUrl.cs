@@ -4,8 +4,8 @@ namespace Tavimo;
 
 /// <summary>
 /// The one place that opens web pages: the web game, the customer-service chat, the points event's page and a new
-/// package's page. Addresses may carry tokens or keys: only hosts are logged. A failure is swallowed, so a missing
-/// bridge or view never stops the caller; a page no browser took is told on the map or the home.
+/// package's page. Addresses may carry tokens or keys: only hosts are logged. Any failure is swallowed, so a missing
+/// bridge or view never stops the caller; a page that did not open is told on the map or the home.
 /// </summary>
 public sealed class OpenUrl : Behaviour
 {
@@ -77,10 +77,18 @@ public sealed class OpenUrl : Behaviour
         else MainSceneCtrl._mainScene.AliveOrNull()?.ShowTip(NotOpenedText);
     }
 
+    /// <summary>
+    /// Runs an opening: whatever makes it fail is caught, so the caller goes on; the log names only the failure's
+    /// kind (its message may hold the address) and the player is told the page did not open.
+    /// </summary>
     private static void Swallow(Action open)
     {
         try { open(); }
-        catch (Exception e) when (e is ShellCallException or InvalidOperationException or IOException) { }
+        catch (Exception e)
+        {
+            Log.Warning("web page not opened: " + e.GetType().Name);
+            SayNotOpened();
+        }
     }
 }
 

@@ -70,6 +70,26 @@ public class WebPageTests
         Assert.Equal(["web view: a page on " + new Uri(address).Host, "web view: a page on pkg.invalid"], w.Log.Lines);
     }
 
+    private sealed class FailingShell(Exception failure) : IPublisherShell
+    {
+        public object? Call(string method, params object[] args) => throw failure;
+    }
+
+    /// <summary>Only three kinds of failure were caught: any other one went up into the button that opened the page.</summary>
+    [Theory]
+    [InlineData("ArgumentException")]
+    [InlineData("NotSupportedException")]
+    [InlineData("InvalidOperationException")]
+    public void Any_failure_to_open_a_page_is_caught_and_logged_by_its_kind_only(string kind)
+    {
+        using var w = new World();
+        var failure = (Exception)Activator.CreateInstance(Type.GetType("System." + kind)!, "https://kefu.invalid/?key=secret")!;
+        VandrelSDkCtrl.Attach(new FailingShell(failure));
+        w.Opener.KefuWeb();
+        w.Opener.WebGame(1);
+        Assert.Equal(["web page not opened: " + kind, "web page not opened: " + kind, "web game: h5.invalid"], w.Log.Lines);
+    }
+
     [Fact]
     public void Without_a_shell_the_pages_fail_quietly()
     {
