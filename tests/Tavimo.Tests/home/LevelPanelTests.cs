@@ -99,6 +99,31 @@ public class LevelPanelTests
         Assert.Equal((after, bought ? 1 : 0), (DataLoader.player!.soap, DataLoader.player.Magic));
         Assert.Equal((!bought, bought), (home.PropBuyPlane.ActiveSelf, Plane(rig).ActiveSelf));
         Assert.Equal(after, Prefs.GetInt(DataBaseLoad.GOLD_DATA));
+        Assert.Equal(bought ? "" : MainSceneCtrl.TooFewCoinsText, Notice(rig));
+    }
+
+    private static string Notice(HomeRig rig) => rig.Home.FurnitureAnniu is { ActiveSelf: true } tip
+        ? tip.Transform.Find("MengxinDuihuan/MengxinDuihuan")!.GameObject.GetComponent<Text>()!.Content : "";
+
+    /// <summary>A locked slot's tap reached the purchase like an open one's: a booster its level does not allow was sold.</summary>
+    [Theory]
+    // unlocked, slot tapped (by the player's pointer) → the notice, or "" when the tap opens the purchase
+    [InlineData(11, "Magic", "五消魔法第13关解锁")]
+    [InlineData(13, "Six", "六消魔法第16关解锁")]
+    [InlineData(15, "AddStep", "加三步第16关解锁")]
+    [InlineData(14, "Magic", "")]
+    public void A_locked_slot_neither_sells_nor_takes_its_booster_and_says_the_level_that_opens_it(int unlocked, string slot, string notice)
+    {
+        using var rig = Home(unlocked);
+        var home = rig.Home;
+        home.ShowMapUI(-1);
+        rig.Wait(1);
+        rig.Tap("CanvasTop/MapSelectPlane/PropPlane/Back/" + slot, 0.2f);
+        Assert.Equal(notice, Notice(rig));
+        Assert.Equal(notice == "", home.PropBuyPlane!.ActiveSelf);
+        DataLoader.player!.Magic = DataLoader.player.Six = DataLoader.player.AddStep = 1;
+        home.PropUse(BoosterKinds.Start.First(b => BoosterKinds.Entry[(int)b.Slot].HomeSlot == slot).TypeNum);
+        Assert.Equal(notice == "", home.is_MagicUse || home.is_SixUse || home.is_AddStepUse);
     }
 
     [Fact]

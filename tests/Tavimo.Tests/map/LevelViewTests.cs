@@ -89,6 +89,33 @@ public class LevelViewTests
         Assert.Equal((pair, magic, six, addStep), (Locked("Boom&HV"), Locked("Magic"), Locked("Six"), Locked("AddStep")));
     }
 
+    private static string Notice(CameraMovement map) =>
+        map.levelTishi is { ActiveSelf: true } notice ? notice.GetComponentInChildren<Text>(includeInactive: true)!.Content : "";
+
+    /// <summary>The view drew a slot locked, yet its tap sold the booster (500 gold to 380) and took it into the level.</summary>
+    [Theory]
+    // unlocked, map selector type, held → the notice, or "" where the slot is open
+    [InlineData(11, 1, 0, "五消魔法第19关解锁")]
+    [InlineData(11, 1, 1, "五消魔法第19关解锁")]
+    [InlineData(26, 2, 0, "六消魔法第27关解锁")]
+    [InlineData(9, 3, 1, "多重炸弹第10关解锁")]
+    [InlineData(19, 1, 1, "")]
+    public void A_locked_slot_neither_sells_nor_takes_its_booster_and_says_the_level_that_opens_it(int unlocked, int type, int held, string notice)
+    {
+        using var world = World(Player(unlocked));
+        var p = world.Player;
+        var kind = BoosterKinds.ByRowType(type)!;
+        BoosterStock.Owned(p, kind.PropType) = held;
+        var map = world.Map;
+        map.OpenUnlockedLevel();
+        world.Run(30);
+        map.pop!.Transform.Find(BoosterKinds.Entry[(int)kind.Slot].MapSlot + "/Btn")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal(notice, Notice(map));
+        Assert.Equal((500, held), (p.soap, BoosterStock.Owned(p, kind.PropType)));
+        Assert.False(map.DaoJuBuyPanel!.ActiveSelf);
+        Assert.Equal(notice == "", map.Is_PopMagic || map.Is_PopSix || map.Is_PopBoomAndHV);
+    }
+
     [Theory]
     // a hard level is pink with "开  始" (no chance count on an ordinary level), a plain one blue
     [InlineData(20, true)]
@@ -140,6 +167,7 @@ public class LevelViewTests
 
         map.DaoJuList[0]!.Transform.Find("Buy")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
         Assert.Equal((100, 0, true), (world.Player.soap, world.Player.LihgtBoom, map.DaoJuBuyPanel.ActiveSelf));
+        Assert.Equal(MainSceneCtrl.TooFewCoinsText, Notice(map));
 
         world.Player.soap = 300;
         map.DaoJuList[0]!.Transform.Find("Buy")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
@@ -277,9 +305,38 @@ public class LevelViewTests
         if (three) map.AddDaoJuCount();
         Assert.Equal(price, map.buyPrice);
         Assert.Equal(SaveFormat.Num(price), map.buyHeartCost!.Content);
-        map.Yes();
-        Assert.Equal(2000 - price, world.Player.soap);
+        Press(map.BuyHeart!, "Buy");
+        var confirm = map.ConfirmBuy!;
+        Assert.Equal((true, false), (confirm.ActiveSelf, map.BuyHeart!.ActiveSelf));
+        string count = three && kind != 4 ? "3" : "1";
+        Assert.Equal((SaveFormat.Num(price), SaveFormat.Num(price), count, count),
+            (map.confirmCost!.Content, Shade(map.confirmCost), map.confirmCount!.Content, Shade(map.confirmCount)));
+        Assert.Equal(2000, world.Player.soap);
+        Press(confirm, "Yes");
+        Assert.Equal((2000 - price, false), (world.Player.soap, confirm.ActiveSelf));
     }
+
+    /// <summary>The small popup's buy went straight to paying: the confirmation's price and quantity were never shown.</summary>
+    [Fact]
+    public void The_small_purchase_with_too_little_gold_stays_up_and_says_so_and_its_confirmation_closes_back_to_the_view()
+    {
+        using var world = World(Player(30, gold: 300));
+        var map = world.Map;
+        map.OpenUnlockedLevel();
+        world.Run(30);
+        map.BuyPropShow(1);
+        Press(map.BuyHeart!, "Buy");
+        Assert.Equal((true, false, MainSceneCtrl.TooFewCoinsText), (map.BuyHeart!.ActiveSelf, map.ConfirmBuy!.ActiveSelf, Notice(map)));
+        map.BuyPropShow(2);
+        Press(map.BuyHeart!, "Buy");
+        Assert.True(map.ConfirmBuy.ActiveSelf);
+        Press(map.ConfirmBuy, "No");
+        Assert.Equal((false, true, 300), (map.ConfirmBuy.ActiveSelf, map.PopUp!.ActiveSelf, world.Player.soap));
+    }
+
+    private static void Press(GameObject root, string path) => root.Transform.Find(path)!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+
+    private static string Shade(Text label) => label.Transform.Parent!.GameObject.GetComponent<Text>()!.Content;
     [Fact]
     public void A_bar_stage_entered_against_the_development_server_spends_a_chance_and_plays_a_level_of_its_stage_without_a_heart()
     {

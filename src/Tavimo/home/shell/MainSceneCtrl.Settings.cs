@@ -13,6 +13,9 @@ public sealed partial class MainSceneCtrl
     public static string Preset(int index) =>
         index < DataBaseLoad.Hub.MyPreWenBen.Count ? DataBaseLoad.Hub.MyPreWenBen[index].wenzi : "";
 
+    /// <summary>The game's own notice of too little gold: preset text 30, or its words before the tables are in.</summary>
+    public static string TooFewCoinsText => Preset(30) is { Length: > 0 } text ? text : "金币不足";
+
     /// <summary>True when no word of the sensitive-word list occurs in <paramref name="name"/>; empty words refuse nothing.</summary>
     public static bool Checkname(string name)
     {

@@ -4,7 +4,7 @@ using Tavimo.Engine.UI;
 
 namespace Tavimo;
 
-// The popup host's close: from a purchase view back to the level view, from hearts or the level view the whole
+// The popup host's close: from a purchase view or its confirmation back to the level view, from hearts or the level view the whole
 // host, the map unfrozen, the booster choice dropped; a level view opened from the bar or the theme house gives
 // way to its panel again. The notices of a failed connection and the illustration.
 public sealed partial class CameraMovement
@@ -20,7 +20,7 @@ public sealed partial class CameraMovement
         MapClicking = false;
         if (!Shown(incchance)) SetDimmerTaps(false);
         ClickSound();
-        if (Shown(BuyHeart))
+        if (Shown(BuyHeart) || Shown(ConfirmBuy))
         {
             UIClickTime = 0;
             Layout(2);
@@ -36,7 +36,8 @@ public sealed partial class CameraMovement
                 });
                 return;
             }
-            BuyHeart!.SetActive(false);
+            BuyHeart.AliveOrNull()?.SetActive(false);
+            ConfirmBuy.AliveOrNull()?.SetActive(false);
             PopUp.AliveOrNull()?.SetActive(true);
             Layout(3);
         }
@@ -77,6 +78,7 @@ public sealed partial class CameraMovement
         Setting.AliveOrNull()?.GameObject.SetActive(false);
         RefillHide();
         BuyHeart.AliveOrNull()?.SetActive(false);
+        ConfirmBuy.AliveOrNull()?.SetActive(false);
         if (isPopup) UnfreezeMap();
         if (PopUpUIObj.IsAlive())
         {

@@ -10,8 +10,11 @@ namespace Tavimo;
 // bought slot counts up, the player is saved and the watch-ad button rebuilt.
 public sealed partial class CameraMovement
 {
-    /// <summary>The pending purchase's price label (its parent label shows the same), the heart confirmation's labels.</summary>
+    /// <summary>The pending purchase's price label and the confirmation's price and quantity; each one's parent label shows the same.</summary>
     public Text? buyHeartCost, confirmCost, confirmCount;
+
+    /// <summary>The confirmation of the small popup's purchase.</summary>
+    public GameObject? ConfirmBuy;
 
     /// <summary>The booster purchase panel, its offers' container and template.</summary>
     public GameObject? DaoJuBuyPanel, DaoJuConcent, DaoJuPre;
@@ -118,6 +121,8 @@ public sealed partial class CameraMovement
     {
         if (LSclose != null && close.IsAlive()) close.Sprite = LSclose;
         Refill.AliveOrNull()?.SetActive(false);
+        // The popup takes the level view's place, which its close brings back.
+        PopUp.AliveOrNull()?.SetActive(false);
         var (kind, icon) = num switch { 1 => (1, 0), 2 => (2, 1), 3 => (3, 2), 4 => (5, 2), _ => (0, -1) };
         if (kind != 0)
         {
@@ -151,23 +156,30 @@ public sealed partial class CameraMovement
         MapArt.Bind(countImage?.Transform, "", count == 3 ? MapArt.DefaultAtlas : EntrySprites.XuanZhe, picture, false, "countImage");
     }
 
-    /// <summary>The heart confirmation: with enough gold its price and count show; either way the small popup goes.</summary>
+    /// <summary>
+    /// The small popup's buy: with enough gold the confirmation takes its place with the price and the quantity,
+    /// and the map runs again behind it; too little gold leaves the popup up and says so.
+    /// </summary>
     public void BuyButton()
     {
         if ((DataLoader.player?.soap ?? 0) < buyPrice)
         {
-            SoundController.Sound?.ClickErrer();
+            TooFewCoins();
             return;
         }
-        string price = SaveFormat.Num(buyPrice);
-        SetLabel(confirmCost, price);
-        SetLabel(confirmCount, "3");
+        SetShaded(confirmCost, SaveFormat.Num(buyPrice));
+        SetShaded(confirmCount, SaveFormat.Num(daoJuCount));
         BuyHeart.AliveOrNull()?.SetActive(false);
         ShowConfirmBuy();
         BuyPropHide();
     }
 
-    public void ShowConfirmBuy() => Refill.AliveOrNull()?.SetActive(false);
+    /// <summary>The confirmation in the refill's place.</summary>
+    public void ShowConfirmBuy()
+    {
+        Refill.AliveOrNull()?.SetActive(false);
+        ConfirmBuy.AliveOrNull()?.SetActive(true);
+    }
 
     /// <summary>The small popup's content goes and the map runs again.</summary>
     public void BuyPropHide()
@@ -179,7 +191,7 @@ public sealed partial class CameraMovement
 
     /// <summary>
     /// Pays the pending purchase. The heart refill costs what its hearts missing cost at this moment (nothing when
-    /// the limit is below 1). Too little gold leaves the view as it is with the error click. Otherwise the goods,
+    /// the limit is below 1). Too little gold leaves the view as it is and says so. Otherwise the goods,
     /// the charge with its reports and animation, the saves, the slots counting up, the ad button rebuilt.
     /// </summary>
     public void Yes()
@@ -189,12 +201,13 @@ public sealed partial class CameraMovement
         if (price < 0) return;
         if (p.soap < price)
         {
-            SoundController.Sound?.ClickErrer();
+            TooFewCoins();
             return;
         }
         if (buyproptype == 4) TimeMgr.Wait(0.2f, ThemeAfterPurchase);
         else ThemeAfterPurchase();
         BuyHeart.AliveOrNull()?.SetActive(false);
+        ConfirmBuy.AliveOrNull()?.SetActive(false);
         SoundController.Sound?.BuyProp01();
         var bought = BoosterKinds.ByBuyType(buyproptype);
         string? item = null;
@@ -231,6 +244,13 @@ public sealed partial class CameraMovement
         else PopUp.AliveOrNull()?.SetActive(true);
         if (CheckNetwork()) play.playerSaveOnline(p);
         checkpropad();
+    }
+
+    /// <summary>A purchase refused for its price: the error click and the game's notice of too little gold.</summary>
+    private void TooFewCoins()
+    {
+        SoundController.Sound?.ClickErrer();
+        ShowTishi(MainSceneCtrl.TooFewCoinsText, EntryBoosters.NoticeSeconds);
     }
 
     /// <summary>The view's theme after a purchase: by the current level's difficulty, then jigsaw pink, bar blue.</summary>
@@ -288,8 +308,14 @@ public sealed partial class CameraMovement
     private void SetPrice(int price)
     {
         buyPrice = price;
-        SetLabel(buyHeartCost, SaveFormat.Num(price));
-        SetLabel(buyHeartCost?.Transform.Parent?.GameObject.GetComponent<Text>(), SaveFormat.Num(price));
+        SetShaded(buyHeartCost, SaveFormat.Num(price));
+    }
+
+    /// <summary>A label and its parent label, its shade.</summary>
+    private static void SetShaded(Text? label, string text)
+    {
+        SetLabel(label, text);
+        SetLabel(label?.Transform.Parent?.GameObject.GetComponent<Text>(), text);
     }
 
     private static void PriceColour(Text? label, int gold, int price)

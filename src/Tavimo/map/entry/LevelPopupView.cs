@@ -47,6 +47,7 @@ public static class LevelPopupView
         Ui.Rect("PopUpUI", host.Transform, Vector2.Zero, Vector2.Zero);
         LevelView(host.Transform, map, dress);
         map.BuyHeart = SmallPurchase(host.Transform, map, dress);
+        map.ConfirmBuy = ConfirmPurchase(host.Transform, map, dress);
         RefillPanel.BuildMap(map, host.Transform, dress).Transform.LocalScale = new Vector3(RefillScale, RefillScale, 1);
         map.JiubaHD = Header(host.Transform, "JiubaHD", "酒吧关卡", "button_blue");
         BarHeaderView.Build(map.JiubaHD, map);
@@ -204,10 +205,30 @@ public static class LevelPopupView
         map.addDapJu = toggle;
         map.countImage = dress.Image("countImage", panel, EntrySprites.XuanZhe, "Group 14375", new Vector2(60, -20), new Vector2(110, 110));
         var buy = Ui.Image("Buy", panel, UiArt.Get("button_green"), new Vector2(0, -220), new Vector2(360, 120));
-        Ui.Press(buy, map.Yes);
+        Ui.Press(buy, map.BuyButton);
         dress.Image("Soap", buy.Transform, "MainSceneUi", "Gold", new Vector2(-110, 4), new Vector2(70, 70));
         var shade = Ui.Label("Cost", buy.Transform, "0", 46, new Vector2(30, 2), new Vector2(220, 80), Shade);
         map.buyHeartCost = Ui.Label("Text", shade.Transform, "0", 46, new Vector2(-2, 3), new Vector2(220, 80), Color.White);
+        var cancel = Ui.Button("No", panel, "取消", new Vector2(0, -340), new Vector2(220, 80), 36, UiArt.Get("button_orange"));
+        cancel.OnClick.AddListener(map.No);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    /// <summary>The confirmation between the small popup's buy and paying: the price and the quantity, 确定 pays, 取消 closes.</summary>
+    private static GameObject ConfirmPurchase(Transform host, CameraMovement map, MapDress dress)
+    {
+        var panel = Ui.Rect("ConfirmBuy", host, Vector2.Zero, Host);
+        Ui.Label("Caption", panel, "确认购买", 52, new Vector2(0, 240), new Vector2(500, 70), Ink);
+        Ui.Label("Pay", panel, "花费", 42, new Vector2(-190, 110), new Vector2(160, 70), Ink);
+        dress.Image("Soap", panel, "MainSceneUi", "Gold", new Vector2(-90, 110), new Vector2(70, 70));
+        var cost = Ui.Label("Cost", panel, "0", 46, new Vector2(62, 108), new Vector2(220, 80), Shade, TextAnchor.MiddleLeft);
+        map.confirmCost = Ui.Label("Text", cost.Transform, "0", 46, new Vector2(-2, 3), new Vector2(220, 80), Ink, TextAnchor.MiddleLeft);
+        Ui.Label("Buy", panel, "购买数量", 42, new Vector2(-150, 0), new Vector2(220, 70), Ink);
+        var count = Ui.Label("Count", panel, "1", 46, new Vector2(72, -2), new Vector2(220, 80), Shade, TextAnchor.MiddleLeft);
+        map.confirmCount = Ui.Label("Text", count.Transform, "1", 46, new Vector2(-2, 3), new Vector2(220, 80), Ink, TextAnchor.MiddleLeft);
+        var yes = Ui.Button("Yes", panel, "确定", new Vector2(0, -220), new Vector2(360, 120), 46, UiArt.Get("button_green"));
+        yes.OnClick.AddListener(map.Yes);
         var cancel = Ui.Button("No", panel, "取消", new Vector2(0, -340), new Vector2(220, 80), 36, UiArt.Get("button_orange"));
         cancel.OnClick.AddListener(map.No);
         panel.GameObject.SetActive(false);

@@ -50,7 +50,7 @@ public sealed partial class MainSceneCtrl
 
     /// <summary>
     /// Pays <paramref name="cost"/> gold for <paramref name="count"/> boosters of <paramref name="type"/>: too little
-    /// gold leaves the offers up with the error click; else the goods, the gold, daily task 5, the saves, and the
+    /// gold leaves the offers up with the error click and the notice of too little gold; else the goods, the gold, daily task 5, the saves, and the
     /// level panel back with its slots.
     /// </summary>
     public void PropConfirmBuy(int type, int cost, int count)
@@ -60,6 +60,7 @@ public sealed partial class MainSceneCtrl
         if (p.soap < cost)
         {
             SoundController.Sound?.ClickErrer();
+            ShowTip(TooFewCoinsText);
             return;
         }
         if (BoosterKinds.ByTypeNum(type) is { } b) BoosterStock.Owned(p, b.PropType) += count;

@@ -129,7 +129,7 @@ public partial class Timer
 
     /// <summary>
     /// The in-level purchase of <see cref="daoJuCount"/> of kind <see cref="buyPropType"/> for <see cref="BuyPrice"/>:
-    /// short of gold the store hides; otherwise it pays, saves (online when reachable), closes and lets the count rise.
+    /// short of gold the store stays and says so; otherwise it pays, saves (online when reachable), closes and lets the count rise.
     /// </summary>
     public void Yes()
     {
@@ -138,8 +138,9 @@ public partial class Timer
         if (DataLoader.player is not { } p) return;
         if (p.soap < price)
         {
-            Show(DaoJuBuyPanel, false);
+            // The store stays up to close or to buy less: hidden, it left the frame empty over a dimmed board.
             Click();
+            TooFewCoins();
             return;
         }
         if (GameController.action is { } gc) gc.PropTime = 1f;
@@ -159,6 +160,9 @@ public partial class Timer
         if (CheckNetwork()) saver.playerSaveOnline(p);
         GameController.action?.ChangePropCount(false);
     }
+
+    /// <summary>A purchase refused for its price: the game's notice of too little gold over the level.</summary>
+    private static void TooFewCoins() => EventObj.eventobj.AliveOrNull()?.toastText(MainSceneCtrl.TooFewCoinsText);
 
     /// <summary>The store's close control.</summary>
     public void CloseDaoJuBuyPanel()
@@ -263,9 +267,8 @@ public partial class Timer
         int price = TypeNum == 5 ? RefillPanel.Price(p, RefillPanel.PlayFullPrice) : AgainPrice;
         if (price < 0 || p.soap < price)
         {
-            Show(Refill, false);
-            Show(DaoJuBuyPanel, false);
             Click();
+            if (price >= 0) TooFewCoins();
             return;
         }
         ShowPopUpUIBack();
@@ -377,10 +380,14 @@ public partial class Timer
         if (cost != null) cost.Color = Affordable(Prefs.GetInt(DataBaseLoad.GOLD_DATA), AgainPrice);
     }
 
-    /// <summary>The fixed-price page's buy control: with gold enough, the confirm page with the price.</summary>
+    /// <summary>The fixed-price page's buy control: with gold enough, the confirm page with the price; else the notice of too little gold.</summary>
     public void Buy()
     {
-        if (Gold < BuyPrice) return;
+        if (Gold < BuyPrice)
+        {
+            TooFewCoins();
+            return;
+        }
         Show(comfirmtobuy, true);
         if (ComfCost != null) ComfCost.Content = Num(BuyPrice);
     }

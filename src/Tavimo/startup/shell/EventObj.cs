@@ -207,6 +207,9 @@ public sealed class EventObj : Behaviour
 
     public void onEXITFailed(string text) { }
 
+    /// <summary>The short notice showing, or null.</summary>
+    public string? ToastShown => _toastText?.Transform.Parent?.GameObject is { ActiveSelf: true } ? _toastText.Content : null;
+
     /// <summary>A short notice near the bottom of the screen for 2 s.</summary>
     public void toastText(string text)
     {

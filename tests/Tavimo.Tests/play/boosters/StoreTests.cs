@@ -50,15 +50,44 @@ public class StoreTests
         restore();
     }
 
-    [Fact]
-    public void One_gold_short_the_price_reads_red_and_the_press_only_hides_the_panel()
+    /// <summary>A refused purchase used to hide the store alone, leaving an empty frame over a dimmed board that took no tap.</summary>
+    [Theory]
+    // what is bought: an offer of the store over the level, the shuffle's fixed price, an offer over the replay page, the heart refill
+    [InlineData("offer")]
+    [InlineData("shuffle")]
+    [InlineData("replay")]
+    [InlineData("hearts")]
+    public void Too_little_gold_buys_nothing_keeps_the_store_up_and_says_so(string what)
     {
-        using var s = Store(999, Row("play", 1, 400, 1, 1000, 3));
-        s.Timer.BuyPropShow(1);
-        Assert.Equal(new Color(1, 0, 0, 1), Part<Text>(Offers(s), "3/Button/Text").Color);
-        Press(Offers(s), "3/Button");
-        Assert.Equal((999, 0), (DataLoader.player!.soap, DataLoader.player.SingleBoom));
-        Assert.False(s.Timer.DaoJuBuyPanel!.ActiveSelf);
+        using var s = Store(30, Row("play", 1, 400, 1, 1000, 3), Row("map", 3, 160, 1, 400, 3));
+        var receiver = EventObj.Ensure();
+        var p = DataLoader.player!;
+        (p.energy, p.energy_limit) = (0, 25);
+        var before = (p.soap, p.SingleBoom, p.Shuffle, p.LihgtBoom, p.energy);
+        switch (what)
+        {
+            case "offer":
+                s.Timer.BuyPropShow(1);
+                Assert.Equal(new Color(1, 0, 0, 1), Part<Text>(Offers(s), "3/Button/Text").Color);
+                Press(Offers(s), "3/Button");
+                break;
+            case "shuffle":
+                s.Timer.BuyPropShow(BoosterKinds.ShuffleSlot + 1);
+                s.Timer.Buy();
+                Assert.False(s.Timer.comfirmtobuy!.ActiveSelf);
+                break;
+            case "replay":
+                s.Timer.UsePlayMapPopBuyPropBegion(1);
+                Press(Offers(s), "1/Button");
+                break;
+            default:
+                s.Timer.TypeNum = 5;
+                s.Timer.IsCanBuy();
+                break;
+        }
+        Assert.Equal(before, (p.soap, p.SingleBoom, p.Shuffle, p.LihgtBoom, p.energy));
+        Assert.Equal(MainSceneCtrl.TooFewCoinsText, receiver.ToastShown);
+        if (what != "hearts") Assert.True(s.Timer.DaoJuBuyPanel!.ActiveSelf);
     }
 
     [Theory]
