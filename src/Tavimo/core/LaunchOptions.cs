@@ -81,6 +81,8 @@ public sealed class LaunchOptions
     public List<ObjectPath>? UiState { get; private set; }
     /// <summary>The game's state is printed after the last frame.</summary>
     public bool State { get; private set; }
+    /// <summary>`--layout-dump PATH`: the state and the controls' rectangles, written there every few frames.</summary>
+    public string? LayoutDump { get; private set; }
     /// <summary>The game's clock at the first frame, running on from there.</summary>
     public DateTime? Clock { get; private set; }
 
@@ -198,6 +200,10 @@ public sealed class LaunchOptions
                     o.UiState = paths;
                     break;
                 case "--state": o.State = true; break;
+                case "--layout-dump":
+                    if (Next() is not { } layout) { error = "--layout-dump needs a FILE"; return null; }
+                    o.LayoutDump = layout;
+                    break;
                 case "--clock":
                     if (!DateTime.TryParseExact(Next(), SaveFormat.DateTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var clock))
                     { error = "--clock needs \"yyyy-MM-dd HH:mm:ss\""; return null; }

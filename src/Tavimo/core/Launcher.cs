@@ -92,7 +92,7 @@ public static class Launcher
             DemoSwaps.Swaps = options.Swaps;
             (RequestRunner.Calls, RequestRunner.Headless) = (options.Requests, options.Headless);
             (StateDump.UiPaths, StateDump.State) = (options.UiState, options.State);
-            if (StateDump.State)
+            if (StateDump.State || options.LayoutDump != null)
             {
                 RewardState.Attach();
                 AdState.Attach();
@@ -117,6 +117,7 @@ public static class Launcher
                 EventPageSwitch.Attach();
             }
             if (options.Taps is { } taps) Taps.Attach(host, taps);
+            if (options.LayoutDump is { } layout) LayoutDump.Attach(host, layout);
             if (options.Furnish > 0) FurnishRun.Attach(host, options.Furnish);
             if (options.Story is { } story) StoryRun.Attach(host, story, options.StoryEnd);
             if (stops != null) return FrameReport.Run(host, stops, options.Frames > 0 ? options.Frames : FrameReport.Frames, Console.Out);

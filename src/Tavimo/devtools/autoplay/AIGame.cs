@@ -115,7 +115,7 @@ public partial class AIGame : Behaviour
     }
 
     /// <summary>The level is in play, its controller on and nothing under way: a player's touch would be taken now.</summary>
-    private static bool Idle(GameController gc) =>
+    internal static bool Idle(GameController gc) =>
         gc.Enabled && !gc.isMove && !gc.isOver && !gc.startMove && !gc.passMove && !gc.MapMove && !gc.Is_stop
         && gc.GameState == (int)Timer.GameState.PLAYING && !gc.isWin && Replay.AtRest();
 
@@ -162,7 +162,7 @@ public partial class AIGame : Behaviour
     }
 
     /// <summary>The level's scripted swap for its current move, which a player must make too; none once they are done.</summary>
-    private static (int, int, int, int)? ScriptedMove(GameController gc)
+    internal static (int, int, int, int)? ScriptedMove(GameController gc)
     {
         int k = 2 * gc.MoveStep;
         if (gc.is_limit == 0 || gc.MoveStep >= gc.limitStep || k + 1 >= gc.LimitList.Count) return null;

@@ -62,6 +62,44 @@ public static class ScreenObjects
         return Rect.MinMax(x0, y0, x1, y1);
     }
 
+    /// <summary>
+    /// Where the control is drawn, in screen pixels (y up): its own picture when it shows one (a graphic of its own,
+    /// else the one its press tints), else the box around the shown graphics under it that take presses, else around
+    /// all those shown under it, leaving out those of controls of their own; null when nothing of it shows.
+    /// </summary>
+    public static Rect? DrawnRect(GameObject control)
+    {
+        foreach (var own in (Graphic?[])[control.GetComponent<Graphic>(), control.GetComponent<Selectable>()?.TargetGraphic])
+            if (Shown(own) is { } r) return r;
+        var under = control.GetComponentsInChildren<Graphic>().Where(g => g.GameObject != control && !OwnControl(g.GameObject, control)).ToList();
+        return Around(under.Where(g => g.RaycastTarget)) ?? Around(under);
+    }
+
+    private static Rect? Around(IEnumerable<Graphic> graphics)
+    {
+        Rect? around = null;
+        foreach (var g in graphics)
+            if (Shown(g) is { } r)
+                around = around is { } a ? Rect.MinMax(MathF.Min(a.X, r.X), MathF.Min(a.Y, r.Y), MathF.Max(a.XMax, r.XMax), MathF.Max(a.YMax, r.YMax)) : r;
+        return around;
+    }
+
+    /// <summary>The graphic's rectangle on the screen when it is drawn, else null.</summary>
+    private static Rect? Shown(Graphic? g) =>
+        g is { IsActiveAndEnabled: true, RectTransform: { } rect } && LayoutView.Alpha(g) > LayoutView.Clear && ScreenRect(rect) is { Width: >= 1, Height: >= 1 } r ? r : null;
+
+    /// <summary>True when <paramref name="go"/> lies in a control nested under <paramref name="control"/>.</summary>
+    private static bool OwnControl(GameObject go, GameObject control)
+    {
+        for (Transform? t = go.Transform; t != null && t.GameObject != control; t = t.Parent)
+            if (Pressable(t.GameObject)) return true;
+        return false;
+    }
+
+    /// <summary>The middle of where the control is drawn, else of its rectangle, in screen pixels (y up).</summary>
+    public static Vector2 DrawnMiddle(GameObject control) =>
+        DrawnRect(control) is { } r ? new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2) : Taps.ScreenCentre(control);
+
     /// <summary>The screen in pixels.</summary>
     public static Rect Screen => new(0, 0, Tavimo.Engine.Screen.Width, Tavimo.Engine.Screen.Height);
 

@@ -11,7 +11,7 @@ namespace Tavimo;
 public sealed class LayoutView
 {
     /// <summary>Below this alpha a graphic counts as not drawn.</summary>
-    private const float Clear = 0.02f;
+    public const float Clear = 0.02f;
 
     public readonly string Screen, State;
     public readonly Rect ScreenRect = ScreenObjects.Screen;
