@@ -30,6 +30,29 @@ public static class GameProcess
     public static (int exit, string output) RunHeadlessWith(string dataDir, (string name, string value)[] settings, params string[] args) =>
         Run(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", dataDir, new[] { GameDll, "--headless" }.Concat(args), settings);
 
+    /// <summary>
+    /// Starts the game in a window on <paramref name="display"/> on the data folder <paramref name="dataDir"/>, its
+    /// standard output and error gathered in <paramref name="output"/>; the caller stops it.
+    /// </summary>
+    public static Process StartWindowed(string display, string dataDir, System.Text.StringBuilder output, params string[] args)
+    {
+        var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in (string[])[GameDll, .. args]) psi.ArgumentList.Add(a);
+        psi.Environment["TAVIMO_DATA_DIR"] = dataDir;
+        psi.Environment["DISPLAY"] = display;
+        var p = Process.Start(psi)!;
+        void Line(string? text)
+        {
+            if (text == null) return;
+            lock (output) output.AppendLine(text);
+        }
+        p.OutputDataReceived += (_, e) => Line(e.Data);
+        p.ErrorDataReceived += (_, e) => Line(e.Data);
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
+
     private static string GameDll => Path.Combine(AppContext.BaseDirectory, "Tavimo.dll");
 
     private static (int exit, string output) Run(string program, string dataDir, IEnumerable<string> args, (string name, string value)[]? settings = null)
