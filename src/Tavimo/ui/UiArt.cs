@@ -38,6 +38,27 @@ public static class UiArt
             c.FillCircle(new Vector2(32, 32), 26, new Color(1, 1, 1, 0.85f));
             c.StrokeCircle(new Vector2(32, 32), 24, 5, Color.FromHex("#D8C6B8"));
         });
+        // The mail rows' markers: a gift for a mail with attachments, a letter for one without.
+        b.Add("mail_gift", 120, 120, c =>
+        {
+            Badge(c, Color.FromHex("#FFC2D8"), Color.FromHex("#FF6F9C"));
+            var ribbon = Color.FromHex("#E8455E");
+            c.FillRoundedRect(new Rect(34, 28, 52, 40), 6, Color.FromHex("#FFF6E8"));
+            c.FillRoundedRect(new Rect(29, 64, 62, 16), 5, Color.White);
+            c.FillRoundedRect(new Rect(54, 28, 12, 52), 1, ribbon);
+            c.FillEllipse(new Vector2(49, 86), new Vector2(11, 8), ribbon);
+            c.FillEllipse(new Vector2(71, 86), new Vector2(11, 8), ribbon);
+            c.FillCircle(new Vector2(60, 83), 6, Color.FromHex("#C7324A"));
+        });
+        b.Add("mail_letter", 120, 120, c =>
+        {
+            Badge(c, Color.FromHex("#A8DCFF"), Color.FromHex("#4B9BFF"));
+            var body = new Rect(28, 34, 64, 48);
+            c.FillRoundedRect(body, 7, Color.FromHex("#FFF6E8"));
+            c.DrawPolyline([new Vector2(31, 79), new Vector2(60, 56), new Vector2(89, 79)], 4, Color.FromHex("#9CC3EA"));
+            c.DrawPolyline([new Vector2(31, 37), new Vector2(51, 56)], 3, Color.FromHex("#C9DDF2"));
+            c.DrawPolyline([new Vector2(89, 37), new Vector2(69, 56)], 3, Color.FromHex("#C9DDF2"));
+        });
         b.Add("panel", 96, 96, c =>
         {
             var r = new Rect(4, 6, 88, 86);
@@ -74,6 +95,14 @@ public static class UiArt
             }
         });
         return b.Bake();
+    }
+
+    /// <summary>A round badge with a soft shadow, lit from the top left.</summary>
+    private static void Badge(PixelCanvas c, Color light, Color deep)
+    {
+        c.DrawWithShadow(x => x.FillCircle(new Vector2(60, 61), 52, Paint.Radial(new Vector2(48, 78), 66, light, deep)),
+            new Vector2(0, -3), 3, new Color(0.3f, 0.15f, 0.1f, 0.3f));
+        c.StrokeCircle(new Vector2(60, 61), 50, 3, new Color(1, 1, 1, 0.55f));
     }
 
     private static void AddButton(AtlasBuilder b, string name, Color top, Color bottom, Color rim)

@@ -73,6 +73,8 @@ internal sealed class RecordingScreens : IHomeScreen, IHomeWheelScreen, IHomeEve
     public void ChengJiuJiangShuangBei() => Call(nameof(ChengJiuJiangShuangBei));
     public void TryChangeTime(int strType) => Call(nameof(TryChangeTime), strType);
     public void CheckFirendAndSystemMessageHongDian() => Call(nameof(CheckFirendAndSystemMessageHongDian), Protocal.State.hongdiannum02);
+    public void MailClaimed(UserMail mail) => Call(nameof(MailClaimed), mail.id);
+    public void ShowTishi(string text, float seconds) => Call(nameof(ShowTishi), text);
     public int updateRoomID { get; set; }
     public int updatejiangliIndex { get; set; }
     public bool isCanLingQuSC { get; set; }

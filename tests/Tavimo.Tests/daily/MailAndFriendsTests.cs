@@ -168,19 +168,53 @@ public class FriendsServerTests
             var mails = map.SystemMailContent!.Transform.Find("View/content")!;
             server.RunUntil(world.Game.Host, () => mails.ChildCount > 0);
             var first = DataLoader.userMail.First(m => m.param == "1001_100,1011_30");
+            int listed = mails.ChildCount;
             map.OpenMailContent(first, mails.Find(SaveFormat.Num(first.id))!.GameObject);
             map.mailcontent!.Transform.Find("MailBack/btngroup/Get")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
             server.RunUntil(world.Game.Host, () => world.Player.soap == 600);
+            // Granted once: the popup shows what came, the detail is left for the list, which comes again without the mail.
+            server.RunUntil(world.Game.Host, () => mails.ChildCount == listed - 1);
             world.Run(10);
             Assert.Equal((600, 1), (world.Player.soap, world.Player.MyTimeLimitedProps.Count(p => p.PropType == 11)));
+            Assert.Equal((true, false, true, "600"), (map.getProp!.ActiveSelf, map.mailcontent.ActiveSelf, map.Friend.ActiveSelf, map.soap!.Content));
             Assert.Null(mails.Find(SaveFormat.Num(first.id)));
-            Assert.True(map.mailcontent.ActiveSelf);
+            Assert.Equal((first.param, "邮件道具"), (map.propstr, map.getProp.Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Content));
+            // The same mail again: the server's 8 says it was claimed, nothing more is granted.
+            Protocal.UploadUserMail(first);
+            server.RunUntil(world.Game.Host, () => map.levelTishi!.ActiveSelf);
+            Assert.Equal(("已经领取过奖励", 600), (map.levelTishi!.GetComponentInChildren<Text>(includeInactive: true)!.Content, world.Player.soap));
         }
         finally
         {
             DataLoader.userMail = new();
             DataBaseLoad.Hub.ReadMail.Clear();
         }
+    }
+
+    [Fact]
+    public void The_task_page_s_month_card_gold_is_claimed_once_and_a_second_claim_says_it_was_taken()
+    {
+        using var world = new MapWorld(new Player { Unlocklevel = 25, energy = 20, energy_limit = 25, soap = 500 });
+        using var server = new net.GameServer();
+        using var online = new Online(server);
+        var map = world.Map;
+        try
+        {
+            Protocal.GetUserMonthCard();
+            server.RunUntil(world.Game.Host, () => DataLoader._monthcardinfo != null);
+            world.Clock.Now = server.Now.ToLocalTime().DateTime;
+            map.ShowDailyTask();
+            var row = map.DailyMonthCard!.Transform;
+            Assert.Equal((true, true), (row.Find("finish")!.GameObject.ActiveSelf, map.DailyTaskTips!.ActiveSelf));
+            row.Find("finish")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+            server.RunUntil(world.Game.Host, () => world.Player.soap == 700);
+            Assert.Equal((false, true, false), (row.Find("finish")!.GameObject.ActiveSelf, row.Find("done")!.GameObject.ActiveSelf, map.DailyTaskTips.ActiveSelf));
+            Assert.False(map.MissionUI!.Transform.Find("Btn/Gushi/Gushi/Select/Tips")!.GameObject.ActiveSelf);
+            map.LingQuMonthCardDay();
+            server.RunUntil(world.Game.Host, () => map.levelTishi!.ActiveSelf);
+            Assert.Equal(("已经领取过奖励", 700), (map.levelTishi!.GetComponentInChildren<Text>(includeInactive: true)!.Content, world.Player.soap));
+        }
+        finally { DataLoader._monthcardinfo = null; }
     }
 
     [Fact]

@@ -145,22 +145,21 @@ public class HudTests
     }
 
     [Theory]
-    // progress of the five daily tasks, claimed → a task claimable
-    [InlineData("1,0,0,0,0", "0,0,0,0,0", true)]
-    [InlineData("1,0,0,0,0", "1,0,0,0,0", false)]
-    [InlineData("0,4,0,0,0", "0,0,0,0,0", false)]
-    [InlineData("0,0,0,0,4", "0,0,0,0,0", true)]
-    public void A_daily_task_is_claimable_only_at_exactly_its_target_and_unclaimed(string progress, string claimed, bool claimable)
+    // the month card's last daily gold, days before today (null: no card) → the task page's dots
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(null, false)]
+    public void The_daily_task_dots_show_while_the_month_card_s_gold_is_due(int? daysAgo, bool due)
     {
         using var world = World();
-        int[] p = progress.Split(',').Select(int.Parse).ToArray(), c = claimed.Split(',').Select(int.Parse).ToArray();
-        world.Player.DailyTasks = new DailyTasksObj
+        var day = MapWorld.Start.Date;
+        DataLoader._monthcardinfo = daysAgo is { } d ? new MonthCardObj(false, day.AddDays(-d), day.AddDays(20), day.AddDays(-1)) : null;
+        try
         {
-            is_login = p[0], PassLevel = p[1], CostHeart = p[2], GiveHeart = p[3], UseProp = p[4],
-            is_login_get = c[0], PassLevel_get = c[1], CostHeart_get = c[2], GiveHeart_get = c[3], UseProp_get = c[4],
-        };
-        Assert.Equal(claimable, world.Map.CheckDailyAward());
-        Assert.Equal(claimable, world.Map.DailyTaskTips!.ActiveSelf);
+            Assert.Equal(due, world.Map.CheckDailyAward());
+            Assert.Equal(due, world.Map.DailyTaskTips!.ActiveSelf);
+        }
+        finally { DataLoader._monthcardinfo = null; }
     }
 
     [Theory]

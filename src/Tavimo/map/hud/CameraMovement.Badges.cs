@@ -90,20 +90,12 @@ public sealed partial class CameraMovement
     }
 
     /// <summary>
-    /// Whether a daily task can be claimed: its progress equals its target exactly and it is not claimed. The
-    /// daily-task red dot and the missions panel's two tab dots follow.
+    /// Whether the daily-task page holds a claim: its tasks count towards the home's boxes and claim nothing here,
+    /// so only the month card's daily gold, while due. The daily-task red dot and the missions panel's two tab dots follow.
     /// </summary>
     public bool CheckDailyAward()
     {
-        var rows = DataLoader.MyDailyTasks;
-        bool any = false;
-        if (DataLoader.player?.DailyTasks is { } t)
-        {
-            (int Progress, int Claimed)[] tasks =
-                [(t.is_login, t.is_login_get), (t.PassLevel, t.PassLevel_get), (t.CostHeart, t.CostHeart_get), (t.GiveHeart, t.GiveHeart_get), (t.UseProp, t.UseProp_get)];
-            for (int k = 0; k < tasks.Length && k < rows.Count; k++)
-                any |= tasks[k].Progress == rows[k].Count && tasks[k].Claimed != 1;
-        }
+        bool any = MonthCardGoldDue();
         DailyTaskTips.AliveOrNull()?.SetActive(any);
         foreach (var state in (ReadOnlySpan<string>)["Select", "Normal"])
             MissionUI?.Transform.Find($"Btn/Gushi/Gushi/{state}/Tips")?.GameObject.SetActive(any);

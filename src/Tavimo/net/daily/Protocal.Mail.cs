@@ -8,6 +8,9 @@ public static partial class Protocal
 {
     public const string MailClaim = "mail claim";
 
+    /// <summary>How long a refused claim's notice stays.</summary>
+    public const float RefusalSeconds = 1.5f;
+
     public static void LoadUserMail() => Load("1", OnUserMailLoaded);
 
     /// <summary>
@@ -77,12 +80,19 @@ public static partial class Protocal
 
     /// <summary>
     /// On 0 the attachments are granted by the mail table (a malformed item is skipped and named) and saved, then
-    /// the home shows them without granting again, lowers the badge and closes the mail; without the home the
-    /// map's badge is redrawn.
+    /// the home shows them without granting again, lowers the badge and closes the mail; on the map the mail's
+    /// claim is shown there. A refusal on the map says why: 8 is a mail claimed before.
     /// </summary>
     public static void CallbackUploadUserMailToGS(Dictionary<string, object?>? kv)
     {
-        if (!ReplyGoesOn(kv, out var code) || code != eErrorCode.eSuccess || State.dqmail is not { } mail) return;
+        bool goesOn = ReplyGoesOn(kv, out var code);
+        if (code != eErrorCode.eSuccess)
+        {
+            State.dqmail = null;
+            if (SceneScreens.Home == null) SceneScreens.Map?.ShowTishi(code == eErrorCode.ERR_LOAD_DATA ? DataBaseLoad.GetStr("yljl") : DailyViews.NoNetworkText, RefusalSeconds);
+            return;
+        }
+        if (!goesOn || State.dqmail is not { } mail) return;
         State.dqmail = null;
         var player = DataLoader.player ?? DataBaseLoad.Hub.player;
         var param = mail.param ?? "";
@@ -107,6 +117,7 @@ public static partial class Protocal
         if (home == null)
         {
             SceneScreens.Map?.CheckFirendAndSystemMessageHongDian();
+            SceneScreens.Map?.MailClaimed(mail);
             return;
         }
         // The home's detail does not count a mail read, so its claim does, once.

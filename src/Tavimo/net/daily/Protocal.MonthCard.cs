@@ -38,7 +38,9 @@ public static partial class Protocal
     /// </summary>
     public static void OnUserMonthCardReward(Dictionary<string, object?>? kv)
     {
-        if (!ReplyGoesOn(kv, out var code) || code != eErrorCode.eSuccess) return;
+        bool goesOn = ReplyGoesOn(kv, out var code);
+        if (code != eErrorCode.eSuccess && SceneScreens.Home == null) SceneScreens.Map?.ShowTishi(CameraMovement.MonthCardRefusal(code), RefusalSeconds);
+        if (!goesOn || code != eErrorCode.eSuccess) return;
         if (!int.TryParse(GetString("Datatype", kv), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var type) || type != 1) return;
         var reward = GetString("PropData", kv);
         if (SceneScreens.Home is { } home) home.SendMonthCardDailyTaskReword(reward);

@@ -46,6 +46,10 @@ public interface IMapScreen
     void setmail();
     void SendMonthCardDailyTaskReword(string reward);
     void CheckFirendAndSystemMessageHongDian();
+    /// <summary>A mail's claim granted: its attachments shown, the list asked for again.</summary>
+    void MailClaimed(UserMail mail);
+    /// <summary>The short notice.</summary>
+    void ShowTishi(string text, float seconds);
     int showmailtype { get; set; }
     int updateRoomID { get; set; }
     int updatejiangliIndex { get; set; }

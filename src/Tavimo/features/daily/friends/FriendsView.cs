@@ -61,7 +61,7 @@ public static class FriendsView
         backdrop.GameObject.SetActive(false);
         map.friendBack = backdrop.GameObject;
         map.mailcontent = MailDetail(top);
-        (map.haveprop, map.noprop) = (UiArt.Get("mark_done"), UiArt.Get("mark_todo"));
+        (map.haveprop, map.noprop) = (UiArt.Get("mail_gift"), UiArt.Get("mail_letter"));
         var templates = Ui.Rect("FriendTemplates", top, Vector2.Zero, Vector2.One);
         templates.GameObject.SetActive(false);
         map.FriendRowPre = FriendRow(templates);

@@ -20,6 +20,9 @@ public sealed partial class CameraMovement
 
     public const float MailRowHeight = 223f, MailListWidth = 933f;
 
+    /// <summary>The map popup's caption of mail attachments ("邮件道具").</summary>
+    public const int MailCaption = 5;
+
     public static readonly Color MailCountColor = new(0.42745098f, 0.40392157f, 0.36078432f, 1f);
 
     private Transform? MailList => SystemMailContent?.Transform.Find("View/content");
@@ -117,11 +120,11 @@ public sealed partial class CameraMovement
         if (get?.GameObject.GetComponent<Button>() is { } claim)
         {
             claim.OnClick.RemoveAllListeners();
+            // The row stays until the claim is granted: then the list comes again from the server, without it.
             claim.OnClick.AddListener(() =>
             {
                 ClickSound();
                 Protocal.UploadUserMail(mail);
-                if (inmail.IsAlive()) Destroy(inmail);
             });
         }
         if (quit?.GameObject.GetComponent<Button>() is { } close)
@@ -135,6 +138,16 @@ public sealed partial class CameraMovement
         var caption = any ? "领  取" : "删  除";
         for (int i = 0; i < 2 && i < get.ChildCount; i++)
             if (get.GetChild(i).GameObject.GetComponent<Text>() is { } text) text.Content = caption;
+    }
+
+    /// <summary>A granted claim: back to the list, the attachments shown (granted by the claim's reply), the list asked for again.</summary>
+    public void MailClaimed(UserMail mail)
+    {
+        CloseMailContent();
+        if (!string.IsNullOrEmpty(mail.param)) GetPropShow(mail.param, MailCaption, isGetProp: false);
+        RefreshRewardTotals(holdHearts: false);
+        showmailtype = 1;
+        Protocal.LoadUserMail();
     }
 
     public void CloseMailContent()

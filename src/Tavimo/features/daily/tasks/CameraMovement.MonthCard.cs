@@ -12,10 +12,14 @@ public sealed partial class CameraMovement
     /// <summary>The month card's daily gold icon; its tap claims the gold.</summary>
     public GameObject? VIP_Gold;
 
-    /// <summary>Shows the icon while the card's last daily gold is from before today; the server decides whether a claim pays.</summary>
+    /// <summary>The card's last daily gold is from before today.</summary>
+    public static bool MonthCardGoldDue() => DataLoader._monthcardinfo is { } card && card.LastLoginTime.Date < Clock.Now.Date;
+
+    /// <summary>Shows the icon while the card's daily gold is due; the server decides whether a claim pays.</summary>
     public void ShowVIP_Glod()
     {
-        if (DataLoader._monthcardinfo is not { } card || card.LastLoginTime.Date >= Clock.Now.Date || !VIP_Gold.IsAlive()) return;
+        CheckDailyAward();
+        if (!MonthCardGoldDue() || !VIP_Gold.IsAlive()) return;
         VIP_Gold.SetActive(true);
         CheckLiBaoIconHide("");
     }
@@ -29,9 +33,19 @@ public sealed partial class CameraMovement
             VIP_Gold.SetActive(false);
             CheckLiBaoIconHide(VIP_Gold.Name);
         }
+        if (DailyMonthCard.IsAlive()) States(DailyMonthCard.Transform, 2);
+        CheckDailyAward();
         GetRewardAni(reward);
         if (CheckNetwork()) new PlayerUtils().playerSaveOnline(DataLoader.player ?? DataBaseLoad.Hub.player);
     }
+
+    /// <summary>A refused daily gold says why: 99 is today's taken, 8 a card past its end.</summary>
+    public static string MonthCardRefusal(Protocal.eErrorCode code) => code switch
+    {
+        Protocal.eErrorCode.eNotEnoughChance => DataBaseLoad.GetStr("yljl"),
+        Protocal.eErrorCode.ERR_LOAD_DATA => "月卡已过期",
+        _ => DailyViews.NoNetworkText,
+    };
 }
 
 /// <summary>The month card's daily gold icon "VIP_Gold" in the map's side column, before its fold arrow, hidden until due.</summary>
