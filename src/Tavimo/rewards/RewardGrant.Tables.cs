@@ -45,8 +45,8 @@ public sealed class RewardTable
     /// <summary>A sign-in event's day: hearts held to 0-25; the video rights of 1019 and 1020 go through the server.</summary>
     public static readonly RewardTable SignInEvent = new("sign-in event", true, Span(1001, 1018));
 
-    /// <summary>A fourteen-day sign's day: the counted items only.</summary>
-    public static readonly RewardTable Fourteen = new("fourteen-day sign", true, Span(1001, 1010));
+    /// <summary>A seven-day gift's day of the fourteen-day sign-in: what its page shows, the timed boosters and unlimited hearts among them.</summary>
+    public static readonly RewardTable Fourteen = new("fourteen-day sign", true, Span(1001, 1018));
 
     public bool Knows(string id) => Ids.Contains(id);
 }

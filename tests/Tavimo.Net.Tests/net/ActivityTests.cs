@@ -259,5 +259,10 @@ public class ActivityTests
         Assert.Equal(1, days[1]["1002"]);
         Assert.Empty(days[2]);
         Assert.Equal(-1, Protocal.State.activityid);
+
+        // Its page lists the seven gifts its tab and note name, whatever more the server sends.
+        Protocal.State.activityid = 3;
+        Protocal.OnActivityNewReward(Rewards(3, Enumerable.Range(1, 14).Select(d => $"1001_{d}").ToArray()));
+        Assert.Equal((7, 14), (f.days, Protocal.State.FourteenDic!.Length));
     }
 }

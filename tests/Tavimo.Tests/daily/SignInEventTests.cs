@@ -44,12 +44,14 @@ public class SignInEventTests
     [Theory]
     // claimed days, last claim, server time → states of days 1 to 3 (2 claimed, 1 claimable, 0 waiting with its wait)
     [InlineData(0, "1900-01-01", "2026-05-01 10:00", "1/0 0/1 0/2")]
-    [InlineData(0, "1900-01-01", "0001-01-01", "0/0 0/1 0/2")]
+    [InlineData(0, "1900-01-01", "0001-01-01", "0/1 0/2 0/3")]
     [InlineData(1, "2026-05-01 10:00", "2026-05-01 10:00", "2/0 0/1 0/2")]
+    [InlineData(1, "2026-05-01 08:00", "2026-05-01 10:00", "2/0 0/1 0/2")]
     [InlineData(1, "2026-04-30 10:00", "2026-05-01 10:00", "2/0 1/0 0/1")]
-    [InlineData(1, "2026-04-30 10:01", "2026-05-01 10:00", "2/0 0/0 0/1")]
+    [InlineData(1, "2026-04-30 10:01", "2026-05-01 10:00", "2/0 1/0 0/1")]
+    [InlineData(1, "2026-04-30 23:59", "2026-05-01 00:00", "2/0 1/0 0/1")]
     [InlineData(3, "2026-04-29", "2026-05-01", "2/0 2/0 2/0")]
-    public void A_day_is_claimable_a_whole_day_after_the_last_claim_and_waits_otherwise(int signed, string last, string now, string states)
+    public void A_day_is_claimable_on_a_server_date_after_the_last_claim_and_a_waiting_day_never_says_0(int signed, string last, string now, string states)
     {
         DateTime At(string s) => DateTime.Parse(s, System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(states, string.Join(" ", Enumerable.Range(1, 3).Select(i => CameraMovement.SignInDay(i, signed, At(last), At(now))).Select(s => $"{s.State}/{s.Wait}")));
@@ -182,7 +184,7 @@ public class SignInEventTests
     [InlineData(false, 30, "1008_5", 30, 500, 0, 0)]
     [InlineData(false, 20, "1001_100,1011_30,1019_1", 20, 600, 0, 1)]
     [InlineData(true, 23, "1008_5", 25, 500, 0, 0)]
-    [InlineData(true, 20, "1009_7,1011_30", 20, 500, 7, 0)]
+    [InlineData(true, 20, "1009_7,1011_30", 20, 500, 7, 1)]
     public void A_day_is_granted_once_with_hearts_held_at_twenty_five_and_only_the_page_s_items(bool fourteen, int hearts, string reward, int heartsAfter, int gold, int stars, int timed)
     {
         using var world = World(energy: hearts);
@@ -195,7 +197,7 @@ public class SignInEventTests
     }
 
     [Fact]
-    public void The_fourteen_day_page_shows_only_counted_items_its_rules_and_hides_its_red_dot_on_every_press()
+    public void The_fourteen_day_page_shows_its_timed_items_by_their_picture_its_rules_and_hides_its_red_dot_on_every_press()
     {
         using var world = World(energy: 25);
         var map = world.Map;
@@ -208,7 +210,7 @@ public class SignInEventTests
             map.FourteenSignIn(va);
             Assert.Equal("Day2:claim Day1:claimed", Page(map));
             var timed = Rows(map).Find("Day1/Group")!.GetChild(1);
-            Assert.Equal(("30", false), (timed.Find("Num")!.GameObject.GetComponent<Text>()!.Content, timed.Find("Timer")!.GameObject.ActiveSelf));
+            Assert.Equal(("1", true), (timed.Find("Num")!.GameObject.GetComponent<Text>()!.Content, timed.Find("Timer")!.GameObject.ActiveSelf));
             Rows(map).Find("Day2/getbtn")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
             Assert.Equal((false, true, 1), (map.fourteenhongdiantishi.ActiveSelf, map.tiShiKuang!.ActiveSelf, va.SigningDay));
             map.huodongui!.Transform.Find("SignInPage/wenhao")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
@@ -220,6 +222,27 @@ public class SignInEventTests
             Assert.Equal((false, true), (map.huodonghelp.ActiveSelf, map.HDUI!.ActiveSelf));
         }
         finally { Reset(); }
+    }
+
+    [Fact]
+    public void Before_the_map_has_the_server_s_date_the_page_goes_by_the_activity_list_s()
+    {
+        using var world = World();
+        var map = world.Map;
+        map.dt = default;
+        Protocal.State.dt = Now;
+        Protocal.State.FourteenDic = [Props("1001_100"), Props("1008_2"), Props("1001_150")];
+        var va = Protocal.State.fsignin = new FourteenSignIn { days = 3, SigningDay = 2, LastSigntime = Now.AddDays(-1).AddMinutes(1) };
+        try
+        {
+            map.FourteenSignIn(va);
+            Assert.Equal("Day3:claim Day1:claimed Day2:claimed", Page(map));
+        }
+        finally
+        {
+            Protocal.State.dt = new DateTime(1970, 1, 1);
+            Reset();
+        }
     }
 
     [Fact]

@@ -8,6 +8,9 @@ public static partial class Protocal
     /// <summary>Days signed up to which the fourteen-day record is still built.</summary>
     public const int FourteenLastSign = 8;
 
+    /// <summary>The gifts its page lists: seven, as its tab and its note say, to be claimed within the fourteen days.</summary>
+    public const int FourteenGiftDays = 7;
+
     /// <summary>
     /// The fourteen-day data: the three end dates, then, while days remain and the server's day is before the
     /// sign-in's end, the record and its reward list. A waiting activity button opens the activity centre, whatever
@@ -88,7 +91,7 @@ public static partial class Protocal
         }
         if (list is not [Dictionary<string, object?> first, ..] || IntOrText("activity_id", first) != 3) return;
         State.fsignin.BeiZhu = DataBaseLoad.GetStr("content");
-        State.fsignin.days = list.Count;
+        State.fsignin.days = Math.Min(list.Count, FourteenGiftDays);
         Fourteensignin(list);
     }
 

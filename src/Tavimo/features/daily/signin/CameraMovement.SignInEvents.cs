@@ -30,14 +30,19 @@ public sealed partial class CameraMovement
 
     /// <summary>
     /// Day <paramref name="i"/> of a run with <paramref name="signingDay"/> claimed, the last on
-    /// <paramref name="last"/>, seen at the server time <paramref name="now"/>.
+    /// <paramref name="last"/>, seen at the server time <paramref name="now"/>: the server takes one claim a server
+    /// day, so the next day is claimable on any later date, and a waiting day counts the dates still to come.
     /// </summary>
     public static SignDayState SignInDay(int i, int signingDay, DateTime last, DateTime now)
     {
         if (i <= signingDay) return new(2, 0);
-        if (i == signingDay + 1 && now >= last.AddDays(1)) return new(1, 0);
-        return new(0, now != last ? i - signingDay - 1 : i - signingDay);
+        bool dayPassed = now.Date > last.Date;
+        if (i == signingDay + 1 && dayPassed) return new(1, 0);
+        return new(0, i - signingDay - (dayPassed ? 1 : 0));
     }
+
+    /// <summary>The latest server time known: the map's date, or the activity list's, which came before any of its pages.</summary>
+    private DateTime SignNow => dt > Protocal.State.dt ? dt : Protocal.State.dt;
 
     /// <summary>The cumulative sign-in event's page in the activity centre, built again.</summary>
     public void SignInActivity(ActivityObj act)
@@ -100,7 +105,7 @@ public sealed partial class CameraMovement
             row.SetActive(true);
             if (i - 1 < sevendays.Length && sevendays[i - 1] is { } label && row.Transform.Find("day")?.GameObject.GetComponent<Image>() is { } dayImage) dayImage.Sprite = label;
             if (row.Transform.Find("day/Text")?.GameObject.GetComponent<Text>() is { } dayText) dayText.Content = $"第{SaveFormat.Num(i)}天";
-            var state = SignInDay(i, signingDay, last, dt);
+            var state = SignInDay(i, signingDay, last, SignNow);
             row.Transform.Find("getedbtn")?.GameObject.SetActive(state.State == 2);
             row.Transform.Find("getbtn")?.GameObject.SetActive(state.State == 1);
             row.Transform.Find("after")?.GameObject.SetActive(state.State == 0);
@@ -140,9 +145,9 @@ public sealed partial class CameraMovement
             }
             var slot = group.GetChild(k++);
             slot.GameObject.SetActive(true);
-            bool known = !fourteen || SaveFormat.TryParseInt(key, out int n) && n is >= 1001 and <= 1010;
+            bool known = !fourteen || RewardTable.Fourteen.Knows(key);
             // The sign-in pages draw the month and week cards themselves: the card picture, one card.
-            var look = key is "1019" or "1020" ? new RewardItems.Look(SignInCardSprite, "1", null, 0)
+            var look = key is "1019" or "1020" && !fourteen ? new RewardItems.Look(SignInCardSprite, "1", null, 0)
                 : known ? RewardItems.Of(key, SaveFormat.Num(count), bare: true, clothes: false) : null;
             if (slot.GameObject.GetComponent<Image>() is { } image)
             {
@@ -175,7 +180,7 @@ public sealed partial class CameraMovement
         {
             var (day, last) = (record.SigningDay, record.LastSigntime);
             record.SigningDay++;
-            record.LastSigntime = dt;
+            record.LastSigntime = SignNow;
             SignInActivity(act);
             Protocal.ActivitySignin(act, () =>
             {
@@ -195,7 +200,7 @@ public sealed partial class CameraMovement
         {
             var (day, last) = (va.SigningDay, va.LastSigntime);
             va.SigningDay++;
-            va.LastSigntime = dt;
+            va.LastSigntime = SignNow;
             FourteenSignIn(va);
             Protocal.GetActivitySign(() =>
             {
@@ -210,7 +215,7 @@ public sealed partial class CameraMovement
     /// <summary>A sign-in event day's items, granted once and saved; the video rights of 1019 and 1020 are the reply's.</summary>
     public void GetSignInReward(Dictionary<string, int> props) => GrantSignDay(props, getsigninday, RewardTable.SignInEvent);
 
-    /// <summary>A fourteen-day sign's items (gold to extra steps), granted once and saved.</summary>
+    /// <summary>A fourteen-day sign's items, as its page shows them, granted once and saved.</summary>
     public void GetFourteenSignIn(Dictionary<string, int> props, GameObject? button) => GrantSignDay(props, getedday, RewardTable.Fourteen);
 
     private static void GrantSignDay(Dictionary<string, int> props, List<GameObject> claimed, RewardTable table)
