@@ -193,7 +193,7 @@ public static class MapHud
     {
         var bar = Ui.Rect("bottomIcon", hud, new Vector2(map.bottomIconX, -448), new Vector2(150, 150));
         Stack(bar.GameObject.AddComponent<HorizontalLayoutGroup>(), BarStep - BarLook.Size, TextAnchor.MiddleLeft, new Padding((int)(75 + 60 - BarLook.Size / 2), 0, 0, 0));
-        var taps = new Action[] { map.SettingShow, map.SocialBtnOpen, map.ShowZhengbaoUI, map.huodongopenbtn, map.ShowDailyTask, map.OpenXianJinStore };
+        var taps = new Action[] { map.SettingShow, map.SocialBtnOpen, map.UpdataTap, map.huodongopenbtn, map.ShowDailyTask, map.OpenXianJinStore };
         for (int i = 0; i < BarButtons.Length; i++)
         {
             var (name, caption, sprite) = BarButtons[i];

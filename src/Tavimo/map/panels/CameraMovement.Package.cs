@@ -45,6 +45,19 @@ public sealed partial class CameraMovement
         gengXin.AliveOrNull()?.SetActive(false);
     }
 
+    /// <summary>
+    /// The bottom bar's 更新: the package prompt while a package the player put off waits; without one, offline the
+    /// network notice, online the version the game runs, already the latest.
+    /// </summary>
+    public void UpdataTap()
+    {
+        if (Is_HaveUpdate && DataBaseLoad.Hub._baninfo?.updateType is 1 or 2) ShowZhengbaoUI();
+        else if (!Online()) Nolianwang();
+        else ShowTishi(UpToDateText(DataBaseLoad.Hub.Data?.VersionString), Profile.Protocal.RefusalSeconds);
+    }
+
+    public static string UpToDateText(string? version) => string.IsNullOrEmpty(version) ? "当前已是最新版本" : "当前已是最新版本：" + version;
+
     /// <summary>Shows the prompt with the unsized text and asks for the size; <see cref="PackageSizeStep"/> fills it in.</summary>
     public void ShowZhengbaoUI()
     {

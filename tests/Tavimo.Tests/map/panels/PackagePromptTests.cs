@@ -41,6 +41,29 @@ public sealed class PackagePromptTests : IDisposable
     }
 
     [Theory]
+    // a package put off, logged in → what the bottom bar's 更新 shows
+    [InlineData(true, false, "prompt")]
+    [InlineData(false, false, "network")]
+    [InlineData(false, true, "当前已是最新版本")]
+    public void The_bar_s_update_opens_the_prompt_only_for_a_waiting_package_and_else_says_why_not(bool pending, bool online, string shown)
+    {
+        using var world = new MapWorld();
+        var map = world.Map;
+        CameraMovement.Is_HaveUpdate = pending;
+        DataBaseLoad.Hub._baninfo = new ChannelBanInfo { updateType = 1 };
+        DataBaseLoad.Hub.IsNet = online;
+        try
+        {
+            map.bottomIcon!.Transform.Find("Updata")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+            string seen = map.ZhengbaoUI!.ActiveSelf ? "prompt" : map.lianwangtishi!.ActiveSelf ? "network"
+                : map.levelTishi!.ActiveSelf ? map.levelTishi.GetComponentInChildren<Text>(includeInactive: true)!.Content : "nothing";
+            Assert.Equal(shown, seen);
+            Assert.Equal("当前已是最新版本：1.5.3", CameraMovement.UpToDateText("1.5.3"));
+        }
+        finally { DataBaseLoad.Hub.IsNet = false; }
+    }
+
+    [Theory]
     [InlineData(943_718L, null)]
     [InlineData(57_252_659L, "54M")]
     [InlineData(-1L, null)]
