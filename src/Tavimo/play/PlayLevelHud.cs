@@ -50,7 +50,7 @@ public static class PlayLevelHud
                 (1f, new Vector2(0.1f, -0.12f)), (1.08f, new Vector2(-0.09f, 0.08f)), (1.18f, new Vector2(0.07f, -0.05f)), (1.3f, new Vector2(-0.05f, 0.03f)),
                 (1.45f, new Vector2(0.03f, -0.02f)), (1.6f, new Vector2(-0.015f, 0.01f)), (1.8f, new Vector2(0, 0))));
 
-    /// <summary>The start banner: "Win", "Text" and "Image", and one target tip per slot whose first child is its icon.</summary>
+    /// <summary>The start banner: "Win", "Text" and "Image", and one target tip per slot whose first child is its icon, with its count "Num".</summary>
     private static void Banner(Transform canvas, GameController gc)
     {
         var mission = Ui.Image("Mission", canvas, UiArt.Get("panel"), Vector2.Zero, new Vector2(760, 380));
@@ -60,8 +60,9 @@ public static class PlayLevelHud
         image.GameObject.SetActive(false);
         for (int i = 0; i < 3; i++)
         {
-            var tip = Ui.Rect("Tip" + (i + 1), mission.Transform, new Vector2((i - 1) * 200, -40), new Vector2(150, 150));
-            Ui.Image("Image", tip.Transform, null, Vector2.Zero, new Vector2(130, 130));
+            var tip = Ui.Rect("Tip" + (i + 1), mission.Transform, new Vector2((i - 1) * GameController.TipStep, -30), new Vector2(150, 150));
+            Ui.Image("Image", tip.Transform, null, new Vector2(0, 10), new Vector2(130, 130));
+            Ui.Label("Num", tip.Transform, "", 44, new Vector2(0, -78), new Vector2(180, 56), Palette.Ink);
             tip.GameObject.SetActive(false);
             gc.MissionTips.Add(tip.GameObject);
         }

@@ -8,6 +8,9 @@ namespace Tavimo;
 // counter it becomes after the win.
 public partial class GameController
 {
+    /// <summary>The start banner's step between two target tips.</summary>
+    public const float TipStep = 200f;
+
     /// <summary>Targets of the board in play: the rows of <see cref="Target"/>.</summary>
     public int TargetCount => Target?.GetLength(0) ?? 0;
 
@@ -46,7 +49,12 @@ public partial class GameController
         rows?.SetActive(true);
         var layout = Layout(panel, n);
         layout?.SetActive(true);
-        for (int i = 0; i < n && n <= 3 && i < MissionTips.Count; i++) MissionTips[i].SetActive(true);
+        for (int i = 0; i < n && n <= 3 && i < MissionTips.Count; i++)
+        {
+            MissionTips[i].SetActive(true);
+            // The tips shown stand centred in the banner.
+            if (MissionTips[i].RectTransform is { } at) at.AnchoredPosition = new Vector2((i - (n - 1) / 2f) * TipStep, at.AnchoredPosition.Y);
+        }
         for (int i = 0; i < n; i++)
         {
             int kind = Target![i, 0];
@@ -91,6 +99,7 @@ public partial class GameController
             return;
         }
         if (i < MissionTips.Count && MissionTips[i].Transform.ChildCount > 0) Icon(MissionTips[i].Transform.GetChild(0).GameObject, sprite, kind);
+        if (i < MissionTips.Count && MissionTips[i].Transform.Find("Num")?.GameObject.GetComponent<Text>() is { } tipCount) tipCount.Content = Target![i, 1].ToString();
         slotIcon?.SetActive(false);
     }
 

@@ -43,6 +43,30 @@ public class TargetPanelTests
         Assert.False(Slot(panel, 3, 0).Find("Icon")!.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    // targets → the banner tips' x and counts
+    [InlineData(new[] { 1, 0, 20 }, "0:20")]
+    [InlineData(new[] { 2, 0, 3, 22, 8 }, "-100:3 100:8")]
+    [InlineData(new[] { 3, 0, 20, 22, 5, 96, 8 }, "-200:20 0:5 200:8")]
+    public void The_start_banner_shows_each_target_with_its_count_centred(int[] info, string tips)
+    {
+        var (rig, panel) = Level(info, 3);
+        using var _ = rig;
+        var banner = Ui.Rect("Mission", Ui.Canvas("Banner").Transform, Vector2.Zero, new Vector2(760, 380));
+        for (int i = 0; i < 3; i++)
+        {
+            var tip = Ui.Rect("Tip" + (i + 1), banner, new Vector2((i - 1) * 200, -30), new Vector2(150, 150));
+            Ui.Image("Image", tip, null, Vector2.Zero, new Vector2(130, 130));
+            Ui.Label("Num", tip, "", 44, Vector2.Zero, new Vector2(180, 56));
+            tip.GameObject.SetActive(false);
+            rig.Gc.MissionTips.Add(tip.GameObject);
+        }
+        rig.Gc.ShowTarget();
+        var shown = rig.Gc.MissionTips.Where(t => t.ActiveSelf)
+            .Select(t => $"{t.RectTransform!.AnchoredPosition.X}:{t.Transform.Find("Num")!.GameObject.GetComponent<Text>()!.Content}");
+        Assert.Equal(tips, string.Join(" ", shown));
+    }
+
     [Fact]
     public void A_fall_item_target_shows_the_figure_in_its_slot()
     {
