@@ -48,6 +48,29 @@ public class LevelViewTests
         Assert.Equal(12, PLayerInfo.MapPlayer!.Level);
     }
 
+    [Theory]
+    // level → the goal box's amounts and text (a map that cannot be read keeps its row's text: the view's first test)
+    [InlineData(21, "x3 x8", "")]
+    [InlineData(4, "x20", "")]
+    [InlineData(6, "x16", "")]
+    public void The_goal_box_shows_the_level_s_own_targets_with_their_amounts(int level, string slots, string text)
+    {
+        using var world = World(Player(level));
+        var map = world.Map;
+        var before = DataBaseLoad.Hub.mapAB;
+        DataBaseLoad.Hub.mapAB = Tavimo.Tests.board.BoardRig.Shipped("map");
+        try
+        {
+            map.OpenUnlockedLevel();
+            world.Run(30);
+            var strip = map.TargetStrip!.Transform;
+            var shown = Enumerable.Range(0, strip.ChildCount).Select(strip.GetChild).Where(t => t.GameObject.ActiveSelf)
+                .Select(t => t.Find("Count")!.GameObject.GetComponent<Text>()!.Content);
+            Assert.Equal((slots, text), (string.Join(" ", shown), map.TargetInfo!.Content));
+        }
+        finally { DataBaseLoad.Hub.mapAB = before; }
+    }
+
     [Fact]
     public void Play_without_hearts_opens_the_refill_in_the_popup_and_spends_nothing()
     {

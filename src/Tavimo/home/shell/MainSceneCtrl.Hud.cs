@@ -92,6 +92,14 @@ public sealed partial class MainSceneCtrl
         ("HuanZhuang", "Group 14498 copy"),
     ];
 
+    /// <summary>The picture of a target code from the piece and cell lists, loaded by itself; none for a code without one.</summary>
+    public static Sprite? TargetPicture(int code)
+    {
+        var (cell, k) = TargetIcons.Of(code);
+        var list = cell ? CellSprites : JewelSprites;
+        return k >= 0 && k < list.Length ? PlayPopups.Art(list[k].Atlas, list[k].Sprite) : null;
+    }
+
     /// <summary>The sprite lists: 28 pieces and targets, 13 cells, 12 reward items, each by its atlas and name.</summary>
     public void SetSprite()
     {

@@ -22,6 +22,9 @@ public sealed partial class CameraMovement
     /// <summary>The level number (its parent label shows it too), the goal text, the heart refill's price.</summary>
     public Text? LevelCount, TargetInfo, Refilltext;
 
+    /// <summary>The goal box's target slots "Targets/Slot1" … "Slot3", each an "Icon" and a "Count".</summary>
+    public GameObject? TargetStrip;
+
     /// <summary>A picture of the level view that event levels hide.</summary>
     public Image? PlayScene;
 
@@ -156,7 +159,7 @@ public sealed partial class CameraMovement
         FreezeMap();
         map = _map;
         if (!is_pintu) WriteLevelNumber(_map.Level);
-        if (TargetInfo.IsAlive()) TargetInfo.Content = GoalText(_map);
+        ShowGoal(_map);
         if (ordinary && p != null) GiveFirstPairGift(p, _map.Level);
         CheckPropuse();
         CheckTimeLimitMapProp();
@@ -203,6 +206,32 @@ public sealed partial class CameraMovement
         string text = SaveFormat.Num(level);
         if (LevelCount.IsAlive()) LevelCount.Content = text;
         if (LevelCount?.Transform.Parent?.GameObject.GetComponent<Text>() is { } shade) shade.Content = text;
+    }
+
+    /// <summary>
+    /// The goal: the targets its map names, each with its amount; a level whose map names none (a board to clear,
+    /// a picture to make) keeps its list's goal text.
+    /// </summary>
+    private void ShowGoal(Plat level)
+    {
+        var targets = LevelTargets.Pairs(LevelTargets.Read(level.Scene, level.Name));
+        if (TargetInfo.IsAlive()) TargetInfo.Content = targets.Count > 0 ? "" : GoalText(level);
+        if (TargetStrip?.Transform is not { } strip) return;
+        for (int i = 0; i < strip.ChildCount; i++)
+        {
+            var slot = strip.GetChild(i);
+            slot.GameObject.SetActive(i < targets.Count);
+            if (i >= targets.Count) continue;
+            if (slot.Find("Icon")?.GameObject.GetComponent<Image>() is { } icon)
+            {
+                icon.Sprite = MainSceneCtrl.TargetPicture(targets[i].Kind);
+                icon.Enabled = icon.Sprite != null;
+                // The slot served another level before: a fall item's figure goes with it.
+                if (targets[i].Kind is not (11 or 34) && icon.Transform.Find(TargetIcons.FallFigure) is { } figure) Destroy(figure.GameObject);
+                TargetIcons.AddFallFigure(icon, targets[i].Kind);
+            }
+            if (slot.Find("Count")?.GameObject.GetComponent<Text>() is { } count) count.Content = "x" + SaveFormat.Num(targets[i].Amount);
+        }
     }
 
     /// <summary>

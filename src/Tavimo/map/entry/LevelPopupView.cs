@@ -108,6 +108,20 @@ public static class LevelPopupView
         Ui.Image("Image (1)", info.Transform, null, new Vector2(300, 100), new Vector2(90, 90));
         Ui.Label("Caption", info.Transform, "过关目标", 40, new Vector2(0, 80), new Vector2(400, 60), Ink);
         map.TargetInfo = Ui.Label("Target", info.Transform, "", 36, new Vector2(60, -20), new Vector2(520, 150), Palette.Ink);
+        // The level's own targets, each with its amount, where its map names them.
+        var targets = Ui.Rect("Targets", info.Transform, new Vector2(60, -25), new Vector2(520, 150));
+        var line = targets.GameObject.AddComponent<HorizontalLayoutGroup>();
+        (line.ChildAlignment, line.ChildControlWidth, line.ChildControlHeight, line.Spacing) = (TextAnchor.MiddleCenter, false, false, 30);
+        line.ChildForceExpandWidth = line.ChildForceExpandHeight = false;
+        for (int i = 0; i < 3; i++)
+        {
+            var slot = Ui.Rect("Slot" + (i + 1), targets, Vector2.Zero, new Vector2(130, 150));
+            Ui.Image("Icon", slot, null, new Vector2(0, 15), new Vector2(110, 110));
+            var count = Ui.Label("Count", slot, "", 36, new Vector2(0, -55), new Vector2(130, 44), Palette.Ink);
+            count.GameObject.AddComponent<Shadow>().EffectColor = Color.White.WithAlpha(0.8f);
+            slot.GameObject.SetActive(false);
+        }
+        map.TargetStrip = targets.GameObject;
         var help = Ui.Button("Help", info.Transform, "?", new Vector2(310, -90), new Vector2(64, 64), 40, UiArt.Get("button_orange"));
         help.OnClick.AddListener(map.IllustrationUIShow);
         var picture = dress.Image("PlayScene", info.Transform, MapArt.DefaultAtlas, "Group 14401", new Vector2(-250, -25), new Vector2(140, 140));

@@ -152,19 +152,7 @@ public sealed partial class MainSceneCtrl
     /// </summary>
     public List<int> MapReader(string mapName)
     {
-        var (bundle, name) = is_bar ? (DataBaseLoad.Hub.jiubamapAB, "jiubamaps") : (DataBaseLoad.Hub.mapAB, "map");
-        List<int> list;
-        try
-        {
-            var map = MapTokens.Load(bundle, name, mapName, null, -1);
-            Resources.UnloadUnusedAssets();
-            list = [.. map.TargetFile(bundle).Ints()];
-        }
-        catch (LevelMapException e)
-        {
-            Log.Error($"level panel: {e.Message}; no targets show");
-            list = [];
-        }
+        var list = LevelTargets.Read(is_bar ? 2 : 1, mapName);
         targetList = new int[list.Count > 0 ? Math.Clamp(list[0], 0, 3) : 0];
         return list;
     }
@@ -175,19 +163,18 @@ public sealed partial class MainSceneCtrl
         var strip = Child(MapSelectPlane, "TargetBack/Target")?.Transform;
         if (strip == null) return;
         for (int i = 0; i < strip.ChildCount && i < 3; i++) strip.GetChild(i).GameObject.SetActive(false);
-        int n = GameInfo.Count > 0 ? GameInfo[0] : 0;
-        if (n is < 1 or > 3 || GameInfo.Count < 1 + 2 * n) return;
-        for (int i = 0; i < n && i < strip.ChildCount; i++)
+        var targets = LevelTargets.Pairs(GameInfo);
+        for (int i = 0; i < targets.Count && i < strip.ChildCount; i++)
         {
             var slot = strip.GetChild(i).GameObject;
             slot.SetActive(true);
-            int code = GameInfo[1 + 2 * i];
+            int code = targets[i].Kind;
             if (Child<Image>(slot, "Icon") is { } icon)
             {
                 icon.Sprite = GetTargetIconSprite(code);
                 TargetIcons.AddFallFigure(icon, code);
             }
-            if (Child<Text>(slot, "Count") is { } count) count.Content = "x" + SaveFormat.Num(GameInfo[2 + 2 * i]);
+            if (Child<Text>(slot, "Count") is { } count) count.Content = "x" + SaveFormat.Num(targets[i].Amount);
         }
     }
 
