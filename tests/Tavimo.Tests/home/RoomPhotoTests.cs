@@ -52,6 +52,7 @@ public class RoomPhotoTests : IDisposable
         Assert.True(home.CanvasUI.ActiveSelf && home.FurnitureBtnParent!.ActiveSelf);
         Assert.False(home.screenLogo.ActiveSelf);
         Assert.Contains("Screenshot saved: " + RoomPhoto.FilePath, log.Lines);
+        Assert.Equal(MainSceneCtrl.PhotoSavedText + RoomPhoto.FilePath, Tip(home));
 
         TakePhoto(rig, home.GetCaptureScreen);
         Assert.Contains(RoomPhoto.FileName + " deleted first!", log.Lines);
@@ -72,5 +73,9 @@ public class RoomPhotoTests : IDisposable
         Assert.DoesNotContain(log.Lines, l => l.StartsWith("shell shareImage"));
         Assert.True(home.CanvasUI!.ActiveSelf);
         Assert.False(home.screenLogo!.ActiveSelf);
+        Assert.Equal(MainSceneCtrl.PhotoNotSavedText, Tip(home));
     }
+
+    private static string? Tip(MainSceneCtrl home) => home.FurnitureAnniu is { ActiveSelf: true } tip
+        ? tip.Transform.Find("MengxinDuihuan/MengxinDuihuan")!.GameObject.GetComponent<Engine.UI.Text>()!.Content : null;
 }

@@ -6,6 +6,11 @@ namespace Tavimo;
 // The room photo: the interface hidden under the logo, the frame read back, a JPEG written off the main thread, then shared.
 public sealed partial class MainSceneCtrl
 {
+    public const string PhotoSavedText = "照片已保存：", PhotoNotSavedText = "照片保存失败";
+
+    /// <summary>Long enough to read a folder's path.</summary>
+    private const float PhotoTipSeconds = 3f;
+
     /// <summary>The photo button: hides the interface, shows the logo, then takes the photo.</summary>
     public void CreatScreenShot()
     {
@@ -25,7 +30,8 @@ public sealed partial class MainSceneCtrl
 
     /// <summary>
     /// The capture: the last photo goes, the frame is read once drawn, a frame later it is encoded and written on a
-    /// worker, the interface comes back and the picture is shared. A photo that cannot be written is logged and not shared.
+    /// worker, the interface comes back, the tip says where the photo was saved and the picture is shared. A photo
+    /// that cannot be written is logged, told and not shared.
     /// </summary>
     public IEnumerator CaptureScreen()
     {
@@ -62,6 +68,7 @@ public sealed partial class MainSceneCtrl
         screenLogo.AliveOrNull()?.SetActive(false);
         CanvasUI.AliveOrNull()?.SetActive(true);
         FurnitureBtnParent.AliveOrNull()?.SetActive(true);
+        ShowTip(failure == null ? PhotoSavedText + path : PhotoNotSavedText, PhotoTipSeconds);
         if (failure == null) VandrelSDkCtrl.ShareImage(RoomPhoto.SharePath, 1);
     }
 }

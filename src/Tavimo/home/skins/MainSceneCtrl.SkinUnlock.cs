@@ -94,15 +94,15 @@ public sealed partial class MainSceneCtrl
         ShowTip(Preset(2));
     }
 
-    /// <summary>The tip box with <paramref name="text"/> for 1.5 s; a tip already showing is neither replaced nor extended.</summary>
-    public void ShowTip(string text)
+    /// <summary>The tip box with <paramref name="text"/> for 1.5 s, or <paramref name="seconds"/>; a tip already showing is neither replaced nor extended.</summary>
+    public void ShowTip(string text, float seconds = 1.5f)
     {
         if (isLockingFurniture) return;
         isLockingFurniture = true;
         FurnitureAnniu.AliveOrNull()?.SetActive(true);
         SetText(FurnitureAnniu, "MengxinDuihuan", text);
         SetText(FurnitureAnniu, "MengxinDuihuan/MengxinDuihuan", text);
-        TimeMgr.Wait(1.5f, () =>
+        TimeMgr.Wait(seconds, () =>
         {
             isLockingFurniture = false;
             FurnitureAnniu.AliveOrNull()?.SetActive(false);
