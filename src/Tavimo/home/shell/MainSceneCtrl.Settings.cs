@@ -159,7 +159,9 @@ public sealed partial class MainSceneCtrl
     {
         SoundController.Sound?.ClickBtn();
         var id = DataBaseLoad.Hub.iClientId;
+        // The id is made at the first login: before it there is nothing to copy.
         if (id.Length > 0) VandrelSDkCtrl.CopyText(id);
+        else ShowTip(DailyViews.NoNetworkText);
     }
 
     public void Kefuweb()

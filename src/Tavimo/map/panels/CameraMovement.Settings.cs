@@ -90,6 +90,8 @@ public sealed partial class CameraMovement
     {
         ClickSound();
         var id = DataBaseLoad.Hub.iClientId;
+        // The id is made at the first login: before it there is nothing to copy.
         if (id.Length > 0) VandrelSDkCtrl.CopyText(id);
+        else ShowTishi(DailyViews.NoNetworkText, EntryBoosters.NoticeSeconds);
     }
 }

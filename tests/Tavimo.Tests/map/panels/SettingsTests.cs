@@ -1,5 +1,6 @@
 using Tavimo.Engine;
 using Tavimo.Engine.UI;
+using Tavimo.Tests.home;
 
 namespace Tavimo.Tests.map.panels;
 
@@ -85,8 +86,9 @@ public class SettingsTests
         }
     }
 
+    /// <summary>Before the first login 复制ID did nothing and said nothing.</summary>
     [Fact]
-    public void The_id_is_copied_only_once_it_is_known()
+    public void The_id_is_copied_only_once_it_is_known_and_before_that_the_network_notice_says_why()
     {
         using var world = new MapWorld();
         var platform = (HeadlessPlatform)EngineHost.Current!.Platform;
@@ -94,6 +96,7 @@ public class SettingsTests
         DataBaseLoad.Hub.iClientId = "";
         world.Map.CopyUserId();
         Assert.Equal("", platform.ClipboardText);
+        Assert.Equal((true, DailyViews.NoNetworkText), (world.Map.levelTishi!.ActiveSelf, world.Map.levelTishi.GetComponentInChildren<Text>(includeInactive: true)!.Content));
         DataBaseLoad.Hub.iClientId = "100234";
         try
         {
@@ -101,6 +104,16 @@ public class SettingsTests
             Assert.Equal("100234", platform.ClipboardText);
         }
         finally { DataBaseLoad.Hub.iClientId = ""; }
+    }
+
+    [Fact]
+    public void The_home_s_id_copy_before_the_first_login_gives_the_network_notice()
+    {
+        using var rig = new HomeRig();
+        DataBaseLoad.Hub.iClientId = "";
+        rig.Home.CopyUserId();
+        Assert.Equal((true, DailyViews.NoNetworkText), (rig.Home.FurnitureAnniu!.ActiveSelf,
+            rig.Home.FurnitureAnniu.Transform.Find("MengxinDuihuan/MengxinDuihuan")!.GameObject.GetComponent<Text>()!.Content));
     }
 
     [Theory]
