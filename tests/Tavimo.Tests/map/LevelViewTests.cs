@@ -268,6 +268,11 @@ public class LevelViewTests
         world.Run(2);
         Assert.Equal((0, false, true), (map.OverviewShownPage(), Shown(OverviewArrows.Left), Shown(OverviewArrows.Right)));
         Assert.Equal(["1", "2", "3", "4", "5", "6", "7"], Locks());
+        // From the first page the right arrow used to leave levels 1 to 7 in view.
+        info.Find(OverviewArrows.Right)!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        world.Run(2);
+        Assert.Equal((1, true, true), (map.OverviewShownPage(), Shown(OverviewArrows.Left), Shown(OverviewArrows.Right)));
+        Assert.Equal(["8", "9", "10", "11", "12", "13", "14"], Locks());
     }
 
     [Theory]

@@ -91,7 +91,9 @@ public sealed partial class CameraMovement
         }
         else
         {
+            // The middle object in view: the content may still stand where the first or last arrangement put it.
             CFixGridRect.index = p;
+            content.LocalPosition = Vector3.Zero;
             DrawPage(pages[1], p);
             DrawPage(pages[0], p - 1);
             DrawPage(pages[2], p + 1);

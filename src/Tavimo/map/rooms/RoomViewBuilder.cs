@@ -113,6 +113,8 @@ public static class RoomViewBuilder
             Ui.Label("Name", card.Transform, room.RoomName, 150, new Vector2(0, -380), new Vector2(1600, 200), Palette.Ink.WithAlpha(0.8f));
             var holder = Ui.Rect(id, map.OldFurniture.Transform, at, RoomSize);
             var back = Ui.Image(CoverName, holder, null, Vector2.Zero, RoomSize);
+            // The cover takes the locked room's taps, which say how the room opens.
+            back.RaycastTarget = true;
             back.GameObject.AddComponent<roomunlock>();
             Ui.Image("lock", back.Transform, null, new Vector2(0, 60), new Vector2(420, 420));
             back.GameObject.SetActive(!IsOpen(room.Id));
