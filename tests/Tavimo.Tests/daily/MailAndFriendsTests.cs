@@ -271,6 +271,29 @@ public class FriendsServerTests
         Assert.Equal((false, true, true, ""), (map.FindPlayer.ActiveSelf, map.Friend.ActiveSelf, map.QiQiu.ActiveSelf, map.Friends!.input));
     }
 
+    /// <summary>The answer to 加好友 set "发送成功" where the dialog's pill has no label, so an empty pill flashed.</summary>
+    [Theory]
+    // the server's error → the words, shown for the notice's seconds
+    [InlineData(0, "发送成功")]
+    [InlineData(2, "已经发送过请求")]
+    [InlineData(99, "对方好友已达上线")]
+    public void A_friend_request_s_answer_shows_its_words_in_the_search_dialog_long_enough_to_read(int error, string words)
+    {
+        using var world = new MapWorld(new Player { Unlocklevel = 25, soap = 500 });
+        var map = world.Map;
+        map.SocialBtnOpen();
+        world.Run(40);
+        map.AddFriendContent!.Transform.Find("BtnIDAdd")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        world.Run(20);
+        Protocal.State.sendtype = 1;
+        Protocal.OnMessagesSend(new Dictionary<string, object?> { ["Error"] = (long)error });
+        var pill = map.FindPlayer!.Transform.Find("Send")!;
+        world.Run((int)(Protocal.SendNoticeSeconds * 60) - 5);
+        Assert.Equal((true, words), (pill.GameObject.ActiveInHierarchy, pill.Find("Image/Text")!.GameObject.GetComponent<Text>()!.Content));
+        world.Run(10);
+        Assert.False(pill.GameObject.ActiveSelf);
+    }
+
     /// <summary>Online with a token of the server's for the map's requests, until disposed.</summary>
     private sealed class Online : IDisposable
     {

@@ -192,10 +192,13 @@ public static partial class Protocal
         }
     }
 
+    /// <summary>Long enough to read.</summary>
+    public const float SendNoticeSeconds = 1.5f;
+
     private static void SendNotice(FriendsPanel? panel, string key)
     {
         if (panel == null) return;
-        (panel.SendText, panel.Send, panel.SendTime) = (DataBaseLoad.GetStr(key), true, 0.5f);
+        (panel.SendText, panel.Send, panel.SendTime) = (DataBaseLoad.GetStr(key), true, SendNoticeSeconds);
     }
 
     /// <summary>Accepts every pending friend request at once; with none nothing is sent and the click guard is cleared.</summary>

@@ -173,8 +173,8 @@ public sealed partial class CameraMovement
     {
         if (at == null) return;
         at.GameObject.SetActive(text.Length > 0);
-        if (at.GameObject.GetComponent<Text>() is { } label) label.Content = text;
-        else if (at.Find("Text")?.GameObject.GetComponent<Text>() is { } inner) inner.Content = text;
+        // The label is the notice itself or under it (the send notice's sits in its "Image").
+        if (at.GameObject.GetComponentInChildren<Text>(includeInactive: true) is { } label) label.Content = text;
     }
 
     private static int Signature(FriendsPanel f)
