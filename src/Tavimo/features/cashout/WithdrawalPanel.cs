@@ -14,7 +14,7 @@ public sealed class WithdrawalPanel : Behaviour
     /// <summary>The amounts of the five options, in hundredths of a yuan; the first three go once a withdrawal of them is on record.</summary>
     public static readonly int[] Amounts = [30, 100, 200, 10000, 20000];
 
-    public const string ChooseAmount = "请选择提现金额!", Withdrawn = "提现成功!";
+    public const string ChooseAmount = "请选择提现金额!", Withdrawn = "提现成功!", NoChatAccount = "本机不能微信登录，无法绑定提现账号";
     public const float NoticeTime = 1.5f;
 
     public int tiXianMoney;
@@ -51,7 +51,10 @@ public sealed class WithdrawalPanel : Behaviour
         tiXianMoney = Amounts[index];
     }
 
-    /// <summary>Withdraw-now: an amount must be chosen and an account bound (else the chat login starts); the server decides the rest.</summary>
+    /// <summary>
+    /// Withdraw-now: an amount must be chosen, the server reached and an account bound (else the chat login starts, or
+    /// the notice says this machine has none); the server decides the rest.
+    /// </summary>
     public void WithdrawNow()
     {
         if (tiXianMoney == 0)
@@ -59,9 +62,15 @@ public sealed class WithdrawalPanel : Behaviour
             Notice(2, "");
             return;
         }
+        if (!CameraMovement.Online())
+        {
+            Notice(0, DailyViews.NoNetworkText);
+            return;
+        }
         if (DataBaseLoad.Hub.WeiXinOpenId.Length == 0)
         {
-            VandrelSDkCtrl.WeiXinLogin();
+            if (VandrelSDkCtrl.Answers("weixinlogin")) VandrelSDkCtrl.WeiXinLogin();
+            else Notice(0, NoChatAccount);
             return;
         }
         Profile.Protocal.ActivityJifenTixian(Profile.Protocal.State.Jifenactivityid, tiXianMoney);

@@ -75,7 +75,17 @@ public class WithdrawalTests
             Assert.Equal("", Notice(rig));
             rig.Home.ChooseTiXianLevel(0);
             Assert.Equal((30, true), (rig.Home.tiXianMoney, At(rig, "LingQu/Mask/Group/0/true").ActiveSelf));
+            // Offline, or without an account and a chat login to bind one, 立即提现 only logged a line.
             rig.Home.LiJiTiXian();
+            Assert.Equal(DailyViews.NoNetworkText, Notice(rig));
+            rig.World.Game.Frame(100);
+            DataBaseLoad.Hub.IsNet = true;
+            try
+            {
+                rig.Home.LiJiTiXian();
+                Assert.Equal(WithdrawalPanel.NoChatAccount, Notice(rig));
+            }
+            finally { DataBaseLoad.Hub.IsNet = false; }
             Assert.False(Protocal.State.ClaimInFlight(Protocal.TixianClaim));
 
             Prefs.SetString("WeiXinOpenId", "oid-9");
