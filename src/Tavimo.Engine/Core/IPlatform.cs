@@ -18,6 +18,9 @@ public interface IPlatform : IDisposable
     /// <summary>Seconds since the previous frame, as this platform measures them.</summary>
     float FrameDelta();
 
+    /// <summary>The screen reports touches of its own, more than one at a time; a mouse alone does not.</summary>
+    bool HasTouch { get; }
+
     /// <summary>Fills the input of this frame.</summary>
     void PollInput(InputState input);
 

@@ -26,6 +26,9 @@ public sealed class HeadlessPlatform : IPlatform
     public bool CloseRequested => false;
     public float FixedDelta { get; set; }
 
+    /// <summary>No touch screen unless a test says so.</summary>
+    public bool HasTouch { get; set; }
+
     /// <summary>Called after each frame is "drawn" (nothing is drawn headless).</summary>
     public event Action<EngineHost>? Presented;
 

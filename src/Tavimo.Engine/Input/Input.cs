@@ -27,6 +27,9 @@ public static class Input
 
     public static int TouchCount => State?.TouchCount ?? 0;
 
+    /// <summary>The screen takes touches of more than one finger; false with a mouse alone.</summary>
+    public static bool HasTouch => EngineHost.Current?.Platform.HasTouch ?? false;
+
     /// <summary>Wheel movement this frame (positive away from the user).</summary>
     public static float ScrollDelta => State?.Scroll ?? 0f;
 

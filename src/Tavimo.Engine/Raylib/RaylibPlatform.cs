@@ -48,6 +48,9 @@ public sealed class RaylibPlatform : IPlatform
 
     public bool IsHeadless => false;
 
+    /// <summary>The desktop window reports the mouse as its one touch; it takes no touches of its own.</summary>
+    public bool HasTouch => false;
+
     /// <summary>Draws every frame whole, as if nothing of the one before were kept: the picture the partial redraw must match.</summary>
     public bool WholeFrames { get; init; }
 
@@ -192,6 +195,10 @@ public sealed class RaylibPlatform : IPlatform
             if (Raylib.IsKeyPressed(raylib) || Raylib.IsKeyPressedRepeat(raylib)) input.KeysDown.Add(key);
             if (Raylib.IsKeyDown(raylib)) input.KeysHeld.Add(key);
         }
+        // A key pressed and released between two frames is only in the queue of this frame's presses.
+        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+            foreach (var (raylib, key) in KeyMap)
+                if (raylib == pressed) input.KeysDown.Add(key);
         for (int ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed())
             input.Characters.Add(ch);
     }
