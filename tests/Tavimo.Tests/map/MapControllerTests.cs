@@ -75,12 +75,12 @@ public class MapControllerTests
     [Theory]
     [InlineData(5, false, true)]
     [InlineData(6, true, false)]
-    public void Up_to_level_five_the_room_view_drags_from_the_first_frame(int unlocked, bool taskAfter, bool scrollOn)
+    public void Up_to_level_five_the_first_run_clears_a_story_task_so_the_house_is_the_players(int unlocked, bool taskAfter, bool zooms)
     {
         using var world = new MapWorld(new Player { Unlocklevel = unlocked, energy = 25, energy_limit = 25 }, switchOn: false);
         world.Map.Is_Task = true;
         world.SwitchOn();
-        Assert.Equal((taskAfter, scrollOn), (world.Map.Is_Task, world.Map._gestureScrollRect!.Enabled));
+        Assert.Equal((taskAfter, zooms), (world.Map.Is_Task, GestureScrollRect.PlayerMayZoom()));
     }
 
     public static TheoryData<string, object> Values => new()

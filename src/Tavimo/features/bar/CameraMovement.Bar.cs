@@ -43,10 +43,4 @@ public sealed partial class CameraMovement
         int done = DataBaseLoad.Hub._barinfo.Level;
         if (jiu != null && done >= 0 && done < jiu5.Length) jiu.Sprite = jiu5[done] ?? jiu.Sprite;
     }
-
-    /// <summary>The map's drag scrolling, off while the bar panel shows.</summary>
-    public void SetBarDrag(bool on)
-    {
-        if (_gestureScrollRect.IsAlive()) _gestureScrollRect.Enabled = on;
-    }
 }

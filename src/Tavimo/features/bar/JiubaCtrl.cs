@@ -81,7 +81,6 @@ public sealed class JiubaCtrl : Behaviour
         }
         else if (hub.IntoLevel == -1) JiubaMapObj.JiubaToMap = true;
         map.Jiubadawanle.AliveOrNull()?.SetActive(done > 4);
-        map.SetBarDrag(false);
         for (int k = 1; k <= 5; k++) ShowGlass(k, done);
         if (done < 5 && Child(Glass(done + 1) + "/Empty")?.GetComponent<JiubaMapObj>() is { } current)
         {
@@ -163,7 +162,6 @@ public sealed class JiubaCtrl : Behaviour
                 map.Pause_UI.SetActive(false);
                 if (map.Pause_UI.GetComponent<Image>() is { } dim) dim.Color = new Color(map.zi_r, map.zi_g, map.zi_b, map.zi_a);
             }
-            map.SetBarDrag(true);
         });
     }
 

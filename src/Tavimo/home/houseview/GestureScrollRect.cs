@@ -21,9 +21,9 @@ public enum gestureScrollRectState
 /// <summary>
 /// The house view of the map: the plan zooms between the whole house (normal, 0.285) and one room (big, 1.1; big x2
 /// 1.3 on request) by a two-finger pinch of more than 30 px, the wheel (a pinch of ±40 px), keys A and S, or a
-/// request; every change is a short interpolated transition, and a zoom-out ends with the HUD back. The keys and the
-/// wheel act only while no text field has focus and no popup is up. Zoomed in, the plan drags with one finger outside
-/// story tasks and guides. Scales are the view's own; the plan shows at <see cref="PlanFactor"/> times them.
+/// request; every change is a short interpolated transition, and a zoom-out ends with the HUD back. Requests run
+/// whenever the map's loop does; the pinch, the keys, the wheel and a drag act only while <see cref="PlayerMayZoom"/>. Zoomed in, the plan
+/// drags with one finger outside guides. Scales are the view's own; the plan shows at <see cref="PlanFactor"/> times them.
 /// </summary>
 public sealed class GestureScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
@@ -99,16 +99,21 @@ public sealed class GestureScrollRect : Behaviour, IBeginDragHandler, IDragHandl
     public void Step(float dt)
     {
         if (DataLoader.Data is not { LoadingDone: true }) return;
-        // Keys and the wheel are the player's only while nothing is typed into and no popup covers the house.
-        bool free = !Blocked() && !InputField.AnyFocused && !PopupUp();
+        // The map's effects rest its loop: the view holds with it, requests and transitions alike.
+        if (CameraMovement.mcamera.AliveOrNull() is { Enabled: false }) return;
+        bool free = PlayerMayZoom();
         if (free && Input.GetKeyDown(Key.A) && gestureScrollRectState == gestureScrollRectState.GSRS_Normal) Request(gestureScrollRectState.GSRS_ChangeToBig);
         if (free && Input.GetKeyDown(Key.S) && gestureScrollRectState == gestureScrollRectState.GSRS_Big) Request(gestureScrollRectState.GSRS_ChangeToNormal);
         if (IsResting(gestureScrollRectState))
         {
             // A rest requested for its own sake has nothing to animate: the request is done.
             Is_NeedToChangeState = false;
-            if (Blocked()) return;
-            float wheel = free ? Input.ScrollDelta : 0;
+            if (!free)
+            {
+                beginGestureDrag = false;
+                return;
+            }
+            float wheel = Input.ScrollDelta;
             if (wheel != 0)
             {
                 Pinch(2, 100);
@@ -131,11 +136,18 @@ public sealed class GestureScrollRect : Behaviour, IBeginDragHandler, IDragHandl
         }
     }
 
-    private static bool PopupUp() => CameraMovement.mcamera.AliveOrNull() is { PopupUp: true };
-
-    private static bool Blocked() =>
-        CameraMovement.mcamera.AliveOrNull() is { } map && (map.Is_Task || map.Pause_UI is { ActiveSelf: true } || map.store_plane is { ActiveSelf: true })
-        || FurnitureZujianCtrl.is_buyfurniture;
+    /// <summary>
+    /// The map is the player's, so the house takes the pinch, the keys, the wheel and a drag: the map's first run is
+    /// done and its loop runs (no effect or panel rests it), no story task, dialogue or mission finish runs, no popup,
+    /// panel or store is up, no text field has focus, no furniture is being bought, and no guide runs but one that asks
+    /// for the zoom.
+    /// </summary>
+    public static bool PlayerMayZoom() =>
+        CameraMovement.mcamera.AliveOrNull() is { FirstRunDone: true, Enabled: true, Is_Task: false, is_Finishmission: false } map
+        && DataLoader.Data is not { IsInTask: true }
+        && !map.PopupUp && map.store_plane is not { ActiveInHierarchy: true }
+        && !InputField.AnyFocused && !FurnitureZujianCtrl.is_buyfurniture
+        && MapGuideCtrl._guide.AliveOrNull() is not { is_start: true, AsksForZoom: false };
 
     private void Request(gestureScrollRectState state)
     {
@@ -276,7 +288,7 @@ public sealed class GestureScrollRect : Behaviour, IBeginDragHandler, IDragHandl
         return p - Home;
     }
 
-    private static bool FreeToDrag => CameraMovement.mcamera.AliveOrNull() is not { Is_Task: true } && MapGuideCtrl._guide is not { is_start: true };
+    private static bool FreeToDrag => PlayerMayZoom() && MapGuideCtrl._guide.AliveOrNull() is not { is_start: true };
 
     public void OnBeginDrag(PointerEventData eventData)
     {

@@ -28,6 +28,8 @@ public static class HouseViewSetup
         for (int r = 1; r <= RoomCastBuilder.HouseRooms; r++)
         {
             var target = Ui.Image(SaveFormat.Num(r), layer, null, RoomViewBuilder.RoomAt(r - 1), RoomViewBuilder.RoomSize, new Color(1, 1, 1, 0));
+            // It takes the room's taps, and passes a drag on to the house view.
+            target.RaycastTarget = true;
             target.GameObject.AddComponent<RoomBtnObj>().roomid = r;
         }
         map.RoomBtn = layer.GameObject;

@@ -6,8 +6,8 @@ namespace Tavimo;
 
 /// <summary>
 /// The tap target of a room (or of a special room skin's object) on the house view: above level 1 a tap in normal
-/// view zooms in; a long press on a finished room (or a special skin) shows a three-stage ring and at 0.6 s, the
-/// pointer still within 150 px, asks the map for the room's skin popup.
+/// view zooms in while the player may zoom; a long press on a finished room (or a special skin) shows a three-stage
+/// ring and at 0.6 s, the pointer still within 150 px, asks the map for the room's skin popup.
 /// </summary>
 public sealed class RoomBtnObj : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
@@ -31,7 +31,7 @@ public sealed class RoomBtnObj : Behaviour, IPointerDownHandler, IPointerUpHandl
         var map = CameraMovement.mcamera.AliveOrNull();
         if (DataLoader.player is not { Unlocklevel: 1 } && map?._gestureScrollRect is { gestureScrollRectState: gestureScrollRectState.GSRS_Normal } zoom)
         {
-            zoom.SetState(gestureScrollRectState.GSRS_ChangeToBig, roomid);
+            if (GestureScrollRect.PlayerMayZoom()) zoom.SetState(gestureScrollRectState.GSRS_ChangeToBig, roomid);
             return;
         }
         if (MapGuideCtrl._guide is { is_start: true } && !CameraMovement.PintuGuide || map is { Is_Task: true }) return;

@@ -23,7 +23,6 @@ public sealed partial class DataLoader
         if (Data.AliveOrNull() is not { } hub) return;
         int id = is_qianzhi ? task.Start_Dialogue : task.End_Dialogue;
         if (hub.LoadScript(id) is not { } script) return;
-        if (CameraMovement.mcamera.AliveOrNull()?._gestureScrollRect is { } zoom && zoom.IsAlive()) zoom.Enabled = true;
         hub.TopUi.AliveOrNull()?.SetActive(false);
         hub.IsInTask = true;
         hub.TaskDuibai = script;

@@ -72,18 +72,12 @@ public partial class TaskDuihuaCtrl : Behaviour
         int room = script.Room[index];
         if (room != RoomID)
         {
-            if (map._gestureScrollRect is { } zoom)
-            {
-                zoom.Enabled = true;
-                zoom.SetState(gestureScrollRectState.GSRS_ChangeToBig, room);
-            }
+            map._gestureScrollRect.AliveOrNull()?.SetState(gestureScrollRectState.GSRS_ChangeToBig, room);
             RoomID = room;
             Enabled = false;
             TimeMgr.Wait(RoomChange, () =>
             {
-                if (IsDestroyed) return;
-                if (map.IsAlive() && map._gestureScrollRect is { } z) z.Enabled = false;
-                Enabled = true;
+                if (!IsDestroyed) Enabled = true;
             });
             return;
         }

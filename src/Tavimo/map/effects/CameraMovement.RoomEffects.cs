@@ -109,7 +109,6 @@ public sealed partial class CameraMovement
             {
                 ShowNpc();
                 mcamera?.TopGameobjectSetTrue();
-                SetZoom(true);
                 cover.AliveOrNull()?.SetActive(false);
             });
             return;
@@ -123,7 +122,6 @@ public sealed partial class CameraMovement
             if (Is_Task || is_juqing || is_jiesuo) return;
             ShowNpc();
             mcamera?.TopGameobjectSetTrue();
-            SetZoom(true);
         });
     }
 

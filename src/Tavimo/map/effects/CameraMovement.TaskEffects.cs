@@ -6,8 +6,8 @@ namespace Tavimo;
 
 // A furniture task's result shown on the map: its row, the award close, the four effects in the task's room
 // (cleaning, the delivery van, the unlock, the repair) on the room's standard style, the follow-ups after a level
-// and the display of a bought piece. Every effect is a fixed timeline: the map's loop, the HUD and the zoom are
-// off while it plays and its end hands them back.
+// and the display of a bought piece. Every effect is a fixed timeline: the map's loop and the HUD are off while it
+// plays (the player's zoom with the loop) and its end hands them back.
 public sealed partial class CameraMovement
 {
     /// <summary>The template of a task row (<see cref="MapRows.Task"/>, child "Button") and the rows' list.</summary>
@@ -41,16 +41,7 @@ public sealed partial class CameraMovement
 
     private GameObject? HudRoot => DataLoader.Data.AliveOrNull()?.TopUi ?? Top;
 
-    private void SetZoom(bool on)
-    {
-        if (_gestureScrollRect.IsAlive()) _gestureScrollRect.Enabled = on;
-    }
-
-    private void ZoomTo(int room)
-    {
-        SetZoom(true);
-        _gestureScrollRect?.SetState(gestureScrollRectState.GSRS_ChangeToBig, room);
-    }
+    private void ZoomTo(int room) => _gestureScrollRect.AliveOrNull()?.SetState(gestureScrollRectState.GSRS_ChangeToBig, room);
 
     private void ShrinkFigures(IEnumerable<GameObject?> figures, bool activeOnly = true)
     {
@@ -58,12 +49,11 @@ public sealed partial class CameraMovement
             if (figure.IsAlive() && (!activeOnly || figure.ActiveSelf)) figure.Transform.LocalScale = Vector3.Zero;
     }
 
-    /// <summary>The map off for an effect: loop, HUD and zoom.</summary>
+    /// <summary>The map off for an effect: its loop (so the player's zoom too) and the HUD.</summary>
     private void EffectStarts()
     {
         Enabled = false;
         HudRoot.AliveOrNull()?.SetActive(false);
-        SetZoom(false);
     }
 
     /// <summary>A copy of the effect at <paramref name="path"/> under the HUD's parent, at <paramref name="position"/>, gone after <paramref name="life"/> s.</summary>
@@ -129,7 +119,6 @@ public sealed partial class CameraMovement
         curMissionId = -1;
         MissionAward.AliveOrNull()?.SetActive(false);
         TopGameobjectSetTrue();
-        SetZoom(true);
     }
 
     /// <summary>The top bar back, the event icons' red dots pulsing again.</summary>
@@ -213,7 +202,6 @@ public sealed partial class CameraMovement
         TimeMgr.Wait(3f, () =>
         {
             ShowNpc();
-            SetZoom(true);
             Enabled = true;
             cover.AliveOrNull()?.SetActive(false);
         });
@@ -260,11 +248,7 @@ public sealed partial class CameraMovement
         });
         TimeMgr.Wait(5.4f, () =>
         {
-            if (!Is_Task)
-            {
-                TopGameobjectSetTrue();
-                SetZoom(true);
-            }
+            if (!Is_Task) TopGameobjectSetTrue();
             Enabled = true;
         });
     }
@@ -280,7 +264,6 @@ public sealed partial class CameraMovement
             {
                 ShowNpc();
                 TopGameobjectSetTrue();
-                SetZoom(true);
             }
             Enabled = true;
         });
@@ -309,11 +292,7 @@ public sealed partial class CameraMovement
         var furniture = DataBaseLoad.Hub.MyFurnitureData;
         foreach (var task in tasks)
             if (task.Id == n && task.FurnitureId >= 1 && task.FurnitureId <= furniture.Count) name = furniture[task.FurnitureId - 1].Name;
-        TimeMgr.Wait(0, () =>
-        {
-            SetZoom(false);
-            ChangeFurnitureZujianSkin(1, name);
-        });
+        TimeMgr.Wait(0, () => ChangeFurnitureZujianSkin(1, name));
     }
 
     public void AfterMapJuqing(int n) => TaskDialogue(n);
@@ -322,7 +301,6 @@ public sealed partial class CameraMovement
 
     private void TaskDialogue(int n)
     {
-        SetZoom(true);
         Is_Task = true;
         if (TaskNumber(n, "AfterMapJuqing") is { } task) DataLoader.GointoTask(task, QianzhiDuihua);
     }

@@ -130,7 +130,7 @@ public sealed partial class CameraMovement
 
     /// <summary>
     /// The piece named <paramref name="name"/> gets the built look and is recorded as built, with the white flash when it
-    /// completes its region; the player is saved locally once. "-1" names no piece. The zoom is switched on again.
+    /// completes its region; the player is saved locally once. "-1" names no piece.
     /// </summary>
     public void ChangeFurnitureZujianSkin(int s, string name)
     {
@@ -151,7 +151,6 @@ public sealed partial class CameraMovement
                 play.playerSave(player);
             }
         }
-        if (_gestureScrollRect.IsAlive()) _gestureScrollRect.Enabled = true;
     }
 
     /// <summary>The region-complete flash under the top bar's parent, screen-sized, for 3 s.</summary>

@@ -34,11 +34,7 @@ public sealed partial class CameraMovement
             if (!p.Mission.Contains(id) && FurnitureGraph.OpenedBy(row, FurnitureId, p.FurnitureGet) && !TaskIdList.Contains(id)) TaskIdList.Add(id);
         }
         TaskIdList.RemoveAll(id => p.Mission.Contains(id) || p.FurnitureGet.Contains(id));
-        if (TaskIdList.Count > 0)
-        {
-            Is_Task = true;
-            if (_gestureScrollRect.IsAlive()) _gestureScrollRect.Enabled = false;
-        }
+        if (TaskIdList.Count > 0) Is_Task = true;
         bool added = false;
         foreach (var row in group)
         {

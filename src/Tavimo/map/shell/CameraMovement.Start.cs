@@ -41,11 +41,7 @@ public sealed partial class CameraMovement
             missionchecktimes = 0;
             GetNewMission(player.FurnitureGet[^1]);
         }
-        if (player is { Unlocklevel: <= 5 })
-        {
-            Is_Task = false;
-            if (_gestureScrollRect.IsAlive()) _gestureScrollRect.Enabled = true;
-        }
+        if (player is { Unlocklevel: <= 5 }) Is_Task = false;
         if (ServerKnown)
         {
             Profile.Protocal.LoadUserMail();

@@ -44,7 +44,7 @@ public static class MapSceneBuilder
         var map = Ui.AddConfigured<CameraMovement>(controller, m =>
         {
             var scroll = Ui.Fill("Scrollview", world.Transform);
-            scroll.GameObject.AddComponent<GestureScrollRect>().Enabled = false;
+            scroll.GameObject.AddComponent<GestureScrollRect>();
             var content = Ui.Fill("Content", scroll);
             // The sky stretches to the screen; the wider land keeps its shape and stays at the bottom.
             var back = dress.Image("Back", content, MapArt.DefaultAtlas, "MapBack", Vector2.Zero, Ui.Design);

@@ -15,7 +15,6 @@ public class ZoomViewTests
         var world = new MapWorld(player);
         new GameObject("DataLoader").AddComponent<DataLoader>().LoadingDone = true;
         var zoom = world.Map._gestureScrollRect!;
-        zoom.Enabled = true;
         world.Run(1);
         zoom.Fingers = () => (0, 0);
         return (world, zoom);
@@ -74,34 +73,48 @@ public class ZoomViewTests
     [InlineData("a focused text field", false)]
     [InlineData("the settings panel", false)]
     [InlineData("the dimmer", false)]
-    public void Keys_and_the_wheel_zoom_only_while_no_text_field_has_focus_and_no_popup_is_up(string cover, bool zooms)
+    [InlineData("a story dialogue", false)]
+    [InlineData("an effect", false)]
+    [InlineData("the map guide", false)]
+    public void Keys_and_the_wheel_zoom_only_while_the_map_is_the_players_and_again_once_the_cover_goes(string cover, bool zooms)
     {
         var (world, zoom) = Rested();
         using var _ = world;
         var platform = world.Game.Platform;
+        var map = world.Map;
         var field = new GameObject("Field", ui: true).AddComponent<InputField>();
-        Action show = cover switch
+        (Action Show, Action Hide) covering = cover switch
         {
-            "a focused text field" => field.ActivateInputField,
-            "the settings panel" => () => world.Map.Setting!.GameObject.SetActive(true),
-            "the dimmer" => () => world.Map.Pause_UI!.SetActive(true),
-            _ => () => { },
+            "a focused text field" => (field.ActivateInputField, field.DeactivateInputField),
+            "the settings panel" => (map.SettingShow, map.SettingHide),
+            "the dimmer" => (() => map.Pause_UI!.SetActive(true), () => map.Pause_UI!.SetActive(false)),
+            "a story dialogue" => (() => DataLoader.Data!.IsInTask = true, () => DataLoader.Data!.IsInTask = false),
+            "an effect" => (() => map.Enabled = false, () => map.Enabled = true),
+            "the map guide" => (() => MapGuideCtrl._guide!.is_start = true, () => MapGuideCtrl._guide!.is_start = false),
+            _ => (() => { }, () => { }),
         };
+        var (show, hide) = covering;
         show();
         var (normal, big) = (gestureScrollRectState.GSRS_Normal, gestureScrollRectState.GSRS_Big);
         platform.KeyPress(Key.A);
         Finish(world);
         Assert.Equal(zooms ? big : normal, zoom.gestureScrollRectState);
-        zoom.SetState(gestureScrollRectState.GSRS_ChangeToBig, -1);
-        Finish(world);
         platform.KeyPress(Key.S);
         Finish(world);
-        Assert.Equal(zooms ? normal : big, zoom.gestureScrollRectState);
-        zoom.SetState(gestureScrollRectState.GSRS_ChangeToNormal, -1);
-        Finish(world);
+        Assert.Equal(normal, zoom.gestureScrollRectState);
         platform.Scroll(1);
         Finish(world);
         Assert.Equal(zooms ? big : normal, zoom.gestureScrollRectState);
+        hide();
+        if (zooms) platform.Scroll(-1);
+        Finish(world);
+        Assert.Equal(normal, zoom.gestureScrollRectState);
+        platform.Scroll(1);
+        Finish(world);
+        Assert.Equal(big, zoom.gestureScrollRectState);
+        platform.KeyPress(Key.S);
+        Finish(world);
+        Assert.Equal(normal, zoom.gestureScrollRectState);
     }
 
     [Theory]

@@ -27,7 +27,7 @@ public class RoomEffectTests
         Tables.Use(("RoomEffect1", table));
         var room = map.OldFurniture!.Transform.Find("1")!.GameObject;
         map.ShowRoomEffect(1);
-        Assert.Equal((false, false, false), (map.Enabled, Shown(map.Top), map._gestureScrollRect!.Enabled));
+        Assert.Equal((false, false, false), (map.Enabled, Shown(map.Top), GestureScrollRect.PlayerMayZoom()));
         var broom = Under(map, "Jimaotan").Single();
         var puffs = Under(map, "Yanwu").ToList();
         Assert.Equal(spots, puffs.Count);
@@ -55,7 +55,7 @@ public class RoomEffectTests
         t = RunTo(world, t, reveal + 2.15f);
         Assert.Equal((true, false), (room.ActiveSelf, Shown(map.Top)));
         RunTo(world, t, reveal + 2.25f);
-        Assert.Equal((false, true, false, true), (room.ActiveSelf, Shown(map.Top), Shown(map.SceneWhile), map._gestureScrollRect.Enabled));
+        Assert.Equal((false, true, false, true), (room.ActiveSelf, Shown(map.Top), Shown(map.SceneWhile), GestureScrollRect.PlayerMayZoom()));
     }
 
     [Fact]
@@ -105,12 +105,11 @@ public class RoomEffectTests
         var room = map.OldFurniture!.Transform.Find("2")!.GameObject;
         (map.Is_Task, map.EffectLevel) = (true, 3);
         map.Top!.SetActive(false);
-        map._gestureScrollRect!.Enabled = false;
         map.NpcList[0]!.Transform.LocalScale = System.Numerics.Vector3.Zero;
         map.SceneWhile!.SetActive(true);
         map.GetJiajuEffectDone(1, false);
         RunTo(world, 0, 2.25f);
-        Assert.Equal((false, false, false, false), (room.ActiveSelf, Shown(map.SceneWhile), Shown(map.Top), map._gestureScrollRect.Enabled));
+        Assert.Equal((false, false, false, false), (room.ActiveSelf, Shown(map.SceneWhile), Shown(map.Top), GestureScrollRect.PlayerMayZoom()));
         Assert.Equal(System.Numerics.Vector3.Zero, map.NpcList[0]!.Transform.LocalScale);
     }
 

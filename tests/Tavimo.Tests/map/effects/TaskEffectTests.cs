@@ -56,7 +56,7 @@ public class TaskEffectTests
         map.ShowUnlockEffect(3);
         var effect = map.Top!.Transform.Parent!.Children.Single(c => c.GameObject.Name.StartsWith("Kaisuo")).GameObject;
         Assert.Equal((new Vector3(0, y, 0), new Vector3(100, 100, 100)), (effect.Transform.LocalPosition, effect.Transform.LocalScale));
-        Assert.Equal((false, false, false, false), (Shown(Cover(map, 2, "biack/lock")), map.Enabled, Shown(map.Top), map._gestureScrollRect!.Enabled));
+        Assert.Equal((false, false, false, false), (Shown(Cover(map, 2, "biack/lock")), map.Enabled, Shown(map.Top), GestureScrollRect.PlayerMayZoom()));
         float t = RunTo(world, 0, 1.95f);
         Assert.False(Shown(map.SceneWhile));
         t = RunTo(world, t, 2.05f);
@@ -64,7 +64,7 @@ public class TaskEffectTests
         t = RunTo(world, t, 2.95f);
         Assert.True(Shown(Cover(map, 2, "biack")));
         RunTo(world, t, 3.05f);
-        Assert.Equal((false, false, true, true), (Shown(Cover(map, 2, "biack")), Shown(map.SceneWhile), map.Enabled, map._gestureScrollRect.Enabled));
+        Assert.Equal((false, false, true, true), (Shown(Cover(map, 2, "biack")), Shown(map.SceneWhile), map.Enabled, GestureScrollRect.PlayerMayZoom()));
     }
 
     [Fact]

@@ -126,11 +126,10 @@ public class RoomViewTests
         map.CreateFurniture(1);
         var flashes = map.Top!.Transform.Parent!;
         int Flashes() => flashes.Children.Count(c => c.GameObject.Name.StartsWith("Furniture_Unlock_white"));
-        map._gestureScrollRect!.Enabled = false;
         string Built() => string.Join(",", world.Player.FurnitureGet);
 
         map.ChangeFurnitureZujianSkin(7, "-1");
-        Assert.Equal((true, 0, false), (map._gestureScrollRect.Enabled, world.Player.FurnitureGet.Count, Prefs.HasKey(DataBaseLoad.TASKDONE_DATA)));
+        Assert.Equal((0, false), (world.Player.FurnitureGet.Count, Prefs.HasKey(DataBaseLoad.TASKDONE_DATA)));
 
         map.ChangeFurnitureZujianSkin(0, "Sofa");
         Assert.Equal(("1", 0, "Sofa_1_a"), (Built(), Flashes(), Part(Piece(map, "Sofa"), "Sofa_1_a").Sprite?.Name));

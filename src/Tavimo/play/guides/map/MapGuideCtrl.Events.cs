@@ -82,7 +82,6 @@ public sealed partial class MapGuideCtrl
                 TimeMgr.Wait(JigsawGuideAfter, () =>
                 {
                     if (!this.IsAlive()) return;
-                    ScrollOff();
                     Overlay.Mask(true);
                     markpintu = Overlay.Place(Overlay.CircularMark, TopBar, Vector3.Zero, new Vector3(1.5f, 1.5f, 1.5f), GuideOverlay.Circle);
                     upfinger = Overlay.Place(FingerTouch, TopBar, new Vector3(275, 327, 0), new Vector3(1.2f, 1.2f, 1.2f), "finger", into: ArrowList);
@@ -98,7 +97,6 @@ public sealed partial class MapGuideCtrl
                 TimeMgr.Wait(JigsawGuideEnd, () =>
                 {
                     if (!this.IsAlive()) return;
-                    if (CameraMovement.mcamera.AliveOrNull()?._gestureScrollRect.AliveOrNull() is { } gesture) gesture.Enabled = true;
                     Overlay.HideBubble();
                     CameraMovement.PintuGuide = false;
                     GuideEnd();

@@ -17,7 +17,6 @@ public sealed partial class MapGuideCtrl
     public void StartMapGuide()
     {
         DestroyAllMarks();
-        ScrollOff();
         (is_start, index) = (true, 0);
         Overlay.Mask(true, catches: true);
         Overlay.Highlight(MapBtn, circle: true, Vector3.Zero, new Vector2(200, 200));
@@ -33,7 +32,6 @@ public sealed partial class MapGuideCtrl
     /// </summary>
     private void StartFirstMissionGuide()
     {
-        ScrollOff();
         (is_start, index) = (true, 0);
         Overlay.Mask(true);
         Overlay.Highlight(MissionBtn, circle: true, Vector3.Zero, new Vector2(170, 175));

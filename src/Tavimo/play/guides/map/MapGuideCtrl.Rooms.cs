@@ -17,6 +17,12 @@ public sealed partial class MapGuideCtrl
     /// <summary>Room buttons whose touch the room-tap guide switched off; its end gives it back.</summary>
     private readonly List<Image> _roomsOff = new();
 
+    /// <summary>The running guide is one of the zoom guides, which leave the house's zoom to the player.</summary>
+    public bool AsksForZoom { get; private set; }
+
+    /// <summary>The pinch guide's text where the screen takes no touches: what zooms here.</summary>
+    public const string NoTouchZoomTip = "转动滚轮或按A、S键，缩小看看整个家吧！";
+
     /// <summary>The layer of the top bar, where the zoom guides stand.</summary>
     private static GameObject? TopLayer => (DataLoader.Data.AliveOrNull()?.TopUi ?? CameraMovement.mcamera.AliveOrNull()?.Top)?.Transform.Parent?.GameObject;
 
@@ -30,14 +36,19 @@ public sealed partial class MapGuideCtrl
         Overlay.Lock(MapBtn, true);
     }
 
-    /// <summary>The pinch guide: a moving finger over the house and the first tip of "Scene_4"; no mask, the gestures stay on.</summary>
+    /// <summary>
+    /// The pinch guide: a moving finger over the house and the first tip of "Scene_4" (without a touch screen, the
+    /// wheel's and the keys' text at its place); no mask, the gestures stay on.
+    /// </summary>
     public void StartSceneKuoda()
     {
         index = 0;
         Overlay.Place(FingerMove, TopLayer, Vector3.Zero, Vector3.One, "finger", into: ArrowList);
         LockForZoom();
-        is_start = true;
-        if (LoadTips(GuideTips.ScenePrefix, 4)) ShowTip(GuideTips.ScenePrefix, 4, 0, index);
+        (is_start, AsksForZoom) = (true, true);
+        if (!LoadTips(GuideTips.ScenePrefix, 4)) return;
+        if (Input.HasTouch || TipsList is not [var at, ..]) ShowTip(GuideTips.ScenePrefix, 4, 0, index);
+        else Overlay.ShowBubble(GuideTips.Wrap(NoTouchZoomTip, 11), new Vector3(at.x, at.y, 0));
     }
 
     /// <summary>The room-tap guide: the first room framed with a tapping finger, only its button touchable, tip 1 of "Scene_4".</summary>
@@ -45,18 +56,39 @@ public sealed partial class MapGuideCtrl
     {
         index = 1;
         var layer = TopLayer;
-        Overlay.Highlight(layer, circle: false, new Vector3(-228, -208, 0), new Vector2(297, 216));
-        Overlay.Place(FingerTouch, layer, new Vector3(0, 23, 0), Vector3.One, "finger", into: ArrowList);
+        var rooms = CameraMovement.mcamera.AliveOrNull()?.RoomBtn.AliveOrNull();
+        var (frame, size) = RoomFrame(rooms, layer) ?? (new Vector3(-228, -208, 0), new Vector2(297, 216));
+        Overlay.Highlight(layer, circle: false, frame, size);
+        // The finger points into the upper half of the room, above the people standing in it.
+        Overlay.Place(FingerTouch, layer, frame + new Vector3(0, size.Y / 4, 0), Vector3.One, "finger", into: ArrowList);
         LockForZoom();
-        if (CameraMovement.mcamera.AliveOrNull()?.RoomBtn.AliveOrNull() is { } rooms)
+        if (rooms != null)
             for (int i = 1; i < rooms.Transform.ChildCount; i++)
                 if (rooms.Transform.GetChild(i).GameObject.GetComponent<Image>() is { RaycastTarget: true } touch)
                 {
                     touch.RaycastTarget = false;
                     _roomsOff.Add(touch);
                 }
-        is_start = true;
+        (is_start, AsksForZoom) = (true, true);
         if (LoadTips(GuideTips.ScenePrefix, 4)) ShowTip(GuideTips.ScenePrefix, 4, 0, 1);
+    }
+
+    /// <summary>Where the first room's button shows, in <paramref name="layer"/>'s units: its centre and size; none without them.</summary>
+    private static (Vector3 At, Vector2 Size)? RoomFrame(GameObject? rooms, GameObject? layer)
+    {
+        if (rooms is not { Transform.ChildCount: > 0 } || layer?.RectTransform is not { } to
+            || rooms.Transform.GetChild(0).GameObject.RectTransform is not { } room) return null;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        room.GetWorldCorners(corners);
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var at = RectTransformUtil.ScreenToLocal(to, RectTransformUtil.WorldToScreen(room, corner));
+            (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
+        }
+        var middle = (low + high) / 2;
+        return (new Vector3(middle, 0), high - low);
     }
 
     /// <summary>The room buttons the room-tap guide switched off take taps again.</summary>

@@ -8,7 +8,7 @@ namespace Tavimo;
 /// driver runs its frame step, which picks the guide by the highest unlocked level: the opening comic at 1, the
 /// map guide on the level button at 2 to 5, the first-mission guide at 6, the zoom guides at 12. The level popup
 /// starts and ends the booster guide; the map's panels end guides. <see cref="is_start"/> holds the map's popup
-/// chain, its room buttons and its zoom back while a guide runs.
+/// chain, its room buttons and its zoom back while a guide runs, unless the guide asks for the zoom.
 /// </summary>
 public sealed partial class MapGuideCtrl : Behaviour
 {
@@ -58,9 +58,6 @@ public sealed partial class MapGuideCtrl : Behaviour
 
     /// <summary>The opening comic's parent.</summary>
     public GameObject? ManhuaObj;
-
-    /// <summary>The map's scroll gesture was switched off by the running guide; its end switches it on again.</summary>
-    private bool _scrollOff;
 
     private bool _enabledOnce;
 
@@ -129,14 +126,6 @@ public sealed partial class MapGuideCtrl : Behaviour
     private IEnumerable<(string, GameObject?)> PopupSlots() =>
         [(nameof(MagicBtn), MagicBtn), (nameof(BoomHvBtn), BoomHvBtn), (nameof(SixBtn), SixBtn)];
 
-    /// <summary>Switches the map's scroll and zoom gesture off for the running guide.</summary>
-    private void ScrollOff()
-    {
-        if (CameraMovement.mcamera.AliveOrNull()?._gestureScrollRect.AliveOrNull() is not { } gesture) return;
-        if (gesture.Enabled) _scrollOff = true;
-        gesture.Enabled = false;
-    }
-
     /// <summary>The tips of "Scene_"/"Prop_" + <paramref name="number"/> become the running guide's; false, logged, without them.</summary>
     private bool LoadTips(string prefix, int number)
     {
@@ -151,8 +140,8 @@ public sealed partial class MapGuideCtrl : Behaviour
 
     /// <summary>
     /// Ends a guide and frees every control: the mask and the bubble and the naming panel hidden, the HUD, the
-    /// level popup and the side columns unlocked, and the scroll gesture and the room buttons back on when the
-    /// ending guide had switched them off (and always at levels 2 and 3); the marks and arrows destroyed.
+    /// level popup and the side columns unlocked, the room buttons back on when the ending guide had switched them
+    /// off; the marks and arrows destroyed.
     /// </summary>
     public void GuideEnd()
     {
@@ -169,10 +158,7 @@ public sealed partial class MapGuideCtrl : Behaviour
         Overlay.LockChildren(HuodongT, false);
         Overlay.LockChildren(LibaoT, false);
         NameType = 0;
-        if ((_scrollOff || DataLoader.player is { Unlocklevel: 2 or 3 })
-            && CameraMovement.mcamera.AliveOrNull()?._gestureScrollRect.AliveOrNull() is { } gesture)
-            gesture.Enabled = true;
-        _scrollOff = false;
+        AsksForZoom = false;
         RoomButtonsBack();
         DestroyAllMarks();
     }

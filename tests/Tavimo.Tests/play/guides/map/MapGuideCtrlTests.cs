@@ -83,7 +83,7 @@ public class MapGuideCtrlTests
                 Assert.Equal(["circle MapBtn 0,0 200x200", "arrow MapBtn 0,200"], rig.Marks());
                 Assert.True(rig.State["mask"]!["catches"]!.GetValue<bool>());
                 Assert.Equal((true, false, false, false), (Rig.Free(g.MapBtn), Rig.Free(g.MissionBtn), Rig.Free(g.SettingBtn), Rig.Free(g.Shejiao)));
-                Assert.False(rig.Map._gestureScrollRect!.Enabled);
+                Assert.False(GestureScrollRect.PlayerMayZoom());
                 Assert.Equal("", rig.Bubble());
                 break;
             case "mission":
@@ -95,8 +95,8 @@ public class MapGuideCtrlTests
             case "pinch":
                 Assert.Equal(["finger TopUi 0,0 0x0"], rig.Marks());
                 Assert.Null(rig.State["mask"]);
-                Assert.Equal(Wrapped(316), rig.Bubble());
-                Assert.Equal((false, false), (Rig.Free(g.MapBtn), Rig.Free(g.MissionBtn)));
+                Assert.Equal(GuideTips.Wrap(MapGuideCtrl.NoTouchZoomTip, 11), rig.Bubble()); // the headless screen takes no touches
+                Assert.Equal((false, false, true), (Rig.Free(g.MapBtn), Rig.Free(g.MissionBtn), GestureScrollRect.PlayerMayZoom()));
                 break;
             default:
                 Assert.Empty(rig.Marks());
@@ -122,30 +122,31 @@ public class MapGuideCtrlTests
     [Theory]
     [InlineData(6)]
     [InlineData(12)]
-    public void A_guide_end_gives_back_the_scroll_gesture_and_the_room_buttons_its_guide_took(int level)
+    public void A_guide_end_gives_back_the_zoom_and_the_room_buttons_its_guide_took(int level)
     {
-        using var rig = new Rig(level, before: m => m._gestureScrollRect!.Enabled = true);
+        using var rig = new Rig(level);
         var rooms = rig.Map.RoomBtn!.Transform;
         bool[] Touchable() => [.. Enumerable.Range(0, rooms.ChildCount).Select(i => rooms.GetChild(i).GameObject.GetComponent<Image>()!.RaycastTarget)];
-        foreach (var room in rooms.GetComponentsInChildren<Image>(true)) room.RaycastTarget = true;
+        Assert.All(Touchable(), Assert.True);
         if (level == 12)
         {
             MapGuideSteps.ZoomedOut(); // the zoom view reaches the overview: the room-tap guide
             Assert.Equal(2, Prefs.GetInt(MapGuideSteps.ZoomGuideKey));
-            Assert.Equal(["square TopUi -228,-208 297x216", "finger TopUi 0,23 0x0"], rig.Marks());
+            Assert.Equal(["square TopUi", "finger TopUi"], rig.Marks().Select(m => string.Join(' ', m.Split(' ')[..2])));
             Assert.Equal(Wrapped(317), rig.Bubble());
             Assert.Equal([true, false, false, false, false], Touchable());
+            Assert.True(GestureScrollRect.PlayerMayZoom());
             MapGuideSteps.ZoomIn();
             Assert.Equal(1, Prefs.GetInt(MapGuideSteps.ZoomGuideKey));
         }
         else
         {
-            Assert.False(rig.Map._gestureScrollRect!.Enabled);
+            Assert.False(GestureScrollRect.PlayerMayZoom());
             rig.Guide.GuideEnd(); // the mission list closed
         }
         Assert.False(rig.Guide.is_start);
         Assert.Empty(rig.Marks());
-        Assert.True(rig.Map._gestureScrollRect!.Enabled);
+        Assert.True(GestureScrollRect.PlayerMayZoom());
         Assert.All(Touchable(), Assert.True);
         Assert.Equal([true, true, true, true], (bool[])[Rig.Free(rig.Guide.MapBtn), Rig.Free(rig.Guide.MissionBtn), Rig.Free(rig.Guide.Huodong), Rig.Free(rig.Guide.SettingBtn)]);
         rig.World.Game.Frame(2);
@@ -331,5 +332,84 @@ public class MapGuideCtrlTests
             Assert.True(rig.Map._gestureScrollRect!.Enabled);
         }
         finally { (CameraMovement.PintuGuide, CameraMovement.PintuGuideIndex) = (false, 0); }
+    }
+
+    /// <summary>The map's hub loaded, so that the house view steps.</summary>
+    private static GestureScrollRect Zoom(Rig rig)
+    {
+        new GameObject("DataLoader").AddComponent<DataLoader>().LoadingDone = true;
+        rig.World.Run(2);
+        return rig.Map._gestureScrollRect!;
+    }
+
+    /// <summary>One wheel notch or one key press towards the room (in) or the whole house, and the transition's frames.</summary>
+    private static void Turn(Rig rig, string by, bool zoomIn)
+    {
+        var platform = rig.World.Game.Platform;
+        if (by == "wheel") platform.Scroll(zoomIn ? 1 : -1);
+        else platform.KeyPress(zoomIn ? Key.A : Key.S);
+        rig.World.Run(20);
+    }
+
+    /// <summary>A press and a release at a screen pixel, a tenth of a second apart.</summary>
+    private static void Click(Rig rig, Vector2 at)
+    {
+        var platform = rig.World.Game.Platform;
+        platform.PointerDown(at);
+        for (int i = 0; i < 6; i++) platform.PointerMove(at);
+        platform.PointerUp();
+        rig.World.Run(30);
+    }
+
+    [Theory]
+    [InlineData(4, "wheel")]
+    [InlineData(4, "keys")]
+    [InlineData(13, "wheel")]
+    [InlineData(13, "keys")]
+    public void The_house_zooms_by_the_wheel_and_by_the_keys_past_the_early_levels(int level, string by)
+    {
+        using var rig = new Rig(level, [1, 2], [1]);
+        var zoom = Zoom(rig);
+        Assert.False(rig.Guide.is_start);
+        Turn(rig, by, zoomIn: true);
+        Assert.Equal(gestureScrollRectState.GSRS_Big, zoom.gestureScrollRectState);
+        Turn(rig, by, zoomIn: false);
+        Assert.Equal(gestureScrollRectState.GSRS_Normal, zoom.gestureScrollRectState);
+    }
+
+    [Theory]
+    [InlineData("wheel")]
+    [InlineData("keys")]
+    public void Level_12s_zoom_guide_is_finished_by_the_wheel_or_the_keys_and_a_click_on_the_framed_room_then_frees_the_level(string by)
+    {
+        using var rig = new Rig(12, [1, 2], [1]);
+        var zoom = Zoom(rig);
+        Assert.True(rig.Guide.is_start);
+        Turn(rig, by, zoomIn: true);
+        Assert.Equal(0, Prefs.GetInt(MapGuideSteps.ZoomGuideKey));
+        Turn(rig, by, zoomIn: false);
+        Assert.Equal((gestureScrollRectState.GSRS_Normal, 2), (zoom.gestureScrollRectState, Prefs.GetInt(MapGuideSteps.ZoomGuideKey)));
+
+        // The frame and the finger stand over the first room's button, and a click where the finger points enters it.
+        var room = RectTransformUtil.WorldRect(rig.Map.RoomBtn!.Transform.GetChild(0).GameObject.RectTransform!);
+        var square = rig.Guide.MarkList.Single(m => m.Name == GuideOverlay.Square);
+        var finger = rig.Guide.ArrowList.Single(m => m.Name == "finger").Transform;
+        var world = rig.Map.RoomBtn.Transform.GetChild(0);
+        Vector2 Screen(Transform t) => RectTransformUtil.WorldToScreen(t, t.Position);
+        Vector2 roomLow = RectTransformUtil.WorldToScreen(world, new Vector3(room.Min, 0)), roomHigh = RectTransformUtil.WorldToScreen(world, new Vector3(room.Max, 0));
+        foreach (var at in new[] { Screen(square.Transform), Screen(finger) })
+            Assert.True(at.X > roomLow.X && at.X < roomHigh.X && at.Y > roomLow.Y && at.Y < roomHigh.Y, $"{at} outside the room {roomLow}–{roomHigh}");
+        Click(rig, Screen(finger));
+        Assert.Equal((1, false), (Prefs.GetInt(MapGuideSteps.ZoomGuideKey), rig.Guide.is_start));
+        Assert.True(Rig.Free(rig.Guide.MapBtn));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_pinch_guide_names_the_wheel_and_the_keys_where_the_screen_takes_no_touches(bool touch)
+    {
+        using var rig = new Rig(12, before: _ => ((HeadlessPlatform)EngineHost.Current!.Platform).HasTouch = touch);
+        Assert.Equal(touch ? Wrapped(316) : GuideTips.Wrap(MapGuideCtrl.NoTouchZoomTip, 11), rig.Bubble());
     }
 }
