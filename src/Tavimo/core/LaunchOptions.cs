@@ -95,6 +95,8 @@ public sealed class LaunchOptions
     public string? Gallery { get; private set; }
     /// <summary>`--online`: the gallery runs against the development server.</summary>
     public bool Online { get; private set; }
+    /// <summary>`--real-input`: the gallery's taps go through the X server as a player's clicks.</summary>
+    public bool RealInput { get; private set; }
     /// <summary>The one state of the gallery this process walks (the gallery's own processes).</summary>
     public string? GalleryState { get; private set; }
 
@@ -244,6 +246,7 @@ public sealed class LaunchOptions
                     o.Gallery = gallery;
                     break;
                 case "--online": o.Online = true; break;
+                case "--real-input": o.RealInput = true; break;
                 case "--gallery-state":
                     if (Next() is not { } galleryState || GalleryStates.Named(galleryState) == null)
                     { error = "--gallery-state needs one of " + string.Join(", ", GalleryStates.Walked(true).Select(g => g.Name)); return null; }
@@ -268,6 +271,16 @@ public sealed class LaunchOptions
         if (o.Online && o.Gallery == null)
         {
             error = "--online goes with --gallery DIR";
+            return null;
+        }
+        if (o.RealInput && (o.Gallery == null || o.Headless))
+        {
+            error = "--real-input goes with --gallery DIR in the window";
+            return null;
+        }
+        if (o.RealInput && XDisplay.Missing() is { } missing)
+        {
+            error = "--real-input: " + missing;
             return null;
         }
         if (o.GalleryState != null && o.Gallery == null)

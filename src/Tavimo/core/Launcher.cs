@@ -43,7 +43,7 @@ public static class Launcher
             return WithKeptAtlases(() => LevelReport.Run(LevelReport.AuthoredLevels(), options.Seeds ?? 3, options.Jobs, Console.Out));
         }
         Storage.Install();
-        if (options.Gallery is { } gallery && options.GalleryState == null) return GalleryRun.Run(gallery, options.Online, options.Headless, options.Width, options.Height, Console.Out);
+        if (options.Gallery is { } gallery && options.GalleryState == null) return GalleryRun.Run(gallery, options.Online, options.Headless, options.Width, options.Height, Console.Out, options.RealInput);
         if (options.AiStats is var (firstMap, lastMap))
         {
             // The harness plays on a store of its own, so the player's save is never touched.
@@ -122,7 +122,7 @@ public static class Launcher
             if (options.Story is { } story) StoryRun.Attach(host, story, options.StoryEnd);
             if (stops != null) return FrameReport.Run(host, stops, options.Frames > 0 ? options.Frames : FrameReport.Frames, Console.Out);
             host.Scenes.LoadNow(first);
-            if (options.GalleryState is { } state) return GalleryWalk.Run(host, GalleryStates.Named(state)!, options.Online, Path.GetFullPath(options.Gallery!));
+            if (options.GalleryState is { } state) return GalleryWalk.Run(host, GalleryStates.Named(state)!, options.Online, Path.GetFullPath(options.Gallery!), options.RealInput);
             RunFrames(host, options);
             if (StateDump.Wanted && options.Requests == null) Console.Out.WriteLine(StateDump.Json());
             AnalyticsWriter.Shared.Flush(TimeSpan.FromSeconds(2));

@@ -22,14 +22,22 @@ public sealed class WindowPlayer : IDisposable
 
     private WindowPlayer(Process game, StringBuilder output, string layout, XInput x) => (_game, _output, _layout, _x) = (game, output, layout, x);
 
+    /// <summary>A display of its own for a test; the test is skipped where Xvfb or xdotool is missing.</summary>
+    public static XDisplay Display()
+    {
+        var missing = XDisplay.Missing();
+        Skip.If(missing != null, missing);
+        return XDisplay.Start();
+    }
+
     /// <summary>Starts the game at 1920x1080 on <paramref name="display"/> and <paramref name="dataDir"/> with further switches.</summary>
-    public static WindowPlayer Start(XServer display, string dataDir, params string[] args)
+    public static WindowPlayer Start(XDisplay display, string dataDir, params string[] args)
     {
         var layout = Path.Combine(dataDir, "layout.json");
         File.Delete(layout);
         var output = new StringBuilder();
-        var game = GameProcess.StartWindowed(display.Display, dataDir, output, ["--window", "1920x1080", "--layout-dump", layout, .. args]);
-        var x = XInput.Find(display.Display, game.Id, TimeSpan.FromSeconds(60));
+        var game = GameProcess.StartWindowed(display.Name, dataDir, output, ["--window", "1920x1080", "--layout-dump", layout, .. args]);
+        var x = XInput.Find(display.Name, game.Id, TimeSpan.FromSeconds(60));
         if (x == null)
         {
             game.Kill();

@@ -92,8 +92,23 @@ public sealed class GalleryHands : IDisposable
         }
     }
 
-    /// <summary>A tap at the middle of the object, as `--taps` gives one.</summary>
-    public void Tap(GameObject go) => Tap(Taps.ScreenCentre(go));
+    /// <summary>With `--real-input`: taps on objects go through the X server to this window.</summary>
+    public RealTaps? Real { get; init; }
+
+    /// <summary>A real tap that pressed nothing, or another control, than a direct press does.</summary>
+    public event Action<RealTaps.Miss>? Missed;
+
+    /// <summary>A tap at the middle of the object, as `--taps` gives one; with <see cref="Real"/> a click at its drawn middle.</summary>
+    public void Tap(GameObject go)
+    {
+        if (Real == null)
+        {
+            Tap(Taps.ScreenCentre(go));
+            return;
+        }
+        if (Real.Click(this, go) is { } miss) Missed?.Invoke(miss);
+        QuitByTap = false;
+    }
 
     /// <summary>Writes the next presented frame to <paramref name="path"/>.</summary>
     public void Shoot(string path)

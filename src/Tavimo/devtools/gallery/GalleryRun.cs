@@ -20,7 +20,7 @@ public static class GalleryRun
     /// <summary>States walked at once.</summary>
     private const int AtOnce = 3;
 
-    public static int Run(string dir, bool online, bool headless, int width, int height, TextWriter output)
+    public static int Run(string dir, bool online, bool headless, int width, int height, TextWriter output, bool realInput = false)
     {
         dir = Path.GetFullPath(dir);
         if (GalleryDir.Check(dir) is { } why)
@@ -46,7 +46,7 @@ public static class GalleryRun
         using var own = new Disposables(servers.Values);
         Parallel.ForEach(states, new ParallelOptions { MaxDegreeOfParallelism = AtOnce }, state =>
         {
-            int code = Walk(state, dir, servers.GetValueOrDefault(state.Name) ?? server, headless, width, height);
+            int code = Walk(state, dir, servers.GetValueOrDefault(state.Name) ?? server, headless, width, height, realInput);
             lock (failed)
             {
                 output.WriteLine($"gallery: state {GalleryWalk.Label(state, online)} walked (exit {code})");
@@ -75,7 +75,7 @@ public static class GalleryRun
     }
 
     /// <summary>One state's process: a fresh data folder (the painted atlases shared), the window, the walk; its output in states/NAME.log.</summary>
-    private static int Walk(GalleryStates.State state, string dir, GalleryServer? server, bool headless, int width, int height)
+    private static int Walk(GalleryStates.State state, string dir, GalleryServer? server, bool headless, int width, int height, bool realInput)
     {
         var data = Path.Combine(Storage.DataDirectory, "gallery", GalleryWalk.Label(state, server != null));
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
@@ -85,7 +85,11 @@ public static class GalleryRun
         Directory.CreateSymbolicLink(Path.Combine(data, "atlases"), atlases);
         string[] screen = headless ? ["--headless", "--window", $"{width}x{height}"] : ["--window", $"{width}x{height}"];
         // One seed for every run, so the game's draws (an ad's random booster, a board's shuffle) are the same each time.
-        var start = SelfProcess.Start([.. screen, "--seed", Seed, "--gallery", dir, "--gallery-state", state.Name, .. server != null ? (string[])["--online"] : []]);
+        var start = SelfProcess.Start([.. screen, "--seed", Seed, "--gallery", dir, "--gallery-state", state.Name, .. server != null ? (string[])["--online"] : [],
+            .. realInput ? (string[])["--real-input"] : []]);
+        // Real taps move the one pointer of their display: each state's window gets a display of its own.
+        using var display = realInput ? XDisplay.Start(width, height) : null;
+        if (display != null) start.Environment["DISPLAY"] = display.Name;
         start.Environment["TAVIMO_DATA_DIR"] = data;
         start.Environment["TAVIMO_DEV_SERVER"] = server?.Root ?? "";
         if (server != null) start.Environment["TAVIMO_DES_KEY"] = server.Key;

@@ -61,20 +61,34 @@ public sealed class GalleryWalk
     /// <summary>The state's name in the gallery: its own, with "-online" against the server.</summary>
     private readonly string _label;
 
-    private GalleryWalk(GalleryHands hands, GalleryStates.State state, bool online, string dir) =>
+    private GalleryWalk(GalleryHands hands, GalleryStates.State state, bool online, string dir)
+    {
         (_hands, _state, _online, _label, _dir) = (hands, state, online, Label(state, online), dir);
+        hands.Missed += Found;
+    }
+
+    /// <summary>A real tap's finding, given with the last picture, of the screen it was tapped on.</summary>
+    private void Found(RealTaps.Miss miss)
+    {
+        int last = _shots.FindLastIndex(s => s.File != null);
+        if (last < 0) return;
+        var shot = _shots[last];
+        var finding = RealTaps.Finding(miss, shot.Panel == "screen" ? shot.Scene : shot.Scene + "/" + shot.Panel, _label);
+        if (_reported.Add((shot.Scene, finding.Kind, finding.Path, finding.Detail))) _shots[last] = shot with { Findings = [.. shot.Findings, finding] };
+    }
 
     public static string Label(GalleryStates.State state, bool online) => online ? state.Name + "-online" : state.Name;
 
-    /// <summary>Walks <paramref name="state"/> on <paramref name="host"/>, writes its pictures into <paramref name="dir"/> and their list to <see cref="StateFile"/>; 0 when every scene showed.</summary>
-    public static int Run(EngineHost host, GalleryStates.State state, bool online, string dir)
+    /// <summary>Walks <paramref name="state"/> on <paramref name="host"/> (its taps sent through the X server with <paramref name="realInput"/>), writes its pictures into <paramref name="dir"/> and their list to <see cref="StateFile"/>; 0 when every scene showed.</summary>
+    public static int Run(EngineHost host, GalleryStates.State state, bool online, string dir, bool realInput = false)
     {
         if (GalleryDir.Check(dir) is { } why)
         {
             Log.Error("gallery: " + why);
             return 2;
         }
-        using var hands = new GalleryHands(host);
+        using var hands = new GalleryHands(host) { Real = realInput ? RealTaps.OfThisWindow() : null };
+        if (realInput && hands.Real == null) return 1;
         // The home's start applies it to the fresh record, as `--unlock` does.
         BoosterDevSwitches.Unlock = state.Unlock;
         var walk = new GalleryWalk(hands, state, online, dir);

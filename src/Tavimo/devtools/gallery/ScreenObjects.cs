@@ -64,16 +64,22 @@ public static class ScreenObjects
 
     /// <summary>
     /// Where the control is drawn, in screen pixels (y up): its own picture when it shows one (a graphic of its own,
-    /// else the one its press tints), else the box around the shown graphics under it that take presses, else around
-    /// all those shown under it, leaving out those of controls of their own; null when nothing of it shows.
+    /// else the one its press tints), else the box around the shown graphics under it on its rectangle (a frame or
+    /// glow many times its size left out), else around all those shown under it; graphics of controls of their own
+    /// are left out. Null when nothing of it shows.
     /// </summary>
     public static Rect? DrawnRect(GameObject control)
     {
         foreach (var own in (Graphic?[])[control.GetComponent<Graphic>(), control.GetComponent<Selectable>()?.TargetGraphic])
             if (Shown(own) is { } r) return r;
         var under = control.GetComponentsInChildren<Graphic>().Where(g => g.GameObject != control && !OwnControl(g.GameObject, control)).ToList();
-        return Around(under.Where(g => g.RaycastTarget)) ?? Around(under);
+        var rect = control.RectTransform is { } rt ? ScreenRect(rt) : default;
+        bool OnIt(Graphic g) => Shown(g) is { } r && r.Overlaps(rect) && r.Width * r.Height <= FrameRatio * rect.Width * rect.Height;
+        return Around(under.Where(OnIt)) ?? Around(under);
     }
+
+    /// <summary>A graphic this many times a control's size or more is a frame or glow round it, not its picture.</summary>
+    private const float FrameRatio = 4;
 
     private static Rect? Around(IEnumerable<Graphic> graphics)
     {

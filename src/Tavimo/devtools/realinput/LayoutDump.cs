@@ -9,7 +9,7 @@ namespace Tavimo;
 /// `--layout-dump PATH`: every <see cref="Every"/> frames, in the window or headless, what a hand outside the game
 /// needs to play it, written whole to PATH (a new file renamed over the old): the frame, the screen's size, the
 /// game's state as `--state` prints it, the pointer as the game read it, each pressable control that is up with its rectangle, where it is drawn and
-/// whether a press at its drawn middle reaches it, and in a level at rest the swap a player would make next. Points
+/// whether a press at its drawn middle reaches it (and a toggle's tick), the rings a guide draws round what it asks for, and in a level at rest the swap a player would make next. Points
 /// and rectangles are window pixels from the top left ([x, y, w, h]).
 /// </summary>
 public sealed class LayoutDump
@@ -50,6 +50,8 @@ public sealed class LayoutDump
         ["pointer"] = Point(Input.PointerPosition),
         ["state"] = StateDump.Game(),
         ["controls"] = new JsonArray(ScreenObjects.Controls().Select(Control).ToArray()),
+        ["rings"] = new JsonArray(ObjectPath.Hierarchy().Where(go => go.ActiveInHierarchy && go.Name is GuideOverlay.Square or GuideOverlay.Circle && go.RectTransform != null)
+            .Select(go => (JsonNode)TopLeft(ScreenObjects.ScreenRect(go.RectTransform!))).ToArray()),
         ["board"] = Board(),
     };
 
@@ -64,6 +66,7 @@ public sealed class LayoutDump
             ["rect"] = TopLeft(ScreenObjects.ScreenRect(go.RectTransform!)),
             ["drawn"] = ScreenObjects.DrawnRect(go) is { } drawn ? TopLeft(drawn) : null,
             ["reached"] = reached,
+            ["on"] = go.GetComponent<Toggle>()?.IsOn,
         };
     }
 

@@ -10,7 +10,7 @@ public class RealInputRoadTests
     [SkippableFact]
     public void A_new_player_goes_from_the_start_screen_through_the_first_visit_and_level_1_to_the_map()
     {
-        using var display = XServer.Start();
+        using var display = WindowPlayer.Display();
         var data = RoadFolder("road");
         using var game = WindowPlayer.Start(display, data);
         game.Click("Agree/useragree");
