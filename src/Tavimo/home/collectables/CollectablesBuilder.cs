@@ -53,8 +53,9 @@ public static class CollectablesBuilder
         var root = Ui.Rect("Quenby" + SaveFormat.Num(i + 1), layer, at, new Vector2(70, 80));
         var go = root.GameObject;
         go.AddComponent<Image>().Color = new Color(1, 1, 1, 0);
+        // The gift is held up over the figure, outside its tap area: a tap on its sign reaches the figure too.
         var sign = Ui.Image("GiftSign", root, UiArt.Get("button_pink"), new Vector2(0, 70), new Vector2(46, 40));
-        sign.RaycastTarget = false;
+        sign.RaycastTarget = true;
         Ui.Label("Text", sign.Transform, "礼", 26, Vector2.Zero, new Vector2(44, 38), Color.White).RaycastTarget = false;
         sign.GameObject.SetActive(false);
         var body = Ui.Rect(CollectableLook.BodyName, root, new Vector2(0, -38), Vector2.Zero);

@@ -109,6 +109,26 @@ public class CollectableTests
         Assert.False(figure.Transform.GetChild(2).GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_press_on_the_gift_held_up_over_the_caught_character_opens_the_gift_panel()
+    {
+        using var world = new MapWorld(before: () =>
+        {
+            DataLoader.MyQuenbyData = new QuenbyInfoUtils().QuenbyLoad();
+            (DataLoader.MyQuenbyData[11].Locked, DataLoader.MyQuenbyData[11].is_Gift) = (false, true);
+        });
+        world.Run(2);
+        var sign = QuenbyListCtrl.quenby!.QuenbyList[11]!.Transform.GetChild(0).GameObject;
+        Assert.True(sign.ActiveInHierarchy);
+        var at = Taps.ScreenCentre(sign);
+        world.Game.Platform.PointerDown(at);
+        world.Run(1);
+        world.Game.Platform.PointerUp();
+        world.Run(1);
+        Assert.True(world.Map.Gife!.ActiveSelf);
+        Assert.False(sign.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(40, 0f, 10)]
     [InlineData(55, 0f, 11)]
