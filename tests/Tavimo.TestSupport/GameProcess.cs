@@ -53,6 +53,13 @@ public static class GameProcess
         return p;
     }
 
+    /// <summary>
+    /// The error lines of a run's output, less the ad stand-in's refusal "adinitfall", which every run without
+    /// `TAVIMO_ADS=simulate` logs once start-up has started the ad service.
+    /// </summary>
+    public static List<string> Errors(string output) =>
+        output.Split('\n').Where(l => l.StartsWith("[Error]", StringComparison.Ordinal) && l.TrimEnd() != "[Error] adinitfall").ToList();
+
     private static string GameDll => Path.Combine(AppContext.BaseDirectory, "Tavimo.dll");
 
     private static (int exit, string output) Run(string program, string dataDir, IEnumerable<string> args, (string name, string value)[]? settings = null)

@@ -83,6 +83,6 @@ public class WindowSmokeTests
         Assert.True(purple.B > purple.G + 0.2f && purple.R > purple.G + 0.1f, $"diamond {purple}");
         var pearl = At(6, -6);
         Assert.True(pearl.R > 0.8f && pearl.G > 0.8f && pearl.B > 0.8f, $"pearl {pearl}");
-        Assert.DoesNotContain("[Error]", output);
+        Assert.Empty(GameProcess.Errors(output));
     }
 }

@@ -29,19 +29,22 @@ public sealed partial class DataBaseLoad
     }
 
     /// <summary>
-    /// What start-up would have loaded, for a scene entered straight from the command line: the built-in
-    /// configuration, atlas and level-map bundles, every table, the shown version and the word filter.
-    /// <paramref name="whileMapsLoad"/> runs a frame after the tables at the soonest, while the other map bundles load.
+    /// What start-up would have loaded and started, for a scene entered straight from the command line: the
+    /// built-in configuration, atlas and level-map bundles, every table, the shown version, and the services start-up
+    /// starts before and after its tables (<see cref="StartServices"/>, <see cref="StartAfterTables"/> on
+    /// <paramref name="runner"/>). <paramref name="whileMapsLoad"/> runs a frame after the tables at the soonest, while
+    /// the other map bundles load. The services start once a run: a second scene entered straight finds them started.
     /// </summary>
-    public static IEnumerator LoadAsStartupWould(Action? whileMapsLoad = null)
+    public static IEnumerator LoadAsStartupWould(Behaviour runner, Action? whileMapsLoad = null)
     {
+        bool starts = !Hub.ServicesStarted;
+        if (starts) StartServices();
         yield return LoadBuiltInBundles();
         // The tables are read while the map bundles load, so the frame they finish in builds only the scene.
         var maps = LoadMapBundles(whileMapsLoad);
         var loader = new DataBaseLoad();
-        loader.LoadConfigurationTables();
+        if (loader.LoadConfigurationTables() == null && starts) loader.StartAfterTables(runner);
         loader.ShowStoredVersion();
-        LoadIllegalcharacters();
         yield return maps;
     }
 

@@ -69,23 +69,15 @@ public sealed partial class DataBaseLoad
     public void StartStep(Behaviour host)
     {
         _host = host;
-        VandrelSDkCtrl.Init();
-        _firstReport ??= FirstReport;
-        TimeMgr.Wait(0.5f, _firstReport);
-        Time.TimeScale = 1;
+        StartServices();
         host.StartRoutine(SetTuji(host));
         FinshLoad = false;
         IsLoaded = false;
-        ViewedToday.Mark(QQHONGDIANTIME);
-        ViewedToday.Mark(WEIXINHONGDIANTIME);
         TemplateList = new();
         TemplateTxtList = new();
         dailyMissionList = new();
-        if (CameraMovement.CheckNetwork() && Prefs.GetInt("DENGLU_COUNT", -1) is var count and not -1) Prefs.SetInt("DENGLU_COUNT", count + 1);
         SeedOnFirstRun();
         Hub.player = p.Load();
-        LoadIllegalcharacters();
-        LoadAllAd();
         host.StartRoutine(DataController.IGetData(1, 1));
     }
 
@@ -127,13 +119,10 @@ public sealed partial class DataBaseLoad
         if (StartButton.IsAlive()) EngineObject.Destroy(StartButton);
     }
 
-    /// <summary>After the tables: the ads, then the notice board or the login routing.</summary>
+    /// <summary>After the tables: what start-up starts then, and the notice board or the login routing.</summary>
     private void AfterTables()
     {
-        if (Hub.MyVandrelPayChannelInfo.Channel?.Contains(Profile.Protocal.State.ChannelType) == true) VandrelSDkCtrl.InitCSJAd();
-        else VandrelSDkCtrl.InitAd();
-        if (_host.IsAlive()) GotoSetCSJAd(_host);
-        if (oldVersionStr != "") NowVersionStr = Prefs.GetString("Version");
+        StartAfterTables(_host);
         if (Device.Reachability != NetworkReachability.NotReachable && Profile.Protocal.State.URL_version.Length > 0) Profile.Protocal.GetSystemNotice();
         else LoginRouting();
         if (Filedsp.IsAlive() && Filedsp.Transform.Parent is { } bar) bar.GameObject.SetActive(false);

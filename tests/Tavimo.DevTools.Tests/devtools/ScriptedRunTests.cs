@@ -94,4 +94,21 @@ public class ScriptedRunTests
         Assert.Equal(first, Online());
         Assert.Equal(2, JsonNode.Parse(first)!["ads"]!["ads"]!.AsArray().Count);
     }
+
+    [Fact]
+    public void The_home_entered_straight_shows_the_ad_offers_the_start_screens_road_shows()
+    {
+        // The first visit skipped, then the coin counter's plus opens the store with its ad section.
+        const string home = "TiaoGuo/wenzi@{0};ChooseJuese/Girl@+10;TiaoGuo/wenzi@+75;Gold/soap/Button/New Sprite@+200";
+        string Row(string frames, string taps, params string[] scene)
+        {
+            var ui = JsonNode.Parse(RunWith([("TAVIMO_ADS", "simulate")],
+                [.. scene, "--frames", frames, "--taps", taps, "--ui-state", "Store/Back/storeGuangGaoParent;Store/Back/NoAds"]))!;
+            return $"offers {ui["Store/Back/storeGuangGaoParent"]!["active"]}, none {ui["Store/Back/NoAds"]!["active"]}";
+        }
+
+        var started = Row("1000", "useragree@225;StartButton@+5;" + string.Format(CultureInfo.InvariantCulture, home, "+200"));
+        Assert.Equal("offers true, none false", started);
+        Assert.Equal(started, Row("700", string.Format(CultureInfo.InvariantCulture, home, "60"), "--scene", "MainScene"));
+    }
 }

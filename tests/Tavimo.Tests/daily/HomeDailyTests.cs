@@ -139,7 +139,7 @@ public class HomeDailyTests
     [Fact]
     public void Against_the_server_the_sign_in_opens_above_level_nine_pays_its_day_once_and_frees_the_chain_when_its_popup_closes()
     {
-        using var rig = new HomeRig(server: true, seed: p => p.Unlocklevel = 10);
+        using var rig = new HomeRig(server: true, seed: p => p.Unlocklevel = 10, ads: true);
         var home = rig.Home;
         var server = rig.Server!;
         server.RunUntil(rig.Host, () => home.SignInObj!.ActiveSelf);

@@ -14,11 +14,14 @@ internal sealed class HomeRig : IDisposable
 {
     /// <summary>
     /// Enters the home; with <paramref name="server"/> the development server runs beside it and the home logs in.
-    /// The home's own tutorial counts as done unless <paramref name="tutorial"/> asks for it.
+    /// The home's own tutorial counts as done unless <paramref name="tutorial"/> asks for it; with <paramref name="ads"/>
+    /// the ad stand-in simulates, so the ad service the home starts reports a start.
     /// </summary>
-    public HomeRig(bool server = false, DateTime? now = null, bool firstVisit = false, Action<Player>? seed = null, bool tutorial = false)
+    public HomeRig(bool server = false, DateTime? now = null, bool firstVisit = false, Action<Player>? seed = null, bool tutorial = false,
+        bool ads = false)
     {
         _firstVisit = firstVisit;
+        if (ads) Environment.SetEnvironmentVariable(Settings.Ads, "simulate");
         World = new SaveWorld(now);
         if (!tutorial)
             foreach (var key in (string[])[MainGuideCtrl.MissionKey, MainGuideCtrl.CoinKey]) Prefs.SetInt(key, 1);
@@ -119,6 +122,7 @@ internal sealed class HomeRig : IDisposable
     {
         Server?.Dispose();
         World.Dispose();
+        Environment.SetEnvironmentVariable(Settings.Ads, null);
         DataLoader.player = DataLoader.playeronline = null;
         // A home beside the server takes its month card; the next scene starts without one.
         DataLoader._monthcardinfo = null;

@@ -19,7 +19,7 @@ public class MapRoadTests
             var (exit, output) = GameProcess.RunHeadlessIn(dir, ["--scene", "MainScene", "--frames", frames.ToString(), "--taps", taps, "--state", .. more]);
             Assert.True(exit == 0 && output.StartsWith('{'), output);
             var printed = JsonNode.Parse(output[..(output.IndexOf("\n}", StringComparison.Ordinal) + 2)])!;
-            Assert.DoesNotContain("[Error]", output);
+            Assert.Empty(GameProcess.Errors(output));
             return printed;
         }
         finally

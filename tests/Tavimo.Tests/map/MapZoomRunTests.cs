@@ -22,7 +22,7 @@ public class MapZoomRunTests
                 "--taps", taps, "--state", "--ui-state", "inputcdk/inputfield;Top/BackButton;bottomIcon"]);
             Assert.True(exit == 0 && output.StartsWith('{'), output);
             var printed = JsonNode.Parse(output[..(output.IndexOf("\n}", StringComparison.Ordinal) + 2)])!;
-            Assert.DoesNotContain("[Error]", output);
+            Assert.Empty(GameProcess.Errors(output));
             return (printed["state"]!, printed["ui"]!, output);
         }
         finally

@@ -5,8 +5,8 @@ namespace Tavimo;
 
 /// <summary>
 /// The developer's straight entry into a level (`--level`, `--replay`, `--autoplay`, the board effects check):
-/// loads the configuration and atlas bundles, the map bundles and the tables, the player record when none is
-/// loaded, takes the level's row of "Map" and enters "PlayScene" through the transit screen.
+/// starts what start-up starts, loads the configuration and atlas bundles, the map bundles and the tables, the player
+/// record when none is loaded, takes the level's row of "Map" and enters "PlayScene" through the transit screen.
 /// </summary>
 public sealed class LevelEntryStandIn : Behaviour
 {
@@ -41,6 +41,8 @@ public sealed class LevelEntryStandIn : Behaviour
     {
         // After start-up the bundles it loaded serve; straight into a level, the authored folders do.
         bool started = DataBaseLoad.Hub.Data is { StartupLoaded: true };
+        bool starts = !DataBaseLoad.Hub.ServicesStarted;
+        if (starts) DataBaseLoad.StartServices();
         if (!started) yield return DataBaseLoad.LoadBuiltInBundles();
         ArtPrebake.StartBundle(DataBaseLoad.Hub.TujiAB);
         while (ArtPrebake.BundlePending) yield return null;
@@ -48,7 +50,10 @@ public sealed class LevelEntryStandIn : Behaviour
         if (!started)
         {
             yield return DataBaseLoad.LoadMapBundles();
-            if (new DataBaseLoad().LoadConfigurationTables() != null) yield break;
+            var loader = new DataBaseLoad();
+            if (loader.LoadConfigurationTables() != null) yield break;
+            // The slot code reads on past the scene change on the receiver, which outlives scenes.
+            if (starts) loader.StartAfterTables(EventObj.eventobj.AliveOrNull() ?? (Behaviour)this);
         }
         List<Plat> levels;
         try

@@ -80,7 +80,7 @@ public sealed class HomeBoot : Behaviour
 
     private IEnumerator Load()
     {
-        yield return DataBaseLoad.LoadAsStartupWould(whileMapsLoad: () =>
+        yield return DataBaseLoad.LoadAsStartupWould(this, whileMapsLoad: () =>
         {
             if (Cover.IsAlive()) HomeScene.BuildHome();
         });

@@ -25,7 +25,7 @@ public sealed class MapSetup : Behaviour
     {
         float entered = Time.TimeSinceStart;
         bool straight = DataBaseLoad.Hub.Data is not { LoadingDone: true };
-        if (straight) yield return DataBaseLoad.LoadAsStartupWould();
+        if (straight) yield return DataBaseLoad.LoadAsStartupWould(this);
         ArtPrebake.StartBundle(DataBaseLoad.Hub.TujiAB);
         while (ArtPrebake.BundlePending) yield return null;
         if (SpritePool.AltasPrefabs == null) SpritePool.OnAwake();

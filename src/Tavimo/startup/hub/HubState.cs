@@ -19,6 +19,9 @@ public sealed partial class HubState
     /// <summary>The start button has been pressed, or the chat platform authorised the player.</summary>
     public bool is_startGame;
 
+    /// <summary>What start-up starts has started in this run, by the start screen or by a scene entered straight.</summary>
+    public bool ServicesStarted;
+
     /// <summary>The server login is valid.</summary>
     public bool Islogin;
 
