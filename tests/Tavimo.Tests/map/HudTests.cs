@@ -22,6 +22,20 @@ public class HudTests
 
     private static bool Shown(Transform? t) => t!.GameObject.ActiveSelf;
 
+    /// <summary>The top bar's booster picture looked like a button and did nothing when tapped.</summary>
+    [Fact]
+    public void A_tap_on_the_booster_picture_lists_the_boosters_held_time_limited_ones_counted()
+    {
+        using var world = World();
+        var p = world.Player;
+        (p.LihgtBoom, p.Six) = (2, 1);
+        p.MyTimeLimitedProps.Add(new TimeLimitedProps { PropType = BoosterStock.Magic, EndTime = MapWorld.Start.AddDays(1) });
+        PlayerUtils.TimeLimitedPropsListFilter(p);
+        world.Map.maptrans!.GetComponent<Button>()!.OnClick.Invoke();
+        var notice = world.Map.levelTishi!;
+        Assert.Equal((true, "多重炸弹 2　五消魔法 1\n六消魔法 1　加三步 0"), (notice.ActiveSelf, notice.GetComponentInChildren<Text>(includeInactive: true)!.Content));
+    }
+
     [Fact]
     public void Offline_the_points_button_gives_the_network_notice_keeps_its_dot_and_sends_nothing()
     {

@@ -68,7 +68,7 @@ public static class MapHud
     }
 
     /// <summary>
-    /// The top bar: the map picture "map" (the booster target, its child "render"), gold "gold" (its icon "soap",
+    /// The top bar: the map picture "map" (the booster target, its child "render"; a tap lists the boosters held), gold "gold" (its icon "soap",
     /// its count "Text", its gain label), hearts "tili" (its icon "Heart") and stars "titlestar" (its icon "star").
     /// Each part moves with the screen's top edge.
     /// </summary>
@@ -78,6 +78,7 @@ public static class MapHud
         var top = Ui.Fill("Top", hud);
         var frame = dress.Image("map", top, MapArt.DefaultAtlas, "map_frame", new Vector2(-470, Y), new Vector2(112, 112));
         dress.Image("render", frame.Transform, MapArt.DefaultAtlas, "NormalMap", Vector2.Zero, new Vector2(88, 88));
+        Ui.Press(frame, map.ShowHeldBoosters);
         map.maptrans = frame.GameObject;
 
         var gold = Pill(top, "gold", new Vector2(-250, Y), 270, dress);
