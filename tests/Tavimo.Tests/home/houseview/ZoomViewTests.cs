@@ -118,6 +118,27 @@ public class ZoomViewTests
     }
 
     [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Zoomed_in_a_mouse_drag_over_a_room_moves_the_house_unless_a_guide_runs(bool guide, bool moves)
+    {
+        var (world, zoom) = Rested();
+        using var _ = world;
+        zoom.SetState(gestureScrollRectState.GSRS_ChangeToBig, -1);
+        Finish(world);
+        MapGuideCtrl._guide!.is_start = guide;
+        var before = zoom.AnchoredPosition;
+        var platform = world.Game.Platform;
+        var at = new Vector2(960, 400);
+        platform.PointerDown(at);
+        for (int i = 1; i <= 10; i++) platform.PointerMove(at - new Vector2(30 * i, 0));
+        platform.PointerUp();
+        world.Run(14);
+        Assert.Equal(moves, zoom.AnchoredPosition.X < before.X - 100);
+        Assert.Equal(before.Y, zoom.AnchoredPosition.Y, 1);
+    }
+
+    [Theory]
     [InlineData(false, false, true)]
     [InlineData(true, false, false)]
     [InlineData(false, true, false)]
