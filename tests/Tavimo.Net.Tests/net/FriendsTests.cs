@@ -280,6 +280,18 @@ public class FriendsTests
     }
 
     [Fact]
+    public void A_friend_row_shows_the_friend_s_own_last_login_not_the_day_they_became_friends()
+    {
+        using var f = new Flow();
+        f.F.friendlist();
+        f.Until(() => f.F.FriendRows.Count == 12);
+        // The fixture's first friend: a friend for 30 days, last seen an hour ago.
+        var first = f.F.FriendRows.Single(r => r.Name == "30000001");
+        Assert.InRange((f.F.dt - first.lastlogin!.Value).TotalSeconds, 3599, 3601);
+        Assert.Equal("上次登录时间：刚刚  ", CameraMovement.LastLoginText(first.lastlogin, f.F.dt));
+    }
+
+    [Fact]
     public void The_search_finds_a_fixture_player_refuses_a_friend_and_a_full_list_and_asks_once()
     {
         using var f = new Flow();

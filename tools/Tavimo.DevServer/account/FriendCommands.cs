@@ -17,6 +17,9 @@ public static class FriendCommands
 {
     public const int FriendLimit = 50;
 
+    /// <summary>The player's last login, which a friend's list shows.</summary>
+    public const string LastLoginKey = "account:lastlogin";
+
     public static void Register(DevServer server)
     {
         var c = server.Commands;
@@ -65,7 +68,7 @@ public static class FriendCommands
             var row = new JsonObject
             {
                 ["name_b"] = link.Friend, ["b_name"] = who?["playername"]?.GetValue<string>() ?? "", ["b_icon"] = who?["playericon"]?.GetValue<int>() ?? 0,
-                ["Time"] = link.Since, ["lastlogintime"] = link.Since,
+                ["Time"] = link.Since, ["lastlogintime"] = LastLogin(r, f, link.Friend),
             };
             if (link.Given.Length > 0) row["zengsongtime"] = link.Given;
             if (link.Asked.Length > 0) row["suoqutime"] = link.Asked;
@@ -76,6 +79,17 @@ public static class FriendCommands
         foreach (var id in f.Doc["suggestions"]!.AsArray().Select(s => s!.GetValue<string>()).Where(id => !known.Contains(id)))
             push.Add(Record(f.Player(id)!));
         return new JsonObject { ["Error"] = 0, ["Data"] = data, ["Push"] = push, ["Time"] = FixtureTime.Text(r.Server.LocalNow) };
+    }
+
+    /// <summary>
+    /// A friend's last login: a player of this server's own, a made-up one's the fixture's offset from now; "" for
+    /// one never seen.
+    /// </summary>
+    private static string LastLogin(CommandRequest r, Fixture f, string friend)
+    {
+        if (r.Server.Players.PlayerOfClientId(friend) is { } own) return r.Server.Players.Value(own, LastLoginKey);
+        var seeded = f.Doc["friends"]!.AsArray().FirstOrDefault(x => x!["clientid"]!.GetValue<string>() == friend);
+        return FixtureTime.Text(r.Server.LocalNow, seeded?["lastlogin"]?.GetValue<string>() ?? "");
     }
 
     private static JsonObject Record(JsonObject p) => new()

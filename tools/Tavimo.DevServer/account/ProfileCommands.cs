@@ -49,6 +49,7 @@ public static class ProfileCommands
         var (clientId, isNew) = r.Server.Players.Account(r["username"] ?? "");
         var (token, player) = r.Server.Players.IssueToken(clientId, r.Server.Now);
         if (isNew) r.Server.Seed?.Apply(r.Server.Players, player, r.Server.LocalNow);
+        r.Server.Players.SetValue(player, FriendCommands.LastLoginKey, FixtureTime.Text(r.Server.LocalNow));
         var reply = new JsonObject { ["Error"] = 0, ["Token"] = token, ["iClientId"] = clientId, ["IsNew"] = isNew ? 1 : 0 };
         foreach (var (key, value) in Fixture("login.json"))
         {

@@ -55,12 +55,16 @@ public sealed partial class PlayerStore
     /// <summary>The account with this client id as a search shows it: its saved name and head, or null for none.</summary>
     public (string ClientId, string Name, int Head)? AccountOfClientId(string clientId)
     {
-        long? player;
-        lock (_gate) player = Scalar("SELECT p.id FROM players p JOIN accounts a ON a.player = p.id WHERE p.client_id = $c", ("$c", clientId)) as long?;
-        if (player is not { } id) return null;
+        if (PlayerOfClientId(clientId) is not { } id) return null;
         var copy = Copy(id);
         int head = int.TryParse(copy?.Field("head"), NumberStyles.None, CultureInfo.InvariantCulture, out var h) ? h : 0;
         return (clientId, copy?.Field("name") ?? "", head);
+    }
+
+    /// <summary>The player of an account of this server with that client id.</summary>
+    public long? PlayerOfClientId(string clientId)
+    {
+        lock (_gate) return Scalar("SELECT p.id FROM players p JOIN accounts a ON a.player = p.id WHERE p.client_id = $c", ("$c", clientId)) as long?;
     }
 
     public long? PlayerOfUsername(string username)
