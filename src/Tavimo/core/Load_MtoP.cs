@@ -5,8 +5,8 @@ using Tavimo.Engine.UI;
 namespace Tavimo;
 
 /// <summary>
-/// The transit screen of "Load": mode 1 leads into "PlayScene", mode 2 into "MainScene" after the previous
-/// scenes' controller instances are cleared and unused assets released.
+/// The transit screen of "Load": mode 1 leads into "PlayScene", mode 2 into "MainScene" and mode 3 into
+/// "MapScene", both after the previous scenes' controller instances are cleared and unused assets released.
 /// </summary>
 public sealed class Load_MtoP : Behaviour
 {
@@ -43,7 +43,7 @@ public sealed class Load_MtoP : Behaviour
             case 1:
                 CameraMovement.mcamera = null;
                 break;
-            case 2:
+            case 2 or 3:
                 foreach (var (_, clear) in HomeClearOrder) clear();
                 Resources.UnloadUnusedAssets();
                 break;
@@ -69,7 +69,7 @@ public sealed class Load_MtoP : Behaviour
         int a = Rng.Range(0, 4);
         LoadingCtrl.ShowPicture(GameObject, Play_NormalBack, a);
         LoadingCtrl.Index = a;
-        if (Type == 2 && SpritePool.AltasPrefabs == null) SpritePool.OnAwake();
-        StartRoutine(LoadNext(Type == 1 ? "PlayScene" : "MainScene"));
+        if (Type is 2 or 3 && SpritePool.AltasPrefabs == null) SpritePool.OnAwake();
+        StartRoutine(LoadNext(Type switch { 1 => "PlayScene", 3 => "MapScene", _ => "MainScene" }));
     }
 }

@@ -24,7 +24,10 @@ public partial class Timer
         TimeMgr.Wait(0.2f, RestartStep);
     }
 
-    /// <summary>Back to the home; the next scene restarts the menu music and may show an ad popup.</summary>
+    /// <summary>
+    /// Leaving the level: a bar or jigsaw level, entered from the map's event, back to the map, where its panel
+    /// opens again; any other back to the home. The next scene restarts the menu music and may show an ad popup.
+    /// </summary>
     public void Home()
     {
         DataBaseLoad.NativeAdClose();
@@ -35,7 +38,7 @@ public partial class Timer
             music.MusicOFF();
             music.MusicState = MusicController.State.ToMapScene;
         }
-        ButtonActionController.SelectMap(2);
+        ButtonActionController.SelectMap(GameController.is_Bar || GameController.is_Pintu ? 3 : 2);
         if (GameController.is_Bar || GameController.is_Pintu || CameraMovement.is_playtomapGG) return;
         int u = DataLoader.player?.Unlocklevel ?? 0;
         if (CameraMovement.tanguanggaolevel < u && (DataBaseLoad.Hub.IsGuanggaoA && CameraMovement.guanggaoalevel < u

@@ -45,4 +45,23 @@ public class PauseRoadTests
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    [Theory]
+    // a bar level goes back to the map its event panel lives on; an ordinary level to the home
+    [InlineData(new[] { "--bundle", "jiubamaps", "--level", "1", "--frames", "1400", "--taps", "MoviePlayer/Close@300;Canvas_top/Pause@800;Quit@+100;comfirm/Back/Leave@+100" }, "MapScene")]
+    [InlineData(new[] { "--level", "5", "--frames", "900", "--taps", "Canvas_top/Pause@400;Quit@+100;comfirm/Back/Leave@+100" }, "MainScene")]
+    public void Leaving_by_the_pause_s_quit_goes_back_where_the_level_came_from(string[] run, string scene)
+    {
+        var dir = Directory.CreateTempSubdirectory("tavimo-leave").FullName;
+        try
+        {
+            var (exit, output) = GameProcess.RunHeadlessIn(dir, [.. run, "--state"]);
+            Assert.True(exit == 0 && output.StartsWith('{'), output);
+            Assert.Equal(scene, JsonNode.Parse(output[..(output.IndexOf("\n}", StringComparison.Ordinal) + 2)])!["scene"]!.GetValue<string>());
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
 }

@@ -136,7 +136,7 @@ public sealed class ButtonActionController : Behaviour
         SceneManager.LoadScene(screen);
     }
 
-    /// <summary>Leaves for the map (1, at once) or the home (2, through the transit screen); the map's star index goes to −1.</summary>
+    /// <summary>Leaves for the map (1 at once, 3 through the transit screen from a level) or the home (2, through the transit screen); the map's star index goes to −1.</summary>
     public static void SelectMap(int type)
     {
         SoundController.Sound?.Click();
@@ -144,7 +144,7 @@ public sealed class ButtonActionController : Behaviour
         else
         {
             SoundController.Sound?.GameStartBtnClick();
-            Load_MtoP.Type = 2;
+            Load_MtoP.Type = type == 3 ? 3 : 2;
             SceneManager.LoadScene("Load");
         }
         CameraMovement.StarPointMoveIndex = -1;
