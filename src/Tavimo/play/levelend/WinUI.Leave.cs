@@ -87,9 +87,9 @@ public sealed partial class WinUI
 
     /// <summary>
     /// The coin fly-in: one coin per started 10 of the collected amount (paid as stars) from the figure's pile to the
-    /// star counter, 0.2 s apart, the panel's label counting down and the counter up; the level's star flies to the
-    /// star counter with the first coin. As the last coin lands both counters show the player's totals. Returns how
-    /// long it lasts.
+    /// star counter, 0.2 s apart, the counter counting up while the panel's label keeps what the level collected; the
+    /// level's star flies to the star counter with the first coin. As the last coin lands both counters show the
+    /// player's totals. Returns how long it lasts.
     /// </summary>
     public float endAni()
     {
@@ -108,7 +108,6 @@ public sealed partial class WinUI
         var counter = Child(gc.SoapAndStar, "star");
         var label = Child(counter, "count")?.GetComponent<Text>();
         var goldIcon = Child(counter, "Group 187");
-        int left = total;
         bool starFlown = false;
         for (int k = 0; k < coins; k++)
         {
@@ -128,8 +127,6 @@ public sealed partial class WinUI
                     var to = goldIcon.Transform.LocalPosition;
                     Ulti.MoveTo(coin, new Vector2(to.X, to.Y), 0.4f);
                 }
-                left -= 10;
-                if (Gold.IsAlive()) Gold.Content = left < 10 ? "0" : SaveFormat.Num(left);
                 if (starFlown) return;
                 starFlown = true;
                 StarFlight();

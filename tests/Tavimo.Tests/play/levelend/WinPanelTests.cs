@@ -169,11 +169,11 @@ public class WinPanelTests
     }
 
     [Theory]
-    // collected, the panel's label after each coin, duration
-    [InlineData(0, "", 1.6f)]
-    [InlineData(25, "15 0", 2.2f)]
-    [InlineData(30, "20 10 0", 2.2f)]
-    public void Next_flies_a_coin_per_started_ten_into_the_star_total_then_enters_the_next_level(int collected, string labels, float duration)
+    // collected, duration
+    [InlineData(0, 1.6f)]
+    [InlineData(25, 2.2f)]
+    [InlineData(30, 2.2f)]
+    public void Next_flies_a_coin_per_started_ten_into_the_star_total_the_label_keeping_the_level_s_amount_then_enters_the_next_level(int collected, float duration)
     {
         using var r = new LevelEndRig();
         r.Playing(2, 2);
@@ -195,7 +195,8 @@ public class WinPanelTests
             if (seen.LastOrDefault() != w.Gold!.Content && w.Gold.Content != collected.ToString()) seen.Add(w.Gold.Content);
             if (counted.LastOrDefault() != starCount.Content) counted.Add(starCount.Content);
         }
-        Assert.Equal(labels, string.Join(" ", seen));
+        // "本关收集" never reads less than the level collected while the next level loads.
+        Assert.Empty(seen);
         // The coins count the collected stars into the star counter, which ends at the player's total, as does the gold.
         Assert.All(counted, c => Assert.InRange(int.Parse(c), starsBefore, r.Player.star));
         Assert.Equal((r.Player.soap.ToString(), r.Player.star.ToString()), (goldCount.Content, starCount.Content));
