@@ -54,7 +54,7 @@ public class LevelEndSoundTests
         try
         {
             s.Timer.Home();
-            Assert.Equal((bar, popup, 2), (CameraMovement.Is_bar, CameraMovement.is_playtomapGG, Load_MtoP.Type));
+            Assert.Equal((bar, popup, bar ? 3 : 2), (CameraMovement.Is_bar, CameraMovement.is_playtomapGG, Load_MtoP.Type));
         }
         finally { (GameController.is_Bar, DataBaseLoad.Hub.IsGuanggaoA, CameraMovement.is_playtomapGG) = (false, false, false); }
     }
