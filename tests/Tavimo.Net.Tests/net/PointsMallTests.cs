@@ -216,6 +216,9 @@ public class PointsMallServerTests
         var sent = new List<string>();
         string Send(string datatype)
         {
+            // A second apart: the same signed body twice would be a replay.
+            w.Save.Clock.Advance(TimeSpan.FromSeconds(1));
+            w.Server.Now = w.Server.Now.AddSeconds(1);
             int before = w.At("activity_points_mall").Count;
             if (datatype.StartsWith("wd0", StringComparison.Ordinal)) Protocal.ActivityJifenTixian(109, int.Parse(datatype[3..], System.Globalization.CultureInfo.InvariantCulture));
             else if (datatype == "tg0") Protocal.ActivityJifenTongGuan(109);
@@ -230,8 +233,9 @@ public class PointsMallServerTests
         var a = DataBaseLoad.Hub._xianJinaActivity!;
         Assert.Equal((2800, 1, 2800), (a.allZuanNum, a.isNew, Prefs.GetInt("HongBaoreward")));
         DataLoader.player!.Unlocklevel = 15;
-        // The level report pays only up to the level of the server's copy.
-        w.Server.Store.SetCopy(player, new DevServer::Tavimo.DevServer.SaveCopy { ["Info"] = "500,15,500" });
+        // The level report pays only for a level a save opened next.
+        for (int level = 14; level <= 15; level++)
+            w.Server.Store.SaveCopy(player, new DevServer::Tavimo.DevServer.SaveCopy { ["Info"] = $"500,{level},500" }, level, "save " + level, w.Server.Now);
         string[] steps = ["r1", "s1", "s", "s", "s1", "s1", "d1"];
         Assert.Equal(["1", "1", "0", "0", "0", "1", "1"], steps.Select(Send));
         // Task 1's goal is its 20-minute countdown, started in the store at the earliest.

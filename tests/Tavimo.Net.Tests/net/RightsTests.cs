@@ -61,6 +61,8 @@ public class RightsTests
     {
         using var w = new World();
         DataBaseLoad.Hub.ActMonthCard = new ActivityObj { Effective_end_time = w.W.Server.Now.ToLocalTime().DateTime.Date.AddDays(2).AddHours(15.5) };
+        // A paid sign-in day held one month-card key.
+        DevServer::Tavimo.DevServer.RightsCommands.Due(w.W.Server.Store, w.Player, "1019_1,1001_10");
         Protocal.GetShiPingQuanYiKey(1);
         Protocal.GetShiPingQuanYiKey(2);
         w.W.Server.RunUntil(w.W.Host, () => w.Map.Is_VipManthCardGet);
@@ -87,6 +89,7 @@ public class RightsTests
         try
         {
             hub._LeiJiReward = [new SignReward { sort = 1, propdata = "1019_1,1001_10,1020_1" }];
+            DevServer::Tavimo.DevServer.RightsCommands.Due(w.W.Server.Store, w.Player, "1019_1,1001_10,1020_1");
             int sent = Web.InFlight(w.W.Host), asked = types.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
             Protocal.OnActivitySignin(EventReplies.Reply(0, ("Sign", 1L)));
             Assert.Equal(asked, Web.InFlight(w.W.Host) - sent);

@@ -30,7 +30,7 @@ public class ServerRuleTests
         {
             "wheel spin" => (5, (Func<Task<JsonObject>>)(() => s.Plain("activityRunner", ("datatype", "1"), ("activityid", "119"))), (Func<JsonObject, bool>)(r => Code(r) == 0)),
             "points sign-in" => (1, () => s.Signed("activity_points_mall", s.Token, "109", "s", s.Stamp), r => r["sign_first"]?.GetValue<int>() == 1),
-            "weekend gift" => (1, () => s.Signed("threedays", s.Stamp, s.Token, "2", "120"), r => Code(r) == 0),
+            "weekend gift" => (1, () => s.Signed("threedays", s.Stamp, s.Token, "2", "123"), r => Code(r) == 0),
             _ => (1, () => s.Watch("2", 2), r => Code(r) == 0),
         };
         s.Game.Store.SetEventValue(s.Player, "wheel spins", 5);
@@ -44,7 +44,7 @@ public class ServerRuleTests
     }
 
     [Fact]
-    public async Task Extra_spins_need_an_ad_the_server_paid_or_a_level_the_copy_shows_passed_within_the_days_cap()
+    public async Task Extra_spins_need_an_ad_the_server_paid_or_a_level_a_save_opened_within_the_days_cap()
     {
         using var s = new RawServer();
         async Task<int> Spins(string datatype, int times)
@@ -56,7 +56,10 @@ public class ServerRuleTests
 
         Assert.Equal((0, 0), (await Spins("3", 200), await Spins("4", 200)));
         foreach (var datatype in (string[])["1", "2", "1", "2"]) await s.Watch(datatype, WheelCommands.AdPlacement);
-        SetCopy(s, level: 6);
+        // Saves that open levels 2 to 6 one after another; a copy that only claims a level counts none.
+        SetCopy(s, level: 500);
+        Assert.Equal(0, await Spins("4", 10));
+        await s.OpenLevels(1, 6);
         Assert.Equal((2, 3), (await Spins("3", 10), await Spins("4", 10)));
         // The next day: two more levels of the five passed, and no ad.
         s.Game.Now = s.Game.Now.AddDays(1);
@@ -96,9 +99,10 @@ public class ServerRuleTests
         Assert.Equal((int[])[99, 0, 0, 99, 0], (int[])[Code(await Room(int.MaxValue)), Code(await Room(400)), Code(await Room(100)), Code(await Room(501)), Code(await Room(500))]);
         Assert.Equal(500, (await s.Signed("activityroom", s.Stamp, s.Token, "126", "1", "1"))["count"]!.GetValue<int>());
 
-        SetCopy(s, level: 12);
+        await s.OpenLevels(1, 12);
+        SetCopy(s, level: 5000);
         for (int level = 1; level <= 500; level++) await s.Signed("activity_points_mall", s.Token, "109", "tg0" + level, s.Stamp);
-        Assert.Equal(2800 + 12 * 300, (await s.Signed("activity_points_mall", s.Token, "109", "0", s.Stamp))["score"]!.GetValue<int>());
+        Assert.Equal(2800 + 11 * 300, (await s.Signed("activity_points_mall", s.Token, "109", "0", s.Stamp))["score"]!.GetValue<int>());
     }
 
     [Fact]
@@ -106,7 +110,12 @@ public class ServerRuleTests
     {
         using var s = new RawServer();
         s.Game.Now = new DateTimeOffset(new DateTime(2024, 1, 3, 12, 0, 0, DateTimeKind.Local));
-        async Task<int> Mall(string datatype) => Code(await s.Signed("activity_points_mall", s.Token, "109", datatype, s.Stamp));
+        async Task<int> Mall(string datatype)
+        {
+            // A second apart: the same body twice would be a replay.
+            s.Game.Now = s.Game.Now.AddSeconds(1);
+            return Code(await s.Signed("activity_points_mall", s.Token, "109", datatype, s.Stamp));
+        }
         async Task<int[]> Goals() => [await Mall("d1"), await Mall("d2"), await Mall("d3")];
 
         Assert.Equal(new[] { 1, 1, 1 }, await Goals());
@@ -161,7 +170,7 @@ public class ServerRuleTests
     }
 
     [Fact]
-    public async Task Returning_player_tasks_rise_only_with_the_levels_the_copy_passed_the_hearts_the_server_saw_given_and_the_days_cap()
+    public async Task Returning_player_tasks_rise_only_with_the_levels_the_saves_opened_the_hearts_the_server_saw_given_and_the_days_cap()
     {
         using var s = new RawServer();
         s.Game.Now = new DateTimeOffset(new DateTime(2024, 1, 3, 12, 0, 0, DateTimeKind.Local));
@@ -173,9 +182,9 @@ public class ServerRuleTests
         // The event starts for a player back after a week away.
         await s.Plain("actreturn", ("datatype", "1"));
         s.Game.Now = s.Game.Now.AddDays(7);
-        SetCopy(s, level: 10);
+        await s.OpenLevels(1, 10);
         await s.Plain("actreturn", ("datatype", "1"));
-        SetCopy(s, level: 12);
+        await s.OpenLevels(11, 12);
         // 801: three levels; 802: two hearts given; 803: five boosters, which the server cannot see, three a day.
         Assert.Equal(new[] { 99, 0, 99, 2 }, new[] { await Report(801, 3), await Report(801, 2), await Report(802, 1), await Claim(801) });
         Assert.Equal(0, await Heart("30000003"));

@@ -71,7 +71,7 @@ public static class ProfileCommands
         if (ClaimCommands.Answer(r, player) is { } claim) return claim;
         var copy = new SaveCopy(r.Fields.Where(f => f.Key is not ("timeStamp" or "Token" or "datatype")));
         long stamp = long.Parse(r["timeStamp"]!, CultureInfo.InvariantCulture);
-        if (!r.Server.Players.SaveCopy(player, copy, stamp, string.Join('&', r.Fields.Select(f => f.Value))))
+        if (!r.Server.Players.SaveCopy(player, copy, stamp, string.Join('&', r.Fields.Select(f => f.Value)), r.Server.Now))
             throw new RequestRefused(400, $"replayed save: time stamp {stamp} is not after the last save accepted");
         return new JsonObject { ["Error"] = 0, ["Token"] = r["Token"] };
     }

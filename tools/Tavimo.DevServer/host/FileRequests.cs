@@ -78,7 +78,7 @@ public static partial class FileRequests
     }
 
     /// <summary>Whether the path names a regular file, told from its type bits without opening it (a pipe would block).</summary>
-    private static bool IsRegularFile(string path)
+    internal static bool IsRegularFile(string path)
     {
         const int AtCurrentFolder = -100, TypeMask = 0xF000, Regular = 0x8000;
         const uint WantType = 1;

@@ -14,13 +14,17 @@ public static class FixtureTime
             || !int.TryParse(offset[1..^1], NumberStyles.None, CultureInfo.InvariantCulture, out var n))
             throw new FormatException($"fixture time '{offset}' is not now, +Nd, +Nh or +Nm");
         if (offset[0] == '-') n = -n;
-        return offset[^1] switch
+        try
         {
-            'd' => now.AddDays(n),
-            'h' => now.AddHours(n),
-            'm' => now.AddMinutes(n),
-            _ => throw new FormatException($"fixture time '{offset}' has no unit d, h or m"),
-        };
+            return offset[^1] switch
+            {
+                'd' => now.AddDays(n),
+                'h' => now.AddHours(n),
+                'm' => now.AddMinutes(n),
+                _ => throw new FormatException($"fixture time '{offset}' has no unit d, h or m"),
+            };
+        }
+        catch (ArgumentOutOfRangeException) { throw new FormatException($"fixture time '{offset}' falls outside the calendar"); }
     }
 
     /// <summary>A date text the server wrote with <see cref="Text(DateTime)"/>.</summary>

@@ -9,7 +9,8 @@ namespace Tavimo.DevServer;
 /// The checks of a command request, in order: 404 for a path that is neither registered nor a known command;
 /// 403 for a signed command whose body is not one "Token" field that deciphers under the key; 400 for a
 /// registered signed command with the wrong number of values or a time stamp off the clock; {"Error":6} for a
-/// login token the server did not issue; 501 for a command not registered yet. Then the command's handler answers, or
+/// login token the server did not issue; 501 for a command not registered yet; {"Error":2} for a signed body acted on
+/// before (<see cref="ReplayError"/>). Then the command's handler answers, or
 /// refuses with a status of its own (a replayed save); its reads and writes are one transaction of the store, run
 /// alone, and a refusal or failure writes nothing.
 /// </summary>
@@ -63,7 +64,9 @@ public static class GameRequests
         try
         {
             // A handler's checks and writes form one unit: requests sent at once are answered one after another.
-            reply = server.Players.InOneUnit(() => registration.Handler(new CommandRequest(command, named, player, server)));
+            reply = server.Players.InOneUnit(() => ActedOnBefore(server, command, signed, named)
+                ? new JsonObject { ["Error"] = ReplayError }
+                : registration.Handler(new CommandRequest(command, named, player, server)));
         }
         catch (RequestRefused e)
         {
@@ -78,6 +81,22 @@ public static class GameRequests
         server.Record(path, fields, signed, player, "200", Datatype(fields, signed, registration), EventId(command, named, signed, registration),
             reply["Error"]?.ToJsonString() ?? "");
         return DevServer.Json(reply);
+    }
+
+    /// <summary>The answer to a signed body sent again: it was acted on once and is not again.</summary>
+    public const int ReplayError = 2;
+
+    /// <summary>
+    /// Whether this signed body was acted on before, recording it when not. A full save is left to the store, which
+    /// takes the same save sent twice as one (<see cref="PlayerStore.SaveCopy"/>); a login is answered each time, as
+    /// anyone may log in with a user name and a second one gives nothing the first did not.
+    /// </summary>
+    private static bool ActedOnBefore(DevServer server, string command, List<string>? signed, IReadOnlyList<KeyValuePair<string, string>> named)
+    {
+        if (signed == null || command == "v2login") return false;
+        if (command == "v2save" && !ClaimCommands.SignedFields.ContainsKey(named.FirstOrDefault(f => f.Key == "datatype").Value ?? "")) return false;
+        // A stamp passes the clock check from its slack before the clock to its slack after.
+        return !server.Players.FirstSight(command + "\n" + string.Join('&', signed), server.Now, 2 * DevServer.TimeStampSlack);
     }
 
     /// <summary>The login token a request carries: a "Token" or "token" field, or a signed command's "Token" value.</summary>

@@ -19,7 +19,6 @@ public sealed class VersionService
 
     private readonly DevServer _server;
     private readonly DevServerOptions _options;
-    private readonly HashSet<(long, string)> _rewarded = new();
     private readonly Dictionary<string, string> _versions;
 
     public string HotUpdateFolder { get; }
@@ -86,15 +85,21 @@ public sealed class VersionService
         Api("getserverurl", ServerUrl);
         Api("getnotice", Notices);
         Game("getdate", _ => new JsonObject { ["Error"] = 0, ["Data"] = _server.Now.ToLocalTime().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture) });
-        Game("getgengxinreward", r =>
-        {
-            var version = r.Fields.FirstOrDefault(f => f.Key == "version").Value ?? "";
-            lock (_rewarded)
-                return _rewarded.Add((r.Player!.Value, version))
-                    ? new JsonObject { ["Error"] = 0, ["Data"] = ProfileCommands.Fixture("update.json")["reward"]!.GetValue<string>() }
-                    : new JsonObject { ["Error"] = 1 };
-        });
+        // The reward of updating is paid once per player for the version this server serves, whatever the game says it runs.
+        Game("getgengxinreward", r => _server.Players.Claim(r.Player!.Value, "update reward", OnlineVersion, _server.LocalNow, once: true)
+            ? new JsonObject { ["Error"] = 0, ["Data"] = ProfileCommands.Fixture("update.json")["reward"]!.GetValue<string>() }
+            : new JsonObject { ["Error"] = 1 });
         Game("getversion", _ => new JsonObject { ["Error"] = 0, ["Data"] = new JsonArray(new JsonObject { ["id"] = 1, ["versionnum"] = _versions["shipped"] }) });
+    }
+
+    /// <summary>The version the channel reply names as the one online.</summary>
+    private string OnlineVersion
+    {
+        get
+        {
+            var named = Fixture("channel.json")[_options.Channel]?["onlineversion"]?.GetValue<string>() ?? "shipped";
+            return _versions.GetValueOrDefault(named, named);
+        }
     }
 
     /// <summary>The channel replies of the fixture by name, as "--channel" takes them.</summary>

@@ -54,6 +54,19 @@ public static class AdCommands
         return r.Server.Players.Ads(player, adtype, r.Server.LocalNow).Used % max;
     }
 
+    /// <summary>
+    /// Takes one of today's ads of <paramref name="adtype"/> the server paid that no <paramref name="use"/> has taken
+    /// yet; false when every one was taken.
+    /// </summary>
+    public static bool TakePaidAd(PlayerStore store, long player, int adtype, string use, DateTime now)
+    {
+        var key = $"{use} ads {SaveText(adtype)} {now.ToString("yyyyMMdd", CultureInfo.InvariantCulture)}";
+        int taken = store.EventValue(player, key, 0);
+        if (taken >= store.Ads(player, adtype, now).Used) return false;
+        store.SetEventValue(player, key, taken + 1);
+        return true;
+    }
+
     private static JsonObject Watch(CommandRequest r, long player)
     {
         if (!int.TryParse(r["adtype"], NumberStyles.None, CultureInfo.InvariantCulture, out var adtype) || r["datatype"] is not ("1" or "2"))

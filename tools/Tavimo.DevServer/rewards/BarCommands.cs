@@ -6,11 +6,17 @@ namespace Tavimo.DevServer;
 /// <summary>
 /// The bar event of the fixture "activity.json" ("bar"): "load" 12 answers the player's stages, chances, claims
 /// and shares; "activitybar" 1 spends a chance (99 when none is left), 2 passes the next stage after a chance spent, 3 claims a
-/// passed stage once, 6 answers the chances with the server's date, 4 gives a chance for one share a day, 5 one for gold, 7 one for an ad; "userdailyweixin"
+/// passed stage once, 6 answers the chances with the server's date, 4 gives a chance for one share a day, 5 one for gold, 7 one for each ad of the dialogs' placement the server paid today; "userdailyweixin"
 /// records one daily share a day. Refusals answer 99.
 /// </summary>
 public static class BarCommands
 {
+    /// <summary>The rewarded-ad placement of the no-chance dialogs, whose ad gives the bar or the jigsaw a chance.</summary>
+    public const int ChanceAd = 5;
+
+    /// <summary>What takes the dialogs' ads: one ad gives one chance, the bar's or the jigsaw's.</summary>
+    public const string ChanceAdUse = "chance";
+
     private static readonly string[] Flags = ["rewardone", "rewardtwo", "rewardthree", "rewardfour", "rewardfive"];
 
     public static void Register(DevServer server)
@@ -75,8 +81,11 @@ public static class BarCommands
                 return new JsonObject { ["Error"] = 0, ["Time"] = FixtureTime.Text(now), ["Data"] = Stage(chance + 1) };
             case "6":
                 return new JsonObject { ["Error"] = 0, ["Chance"] = chance, ["Date"] = FixtureTime.Text(now), ["Time"] = FixtureTime.Text(now) };
-            case "5":
             case "7":
+                if (!AdCommands.TakePaidAd(r.Server.Players, player, ChanceAd, ChanceAdUse, now)) return Answer(99);
+                Set(r, player, "chance", chance + 1);
+                return Answer(0);
+            case "5":
                 Set(r, player, "chance", chance + 1);
                 return Answer(0);
             default:

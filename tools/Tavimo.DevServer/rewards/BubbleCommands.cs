@@ -51,7 +51,7 @@ public static class BubbleCommands
                 if (!int.TryParse(r["reward"], NumberStyles.None, CultureInfo.InvariantCulture, out var stage) || stage < 1 || stage > StageLevels.Length)
                     return new JsonObject { ["Error"] = 3 };
                 bool paid = Level(r, player) >= StageLevels[stage - 1]
-                    && r.Server.Players.Claim(player, "paopao", r["reward"]!, r.Server.LocalNow, once: true);
+                    && r.Server.Players.Claim(player, "paopao", stage.ToString(CultureInfo.InvariantCulture), r.Server.LocalNow, once: true);
                 return new JsonObject { ["Error"] = paid ? 0 : 99, ["Data"] = "" };
             default:
                 return new JsonObject { ["Error"] = 3 };

@@ -55,7 +55,7 @@ public static class HeartbeatCommands
                 return Answer(0);
             case "2":
                 if (r["activityid"] != Fixture()["id"]!.ToString()) return Answer(8);
-                if (level > Level(r, player) || !r.Server.Players.Claim(player, "heartbeat", r["level"]!, r.Server.LocalNow, once: true)) return Answer(99);
+                if (level > Level(r, player) || !r.Server.Players.Claim(player, "heartbeat", level.ToString(CultureInfo.InvariantCulture), r.Server.LocalNow, once: true)) return Answer(99);
                 var rewards = Activity()["fetches"]![$"load 10 {Fixture()["id"]}"]!["Data"]!.AsArray();
                 var reward = rewards.FirstOrDefault(x => x!["sort"]!.GetValue<int>() == level)?["prop_data"]?.GetValue<string>() ?? "";
                 return new JsonObject { ["Error"] = 0, ["Data"] = reward };
@@ -71,6 +71,7 @@ public static class HeartbeatCommands
         int signed = FourteenSigned(r, player, f);
         if (signed >= rewards.Count || !r.Server.Players.Claim(player, "fourteen sign", "", r.Server.LocalNow, once: false)) return Answer(99);
         r.Server.Players.SetEventValue(player, "fourteen sign", signed + 1);
+        RightsCommands.Due(r.Server.Players, player, rewards[signed]!.GetValue<string>());
         return new JsonObject { ["Error"] = 0, ["Data"] = rewards[signed]!.GetValue<string>(), ["Day"] = signed + 1 };
     }
 

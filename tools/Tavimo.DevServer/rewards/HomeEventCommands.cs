@@ -11,7 +11,8 @@ namespace Tavimo.DevServer;
 /// the season's first request, and "saijidaycap" a kind a server day, else 99 and nothing stored; 3 claims the next
 /// stage of a kind once its stored count reaches the stage's target of "saijitargets": 2 for any other), "activityroom" (signed; 1
 /// the currency and end, 2 stores the currency: a fall always, a rise of at most "roomlevelcoins" at once and
-/// "roomdaycoins" a server day, else 99) and the two logs, which answer their reply of "logs.json".
+/// "roomdaycoins" a server day, else 99) and the two logs, which answer their reply of "logs.json". Each event answers 8
+/// for an id other than its own in the activity list.
 /// </summary>
 public static class HomeEventCommands
 {
@@ -43,9 +44,24 @@ public static class HomeEventCommands
     private static int Number(string? text, int fallback = 0) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : fallback;
 
+    /// <summary>
+    /// The event id of the request when it names the listed event of <paramref name="type"/> (read as a number, so
+    /// "0123" is 123), else null: each event's state is kept under the server's own id.
+    /// </summary>
+    private static string? ListedId(CommandRequest r, int type)
+    {
+        var listed = ProfileCommands.Fixture("activity.json")["events"]!.AsArray()
+            .FirstOrDefault(e => e!["activty_type"]!.GetValue<int>() == type)?["id"]!.GetValue<int>();
+        return listed is { } id && int.TryParse(r["activityid"], NumberStyles.None, CultureInfo.InvariantCulture, out var asked) && asked == id
+            ? id.ToString(CultureInfo.InvariantCulture) : null;
+    }
+
+    private const int ChuangGuanType = 22, ThreeDaysType = 23, SaijiType = 25, RoomType = 26;
+
     private static JsonObject ChuangGuan(CommandRequest r, long player)
     {
-        var key = "chuangguan:" + r["activityid"];
+        if (ListedId(r, ChuangGuanType) is not { } id) return Error(8);
+        var key = "chuangguan:" + id;
         int stage = Number(r.Server.Players.Value(player, key, "0"));
         stage = r["datatype"] switch { "1" => stage, "2" => Math.Min(stage + 1, TopStage), "3" => 0, _ => -1 };
         if (stage < 0) return Error(8);
@@ -57,10 +73,11 @@ public static class HomeEventCommands
 
     private static JsonObject ThreeDays(CommandRequest r, long player)
     {
+        if (ListedId(r, ThreeDaysType) is not { } id) return Error(8);
         var now = r.Server.LocalNow;
         // The claims of this weekend: keyed by the Saturday that starts it.
         var saturday = now.Date.AddDays(-(((int)now.DayOfWeek + 1) % 7));
-        string Key(string day) => $"threedays:{r["activityid"]}:{saturday:yyyy-MM-dd}:{day}";
+        string Key(string day) => $"threedays:{id}:{saturday:yyyy-MM-dd}:{day}";
         if (r["datatype"] == "1")
         {
             var reply = new JsonObject { ["Error"] = 0, ["Data"] = (int)now.DayOfWeek };
@@ -78,7 +95,8 @@ public static class HomeEventCommands
 
     private static JsonObject Saiji(CommandRequest r, long player)
     {
-        var key = "saiji:" + r["activityid"];
+        if (ListedId(r, SaijiType) is not { } id) return Error(8);
+        var key = "saiji:" + id;
         var counts = r.Server.Players.Value(player, key + ":count", string.Join("_", Enumerable.Repeat("0", Kinds)));
         var stages = r.Server.Players.Value(player, key + ":index", string.Join("_", Enumerable.Repeat("1", Kinds)));
         // The ads of the season: those the server paid since the player's first request of it.
@@ -134,7 +152,8 @@ public static class HomeEventCommands
 
     private static JsonObject Room(CommandRequest r, long player)
     {
-        var key = $"room:{r["activityid"]}:{r["roomid"]}";
+        if (ListedId(r, RoomType) is not { } id || !int.TryParse(r["roomid"], NumberStyles.None, CultureInfo.InvariantCulture, out var room)) return Error(8);
+        var key = $"room:{id}:{room.ToString(CultureInfo.InvariantCulture)}";
         switch (r["datatype"])
         {
             case "1":

@@ -8,7 +8,8 @@ namespace Tavimo.DevServer;
 /// 0 lists the tiers, the invited friends (state 2 once paid) and the tiers claimed; 2 pays a friend's reward
 /// (type 1 with the friend's id) or a tier reached by as many friends (type = its sort) once, else 99. "load" 17
 /// answers a sign-in event's days signed (each listed sign-in event has its entry, its days in "load 10 id");
-/// "activitysign" signs its next day once a server day, up to its last.
+/// "activitysign" signs its next day once a server day, up to its last; a day paying a video-membership key makes
+/// that right due (<see cref="RightsCommands"/>).
 /// </summary>
 public static class InviteCommands
 {
@@ -76,9 +77,11 @@ public static class InviteCommands
     {
         if (SignIn(r["Activiid"]) is not { } f) return Answer(8);
         int signed = Signed(r, player, f);
-        int days = Activity()["fetches"]![$"load 10 {f["id"]}"]!["Data"]!.AsArray().Count;
-        if (signed >= days || !r.Server.Players.Claim(player, Key(f, "signin"), "", r.Server.LocalNow, once: false)) return Answer(99);
+        var rows = Activity()["fetches"]![$"load 10 {f["id"]}"]!["Data"]!.AsArray();
+        if (signed >= rows.Count || !r.Server.Players.Claim(player, Key(f, "signin"), "", r.Server.LocalNow, once: false)) return Answer(99);
         r.Server.Players.SetEventValue(player, Key(f, "signin days"), signed + 1);
+        var reward = rows.FirstOrDefault(x => x!["sort"]!.GetValue<int>() == signed + 1)?["prop_data"]?.GetValue<string>() ?? "";
+        RightsCommands.Due(r.Server.Players, player, reward);
         return new JsonObject { ["Error"] = 0, ["Sign"] = signed + 1 };
     }
 }

@@ -9,7 +9,7 @@ namespace Tavimo.DevServer;
 /// spent to enter (99 else), 2 pays the rewards of the
 /// passed levels not yet paid over the themes asked, 4 spends a chance to enter (99 with none) or, with
 /// "is_weixin", gives the share chances once a server day, 5 answers the chances, 6 adds a bought one and 7 brings
-/// them back to the start.
+/// them back to the start for an ad of the dialogs' placement the server paid today and no chance took (99 else).
 /// </summary>
 public static class PintuCommands
 {
@@ -85,6 +85,8 @@ public static class PintuCommands
                 chance++;
                 break;
             case "7":
+                if (!AdCommands.TakePaidAd(r.Server.Players, player, BarCommands.ChanceAd, BarCommands.ChanceAdUse, r.Server.LocalNow))
+                    return new JsonObject { ["Error"] = 99 };
                 chance = Math.Max(chance, theme["chance"]!.GetValue<int>());
                 break;
             default:

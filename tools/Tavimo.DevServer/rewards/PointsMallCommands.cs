@@ -10,7 +10,7 @@ namespace Tavimo.DevServer;
 /// echoed datatype. A new player's first "0" pays the newcomer packet; "s" signs once a server day, "s1" doubles that
 /// day once; "dN" marks a task met today (refused before the first "0", and for the countdown tasks of "countdowns"
 /// before their minutes passed since the store's first "s" and the task's last claim), "rN" pays it only once met, "rN1" doubles it only once claimed; "tg0" + level
-/// pays once per level above the last paid, up to the unlocked level of the player's copy; "wdl" lists the
+/// pays once per level, only for a level a save showed opened next (one above the copy before it); "wdl" lists the
 /// withdrawals; "wd0" + amount pays only an offered amount, only to the chat account linked to this login
 /// ("wechatdata"), the first three amounts once per player, never past the balance (amount × 100 diamonds). A refusal carries a Chinese "Message". "linkToH5" answers a fresh "Key"; the
 /// token-only reports answer 0.
@@ -124,9 +124,8 @@ public static class PointsMallCommands
         }
         if (datatype.StartsWith("tg0", StringComparison.Ordinal) && int.TryParse(datatype[3..], NumberStyles.None, CultureInfo.InvariantCulture, out int level))
         {
-            if (level <= s.Get("tg last")) return Refused(f, "level", datatype);
-            if (level > (r.Server.Players.Copy(player)?.Summary(1) ?? 0)) return Refused(f, "not_passed", datatype);
-            s.Set("tg last", level);
+            if (!r.Server.Players.LevelOpened(player, level)) return Refused(f, "not_passed", datatype);
+            if (!r.Server.Players.Claim(player, "level clear", Num(level), s.Now, once: true)) return Refused(f, "level", datatype);
             return Paid(f["levelclear"]!.GetValue<int>());
         }
         if (datatype.StartsWith("wd0", StringComparison.Ordinal) && int.TryParse(datatype[3..], NumberStyles.None, CultureInfo.InvariantCulture, out int yuanFen))

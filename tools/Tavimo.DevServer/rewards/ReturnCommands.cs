@@ -6,7 +6,7 @@ namespace Tavimo.DevServer;
 /// <summary>
 /// The returning-player event of the fixture "activity.json" ("return"), per player: "actreturn" 1 the event with
 /// its login rewards and tasks, 2 claims the next login day once a server day, 3 raises a task's progress: to at most
-/// its target, for the levels task the levels the player's copy shows passed and for the hearts task the hearts the
+/// its target, for the levels task the levels the player's saves showed opened next and for the hearts task the hearts the
 /// server saw given since the first request of the event, and by at most "missiondaycap" a server day (99 past
 /// either, nothing stored); 4 pays a reached task once. The event is only for a player who comes back: it starts at a fetch
 /// that comes "awaydays" or more after the player's previous fetch and runs "endtime" from there; for anyone else
@@ -68,8 +68,8 @@ public static class ReturnCommands
         JsonObject? Mission(string? id) => missions.FirstOrDefault(m => Num(m["id"]!.GetValue<int>()) == id);
         int Progress(JsonObject m) => Number(players.Value(player, $"return:jindu:{m["id"]}", "0"));
         bool Got(JsonObject m) => players.Value(player, $"return:got:{m["id"]}", "0") == "1";
-        // What the player did since the first request of the event: the levels the copy shows passed and the hearts given.
-        int levels = ReportedCounts.Since(players, player, "return:levels start", players.Copy(player)?.Summary(1) ?? 1);
+        // What the player did since the first request of the event: the levels the saves showed opened and the hearts given.
+        int levels = ReportedCounts.Since(players, player, "return:levels start", players.LevelsOpened(player));
         int hearts = ReportedCounts.Since(players, player, "return:hearts start", ReportedCounts.Count(players, player, ReportedCounts.HeartsGiven));
         switch (r["datatype"])
         {

@@ -7,7 +7,7 @@ namespace Tavimo.DevServer;
 /// Video-membership rights and the code promotion, from the fixture "rights.json", per player. "shipingquanyi"
 /// lists the earned rights ("VIPData") and the codes issued ("UserData"), the fixture's on first sight;
 /// "shipingquanyikey" earns a right of type 1 or 2 (its "Endtime" must read as a 24-hour time; 3 answers without
-/// one); "shipingquanyiduihuan" turns an earned right into a code, only for an account with a bound phone;
+/// one) for each key a reward the server paid made due (<see cref="Due"/>; 99 with none due); "shipingquanyiduihuan" turns an earned right into a code, only for an account with a bound phone;
 /// "jialonglatiao" gives each player one code per promotion from the fixture's stock, 8 once it is gone.
 /// </summary>
 public static class RightsCommands
@@ -50,6 +50,24 @@ public static class RightsCommands
         return reply;
     }
 
+    /// <summary>The reward items of a month-card (type 1) and a week-card (type 2) video-membership key.</summary>
+    private static readonly (string Item, int Type)[] KeyItems = [("1019", 1), ("1020", 2)];
+
+    private static string DueKey(int type) => "rights:due:" + type.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Makes due the rights of the keys in a reward the server paid (items 1019 and 1020, one right per count).</summary>
+    public static void Due(PlayerStore store, long player, string reward)
+    {
+        foreach (var piece in reward.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = piece.Split('_');
+            if (parts.Length != 2 || KeyItems.FirstOrDefault(k => k.Item == parts[0]) is not { Item: not null } key
+                || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var count))
+                continue;
+            store.SetEventValue(player, DueKey(key.Type), store.EventValue(player, DueKey(key.Type), 0) + count);
+        }
+    }
+
     private static JsonObject Earn(CommandRequest r, long player)
     {
         var type = r["Type"];
@@ -57,6 +75,10 @@ public static class RightsCommands
         if (!DateTime.TryParseExact(r["Endtime"], "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out var end)
             || end < r.Server.LocalNow)
             return Error(3);
+        // A right is earned only for a key a paid reward made due.
+        int n = type == "1" ? 1 : 2, due = r.Server.Players.EventValue(player, DueKey(n), 0);
+        if (due < 1) return Error(99);
+        r.Server.Players.SetEventValue(player, DueKey(n), due - 1);
         var (earned, issued) = Held(r, player);
         earned.Add(new JsonObject { ["type"] = int.Parse(type, CultureInfo.InvariantCulture) });
         Keep(r, player, earned, issued);

@@ -7,7 +7,7 @@ namespace Tavimo.DevServer;
 /// The lottery wheel of the fixture "activity.json" ("wheel", prizes in "fetches" "load 10 id"): "activityRunner"
 /// 5 answers the spins left ("unused", the fixture's at first); 1 spins (99 without a spin) and draws the prizes
 /// in turn; 2 adds a spin for one share a day (99 after), 3 one for each ad of placement 13 the server paid today,
-/// 4 one for each level the player's copy shows passed, at most the fixture's "levelspins" a day (99 past either);
+/// 4 one for each level the player's saves showed opened next, at most the fixture's "levelspins" a day (99 past either);
 /// 9 lists the draws with their codes and times.
 /// </summary>
 public static class WheelCommands
@@ -55,16 +55,12 @@ public static class WheelCommands
                 return store.Claim(player, "wheel share", "", now, once: false) ? Spins(spins + 1) : Answer(99);
             case "3":
                 // One spin per ad of the wheel's placement the server paid today.
-                var adKey = $"wheel ad spins {now:yyyyMMdd}";
-                int adSpins = store.EventValue(player, adKey, 0);
-                if (adSpins >= store.Ads(player, AdPlacement, now).Used) return Answer(99);
-                store.SetEventValue(player, adKey, adSpins + 1);
-                return Spins(spins + 1);
+                return AdCommands.TakePaidAd(store, player, AdPlacement, "wheel", now) ? Spins(spins + 1) : Answer(99);
             case "4":
-                // One spin per level the player's copy shows passed, at most the day's "levelspins".
+                // One spin per level the player's saves showed opened next, at most the day's "levelspins".
                 var dayKey = $"wheel level spins {now:yyyyMMdd}";
                 int today = store.EventValue(player, dayKey, 0), paid = store.EventValue(player, "wheel level spins", 0);
-                int passed = (store.Copy(player)?.Summary(1) ?? 1) - 1;
+                int passed = store.LevelsOpened(player);
                 if (today >= f["levelspins"]!.GetValue<int>() || paid >= passed) return Answer(99);
                 store.SetEventValue(player, dayKey, today + 1);
                 store.SetEventValue(player, "wheel level spins", paid + 1);

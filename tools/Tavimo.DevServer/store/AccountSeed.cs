@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -15,27 +16,61 @@ public sealed class AccountSeed
 
     private AccountSeed(SaveCopy? copy, string? lastVisit) => (_copy, _lastVisit) = (copy, lastVisit);
 
-    /// <summary>The seed of <paramref name="path"/>; a file that cannot be read or has another shape throws with why.</summary>
+    /// <summary>The largest seed file read.</summary>
+    public const int SizeLimit = 64 * 1024;
+
+    /// <summary>How far from the clock "lastvisit" may lie, so that it still makes a date at any later start.</summary>
+    public static readonly TimeSpan VisitLimit = TimeSpan.FromDays(3650);
+
+    /// <summary>
+    /// The seed of <paramref name="path"/>: a regular file of at most <see cref="SizeLimit"/> bytes (never a pipe or a
+    /// device) holding one JSON object without repeated keys. A file that cannot be read or has another shape throws
+    /// with why.
+    /// </summary>
     public static AccountSeed Read(string path)
     {
         JsonObject root;
-        try { root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new FormatException("it is not a JSON object"); }
-        catch (JsonException e) { throw new FormatException($"it is not JSON ({e.Message})"); }
+        try
+        {
+            var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
+            root = JsonNode.Parse(Text(path), documentOptions: options) as JsonObject ?? throw new FormatException("it is not a JSON object");
+        }
+        catch (JsonException e) { throw new FormatException($"it is not JSON without repeated keys ({e.Message})"); }
+        if (root.Select(p => p.Key).FirstOrDefault(k => k is not ("copy" or "lastvisit")) is { } unknown)
+            throw new FormatException($"\"{unknown}\" is not a seed key; the keys are \"copy\" and \"lastvisit\"");
         SaveCopy? copy = null;
         if (root["copy"] is { } fields)
         {
             if (fields is not JsonObject given || given.Any(f => f.Value is not JsonValue v || !v.TryGetValue<string>(out _)))
                 throw new FormatException("\"copy\" is not an object of texts");
             copy = ProfileCommands.DefaultCopy();
+            if (given.Select(f => f.Key).FirstOrDefault(k => !copy.ContainsKey(k)) is { } field)
+                throw new FormatException($"\"copy\" names '{field}', which is not a field of a save");
             foreach (var (key, value) in given) copy[key] = value!.GetValue<string>();
         }
         string? lastVisit = null;
         if (root["lastvisit"] is { } visit)
         {
             if (visit is not JsonValue v || !v.TryGetValue(out lastVisit)) throw new FormatException("\"lastvisit\" is not a text");
-            FixtureTime.At(DateTime.Now, lastVisit);
+            var now = DateTime.Now;
+            if ((FixtureTime.At(now, lastVisit) - now).Duration() > VisitLimit)
+                throw new FormatException($"\"lastvisit\" '{lastVisit}' lies more than {VisitLimit.TotalDays:0} days from now");
         }
         return new AccountSeed(copy, lastVisit);
+    }
+
+    /// <summary>The text of a regular file within the size limit, read with a bounded buffer.</summary>
+    private static string Text(string path)
+    {
+        if (!File.Exists(path)) throw new FileNotFoundException("there is no such file", path);
+        if (!FileRequests.IsRegularFile(path)) throw new FormatException("it is not a regular file (a pipe, a device or a folder)");
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.None);
+        var buffer = new byte[SizeLimit + 1];
+        int read = 0, n;
+        while (read < buffer.Length && (n = stream.Read(buffer, read, buffer.Length - read)) > 0) read += n;
+        if (read > SizeLimit) throw new FormatException($"it is larger than {SizeLimit / 1024} KiB");
+        try { return new UTF8Encoding(false, true).GetString(buffer, 0, read); }
+        catch (DecoderFallbackException) { throw new FormatException("it is not UTF-8 text"); }
     }
 
     /// <summary>Seeds the new account <paramref name="player"/>, inside the login's transaction.</summary>

@@ -35,6 +35,7 @@ public sealed partial class PlayerStore : IDisposable
         CreateAdTables();
         CreateValueTable();
         CreateFriendTables();
+        CreateSignedBodyTable();
     }
 
     private static void KeepPrivate(string path)

@@ -34,6 +34,7 @@ public sealed partial class PlayerStore
         CREATE TABLE IF NOT EXISTS archive (id INTEGER PRIMARY KEY, player INTEGER NOT NULL, covertype INTEGER NOT NULL, fields TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS cdk_claims (code TEXT NOT NULL, player INTEGER NOT NULL, PRIMARY KEY (code, player));
         CREATE TABLE IF NOT EXISTS questions (player INTEGER PRIMARY KEY);
+        CREATE TABLE IF NOT EXISTS levels_opened (player INTEGER NOT NULL, level INTEGER NOT NULL, PRIMARY KEY (player, level));
         """);
 
     /// <summary>The account of a login user name, made on first sight with a new client id.</summary>
@@ -81,15 +82,17 @@ public sealed partial class PlayerStore
     }
 
     /// <summary>
-    /// Stores the copy of a full save sent with time stamp <paramref name="stamp"/>; the one it replaces goes to the
-    /// archive with cover type 0. A save older than the last one stored, or an earlier one of the same second, is a
+    /// Stores the copy of a full save sent with time stamp <paramref name="stamp"/> (taken as the server's own,
+    /// <paramref name="now"/>, when it lies ahead of it); the one it replaces goes to the archive with cover type 0.
+    /// A copy whose unlocked level is one above the stored copy's shows that level opened next (<see cref="LevelOpened"/>). A save older than the last one stored, or an earlier one of the same second, is a
     /// replay: nothing changes and the answer is false. The last save sent again (a game that saves twice in a second)
     /// is already stored: nothing changes and the answer is true. Several saves of one second are told apart by their
     /// bodies.
     /// </summary>
-    public bool SaveCopy(long player, SaveCopy copy, long stamp, string body)
+    public bool SaveCopy(long player, SaveCopy copy, long stamp, string body, DateTimeOffset now)
     {
         var hash = Hash(body);
+        stamp = Math.Min(stamp, now.ToUnixTimeSeconds());
         lock (_gate)
             return Atomically(() =>
             {
@@ -111,11 +114,28 @@ public sealed partial class PlayerStore
                 Run("INSERT INTO save_stamps (player, stamp, bodies) VALUES ($p, $s, $b) ON CONFLICT(player) DO UPDATE SET stamp = excluded.stamp, bodies = excluded.bodies",
                     ("$p", player), ("$s", stamp), ("$b", bodies + hash));
                 if (Scalar("SELECT fields FROM copies WHERE player = $p", ("$p", player)) is string old)
+                {
                     Run("INSERT INTO archive (player, covertype, fields) VALUES ($p, 0, $f)", ("$p", player), ("$f", old));
+                    int level = copy.Summary(1);
+                    if (level == Read(old).Summary(1) + 1)
+                        Run("INSERT OR IGNORE INTO levels_opened (player, level) VALUES ($p, $l)", ("$p", player), ("$l", level));
+                }
                 Run("INSERT INTO copies (player, fields) VALUES ($p, $f) ON CONFLICT(player) DO UPDATE SET fields = excluded.fields",
                     ("$p", player), ("$f", JsonSerializer.Serialize(copy)));
                 return true;
             });
+    }
+
+    /// <summary>Whether a save showed <paramref name="level"/> opened next, one above the copy before it.</summary>
+    public bool LevelOpened(long player, int level)
+    {
+        lock (_gate) return Scalar("SELECT 1 FROM levels_opened WHERE player = $p AND level = $l", ("$p", player), ("$l", level)) != null;
+    }
+
+    /// <summary>How many levels the player's saves showed opened next.</summary>
+    public int LevelsOpened(long player)
+    {
+        lock (_gate) return (int)(long)Scalar("SELECT COUNT(*) FROM levels_opened WHERE player = $p", ("$p", player))!;
     }
 
     /// <summary>Replaces the copy without archiving it (the developer's edit).</summary>

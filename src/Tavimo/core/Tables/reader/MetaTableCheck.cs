@@ -2,8 +2,8 @@ namespace Tavimo;
 
 /// <summary>
 /// The meta game's tables read together, for faults no single line shows: furniture that needs itself or waits on
-/// a circle of prerequisites, rooms whose furniture waits on each other's, prices below 0, an empty clothes-part or
-/// daily-task table, suits and sign-in days that name rows that do not exist, and repeated ids. One
+/// a circle of prerequisites, rooms whose furniture waits on each other's, prices, task stars and character levels
+/// below 0, an empty clothes-part or daily-task table, suits and sign-in days that name rows that do not exist, and repeated ids. One
 /// "configuration/TABLE: row k: reason" line per fault. `--check-content` prints them; a start logs them, and the
 /// rows they name are skipped where they would be paid.
 /// </summary>
@@ -32,6 +32,13 @@ public static class MetaTableCheck
             g => g.SelectMany(n => n.Value).Select(q => roomOf[q]).Where(r => r != g.Key).Distinct().ToList());
         foreach (var circle in Circles(roomNeeds))
             Add("Room", circle[0], $"rooms {Path(circle)} each need furniture of the next first, so none of them can be finished");
+
+        var tasks = hub.MyTaskData;
+        for (int i = 0; i < tasks.Count; i++)
+            if (tasks[i].Star < 0) Add("TaskAnalysis", i + 1, $"star count {tasks[i].Star} is below 0");
+        var cast = hub.MyJueseInfo;
+        for (int i = 0; i < cast.Count; i++)
+            if (cast[i].level < 0) Add("JueSe", i + 1, $"level {cast[i].level} is below 0");
 
         var skins = hub.MyFurnitureskinInfo;
         for (int i = 0; i < skins.Count; i++)
