@@ -39,6 +39,12 @@ public class AccountSeedTests
     [InlineData("""{ "copy": { "Info": 5 } }""", "\"copy\" is not an object of texts")]
     [InlineData("""{ "lastvisit": "last week" }""", "fixture time 'last week'")]
     [InlineData("""{ "lastvisit": 8 }""", "\"lastvisit\" is not a text")]
+    [InlineData("""{ "lastvisit": "-99999999d" }""", "falls outside the calendar")]
+    [InlineData("""{ "lastvisit": "+4000d" }""", "more than 3650 days from now")]
+    [InlineData("""{ "lastvisit": "-8d", "lastvisit": "-1d" }""", "without repeated keys")]
+    [InlineData("""{ "copy": { "Info": "1,2", "Info": "3,4" } }""", "without repeated keys")]
+    [InlineData("""{ "lastvist": "-8d" }""", "\"lastvist\" is not a seed key")]
+    [InlineData("""{ "copy": { "gold": "5" } }""", "names 'gold', which is not a field of a save")]
     public void A_seed_of_another_shape_is_refused_with_why(string json, string why) =>
         Assert.Contains(why, Assert.Throws<FormatException>(() => AccountSeed.Read(Write(json))).Message);
 }

@@ -253,12 +253,31 @@ public class DevServerTests
     [InlineData("--notice", "nosuch")]
     [InlineData("--port", "taken")]
     [InlineData(DevKey.Setting, "short")]
+    [InlineData("--seed", "/dev/zero")]
+    [InlineData("--seed", "a pipe")]
+    [InlineData("--seed", "a huge file")]
+    [InlineData("--seed", "a visit out of the calendar")]
+    [InlineData("--seed", "a repeated key")]
     public async Task A_bad_server_option_gives_one_error_line_and_exit_2(string option, string value)
     {
         var folder = Directory.CreateTempSubdirectory("tavimo-devargs").FullName;
         using var taken = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
         taken.Start();
-        if (value == "taken") value = ((IPEndPoint)taken.LocalEndpoint).Port.ToString();
+        string Seed(string text)
+        {
+            var file = Path.Combine(folder, "seed.json");
+            File.WriteAllText(file, text);
+            return file;
+        }
+        value = value switch
+        {
+            "taken" => ((IPEndPoint)taken.LocalEndpoint).Port.ToString(),
+            "a pipe" => mkfifo(Path.Combine(folder, "pipe"), 0b110_000_000) == 0 ? Path.Combine(folder, "pipe") : throw new IOException("no pipe"),
+            "a huge file" => Seed("{ \"copy\": { \"name\": \"" + new string('x', AccountSeed.SizeLimit) + "\" } }"),
+            "a visit out of the calendar" => Seed("""{ "lastvisit": "-99999999d" }"""),
+            "a repeated key" => Seed("""{ "lastvisit": "-8d", "lastvisit": "-1d" }"""),
+            _ => value,
+        };
         try
         {
             var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -287,4 +306,7 @@ public class DevServerTests
         }
         finally { Directory.Delete(folder, recursive: true); }
     }
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int mkfifo(string path, int mode);
 }

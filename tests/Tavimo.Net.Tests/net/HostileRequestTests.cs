@@ -124,6 +124,34 @@ public class HostileRequestTests
     }
 
     [Fact]
+    public async Task Real_name_data_is_read_and_written_only_for_the_player_of_the_token()
+    {
+        using var s = new RawServer("registered");
+        using var http = new HttpClient();
+        async Task<JsonObject> Api(string command, params (string, string)[] fields)
+        {
+            var form = new FormUrlEncodedContent(fields.Select(f => KeyValuePair.Create(f.Item1, f.Item2)));
+            var reply = await http.PostAsync(s.Game.Root + "/api/" + command, form);
+            return JsonNode.Parse(await reply.Content.ReadAsStringAsync())!.AsObject();
+        }
+        string other = s.Game.IssueToken("someone else");
+        Assert.Equal(0, Code(await Api("getsmz", ("Token", s.Token), ("username", "dev-a"), ("idcard", "110101199001011234"), ("idname", "张三"))));
+        // By user name alone, or with another player's token: nothing read, nothing written.
+        var answers = new[]
+        {
+            Code(await Api("getsmz", ("username", "dev-a"), ("idcard", "999"), ("idname", "李四"))),
+            Code(await Api("getsmz", ("username", "dev-a"), ("datatype", "1"))),
+            Code(await Api("getsmz", ("Token", other), ("username", "dev-a"), ("idcard", "999"), ("idname", "李四"))),
+            Code(await Api("getsmz", ("Token", s.Game.IssueToken("a third")), ("datatype", "1"))),
+        };
+        Assert.Equal(new[] { 6, 6, 0, 8 }, answers);
+        var anonymous = await Api("getnotice", ("ChannelType", "a1471"), ("username", "dev-a"));
+        Assert.Equal((0, null), (anonymous["SMZ"]!.GetValue<int>(), anonymous["SmzData"]));
+        var own = await Api("getnotice", ("ChannelType", "a1471"), ("username", "anything"), ("Token", s.Token));
+        Assert.Equal("110101199001011234", own["SmzData"]![0]!["idcard"]!.GetValue<string>());
+    }
+
+    [Fact]
     public async Task The_update_reward_is_stored_so_a_restarted_server_does_not_pay_it_again()
     {
         var db = Path.Combine(Directory.CreateTempSubdirectory("tavimo-restart").FullName, "dev.db");

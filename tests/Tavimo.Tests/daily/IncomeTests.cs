@@ -226,6 +226,9 @@ public class IncomeTests
         var secrets = Secrets.Store;
         Secrets.Store = new MemorySecretStore();
         Secrets.Store.Set(Protocal.TokenKey, server.IssueToken("income"));
+        // The server paid the achievements of the three rooms before the study.
+        long player = server.Store.PlayerOf(Protocal.StoredToken())!.Value;
+        foreach (var room in (string[])["客厅", "卧室", "厨房"]) server.Store.Claim(player, "achievement", room, MapWorld.Start, once: true);
         DataBaseLoad.Hub.IsNet = true;
         DataBaseLoad.Hub.MyShouCaiData = [new ShouCaiConfig { roomID = 4, JiangLIList = [0, 0, 0, 0, 0, 0, 1] }];
         try

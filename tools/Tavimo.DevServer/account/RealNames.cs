@@ -3,22 +3,22 @@ using System.Text.Json.Nodes;
 namespace Tavimo.DevServer;
 
 /// <summary>
-/// The version service's "getsmz": without a datatype it keeps the device user's ID number and name; datatype 1
-/// answers 0 when the user is registered, 8 when not.
+/// The version service's "getsmz", for the player of the request's login token only ({"Error":6} without one):
+/// without a datatype it keeps the player's ID number and name; datatype 1 answers 0 when the player is
+/// registered, 8 when not. The device user name the game sends with it names nobody.
 /// </summary>
 public static class RealNames
 {
     public const int NotRegistered = 8;
 
     public static void Register(DevServer server) =>
-        server.Commands.Register(new CommandRegistration(CommandRegistry.Api, "getsmz", Handle, NeedsToken: false));
+        server.Commands.Register(new CommandRegistration(CommandRegistry.Api, "getsmz", ProfileCommands.WithPlayer(Handle)));
 
-    private static JsonObject Handle(CommandRequest r)
+    private static JsonObject Handle(CommandRequest r, long player)
     {
-        string username = r["username"] ?? "";
-        if (r["datatype"] == "1") return new JsonObject { ["Error"] = r.Server.Players.HasRealName(username) ? 0 : NotRegistered };
-        if (username.Length == 0 || r["idcard"] is not { Length: > 0 } idcard) return new JsonObject { ["Error"] = 1 };
-        r.Server.Players.SetRealName(username, idcard, r["idname"] ?? "");
+        if (r["datatype"] == "1") return new JsonObject { ["Error"] = r.Server.Players.RealName(player) != null ? 0 : NotRegistered };
+        if (r["idcard"] is not { Length: > 0 } idcard) return new JsonObject { ["Error"] = 1 };
+        r.Server.Players.SetRealName(player, idcard, r["idname"] ?? "");
         return new JsonObject { ["Error"] = 0 };
     }
 }

@@ -132,12 +132,15 @@ public sealed class VersionService
         return base_ == null ? new JsonObject { ["Error"] = 1 } : new JsonObject { ["Error"] = 0, ["Data"] = _server.Root + base_ };
     }
 
-    /// <summary>The notices of the fixture, with the asking device user's real-name registration as "getsmz" kept it.</summary>
+    /// <summary>
+    /// The notices of the fixture, with the real-name registration "getsmz" kept for the player of the request's
+    /// login token; without a token the notices alone ("SMZ" 0).
+    /// </summary>
     private JsonObject Notices(CommandRequest r)
     {
         var all = Fixture("notices.json");
         var reply = all[_options.Notice] is JsonArray list ? new JsonObject { ["Error"] = 0, ["Data"] = list.DeepClone() } : new JsonObject { ["Error"] = 1 };
-        if (_server.Players.RealName(r["username"] ?? "") is var (idcard, idname))
+        if (r.Player is { } player && _server.Players.RealName(player) is var (idcard, idname))
         {
             reply["SMZ"] = 1;
             reply["SmzData"] = new JsonArray(new JsonObject { ["idcard"] = idcard, ["idname"] = idname });

@@ -33,21 +33,19 @@ public sealed partial class PlayerStore
 
 public sealed partial class PlayerStore
 {
-    /// <summary>Keeps a device user's real-name registration, replacing an earlier one.</summary>
-    public void SetRealName(string username, string idcard, string idname)
+    /// <summary>Keeps a player's real-name registration, replacing an earlier one.</summary>
+    public void SetRealName(long player, string idcard, string idname)
     {
         lock (_gate)
-            Run("INSERT OR REPLACE INTO real_names (username, idcard, idname) VALUES ($u, $c, $n)", ("$u", username), ("$c", idcard), ("$n", idname));
+            Run("INSERT OR REPLACE INTO player_real_names (player, idcard, idname) VALUES ($p, $c, $n)", ("$p", player), ("$c", idcard), ("$n", idname));
     }
 
-    public bool HasRealName(string username) => RealName(username) != null;
-
-    /// <summary>A device user's kept ID number and name; null when not registered.</summary>
-    public (string IdCard, string IdName)? RealName(string username)
+    /// <summary>A player's kept ID number and name; null when not registered.</summary>
+    public (string IdCard, string IdName)? RealName(long player)
     {
         lock (_gate)
         {
-            using var cmd = Command("SELECT idcard, idname FROM real_names WHERE username = $u", ("$u", username));
+            using var cmd = Command("SELECT idcard, idname FROM player_real_names WHERE player = $p", ("$p", player));
             using var reader = cmd.ExecuteReader();
             return reader.Read() ? (reader.GetString(0), reader.GetString(1)) : null;
         }

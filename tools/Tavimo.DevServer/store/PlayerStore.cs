@@ -26,7 +26,7 @@ public sealed partial class PlayerStore : IDisposable
             CREATE TABLE IF NOT EXISTS dev_users (id INTEGER PRIMARY KEY, username TEXT UNIQUE, salt BLOB, hash BLOB,
                 userdata TEXT NOT NULL DEFAULT '', mapdata TEXT NOT NULL DEFAULT '', roledata TEXT NOT NULL DEFAULT '');
             CREATE TABLE IF NOT EXISTS chat_links (player INTEGER PRIMARY KEY, openid TEXT NOT NULL);
-            CREATE TABLE IF NOT EXISTS real_names (username TEXT PRIMARY KEY, idcard TEXT NOT NULL, idname TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS player_real_names (player INTEGER PRIMARY KEY, idcard TEXT NOT NULL, idname TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS reports (id INTEGER PRIMARY KEY, code TEXT NOT NULL, channel TEXT NOT NULL, data TEXT NOT NULL,
                 accepted INTEGER NOT NULL, received TEXT NOT NULL);
             """);

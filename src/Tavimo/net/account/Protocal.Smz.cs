@@ -2,15 +2,15 @@ namespace Tavimo.Profile;
 
 public static partial class Protocal
 {
-    /// <summary>Registers the player's real name with the version service; the reply is not read.</summary>
+    /// <summary>
+    /// Registers the player's real name with the version service, with the login token that says whose it is; the
+    /// reply is not read.
+    /// </summary>
     public static void UploadSmzInfo(string username, string idcard, string idname)
     {
         if (PrivateAddress(State.URL_SMZ) is not { } url) return;
-        var map = State.ms_SendParam;
-        map.Clear();
-        map.Add("username", username);
-        map.Add("idcard", idcard);
-        map.Add("idname", idname);
+        var map = NewRequest(("username", username), ("idcard", idcard), ("idname", idname));
+        WithStoredToken(map);
         Singleton<HttpAPI>.Instance?.Post(url, map);
     }
 
@@ -18,11 +18,15 @@ public static partial class Protocal
     public static void GetSmzInfo(string username)
     {
         if (PrivateAddress(State.URL_SMZ) is not { } url) return;
-        var map = State.ms_SendParam;
-        map.Clear();
-        map.Add("username", username);
-        map.Add("datatype", "1");
+        var map = NewRequest(("username", username), ("datatype", "1"));
+        WithStoredToken(map);
         Singleton<HttpAPI>.Instance?.Post(url, map, OnGetSmzInfo);
+    }
+
+    /// <summary>Adds the stored login token, when there is one: the version service keeps a registration per player.</summary>
+    private static void WithStoredToken(OrderedDictionary<string, string> map)
+    {
+        if (StoredToken() is { Length: > 0 } token) map[KEY_TOKEN] = token;
     }
 
     /// <summary>Reads the error code and changes nothing.</summary>

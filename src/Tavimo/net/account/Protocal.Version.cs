@@ -35,11 +35,13 @@ public static partial class Protocal
     public static void GetLoginVersionServel(int type) =>
         Http.BKPost(State.Version_ServerUrl, NewRequest(("datatype", SaveFormat.Num(type))), OnGetLoginVersionServel);
 
-    /// <summary>Asks for the system notice; without a usable server nothing is sent.</summary>
+    /// <summary>Asks for the system notice (with the player's registration when a login token is stored); without a usable server nothing is sent.</summary>
     public static void GetSystemNotice()
     {
         if (State.URL_version.Length == 0) return;
-        Http.Post(State.Version_Notice, NewRequest(("ChannelType", State.ChannelType), ("username", DeviceUserId())), OnGetSystemNotice);
+        var map = NewRequest(("ChannelType", State.ChannelType), ("username", DeviceUserId()));
+        WithStoredToken(map);
+        Http.Post(State.Version_Notice, map, OnGetSystemNotice);
     }
 
     public static void LoadServerdatetime() =>
