@@ -99,8 +99,8 @@ public sealed class GestureScrollRect : Behaviour, IBeginDragHandler, IDragHandl
     public void Step(float dt)
     {
         if (DataLoader.Data is not { LoadingDone: true }) return;
-        // The map's effects rest its loop: the view holds with it, requests and transitions alike.
-        if (CameraMovement.mcamera.AliveOrNull() is { Enabled: false }) return;
+        // The map's effects and panels rest its running loop: the view holds with it, requests and transitions alike.
+        if (CameraMovement.mcamera.AliveOrNull() is { FirstRunDone: true, Enabled: false }) return;
         bool free = PlayerMayZoom();
         if (free && Input.GetKeyDown(Key.A) && gestureScrollRectState == gestureScrollRectState.GSRS_Normal) Request(gestureScrollRectState.GSRS_ChangeToBig);
         if (free && Input.GetKeyDown(Key.S) && gestureScrollRectState == gestureScrollRectState.GSRS_Big) Request(gestureScrollRectState.GSRS_ChangeToNormal);
