@@ -130,6 +130,17 @@ public sealed class Text : Graphic, ILayoutElement
             layout.Lines.Count, layout.LineHeight * _lineSpacing, layout.LineHeight, ResolvedFontSize, _horizontal == HorizontalWrapMode.Wrap, block);
     }
 
+    /// <summary>The boxes the shown glyphs are drawn in (each glyph's bitmap, about its ink), in the rect's units.</summary>
+    public List<Rect> GlyphBoxes()
+    {
+        var boxes = new List<Rect>();
+        foreach (var ch in Layout().Chars)
+            if (ch.Glyph is { } g && g.Size.X > 0 && g.Size.Y > 0) boxes.Add(GlyphBox(ch, g));
+        return boxes;
+    }
+
+    private static Rect GlyphBox(in PlacedChar ch, Glyph g) => new(ch.Pen.X + g.Offset.X, ch.Pen.Y + g.Offset.Y, g.Size.X, g.Size.Y);
+
     /// <summary>The layout as drawn in the current rect.</summary>
     internal TextLayout Layout()
     {
@@ -161,7 +172,7 @@ public sealed class Text : Graphic, ILayoutElement
         {
             if (ch.Glyph is { } g && g.Size.X > 0 && g.Size.Y > 0)
             {
-                var pos = new Rect(ch.Pen.X + g.Offset.X, ch.Pen.Y + g.Offset.Y, g.Size.X, g.Size.Y);
+                var pos = GlyphBox(ch, g);
                 var tint = spans != null && ch.Index < spans.Length && spans[ch.Index] is { } span ? span with { A = span.A * color.A } : color;
                 mesh.AddQuad(pos, g.UV, tint, g.Texture);
             }

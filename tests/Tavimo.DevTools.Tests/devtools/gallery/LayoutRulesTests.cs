@@ -41,7 +41,7 @@ public class LayoutRulesTests
         { "a text wrapped in a one-line box", "text-wrapped" },
         { "three lines in a one-line box that truncates", "text-taller" },
         { "a text past its panel's mask", "text-cut" },
-        { "a track's first point past the start of its list", "text-cut" },
+        { "a track's first point past the start of its list", "unreachable-row" },
         { "a text half past the left edge", "text-off-screen" },
         { "a character the font lacks", "missing-glyph" },
         { "a button under a picture", "covered" },
@@ -69,7 +69,56 @@ public class LayoutRulesTests
         { "a guide's bubble under an open panel", null },
         { "a guide's bubble over an open panel it rings a control of", null },
         { "a guide's bubble over an open panel", "guide-over-panel" },
+        { "a long list that takes drags over its view", null },
+        { "a list whose content ends short of its last row", "unreachable-row" },
+        { "a list that does not scroll the way its rows run", "unreachable-row" },
+        { "a list that takes drags only on its rows' buttons", "unreachable-row" },
+        { "a count inside its row", null },
+        { "a count on its row's bottom edge", "text-on-border" },
+        { "a count past its icon's corner", "text-on-border" },
+        { "a badge on a button's corner", null },
+        { "a badge over a caption's letters", "icon-over-text" },
+        { "a caption with its shadow", null },
+        { "two captions over each other", "text-over-text" },
+        { "a caption on its plate beside an icon", null },
+        { "a caption partly over a picture beside it", "text-over-picture" },
     };
+
+    /// <summary>
+    /// A list 600 by 400 of five rows 560 by 150, 160 apart from the top of a content <paramref name="content"/>
+    /// high; its back takes the taps (so drags anywhere on it) when <paramref name="back"/>.
+    /// </summary>
+    private static ScrollRect Rows(Transform canvas, float content, bool back = true, bool vertical = true)
+    {
+        var list = Ui.Image("List", canvas, Face("face"), Vector2.Zero, new Vector2(600, 400), Palette.Cream);
+        list.GameObject.AddComponent<RectMask2D>();
+        list.RaycastTarget = back;
+        var rows = Ui.Rect("Content", list.Transform, new Vector2(0, 200 - content / 2), new Vector2(600, content));
+        var scroll = list.GameObject.AddComponent<ScrollRect>();
+        (scroll.Content, scroll.Vertical, scroll.Horizontal) = (rows, vertical, !vertical);
+        for (int i = 0; i < 5; i++)
+        {
+            var row = Ui.Image("Row", rows, Face("row"), new Vector2(0, content / 2 - 80 - i * 160), new Vector2(560, 150), Palette.Mint);
+            Button(row.Transform, "Go", new Vector2(180, 0), new Vector2(160, 80));
+        }
+        return scroll;
+    }
+
+    /// <summary>A row 560 by 150 drawn with a sliced frame, a count under its middle at <paramref name="y"/>.</summary>
+    private static void CountRow(Transform canvas, float y)
+    {
+        var row = Ui.Image("Row", canvas, Framed(), Vector2.Zero, new Vector2(560, 150), Palette.Cream);
+        row.Type = ImageType.Sliced;
+        Label(row.Transform, "0/1", new Vector2(180, y), new Vector2(120, 60));
+    }
+
+    /// <summary>A 96 by 96 face with a 36 pixel border, sliced as the panels are.</summary>
+    private static Sprite Framed()
+    {
+        var texture = new Texture2D(96, 96, "frame");
+        Array.Fill(texture.Pixels, 0xFFFFFFFFu);
+        return new Sprite(texture, new Rect(0, 0, 96, 96), new Vector2(0.5f, 0.5f), name: "frame", border: new System.Numerics.Vector4(36, 36, 36, 36));
+    }
 
     /// <summary>A gold bonus row on a panel with its fold button in the corner, the row's last text at <paramref name="x"/>.</summary>
     private static void BonusRow(Transform canvas, float x)
@@ -231,6 +280,55 @@ public class LayoutRulesTests
                 return GuideOver(canvas, 130, rings: true);
             case "a guide's bubble over an open panel":
                 return GuideOver(canvas, 130, rings: false);
+            case "a long list that takes drags over its view":
+                Rows(canvas, 800);
+                break;
+            case "a list whose content ends short of its last row":
+                Rows(canvas, 640);
+                break;
+            case "a list that does not scroll the way its rows run":
+                Rows(canvas, 800, vertical: false);
+                break;
+            case "a list that takes drags only on its rows' buttons":
+                Rows(canvas, 800, back: false);
+                break;
+            case "a count inside its row":
+                CountRow(canvas, -30);
+                break;
+            case "a count on its row's bottom edge":
+                CountRow(canvas, -60);
+                break;
+            case "a count past its icon's corner":
+            {
+                var icon = Ui.Image("Icon", canvas, Face("icon"), Vector2.Zero, new Vector2(100, 100), Palette.Mint);
+                Label(icon.Transform, "1", new Vector2(40, -45), new Vector2(40, 60));
+                break;
+            }
+            case "a badge on a button's corner":
+            case "a badge over a caption's letters":
+            {
+                var button = Button(canvas, "Packet", Vector2.Zero, new Vector2(300, 100));
+                Label(button.Transform, "现金红包", Vector2.Zero, new Vector2(280, 60));
+                var at = name == "a badge on a button's corner" ? new Vector2(140, 40) : new Vector2(60, 10);
+                Ui.Image("Badge", button.Transform, Face("badge"), at, new Vector2(36, 36), Palette.Orange);
+                break;
+            }
+            case "a caption with its shadow":
+            case "two captions over each other":
+            {
+                var plate = Ui.Image("Plate", canvas, Face("plate"), Vector2.Zero, new Vector2(600, 200), Palette.Cream);
+                Label(plate.Transform, "第 1 关", new Vector2(0, 20), new Vector2(400, 60)).Color = Palette.Orange;
+                Label(plate.Transform, name == "two captions over each other" ? "恢复时间" : "第 1 关", name == "two captions over each other" ? new Vector2(40, 30) : new Vector2(2, 22), new Vector2(400, 60));
+                break;
+            }
+            case "a caption on its plate beside an icon":
+            case "a caption partly over a picture beside it":
+            {
+                var plate = Ui.Image("Plate", canvas, Face("plate"), Vector2.Zero, new Vector2(900, 400), Palette.Cream);
+                Ui.Image("House", plate.Transform, Face("house"), new Vector2(-150, 0), new Vector2(300, 300), Palette.Mint);
+                Label(plate.Transform, "温馨的客厅", new Vector2(name == "a caption on its plate beside an icon" ? 200 : 20, 0), new Vector2(220, 60));
+                break;
+            }
             case "a caption that fits its button":
                 Label(Button(canvas, "Ok", Vector2.Zero, new Vector2(300, 100)).Transform, "确定", Vector2.Zero, new Vector2(300, 100));
                 break;
@@ -254,6 +352,7 @@ public class LayoutRulesTests
             {
                 var list = Ui.Image("List", canvas, Face("face"), Vector2.Zero, new Vector2(400, 200), Palette.Cream);
                 list.GameObject.AddComponent<RectMask2D>();
+                list.RaycastTarget = true;
                 var content = Ui.Rect("Content", list.Transform, Vector2.Zero, new Vector2(400, 600));
                 list.GameObject.AddComponent<ScrollRect>().Content = content;
                 Button(content, "Row", new Vector2(0, 150), new Vector2(380, 100));

@@ -123,6 +123,9 @@ public sealed class LayoutView
         return null;
     }
 
+    /// <summary>The panel the object is or belongs to.</summary>
+    public GameObject? OwnPanel(GameObject go) => PanelOf(go) is var panel && _popups!.Contains(go) ? go : panel;
+
     /// <summary>True when something drawn of the object's own shows: a graphic of it or under it.</summary>
     public bool Shows(GameObject go) => Drawn.Any(g => ScreenObjects.Under(g.GameObject, go));
 

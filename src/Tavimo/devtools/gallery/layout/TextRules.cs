@@ -8,8 +8,8 @@ namespace Tavimo;
 /// <summary>
 /// The texts' kinds of finding, by the engine's own text layout: "text-wider" (a text that does not wrap is wider
 /// than its box), "text-taller" (its lines are taller than the box), "text-wrapped" (wrapped onto a second line in a
-/// box with room for one), "text-cut" (drawn past the rect mask of its panel, or of its list where it reaches past
-/// the list's content so that no scrolling shows it), "text-off-screen" (partly past the screen's edge),
+/// box with room for one), "text-cut" (drawn past the rect mask of its panel; a list's rows scroll, and what no
+/// scroll brings in is the list's "unreachable-row"), "text-off-screen" (partly past the screen's edge),
 /// "text-under-control" (partly hidden by a control of its own panel drawn over it) and "missing-glyph" (characters the font lacks).
 /// </summary>
 public static class TextRules
@@ -33,7 +33,7 @@ public static class TextRules
             var box = rt.Rect;
             var go = text.GameObject;
             var boxOnScreen = view.RectOf(go);
-            var drawn = BlockOnScreen(rt, m.Block);
+            var drawn = OnScreen(rt, m.Block);
             float slack = Slack + LineSlack * m.LineHeight;
             if (m.Wrapped > 0 && box.Height < m.LineHeight + m.Step - slack)
                 yield return view.Finding(go, "text-wrapped", $"\"{Short(text)}\" wraps onto {m.Lines} lines in a box with room for one", ("text", drawn), ("box", boxOnScreen));
@@ -42,8 +42,8 @@ public static class TextRules
                     ("text", drawn), ("box", boxOnScreen));
             if (!m.Wraps && m.Width > box.Width + slack)
                 yield return view.Finding(go, "text-wider", $"\"{Short(text)}\" is {m.Width:0} wide in a box {box.Width:0} wide", ("text", drawn), ("box", boxOnScreen));
-            if (m.Shown > 0 && view.Clip(go) is { } clip && !LayoutView.Inside(drawn, clip)
-                && (LayoutView.ScrolledIn(go) is not { } content || Unreachable(drawn, clip, view.RectOf(content.GameObject))))
+            // A list's rows scroll: what no scroll brings in is the list's finding.
+            if (m.Shown > 0 && view.Clip(go) is { } clip && !LayoutView.Inside(drawn, clip) && !LayoutView.Scrolled(go))
                 yield return view.Finding(go, "text-cut", $"\"{Short(text)}\" is cut by its panel's mask", ("text", drawn), ("panel", clip));
             if (m.Shown > 0 && drawn.Overlaps(view.ScreenRect) && !LayoutView.Inside(drawn, view.ScreenRect) && (view.Clip(go) is not { } c || c.Overlaps(drawn)))
                 yield return view.Finding(go, "text-off-screen", $"\"{Short(text)}\" reaches past the screen", ("text", drawn), ("screen", view.ScreenRect));
@@ -53,11 +53,6 @@ public static class TextRules
                 yield return view.Finding(go, "missing-glyph", $"the font ({text.Font.Name}) lacks \"{missing}\" of \"{Short(text)}\"", ("text", drawn));
         }
     }
-
-    /// <summary>A list row's text cut by the mask on a side where it reaches past the list's content too: no scrolling brings that part in.</summary>
-    private static bool Unreachable(Rect text, Rect clip, Rect content) =>
-        text.X < clip.X - Slack && text.X < content.X - Slack || text.XMax > clip.XMax + Slack && text.XMax > content.XMax + Slack
-        || text.Y < clip.Y - Slack && text.Y < content.Y - Slack || text.YMax > clip.YMax + Slack && text.YMax > content.YMax + Slack;
 
     /// <summary>Each shown button with its drawn graphics: a screen-wide dimmer's and art that takes taps where it is drawn aside.</summary>
     private static List<(GameObject Control, Rect Rect, List<Graphic> Looks)> ControlLooks(LayoutView view) =>
@@ -107,8 +102,8 @@ public static class TextRules
     }
 
 
-    /// <summary>The box around the text's lines in screen pixels.</summary>
-    private static Rect BlockOnScreen(RectTransform rt, Rect block)
+    /// <summary>A box in the text's rect units in screen pixels.</summary>
+    public static Rect OnScreen(RectTransform rt, Rect block)
     {
         var m = rt.LocalToWorld;
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
@@ -121,5 +116,5 @@ public static class TextRules
         return Rect.MinMax(x0, y0, x1, y1);
     }
 
-    private static string Short(Text text) => text.ShownText.Length <= 24 ? text.ShownText.Replace("\n", "⏎") : text.ShownText[..24].Replace("\n", "⏎") + "…";
+    public static string Short(Text text) => text.ShownText.Length <= 24 ? text.ShownText.Replace("\n", "⏎") : text.ShownText[..24].Replace("\n", "⏎") + "…";
 }
