@@ -59,6 +59,7 @@ public sealed class CFixGridRect : Behaviour, IEndDragHandler, IDragHandler, IBe
             Log.Info(index);
             Log.Info(content?.Transform.LocalPosition.X);
         }
+        if (_align && !enddrag && content.IsAlive()) Align(content.Transform);
         if (!enddrag || !content.IsAlive()) return;
         if (index == 0) index = 1;
         var t = content.Transform;
@@ -76,6 +77,8 @@ public sealed class CFixGridRect : Behaviour, IEndDragHandler, IDragHandler, IBe
             else if (X > -3.3f && X < -0.35f) Shift(t, Pages == index + 1 && x < -3 ? 10 : -10);
             else if (X > 0.3f && X < 3.3f) Shift(t, index <= 1 && x > 3 ? -10 : 10);
             else Settle(t);
+            // Settled: the page stays where the settle put it.
+            if (!enddrag) break;
         }
     }
 
@@ -109,6 +112,22 @@ public sealed class CFixGridRect : Behaviour, IEndDragHandler, IDragHandler, IBe
             Recentre(t);
         }
         if (layout != null) layout.Enabled = true;
+        _align = true;
+    }
+
+    /// <summary>A settle to finish: the nearest page to put in the view's middle once the pages are laid out again.</summary>
+    private bool _align;
+
+    /// <summary>
+    /// The steps land within half a step of a page: the nearest one is put exactly in the view's middle, so no
+    /// sliver of its neighbours shows at the edges.
+    /// </summary>
+    private void Align(Transform t)
+    {
+        _align = false;
+        if (t.ChildCount == 0 || t.Children.MinBy(c => MathF.Abs(c.Position.X - Transform.Position.X)) is not { } nearest) return;
+        var at = t.Position;
+        t.Position = at with { X = at.X - (nearest.Position.X - Transform.Position.X) };
     }
 
     /// <summary>The content goes back to (−7, 0, 0) while its pages keep their places on screen.</summary>
