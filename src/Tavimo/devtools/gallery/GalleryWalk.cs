@@ -41,6 +41,7 @@ public sealed class GalleryWalk
     private const int GuideSteps = 8;
 
     private readonly GalleryHands _hands;
+    private readonly GalleryDrags _drags;
     private readonly GalleryStates.State _state;
     private readonly string _dir;
     private readonly List<GalleryShot> _shots = new();
@@ -61,9 +62,9 @@ public sealed class GalleryWalk
     /// <summary>The state's name in the gallery: its own, with "-online" against the server.</summary>
     private readonly string _label;
 
-    private GalleryWalk(GalleryHands hands, GalleryStates.State state, bool online, string dir)
+    private GalleryWalk(GalleryHands hands, GalleryDrags drags, GalleryStates.State state, bool online, string dir)
     {
-        (_hands, _state, _online, _label, _dir) = (hands, state, online, Label(state, online), dir);
+        (_hands, _drags, _state, _online, _label, _dir) = (hands, drags, state, online, Label(state, online), dir);
         hands.Missed += Found;
     }
 
@@ -89,9 +90,10 @@ public sealed class GalleryWalk
         }
         using var hands = new GalleryHands(host) { Real = realInput ? RealTaps.OfThisWindow() : null };
         if (realInput && hands.Real == null) return 1;
+        using var drags = new GalleryDrags(hands);
         // The home's start applies it to the fresh record, as `--unlock` does.
         BoosterDevSwitches.Unlock = state.Unlock;
-        var walk = new GalleryWalk(hands, state, online, dir);
+        var walk = new GalleryWalk(hands, drags, state, online, dir);
         bool shown = walk.Walk();
         GalleryDir.Write(StateFile(dir, walk._label), JsonSerializer.Serialize(new GalleryStateWalk(walk._shots, walk._taps), GalleryJson.Options));
         return shown ? 0 : 1;
@@ -219,6 +221,7 @@ public sealed class GalleryWalk
             // A reply may bring a popup over the panel meanwhile (a claim's reward): it is checked as shown with it.
             opened.AddRange(Panels().Where(p => !before.Contains(p.Name) && !opened.Contains(p) && !Dimmer(p)));
             Picture(scene.Name, label, "tap " + path, opened);
+            Drag(scene.Name, label, "tap " + path, opened);
             Inside(scene, path, opened, label, seen);
         }
         foreach (var opener in GalleryOpeners.Of(scene.Name))
@@ -260,6 +263,7 @@ public sealed class GalleryWalk
             Over(scene, opener, seen);
             var up = Panels().Where(p => p.Name == opener.Panel).ToList();
             Picture(scene.Name, opener.Panel, string.Join(", ", opener.Steps), up);
+            Drag(scene.Name, opener.Panel, string.Join(", ", opener.Steps), up);
             if (up.Count > 0) Inside(scene, opener.Steps[^1], up, opener.Panel, seen);
         }
         // A tap inside the last panel may have left the scene (the win's list goes home): it is entered again so
@@ -381,6 +385,7 @@ public sealed class GalleryWalk
                 if (!seen.Add(opened.Name)) continue;
                 _hands.Frames(SettleFrames);
                 Picture(scene.Name, $"{label} › {opened.Name}", $"tap {opener}, {path}", [opened]);
+                Drag(scene.Name, $"{label} › {opened.Name}", $"tap {opener}, {path}", [opened]);
                 if (GalleryScenes.CloseControl(opened) is { } shut)
                 {
                     _hands.Tap(shut);
@@ -393,6 +398,7 @@ public sealed class GalleryWalk
             {
                 _hands.Frames(SettleFrames);
                 Picture(scene.Name, $"{label} › {control.Name}", $"tap {opener}, {path}", panels);
+                Drag(scene.Name, $"{label} › {control.Name}", $"tap {opener}, {path}", panels);
             }
         }
     }
@@ -539,6 +545,33 @@ public sealed class GalleryWalk
 
     private static GameObject? Find(string path) =>
         ObjectPath.Parse(path, out _) is { } p ? p.FindActive(DevScenes.Controller()) : null;
+
+    /// <summary>Lists dragged in one panel's picture at most.</summary>
+    private const int MostLists = 6;
+
+    /// <summary>
+    /// Each list, tab strip and paged view of the panels shown dragged to its far end, and pictured as it rests
+    /// there (a paged view on each page); the pictures' opener says what was dragged. The lists stay where the drags
+    /// left them, as a player's would, so the controls tried next are those then in view.
+    /// </summary>
+    private void Drag(string scene, string panel, string opener, IReadOnlyList<GameObject> panels)
+    {
+        if (panels.Count == 0) return;
+        foreach (var path in GalleryDrags.Lists(panels).Take(MostLists).Select(s => ScreenObjects.PathOf(s.GameObject)).ToList())
+        {
+            if (_hands.Quit || Find(path)?.GetComponent<ScrollRect>() is not { } scroll) continue;
+            bool paged = GalleryDrags.Paged(scroll);
+            int page = 1;
+            int moved = _drags.ToFarEnd(scroll, () =>
+            {
+                page++;
+                _hands.Frames(SettleFrames);
+                var where = paged ? $"page {page}" : "its far end";
+                Picture(scene, $"{panel} › drag {scroll.GameObject.Name}" + (paged ? $" page {page}" : ""), $"{opener}, then drag {path} to {where}", panels);
+            });
+            Log.Info($"gallery: {scene}/{panel}: dragged {path} {moved} times");
+        }
+    }
 
     private void Picture(string scene, string panel, string opener, IReadOnlyList<GameObject>? shown = null)
     {
