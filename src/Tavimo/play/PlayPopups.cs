@@ -120,8 +120,8 @@ public static class PlayPopups
         Ui.Image("Soap", playOn.Transform, Art("MainSceneUi", "Gold"), new Vector2(-150, 4), new Vector2(92, 92));
         // The price reads in red or yellow on a dark pill.
         Ui.Image("PriceBack", playOn.Transform, UiArt.Get("button_blue"), new Vector2(50, -30), new Vector2(210, 58), new Color(0.25f, 0.12f, 0.08f, 0.55f));
-        var price = Ui.Label("Price", playOn.Transform, "", 44, new Vector2(52, -32), new Vector2(260, 60), new Color(0.2f, 0.08f, 0.05f, 0.6f));
-        timer.ContinuedTifeCost = Ui.Label("Cost", price.Transform, "", 44, new Vector2(-2, 2), new Vector2(260, 60), Color.FromHex("#FFE14D"));
+        var price = Ui.Label("Price", playOn.Transform, "", 38, new Vector2(52, -28), new Vector2(260, 60), new Color(0.2f, 0.08f, 0.05f, 0.6f));
+        timer.ContinuedTifeCost = Ui.Label("Cost", price.Transform, "", 38, new Vector2(-2, 2), new Vector2(260, 60), Color.FromHex("#FFE14D"));
         var prop = Ui.Rect("Prop", playOn.Transform, new Vector2(-340, -30), new Vector2(150, 230));
         var propBack = Ui.Image("Back", prop, Art("MainSceneUi", "AdPropBack"), Vector2.Zero, new Vector2(150, 230));
         foreach (var slot in (string[])["1", "2"])

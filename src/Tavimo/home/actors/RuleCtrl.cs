@@ -173,7 +173,8 @@ public sealed class RuleCtrl : Behaviour, IPointerClickHandler
         var lines = DataLoader.MyClassicallinesData;
         int count = 0;
         foreach (var line in lines) if (line.Name == Name) count++;
-        if (count == 0) return;
+        // A character behind its room's lock cover says nothing: its bubble would stand half over the cover.
+        if (count == 0 || BehindCover()) return;
         int pick = Rng.Effects.Range(0, count);
         string info = "";
         foreach (var line in lines)
@@ -183,6 +184,10 @@ public sealed class RuleCtrl : Behaviour, IPointerClickHandler
         if (_bubble != null) _bubble.Content = RoomActors.Wrap10(info);
         _talkShows = TalkShows;
     }
+
+    private bool BehindCover() =>
+        _npctalking != null && CameraMovement.mcamera.AliveOrNull()?.OldFurniture?.Transform.FindChild(SaveFormat.Num(_npctalking.roomId))?.FindChild(RoomViewBuilder.CoverName) is { } cover
+        && cover.GameObject.ActiveInHierarchy;
 
     /// <summary>The talk line's 3 s, counted whether or not the character is on screen.</summary>
     private void TalkStep(float dt)

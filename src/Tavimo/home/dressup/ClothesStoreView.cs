@@ -298,7 +298,7 @@ public static class ClothesStoreView
         var skill = Ui.Rect("Skill", info, new Vector2(0, -50), new Vector2(340, 44));
         Ui.Label("Text", skill, "", 30, Vector2.Zero, new Vector2(340, 44), Rose);
         var money = Ui.Image("money", row.Transform, null, new Vector2(250, 0), new Vector2(70, 70));
-        Ui.Label("Text", money.Transform, "", 36, new Vector2(80, 0), new Vector2(120, 50), Ink, TextAnchor.MiddleLeft);
+        Ui.Label("Text", money.Transform, "", 36, new Vector2(100, 0), new Vector2(120, 50), Ink, TextAnchor.MiddleLeft);
         return row.GameObject;
     }
 

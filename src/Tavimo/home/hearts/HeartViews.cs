@@ -14,10 +14,11 @@ public static class HeartViews
     {
         if (ctrl.Heart?.Transform.Find("energy") is not { } group) return;
         ctrl.energy = group.Find("Text/Text (1)")?.GameObject;
-        var time = Ui.Label("energy_time", group, "", 26, new Vector2(24, -38), new Vector2(140, 34), Color.White);
+        var time = Ui.Label("energy_time", group, "", 26, new Vector2(24, -48), new Vector2(140, 34), Color.White);
         HomeHud.Outlined(time);
         ctrl.energy_time = time.GameObject;
-        var full = Ui.Label("energy_full", group, "满", 26, new Vector2(24, -38), new Vector2(140, 34), Color.FromHex("#FFF4B0"));
+        // Under the counter's bar, off its edge.
+        var full = Ui.Label("energy_full", group, "满", 26, new Vector2(24, -48), new Vector2(140, 34), Color.FromHex("#FFF4B0"));
         HomeHud.Outlined(full);
         full.GameObject.SetActive(false);
         ctrl.energy_full = full.GameObject;

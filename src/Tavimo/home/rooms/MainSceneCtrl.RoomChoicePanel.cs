@@ -128,6 +128,9 @@ public sealed partial class MainSceneCtrl
         if (soon != null)
         {
             soon.Transform.SetAsLastSibling();
+            // The coming-soon row wears the rows' face; it has no scene picture, its caption says it all.
+            PutSprite(soon, "no", RoomSelectSprite("bb2"));
+            soon.Transform.Find("no/Image")?.GameObject.SetActive(false);
             soon.Transform.Find("no")?.GameObject.SetActive(true);
             soon.Transform.Find("yes")?.GameObject.SetActive(false);
         }

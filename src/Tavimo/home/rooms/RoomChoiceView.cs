@@ -24,6 +24,9 @@ public static class RoomChoiceView
     /// <summary>The middle of the rooms' side, over the middle and right pieces: the centred tile, its words and Go.</summary>
     private const float RoomsX = Third / 2;
 
+    /// <summary>The room's words: right of the backdrop's house, whose right side is at x 170.</summary>
+    private const float WordsX = 500, WordsWidth = 660;
+
     private static readonly Color Ink = Palette.Ink;
 
     public static void Build(Transform hud, Transform templates, MainSceneCtrl ctrl)
@@ -61,10 +64,11 @@ public static class RoomChoiceView
         if (soon.Find("no")?.GameObject.GetComponent<Button>() is { } wait) wait.OnClick.AddListener(() => ctrl.JingQingQiDai(0));
 
         Ui.Rect("rightParent", panel.Transform, new Vector2(RoomsX, 90), ColumnView);
-        var words = Ui.Rect("wenzi", panel.Transform, new Vector2(RoomsX, -220), new Vector2(980, 110));
-        var text = Ui.Label("Text", words, "", 38, Vector2.Zero, new Vector2(980, 110), Ink);
+        // The words and Go stand right of the house the backdrop's middle shows.
+        var words = Ui.Rect("wenzi", panel.Transform, new Vector2(WordsX, -220), new Vector2(WordsWidth, 110));
+        var text = Ui.Label("Text", words, "", 34, Vector2.Zero, new Vector2(WordsWidth, 110), Ink);
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        var go = Ui.Rect("Go", panel.Transform, new Vector2(RoomsX, -350), new Vector2(360, 130));
+        var go = Ui.Rect("Go", panel.Transform, new Vector2(WordsX, -350), new Vector2(360, 130));
         var yes = Ui.Button("yes", go, "前往", Vector2.Zero, new Vector2(340, 120), 54, UiArt.Get("button_green"));
         ButtonClips.AddTo(yes.GameObject);
         yes.GameObject.AddComponent<ButtonAnim>();

@@ -138,7 +138,7 @@ public static class LevelPanelView
     {
         var plane = Ui.Rect("PropPlane", root, new Vector2(0, -50), new Vector2(860, 220));
         var back = Ui.Image("Back", plane, UiArt.Get("panel"), Vector2.Zero, new Vector2(860, 220), Color.FromHex("#FFF1DC"));
-        Ui.Label("Caption", back.Transform, "战前道具", 30, new Vector2(-340, 88), new Vector2(160, 40), Ink);
+        Ui.Label("Caption", back.Transform, "战前道具", 30, new Vector2(-340, 80), new Vector2(160, 40), Ink);
         foreach (var entry in BoosterKinds.Entry)
         {
             var b = BoosterKinds.Start[(int)entry.Slot];
@@ -234,8 +234,8 @@ public static class LevelPanelView
         var image = Ui.Image("Image", icon, UiArt.Get("button_purple"), new Vector2(0, 20), new Vector2(130, 130));
         image.RaycastTarget = true;
         image.GameObject.AddComponent<Button>().TargetGraphic = image;
-        var tips = Ui.Image("Tips", icon, UiArt.Get("button_pink"), new Vector2(50, 76), new Vector2(44, 44));
-        Ui.Label("Text", tips.Transform, "!", 32, Vector2.Zero, new Vector2(44, 44), Color.White);
+        var tips = Ui.Image("Tips", icon, UiArt.Get("button_pink"), new Vector2(50, 76), new Vector2(48, 48));
+        Ui.Label("Text", tips.Transform, "!", 28, Vector2.Zero, new Vector2(48, 48), Color.White);
         tips.GameObject.SetActive(false);
         Ui.Label("Text", icon, "", 28, new Vector2(0, -70), new Vector2(200, 40), Palette.Ink);
         foreach (var (name, word) in new[] { ("Challenge", "挑战"), ("need1", "再过"), ("need2", "关开启") })

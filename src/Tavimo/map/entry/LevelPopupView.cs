@@ -156,7 +156,9 @@ public static class LevelPopupView
             int rowType = b.RowType;
             Ui.Press(tap, () => map.UsePlayMapPop(rowType));
             dress.Image("Image", tap.Transform, b.Atlas, b.Sprite, new Vector2(0, 6), new Vector2(104, 104));
-            var count = Ui.Label("Count", tap.Transform, "0", 34, new Vector2(44, -44), new Vector2(70, 44), Color.White);
+            // The count on a badge of its own at the corner, not across the button's edge.
+            Ui.Image("CountBack", tap.Transform, UiArt.Get("button_pink"), new Vector2(44, -44), new Vector2(58, 46));
+            var count = Ui.Label("Count", tap.Transform, "0", 30, new Vector2(44, -44), new Vector2(58, 46), Color.White);
             count.GameObject.AddComponent<Shadow>().EffectColor = Shade;
             counts[k] = count;
             var box = Ui.Image("Time_back", tap.Transform, UiArt.Get("button_purple"), new Vector2(0, 84), new Vector2(140, 36));
@@ -168,7 +170,8 @@ public static class LevelPopupView
             var on = Ui.Image("Selected", check, UiArt.Get("mark_done"), Vector2.Zero, new Vector2(50, 50)).GameObject;
             on.SetActive(false);
             popBtn[b.PopBtn + 4] = on;
-            var lockIcon = dress.Image("Iconlock", frame, "MainScene3", "Lock", Vector2.Zero, new Vector2(84, 84));
+            // The lock keeps off the count's badge at the corner.
+            var lockIcon = dress.Image("Iconlock", frame, "MainScene3", "Lock", Vector2.Zero, new Vector2(70, 70));
             lockIcon.GameObject.SetActive(false);
             var add = dress.Image("Add", frame, EntrySprites.XuanZhe, "Layer 1229", new Vector2(48, -46), new Vector2(52, 52));
             add.GameObject.SetActive(false);

@@ -66,18 +66,22 @@ public static class MapRoad
         int first = Math.Max(1, current - Behind);
         int last = levels > 0 ? Math.Min(levels, first + Shown - 1) : first + Shown - 1;
         float T(int level) => (level - first) / (float)(Shown - 1);
+        // A locked level's number stands under its node: no stone is laid there.
+        var numbers = Enumerable.Range(first, last - first + 1).Where(l => l > current).Select(l => Point(T(l)) + new Vector2(0, LockedNumberY)).ToList();
         for (int level = first; level < last; level++)
             for (int k = 1; k <= StonesBetween; k++)
             {
                 float t = T(level) + (T(level + 1) - T(level)) * k / (StonesBetween + 1);
-                Picture(road, "stone", level < current ? StonePassed : Stone, Point(t), new Vector2(36, 36));
+                var at = Point(t);
+                if (numbers.Any(n => MathF.Abs(at.X - n.X) < 60 && MathF.Abs(at.Y - n.Y) < 44)) continue;
+                Picture(road, "stone", level < current ? StonePassed : Stone, at, new Vector2(36, 36));
             }
         for (int level = first; level <= last; level++)
         {
             if (level == current) continue;
             bool passed = level < current;
             var node = Picture(road, "Level" + level, passed ? Passed : Locked, Point(T(level)), new Vector2(passed ? 120 : 108, passed ? 120 : 108));
-            var number = Ui.Label("Text", node.Transform, SaveFormat.Num(level), 40, new Vector2(0, passed ? -4 : -66), new Vector2(120, 56), Color.White);
+            var number = Ui.Label("Text", node.Transform, SaveFormat.Num(level), 40, new Vector2(0, passed ? -4 : LockedNumberY), new Vector2(120, 56), Color.White);
             number.GameObject.AddComponent<Shadow>().EffectColor = passed ? new Color(0.6f, 0.35f, 0.05f, 0.8f) : new Color(0.35f, 0.25f, 0.5f, 0.8f);
         }
         button.Transform.LocalPosition = new Vector3(Point(T(current)), 0);
@@ -85,6 +89,9 @@ public static class MapRoad
         if (button.GetComponentInChildren<Text>() is { } caption) caption.Content = "第" + SaveFormat.Num(current) + "关";
         if (button.GetComponent<Map>() is { } levelButton && levels > 0) levelButton.map = DataLoader.MyData[current - 1];
     }
+
+    /// <summary>Where a locked level's number stands, under its node.</summary>
+    private const float LockedNumberY = -66;
 
     private static Image Picture(Transform road, string name, string sprite, Vector2 position, Vector2 size)
     {

@@ -24,7 +24,7 @@ public static class BoosterStoreUi
         for (int i = 0; i < 2; i++)
         {
             var card = Ui.Image(i == 0 ? "1" : "3", offers, UiArt.Get("panel"), new Vector2(i == 0 ? -220 : 220, -40), new Vector2(380, 440), Color.FromHex("#FFF3E4"));
-            Ui.Image("Icon", card.Transform, null, new Vector2(0, 90), new Vector2(170, 170));
+            Ui.Image("Icon", card.Transform, null, new Vector2(0, 76), new Vector2(170, 170));
             Ui.Label("Text", card.Transform, "", 48, new Vector2(0, -25), new Vector2(300, 64), Palette.Ink);
             var buy = Ui.Button("Button", card.Transform, "", new Vector2(0, -130), new Vector2(300, 110), 44, UiArt.Get("button_green"));
             Caption(buy);
@@ -33,8 +33,9 @@ public static class BoosterStoreUi
             Ui.Label("Text", buy.Transform, "", 48, new Vector2(30, 1), new Vector2(180, 70), Color.White);
             if (i == 1)
             {
-                var was = Ui.Rect("zhekou", card.Transform, new Vector2(0, 175), new Vector2(200, 50));
-                Ui.Label("Text", was, "", 36, Vector2.Zero, new Vector2(200, 50), Soft);
+                // The price before the offer between the icon and the card's top edge.
+                var was = Ui.Rect("zhekou", card.Transform, new Vector2(0, 186), new Vector2(200, 44));
+                Ui.Label("Text", was, "", 30, Vector2.Zero, new Vector2(200, 44), Soft);
                 Ui.Image("Line", was, UiArt.Get("dot"), Vector2.Zero, new Vector2(120, 4), Soft);
             }
         }
@@ -149,7 +150,9 @@ public static class BoosterStoreUi
             icon.GameObject.AddComponent<Animation>().Clip = new AnimationClip("newmission", 0.3f).Scale("", (0f, 1f), (0.12f, 1.2f), (0.3f, 1f));
             timer.Icons.Add(icon.GameObject);
             var holder = Ui.Rect("CountBack", frame, new Vector2(40, -30), new Vector2(70, 50));
-            var count = Ui.Label("count", holder, "0", 36, Vector2.Zero, new Vector2(70, 50), Color.White);
+            // The count on a badge of its own at the corner, not across the icon's edge.
+            Ui.Image("Back", holder, UiArt.Get("button_pink"), Vector2.Zero, new Vector2(60, 46));
+            var count = Ui.Label("count", holder, "0", 30, Vector2.Zero, new Vector2(60, 46), Color.White);
             count.GameObject.AddComponent<Shadow>().EffectColor = Dark;
             timer.RestartPropCount.Add(count);
             var box = Ui.Image("Time_back", holder, UiArt.Get("button_purple"), new Vector2(-40, 112), new Vector2(136, 36));

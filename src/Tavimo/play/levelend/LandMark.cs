@@ -15,6 +15,9 @@ public sealed class LandMark : Behaviour
     public const float Step = 120.347f;
     public const float ScreenWidth = 951.74f;
 
+    /// <summary>The track's content reaches this far past its bar's end.</summary>
+    private const float EndRoom = 80;
+
     public GameObject? JiangLi, JiangLiContent, JianTou, PointContent, Point, Girl;
     public RectTransform? Content;
     public List<GameObject> PointList = new();
@@ -66,7 +69,8 @@ public sealed class LandMark : Behaviour
         float wt = (maxLock - 1) * Step + 130;
         RectTransform!.SizeDelta = new Vector2(wt, 89);
         if (Child("Image")?.RectTransform is { } fill) fill.SizeDelta = new Vector2(wt, 89);
-        Content.SizeDelta = new Vector2(wt, 319);
+        // Room past the bar's end for the half of the last level's point or marker that stands over it, so a scroll brings it in.
+        Content.SizeDelta = new Vector2(wt + EndRoom, 319);
         min = 0;
         max = Screen_width * len - Screen_width;
         Change();

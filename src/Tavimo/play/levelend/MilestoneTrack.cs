@@ -88,8 +88,8 @@ public static class MilestoneTrack
         Ui.Label("Count", num.Transform, "", 24, Vector2.Zero, new Vector2(60, 30), Ink);
         foreach (var (name, text, colour) in new[] { ("Timer", "限时", Palette.Sky), ("Infinite", "无限", Palette.Rose) })
         {
-            var badge = Ui.Image(name, icon.Transform, UiArt.Get("button_blue"), new Vector2(18, 26), new Vector2(50, 24), colour);
-            Ui.Label("Text", badge.Transform, text, 18, Vector2.Zero, new Vector2(50, 24), Color.White);
+            var badge = Ui.Image(name, icon.Transform, UiArt.Get("button_blue"), new Vector2(18, 26), new Vector2(56, 28), colour);
+            Ui.Label("Text", badge.Transform, text, 14, Vector2.Zero, new Vector2(56, 28), Color.White);
             badge.GameObject.SetActive(false);
         }
         return icon.GameObject;
@@ -119,7 +119,9 @@ public static class MilestoneTrack
         info.LocalScale = new Vector3(scale, scale, 1);
         Ui.Label("Title", info.Transform, "主线里程碑", 34, new Vector2(-330, 132), new Vector2(300, 50), Ink);
         var notice = Notice(info.Transform);
-        var mask = Ui.Rect("Mask", info.Transform, new Vector2(-LandMark.ScreenWidth / 2, 20), new Vector2(LandMark.ScreenWidth, 300));
+        // The window shows the bar whole, and takes the pointer anywhere on it, so a drag or the wheel turns the track.
+        var mask = Ui.Image("Mask", info.Transform, null, new Vector2(-LandMark.ScreenWidth / 2, 0), new Vector2(LandMark.ScreenWidth, 350), new Color(1, 1, 1, 0.01f)).RectTransform!;
+        mask.GameObject.GetComponent<Image>()!.RaycastTarget = true;
         mask.Pivot = new Vector2(0, 0.5f);
         mask.GameObject.AddComponent<RectMask2D>();
         var content = Left(Ui.Rect("Content", mask, Vector2.Zero, new Vector2(100, 319)));

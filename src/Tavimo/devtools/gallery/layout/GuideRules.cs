@@ -33,6 +33,10 @@ public static class GuideRules
         }
     }
 
+    /// <summary>True while a guide's mask or mark is up: it holds the screen to the step it shows (a list may be locked meanwhile).</summary>
+    public static bool Leads() =>
+        Overlays().Any(o => new[] { o.AllMark }.Concat(o.MarkList).Any(p => p.IsAlive() && p!.ActiveInHierarchy));
+
     private static IEnumerable<GuideOverlay> Overlays() =>
         new[] { PlayGuideCtrl._guide.AliveOrNull()?.Overlay, MainGuideCtrl._guide.AliveOrNull()?.Overlay, MapGuideCtrl._guide.AliveOrNull()?.Overlay }.OfType<GuideOverlay>();
 }

@@ -14,6 +14,7 @@ public static class ListRules
     public static IEnumerable<LayoutFinding> Check(LayoutView view)
     {
         var drawn = view.Drawn.Select(g => g.GameObject).ToHashSet();
+        bool? leads = null;
         foreach (var scroll in view.Scrolls)
         {
             if (scroll.Content is not { } content) continue;
@@ -24,9 +25,11 @@ public static class ListRules
                     yield return view.Finding(scroll.GameObject, "empty-list", "a list shown without a row", ("list", view.RectOf(scroll.GameObject)));
                 continue;
             }
-            // A list at rest gives its cut rows as such; one that scrolls, those no scroll brings in.
+            // A list at rest gives its cut rows as such; one that scrolls, those no scroll brings in (a list under
+            // a popup opened over it takes no drag meanwhile, and a guide may lock one while it leads).
             if (!Rests(view, scroll, content))
             {
+                if (view.Panels.Count > 0 && !view.Panels.Any(p => ScreenObjects.Under(scroll.GameObject, p)) || (leads ??= GuideRules.Leads())) continue;
                 if (Unreachable(view, scroll, content, rows) is { } far)
                     yield return view.Finding(far.Row, "unreachable-row", $"a row past the list's view that no scroll brings in: {far.Why}", ("row", far.Drawn), ("view", Viewport(view, scroll)), ("content", view.RectOf(content.GameObject)));
                 continue;

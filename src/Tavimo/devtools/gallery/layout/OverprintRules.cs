@@ -25,7 +25,7 @@ public static class OverprintRules
     /// <summary>The outer share of a sliced frame's border where its edge is drawn.</summary>
     private const float EdgeShare = 1 / 3f;
 
-    /// <summary>Glyphs reaching this many pixels onto a frame's edge are on it (the rest is the glyph bitmap's own margin).</summary>
+    /// <summary>Glyphs reaching this far onto a frame's edge, in its units, are on it (the rest is the glyph bitmap's own margin).</summary>
     private const float EdgeReach = 2;
 
     /// <summary>A picture of fewer square pixels than this is a speck.</summary>
@@ -54,10 +54,10 @@ public static class OverprintRules
             // The text's ground: the topmost picture under it at its middle. What lies under the ground does not show.
             var below = near.Where(p => !view.DrawnAbove(p.Graphic, t.Text) && !Between(view, p.Graphic, t.Text)).ToList();
             var ground = below.LastOrDefault(p => p.Rect.Contains(t.Box.Center));
-            if (ground != null && OnEdge(t, ground) is { } edge)
+            if (ground != null && OnEdge(view, t, ground) is { } edge)
                 yield return view.Finding(t.Text.GameObject, "text-on-border", $"\"{TextRules.Short(t.Text)}\" stands on the edge of {ScreenObjects.PathOf(ground.Graphic.GameObject)}",
                     ("text", t.Box), ("frame", edge));
-            else if (below.FirstOrDefault(p => p != ground && (ground == null || view.DrawnAbove(p.Graphic, ground.Graphic)) && Share(t.Glyphs, p.Rect) is > Touch and < Ground && Covered(t.Glyphs, p.Rect)) is { } under)
+            else if (below.FirstOrDefault(p => p != ground && (ground == null || view.DrawnAbove(p.Graphic, ground.Graphic) && !Pieces(view, ground, p)) && Share(t.Glyphs, p.Rect) is > Touch and < Ground && Covered(t.Glyphs, p.Rect)) is { } under)
                 yield return view.Finding(t.Text.GameObject, "text-over-picture", $"\"{TextRules.Short(t.Text)}\" is drawn partly over {ScreenObjects.PathOf(under.Graphic.GameObject)}", ("text", t.Box), ("picture", under.Rect));
         }
         for (int i = 0; i < shown.Count; i++)
@@ -86,9 +86,19 @@ public static class OverprintRules
         return texts;
     }
 
-    /// <summary>A picture that is seen to cover what it is drawn over: opaque enough, more than a speck, not a shade over the screen.</summary>
+    /// <summary>
+    /// A picture that is seen to cover what it is drawn over: opaque enough, more than a speck, not a shade over
+    /// the screen, and no passing effect (a sparkle playing its animation stands over things for a moment).
+    /// </summary>
     private static bool Seen(LayoutView view, Graphic g) =>
-        LayoutView.Alpha(g) >= Faint && Visible(view, g) is var r && r.Width * r.Height >= Speck && !view.Covers(r, 0.9f) && !view.Hidden(g);
+        LayoutView.Alpha(g) >= Faint && Visible(view, g) is var r && r.Width * r.Height >= Speck && !view.Covers(r, 0.9f) && !view.Hidden(g) && !Passing(g);
+
+    private static bool Passing(Graphic g)
+    {
+        for (Transform? t = g.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<Animation>() is { Enabled: true } a && a.IsPlaying()) return true;
+        return false;
+    }
 
     /// <summary>The picture's rectangle as far as its masks leave it.</summary>
     private static Rect Visible(LayoutView view, Graphic g) =>
@@ -132,13 +142,33 @@ public static class OverprintRules
     /// the picture's side, or into the outer part of a sliced frame's border where its line is drawn; null when
     /// they keep off it.
     /// </summary>
-    private static Rect? OnEdge(Lines t, Picture ground)
+    private static Rect? OnEdge(LayoutView view, Lines t, Picture ground)
     {
         if (ground.Graphic is not Image frame) return null;
-        var inner = Inset(frame, ground.Rect);
-        float reach = frame is { Type: ImageType.Sliced } ? EdgeReach : 0;
+        // The frame's own edge, not the mask's that may cut it.
+        var r = view.RectOf(frame.GameObject);
+        var inner = Inset(frame, r);
+        float reach = frame is { Type: ImageType.Sliced, RectTransform: { } rt } && rt.Rect.Height > 0 ? EdgeReach * r.Height / rt.Rect.Height : 0;
         var keep = Rect.MinMax(inner.X + reach, inner.Y + reach, inner.XMax - reach, inner.YMax - reach);
-        return t.Glyphs.Any(g => !LayoutView.Inside(g, keep)) ? ground.Rect : null;
+        // A side a piece of the same backdrop goes on from (pieces laid edge to edge) is a seam, not an edge.
+        var pieces = frame.Type == ImageType.Sliced || frame.Transform.Parent is not { } parent ? [] :
+            parent.Children.Select(c => c.GameObject.GetComponent<Image>()).Where(i => i != null && i != frame && view.Drawn.Contains(i)).Select(i => view.RectOf(i!.GameObject)).ToList();
+        bool Seam(float x, float y) => pieces.Any(p => p.Contains(new System.Numerics.Vector2(x, y)));
+        foreach (var g in t.Glyphs)
+        {
+            if (g.X < keep.X - 1 && !Seam(r.X - 1, g.Center.Y) || g.XMax > keep.XMax + 1 && !Seam(r.XMax + 1, g.Center.Y)
+                || g.Y < keep.Y - 1 && !Seam(g.Center.X, r.Y - 1) || g.YMax > keep.YMax + 1 && !Seam(g.Center.X, r.YMax + 1)) return r;
+        }
+        return null;
+    }
+
+    /// <summary>Two plain pictures of one parent laid edge to edge: pieces of one backdrop.</summary>
+    private static bool Pieces(LayoutView view, Picture a, Picture b)
+    {
+        if (a.Graphic.Transform.Parent != b.Graphic.Transform.Parent || a.Graphic is Image { Type: ImageType.Sliced } || b.Graphic is Image { Type: ImageType.Sliced }) return false;
+        var (ra, rb) = (view.RectOf(a.Graphic.GameObject), view.RectOf(b.Graphic.GameObject));
+        var shared = ra.Intersect(rb);
+        return (shared.Width <= 1 || shared.Height <= 1) && ra.Overlaps(Rect.MinMax(rb.X - 1, rb.Y - 1, rb.XMax + 1, rb.YMax + 1));
     }
 
     /// <summary>The frame's rectangle less its edge: the outer third of a sliced sprite's border, drawn at its size on the screen; none for a plain picture.</summary>

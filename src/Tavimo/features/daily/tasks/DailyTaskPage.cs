@@ -58,8 +58,9 @@ public static class DailyTaskPage
         var doing = Ui.Image("doing", row, UiArt.Get("button_purple"), new Vector2(450, 0), new Vector2(230, 90), new Color(1, 1, 1, 0.6f));
         Ui.Label("Text", doing.Transform, "进行中", 36, new Vector2(0, 2), new Vector2(230, 86), Color.White);
         if (claim) Ui.Button("finish", row, "领  取", new Vector2(450, 0), new Vector2(230, 90), 38, UiArt.Get("button_green")).GameObject.SetActive(false);
-        var done = Ui.Image("done", row, UiArt.Get("mark_done"), new Vector2(450, 0), new Vector2(90, 90));
-        Ui.Label("Text", done.Transform, "已完成", 30, new Vector2(0, -66), new Vector2(200, 40), Soft);
+        // The mark stands high enough that its caption keeps off the row's edge.
+        var done = Ui.Image("done", row, UiArt.Get("mark_done"), new Vector2(450, 18), new Vector2(84, 84));
+        Ui.Label("Text", done.Transform, "已完成", 30, new Vector2(0, -60), new Vector2(200, 40), Soft);
         done.GameObject.SetActive(false);
         return row;
     }

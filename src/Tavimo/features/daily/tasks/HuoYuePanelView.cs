@@ -62,6 +62,8 @@ public static class HuoYuePanelView
 
         // The task list.
         var view = Ui.Image("Scroll", p, UiArt.Get("panel"), new Vector2(200, -120), new Vector2(ListWidth + 20, 640), Color.FromHex("#FBEBDD"));
+        // The list's back takes the pointer, so a drag or the wheel anywhere on it scrolls the rows.
+        view.RaycastTarget = true;
         view.GameObject.AddComponent<RectMask2D>();
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         var content = Ui.Rect("huoYueMissionParent", view.Transform, Vector2.Zero, new Vector2(ListWidth, 0), new Vector2(0.5f, 1));
@@ -108,21 +110,24 @@ public static class HuoYuePanelView
     /// <summary>A task row: "Info", "point/Text", "Image", "xian", and "Button" with "Go" ("count", "count/count"), "Finish" and "Done".</summary>
     private static GameObject TaskRow(Transform templates)
     {
-        var row = Ui.Image("dailyMissionPre", templates, UiArt.Get("panel"), Vector2.Zero, new Vector2(ListWidth - 20, RowHeight - 16), Cream).GameObject;
+        var back = Ui.Image("dailyMissionPre", templates, UiArt.Get("panel"), Vector2.Zero, new Vector2(ListWidth - 20, RowHeight - 16), Cream);
+        // A drag that starts on a row goes on to the list.
+        back.RaycastTarget = true;
+        var row = back.GameObject;
         Ui.Image("Image", row.Transform, null, new Vector2(-400, 0), new Vector2(110, 110));
         Ui.Label("Info", row.Transform, "", 40, new Vector2(-110, 26), new Vector2(440, 56), Ink, TextAnchor.MiddleLeft);
         var point = Ui.Image("point", row.Transform, null, new Vector2(-300, -36), new Vector2(50, 50));
-        Ui.Label("Text", point.Transform, "0", 32, new Vector2(60, 0), new Vector2(90, 44), Color.FromHex("#FF7A2F"), TextAnchor.MiddleLeft);
+        Ui.Label("Text", point.Transform, "0", 32, new Vector2(82, 0), new Vector2(90, 44), Color.FromHex("#FF7A2F"), TextAnchor.MiddleLeft);
         Ui.Label("Caption", row.Transform, "活跃度", 28, new Vector2(-130, -36), new Vector2(140, 40), Soft, TextAnchor.MiddleLeft);
         Ui.Image("xian", row.Transform, null, new Vector2(0, -RowHeight / 2 + 10), new Vector2(ListWidth - 60, 4), Color.FromHex("#F0D9C0"));
         var buttons = Ui.Rect("Button", row.Transform, new Vector2(330, 0), new Vector2(240, 100));
-        var go = Ui.Button("Go", buttons, "前往", new Vector2(0, 10), new Vector2(220, 90), 40, UiArt.Get("button_green"));
+        var go = Ui.Button("Go", buttons, "前往", new Vector2(0, 20), new Vector2(220, 84), 40, UiArt.Get("button_green"));
         ButtonClips.AddTo(go.GameObject);
-        var count = Ui.Label("count", go.Transform, "", 28, new Vector2(0, -70), new Vector2(200, 40), Soft);
+        var count = Ui.Label("count", go.Transform, "", 28, new Vector2(0, -64), new Vector2(200, 40), Soft);
         Ui.Label("count", count.Transform, "", 28, Vector2.Zero, new Vector2(200, 40), Soft).Enabled = false;
-        var finish = Ui.Button("Finish", buttons, "可领取", new Vector2(0, 10), new Vector2(220, 90), 40, UiArt.Get("button_orange"));
+        var finish = Ui.Button("Finish", buttons, "可领取", new Vector2(0, 20), new Vector2(220, 84), 40, UiArt.Get("button_orange"));
         finish.GameObject.SetActive(false);
-        var done = Ui.Image("Done", buttons, UiArt.Get("button_blue"), new Vector2(0, 10), new Vector2(220, 90), new Color(0.75f, 0.73f, 0.8f));
+        var done = Ui.Image("Done", buttons, UiArt.Get("button_blue"), new Vector2(0, 20), new Vector2(220, 84), new Color(0.75f, 0.73f, 0.8f));
         Ui.Label("Text", done.Transform, "已完成", 40, Vector2.Zero, new Vector2(200, 80), Color.White);
         done.GameObject.SetActive(false);
         return row;
