@@ -45,6 +45,7 @@ public class LayoutRulesTests
         { "a text half past the left edge", "text-off-screen" },
         { "a character the font lacks", "missing-glyph" },
         { "a button under a picture", "covered" },
+        { "a button hidden whole under a room's cover", null },
         { "a button half past the left edge", "control-off-screen" },
         { "two buttons over each other", "overlap" },
         { "a white box without a sprite", "sprite-missing" },
@@ -395,6 +396,10 @@ public class LayoutRulesTests
             case "a button under a picture":
                 Button(canvas, "Below", Vector2.Zero, new Vector2(200, 100));
                 Ui.Image("Picture", canvas, Face("face"), new Vector2(20, 0), new Vector2(150, 150), Palette.Mint).RaycastTarget = true;
+                break;
+            case "a button hidden whole under a room's cover":
+                Button(canvas, "Person", Vector2.Zero, new Vector2(120, 200));
+                Ui.Image("Cover", canvas, Face("cover"), Vector2.Zero, new Vector2(400, 300), Palette.Mint).RaycastTarget = true;
                 break;
             case "a button half past the left edge":
                 Button(canvas, "Edge", new Vector2(-960, 0), new Vector2(200, 100));

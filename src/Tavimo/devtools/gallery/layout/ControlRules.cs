@@ -50,7 +50,7 @@ public static class ControlRules
             if (events.Raycast(centre) is not { } hit || ScreenObjects.Under(hit, control)) continue;
             var cover = Cover(hit, control);
             var coverRect = view.RectOf(cover);
-            if (view.Covers(coverRect, ScreenCover) || view.Covers(view.RectOf(hit), ScreenCover) || Dims(view, cover)) continue;
+            if (view.Covers(coverRect, ScreenCover) || view.Covers(view.RectOf(hit), ScreenCover) || Dims(view, cover) || Hides(view, cover, control)) continue;
             yield return view.Finding(control, "covered", $"a tap at its middle reaches {ScreenObjects.PathOf(hit)}", ("control", rect), ("cover", coverRect));
         }
         foreach (var group in shown.Where(go => go.GetComponent<Selectable>() != null && !Shaped(go) && !view.Covers(view.RectOf(go), ScreenCover)).GroupBy(view.PanelOf))
@@ -71,6 +71,13 @@ public static class ControlRules
                         yield return view.Finding(a, "overlap", $"overlaps {ScreenObjects.PathOf(b)}", ("control", ra), ("other", rb));
                 }
         }
+    }
+
+    /// <summary>An opaque picture over the whole of the control (a locked room's cover over the people in it): the control is hidden, not covered.</summary>
+    private static bool Hides(LayoutView view, GameObject cover, GameObject control)
+    {
+        var rect = view.RectOf(control);
+        return view.Drawn.Any(g => g is not Text && ScreenObjects.Under(g.GameObject, cover) && LayoutView.Alpha(g) >= 0.9f && LayoutView.Inside(rect, view.RectOf(g.GameObject)));
     }
 
     /// <summary>A popup over the control: it carries a shade of its own over the screen that takes the taps under it, so it covers on purpose.</summary>
