@@ -229,7 +229,14 @@ public sealed partial class CameraMovement
     public void ShowTishi(string text, float seconds)
     {
         if (!levelTishi.IsAlive()) return;
-        if (levelTishi.GetComponentInChildren<Text>(includeInactive: true) is { } label) label.Content = text;
+        if (levelTishi.GetComponentInChildren<Text>(includeInactive: true) is { } label)
+        {
+            label.Content = text;
+            // The notice grows a line's height for each line of its text.
+            int lines = text.Count(c => c == '\n') + 1;
+            if (label.RectTransform is { } box) box.SizeDelta = box.SizeDelta with { Y = MapPanels.NoticeLine * lines + 40 };
+            if (levelTishi.RectTransform is { } back) back.SizeDelta = back.SizeDelta with { Y = MapPanels.NoticeLine * lines + 60 };
+        }
         levelTishi.Transform.SetAsLastSibling();
         levelTishi.SetActive(true);
         levelTishiTime = seconds;

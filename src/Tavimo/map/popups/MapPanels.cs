@@ -10,6 +10,9 @@ namespace Tavimo;
 /// </summary>
 public static class MapPanels
 {
+    /// <summary>A line of the map's short notice, in its units.</summary>
+    public const float NoticeLine = 50;
+
     private static readonly Color Dim = new(0.16f, 0.06f, 0.2f, 0.55f);
 
     public const string FinishTestText = "本次测试已经结束，感谢您的参与！\n更多精彩内容，敬请期待正式版本。";
@@ -29,8 +32,8 @@ public static class MapPanels
         pause.SetActive(false);
         map.Pause_UI = pause;
 
-        var notice = Ui.Image("levelTishi", top, UiArt.Get("toast_back"), new Vector2(0, -180), new Vector2(760, 110));
-        Ui.Label("Text", notice.Transform, "", 40, Vector2.Zero, new Vector2(720, 90), Color.White);
+        var notice = Ui.Image("levelTishi", top, UiArt.Get("toast_back"), new Vector2(0, -180), new Vector2(760, NoticeLine + 60));
+        Ui.Label("Text", notice.Transform, "", 40, Vector2.Zero, new Vector2(720, NoticeLine + 40), Color.White);
         notice.GameObject.SetActive(false);
         map.levelTishi = notice.GameObject;
 
