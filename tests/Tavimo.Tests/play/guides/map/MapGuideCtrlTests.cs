@@ -319,6 +319,7 @@ public class MapGuideCtrlTests
         {
             rig.World.Run(30);
             Assert.True(g.is_start && g.markpintu.IsAlive() && g.upfinger.IsAlive());
+            Assert.False(GestureScrollRect.PlayerMayZoom());
             Assert.Equal(-1, CameraMovement.PintuGuideIndex);
             Assert.Equal(Wrapped(322), rig.Bubble());
             CameraMovement.PintuGuideIndex = 1;
@@ -329,7 +330,7 @@ public class MapGuideCtrlTests
             Assert.True(g.is_start);
             rig.World.Run(20);
             Assert.Equal((false, false), (g.is_start, CameraMovement.PintuGuide));
-            Assert.True(rig.Map._gestureScrollRect!.Enabled);
+            Assert.True(GestureScrollRect.PlayerMayZoom());
         }
         finally { (CameraMovement.PintuGuide, CameraMovement.PintuGuideIndex) = (false, 0); }
     }
