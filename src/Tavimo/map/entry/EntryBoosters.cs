@@ -11,8 +11,9 @@ public static class EntryBoosters
         scene == Scene.Map ? BoosterKinds.Entry[(int)slot].MapUnlockAt : BoosterKinds.Start[(int)slot].UnlockAt;
 
     /// <summary>What a tap on a locked slot says: the booster and the level that opens it.</summary>
-    public static string LockedText(StartBooster slot, Scene scene) =>
-        BoosterKinds.Start[(int)slot].Name + "第" + SaveFormat.Num(OpensAt(slot, scene)) + "关解锁";
+    public static string LockedText(StartBooster slot, Scene scene) => LockedText(BoosterKinds.Start[(int)slot].Name, OpensAt(slot, scene));
+
+    public static string LockedText(string booster, int level) => booster + "第" + SaveFormat.Num(level) + "关解锁";
 
     /// <summary>How long a refusal's notice stays up.</summary>
     public const float NoticeSeconds = 1.5f;

@@ -166,6 +166,7 @@ public static class BoosterStoreUi
             on.SetActive(false);
             popBtn[b.PopBtn + 4] = on;
             var lockIcon = Ui.Image("Iconlock", frame, PlayPopups.Art("MainScene3", "Lock"), new Vector2(0, 14), new Vector2(84, 84));
+            Ui.Press(lockIcon, () => Timer.timer?.SayLocked(b.Slot));
             lockIcon.GameObject.SetActive(false);
             timer.IconLocks.Add(lockIcon.GameObject);
             var add = Ui.Image("Add", frame, PlayPopups.Art("XuanZhe", "Layer 1229"), new Vector2(44, -32), new Vector2(50, 50));

@@ -43,6 +43,12 @@ public static class BoosterUi
             Ui.Label("Time", box.Transform, "", 26, Vector2.Zero, new Vector2(136, 38), Light);
             box.GameObject.SetActive(false);
             var lockIcon = Ui.Image("Iconlock", slot.Transform, PlayPopups.Art("MainScene3", "Lock"), Vector2.Zero, new Vector2(84, 84));
+            // The slot's own button is off while it is locked: the lock says the level that opens it.
+            if (k < BoosterKinds.ShuffleSlot)
+            {
+                var kind = BoosterKinds.InLevel[k];
+                Ui.Press(lockIcon, () => EventObj.eventobj.AliveOrNull()?.toastText(EntryBoosters.LockedText(kind.Name, kind.UnlockAt)));
+            }
             lockIcon.GameObject.SetActive(false);
             if (k < 3) gc.numchange.Add(Marker(slot.Transform));
         }

@@ -67,6 +67,10 @@ public partial class Timer
         for (int k = 3; k >= 0; k--) Show(Child(At(IconLocks, k)?.Transform.Parent?.GameObject, "Btn/Text"), true);
     }
 
+    /// <summary>A locked level-start slot's tap, in place of its hidden button: the level that opens it.</summary>
+    public void SayLocked(StartBooster slot) =>
+        EventObj.eventobj.AliveOrNull()?.toastText(EntryBoosters.LockedText(slot, EntryBoosters.Scene.Home));
+
     /// <summary>Selects each pre-level booster that holds a time-limited item, once the unlocked level reaches its threshold.</summary>
     public void MustUseTimeLimitMapProp()
     {

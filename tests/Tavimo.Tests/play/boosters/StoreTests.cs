@@ -259,8 +259,33 @@ public class StoreTests
         {
             s.Timer.CheckPropuse();
             Assert.Equal(locks, string.Concat(s.Timer.IconLocks.Select(l => l!.ActiveSelf ? 'L' : '.')));
+            // A locked slot hides its button: its lock says the level that opens it, where the tap did nothing.
+            int locked = locks.LastIndexOf('L');
+            if (locked < 0) return;
+            var receiver = EventObj.Ensure();
+            Press(s.Timer.IconLocks[locked]!.Transform.Parent!.GameObject, "Iconlock");
+            Assert.Equal(EntryBoosters.LockedText((StartBooster)locked, EntryBoosters.Scene.Home), receiver.ToastShown);
+            Assert.Equal(0, DataLoader.player!.soap);
         }
         finally { GameController.is_Pintu = false; }
+    }
+
+    /// <summary>A hammer locked on the level played had its button switched off, and a tap on it said nothing.</summary>
+    [Theory]
+    // level played, slot → the words of its lock
+    [InlineData(14, 0, "小锤锤第15关解锁")]
+    [InlineData(20, 1, "十字锤第23关解锁")]
+    [InlineData(31, 2, "散弹锤第32关解锁")]
+    public void A_hammer_locked_on_the_level_says_the_level_that_opens_it(int level, int slot, string words)
+    {
+        using var s = Store(0);
+        PLayerInfo.MapPlayer = new Plat { Level = level, Name = SaveFormat.Num(level), Scene = 1 };
+        var receiver = EventObj.Ensure();
+        s.Gc.CheckPropuse();
+        var lockIcon = s.Gc.PropSlots[slot].Lock!;
+        Assert.True(lockIcon.ActiveSelf);
+        Press(lockIcon.Transform.Parent!.GameObject, "Iconlock");
+        Assert.Equal(words, receiver.ToastShown);
     }
 
     [Theory]
