@@ -40,12 +40,13 @@ public static class HomeAds
         Ui.AddConfigured<TimeLimitCountDown>(time.GameObject, c => (c.timelimitCountTime, c.countTimeType) = (time.GetComponentInChildren<Text>(true), AdCountdownEnds.HomeCoinAd));
         time.GameObject.SetActive(false);
         Dot(icon.Transform, new Vector2(56, 56));
-        var level = Ui.Rect("level", icon.Transform, new Vector2(0, -140), new Vector2(200, 44));
-        var caption = Ui.Label("level", level, "Lv1", 28, new Vector2(-70, 0), new Vector2(74, 40), Brown);
+        // The level row keeps within the icon's width, clear of the inner column's captions beside it.
+        var level = Ui.Rect("level", icon.Transform, new Vector2(0, -140), new Vector2(180, 44));
+        var caption = Ui.Label("level", level, "Lv1", 28, new Vector2(-60, 0), new Vector2(64, 40), Brown);
         caption.GameObject.AddComponent<Shadow>().EffectColor = Color.White.WithAlpha(0.7f);
-        var bar = Ui.Image("Image", level, null, new Vector2(30, 0), new Vector2(120, 26));
+        var bar = Ui.Image("Image", level, null, new Vector2(20, 0), new Vector2(96, 26));
         Ui.AddConfigured<AtlasPicture>(bar.GameObject, p => (p.Atlas, p.Sprite) = ("MainSceneUi", "LvBarBack"));
-        var fill = Ui.Image("fill", bar.Transform, null, Vector2.Zero, new Vector2(112, 20));
+        var fill = Ui.Image("fill", bar.Transform, null, Vector2.Zero, new Vector2(88, 20));
         Ui.AddConfigured<AtlasPicture>(fill.GameObject, p => (p.Atlas, p.Sprite) = ("MainSceneUi", "LvBarFill"));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;

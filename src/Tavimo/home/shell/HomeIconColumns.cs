@@ -13,7 +13,7 @@ public static class HomeIconColumns
     public static readonly Vector2 Photo = new(0, 120), CoinAdGroup = new(0, -150), CashOut = new(0, -360);
 
     /// <summary>The milestone's holder "Updata", on the HUD canvas itself.</summary>
-    public static readonly Vector2 Milestone = new(-840, -430);
+    public static readonly Vector2 Milestone = new(-840, -440);
 
     public static readonly Vector2 Update = new(130, 170), Bubble = new(130, 20), StageChallenge = new(130, -160), Lottery = new(130, -340);
 

@@ -234,7 +234,8 @@ public static class LevelPanelView
         var image = Ui.Image("Image", icon, UiArt.Get("button_purple"), new Vector2(0, 20), new Vector2(130, 130));
         image.RaycastTarget = true;
         image.GameObject.AddComponent<Button>().TargetGraphic = image;
-        var tips = Ui.Image("Tips", icon, UiArt.Get("button_pink"), new Vector2(50, 76), new Vector2(48, 48));
+        // The tip sits on the icon's corner, below the caption of the icon above.
+        var tips = Ui.Image("Tips", icon, UiArt.Get("button_pink"), new Vector2(52, 62), new Vector2(48, 48));
         Ui.Label("Text", tips.Transform, "!", 28, Vector2.Zero, new Vector2(48, 48), Color.White);
         tips.GameObject.SetActive(false);
         Ui.Label("Text", icon, "", 28, new Vector2(0, -70), new Vector2(200, 40), Palette.Ink);

@@ -71,7 +71,8 @@ public static class SignInView
                 var cell = Ui.Image("Item (" + c + ")", grid, null, new Vector2(c == 2 ? 0 : (c == 0 ? -100 : 100), c == 2 ? -90 : 80), new Vector2(130, 130));
                 Marker(cell.Transform, "TimeLimit", "限时", new Vector2(42, 50));
                 Marker(cell.Transform, "Infinite", "无限", new Vector2(42, 50));
-                var num = Ui.Rect("num", cell.Transform, new Vector2(0, -78), new Vector2(220, 46));
+                // The count under its item, clear of the item's picture.
+                var num = Ui.Rect("num", cell.Transform, new Vector2(0, -88), new Vector2(220, 46));
                 Ui.Label("num", num, "", 32, Vector2.Zero, new Vector2(220, 46), Palette.Ink).GameObject.AddComponent<Shadow>().EffectColor = Color.White.WithAlpha(0.8f);
             }
             Claimed(look, i, BigTile);
@@ -96,7 +97,7 @@ public static class SignInView
         if (i != 2) return;
         Ui.Image("Veil", look, UiArt.Get("panel"), Vector2.Zero, size, new Color(0.45f, 0.4f, 0.5f, 0.35f));
         Ui.Image("Check", look, UiArt.Get("mark_done"), new Vector2(size.X / 2 - 48, size.Y / 2 - 90), new Vector2(80, 80));
-        Ui.Label("Text", look, "已领取", 30, new Vector2(0, -size.Y / 2 + 26), new Vector2(200, 44), Color.White)
+        Ui.Label("Text", look, "已领取", 30, new Vector2(0, -size.Y / 2 + 40), new Vector2(200, 44), Color.White)
             .GameObject.AddComponent<Shadow>().EffectColor = Soft;
     }
 

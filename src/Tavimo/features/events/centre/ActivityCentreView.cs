@@ -14,6 +14,9 @@ public static class ActivityCentreView
 {
     /// <summary>A tab's cell in the strip and the gap after it; the strip's view is this wide.</summary>
     public static readonly Vector2 TabCell = new(250, 96), TabSpacing = new(12, 0);
+
+    /// <summary>A tab's caption keeps this far in from its edges, all told.</summary>
+    private const float CaptionMargin = 36;
     public const float StripView = 1300, PageWidth = 1360, PageHeight = 600;
 
     private static readonly Color Dim = new(0.16f, 0.06f, 0.2f, 0.55f);
@@ -77,8 +80,12 @@ public static class ActivityCentreView
             if (face.GameObject.RectTransform is { } f) (f.AnchoredPosition, f.SizeDelta) = (Vector2.Zero, TabCell);
             bool yellow = look == "Yellow";
             int fontSize = yellow ? 44 : 40;
-            Ui.Label("Text", face, "", fontSize, new Vector2(2, 2), TabCell, new Color(0.45f, 0.25f, 0.1f, 0.55f)).HorizontalOverflow = HorizontalWrapMode.Overflow;
-            Ui.Label("Text (1)", face, "", fontSize, new Vector2(0, 5), TabCell, Color.White).HorizontalOverflow = HorizontalWrapMode.Overflow;
+            // A long event name is drawn smaller, so it stays on its tab.
+            foreach (var (name, at, colour) in new[] { ("Text", new Vector2(2, 2), new Color(0.45f, 0.25f, 0.1f, 0.55f)), ("Text (1)", new Vector2(0, 5), Color.White) })
+            {
+                var caption = Ui.Label(name, face, "", fontSize, at, TabCell - new Vector2(CaptionMargin, CaptionMargin), colour);
+                (caption.HorizontalOverflow, caption.BestFit, caption.MinSize, caption.MaxSize) = (HorizontalWrapMode.Overflow, true, 22, fontSize);
+            }
             if (!yellow && face.GameObject.GetComponent<Image>() is { } image)
             {
                 image.RaycastTarget = true;
