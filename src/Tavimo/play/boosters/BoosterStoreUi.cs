@@ -165,7 +165,8 @@ public static class BoosterStoreUi
             var on = Ui.Image("Selected", check, UiArt.Get("mark_done"), Vector2.Zero, new Vector2(50, 50)).GameObject;
             on.SetActive(false);
             popBtn[b.PopBtn + 4] = on;
-            var lockIcon = Ui.Image("Iconlock", frame, PlayPopups.Art("MainScene3", "Lock"), new Vector2(0, 14), new Vector2(84, 84));
+            // The lock keeps off the count's badge at the corner.
+            var lockIcon = Ui.Image("Iconlock", frame, PlayPopups.Art("MainScene3", "Lock"), new Vector2(0, 14), new Vector2(70, 70));
             Ui.Press(lockIcon, () => Timer.timer?.SayLocked(b.Slot));
             lockIcon.GameObject.SetActive(false);
             timer.IconLocks.Add(lockIcon.GameObject);
