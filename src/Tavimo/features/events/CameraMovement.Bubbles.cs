@@ -35,7 +35,7 @@ public sealed partial class CameraMovement
         if (!huodongui.IsAlive() || !huodonguiprefab01.IsAlive()) return;
         var page = GameObject.Instantiate(huodonguiprefab01, huodongui.Transform);
         MapArt.Bind(page.Transform, "", MapArt.DefaultAtlas, "paopaot", false, "PaoPaoOpen");
-        MapArt.Bind(page.Transform, "Button/Tiaozhan", MapArt.DefaultAtlas, "Group 14426", false, "PaoPaoOpen");
+        MapArt.Bind(page.Transform, "Button/Tiaozhan", MapArt.DefaultAtlas, "tiaozhan", false, "PaoPaoOpen");
         FitChallengeCaption(page);
         page.SetActive(true);
         var button = page.Transform.Find("Button")?.GameObject;

@@ -61,15 +61,20 @@ public sealed partial class CameraMovement
     }
 
     /// <summary>
-    /// The challenge caption's picture (a play button of its own) covers the page's challenge button exactly, so
-    /// the two read as one button instead of one standing over the other.
+    /// The challenge caption's picture (a button face of its own) covers the page's challenge button exactly, so
+    /// the two read as one button instead of one standing over the other, and says 挑战 on it.
     /// </summary>
     private static void FitChallengeCaption(GameObject page)
     {
         if (page.Transform.Find("Button")?.GameObject.RectTransform is not { } button
             || page.Transform.Find("Button/Tiaozhan")?.GameObject.RectTransform is not { } caption) return;
         (caption.AnchoredPosition, caption.SizeDelta) = (Vector2.Zero, button.SizeDelta);
+        if (caption.Transform.Find("Text") != null) return;
+        var word = Ui.Label("Text", caption.Transform, ChallengeWord, 50, new Vector2(0, 4), button.SizeDelta, Color.White);
+        word.GameObject.AddComponent<Shadow>().EffectColor = new Color(0.6f, 0.15f, 0.3f, 0.7f);
     }
+
+    public const string ChallengeWord = "挑  战";
 
     /// <summary>The bar challenge's page; past level 20 while it runs, its button leads to the bar panel.</summary>
     public void JiubaOpen(ActivityObj bar)

@@ -167,4 +167,65 @@ public static partial class AtlasRecipes
         }
         c.Stroke(new RoundedRectShape(s.R(20, 20, 1320, 560), s.L(50)), s.L(6), Color.White.WithAlpha(0.8f));
     }
+
+    /// <summary>
+    /// The bar event's page picture: an evening bar, string lights across the top, five stage stars, a counter with
+    /// three cocktails, the bottom left light for the page's text. Colours: the evening, the floor.
+    /// </summary>
+    private static void BarPage(PixelCanvas c, RecipeArgs a)
+    {
+        var s = new Space(c, 1100, 640);
+        var evening = a.Colour(0, "#5E3F9E");
+        var floor = a.Colour(1, "#FFE6F0");
+        var body = new RoundedRectShape(s.R(8, 8, 1084, 624), s.L(56));
+        c.Fill(body, Paint.Linear(s.P(0, 632), s.P(0, 8), new GradientStop(0, evening), new GradientStop(0.55f, Color.FromHex("#C978B8")), new GradientStop(1, floor)));
+        c.FillEllipse(s.P(550, 420), new Vector2(s.L(430), s.L(150)), Color.White.WithAlpha(0.12f));
+        // The string of lights, sagging between the corners.
+        string[] bulbs = ["#FFD166", "#FF7BA5", "#7FD3FF", "#B8F28A"];
+        var wire = Enumerable.Range(0, 41).Select(k => k / 40f).Select(t => s.P(50 + 1000 * t, 585 - 55 * MathF.Sin(MathF.PI * t))).ToArray();
+        c.DrawPolyline(wire, s.L(3), Color.FromHex("#3E2A66").WithAlpha(0.8f));
+        for (int k = 1; k < 14; k++)
+        {
+            float t = k / 14f;
+            var at = s.P(50 + 1000 * t, 585 - 55 * MathF.Sin(MathF.PI * t) - 16);
+            var bulb = Color.FromHex(bulbs[k % bulbs.Length]);
+            c.FillCircle(at, s.L(24), bulb.WithAlpha(0.22f));
+            c.FillEllipse(at, new Vector2(s.L(9), s.L(12)), Paint.Radial(at + new Vector2(-s.L(3), s.L(4)), s.L(12), Lighter(bulb, 0.6f), bulb));
+        }
+        // Five stage stars, the gifts the event unlocks one after another.
+        for (int i = 0; i < 5; i++)
+        {
+            float x = 550 + (i - 2) * 96, y = 462 + (2 - Math.Abs(i - 2)) * 8, r = 24 + i * 2;
+            Shadowed(c, s, p => p.FillStar(s.P(x, y), s.L(r), s.L(r * 0.48f), 5, Paint.Radial(s.P(x - r * 0.3f, y + r * 0.3f), s.L(r * 1.2f), Color.FromHex("#FFF3B0"), Color.FromHex("#FFB627")), s.L(4)), 3, 4);
+        }
+        // The counter and its cocktails.
+        var top = s.R(50, 232, 1000, 34);
+        Shadowed(c, s, p =>
+        {
+            p.Fill(new RoundedRectShape(s.R(70, 170, 960, 70), s.L(14)), Lit(s.R(70, 170, 960, 70), Color.FromHex("#9E6240")));
+            p.Fill(new RoundedRectShape(top, s.L(14)), Lit(top, Color.FromHex("#D4955F"), 0.35f));
+        });
+        for (int k = 0; k < 6; k++) c.DrawLine(s.P(150 + k * 160, 178), s.P(150 + k * 160, 232), s.L(3), Color.FromHex("#7E4A2E").WithAlpha(0.45f));
+        string[] drinks = ["#FF7BA5", "#7FD3FF", "#FFD166"];
+        float[] at3 = [250, 550, 850];
+        for (int i = 0; i < 3; i++)
+        {
+            float x = at3[i], y = 266;
+            var drink = Color.FromHex(drinks[i]);
+            Shadowed(c, s, p =>
+            {
+                p.FillEllipse(s.P(x, y + 6), new Vector2(s.L(42), s.L(9)), Color.White.WithAlpha(0.9f));
+                p.DrawLine(s.P(x, y + 8), s.P(x, y + 74), s.L(7), Color.White.WithAlpha(0.9f));
+                p.FillPolygon(s.Poly(x - 74, y + 146, x + 74, y + 146, x, y + 70), Color.White.WithAlpha(0.55f));
+                p.FillPolygon(s.Poly(x - 60, y + 134, x + 60, y + 134, x, y + 82), Paint.Linear(s.P(0, y + 134), s.P(0, y + 82), Lighter(drink, 0.3f), Darker(drink, 0.1f)));
+            }, 4, 5);
+            c.StrokePolygon(s.Poly(x - 74, y + 146, x + 74, y + 146, x, y + 70), s.L(3), Color.White.WithAlpha(0.9f));
+            c.DrawLine(s.P(x - 38, y + 128), s.P(x - 12, y + 96), s.L(5), Color.White.WithAlpha(0.6f));
+            c.DrawLine(s.P(x + 32, y + 136), s.P(x + 48, y + 172), s.L(3), Color.FromHex("#3E7A3A"));
+            c.FillCircle(s.P(x + 32, y + 140), s.L(13), Paint.Radial(s.P(x + 28, y + 144), s.L(14), Color.FromHex("#FF8A8A"), Color.FromHex("#D62F4B")));
+        }
+        foreach (var (x, y, r) in new (float, float, float)[] { (130, 360, 14), (980, 380, 12), (410, 470, 9), (700, 480, 10), (960, 300, 8) })
+            c.FillStar(s.P(x, y), s.L(r), s.L(r * 0.3f), 4, Color.White.WithAlpha(0.85f));
+        c.Stroke(body, s.L(6), Color.White.WithAlpha(0.75f));
+    }
 }

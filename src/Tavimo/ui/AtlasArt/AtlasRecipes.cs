@@ -54,6 +54,7 @@ public static partial class AtlasRecipes
         ["bowl"] = Bowl,
         ["hongbao"] = HongBao,
         ["eventpage"] = EventPage,
+        ["barpage"] = BarPage,
     };
 
     public static bool Has(string recipe) => All.ContainsKey(recipe);
