@@ -210,10 +210,14 @@ public static class ClothesStoreView
     private static void Sex(MainSceneCtrl ctrl, Transform page)
     {
         var sex = Ui.Rect("Sex", page, new Vector2(-830, 180), new Vector2(180, 180));
-        foreach (var (name, caption, colour) in new[] { ("boy", "男孩", "#6FA8F0"), ("girl", "女孩", "#FF7BA5") })
+        foreach (var (name, caption, colour, portrait, pill) in new[] { ("boy", "男孩", "#6FA8F0", "ChooseBoy", "button_blue"), ("girl", "女孩", "#FF7BA5", "ChooseGirl", "button_pink") })
         {
+            // The character's portrait in its coloured ring, named on a small band across its foot.
             var mark = Ui.Image(name, sex, SoftShapes.Ellipse(120, 120, Color.FromHex(colour), 100, "sex mark"), Vector2.Zero, new Vector2(150, 150));
-            HomeHud.Outlined(Ui.Label("Text", mark.Transform, caption, 38, Vector2.Zero, new Vector2(150, 60), Color.White));
+            var face = Ui.Image("Portrait", mark.Transform, null, new Vector2(0, 4), new Vector2(132, 132));
+            Ui.AddConfigured<AtlasPicture>(face.GameObject, p => (p.Atlas, p.Sprite) = ("MainSceneUi", portrait));
+            var band = Ui.Image("Band", mark.Transform, UiArt.Get(pill), new Vector2(0, -62), new Vector2(100, 42));
+            HomeHud.Outlined(Ui.Label("Text", band.Transform, caption, 26, new Vector2(0, 1), new Vector2(100, 40), Color.White));
         }
         var change = Ui.Button("Button", sex, "切换", new Vector2(0, -120), new Vector2(150, 60), 30, UiArt.Get("button_blue"));
         ButtonClips.AddTo(change.GameObject);
