@@ -228,4 +228,34 @@ public static partial class AtlasRecipes
             c.FillStar(s.P(x, y), s.L(r), s.L(r * 0.3f), 4, Color.White.WithAlpha(0.85f));
         c.Stroke(body, s.L(6), Color.White.WithAlpha(0.75f));
     }
+
+    /// <summary>
+    /// A shop gift card, the wheel's cash prize: a glossy card crossed by a gold ribbon tied in a bow, a gold chip
+    /// and a shine. Colours: the card's top, its bottom.
+    /// </summary>
+    private static void GiftCard(PixelCanvas c, RecipeArgs a)
+    {
+        var s = new Space(c, 180, 120);
+        var top = a.Colour(0, "#FF6B6B");
+        var bottom = a.Colour(1, "#D63A3A");
+        var gold = Color.FromHex("#FFD35A");
+        var card = s.R(10, 14, 160, 96);
+        var body = new RoundedRectShape(card, s.L(14));
+        Shadowed(c, s, p => p.Fill(body, Paint.Linear(s.P(0, 110), s.P(0, 14), top, bottom)), 3, 4);
+        for (int k = 0; k < 5; k++) c.DrawLine(s.P(60 + k * 26, 14), s.P(100 + k * 26, 110), s.L(7), Color.White.WithAlpha(0.06f));
+        c.Fill(new RoundedRectShape(s.R(50, 14, 16, 96), s.L(2)), Paint.Linear(s.P(0, 110), s.P(0, 14), Lighter(gold, 0.3f), Darker(gold, 0.1f)));
+        c.Fill(new RoundedRectShape(s.R(10, 70, 160, 14), s.L(2)), Paint.Linear(s.P(0, 84), s.P(0, 70), Lighter(gold, 0.3f), Darker(gold, 0.1f)));
+        c.FillEllipse(s.P(45, 88), new Vector2(s.L(15), s.L(10)), gold);
+        c.FillEllipse(s.P(71, 88), new Vector2(s.L(15), s.L(10)), gold);
+        c.FillCircle(s.P(58, 78), s.L(8), Darker(gold, 0.15f));
+        c.DrawLine(s.P(56, 74), s.P(44, 56), s.L(5), Darker(gold, 0.1f));
+        c.DrawLine(s.P(60, 74), s.P(72, 56), s.L(5), Darker(gold, 0.1f));
+        var chip = s.R(120, 34, 34, 24);
+        c.Fill(new RoundedRectShape(chip, s.L(5)), Paint.Linear(s.P(0, 58), s.P(0, 34), Lighter(gold, 0.4f), Darker(gold, 0.15f)));
+        c.DrawLine(s.P(120, 46), s.P(154, 46), s.L(2), Darker(gold, 0.35f));
+        c.DrawLine(s.P(137, 34), s.P(137, 58), s.L(2), Darker(gold, 0.35f));
+        c.FillStar(s.P(150, 94), s.L(7), s.L(2), 4, Color.White.WithAlpha(0.9f));
+        c.Highlight(body, 0.3f);
+        c.Stroke(body, s.L(3), Color.White.WithAlpha(0.7f));
+    }
 }

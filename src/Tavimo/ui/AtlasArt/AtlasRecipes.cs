@@ -55,6 +55,7 @@ public static partial class AtlasRecipes
         ["hongbao"] = HongBao,
         ["eventpage"] = EventPage,
         ["barpage"] = BarPage,
+        ["giftcard"] = GiftCard,
     };
 
     public static bool Has(string recipe) => All.ContainsKey(recipe);
