@@ -20,7 +20,7 @@ public static partial class BoardArt
     private static readonly (string tray, string rim, string drink)[] BarColours =
     [
         ("#C98A55", "#8A5530", "#FF8FB1"),
-        ("#E6EEF5", "#8FA3B8", "#7FD6FF"),
+        ("#D5E0EC", "#6F859C", "#4FC3F7"),
         ("#FFD766", "#C98A12", "#B98CFF"),
     ];
 
@@ -180,17 +180,32 @@ public static partial class BoardArt
         c.FillStar(center, 92, 18, 8, Paint.Radial(center, 92, Color.White.WithAlpha(0.9f), Color.FromHex("#FFE45C").WithAlpha(0)));
     }
 
-    /// <summary>A bar tray seen from above with a glass on it.</summary>
+    /// <summary>A bar plate: a round tray and, seen from above, a cocktail on it with ice, a lemon slice and a straw.</summary>
     private static void BarPlate(PixelCanvas c, Color tray, Color rim, Color drink)
     {
         var center = c.Center;
         c.DrawWithShadow(x =>
         {
-            x.FillCircle(center, 45, Paint.Radial(center + new Vector2(-10, 12), 52, tray, rim));
-            x.StrokeCircle(center, 45, 4, rim);
-            x.FillCircle(center, 22, Paint.Radial(center + new Vector2(-5, 6), 24, Color.White, drink));
-            x.StrokeCircle(center, 22, 3, Color.White.WithAlpha(0.85f));
-            x.DrawArc(center, 37, 4, 110, 70, Color.White.WithAlpha(0.7f));
+            x.FillCircle(center, 46, Paint.Radial(center + new Vector2(-12, 14), 56, Color.Lerp(tray, Color.White, 0.35f), Color.Lerp(tray, rim, 0.35f)));
+            x.StrokeCircle(center, 46, 4, rim);
+            x.DrawRing(center, 39, 2, Color.White.WithAlpha(0.45f));
         }, new Vector2(0, -3), 3, new Color(0.1f, 0.05f, 0.2f, 0.35f));
+        // The glass and its drink.
+        c.FillCircle(center, 30, Color.White.WithAlpha(0.75f));
+        c.FillCircle(center, 25, Paint.Radial(center + new Vector2(-7, 8), 30, Color.Lerp(drink, Color.White, 0.55f), drink));
+        foreach (var (dx, dy) in new (float, float)[] { (-9, -6), (6, -11) })
+            c.FillRoundedRect(new Rect(center.X + dx - 6, center.Y + dy - 6, 12, 12), 3, Color.White.WithAlpha(0.55f));
+        var lemon = center + new Vector2(11, 9);
+        c.FillCircle(lemon, 10, Color.FromHex("#FFF3B0"));
+        c.FillCircle(lemon, 8, Color.FromHex("#FFD84D"));
+        for (int k = 0; k < 3; k++)
+        {
+            float t = k * MathF.PI / 3;
+            var d = new Vector2(MathF.Cos(t), MathF.Sin(t)) * 7;
+            c.DrawLine(lemon - d, lemon + d, 1.5f, Color.FromHex("#FFF3B0"));
+        }
+        c.DrawLine(center + new Vector2(-4, 2), center + new Vector2(-30, 30), 6, Color.FromHex("#FF5C8A"));
+        c.DrawLine(center + new Vector2(-12, 10), center + new Vector2(-22, 22), 2, Color.White.WithAlpha(0.9f));
+        c.DrawArc(center, 28, 3, 110, 70, Color.White.WithAlpha(0.85f));
     }
 }

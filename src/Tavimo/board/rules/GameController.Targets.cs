@@ -120,8 +120,10 @@ public partial class GameController
         figure.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0.7f);
     }
 
-    /// <summary>The icon of a target kind: a piece sprite, a plate's cell sprite, or none for an unknown kind.</summary>
-    public Sprite? GetTargetIconSprite(int type) => TargetIcons.Pick(type, JewelSpawner.spawn?.JewelSprite, GribManager.cell?.CellSprite);
+    /// <summary>The icon of a target kind: a piece sprite, a plate's cell sprite (in a bar level the stage's tray, as its board draws the plates), or none for an unknown kind.</summary>
+    public Sprite? GetTargetIconSprite(int type) =>
+        is_Bar && type is 94 or 95 or 96 && Guarded.Entry(Barsp, DataBaseLoad.Hub._barinfo.Level, "bar plate sprites") is { } tray ? tray
+        : TargetIcons.Pick(type, JewelSpawner.spawn?.JewelSprite, GribManager.cell?.CellSprite);
 
     /// <summary>The target type of a kind: 1 for the colours, the kind itself for the listed kinds, −1 otherwise.</summary>
     public int GetTargetType(int type)

@@ -67,6 +67,26 @@ public class TargetPanelTests
         Assert.Equal(tips, string.Join(" ", shown));
     }
 
+    [Theory]
+    // a bar level, the target → its icon: a plate is the stage's tray the bar board draws, any other kind its own
+    [InlineData(true, 96, "bar1")]
+    [InlineData(true, 0, "p0")]
+    [InlineData(false, 96, "c8")]
+    public void A_bar_level_s_plate_target_shows_the_tray_of_its_stage(bool bar, int kind, string icon)
+    {
+        var (rig, panel) = Level([1, kind, 3], 1);
+        using var _ = rig;
+        rig.Gc.Barsp = [.. Enumerable.Range(0, 3).Select(i => (Sprite?)new Sprite(new Texture2D(1, 1), new Rect(0, 0, 1, 1), default, 100, default, "bar" + i))];
+        var stage = DataBaseLoad.Hub._barinfo.Level;
+        (GameController.is_Bar, DataBaseLoad.Hub._barinfo.Level) = (bar, 1);
+        try
+        {
+            rig.Gc.ShowTarget();
+            Assert.Equal(icon, Icon(panel, 1, 0)?.Name);
+        }
+        finally { (GameController.is_Bar, DataBaseLoad.Hub._barinfo.Level) = (false, stage); }
+    }
+
     [Fact]
     public void A_fall_item_target_shows_the_figure_in_its_slot()
     {
