@@ -7,8 +7,8 @@ namespace Tavimo;
 /// <summary>
 /// The gallery's taps with `--real-input`: each control is clicked at its drawn middle through the X server (the
 /// pointer moved there, the button held a few frames, then let go), and the control the event system pressed is
-/// set against the one a direct press at the control's middle reaches. A click that presses nothing, or another
-/// control, is a finding of kind <see cref="Kind"/>.
+/// set against the control and against what a direct press at its middle reaches in the same frame. A click that
+/// presses nothing, or another control, is a finding of kind <see cref="Kind"/>.
 /// </summary>
 public sealed class RealTaps(XInput x)
 {
@@ -40,18 +40,19 @@ public sealed class RealTaps(XInput x)
     {
         var events = EventSystem.Current;
         var at = ScreenObjects.DrawnMiddle(control);
-        var direct = Pressed(events?.Raycast(Taps.ScreenCentre(control)));
         x.MoveTo(new Vector2(at.X, Screen.Height - at.Y));
         hands.Until(() => Vector2.Distance(Input.PointerPosition, at) < 1.5f, SeenLimit);
         x.Down();
         bool seen = hands.Until(Input.GetPointer, SeenLimit);
         var pressed = events?.Pointer.PointerPress;
         var hit = events?.Pointer.RawPointerPress;
+        // What a direct press at the control's middle reaches in the frame of the real one.
+        var direct = Pressed(events?.Raycast(Taps.ScreenCentre(control)));
         hands.Frames(HoldFrames);
         x.Up();
         hands.Until(() => !Input.GetPointer(), SeenLimit);
         string? detail = !seen ? $"the press at its drawn middle was not read in {SeenLimit} frames"
-            : pressed == direct ? null
+            : pressed == control || pressed == direct ? null
             : pressed == null ? $"a click at its drawn middle presses nothing (it lands on {(hit == null ? "nothing" : ScreenObjects.PathOf(hit))})"
             : $"a click at its drawn middle presses {ScreenObjects.PathOf(pressed)}, not what a press at its middle reaches ({(direct == null ? "nothing" : ScreenObjects.PathOf(direct))})";
         return detail == null ? null : new Miss(control, detail, ScreenObjects.ScreenRect(control.RectTransform!), ScreenObjects.DrawnRect(control));
