@@ -175,6 +175,46 @@ public sealed class WindowPlayer : IDisposable
         WaitFor("the frames after the input", l => ((int?)l["frame"] ?? 0) >= frame + 2 * LayoutDump.Every, 20);
     }
 
+    /// <summary>
+    /// Follows the guide up as a player does, until <paramref name="done"/> holds: its 继续 when it shows one, else a
+    /// press at the middle of the ring it draws round what it asks for; fails after <paramref name="steps"/> steps.
+    /// </summary>
+    public JsonObject FollowGuide(string what, Func<JsonObject, bool> done, int steps = 12)
+    {
+        for (int step = 0; step <= steps; step++)
+        {
+            var layout = WaitFor(what + " or a guide's step", l => done(l) || Reached(l, "Duihua/GuideBtn") || l["rings"]?.AsArray().Count > 0);
+            if (done(layout)) return layout;
+            if (Reached(layout, "Duihua/GuideBtn")) Click("Duihua/GuideBtn");
+            else
+            {
+                var r = layout["rings"]![0]!.AsArray();
+                Press(new Vector2((float)r[0]! + (float)r[2]! / 2, (float)r[1]! + (float)r[3]! / 2));
+            }
+            // The step's own animation plays out before the next is read.
+            Thread.Sleep(600);
+        }
+        return WaitFor(what, done, 1);
+    }
+
+    /// <summary>From the start screen into the home: the agreement ticked unless it is, then 开始游戏.</summary>
+    public void StartGame()
+    {
+        var start = WaitFor("the start screen", l => Reached(l, "Start/StartButton") && Reached(l, "Agree/useragree"), 60);
+        Control("Start/StartButton");
+        if (start["controls"]!.AsArray().FirstOrDefault(c => ((string)c!["path"]!).EndsWith("Agree/useragree", StringComparison.Ordinal))?["on"]?.GetValue<bool>() != true)
+            Click("Agree/useragree");
+        Click("Start/StartButton");
+        WaitForScene("MainScene", 60);
+    }
+
+    /// <summary>The middle of the screen, in window pixels.</summary>
+    public Vector2 Middle()
+    {
+        var screen = Layout()["screen"]!.AsArray();
+        return new Vector2((float)screen[0]! / 2, (float)screen[1]! / 2);
+    }
+
     /// <summary>The board's next swap, from and to, once the level takes one; null once it is over.</summary>
     public (Vector2 From, Vector2 To)? NextSwap(double seconds = 40)
     {
@@ -198,8 +238,13 @@ public sealed class WindowPlayer : IDisposable
         return text.Length > 4000 ? "…" + text[^4000..] : text;
     }
 
+    private bool _disposed;
+
+    /// <summary>Stops the game (its save is written as it goes); a second call does nothing.</summary>
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         if (!_game.HasExited) _game.Kill(true);
         _game.WaitForExit(10_000);
         _game.Dispose();

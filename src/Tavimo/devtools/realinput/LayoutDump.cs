@@ -8,7 +8,7 @@ namespace Tavimo;
 /// <summary>
 /// `--layout-dump PATH`: every <see cref="Every"/> frames, in the window or headless, what a hand outside the game
 /// needs to play it, written whole to PATH (a new file renamed over the old): the frame, the screen's size, the
-/// game's state as `--state` prints it, the pointer as the game read it, each pressable control that is up with its rectangle, where it is drawn and
+/// game's state as `--state` prints it, the pointer as the game read it and what it is over, each pressable control that is up with its rectangle, where it is drawn and
 /// whether a press at its drawn middle reaches it (and a toggle's tick), the rings a guide draws round what it asks for, and in a level at rest the swap a player would make next. Points
 /// and rectangles are window pixels from the top left ([x, y, w, h]).
 /// </summary>
@@ -48,6 +48,7 @@ public sealed class LayoutDump
         ["frame"] = frame,
         ["screen"] = new JsonArray(Screen.Width, Screen.Height),
         ["pointer"] = Point(Input.PointerPosition),
+        ["hovered"] = EventSystem.Current?.Pointer.Hovered is { } hovered ? ScreenObjects.PathOf(hovered) : null,
         ["state"] = StateDump.Game(),
         ["controls"] = new JsonArray(ScreenObjects.Controls().Select(Control).ToArray()),
         ["rings"] = new JsonArray(ObjectPath.Hierarchy().Where(go => go.ActiveInHierarchy && go.Name is GuideOverlay.Square or GuideOverlay.Circle && go.RectTransform != null)
