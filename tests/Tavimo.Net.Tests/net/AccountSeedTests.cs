@@ -45,6 +45,9 @@ public class AccountSeedTests
     [InlineData("""{ "copy": { "Info": "1,2", "Info": "3,4" } }""", "without repeated keys")]
     [InlineData("""{ "lastvist": "-8d" }""", "\"lastvist\" is not a seed key")]
     [InlineData("""{ "copy": { "gold": "5" } }""", "names 'gold', which is not a field of a save")]
+    [InlineData("""{ "copy": { "fuzhuangbi": "-5" } }""", "field 'fuzhuangbi' is '-5', not a count from 0")]
+    [InlineData("""{ "copy": { "Info": "100,99999999999,0,25,2025-01-01 00:00:00" } }""", "not gold, a level from 1")]
+    [InlineData("""{ "copy": { "Info": "100,0,0,25,2025-01-01 00:00:00" } }""", "not gold, a level from 1")]
     public void A_seed_of_another_shape_is_refused_with_why(string json, string why) =>
         Assert.Contains(why, Assert.Throws<FormatException>(() => AccountSeed.Read(Write(json))).Message);
 }

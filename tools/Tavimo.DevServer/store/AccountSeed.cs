@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -46,7 +47,15 @@ public sealed class AccountSeed
             copy = ProfileCommands.DefaultCopy();
             if (given.Select(f => f.Key).FirstOrDefault(k => !copy.ContainsKey(k)) is { } field)
                 throw new FormatException($"\"copy\" names '{field}', which is not a field of a save");
-            foreach (var (key, value) in given) copy[key] = value!.GetValue<string>();
+            foreach (var (key, value) in given)
+            {
+                var text = value!.GetValue<string>();
+                // A field the fixture's copy holds a count in takes a count; the summary starts with gold, level, stars and hearts.
+                if (IsCount(copy[key]) && !IsCount(text)) throw new FormatException($"\"copy\" field '{key}' is '{text}', not a count from 0");
+                if (key == "Info" && (text.Split(',') is not { Length: >= 5 } summary || !summary.Take(4).All(IsCount) || summary[1] == "0"))
+                    throw new FormatException($"\"copy\" field 'Info' is '{text}', not gold, a level from 1, stars and hearts, then the rest of a summary");
+                copy[key] = text;
+            }
         }
         string? lastVisit = null;
         if (root["lastvisit"] is { } visit)
@@ -58,6 +67,8 @@ public sealed class AccountSeed
         }
         return new AccountSeed(copy, lastVisit);
     }
+
+    private static bool IsCount(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out _);
 
     /// <summary>The text of a regular file within the size limit, read with a bounded buffer.</summary>
     private static string Text(string path)
