@@ -66,7 +66,8 @@ public class FeatureRunTests
         var first = Run(server, ["--scene", "MapScene", "--unlock", "21", "--frames", "1100", "--taps", PacketCollected + ";bottomIcon/Activity@+80",
             "--ui-state", "huodongui/SignInPage/ScrollView/Content;LibaoIcon/return;Bcak/ScrollView/Content/HuoDongButtonPrefab(Clone)/Yellow/Text (1)"]);
         int fourteenDays = JsonNode.Parse(File.ReadAllText(Path.Combine(DevServer::Tavimo.DevServer.DevServer.FixturesFolder, "activity.json")))!["fourteen"]!["rewards"]!.AsArray().Count;
-        Assert.Equal(fourteenDays, first["huodongui/SignInPage/ScrollView/Content"]!["children"]!.AsArray().Count);
+        // The seven-day gift lists its seven days of the fourteen the server holds.
+        Assert.Equal(Math.Min(fourteenDays, Profile.Protocal.FourteenGiftDays), first["huodongui/SignInPage/ScrollView/Content"]!["children"]!.AsArray().Count);
         Assert.Equal("七日奖励", Text(first, "Bcak/ScrollView/Content/HuoDongButtonPrefab(Clone)/Yellow/Text (1)"));
         Assert.False(Active(first, "LibaoIcon/return"));
         Assert.All(server.At("/game/actreturn"), e => Assert.Equal("2", e.Error));
