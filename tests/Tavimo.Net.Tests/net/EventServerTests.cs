@@ -65,7 +65,8 @@ public class EventServerTests
                 : Ask(w, "fangjianchanchu", ("Token", t), ("datatype", datatype), ("roomid", room), ("nextproptype", type));
 
         Assert.Equal(8, Code(Income("1")));
-        w.Server.Store.SetCopy(w.Server.Store.PlayerOf(t)!.Value, new DevServer::Tavimo.DevServer.SaveCopy { ["acheivedata"] = "3" });
+        foreach (var room in (string[])["客厅", "卧室", "厨房"])
+            w.Server.Store.Claim(w.Server.Store.PlayerOf(t)!.Value, "achievement", room, w.Server.Now.LocalDateTime, once: true);
         var unlocked = Income("3", "2", "6");
         Assert.Equal(("1001_300", 1L), ((string)Data(unlocked).Single()["prop_data"]!, (long)Data(unlocked).Single()["type"]!));
         Assert.Equal(0, Code(Income("4", "2,3", "1,2")));

@@ -32,6 +32,7 @@ public class PayingModelTests
         (1, Gen.OneOf("123", "0123", "103", "0103", "104", "abc").Select(id => new Op("three", 0, id))),
         (2, Gen.OneOf([.. Rooms, "大厅", "room1", ""]).Select(name => new Op("achieve", 0, name))),
         (1, Gen.OneOf("1", "2", "3", "01", "4", "abc").Select(chest => new Op("chest", 0, chest))),
+        (1, Gen.Int[1, 6].Select(room => new Op("income", room))),
         (3, Gen.OneOf(1, 1, 1, 100).Select(step => new Op("save", step))),
         (3, Gen.Int[-2, 1].SelectMany(offset => Gen.OneOf("", "0").Select(zeros => new Op("tg0", offset, zeros)))),
         (1, Gen.OneOf("1.5.0", "1.5.1", "9.9.9").Select(v => new Op("update", 0, v))),
@@ -103,6 +104,7 @@ public class PayingModelTests
             "chest" => (() => Signed("v2save", stamp, token, "1", "1000", op.Text), "chest", int.TryParse(op.Text, out var n) ? n.ToString() : op.Text),
             "tg0" => (() => Signed("activity_points_mall", token, "109", "tg0" + op.Text + clear, stamp), "level clear", clear.ToString()),
             "update" => (() => s.Plain("getgengxinreward", ("version", op.Text)), "update reward", ""),
+            "income" => (() => s.Plain("fangjianchanchu", ("datatype", "3"), ("roomid", op.N.ToString()), ("nextproptype", "6")), "room income", op.N.ToString()),
             "key" => (() => s.Plain("shipingquanyikey", ("Type", op.N.ToString()), ("Endtime", s.Game.Now.LocalDateTime.AddDays(3).ToString("yyyy-MM-dd HH:mm:ss"))), "right", ""),
             "replay" when run.LastSigned.Length > 0 => (() => s.Post(run.LastCommand, run.LastSigned), run.Last.Kind, run.Last.Key),
             "stale" when run.OldToken.Length > 0 => (() => s.Post("activitypaopao", $"Token={run.OldToken}&datatype=2&reward=1&activityid=102"), "stale", ""),
@@ -160,6 +162,8 @@ public class PayingModelTests
         var rooms = Keys("achievement");
         Assert.Equal(Rooms.Take(rooms.Length), rooms);
         Assert.All(Keys("chest"), k => Assert.Contains(k, (string[])["1", "2", "3"]));
+        // A room's income opens only once the server paid the room's achievement.
+        Assert.All(store.Income(s.Player), e => Assert.Contains(Rooms[e.Room - 1], rooms));
         Assert.All(Keys("level clear"), k => Assert.Contains(int.Parse(k), run.Opened));
         foreach (var kind in (string[])["bubble", "heartbeat", "achievement", "chest", "level clear"])
             Assert.True(Keys(kind).Distinct().Count() == Paid(kind), $"{kind} paid twice: {string.Join(",", Keys(kind))}");

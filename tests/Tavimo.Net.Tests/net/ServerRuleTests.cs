@@ -78,9 +78,10 @@ public class ServerRuleTests
         Assert.Equal(99, Code(await Unlock(string.Join(",", many), string.Join(",", many.Select(_ => "6")))));
         Assert.Equal(8, Code(await s.Plain("fangjianchanchu", ("datatype", "1"))));
 
-        // The bedroom's achievement paid by the server, the living room counted by the copy.
-        s.Game.Store.Claim(s.Player, "achievement", "卧室", s.Game.Now.LocalDateTime, once: true);
-        SetCopy(s, level: 30, achievements: 1);
+        // A copy that counts five achievements finishes no room; the two the server paid do.
+        SetCopy(s, level: 30, achievements: 5);
+        Assert.Equal(99, Code(await Unlock("1", "6")));
+        foreach (var room in (string[])["客厅", "卧室"]) s.Game.Store.Claim(s.Player, "achievement", room, s.Game.Now.LocalDateTime, once: true);
         Assert.Equal(99, Code(await Unlock("1,2,3", "6,6,6")));
         Assert.Equal(["1:3", "2:1"], Entries(await Unlock("1,2", "6,6")));
     }

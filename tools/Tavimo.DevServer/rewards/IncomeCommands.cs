@@ -55,22 +55,14 @@ public static class IncomeCommands
 
     /// <summary>
     /// The rooms of the fixture's table the player finished, with the income type of each: a room whose achievement
-    /// (its name) the server paid, or one within the achievement count of the player's copy (achievement k is room k,
-    /// from the tenth room k + 1, as the game counts them).
+    /// (its name) the server paid. What the player's copy counts is the game's word, not the server's.
     /// </summary>
     private static Dictionary<int, int> Finished(CommandRequest r, long player)
     {
-        var store = r.Server.Players;
-        var copy = store.Copy(player);
-        int counted = int.TryParse(copy?.Field("acheivedata"), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
         var finished = new Dictionary<int, int>();
         foreach (var row in ProfileCommands.Fixture("income.json")["rooms"]!.AsArray())
-        {
-            int room = row!["room"]!.GetValue<int>();
-            int position = room <= 9 ? room : room - 1;
-            if (position <= counted || store.Claimed(player, "achievement", row["name"]!.GetValue<string>()))
-                finished[room] = row["type"]!.GetValue<int>();
-        }
+            if (r.Server.Players.Claimed(player, "achievement", row!["name"]!.GetValue<string>()))
+                finished[row["room"]!.GetValue<int>()] = row["type"]!.GetValue<int>();
         return finished;
     }
 
