@@ -101,12 +101,13 @@ public static class CashOutView
     /// </summary>
     public static Button DayDouble(Transform slot, Vector2 size, Sprite? diamond)
     {
-        var doubble = Ui.Button("Doubble", slot, "看视频翻倍", new Vector2(0, -20), size, 26, UiArt.Get("button_pink"));
+        var doubble = Ui.Button("Doubble", slot, "看视频翻倍", new Vector2(0, -20), size, 24, UiArt.Get("button_pink"));
         ButtonClips.AddTo(doubble.GameObject);
         var caption = doubble.Transform.Find("Text")!.GameObject.GetComponent<RectTransform>()!;
         (caption.AnchoredPosition, caption.SizeDelta) = (new Vector2(0, -size.Y / 4 + 2), new Vector2(size.X - 12, size.Y / 2 - 14));
         var image = Ui.Image("Image", doubble.Transform, diamond, new Vector2(-size.X / 5, size.Y / 4 - 4), new Vector2(46, 46));
-        Ui.Label("Text", image.Transform, "0", 28, new Vector2(60, 0), new Vector2(90, 40), Color.White, TextAnchor.MiddleLeft);
+        // The diamonds' count starts clear of their picture.
+        Ui.Label("Text", image.Transform, "0", 28, new Vector2(72, 0), new Vector2(90, 40), Color.White, TextAnchor.MiddleLeft);
         return doubble;
     }
 

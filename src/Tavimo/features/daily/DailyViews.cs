@@ -115,7 +115,8 @@ public static class DailyViews
         for (int k = 0; k < 4; k++)
         {
             var slot = Ui.Image("Slot (" + k + ")", group, null, Vector2.Zero, new Vector2(110, 110));
-            var num = Ui.Label("Num", slot.Transform, "", 30, new Vector2(0, -52), new Vector2(150, 36), Palette.Ink);
+            // The count on its item's lower part, within the item and the row.
+            var num = Ui.Label("Num", slot.Transform, "", 28, new Vector2(0, -38), new Vector2(150, 36), Palette.Ink);
             num.GameObject.AddComponent<Shadow>().EffectColor = Color.White.WithAlpha(0.8f);
             foreach (var (mark, caption) in new[] { ("Timer", "限时"), ("Infinite", "无限") })
             {

@@ -86,8 +86,8 @@ public static class LotteryView
         Ui.Label("Count", prop.Transform, "", 30, new Vector2(0, -58), new Vector2(110, 36), Ink).GameObject.AddComponent<Shadow>().EffectColor = Color.White.WithAlpha(0.9f);
         foreach (var (name, text, colour) in new[] { ("Timer", "限时", Palette.Sky), ("Infinite", "无限", Palette.Rose) })
         {
-            var badge = Ui.Image(name, prop.Transform, UiArt.Get("button_blue"), new Vector2(22, 36), new Vector2(58, 26), colour);
-            Ui.Label("Text", badge.Transform, text, 18, Vector2.Zero, new Vector2(58, 26), Color.White);
+            var badge = Ui.Image(name, prop.Transform, UiArt.Get("button_blue"), new Vector2(22, 34), new Vector2(58, 32), colour);
+            Ui.Label("Text", badge.Transform, text, 16, Vector2.Zero, new Vector2(58, 32), Color.White);
             badge.GameObject.SetActive(false);
         }
         prop.GameObject.SetActive(false);

@@ -157,10 +157,10 @@ public static class LevelPanelView
             var locked = Ui.Image("LockBack", slot.Transform, null, Vector2.Zero, new Vector2(150, 150), Shade);
             Ui.Image("Lock", locked.Transform, null, Vector2.Zero, new Vector2(84, 84));
             locked.GameObject.SetActive(false);
-            var ad = Ui.Button("Ads", slot.Transform, "免费", new Vector2(0, 70), new Vector2(120, 44), 26, UiArt.Get("button_orange"));
+            var ad = Ui.Button("Ads", slot.Transform, "免费", new Vector2(0, 70), new Vector2(120, 48), 24, UiArt.Get("button_orange"));
             ad.GameObject.SetActive(false);
             var box = Ui.Image("Time_back", slot.Transform, UiArt.Get("button_purple"), new Vector2(0, -92), new Vector2(140, 36));
-            Ui.Label("Time", box.Transform, "", 24, Vector2.Zero, new Vector2(140, 36), Color.White);
+            Ui.Label("Time", box.Transform, "", 20, Vector2.Zero, new Vector2(140, 36), Color.White);
             box.GameObject.SetActive(false);
         }
         var help = Ui.Button("Help", plane, "?", new Vector2(400, 90), new Vector2(64, 64), 40, UiArt.Get("button_orange"));

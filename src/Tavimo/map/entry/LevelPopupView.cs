@@ -162,7 +162,7 @@ public static class LevelPopupView
             count.GameObject.AddComponent<Shadow>().EffectColor = Shade;
             counts[k] = count;
             var box = Ui.Image("Time_back", tap.Transform, UiArt.Get("button_purple"), new Vector2(0, 84), new Vector2(140, 36));
-            Ui.Label("Time", box.Transform, "", 24, Vector2.Zero, new Vector2(140, 36), Color.White);
+            Ui.Label("Time", box.Transform, "", 20, Vector2.Zero, new Vector2(140, 36), Color.White);
             box.GameObject.SetActive(false);
             // The tick sits on the slot's corner below the countdown pill that a time-limited booster shows above it.
             var check = Ui.Rect("Duihao", frame, new Vector2(-52, 40), new Vector2(50, 50));

@@ -41,7 +41,7 @@ public static class MapHud
     /// The event column's icons, smaller, their captions tucked closer: all six unfolded with the fold arrow stand
     /// between the way home and the bottom bar, each caption above the next icon.
     /// </summary>
-    private static readonly IconLook EventLook = new(90, 88, 26, 38, -53, 28);
+    private static readonly IconLook EventLook = new(90, 88, 26, 38, -57, 28);
 
     /// <summary>The event column's step from icon to icon, its fold arrow's size and the top of its first icon.</summary>
     private const float EventIconStep = 120f, EventArrowSize = 68f, EventColumnTop = 408f;

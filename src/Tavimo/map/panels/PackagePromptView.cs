@@ -18,7 +18,7 @@ public static class PackagePromptView
     {
         var badge = Ui.Rect("GozhengbaoImage", hud, new Vector2(map.LibaoIconX + BadgeFromColumn, BadgeY), new Vector2(140, 140));
         var icon = Ui.Image("Gozhengbao", badge, UiArt.Get("button_green"), Vector2.Zero, new Vector2(120, 120));
-        Ui.Label("Text", icon.Transform, "新版本", 30, Vector2.Zero, new Vector2(120, 60), Color.White);
+        Ui.Label("Text", icon.Transform, "新版本", 26, Vector2.Zero, new Vector2(120, 60), Color.White);
         ButtonClips.AddTo(icon.GameObject);
         Ui.Press(icon, () => { });
         badge.GameObject.SetActive(false);

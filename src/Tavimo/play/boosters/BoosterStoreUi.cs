@@ -156,7 +156,7 @@ public static class BoosterStoreUi
             count.GameObject.AddComponent<Shadow>().EffectColor = Dark;
             timer.RestartPropCount.Add(count);
             var box = Ui.Image("Time_back", holder, UiArt.Get("button_purple"), new Vector2(-40, 112), new Vector2(136, 36));
-            Ui.Label("Time", box.Transform, "", 24, Vector2.Zero, new Vector2(136, 36), Color.White);
+            Ui.Label("Time", box.Transform, "", 20, Vector2.Zero, new Vector2(136, 36), Color.White);
             box.GameObject.SetActive(false);
             // The tick sits on the slot's corner below the countdown pill that a time-limited booster shows above it.
             var check = Ui.Rect("Duihao", frame, new Vector2(-46, 38), new Vector2(50, 50));

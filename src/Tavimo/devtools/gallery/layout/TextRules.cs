@@ -54,11 +54,16 @@ public static class TextRules
         }
     }
 
-    /// <summary>Each shown button with its drawn graphics: a screen-wide dimmer's and art that takes taps where it is drawn aside.</summary>
+    /// <summary>
+    /// Each shown button with its drawn graphics, as far as their masks leave them (a list's row scrolled half out
+    /// of view covers only its part in view): a screen-wide dimmer's and art that takes taps where it is drawn aside.
+    /// </summary>
     private static List<(GameObject Control, Rect Rect, List<Graphic> Looks)> ControlLooks(LayoutView view) =>
         view.Controls.Where(c => c.GetComponent<Selectable>() != null && !view.Covers(view.RectOf(c), 0.9f) && c.GetComponent<Image>() is not { AlphaHitTestMinimumThreshold: > 0 })
-            .Select(c => (c, view.RectOf(c), view.Drawn.Where(g => ScreenObjects.Under(g.GameObject, c)).ToList()))
+            .Select(c => (c, Shown(view, c), view.Drawn.Where(g => ScreenObjects.Under(g.GameObject, c)).ToList()))
             .Where(c => c.Item3.Count > 0).ToList();
+
+    private static Rect Shown(LayoutView view, GameObject go) => view.Clip(go) is { } clip ? view.RectOf(go).Intersect(clip) : view.RectOf(go);
 
     /// <summary>
     /// A button of the text's own panel (not its own button) drawn over a part of its lines; null when none. A
@@ -80,7 +85,7 @@ public static class TextRules
             if (under.Width < CutShare * lines.Width || under.Height < CutShare * lines.Height || under.Width * under.Height >= WholeShare * lines.Width * lines.Height) continue;
             home ??= view.PanelOf(go);
             if (view.PanelOf(control) != home) continue;
-            if (!shown.Any(g => view.DrawnAbove(g, text) && view.RectOf(g.GameObject).Overlaps(under))) continue;
+            if (!shown.Any(g => view.DrawnAbove(g, text) && Shown(view, g.GameObject).Overlaps(under))) continue;
             if (shaded ??= view.Shaded(text)) return null;
             return control;
         }

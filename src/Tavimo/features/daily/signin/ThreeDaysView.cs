@@ -42,9 +42,10 @@ public static class ThreeDaysView
         for (int c = 0; c < CellsPerDay; c++)
         {
             var cell = Ui.Image(SaveFormat.Num(c), props, UiArt.Get("panel"), new Vector2(c % 2 == 0 ? -90 : 90, c < 2 ? 75 : -85), new Vector2(150, 150), Color.White);
-            Ui.Image("Image", cell.Transform, null, new Vector2(0, 10), new Vector2(100, 100));
-            var num = Ui.Rect("Num", cell.Transform, new Vector2(0, -54), new Vector2(150, 40));
-            Ui.Label("Count", num, "", 28, Vector2.Zero, new Vector2(150, 40), Palette.Ink);
+            // The picture and its count both inside the cell's frame.
+            Ui.Image("Image", cell.Transform, null, new Vector2(0, 16), new Vector2(90, 90));
+            var num = Ui.Rect("Num", cell.Transform, new Vector2(0, -46), new Vector2(150, 40));
+            Ui.Label("Count", num, "", 26, Vector2.Zero, new Vector2(150, 40), Palette.Ink);
             foreach (var (badge, text) in (ReadOnlySpan<(string, string)>)[("Timer", "限时"), ("Infinite", "无限")])
             {
                 var mark = Ui.Image(badge, cell.Transform, UiArt.Get("button_pink"), new Vector2(40, 56), new Vector2(76, 38));

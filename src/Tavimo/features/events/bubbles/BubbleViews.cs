@@ -58,12 +58,13 @@ public static class BubbleViews
     private static GameObject ItemTemplate(Transform holder)
     {
         var item = Ui.Image("paopaoPre", holder, null, Vector2.Zero, new Vector2(96, 96));
-        var num = Ui.Rect("Num", item.Transform, new Vector2(0, -48), new Vector2(110, 36));
+        // The count on its item's lower part, within the item.
+        var num = Ui.Rect("Num", item.Transform, new Vector2(0, -32), new Vector2(110, 36));
         Ui.Label("Count", num, "", 30, Vector2.Zero, new Vector2(110, 36), Ink).GameObject.AddComponent<Shadow>().EffectColor = Color.White.WithAlpha(0.9f);
         foreach (var (name, text, colour) in new[] { ("Timer", "限时", Palette.Sky), ("Infinite", "无限", Palette.Rose) })
         {
-            var badge = Ui.Image(name, item.Transform, UiArt.Get("button_blue"), new Vector2(26, 38), new Vector2(62, 28), colour);
-            Ui.Label("Text", badge.Transform, text, 20, Vector2.Zero, new Vector2(62, 28), Color.White);
+            var badge = Ui.Image(name, item.Transform, UiArt.Get("button_blue"), new Vector2(26, 36), new Vector2(62, 34), colour);
+            Ui.Label("Text", badge.Transform, text, 17, Vector2.Zero, new Vector2(62, 34), Color.White);
             badge.GameObject.SetActive(false);
         }
         item.GameObject.SetActive(false);
