@@ -7,7 +7,8 @@ namespace Tavimo;
 /// The controls' kinds of finding: "covered" (the event system's raycast at a shown control's middle reaches
 /// something above it that is not a panel covering the screen on purpose, nor a popup with a shade of its own over
 /// the screen; art that takes taps where it is drawn is left out, and so is a screen-wide dimmer that closes its
-/// popup), "control-off-screen" (partly past the screen edge; one wholly past it is parked, not seen) and "overlap"
+/// popup), "control-off-screen" (partly past the screen edge; one wholly past it is parked, not seen, and one a scrolling
+/// or panned view holds is brought in by it; a control wholly under another that takes its taps is held there) and "overlap"
 /// (two buttons of one panel drawn over each other; a screen-wide dimmer is no button here, and a badge wholly on a
 /// control four times its size or more sits there on purpose), and "over-panel" (a control of the scene that
 /// takes the taps on an open panel's body, drawn over it or reached through it).
@@ -31,8 +32,10 @@ public static class ControlRules
         {
             var rect = view.RectOf(control);
             if (!rect.Overlaps(view.ScreenRect)) continue;
+            // What a scrolling view holds (the zoomed house) is brought on the screen by scrolling it.
             if (!LayoutView.Inside(rect, view.ScreenRect))
             {
+                if (LayoutView.Pannable(control)) continue;
                 yield return view.Finding(control, "control-off-screen", "reaches past the screen", ("control", rect), ("screen", view.ScreenRect));
                 continue;
             }
@@ -50,7 +53,7 @@ public static class ControlRules
             if (events.Raycast(centre) is not { } hit || ScreenObjects.Under(hit, control)) continue;
             var cover = Cover(hit, control);
             var coverRect = view.RectOf(cover);
-            if (view.Covers(coverRect, ScreenCover) || view.Covers(view.RectOf(hit), ScreenCover) || Dims(view, cover) || Hides(view, cover, control)) continue;
+            if (view.Covers(coverRect, ScreenCover) || view.Covers(view.RectOf(hit), ScreenCover) || Dims(view, cover) || Hides(view, cover, control) || Holds(view, hit, control)) continue;
             yield return view.Finding(control, "covered", $"a tap at its middle reaches {ScreenObjects.PathOf(hit)}", ("control", rect), ("cover", coverRect));
         }
         foreach (var group in shown.Where(go => go.GetComponent<Selectable>() != null && !Shaped(go) && !view.Covers(view.RectOf(go), ScreenCover)).GroupBy(view.PanelOf))
@@ -78,6 +81,14 @@ public static class ControlRules
     {
         var rect = view.RectOf(control);
         return view.Drawn.Any(g => g is not Text && ScreenObjects.Under(g.GameObject, cover) && LayoutView.Alpha(g) >= 0.9f && LayoutView.Inside(rect, view.RectOf(g.GameObject)));
+    }
+
+    /// <summary>A control over the whole of this one, whose taps it takes on purpose (a room's button over the people in the room).</summary>
+    private static bool Holds(LayoutView view, GameObject hit, GameObject control)
+    {
+        for (Transform? t = hit.Transform; t != null; t = t.Parent)
+            if (ScreenObjects.Pressable(t.GameObject)) return LayoutView.Inside(view.RectOf(control), view.RectOf(hit));
+        return false;
     }
 
     /// <summary>A popup over the control: it carries a shade of its own over the screen that takes the taps under it, so it covers on purpose.</summary>

@@ -83,6 +83,15 @@ public sealed class LayoutView
     /// <summary>True when the object lies in a scrolling list's content, whose rows may be scrolled out of view.</summary>
     public static bool Scrolled(GameObject go) => ScrolledIn(go) != null;
 
+    /// <summary>True when the object lies in what a scrolling list or a panned view (the house) moves, so a scroll or a pan brings it on the screen.</summary>
+    public static bool Pannable(GameObject go)
+    {
+        if (Scrolled(go)) return true;
+        for (Transform? t = go.Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<GestureScrollRect>() is { Enabled: true }) return true;
+        return false;
+    }
+
     /// <summary>The content of the scrolling list the object lies in; null when none.</summary>
     public static RectTransform? ScrolledIn(GameObject go)
     {

@@ -31,15 +31,25 @@ public static class OverprintRules
     /// <summary>A picture of fewer square pixels than this is a speck.</summary>
     private const float Speck = 64;
 
-    private sealed record Lines(Text Text, List<Rect> Glyphs, Rect Box, GameObject? Panel, RectTransform? List);
+    /// <summary>A text, its glyphs' boxes, their bounds, its panel and what moves it (<see cref="Mover"/>).</summary>
+    private sealed record Lines(Text Text, List<Rect> Glyphs, Rect Box, GameObject? Panel, GameObject? List);
 
-    private sealed record Picture(Graphic Graphic, Rect Rect, GameObject? Panel, RectTransform? List);
+    private sealed record Picture(Graphic Graphic, Rect Rect, GameObject? Panel, GameObject? List);
+
+    /// <summary>The list's content or the panned view (the house) that moves the object; things moved apart pass over each other as they move.</summary>
+    private static GameObject? Mover(GameObject go)
+    {
+        if (LayoutView.ScrolledIn(go) is { } content) return content.GameObject;
+        for (Transform? t = go.Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<GestureScrollRect>() is { Enabled: true }) return t.GameObject;
+        return null;
+    }
 
     public static IEnumerable<LayoutFinding> Check(LayoutView view)
     {
         var texts = Texts(view);
         var pictures = view.Drawn.Where(g => g is not Text && Seen(view, g))
-            .Select(g => new Picture(g, Visible(view, g), view.OwnPanel(g.GameObject), LayoutView.ScrolledIn(g.GameObject))).ToList();
+            .Select(g => new Picture(g, Visible(view, g), view.OwnPanel(g.GameObject), Mover(g.GameObject))).ToList();
         var shown = new List<Lines>();
         foreach (var t in texts)
         {
@@ -81,7 +91,7 @@ public static class OverprintRules
             var glyphs = text.GlyphBoxes().Select(g => TextRules.OnScreen(rt, g)).Select(g => clip is { } c ? g.Intersect(c) : g).Where(g => g.Width > 0 && g.Height > 0).ToList();
             if (glyphs.Count == 0) continue;
             var box = glyphs.Aggregate((x, y) => Rect.MinMax(MathF.Min(x.X, y.X), MathF.Min(x.Y, y.Y), MathF.Max(x.XMax, y.XMax), MathF.Max(x.YMax, y.YMax)));
-            texts.Add(new Lines(text, glyphs, box, view.PanelOf(text.GameObject), LayoutView.ScrolledIn(text.GameObject)));
+            texts.Add(new Lines(text, glyphs, box, view.PanelOf(text.GameObject), Mover(text.GameObject)));
         }
         return texts;
     }

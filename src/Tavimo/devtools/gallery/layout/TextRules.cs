@@ -9,7 +9,7 @@ namespace Tavimo;
 /// The texts' kinds of finding, by the engine's own text layout: "text-wider" (a text that does not wrap is wider
 /// than its box), "text-taller" (its lines are taller than the box), "text-wrapped" (wrapped onto a second line in a
 /// box with room for one), "text-cut" (drawn past the rect mask of its panel; a list's rows scroll, and what no
-/// scroll brings in is the list's "unreachable-row"), "text-off-screen" (partly past the screen's edge),
+/// scroll brings in is the list's "unreachable-row"), "text-off-screen" (partly past the screen's edge, a scrolling or panned view's aside),
 /// "text-under-control" (partly hidden by a control of its own panel drawn over it) and "missing-glyph" (characters the font lacks).
 /// </summary>
 public static class TextRules
@@ -45,7 +45,7 @@ public static class TextRules
             // A list's rows scroll: what no scroll brings in is the list's finding.
             if (m.Shown > 0 && view.Clip(go) is { } clip && !LayoutView.Inside(drawn, clip) && !LayoutView.Scrolled(go))
                 yield return view.Finding(go, "text-cut", $"\"{Short(text)}\" is cut by its panel's mask", ("text", drawn), ("panel", clip));
-            if (m.Shown > 0 && drawn.Overlaps(view.ScreenRect) && !LayoutView.Inside(drawn, view.ScreenRect) && (view.Clip(go) is not { } c || c.Overlaps(drawn)))
+            if (m.Shown > 0 && drawn.Overlaps(view.ScreenRect) && !LayoutView.Inside(drawn, view.ScreenRect) && (view.Clip(go) is not { } c || c.Overlaps(drawn)) && !LayoutView.Pannable(go))
                 yield return view.Finding(go, "text-off-screen", $"\"{Short(text)}\" reaches past the screen", ("text", drawn), ("screen", view.ScreenRect));
             if (m.Shown > 0 && Over(view, looks, text, drawn) is { } over)
                 yield return view.Finding(go, "text-under-control", $"\"{Short(text)}\" is partly under {ScreenObjects.PathOf(over)}", ("text", drawn), ("control", view.RectOf(over)));
