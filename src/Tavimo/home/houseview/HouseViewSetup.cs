@@ -20,15 +20,11 @@ public static class HouseViewSetup
         RoomButtons(plan, map);
     }
 
-    /// <summary>
-    /// "RoomBtn": a tap target over each room's card, above the pieces and the people and below the lock covers. It
-    /// is up only over the whole house, where a tap on a room enters it even where someone stands; in a room the
-    /// people take the taps.
-    /// </summary>
+    /// <summary>"RoomBtn": a tap target over each room's card, above the pieces and below the people.</summary>
     private static void RoomButtons(Transform plan, CameraMovement map)
     {
         var layer = Ui.Rect("RoomBtn", plan, Vector2.Zero, Vector2.Zero);
-        if (map.NpcTra != null) layer.SetSiblingIndex(map.NpcTra.GetSiblingIndex() + 1);
+        if (map.NpcTra != null) layer.SetSiblingIndex(map.NpcTra.GetSiblingIndex());
         for (int r = 1; r <= RoomCastBuilder.HouseRooms; r++)
         {
             var target = Ui.Image(SaveFormat.Num(r), layer, null, RoomViewBuilder.RoomAt(r - 1), RoomViewBuilder.RoomSize, new Color(1, 1, 1, 0));

@@ -110,21 +110,6 @@ public class RoomObjectTests
         Assert.Equal(zooms, map.roomunlock_!.ActiveSelf);
     }
 
-    [Fact]
-    public void Over_the_whole_house_a_press_on_a_room_where_someone_stands_goes_to_the_room()
-    {
-        using var world = new MapWorld(new Player { Unlocklevel = 12, energy = 25, energy_limit = 25, InfiniteHeartTime = CameraMovement.NoInfiniteHearts });
-        var map = world.Map;
-        var room = map.RoomBtn!.Transform.FindChild("1")!.GameObject;
-        var person = map.NpcTra!.FindChild("MVT")!;
-        person.Position = room.Transform.Position;
-        world.Run(1);
-        var events = Tavimo.Engine.UI.EventSystem.Current!;
-        var at = Taps.ScreenCentre(person.GameObject);
-        Assert.True(ScreenObjects.ScreenRect(room.RectTransform!).Contains(at));
-        Assert.Equal(room, Tavimo.Engine.UI.EventSystem.FindHandler<Tavimo.Engine.UI.IPointerDownHandler>(events.Raycast(at)));
-    }
-
     [Theory]
     [InlineData(31, 2, 3, true)]
     [InlineData(30, 2, 2, false)]
