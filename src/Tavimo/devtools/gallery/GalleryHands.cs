@@ -101,7 +101,7 @@ public sealed class GalleryHands : IDisposable
     /// <summary>A tap at the middle of the object, as `--taps` gives one; with <see cref="Real"/> a click at its drawn middle.</summary>
     public void Tap(GameObject go)
     {
-        if (Real == null)
+        if (Real == null || !RealTaps.OnScreen(go))
         {
             Tap(Taps.ScreenCentre(go));
             return;

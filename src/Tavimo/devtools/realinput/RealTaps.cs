@@ -35,6 +35,9 @@ public sealed class RealTaps(XInput x)
         return null;
     }
 
+    /// <summary>True when the control's drawn middle is on the screen, where a pointer can click it; one past the edge is tapped as without real input (the layout check gives it as off the screen).</summary>
+    public static bool OnScreen(GameObject control) => ScreenObjects.Screen.Contains(ScreenObjects.DrawnMiddle(control));
+
     /// <summary>Clicks <paramref name="control"/> with <paramref name="hands"/> stepping the frames; the finding, or null when the click pressed what a direct press does.</summary>
     public Miss? Click(GalleryHands hands, GameObject control)
     {
