@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Text;
 using System.Text.Json.Nodes;
+using Tavimo.Engine;
 
 namespace Tavimo.Tests;
 
@@ -12,7 +13,7 @@ namespace Tavimo.Tests;
 public sealed class WindowPlayer : IDisposable
 {
     /// <summary>How long the button is held between down and up, as a player's press lasts.</summary>
-    private const int HoldMs = 120;
+    private const int HoldMs = 150;
 
     private readonly Process _game;
     private readonly StringBuilder _output;
@@ -89,7 +90,7 @@ public sealed class WindowPlayer : IDisposable
     public static bool Popup(JsonObject layout, string name) =>
         layout["state"]?["popups"]?.AsArray().Any(p => (string?)p == name) == true;
 
-    /// <summary>The first control whose path ends with <paramref name="path"/>, up and reached at its drawn middle, waited for until it stands still.</summary>
+    /// <summary>The drawn middle of the first control whose path ends with <paramref name="path"/>, up and reached there, waited for until it stands still.</summary>
     public Vector2 Control(string path, double seconds = 40)
     {
         Vector2? seen = null;
@@ -97,7 +98,8 @@ public sealed class WindowPlayer : IDisposable
         WaitFor($"control {path}", l =>
         {
             var at = Find(l, path);
-            still = at != null && at == seen ? still + 1 : 0;
+            // A breathing control's middle may wander a pixel as its glow grows and shrinks.
+            still = at is { } now && seen is { } before && Vector2.Distance(now, before) < 3 ? still + 1 : 0;
             seen = at;
             return still >= 2;
         }, seconds);
@@ -179,7 +181,11 @@ public sealed class WindowPlayer : IDisposable
     /// Follows the guide up as a player does, until <paramref name="done"/> holds: its 继续 when it shows one, else a
     /// press at the middle of the ring it draws round what it asks for; fails after <paramref name="steps"/> steps.
     /// </summary>
-    public JsonObject FollowGuide(string what, Func<JsonObject, bool> done, int steps = 12)
+    /// <remarks>
+    /// A ring's press goes where the pointer is over nothing whose path holds <paramref name="avoid"/> (someone
+    /// standing in a framed room): its middle, else a point further out in it, as a player taps beside them.
+    /// </remarks>
+    public JsonObject FollowGuide(string what, Func<JsonObject, bool> done, int steps = 12, string? avoid = null)
     {
         for (int step = 0; step <= steps; step++)
         {
@@ -189,7 +195,8 @@ public sealed class WindowPlayer : IDisposable
             else
             {
                 var r = layout["rings"]![0]!.AsArray();
-                Press(new Vector2((float)r[0]! + (float)r[2]! / 2, (float)r[1]! + (float)r[3]! / 2));
+                var ring = new Rect((float)r[0]!, (float)r[1]!, (float)r[2]!, (float)r[3]!);
+                Press(avoid == null ? ring.Center : Free(ring, avoid));
             }
             // The step's own animation plays out before the next is read.
             Thread.Sleep(600);
@@ -197,15 +204,40 @@ public sealed class WindowPlayer : IDisposable
         return WaitFor(what, done, 1);
     }
 
-    /// <summary>From the start screen into the home: the agreement ticked unless it is, then 开始游戏.</summary>
+    /// <summary>The first point of <paramref name="ring"/>, from its middle out, where the pointer is over nothing whose path holds <paramref name="avoid"/>.</summary>
+    private Vector2 Free(Rect ring, string avoid)
+    {
+        foreach (var (fx, fy) in ((float, float)[])[(0.5f, 0.5f), (0.25f, 0.5f), (0.75f, 0.5f), (0.5f, 0.25f), (0.5f, 0.75f), (0.2f, 0.2f), (0.8f, 0.2f)])
+        {
+            var at = new Vector2(ring.X + fx * ring.Width, ring.Y + fy * ring.Height);
+            _x.MoveTo(at);
+            Settle();
+            if (((string?)Layout()["hovered"])?.Contains(avoid, StringComparison.Ordinal) != true) return at;
+        }
+        return ring.Center;
+    }
+
+    /// <summary>
+    /// From the start screen into the home: the agreement ticked unless it is, then 开始游戏. The start screen's
+    /// loading frames can be long enough for a press to come and go between two of them, which the window then never
+    /// reads (the mouse has no queue of presses): a player presses again, and so does this.
+    /// </summary>
     public void StartGame()
     {
-        var start = WaitFor("the start screen", l => Reached(l, "Start/StartButton") && Reached(l, "Agree/useragree"), 60);
-        Control("Start/StartButton");
-        if (start["controls"]!.AsArray().FirstOrDefault(c => ((string)c!["path"]!).EndsWith("Agree/useragree", StringComparison.Ordinal))?["on"]?.GetValue<bool>() != true)
-            Click("Agree/useragree");
-        Click("Start/StartButton");
-        WaitForScene("MainScene", 60);
+        for (int attempt = 1; ; attempt++)
+        {
+            var start = WaitFor("the start screen", l => Reached(l, "Start/StartButton") && Reached(l, "Agree/useragree"), 60);
+            Control("Start/StartButton");
+            if (start["controls"]!.AsArray().FirstOrDefault(c => ((string)c!["path"]!).EndsWith("Agree/useragree", StringComparison.Ordinal))?["on"]?.GetValue<bool>() != true)
+                Click("Agree/useragree");
+            Click("Start/StartButton");
+            try
+            {
+                WaitForScene("MainScene", attempt < 3 ? 20 : 60);
+                return;
+            }
+            catch (Xunit.Sdk.XunitException) when (attempt < 3 && (string?)State["scene"] == "HomeScene") { }
+        }
     }
 
     /// <summary>The middle of the screen, in window pixels.</summary>
