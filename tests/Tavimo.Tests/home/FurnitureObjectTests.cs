@@ -66,6 +66,46 @@ public class FurnitureObjectTests
     }
 
     [Fact]
+    public void Built_components_are_drawn_in_their_pictures_own_colours_at_rest_a_part_that_lets_taps_through_too()
+    {
+        using var rig = new HomeRig(seed: p => (p.Unlocklevel, p.FurnitureGet, p.FurnitureSkinConfig) = (3, [1, 2], [1, 1]));
+        rig.Wait(1);
+        var frame = new FrameRenderer();
+        frame.Build(rig.Host);
+        foreach (var (name, tappable) in new[] { ("Carpet", false), ("Sofa", true) })
+        {
+            var part = Part(rig.Home, name);
+            var image = part.GetComponent<Image>()!;
+            Assert.Equal((name + "_1_a", Color.White), (image.Sprite!.Name, image.Color));
+            Assert.Equal(tappable, part.GetComponent<Button>()!.IsInteractable());
+            // Every drawn pixel is the picture's texel times its quad's colour.
+            Assert.Equal([Color.White], DrawnColours(frame, image.Sprite));
+        }
+    }
+
+    /// <summary>The vertex colours of the frame's quads that sample the whole of <paramref name="sprite"/>.</summary>
+    private static List<Color> DrawnColours(FrameRenderer frame, Sprite sprite)
+    {
+        var uv = sprite.UV;
+        var found = new List<Color>();
+        foreach (var pass in frame.Passes)
+            foreach (var cmd in pass.List.Commands)
+            {
+                if (cmd.Texture != sprite.Texture) continue;
+                var quad = pass.List.Vertices.Slice(cmd.VertexStart, (int)cmd.VertexCount);
+                for (int q = 0; q + 6 <= quad.Length; q += 6)
+                {
+                    var v = quad.Slice(q, 6).ToArray();
+                    float u0 = v.Min(x => x.UV.X), u1 = v.Max(x => x.UV.X), v0 = v.Min(x => x.UV.Y), v1 = v.Max(x => x.UV.Y);
+                    bool same = MathF.Abs(u0 - uv.X) < 1e-4f && MathF.Abs(u1 - uv.XMax) < 1e-4f
+                        && (MathF.Abs(v0 - uv.Y) < 1e-4f && MathF.Abs(v1 - uv.YMax) < 1e-4f || MathF.Abs(v0 - (1 - uv.YMax)) < 1e-4f && MathF.Abs(v1 - (1 - uv.Y)) < 1e-4f);
+                    if (same) found.AddRange(v.Select(x => x.Color).Distinct());
+                }
+            }
+        return found.Distinct().ToList();
+    }
+
+    [Fact]
     public void A_built_component_shows_its_effect_and_a_covering_effect_hides_its_own_picture()
     {
         using var rig = new HomeRig(seed: p => (p.Unlocklevel, p.FurnitureGet, p.FurnitureSkinConfig) = (3, [8, 7], [1, 1]));

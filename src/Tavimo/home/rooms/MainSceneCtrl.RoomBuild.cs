@@ -103,8 +103,9 @@ public sealed partial class MainSceneCtrl
             {
                 ctrl.btn.OnClick.RemoveAllListeners();
                 ctrl.btn.OnClick.AddListener(ctrl.MouseCheckFurnitureZujianState);
-                // A part that lets taps through is no control.
-                ctrl.btn.Interactable = component.is_click == 0;
+                // A part that lets taps through is no control; its button is off, not disabled, so its picture
+                // keeps its look instead of the disabled tint.
+                ctrl.btn.Enabled = component.is_click == 0;
             }
             made?.Invoke(part);
         }
