@@ -131,11 +131,14 @@ public class HeartsTests
     public void The_full_refill_fills_the_hearts_for_gold_and_brings_the_retry_page_back(int gold, bool bought)
     {
         using var r = new LevelEndRig();
+        var receiver = EventObj.Ensure();
         (r.Player.energy, r.Player.soap) = (0, gold);
         r.Timer.RefillShow();
         Press(r.Timer.Refill, "2/Btn/Item_full");
         Assert.Equal(bought ? (25, 0) : (0, gold), (r.Player.energy, r.Player.soap));
-        Assert.False(r.Timer.Refill!.ActiveSelf);
+        // Short of gold the panel stays up to close or to watch the ad, and says why.
+        Assert.Equal(!bought, r.Timer.Refill!.ActiveSelf);
+        Assert.Equal(bought ? null : MainSceneCtrl.TooFewCoinsText, receiver.ToastShown);
         Assert.Equal(bought, r.Timer.Replay!.ActiveSelf);
         Assert.Equal(!bought, r.Timer.isRefillShow);
     }
