@@ -119,11 +119,13 @@ public static class MilestoneTrack
         info.LocalScale = new Vector3(scale, scale, 1);
         Ui.Label("Title", info.Transform, "主线里程碑", 34, new Vector2(-330, 132), new Vector2(300, 50), Ink);
         var notice = Notice(info.Transform);
-        // The window shows the bar whole, and takes the pointer anywhere on it, so a drag or the wheel turns the track.
-        var mask = Ui.Image("Mask", info.Transform, null, new Vector2(-LandMark.ScreenWidth / 2, 0), new Vector2(LandMark.ScreenWidth, 350), new Color(1, 1, 1, 0.01f)).RectTransform!;
-        mask.GameObject.GetComponent<Image>()!.RaycastTarget = true;
+        // The window shows the bar whole; its track's strip takes the pointer anywhere on it (and no more, the page's
+        // buttons below keep their taps), so a drag or the wheel turns the track.
+        var mask = Ui.Rect("Mask", info.Transform, new Vector2(-LandMark.ScreenWidth / 2, 0), new Vector2(LandMark.ScreenWidth, 350));
         mask.Pivot = new Vector2(0, 0.5f);
         mask.GameObject.AddComponent<RectMask2D>();
+        var grip = Ui.Image("Grip", mask, null, new Vector2(0, 20), new Vector2(LandMark.ScreenWidth, 300), new Color(1, 1, 1, 0.01f));
+        grip.RaycastTarget = true;
         var content = Left(Ui.Rect("Content", mask, Vector2.Zero, new Vector2(100, 319)));
         var scroll = mask.GameObject.AddComponent<ScrollRect>();
         (scroll.Content, scroll.Viewport, scroll.Vertical, scroll.MovementType) = (content, mask, false, MovementType.Clamped);

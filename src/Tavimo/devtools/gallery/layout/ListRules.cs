@@ -26,10 +26,11 @@ public static class ListRules
                 continue;
             }
             // A list at rest gives its cut rows as such; one that scrolls, those no scroll brings in (a list under
-            // a popup opened over it takes no drag meanwhile, and a guide may lock one while it leads).
+            // a popup opened over it or its shade takes no drag meanwhile, and a guide may lock one while it leads).
             if (!Rests(view, scroll, content))
             {
-                if (view.Panels.Count > 0 && !view.Panels.Any(p => ScreenObjects.Under(scroll.GameObject, p)) || (leads ??= GuideRules.Leads())) continue;
+                if (view.Panels.Count > 0 && !view.Panels.Any(p => ScreenObjects.Under(scroll.GameObject, p)) || (leads ??= GuideRules.Leads())
+                    || view.Drawn.FirstOrDefault(g => ScreenObjects.Under(g.GameObject, scroll.GameObject)) is { } shown && view.Shaded(shown)) continue;
                 if (Unreachable(view, scroll, content, rows) is { } far)
                     yield return view.Finding(far.Row, "unreachable-row", $"a row past the list's view that no scroll brings in: {far.Why}", ("row", far.Drawn), ("view", Viewport(view, scroll)), ("content", view.RectOf(content.GameObject)));
                 continue;
