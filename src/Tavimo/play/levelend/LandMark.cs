@@ -155,8 +155,9 @@ public sealed class LandMark : Behaviour
         if (Content?.Parent is not RectTransform window) return;
         var view = RectTransformUtil.WorldRect(window);
         foreach (var point in PointList) Fit(point, view);
-        if (JiangLiContent != null)
-            foreach (var marker in JiangLiContent.Transform.Children) Fit(marker.GameObject, view);
+        // By index: a foreach over the children's list would box its enumerator each frame.
+        if (JiangLiContent?.Transform is { } markers)
+            for (int i = 0; i < markers.ChildCount; i++) Fit(markers.GetChild(i).GameObject, view);
     }
 
     private static void Fit(GameObject go, Rect view)
