@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tavimo.Engine;
+using Tavimo.Tests.ui;
 
 namespace Tavimo.Tests;
 
@@ -15,11 +16,15 @@ public static class GameProcess
     }
 
     /// <summary>Runs the game under xvfb-run on the data folder <paramref name="dataDir"/>.</summary>
-    public static (int exit, string output) RunWindowedIn(string dataDir, params string[] args)
+    public static (int exit, string output) RunWindowedIn(string dataDir, params string[] args) =>
+        RunWindowedWith(dataDir, [], args);
+
+    /// <summary>Runs the game under xvfb-run on the data folder <paramref name="dataDir"/> with further settings.</summary>
+    public static (int exit, string output) RunWindowedWith(string dataDir, (string name, string value)[] settings, params string[] args)
     {
         var xvfb = FindOnPath("xvfb-run");
         Skip.If(xvfb == null, "xvfb-run is not installed, so no window can be opened");
-        return Run(xvfb!, dataDir, new[] { "-a", "-s", "-screen 0 1920x1080x24", "dotnet", GameDll }.Concat(args));
+        return Run(xvfb!, dataDir, new[] { "-a", "-s", "-screen 0 1920x1080x24", "dotnet", GameDll }.Concat(args), settings);
     }
 
     /// <summary>Runs the game headless on the data folder <paramref name="dataDir"/>.</summary>
@@ -62,11 +67,25 @@ public static class GameProcess
 
     private static string GameDll => Path.Combine(AppContext.BaseDirectory, "Tavimo.dll");
 
+    /// <summary>
+    /// The setting that has a run paint its atlases afresh, in memory when headless, as a new player's first start
+    /// does: for the tests that measure that painting.
+    /// </summary>
+    public static readonly (string name, string value) PaintsAtlases = (ArtPrebake.SharedFolderSetting, "");
+
+    /// <summary>
+    /// The painted atlases every game a test starts reads and keeps, headless or in the window: one set for all the
+    /// test processes of this checkout (tests/bin/atlases), painted by the first run that needs each atlas.
+    /// </summary>
+    private static string SharedAtlases =>
+        Environment.GetEnvironmentVariable(ArtPrebake.SharedFolderSetting) is { Length: > 0 } set ? set : Path.Combine(RepoContent.Root, "tests", "bin", "atlases");
+
     private static (int exit, string output) Run(string program, string dataDir, IEnumerable<string> args, (string name, string value)[]? settings = null)
     {
         var psi = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["TAVIMO_DATA_DIR"] = dataDir;
+        psi.Environment[ArtPrebake.SharedFolderSetting] = SharedAtlases;
         foreach (var (name, value) in settings ?? []) psi.Environment[name] = value;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();

@@ -54,19 +54,21 @@ public sealed class AtlasCache
     {
         var hash = Hash($"{name}\n{inputs}");
         var path = Path.Combine(Folder, $"{Safe(name)}-{hash}{Extension}");
+        bool damaged = false;
         if (File.Exists(path))
         {
             try { return Read(path, name, hash, paint); }
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
             {
                 _notes.Enqueue($"Atlas cache: the entry of '{name}' could not be read ({e.Message}); it is painted again.");
+                damaged = true;
             }
         }
         BakeWorkers.Enter(Painting);
         try
         {
             var atlas = paint();
-            try { Write(path, name, hash, atlas); }
+            try { Write(path, name, hash, atlas, damaged); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 _notes.Enqueue($"Atlas cache: '{name}' could not be stored ({e.Message}).");
@@ -239,7 +241,7 @@ public sealed class AtlasCache
             var pages = new uint[]?[sizes.Count];
             for (int i = 0; i < sizes.Count && i < atlas.Pages.Count; i++)
                 if (atlas.Pages[i].Width == sizes[i].W && atlas.Pages[i].Height == sizes[i].H) pages[i] = atlas.Pages[i].Pixels;
-            try { cache.Write(path, name, hash, atlas); }
+            try { cache.Write(path, name, hash, atlas, replacesDamaged: true); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 cache._notes.Enqueue($"Atlas cache: '{name}' could not be stored ({e.Message}).");
@@ -248,7 +250,11 @@ public sealed class AtlasCache
         }
     }
 
-    private void Write(string path, string name, string hash, Atlas atlas)
+    /// <summary>
+    /// Stores <paramref name="atlas"/> at <paramref name="path"/>. Processes sharing the folder may paint the same
+    /// atlas at once, to the same bytes, so only an entry that replaces a damaged one drops the pixels kept raw beside it.
+    /// </summary>
+    private void Write(string path, string name, string hash, Atlas atlas, bool replacesDamaged)
     {
         Directory.CreateDirectory(Folder);
         var temp = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
@@ -278,8 +284,9 @@ public sealed class AtlasCache
                 w.Write(Magic);
             }
             File.Move(temp, path, overwrite: true);
-            // Pixels kept raw of the entry this one replaces are not these.
-            for (int i = 0; i < atlas.Pages.Count; i++) File.Delete(KeptPath(path, i));
+            // Pixels kept raw of the damaged entry this one replaces may not be these.
+            if (replacesDamaged)
+                for (int i = 0; i < atlas.Pages.Count; i++) File.Delete(KeptPath(path, i));
         }
         finally
         {

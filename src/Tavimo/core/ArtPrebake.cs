@@ -9,7 +9,8 @@ namespace Tavimo;
 /// picture; a run of a fixed number of frames (screenshots, tests) takes them as its scenes are built instead, so
 /// its frame N shows the same point of the game however fast the machine is. Headless runs start nothing: their
 /// atlases are painted on first use and nothing waits. Window runs keep the painted atlases in the data folder's
-/// <see cref="AtlasCache"/>, so a later launch of the same build reads them instead of painting them again.
+/// <see cref="AtlasCache"/> (or the <see cref="SharedFolderSetting"/>'s), so a later launch of the same build reads
+/// them instead of painting them again.
 /// </summary>
 public static class ArtPrebake
 {
@@ -55,7 +56,24 @@ public static class ArtPrebake
     /// it paints. The pixels are the same either way, so nothing a run prints changes.
     /// </summary>
     public static void UseKeptAtlases() =>
-        AtlasCache.Current = new AtlasCache(Path.Combine(Storage.DataDirectory, "atlases"), PaintingVersion);
+        AtlasCache.Current = new AtlasCache(SharedFolder ?? Path.Combine(Storage.DataDirectory, "atlases"), PaintingVersion);
+
+    /// <summary>
+    /// A folder of kept atlases that every run reads and keeps, headless scene runs too, so that processes side by
+    /// side (the tests' games) share one painted set; unset, the data folder's, and headless scene runs keep none.
+    /// </summary>
+    public const string SharedFolderSetting = "TAVIMO_ATLAS_DIR";
+
+    private static string? SharedFolder =>
+        Environment.GetEnvironmentVariable(SharedFolderSetting) is { Length: > 0 } folder ? Path.GetFullPath(folder) : null;
+
+    /// <summary>A headless scene run reads and keeps its atlases in the shared folder, when one is set; the cache's notes are logged each frame.</summary>
+    public static void StartHeadless(EngineHost host)
+    {
+        if (SharedFolder == null) return;
+        UseKeptAtlases();
+        host.FrameEnded += AtlasCache.Current!.FlushLog;
+    }
 
     /// <summary>
     /// Once the first frame is up (workers would otherwise slow the window's own start): the screens', the play

@@ -79,7 +79,8 @@ public static class Launcher
             if (content)
             {
                 GameScenes.Register(host.Scenes);
-                if (!options.Headless) ArtPrebake.StartAfterFirstFrame(host);
+                if (options.Headless) ArtPrebake.StartHeadless(host);
+                else ArtPrebake.StartAfterFirstFrame(host);
             }
             else host.Scenes.Register(ContentMissingScene.Name, ContentMissingScene.Build);
             if (options.Level is { } level) (LevelEntryStandIn.Level, LevelEntryStandIn.Bundle) = (level, options.Bundle);

@@ -24,7 +24,7 @@ public class MemoryTests
             var (exit, output) = (0, "");
             foreach (var frames in new[] { "1000", "3000" })
             {
-                (exit, output) = GameProcess.RunHeadlessIn(Directory.CreateDirectory(Path.Combine(dir, frames)).FullName, "--scene", scene, "--frames", frames, "--timings");
+                (exit, output) = GameProcess.RunHeadlessWith(Directory.CreateDirectory(Path.Combine(dir, frames)).FullName, [GameProcess.PaintsAtlases], "--scene", scene, "--frames", frames, "--timings");
                 if (exit != 0 || output.Contains("timings: " + shown)) break;
             }
             Assert.Equal(0, exit);
@@ -50,7 +50,7 @@ public class MemoryTests
         var dir = Directory.CreateTempSubdirectory("tavimo-memory").FullName;
         try
         {
-            var (exit, output) = GameProcess.RunWindowedIn(dir, "--window", "1280x720", "--scene", "MapScene", "--frames", "600", "--timings");
+            var (exit, output) = GameProcess.RunWindowedWith(dir, [GameProcess.PaintsAtlases], "--window", "1280x720", "--scene", "MapScene", "--frames", "600", "--timings");
             Assert.True(exit == 0, output);
             Assert.Contains("timings: map shown", output);
             var (live, committed, _, _) = Heap(output);
