@@ -2,6 +2,8 @@ using System.Runtime.CompilerServices;
 
 // The game keeps its state in static hubs, so tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
+// So CI can run an assembly's tests in shards, side by side as processes of their own.
+[assembly: TestFramework("Tavimo.Tests.ShardedTestFramework", "Tavimo.TestSupport")]
 
 namespace Tavimo.Tests;
 
