@@ -13,8 +13,6 @@ public sealed class GameHost : IDisposable
         Profile.Protocal.Reset();
         CsjAdsHelper.Reset();
         GameInit.e1 = GameInit.e2 = GameInit.e3 = "0";
-        // A test's stand-in atlases would otherwise be the next test's scene's.
-        (SpritePool.AltasPrefabs, SpritePool.abroom, SpritePool.roomindex) = (null, null, -1);
         Platform = new HeadlessPlatform(width, height);
         Host = new EngineHost(Platform, new EngineOptions { Seed = seed, Clock = clock, Random = random });
         Host.Scenes.Register("Test", () => Cinematic = new GameObject("Cinematic").AddComponent<Cinematic>());
@@ -43,5 +41,7 @@ public sealed class GameHost : IDisposable
         Host.Dispose();
         TimeMgr.RemoveAll();
         TimeMgr.RemoveTimers.Clear();
+        // The test's stand-in atlases would otherwise be the next test's scene's.
+        (SpritePool.AltasPrefabs, SpritePool.abroom, SpritePool.roomindex) = (null, null, -1);
     }
 }
