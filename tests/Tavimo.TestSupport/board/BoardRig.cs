@@ -74,6 +74,7 @@ internal sealed class BoardRig : IDisposable
         DataBaseLoad.Hub.mapAB = DataBaseLoad.Hub.jiubamapAB = DataBaseLoad.Hub.pintumapAB = null;
         GameController.is_Bar = GameController.is_Pintu = false;
         PLayerInfo.MapPlayer = null;
+        DataLoader.player = null;
         Prefs.Store = new MemoryKeyValueStore();
     }
 }
