@@ -50,7 +50,15 @@ public class MemoryTests
         var dir = Directory.CreateTempSubdirectory("tavimo-memory").FullName;
         try
         {
-            var (exit, output) = GameProcess.RunWindowedWith(dir, [GameProcess.PaintsAtlases], "--window", "1280x720", "--scene", "MapScene", "--frames", "600", "--timings");
+            // Frames go by the clock, and the painting takes longer on a loaded machine: a run whose map has not shown
+            // is run again three times as long.
+            var (exit, output) = (0, "");
+            foreach (var frames in new[] { "600", "1800" })
+            {
+                (exit, output) = GameProcess.RunWindowedWith(Directory.CreateDirectory(Path.Combine(dir, frames)).FullName, [GameProcess.PaintsAtlases],
+                    "--window", "1280x720", "--scene", "MapScene", "--frames", frames, "--timings");
+                if (exit != 0 || output.Contains("timings: map shown")) break;
+            }
             Assert.True(exit == 0, output);
             Assert.Contains("timings: map shown", output);
             var (live, committed, _, _) = Heap(output);

@@ -30,6 +30,8 @@ public class AudioFlowTests
     public void Login_music_gives_way_to_home_music_through_the_transit(int draw, int musicKey, string homeTrack, bool muted)
     {
         TimeMgr.RemoveAll();
+        // A player who has started before: a first run's seeding would switch the music back on.
+        DataBaseLoad.ReseedStore();
         Prefs.SetInt("MUSIC", musicKey);
         var platform = new HeadlessPlatform(1280, 720);
         using var host = new EngineHost(platform, new EngineOptions { Random = new FixedDraw(draw) });
