@@ -35,11 +35,11 @@ public class FrameReportTests
     {
         var lines = new List<FrameReport.Line>
         {
-            new("map/1", Cost(15, 1.8, 0.05), 18, RssMb: 300, PeakRssMb: 320),
-            new("map/44", Cost(20, 4.6, 0.053), 18, RssMb: 340, PeakRssMb: 420),
-            new("map/46", Cost(88, 1.9, 0.33), 18, RssMb: 330, PeakRssMb: 420),
-            new("map/20", Cost(11, 1.5, 0.02), 18, AtRest: false, RssMb: 310, PeakRssMb: 420),
-            new("map/7", null, 18, "not shown after 1800 frames", RssMb: 305, PeakRssMb: 420),
+            new("map/1", Cost(15, 1.8, 0.05), 18, RssMb: 300, PeakRssMb: 320, EnterMs: 40, EnterCpuMs: 30),
+            new("map/44", Cost(20, 4.6, 0.053), 18, RssMb: 340, PeakRssMb: 420, EnterMs: 120.04, EnterCpuMs: 60),
+            new("map/46", Cost(88, 1.9, 0.33), 18, RssMb: 330, PeakRssMb: 420, EnterMs: 20),
+            new("map/20", Cost(11, 1.5, 0.02), 18, AtRest: false, RssMb: 310, PeakRssMb: 420, EnterMs: 90),
+            new("map/7", null, 18, "not shown after 1800 frames", RssMb: 305, PeakRssMb: 420, EnterMs: 10),
             new("map/9", Cost(28, 1.0, 0.01), 18),
         };
         using var json = JsonDocument.Parse(FrameReport.Summary(lines, 18, 123.4));
@@ -50,6 +50,7 @@ public class FrameReportTests
         Assert.Equal(["map/44", "map/46", "map/1"], Names(worst.GetProperty("mainMs")));
         Assert.Equal(["map/46", "map/44", "map/1"], Names(worst.GetProperty("redrawn")));
         Assert.Equal(["map/44", "map/46", "map/20"], Names(worst.GetProperty("rssMb")));
+        Assert.Equal(["map/44", "map/20", "map/1"], Names(worst.GetProperty("enterMs")));
         // Level 46 alone may pass the CPU limit, named with its reason; past the main thread's it is over still.
         Assert.Equal(["map/44", "map/7", "map/9"], Names(summary.GetProperty("over")));
         Assert.Contains("idle effect", summary.GetProperty("allowed").GetProperty("map/46").GetString());
@@ -60,6 +61,7 @@ public class FrameReportTests
         using var measured = JsonDocument.Parse(FrameReport.Json(lines[1]));
         Assert.Equal(340, measured.RootElement.GetProperty("rssMb").GetDouble());
         Assert.Equal(420, measured.RootElement.GetProperty("peakRssMb").GetDouble());
+        Assert.Equal((120.0, 60.0), (measured.RootElement.GetProperty("enterMs").GetDouble(), measured.RootElement.GetProperty("enterCpuMs").GetDouble()));
         using var failed = JsonDocument.Parse(FrameReport.Json(lines[4]));
         Assert.Equal("not shown after 1800 frames", failed.RootElement.GetProperty("error").GetString());
         using var waiting = JsonDocument.Parse(FrameReport.Json(lines[3]));
@@ -82,6 +84,7 @@ public class FrameReportTests
             Assert.Equal(40, l.GetProperty("frames").GetInt32());
             Assert.True(l.GetProperty("emptyCpuMs").GetDouble() > 0);
             Assert.InRange(l.GetProperty("rssMb").GetDouble(), 50, l.GetProperty("peakRssMb").GetDouble());
+            Assert.InRange(l.GetProperty("enterCpuMs").GetDouble(), 0, l.GetProperty("enterMs").GetDouble() + 1);
         });
         Assert.Equal(names.Count, lines[^1].GetProperty("stops").GetInt32());
     }

@@ -48,9 +48,11 @@ public static class FrameReport
 
     /// <summary>
     /// A stop's line: its figures at rest (or waiting on the player, not <paramref name="AtRest"/>), or why it has none,
-    /// and the process's resident memory at the end of its frames and at its peak so far, in megabytes.
+    /// the process's resident memory at the end of its frames and at its peak so far, in megabytes, and the longest
+    /// frame of its entry, from the scene change until it rests, in wall milliseconds and the main thread's CPU in it.
     /// </summary>
-    public sealed record Line(string Name, RestCost? Cost, double EmptyCpuMs, string? Error = null, bool AtRest = true, double RssMb = double.NaN, double PeakRssMb = double.NaN)
+    public sealed record Line(string Name, RestCost? Cost, double EmptyCpuMs, string? Error = null, bool AtRest = true, double RssMb = double.NaN, double PeakRssMb = double.NaN,
+        double EnterMs = double.NaN, double EnterCpuMs = double.NaN)
     {
         public double? VsEmpty => Cost is { } c ? c.CpuMs / Math.Max(1e-9, EmptyCpuMs) : null;
         public bool Within => Error == null && (VsEmpty <= CpuLimit || VsEmpty != null && AllowedPastCpu.ContainsKey(Name)) && Cost is { } c && !(c.MainMs > MainMsLimit);
@@ -111,7 +113,6 @@ public static class FrameReport
             {
                 if (host.QuitRequested) break;
                 shown = null;
-                stop.Enter();
                 var line = Rest(host, stop, frames, empty, () => shown == stop.Shown);
                 lines.Add(line);
                 output.WriteLine(Json(line));
@@ -123,17 +124,32 @@ public static class FrameReport
         return lines.Count == stops.Count && lines.All(l => l.Within) ? 0 : 1;
     }
 
-    /// <summary>Steps the stop until it shows and comes to rest (or waits on the player), then measures <paramref name="frames"/> frames more.</summary>
+    /// <summary>
+    /// Enters the stop and steps it until it shows and comes to rest (or waits on the player), timing each frame of
+    /// the entry (the first with the scene change), then measures <paramref name="frames"/> frames more.
+    /// </summary>
     private static Line Rest(EngineHost host, Stop stop, int frames, double empty, Func<bool> shown)
     {
+        double longest = 0, longestCpu = 0;
+        var enter = stop.Enter;
+        void Step()
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            double cpu = RestFigures.ThreadCpu();
+            enter?.Invoke();
+            enter = null;
+            host.Step(host.Platform.FrameDelta());
+            double ms = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (ms > longest) (longest, longestCpu) = (ms, (RestFigures.ThreadCpu() - cpu) * 1000);
+        }
         int waited = 0;
-        for (; !shown() && waited < ShowFrames && !host.QuitRequested; waited++) host.Step(host.Platform.FrameDelta());
+        for (Step(); !shown() && waited < ShowFrames && !host.QuitRequested; waited++) Step();
         if (!shown())
         {
             var (now, peak) = Resident();
-            return new Line(stop.Name, null, empty, $"not shown after {waited} frames", RssMb: now, PeakRssMb: peak);
+            return new Line(stop.Name, null, empty, $"not shown after {waited} frames", RssMb: now, PeakRssMb: peak, EnterMs: longest, EnterCpuMs: longestCpu);
         }
-        for (waited = 0; !stop.Rests() && waited < SettleFrames && !host.QuitRequested; waited++) host.Step(host.Platform.FrameDelta());
+        for (waited = 0; !stop.Rests() && waited < SettleFrames && !host.QuitRequested; waited++) Step();
         bool atRest = stop.Rests();
         var rest = new RestFigures();
         for (int i = 0; i < frames && !host.QuitRequested; i++)
@@ -142,7 +158,7 @@ public static class FrameReport
             rest.Frame();
         }
         var (rss, peakRss) = Resident();
-        return new Line(stop.Name, rest.Cost(), empty, AtRest: atRest, RssMb: rss, PeakRssMb: peakRss);
+        return new Line(stop.Name, rest.Cost(), empty, AtRest: atRest, RssMb: rss, PeakRssMb: peakRss, EnterMs: longest, EnterCpuMs: longestCpu);
     }
 
     public static string Json(Line line) => JsonLine.Of(w =>
@@ -163,6 +179,8 @@ public static class FrameReport
         w.WriteNumber("emptyCpuMs", Round(line.EmptyCpuMs));
         if (!double.IsNaN(line.RssMb)) w.WriteNumber("rssMb", Math.Round(line.RssMb));
         if (!double.IsNaN(line.PeakRssMb)) w.WriteNumber("peakRssMb", Math.Round(line.PeakRssMb));
+        if (!double.IsNaN(line.EnterMs)) w.WriteNumber("enterMs", Math.Round(line.EnterMs, 1));
+        if (!double.IsNaN(line.EnterCpuMs)) w.WriteNumber("enterCpuMs", Math.Round(line.EnterCpuMs, 1));
         if (line.Cost != null && !line.AtRest) w.WriteBoolean("atRest", false);
         if (line.Error != null) w.WriteString("error", line.Error);
     });
@@ -193,6 +211,9 @@ public static class FrameReport
         }
         w.WriteStartArray("rssMb");
         foreach (var line in lines.Where(l => !double.IsNaN(l.RssMb)).OrderByDescending(l => l.RssMb).Take(3)) w.WriteStringValue(line.Name);
+        w.WriteEndArray();
+        w.WriteStartArray("enterMs");
+        foreach (var line in lines.Where(l => !double.IsNaN(l.EnterMs)).OrderByDescending(l => l.EnterMs).Take(3)) w.WriteStringValue(line.Name);
         w.WriteEndArray();
         w.WriteEndObject();
         w.WriteStartObject("limits");
