@@ -55,6 +55,8 @@ public static partial class AtlasRecipes
         ["hongbao"] = HongBao,
         ["eventpage"] = EventPage,
         ["barpage"] = BarPage,
+        ["surveypage"] = SurveyPage,
+        ["grouppage"] = GroupPage,
         ["giftcard"] = GiftCard,
     };
 
