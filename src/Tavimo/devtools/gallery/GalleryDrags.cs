@@ -76,6 +76,28 @@ public sealed class GalleryDrags : IDisposable
         return moved;
     }
 
+    /// <summary>
+    /// Drags the list that holds <paramref name="target"/> until the target is wholly in its view (a tab past the
+    /// strip's view, say); true when it is.
+    /// </summary>
+    public bool Bring(GameObject target)
+    {
+        if (target.GetComponentInParent<ScrollRect>() is not { Content: not null } scroll) return false;
+        for (int n = 0; n < MostDrags && !_hands.Quit; n++)
+        {
+            var (view, _) = Rects(scroll);
+            var at = ScreenObjects.ScreenRect(target.RectTransform!);
+            Way? way = at.XMax > view.XMax + 1 ? Way.Right : at.X < view.X - 1 ? Way.Left : at.Y < view.Y - 1 ? Way.Down : at.YMax > view.YMax + 1 ? Way.Up : null;
+            if (way is not { } w) return true;
+            var before = Position(scroll);
+            if (Grip(scroll, w) is not var (from, to)) return false;
+            Drag(from, to);
+            _hands.Until(() => Still(scroll), RestLimit);
+            if (Vector2.Distance(before, Position(scroll)) < 1) return false;
+        }
+        return false;
+    }
+
     /// <summary>The pointer pressed at <paramref name="from"/>, moved to <paramref name="to"/> over a few frames and released there; then a frame.</summary>
     private void Drag(Vector2 from, Vector2 to)
     {

@@ -14,6 +14,9 @@ public static class GalleryOpeners
     public sealed record Opener(string Scene, string Panel, string[] Steps, int Unlock = 1, Func<bool>? Shown = null, Action? Prepare = null, string? Server = null,
         Func<string?>? Unmet = null, int Limit = 180, int Settle = 30);
 
+    /// <summary>A step "drag to PATH": the list holding PATH dragged until PATH is in its view.</summary>
+    public const string DragTo = "drag to ";
+
     /// <summary>Out of moves and the page closed: the way a lost level reaches the retry page.</summary>
     private static readonly string[] LevelLost = ["Lost(1)", "PopUpUIBack/Back/Close_Restart"];
 
@@ -57,12 +60,18 @@ public static class GalleryOpeners
         new("MapScene", "chouJiangJiLu", [EventArrow, "HuoDongIcon/choujiang", "chouJiangPanel/JiLu"], Unlock: CameraMovement.choujianglevel + 1,
             Prepare: FoldEvents, Server: "the prize wheel is a server event"),
         // The friends' heart gifts claimed at once with the hearts full, from the bottom bar unfolded: the heart-limit prompt.
+        // The festival's tab lies past the activity centre's tab strip: the strip dragged until it shows, the tab, then its page's button.
+        new("MapScene", "GourmetFestivalTanChuUI", ["HudCanvas/TopUi/Top/bottomIcon/Activity", DragTo + FestivalTab, FestivalTab, "huodonguiprefab08/Button"],
+            Unlock: CameraMovement.FestivalLevel + 1, Server: "the festival is a server event", Limit: 300),
         new("MapScene", "tiShiKuang", ["bottomIcon/jiantou/jiantou", "bottomIcon/Social", "Friend/Tab2", "Friend/Akeytoget"],
             Unlock: CameraMovement.sociallevel + 1, Prepare: HeartsFullBarFolded,
             Server: "the heart gifts are friends' messages on the server"),
     ];
 
     private const string EventArrow = "HuoDongIcon/" + CameraMovement.FoldArrow;
+
+    /// <summary>The festival's tab in the activity centre's strip, named by its activity type.</summary>
+    private const string FestivalTab = "HDUI/Bcak/ScrollView/Content/7/Blue";
 
     /// <summary>The event column folded, as the map shows it at its start.</summary>
     private static void FoldEvents()

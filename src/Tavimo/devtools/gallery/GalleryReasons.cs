@@ -41,7 +41,6 @@ public static class GalleryReasons
         [("MapScene", "chouJiangPanel")] = ("the prize wheel opens from level 14 and is a server event", true),
         [("MapScene", "chouJiangJiLu")] = ("the prize wheel's record, inside the server's wheel", true),
         [("MapScene", "PaoPaoTanChuKuang")] = ("the bubbles event opens from level 31 and is the server's", true),
-        [("MapScene", "GourmetFestivalTanChuUI")] = ("from level 40 the festival opens by its page's button in the activity centre, whose tab lies past the tab strip's view until the strip is dragged", true),
         [("MapScene", "ZhengbaoUI")] = ("更新 opens the package prompt only for a package put off (met in the returning state); else offline the network notice, online the running version", true),
         [("MapScene", "zhengbaoload")] = ("the package download, inside the package prompt, which 更新 opens only for a package put off (met in the returning state)", true),
         [("MapScene", "TanChuangADS")] = ("the map's ad popup: the map's login popup after the returning player's, or on the way back from a level played, where the server's profile offers ads", true),

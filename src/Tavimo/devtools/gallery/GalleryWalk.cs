@@ -432,6 +432,13 @@ public sealed class GalleryWalk
         opener.Prepare?.Invoke();
         foreach (var step in opener.Steps)
         {
+            // A control past its list's view is dragged into it first, as a player drags the list.
+            if (step.StartsWith(GalleryOpeners.DragTo, StringComparison.Ordinal))
+            {
+                var target = step[GalleryOpeners.DragTo.Length..];
+                if (!_hands.Until(() => Find(target) != null, OpenLimit) || Find(target) is not { } far || !_drags.Bring(far)) return $"{step}: not brought into its list's view";
+                continue;
+            }
             if (step.Contains('/') || ControllerCall.Parse(step) is not { } call)
             {
                 // A page the last step opens may come up after its animation.

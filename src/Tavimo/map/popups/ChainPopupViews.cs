@@ -125,7 +125,8 @@ public static class ChainPopupViews
         Ui.Label("step", remain, "0", 44, new Vector2(120, 2), new Vector2(160, 60), Color.FromHex("#C2416B"), TextAnchor.MiddleLeft);
         Ui.Label("Hint", panel.Transform, "闯关累计步数，吃遍十道美食领大奖", 32, new Vector2(0, 250), new Vector2(900, 50), Soft);
 
-        var ring = dress.Image("guangquan", panel.Transform, MapArt.DefaultAtlas, "Group 14445", Vector2.Zero, new Vector2(230, 230));
+        // The ring rims the current bowl, clear of the stage's name under it.
+        var ring = dress.Image("guangquan", panel.Transform, MapArt.DefaultAtlas, "Group 14445", Vector2.Zero, new Vector2(210, 210));
         var food = Ui.Rect("Food", panel.Transform, Vector2.Zero, new Vector2(1400, 600));
         var rings = new Vector3[FestivalStages];
         var previews = new Vector3[FestivalStages];
@@ -140,7 +141,7 @@ public static class ChainPopupViews
             full.GameObject.AddComponent<Button>().TargetGraphic = full;
             ButtonClips.AddTo(full.GameObject);
             dress.Image("empty", bowl, MapArt.DefaultAtlas, CameraMovement.BowlEmpty, Vector2.Zero, new Vector2(190, 190)).GameObject.SetActive(false);
-            var stage = Ui.Label("Stage", bowl, "第" + SaveFormat.Num(i + 1) + "关", 30, new Vector2(0, -112), new Vector2(200, 40), Soft);
+            var stage = Ui.Label("Stage", bowl, "第" + SaveFormat.Num(i + 1) + "关", 30, new Vector2(0, -118), new Vector2(200, 40), Soft);
             stage.RaycastTarget = false;
             rings[i] = new Vector3(at, 0);
             previews[i] = new Vector3(at + new Vector2(i % 2 == 1 ? 60 : -60, 110), 0);
