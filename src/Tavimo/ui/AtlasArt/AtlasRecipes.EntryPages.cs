@@ -106,6 +106,99 @@ public static partial class AtlasRecipes
         c.Stroke(body, s.L(6), Color.White.WithAlpha(0.8f));
     }
 
+    /// <summary>
+    /// The points shop's page: a striped awning across the top, a stack of point coins at the bottom left, a shelf of
+    /// prizes with their price tag at the bottom right. Colours: the top, the bottom.
+    /// </summary>
+    private static void PointsShopPage(PixelCanvas c, RecipeArgs a)
+    {
+        var s = new Space(c, 1100, 640);
+        var body = EntryPageBack(c, s, a.Colour(0, "#FFF1C9"), a.Colour(1, "#FFFFFF"), Color.FromHex("#FFCF7A"));
+        // The awning: stripes of two colours, each with its scalloped hem.
+        for (int k = 0; k < 10; k++)
+        {
+            float x = 70 + k * 96;
+            var stripe = Color.FromHex(k % 2 == 0 ? "#FF7BA5" : "#FFFFFF");
+            Shadowed(c, s, p =>
+            {
+                p.FillRoundedRect(s.R(x, 560, 96, 62), 0, stripe);
+                p.FillEllipse(s.P(x + 48, 560), new Vector2(s.L(48), s.L(26)), stripe);
+            }, 3, 4);
+        }
+        c.FillRoundedRect(s.R(60, 604, 980, 24), s.L(10), Color.FromHex("#E2557F"));
+        // The point coins.
+        foreach (var (x, y) in new (float, float)[] { (130, 60), (130, 92), (130, 124), (205, 60), (205, 92), (205, 124), (205, 156), (280, 60), (280, 92) })
+            PointCoin(c, s, new Vector2(x, y), 52);
+        // The prize shelf and its prizes.
+        Shadowed(c, s, p => p.Fill(new RoundedRectShape(s.R(760, 60, 290, 26), s.L(10)), Lit(s.R(760, 60, 290, 26), Color.FromHex("#C98A5A"))));
+        GiftBox(c, s, new Vector2(830, 86), 46, Color.FromHex("#8FD3FF"), Color.FromHex("#FF7BA5"));
+        Shadowed(c, s, p =>
+        {
+            p.FillCircle(s.P(960, 150), s.L(54), Paint.Radial(s.P(944, 168), s.L(60), Color.FromHex("#FFB3CF"), Color.FromHex("#FF7BA5")));
+            p.FillHeart(s.P(960, 146), s.L(56), Color.White);
+        }, 4, 5);
+        var tag = s.R(860, 230, 150, 56);
+        Shadowed(c, s, p => p.Fill(new RoundedRectShape(tag, s.L(26)), Lit(tag, Color.FromHex("#FFB347"), 0.3f, 0.05f)), 3, 4);
+        PointCoin(c, s, new Vector2(900, 258), 22);
+        for (int k = 0; k < 3; k++) c.FillCircle(s.P(945 + k * 20, 258), s.L(6), Color.White);
+        Sparkles(c, s, [(110, 420, 13), (990, 430, 12), (340, 250, 9), (720, 260, 10), (1010, 340, 8)]);
+        c.Stroke(body, s.L(6), Color.White.WithAlpha(0.8f));
+    }
+
+    /// <summary>
+    /// The room income's page: coins hanging along a garland at the top, a little house with its heart at the bottom
+    /// left, coins stacked rising beside an arrow at the bottom right. Colours: the top, the bottom.
+    /// </summary>
+    private static void RoomIncomePage(PixelCanvas c, RecipeArgs a)
+    {
+        var s = new Space(c, 1100, 640);
+        var body = EntryPageBack(c, s, a.Colour(0, "#FFF1C9"), a.Colour(1, "#FFFFFF"), Color.FromHex("#FFCF7A"));
+        var wire = Enumerable.Range(0, 41).Select(k => k / 40f).Select(t => s.P(50 + 1000 * t, 600 - 40 * MathF.Sin(MathF.PI * t))).ToArray();
+        c.DrawPolyline(wire, s.L(3), Color.FromHex("#C98A5A").WithAlpha(0.8f));
+        for (int k = 1; k < 10; k++)
+        {
+            float t = k / 10f, x = 50 + 1000 * t, y = 600 - 40 * MathF.Sin(MathF.PI * t);
+            c.DrawLine(s.P(x, y), s.P(x, y - 22), s.L(2), Color.FromHex("#C98A5A").WithAlpha(0.8f));
+            PointCoin(c, s, new Vector2(x, y - 44), 22 + (k % 2) * 6);
+        }
+        // The house.
+        Shadowed(c, s, p =>
+        {
+            p.FillRoundedRect(s.R(250, 240, 34, 60), s.L(6), Color.FromHex("#B05A3C"));
+            p.Fill(new RoundedRectShape(s.R(90, 40, 220, 170), s.L(16)), Lit(s.R(90, 40, 220, 170), Color.FromHex("#FFF6EA")));
+            p.FillPolygon(s.Poly(64, 196, 336, 196, 200, 300), Paint.Linear(s.P(0, 300), s.P(0, 196), Color.FromHex("#FF8FA3"), Color.FromHex("#E2557F")));
+        });
+        c.FillHeart(s.P(200, 238), s.L(34), Color.White);
+        c.Fill(new RoundedRectShape(s.R(172, 40, 56, 92), s.L(24)), Lit(s.R(172, 40, 56, 92), Color.FromHex("#C98A5A")));
+        foreach (float x in (ReadOnlySpan<float>)[126, 274])
+        {
+            c.FillRoundedRect(s.R(x - 30, 110, 60, 56), s.L(10), Color.FromHex("#8FD3FF"));
+            c.DrawLine(s.P(x, 110), s.P(x, 166), s.L(4), Color.White);
+        }
+        // The income growing: three stacks, each taller, and the arrow over them.
+        for (int col = 0; col < 3; col++)
+            for (int k = 0; k <= col + 1; k++)
+                PointCoin(c, s, new Vector2(800 + col * 90, 60 + k * 30), 40);
+        Shadowed(c, s, p =>
+        {
+            p.DrawPolyline([s.P(770, 170), s.P(860, 210), s.P(920, 200), s.P(1000, 262)], s.L(14), Color.FromHex("#45B865"));
+            p.FillPolygon(s.Poly(980, 290, 1030, 286, 1014, 238), Color.FromHex("#45B865"));
+        }, 3, 4);
+        Sparkles(c, s, [(110, 420, 13), (990, 430, 12), (380, 230, 9), (720, 250, 10)]);
+        c.Stroke(body, s.L(6), Color.White.WithAlpha(0.8f));
+    }
+
+    /// <summary>A gold coin with its star, centred at <paramref name="at"/>, seen a little from above.</summary>
+    private static void PointCoin(PixelCanvas c, Space s, Vector2 at, float size)
+    {
+        var centre = s.P(at.X, at.Y);
+        var radii = new Vector2(s.L(size * 0.5f), s.L(size * 0.32f));
+        c.FillEllipse(centre - new Vector2(0, s.L(size * 0.1f)), radii, Color.FromHex("#D98A1E"));
+        c.FillEllipse(centre, radii, Paint.Radial(centre + new Vector2(-radii.X * 0.3f, radii.Y * 0.3f), radii.X * 1.2f, Color.FromHex("#FFF3B0"), Color.FromHex("#FFB627")));
+        c.StrokeEllipse(centre, radii * 0.72f, s.L(Math.Max(1.5f, size * 0.05f)), Color.FromHex("#F29A1E").WithAlpha(0.8f));
+        c.FillStar(centre, radii.Y * 0.55f, radii.Y * 0.25f, 5, Color.White.WithAlpha(0.9f));
+    }
+
     /// <summary>An entrance page's card: a soft gradient from <paramref name="top"/> to <paramref name="bottom"/>, a light behind the words and a dotted band at the foot.</summary>
     private static RoundedRectShape EntryPageBack(PixelCanvas c, Space s, Color top, Color bottom, Color dots)
     {

@@ -57,6 +57,8 @@ public static partial class AtlasRecipes
         ["barpage"] = BarPage,
         ["surveypage"] = SurveyPage,
         ["grouppage"] = GroupPage,
+        ["pointsshoppage"] = PointsShopPage,
+        ["roomincomepage"] = RoomIncomePage,
         ["giftcard"] = GiftCard,
     };
 
