@@ -3,8 +3,8 @@ using Tavimo.Engine;
 
 namespace Tavimo;
 
-// The activity centre's entrance pages: each picture keeps its middle band clear for the page's words and the bottom
-// middle for its button, and draws its theme at the top and in the bottom corners.
+// The activity centre's entrance pages, as wide as the centre's page: each picture keeps its middle band clear for the
+// page's words and the bottom middle for its button, and draws its theme at the top and in the bottom corners.
 public static partial class AtlasRecipes
 {
     /// <summary>
@@ -75,7 +75,7 @@ public static partial class AtlasRecipes
             for (int k = 0; k < 3; k++) c.FillCircle(s.P(x + w / 2 + (k - 1) * 28, y + 32), s.L(8), Color.White.WithAlpha(0.95f));
         }
         // Three friends: a head of hair, a face and a smile each.
-        foreach (var (x, hair, size) in new (float, string, float)[] { (130, "#6E4B3A", 62), (240, "#F2A93B", 70), (350, "#3E2A66", 62) })
+        foreach (var (x, hair, size) in new (float, string, float)[] { (100, "#6E4B3A", 62), (210, "#F2A93B", 70), (320, "#3E2A66", 62) })
         {
             float y = 40 + size + 40;
             Shadowed(c, s, p =>
@@ -199,13 +199,18 @@ public static partial class AtlasRecipes
         c.FillStar(centre, radii.Y * 0.55f, radii.Y * 0.25f, 5, Color.White.WithAlpha(0.9f));
     }
 
-    /// <summary>An entrance page's card: a soft gradient from <paramref name="top"/> to <paramref name="bottom"/>, a light behind the words and a dotted band at the foot.</summary>
+    /// <summary>
+    /// An entrance page's card over the whole canvas (its design box is centred in it): a soft gradient from
+    /// <paramref name="top"/> to <paramref name="bottom"/>, a light behind the words and a dotted band at the foot.
+    /// </summary>
     private static RoundedRectShape EntryPageBack(PixelCanvas c, Space s, Color top, Color bottom, Color dots)
     {
-        var body = new RoundedRectShape(s.R(8, 8, 1084, 624), s.L(56));
-        c.Fill(body, Paint.Linear(s.P(0, 632), s.P(0, 8), top, bottom));
-        c.FillEllipse(s.P(550, 380), new Vector2(s.L(470), s.L(130)), Color.White.WithAlpha(0.55f));
-        for (int k = 0; k < 22; k++) c.FillCircle(s.P(50 + k * 47.6f, 22 + (k % 2) * 10), s.L(6), dots.WithAlpha(0.5f));
+        var body = new RoundedRectShape(new Rect(8, 8, c.Width - 16, c.Height - 16), s.L(56));
+        c.Fill(body, Paint.Linear(new Vector2(0, c.Height - 8), new Vector2(0, 8), top, bottom));
+        c.FillEllipse(s.P(550, 380), new Vector2(c.Width * 0.43f, s.L(130)), Color.White.WithAlpha(0.55f));
+        int count = (int)((c.Width - 100) / s.L(47.6f));
+        for (int k = 0; k <= count; k++)
+            c.FillCircle(new Vector2(50 + k * (c.Width - 100f) / count, s.P(0, 22 + (k % 2) * 10).Y), s.L(6), dots.WithAlpha(0.5f));
         return body;
     }
 
