@@ -41,7 +41,8 @@ public sealed class GameHost : IDisposable
         Host.Dispose();
         TimeMgr.RemoveAll();
         TimeMgr.RemoveTimers.Clear();
-        // The test's stand-in atlases would otherwise be the next test's scene's.
+        // The test's stand-in atlases, and its home hub with its flags, would otherwise be the next test's.
         (SpritePool.AltasPrefabs, SpritePool.abroom, SpritePool.roomindex) = (null, null, -1);
+        DataLoader.Data = null;
     }
 }

@@ -31,7 +31,9 @@ public class LevelEntryTests
         Assert.Equal(bundle switch { "jiubamaps" => (2, 0, 0), "pintumaps" => (3, 0, 0), _ => (1, record.Glod, record.JiajuGold) }, (record.Scene, record.Glod, record.JiajuGold));
         Assert.NotSame(DataLoader.MyData[level - 1], record);
         Assert.True(GameController.action!.Enabled);
-        Assert.Empty(log.Errors);
+        // The first entry of a process starts the services, and the desktop's ad stand-in, off by default, fails its
+        // start as it does on the start screen's road.
+        Assert.DoesNotContain(log.Errors, e => e != "adinitfall");
         (GameController.is_Bar, GameController.is_Pintu, Load_MtoP.Type, PLayerInfo.MapPlayer) = (false, false, 0, null);
         DataBaseLoad.Hub.configurationAB = DataBaseLoad.Hub.mapAB = DataBaseLoad.Hub.jiubamapAB = DataBaseLoad.Hub.pintumapAB = null;
     }
