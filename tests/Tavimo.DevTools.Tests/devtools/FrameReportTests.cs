@@ -70,7 +70,7 @@ public class FrameReportTests
         Assert.False(resting.RootElement.TryGetProperty("atRest", out _));
     }
 
-    [SkippableFact]
+    [SkippableFact, Trait(ShardedTestFramework.Long, "")]
     public void In_the_window_the_report_rests_in_each_level_of_a_bundle_and_prints_its_line()
     {
         var (exit, output) = GameProcess.RunWindowed("--frame-report", "--bundle", "pintumaps", "--frames", "40");

@@ -9,7 +9,7 @@ public class LevelReportTests
     /// <summary>Game processes of the whole report: the other test projects run beside it and share the memory.</summary>
     private static int Workers => Math.Min(LevelReport.DefaultJobs, 4);
 
-    [Fact]
+    [Fact, Trait(ShardedTestFramework.Long, "")]
     public void Every_authored_level_is_finished_by_the_auto_player_on_three_seeds_and_won_on_one()
     {
         var lines = LevelReport.Play(LevelReport.AuthoredLevels(), 3, Workers);

@@ -17,7 +17,7 @@ public class GalleryLayoutTests
     private static string Key(JsonElement f) =>
         $"{f.GetProperty("kind").GetString()} | {f.GetProperty("screen").GetString()!.Split('/')[0]} | {f.GetProperty("path").GetString()}";
 
-    [Fact]
+    [Fact, Trait(ShardedTestFramework.Long, "")]
     public void Every_state_shows_every_scene_and_the_check_finds_only_the_known_faults()
     {
         var dir = Directory.CreateTempSubdirectory("tavimo-gallery").FullName;

@@ -8,7 +8,7 @@ namespace Tavimo.Tests;
 [Collection("game")]
 public class RealInputRoadTests
 {
-    [SkippableFact]
+    [SkippableFact, Trait(ShardedTestFramework.Long, "")]
     public void A_new_player_goes_through_the_first_visit_and_level_1_to_the_map_and_at_level_12_finishes_the_zoom_guide_by_the_wheel_and_by_the_keys()
     {
         using var display = WindowPlayer.Display();
