@@ -24,9 +24,9 @@ public sealed class AtlasCache
 
     /// <summary>
     /// Atlases painted at once: each holds its pages whole until they are stored, so a first start painting every
-    /// atlas holds a few at a time; the sprites of each still paint side by side on every worker.
+    /// atlas holds one at a time; the sprites of each still paint side by side on every worker.
     /// </summary>
-    private static readonly SemaphoreSlim Painting = new(2);
+    private static readonly SemaphoreSlim Painting = new(1);
 
     /// <summary>The cache the atlas builders read and write; null for none.</summary>
     public static AtlasCache? Current { get; set; }
@@ -74,6 +74,9 @@ public sealed class AtlasCache
                 _notes.Enqueue($"Atlas cache: '{name}' could not be stored ({e.Message}).");
                 return atlas;
             }
+            // Large pages are kept raw now, as their first use would keep them, so that it reads only their parts.
+            for (int i = 0; i < atlas.Pages.Count; i++)
+                if (atlas.Pages[i].Pixels.Length >= KeptFrom) Keep(KeptPath(path, i), atlas.Pages[i].Pixels);
             // Stored: its pixels are read back at their first use, as a later run's are, and the painted pages go.
             try { return Read(path, name, hash, paint); }
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException) { return atlas; }

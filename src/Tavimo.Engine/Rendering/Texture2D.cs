@@ -87,9 +87,9 @@ public sealed class Texture2D : Texture
     {
         if (x < 0 || y < 0 || w < 0 || h < 0 || x + w > Width || y + h > Height || into.Length < w * h)
             throw new ArgumentOutOfRangeException(nameof(w), $"Texture '{Name}': part {x},{y} {w}x{h} of {Width}x{Height}.");
-        if (!PixelsReleased)
+        // Deferred pixels that are kept already are never held: their first use gives them up at once.
+        if (!PixelsReleased && Held() is { } px)
         {
-            var px = Pixels;
             for (int r = 0; r < h; r++) px.AsSpan((y + r) * Width + x, w).CopyTo(into.Slice(r * w, w));
             return true;
         }

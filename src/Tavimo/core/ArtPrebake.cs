@@ -24,8 +24,13 @@ public static class ArtPrebake
         EffectArt.Prebake, TurnEffectArt.Prebake, PlayBackgrounds.Prebake,
     ];
 
+    /// <summary>What the home and the map scene show besides the atlas bundles.</summary>
+    private static readonly BackgroundBake<Atlas>[] Scenes = [HomeArt.Prebake, MapEffectArt.Prebake, ComicArt.Prebake];
+
     /// <summary>The atlases of the atlas bundle that the play scene shows.</summary>
     private static readonly HashSet<string> PlayAtlases = ["MainSceneUi", "Jewels", "PlaySceneUI", "XuanZhe", "MainScene3", "Jewels1", "Cells", "ChengJu"];
+
+    private static readonly HashSet<string> NoneFirst = [];
 
     /// <summary>True when the run enters a level straight away, so the play scene's atlases go first.</summary>
     private static bool _entersLevel;
@@ -87,6 +92,7 @@ public static class ArtPrebake
             host.FrameEnded -= Begin;
             StartScreens();
             foreach (var bake in Play) bake.Start();
+            foreach (var bake in Scenes) bake.Start();
             // The house's people: their soft shapes are painted as their skeletons are read, which the map's build would do.
             BakeWorkers.Enqueue(() =>
             {
@@ -124,6 +130,21 @@ public static class ArtPrebake
 
     /// <summary>True while the play scene should wait: one of its atlases (or its loading screen's) is still being painted.</summary>
     public static bool PlayPending => _waits && (Screens.Any(b => b.Pending) || Play.Any(b => b.Pending));
+
+    /// <summary>
+    /// True while the home or the map scene should wait on its loading picture: an atlas of a bundle, or one the
+    /// scenes show, is still being painted.
+    /// </summary>
+    public static bool ScenesPending => _waits && (AtlasBaker.AnyPending || Screens.Any(b => b.Pending) || Scenes.Any(b => b.Pending));
+
+    /// <summary>In a run that waits, the atlases of a loaded bundle started now, so that <see cref="ScenesPending"/> covers them.</summary>
+    public static void StartRoom(ContentBundle bundle)
+    {
+        if (_waits) AtlasBaker.Prebake(bundle, NoneFirst);
+    }
+
+    /// <summary>True while the loading picture is still being painted, in a run that waits for it.</summary>
+    public static bool PicturesPending => _waits && LoadingPictures.Prebake.Pending;
 
     /// <summary>True when a scene about to build something heavy first lets its loading picture reach the screen.</summary>
     public static bool ShowsLoading => _waits;

@@ -36,6 +36,9 @@ public static class AtlasBaker
     /// <summary>True while one of the atlases <paramref name="names"/> started by <see cref="Prebake"/> is still being painted.</summary>
     public static bool Pending(IReadOnlySet<string> names) => Bakes.Values.Any(b => b.Bake.Pending && names.Contains(b.Name));
 
+    /// <summary>True while any atlas of a bundle is still being painted.</summary>
+    public static bool AnyPending => Bakes.Values.Any(b => b.Bake.Pending);
+
     /// <summary>
     /// Starts the painting of the bundle's atlases on worker threads, for a later <see cref="BuildTemplates"/>:
     /// those named in <paramref name="first"/> ahead of the others.

@@ -54,13 +54,13 @@ public sealed class Load_MtoP : Behaviour
     }
 
     /// <summary>
-    /// The next scene ("PlayScene" once the atlases it shows are painted); a run that waits first lets the loading
-    /// picture reach the screen, so the next scene is built in a frame of its own. Otherwise at once.
+    /// The next scene, once the atlases it shows are painted; a run that waits first lets the loading picture reach
+    /// the screen, so the next scene is built in a frame of its own. Otherwise at once.
     /// </summary>
     private static IEnumerator LoadNext(string scene)
     {
         if (ArtPrebake.ShowsLoading) yield return null;
-        while (scene == "PlayScene" && ArtPrebake.PlayPending) yield return null;
+        while (scene == "PlayScene" ? ArtPrebake.PlayPending : ArtPrebake.ScenesPending) yield return null;
         SceneManager.LoadScene(scene);
     }
 

@@ -12,7 +12,18 @@ public sealed class LoadingCtrl : Behaviour
 
     public Sprite? NormalBack;
 
-    protected override void Start() => SetSprite(Index);
+    /// <summary>The picture, once painted: until then the cover shows its background, its caption and its dots.</summary>
+    protected override void Start()
+    {
+        if (ArtPrebake.PicturesPending) StartRoutine(ShowWhenPainted());
+        else SetSprite(Index);
+    }
+
+    private IEnumerator ShowWhenPainted()
+    {
+        while (ArtPrebake.PicturesPending) yield return null;
+        SetSprite(Index);
+    }
 
     public void SetSprite(int index) => ShowPicture(GameObject, NormalBack, index);
 

@@ -40,6 +40,9 @@ public sealed partial class DataBaseLoad
         bool starts = !Hub.ServicesStarted;
         if (starts) StartServices();
         yield return LoadBuiltInBundles();
+        // The atlases the scene shows are painted behind its loading picture, so that no frame waits for them.
+        ArtPrebake.StartBundle(Hub.TujiAB);
+        while (ArtPrebake.ScenesPending) yield return null;
         // The tables are read while the map bundles load, so the frame they finish in builds only the scene.
         var maps = LoadMapBundles(whileMapsLoad);
         var loader = new DataBaseLoad();

@@ -127,12 +127,13 @@ public sealed class KeptPagePixelsTests : IDisposable
     [Fact]
     public void A_large_page_is_kept_raw_and_read_back_by_parts_and_bands_without_being_held()
     {
-        var first = new AtlasCache(_root.Path, "v").Get("big", "", Paint);
-        var page = first.Pages[0];
+        var pixels = Paint().Pages[0].Pixels.ToArray();
+        var page = new AtlasCache(_root.Path, "v").Get("big", "", Paint).Pages[0];
         Assert.True(page.Width * page.Height >= AtlasCache.KeptFrom);
-        var pixels = page.Pixels.ToArray();
+        // Kept raw as it was painted: its first use holds only its bands, as a later run's does.
         Assert.True(page.PartsKept);
-        page.ReleasePixels();
+        Assert.Empty(page.Pixels);
+        Assert.True(page.PixelsReleased);
         var part = new uint[37 * 11];
         Assert.True(page.ReadPart(300, 700, 37, 11, part));
         for (int r = 0; r < 11; r++) Assert.Equal(pixels.AsSpan((700 + r) * page.Width + 300, 37).ToArray(), part.AsSpan(r * 37, 37).ToArray());
@@ -150,10 +151,11 @@ public sealed class KeptPagePixelsTests : IDisposable
     }
 
     [Fact]
-    public void Kept_pixels_cut_short_are_made_again_and_a_rewritten_entry_drops_its_old_ones()
+    public void Kept_pixels_cut_short_are_made_again_and_a_rewritten_entry_keeps_its_own()
     {
         var cache = new AtlasCache(_root.Path, "v");
-        var pixels = cache.Get("big", "", Paint).Pages[0].Pixels.ToArray();
+        var pixels = Paint().Pages[0].Pixels.ToArray();
+        cache.Get("big", "", Paint);
         var raw = Directory.GetFiles(cache.Folder, "*.raw").Single();
         File.WriteAllBytes(raw, new byte[100]);
 
@@ -162,10 +164,13 @@ public sealed class KeptPagePixelsTests : IDisposable
         Assert.Equal(pixels, again.Pixels);
         Assert.True(again.PartsKept); // kept anew as they were read
 
+        // Pixels kept of the right size beside a damaged entry may not be its own: the entry painted anew keeps its own.
+        File.WriteAllBytes(raw, new byte[pixels.Length * 4]);
         var entry = Directory.GetFiles(cache.Folder, "*.atlas").Single();
         File.WriteAllBytes(entry, [1, 2, 3]);
-        var repainted = new AtlasCache(_root.Path, "v");
-        repainted.Get("big", "", Paint);
-        Assert.Empty(Directory.GetFiles(cache.Folder, "*.raw"));
+        var repainted = new AtlasCache(_root.Path, "v").Get("big", "", Paint).Pages[0];
+        var whole = new uint[pixels.Length];
+        Assert.True(repainted.ReadPart(0, 0, repainted.Width, repainted.Height, whole));
+        Assert.Equal(pixels, whole);
     }
 }

@@ -34,6 +34,9 @@ public sealed partial class DataLoader
             yield return load;
             if (load.Bundle != null)
             {
+                // Its atlases are painted while the home goes on (or under its cover), not in the frame that shows them.
+                ArtPrebake.StartRoom(load.Bundle);
+                while (ArtPrebake.ScenesPending) yield return null;
                 SpritePool.AddRoom(load.Bundle, is_nextroom, room);
                 yield break;
             }

@@ -9,7 +9,7 @@ namespace Tavimo;
 /// </summary>
 public static class HomeArt
 {
-    private static readonly BackgroundBake<Atlas> Prebake = new(Bake);
+    public static readonly BackgroundBake<Atlas> Prebake = new(Bake);
 
     public static Sprite Get(string name) => Prebake.Value.GetSprite(name) ?? throw new KeyNotFoundException("home effect sprite " + name);
 

@@ -10,7 +10,7 @@ namespace Tavimo;
 /// </summary>
 public static class MapEffectArt
 {
-    private static readonly BackgroundBake<Atlas> Prebake = new(Bake);
+    public static readonly BackgroundBake<Atlas> Prebake = new(Bake);
 
     public static Sprite Get(string name) => Prebake.Value.GetSprite(name) ?? throw new KeyNotFoundException("map effect sprite " + name);
 

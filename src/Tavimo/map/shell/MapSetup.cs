@@ -27,7 +27,7 @@ public sealed class MapSetup : Behaviour
         bool straight = DataBaseLoad.Hub.Data is not { LoadingDone: true };
         if (straight) yield return DataBaseLoad.LoadAsStartupWould(this);
         ArtPrebake.StartBundle(DataBaseLoad.Hub.TujiAB);
-        while (ArtPrebake.BundlePending) yield return null;
+        while (ArtPrebake.ScenesPending) yield return null;
         if (SpritePool.AltasPrefabs == null) SpritePool.OnAwake();
         var player = DataLoader.player ??= new PlayerUtils().Load();
         var hub = new GameObject("DataLoader").AddComponent<DataLoader>();
