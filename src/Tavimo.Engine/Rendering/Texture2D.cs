@@ -349,11 +349,14 @@ public sealed class Texture2D : Texture
                     shy[here + x] = shy[below + x] + row;
                 }
             else
+            {
+                var bands = _bands!;
                 for (int x = 0; x < w; x++)
                 {
-                    if (Band(at + x) != 3) row++;
+                    if (BandAt(bands, at + x) != 3) row++;
                     shy[here + x] = shy[below + x] + row;
                 }
+            }
         }
         int Shy(int l, int b, int r, int t) => shy[t * (w + 1) + r] - shy[b * (w + 1) + r] - shy[t * (w + 1) + l] + shy[b * (w + 1) + l];
         // The side with the largest share of pixels short of opaque is drawn in, a pixel at a time, until none is left.
@@ -394,13 +397,7 @@ public sealed class Texture2D : Texture
                 first = row.IndexOfAnyInRange(VisibleFrom, uint.MaxValue);
                 if (first >= 0) last = row.LastIndexOfAnyInRange(VisibleFrom, uint.MaxValue);
             }
-            else
-                for (int x = 0; x < x1 - x0; x++)
-                    if (Band(start + x) != 0)
-                    {
-                        if (first < 0) first = x;
-                        last = x;
-                    }
+            else (first, last) = VisibleBands(start, x1 - x0);
             if (first < 0) continue;
             (xMin, xMax) = (Math.Min(xMin, x0 + first), Math.Max(xMax, x0 + last));
             (yMin, yMax) = (Math.Min(yMin, y), y);
@@ -410,6 +407,43 @@ public sealed class Texture2D : Texture
         return Rect.MinMax((xMin - 1f) / Width, (yMin - 1f) / Height, (xMax + 2f) / Width, (yMax + 2f) / Height)
             .Intersect(Rect.MinMax(u0, v0, u1, v1));
     }
+
+    /// <summary>
+    /// The first and last of the <paramref name="count"/> pixels from <paramref name="start"/> whose band is not
+    /// clear, as offsets from it; (-1, -1) when none is. Four pixels make a byte, so clear bytes are skipped whole.
+    /// </summary>
+    private (int First, int Last) VisibleBands(int start, int count)
+    {
+        var bands = _bands!;
+        int end = start + count, i = start;
+        while (i < end && (i & 3) != 0 && BandAt(bands, i) == 0) i++;
+        if (i < end && (i & 3) == 0)
+        {
+            int whole = end & ~3;
+            if (i < whole)
+            {
+                int b = bands.AsSpan(i >> 2, (whole - i) >> 2).IndexOfAnyExcept((byte)0);
+                i = b >= 0 ? i + b * 4 : whole;
+            }
+            while (i < end && BandAt(bands, i) == 0) i++;
+        }
+        if (i >= end) return (-1, -1);
+        int first = i, j = end - 1;
+        while (j > first && ((j + 1) & 3) != 0 && BandAt(bands, j) == 0) j--;
+        if (j > first && ((j + 1) & 3) == 0)
+        {
+            int from = (first + 4) & ~3;
+            if (from <= j)
+            {
+                int b = bands.AsSpan(from >> 2, (j + 1 - from) >> 2).LastIndexOfAnyExcept((byte)0);
+                j = b >= 0 ? from + b * 4 + 3 : from - 1;
+            }
+            while (j > first && BandAt(bands, j) == 0) j--;
+        }
+        return (first - start, j - start);
+    }
+
+    private static int BandAt(byte[] bands, int index) => (bands[index >> 2] >> ((index & 3) * 2)) & 3;
 
     private bool AllOpaque()
     {

@@ -127,7 +127,8 @@ public sealed class KeptPagePixelsTests : IDisposable
     [Fact]
     public void A_large_page_is_kept_raw_and_read_back_by_parts_and_bands_without_being_held()
     {
-        var pixels = Paint().Pages[0].Pixels.ToArray();
+        var held = Paint().Pages[0];
+        var pixels = held.Pixels.ToArray();
         var page = new AtlasCache(_root.Path, "v").Get("big", "", Paint).Pages[0];
         Assert.True(page.Width * page.Height >= AtlasCache.KeptFrom);
         // Kept raw as it was painted: its first use holds only its bands, as a later run's does.
@@ -140,11 +141,16 @@ public sealed class KeptPagePixelsTests : IDisposable
 
         // A later run: the page's bands come from the kept pixels, which are never held, and tell what the pixels did.
         var later = new AtlasCache(_root.Path, "v").Get("big", "", () => throw new InvalidOperationException("painted again")).Pages[0];
-        var uv = new Rect(0.1f, 0.2f, 0.5f, 0.6f);
         Assert.Empty(later.Pixels);
         Assert.True(later.PixelsReleased);
-        Assert.Equal(page.VisiblePart(uv), later.VisiblePart(uv));
-        Assert.Equal(page.OpaquePart(uv), later.OpaquePart(uv));
+        // Rectangles across the disc's edge, within it, of its clear corner only, one pixel wide, and the whole page.
+        Rect[] uvs = [new(0.1f, 0.2f, 0.5f, 0.6f), new(0.3f, 0.3f, 0.1f, 0.1f), new(0.001f, 0.001f, 0.03f, 0.03f),
+            new(0.3f, 0.1f, 1f / held.Width, 0.8f), new(0f, 0f, 1f, 1f), new(0.2517f, 0.4f, 0.2f, 0.05f)];
+        foreach (var uv in uvs)
+        {
+            Assert.Equal(held.VisiblePart(uv), later.VisiblePart(uv));
+            Assert.Equal(held.OpaquePart(uv), later.OpaquePart(uv));
+        }
         var whole = new uint[pixels.Length];
         Assert.True(later.ReadPart(0, 0, later.Width, later.Height, whole));
         Assert.Equal(pixels, whole);
