@@ -181,11 +181,7 @@ public sealed class WindowPlayer : IDisposable
     /// Follows the guide up as a player does, until <paramref name="done"/> holds: its 继续 when it shows one, else a
     /// press at the middle of the ring it draws round what it asks for; fails after <paramref name="steps"/> steps.
     /// </summary>
-    /// <remarks>
-    /// A ring's press goes where the pointer is over nothing whose path holds <paramref name="avoid"/> (someone
-    /// standing in a framed room): its middle, else a point further out in it, as a player taps beside them.
-    /// </remarks>
-    public JsonObject FollowGuide(string what, Func<JsonObject, bool> done, int steps = 12, string? avoid = null)
+    public JsonObject FollowGuide(string what, Func<JsonObject, bool> done, int steps = 12)
     {
         for (int step = 0; step <= steps; step++)
         {
@@ -195,26 +191,12 @@ public sealed class WindowPlayer : IDisposable
             else
             {
                 var r = layout["rings"]![0]!.AsArray();
-                var ring = new Rect((float)r[0]!, (float)r[1]!, (float)r[2]!, (float)r[3]!);
-                Press(avoid == null ? ring.Center : Free(ring, avoid));
+                Press(new Rect((float)r[0]!, (float)r[1]!, (float)r[2]!, (float)r[3]!).Center);
             }
             // The step's own animation plays out before the next is read.
             Thread.Sleep(600);
         }
         return WaitFor(what, done, 1);
-    }
-
-    /// <summary>The first point of <paramref name="ring"/>, from its middle out, where the pointer is over nothing whose path holds <paramref name="avoid"/>.</summary>
-    private Vector2 Free(Rect ring, string avoid)
-    {
-        foreach (var (fx, fy) in ((float, float)[])[(0.5f, 0.5f), (0.25f, 0.5f), (0.75f, 0.5f), (0.5f, 0.25f), (0.5f, 0.75f), (0.2f, 0.2f), (0.8f, 0.2f)])
-        {
-            var at = new Vector2(ring.X + fx * ring.Width, ring.Y + fy * ring.Height);
-            _x.MoveTo(at);
-            Settle();
-            if (((string?)Layout()["hovered"])?.Contains(avoid, StringComparison.Ordinal) != true) return at;
-        }
-        return ring.Center;
     }
 
     /// <summary>

@@ -74,8 +74,8 @@ public class RealInputRoadTests
         game.WaitFor("a room zoomed in", l => (string?)l["state"]!["map"]!["zoom"] == "GSRS_Big");
         turn(game, game.Middle(), false);
         game.WaitFor("the whole house", l => (int?)l["state"]!["guide"]!["keys"]!["SCENEGUIDE5"] == 2);
-        // Then the room the guide rings is tapped, beside the people standing in it, to zoom in again.
-        game.FollowGuide("the zoom guide's end", l => (int?)l["state"]!["guide"]!["keys"]!["SCENEGUIDE5"] == 1, avoid: "/NpcTra/");
+        // Then the room the guide rings is tapped at its middle, where its people stand, to zoom in again.
+        game.FollowGuide("the zoom guide's end", l => (int?)l["state"]!["guide"]!["keys"]!["SCENEGUIDE5"] == 1);
         game.FollowGuide("第12关 free", l => WindowPlayer.Reached(l, "mapScreen/MapBtn") && l["rings"]!.AsArray().Count == 0);
         game.Click("mapScreen/MapBtn");
         game.WaitFor("the level view", l => WindowPlayer.Popup(l, "MapInformation"));

@@ -14,8 +14,8 @@ public sealed partial class MapGuideCtrl
     /// <summary>The room-skin guide is pending (the furniture effect at level 31 switches the tutorial on for it).</summary>
     public bool is_roomskin;
 
-    /// <summary>Room buttons whose touch the room-tap guide switched off; its end gives it back.</summary>
-    private readonly List<Image> _roomsOff = new();
+    /// <summary>Touch areas the room-tap guide switched off (the other rooms' buttons, the house's people); its end gives them back.</summary>
+    private readonly List<Image> _touchOff = new();
 
     /// <summary>The running guide is one of the zoom guides, which leave the house's zoom to the player.</summary>
     public bool AsksForZoom { get; private set; }
@@ -51,24 +51,25 @@ public sealed partial class MapGuideCtrl
         else Overlay.ShowBubble(GuideTips.Wrap(NoTouchZoomTip, 11), new Vector3(at.x, at.y, 0));
     }
 
-    /// <summary>The room-tap guide: the first room framed with a tapping finger, only its button touchable, tip 1 of "Scene_4".</summary>
+    /// <summary>
+    /// The room-tap guide: the first room framed with a tapping finger, only its button touchable (the people standing
+    /// in it let a tap through to it), tip 1 of "Scene_4".
+    /// </summary>
     public void StartSceneSuoxiao()
     {
         index = 1;
         var layer = TopLayer;
-        var rooms = CameraMovement.mcamera.AliveOrNull()?.RoomBtn.AliveOrNull();
+        var map = CameraMovement.mcamera.AliveOrNull();
+        var rooms = map?.RoomBtn.AliveOrNull();
         var (frame, size) = RoomFrame(rooms, layer) ?? (new Vector3(-228, -208, 0), new Vector2(297, 216));
         Overlay.Highlight(layer, circle: false, frame, size);
         // The finger points into the upper half of the room, above the people standing in it.
         Overlay.Place(FingerTouch, layer, frame + new Vector3(0, size.Y / 4, 0), Vector3.One, "finger", into: ArrowList);
         LockForZoom();
         if (rooms != null)
-            for (int i = 1; i < rooms.Transform.ChildCount; i++)
-                if (rooms.Transform.GetChild(i).GameObject.GetComponent<Image>() is { RaycastTarget: true } touch)
-                {
-                    touch.RaycastTarget = false;
-                    _roomsOff.Add(touch);
-                }
+            for (int i = 1; i < rooms.Transform.ChildCount; i++) TouchOff(rooms.Transform.GetChild(i));
+        if (map?.NpcTra is { } people)
+            foreach (var person in people.Children) TouchOff(person);
         (is_start, AsksForZoom) = (true, true);
         if (LoadTips(GuideTips.ScenePrefix, 4)) ShowTip(GuideTips.ScenePrefix, 4, 0, 1);
     }
@@ -91,12 +92,19 @@ public sealed partial class MapGuideCtrl
         return (new Vector3(middle, 0), high - low);
     }
 
-    /// <summary>The room buttons the room-tap guide switched off take taps again.</summary>
-    private void RoomButtonsBack()
+    private void TouchOff(Transform t)
     {
-        foreach (var touch in _roomsOff)
+        if (t.GameObject.GetComponent<Image>() is not { RaycastTarget: true } touch) return;
+        touch.RaycastTarget = false;
+        _touchOff.Add(touch);
+    }
+
+    /// <summary>The touch areas the room-tap guide switched off take taps again.</summary>
+    private void TouchBack()
+    {
+        foreach (var touch in _touchOff)
             if (touch.IsAlive()) touch.RaycastTarget = true;
-        _roomsOff.Clear();
+        _touchOff.Clear();
     }
 
     /// <summary>The room-skin unlock guide on the achievement panel: index 1 or 2 rings a skin with an arrow; tip <paramref name="index"/> of "Scene_5".</summary>

@@ -140,8 +140,8 @@ public sealed partial class MapGuideCtrl : Behaviour
 
     /// <summary>
     /// Ends a guide and frees every control: the mask and the bubble and the naming panel hidden, the HUD, the
-    /// level popup and the side columns unlocked, the room buttons back on when the ending guide had switched them
-    /// off; the marks and arrows destroyed.
+    /// level popup and the side columns unlocked, the room buttons and the people's touch back on when the ending
+    /// guide had switched them off; the marks and arrows destroyed.
     /// </summary>
     public void GuideEnd()
     {
@@ -159,7 +159,7 @@ public sealed partial class MapGuideCtrl : Behaviour
         Overlay.LockChildren(LibaoT, false);
         NameType = 0;
         AsksForZoom = false;
-        RoomButtonsBack();
+        TouchBack();
         DestroyAllMarks();
     }
 

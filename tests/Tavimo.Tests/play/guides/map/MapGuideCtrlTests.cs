@@ -127,7 +127,10 @@ public class MapGuideCtrlTests
         using var rig = new Rig(level);
         var rooms = rig.Map.RoomBtn!.Transform;
         bool[] Touchable() => [.. Enumerable.Range(0, rooms.ChildCount).Select(i => rooms.GetChild(i).GameObject.GetComponent<Image>()!.RaycastTarget)];
+        var people = rig.Map.NpcTra!.Children.Select(p => p.GameObject.GetComponent<Image>()).OfType<Image>().ToList();
+        Assert.NotEmpty(people);
         Assert.All(Touchable(), Assert.True);
+        Assert.All(people, p => Assert.True(p.RaycastTarget));
         if (level == 12)
         {
             MapGuideSteps.ZoomedOut(); // the zoom view reaches the overview: the room-tap guide
@@ -135,6 +138,7 @@ public class MapGuideCtrlTests
             Assert.Equal(["square TopUi", "finger TopUi"], rig.Marks().Select(m => string.Join(' ', m.Split(' ')[..2])));
             Assert.Equal(Wrapped(317), rig.Bubble());
             Assert.Equal([true, false, false, false, false], Touchable());
+            Assert.All(people, p => Assert.False(p.RaycastTarget));
             Assert.True(GestureScrollRect.PlayerMayZoom());
             MapGuideSteps.ZoomIn();
             Assert.Equal(1, Prefs.GetInt(MapGuideSteps.ZoomGuideKey));
@@ -148,6 +152,7 @@ public class MapGuideCtrlTests
         Assert.Empty(rig.Marks());
         Assert.True(GestureScrollRect.PlayerMayZoom());
         Assert.All(Touchable(), Assert.True);
+        Assert.All(people, p => Assert.True(p.RaycastTarget));
         Assert.Equal([true, true, true, true], (bool[])[Rig.Free(rig.Guide.MapBtn), Rig.Free(rig.Guide.MissionBtn), Rig.Free(rig.Guide.Huodong), Rig.Free(rig.Guide.SettingBtn)]);
         rig.World.Game.Frame(2);
         Assert.False(rig.Guide.is_start); // 6: shown once; 12: done
@@ -391,16 +396,21 @@ public class MapGuideCtrlTests
         Turn(rig, by, zoomIn: false);
         Assert.Equal((gestureScrollRectState.GSRS_Normal, 2), (zoom.gestureScrollRectState, Prefs.GetInt(MapGuideSteps.ZoomGuideKey)));
 
-        // The frame and the finger stand over the first room's button, and a click where the finger points enters it.
+        // The frame and the finger stand over the first room's button, and a click on the frame enters it, on
+        // someone standing in it too.
         var room = RectTransformUtil.WorldRect(rig.Map.RoomBtn!.Transform.GetChild(0).GameObject.RectTransform!);
         var square = rig.Guide.MarkList.Single(m => m.Name == GuideOverlay.Square);
         var finger = rig.Guide.ArrowList.Single(m => m.Name == "finger").Transform;
         var world = rig.Map.RoomBtn.Transform.GetChild(0);
         Vector2 Screen(Transform t) => RectTransformUtil.WorldToScreen(t, t.Position);
         Vector2 roomLow = RectTransformUtil.WorldToScreen(world, new Vector3(room.Min, 0)), roomHigh = RectTransformUtil.WorldToScreen(world, new Vector3(room.Max, 0));
-        foreach (var at in new[] { Screen(square.Transform), Screen(finger) })
+        var person = rig.Map.NpcTra!.FindChild("MVT")!;
+        person.Position = world.Position;
+        rig.World.Run(1);
+        var onPerson = Taps.ScreenCentre(person.GameObject);
+        foreach (var at in new[] { Screen(square.Transform), Screen(finger), onPerson })
             Assert.True(at.X > roomLow.X && at.X < roomHigh.X && at.Y > roomLow.Y && at.Y < roomHigh.Y, $"{at} outside the room {roomLow}–{roomHigh}");
-        Click(rig, Screen(finger));
+        Click(rig, onPerson);
         Assert.Equal((1, false), (Prefs.GetInt(MapGuideSteps.ZoomGuideKey), rig.Guide.is_start));
         Assert.True(Rig.Free(rig.Guide.MapBtn));
     }
