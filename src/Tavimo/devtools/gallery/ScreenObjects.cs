@@ -64,7 +64,8 @@ public static class ScreenObjects
 
     /// <summary>
     /// Where the control is drawn, in screen pixels (y up): its own picture when it shows one (a graphic of its own,
-    /// else the one its press tints), else the box around the shown graphics under it on its rectangle (a frame or
+    /// else the one its press tints); else its rectangle when a figure is drawn under it (a skeleton, as a house's
+    /// person stands in its tap area); else the box around the shown graphics under it on its rectangle (a frame or
     /// glow many times its size left out), else around all those shown under it; graphics of controls of their own
     /// are left out. Null when nothing of it shows.
     /// </summary>
@@ -72,8 +73,9 @@ public static class ScreenObjects
     {
         foreach (var own in (Graphic?[])[control.GetComponent<Graphic>(), control.GetComponent<Selectable>()?.TargetGraphic])
             if (Shown(own) is { } r) return r;
-        var under = control.GetComponentsInChildren<Graphic>().Where(g => g.GameObject != control && !OwnControl(g.GameObject, control)).ToList();
         var rect = control.RectTransform is { } rt ? ScreenRect(rt) : default;
+        if (control.GetComponentsInChildren<SkeletonAnimation>().Any(s => s.IsActiveAndEnabled && !OwnControl(s.GameObject, control))) return rect;
+        var under = control.GetComponentsInChildren<Graphic>().Where(g => g.GameObject != control && !OwnControl(g.GameObject, control)).ToList();
         bool OnIt(Graphic g) => Shown(g) is { } r && r.Overlaps(rect) && r.Width * r.Height <= FrameRatio * rect.Width * rect.Height;
         return Around(under.Where(OnIt)) ?? Around(under);
     }

@@ -7,18 +7,18 @@ namespace Tavimo;
 /// <summary>
 /// The gallery's taps with `--real-input`: each control is clicked at its drawn middle through the X server (the
 /// pointer moved there, the button held a few frames, then let go), and the control the event system pressed is
-/// set against the control and against what a direct press at its middle reaches in the same frame. A click that
-/// presses nothing, or another control, is a finding of kind <see cref="Kind"/>.
+/// set against the control and against what a direct press at its middle (where it was as the click was aimed)
+/// reaches in the same frame. A click that presses nothing, or another control, is a finding of kind <see cref="Kind"/>.
 /// </summary>
-public sealed class RealTaps(XInput x)
+public sealed class RealTaps(IPointerSender x)
 {
     public const string Kind = "real-input";
 
     /// <summary>Frames the game is given to read a sent event; frames the button is held.</summary>
     private const int SeenLimit = 30, HoldFrames = 6;
 
-    /// <summary>A finding: the control, what the click did, its rectangle and where it is drawn (screen pixels, y up).</summary>
-    public sealed record Miss(GameObject Control, string Detail, Rect Rect, Rect? Drawn);
+    /// <summary>A finding: the control's path, what the click did, its rectangle and where it is drawn (screen pixels, y up), as the click was aimed.</summary>
+    public sealed record Miss(string Path, string Detail, Rect Rect, Rect? Drawn);
 
     /// <summary>The gallery's own window on the display DISPLAY names; null, with a line, when it cannot be found.</summary>
     public static RealTaps? OfThisWindow()
@@ -42,7 +42,9 @@ public sealed class RealTaps(XInput x)
     public Miss? Click(GalleryHands hands, GameObject control)
     {
         var events = EventSystem.Current;
-        var at = ScreenObjects.DrawnMiddle(control);
+        // The control as the click is aimed: its press may move it or take it away (a guide's ring ends with its step).
+        var (path, at, centre, rect, drawn) = (ScreenObjects.PathOf(control), ScreenObjects.DrawnMiddle(control), Taps.ScreenCentre(control),
+            ScreenObjects.ScreenRect(control.RectTransform!), ScreenObjects.DrawnRect(control));
         x.MoveTo(new Vector2(at.X, Screen.Height - at.Y));
         hands.Until(() => Vector2.Distance(Input.PointerPosition, at) < 1.5f, SeenLimit);
         x.Down();
@@ -50,7 +52,7 @@ public sealed class RealTaps(XInput x)
         var pressed = events?.Pointer.PointerPress;
         var hit = events?.Pointer.RawPointerPress;
         // What a direct press at the control's middle reaches in the frame of the real one.
-        var direct = Pressed(events?.Raycast(Taps.ScreenCentre(control)));
+        var direct = Pressed(events?.Raycast(centre));
         hands.Frames(HoldFrames);
         x.Up();
         hands.Until(() => !Input.GetPointer(), SeenLimit);
@@ -58,7 +60,7 @@ public sealed class RealTaps(XInput x)
             : pressed == control || pressed == direct ? null
             : pressed == null ? $"a click at its drawn middle presses nothing (it lands on {(hit == null ? "nothing" : ScreenObjects.PathOf(hit))})"
             : $"a click at its drawn middle presses {ScreenObjects.PathOf(pressed)}, not what a press at its middle reaches ({(direct == null ? "nothing" : ScreenObjects.PathOf(direct))})";
-        return detail == null ? null : new Miss(control, detail, ScreenObjects.ScreenRect(control.RectTransform!), ScreenObjects.DrawnRect(control));
+        return detail == null ? null : new Miss(path, detail, rect, drawn);
     }
 
     /// <summary>The layout finding of <paramref name="miss"/> on the screen named <paramref name="screen"/> in <paramref name="state"/>, its rectangles from the top left.</summary>
@@ -66,7 +68,7 @@ public sealed class RealTaps(XInput x)
     {
         var rects = new Dictionary<string, float[]> { ["control"] = TopLeft(miss.Rect) };
         if (miss.Drawn is { } drawn) rects["drawn"] = TopLeft(drawn);
-        return new LayoutFinding(screen, state, ScreenObjects.PathOf(miss.Control), Kind, miss.Detail, rects);
+        return new LayoutFinding(screen, state, miss.Path, Kind, miss.Detail, rects);
     }
 
     private static float[] TopLeft(Rect r) => [MathF.Round(r.X), MathF.Round(Screen.Height - r.YMax), MathF.Round(r.Width), MathF.Round(r.Height)];

@@ -10,7 +10,7 @@ namespace Tavimo;
 /// mouse and a keyboard. Points are window pixels from the top left. Each call returns once xdotool has handed its
 /// events to the server; the window reads them at its next poll.
 /// </summary>
-public sealed class XInput
+public sealed class XInput : IPointerSender
 {
     private const string Tool = "xdotool";
 
