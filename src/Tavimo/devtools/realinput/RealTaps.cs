@@ -8,7 +8,8 @@ namespace Tavimo;
 /// The gallery's taps with `--real-input`: each control is clicked at its drawn middle through the X server (the
 /// pointer moved there, the button held a few frames, then let go), and the control the event system pressed is
 /// set against the control and against what a direct press at its middle (where it was as the click was aimed)
-/// reaches in the same frame. A click that presses nothing, or another control, is a finding of kind <see cref="Kind"/>.
+/// reaches in the frame the click is read, before the press acts. A click that presses nothing, or another
+/// control, is a finding of kind <see cref="Kind"/>.
 /// </summary>
 public sealed class RealTaps(IPointerSender x)
 {
@@ -47,12 +48,18 @@ public sealed class RealTaps(IPointerSender x)
             ScreenObjects.ScreenRect(control.RectTransform!), ScreenObjects.DrawnRect(control));
         x.MoveTo(new Vector2(at.X, Screen.Height - at.Y));
         hands.Until(() => Vector2.Distance(Input.PointerPosition, at) < 1.5f, SeenLimit);
+        // What a direct press at the control's middle reaches in the frame of the real one, before the press acts.
+        GameObject? direct = null;
+        void Judge()
+        {
+            if (Input.GetPointerDown()) direct = Pressed(events?.Raycast(centre));
+        }
+        hands.Host.FrameStarted += Judge;
         x.Down();
         bool seen = hands.Until(Input.GetPointer, SeenLimit);
+        hands.Host.FrameStarted -= Judge;
         var pressed = events?.Pointer.PointerPress;
         var hit = events?.Pointer.RawPointerPress;
-        // What a direct press at the control's middle reaches in the frame of the real one.
-        var direct = Pressed(events?.Raycast(centre));
         hands.Frames(HoldFrames);
         x.Up();
         hands.Until(() => !Input.GetPointer(), SeenLimit);

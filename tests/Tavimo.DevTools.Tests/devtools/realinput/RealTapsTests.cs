@@ -44,13 +44,21 @@ public class RealTapsTests
         {
             case "a button":
                 return Button(canvas, "Go", new Vector2(200, 100), new Vector2(160, 80), Palette.Orange).GameObject;
-            case "a guide's ring round a room, which its press takes away":
+            case "a guide's ring round a room, whose press ends the guide":
             {
                 var layer = Ui.Rect("Layer", canvas, new Vector2(-300, -200), new Vector2(400, 300));
                 var ring = Ui.Image("Square", layer, null, new Vector2(100, 50), new Vector2(200, 120), new Color(1, 0.8f, 0.2f, 0.6f));
                 var room = Ui.Image("Room", canvas, null, new Vector2(-200, -150), new Vector2(180, 100), Palette.Mint);
                 room.RaycastTarget = true;
-                room.GameObject.AddComponent<OnDown>().Does = () => EngineObject.Destroy(ring.GameObject);
+                // Someone standing in the room, who takes taps again once the guide is over.
+                var person = Ui.Image("Person", canvas, null, new Vector2(-200, -150), new Vector2(40, 70), Palette.Orange);
+                Ui.Press(person, () => { });
+                person.RaycastTarget = false;
+                room.GameObject.AddComponent<OnDown>().Does = () =>
+                {
+                    EngineObject.Destroy(ring.GameObject);
+                    person.RaycastTarget = true;
+                };
                 return ring.GameObject;
             }
             case "a tap area beside its picture":
@@ -73,7 +81,7 @@ public class RealTapsTests
     [Theory]
     // the screen → what the finding says (null: none)
     [InlineData("a button", null)]
-    [InlineData("a guide's ring round a room, which its press takes away", null)]
+    [InlineData("a guide's ring round a room, whose press ends the guide", null)]
     [InlineData("a tap area beside its picture", "presses nothing")]
     [InlineData("a button whose picture another button covers", "presses Canvas/Cover, not what a press at its middle reaches (Canvas/Go)")]
     public void A_click_at_a_controls_drawn_middle_is_a_finding_when_it_presses_nothing_or_another_control(string fixture, string? says)
