@@ -249,7 +249,7 @@ public sealed class LaunchOptions
                 case "--real-input": o.RealInput = true; break;
                 case "--gallery-state":
                     if (Next() is not { } galleryState || GalleryStates.Named(galleryState) == null)
-                    { error = "--gallery-state needs one of " + string.Join(", ", GalleryStates.Walked(true).Select(g => g.Name)); return null; }
+                    { error = "--gallery-state needs one of " + string.Join(", ", GalleryStates.Every.Select(g => g.Name)); return null; }
                     o.GalleryState = galleryState;
                     break;
                 case "--seeds":

@@ -42,7 +42,7 @@ public static partial class GalleryDir
         var names = new HashSet<string>(Outputs, StringComparer.Ordinal);
         foreach (var list in Lists(dir))
             names.UnionWith(Pictures(list));
-        foreach (var state in GalleryStates.Walked(true))
+        foreach (var state in GalleryStates.Every)
             foreach (var online in (bool[])[false, true])
             {
                 var label = GalleryWalk.Label(state, online);
@@ -61,7 +61,7 @@ public static partial class GalleryDir
     private static IEnumerable<string> Lists(string dir)
     {
         yield return Path.Combine(dir, "gallery.json");
-        foreach (var state in GalleryStates.Walked(true))
+        foreach (var state in GalleryStates.Every)
             foreach (var online in (bool[])[false, true])
                 yield return Path.Combine(dir, States, GalleryWalk.Label(state, online) + ".json");
     }

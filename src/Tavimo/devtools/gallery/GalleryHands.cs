@@ -17,6 +17,7 @@ public sealed class GalleryHands : IDisposable
 
     private readonly EngineHost _host;
     private Vector2? _press, _release;
+    private (Vector2 At, int Steps)? _wheel;
     private readonly HashSet<string> _marks = new(StringComparer.Ordinal);
 
     public GalleryHands(EngineHost host)
@@ -39,6 +40,11 @@ public sealed class GalleryHands : IDisposable
 
     private void Inject()
     {
+        if (_wheel is var (at, steps))
+        {
+            (_host.Input.PointerPixels, _host.Input.Scroll) = (at, steps);
+            _wheel = null;
+        }
         if (_release is { } up)
         {
             Taps.Up(_host.Input, up);
@@ -108,6 +114,18 @@ public sealed class GalleryHands : IDisposable
         }
         if (Real.Click(this, go) is { } miss) Missed?.Invoke(miss);
         QuitByTap = false;
+    }
+
+    /// <summary>
+    /// <paramref name="steps"/> wheel steps over a screen pixel (positive away from the user), in a frame's input; with
+    /// <see cref="Real"/> through the X server. False when the game did not read them.
+    /// </summary>
+    public bool Wheel(Vector2 at, int steps)
+    {
+        if (Real != null) return Real.Wheel(this, at, steps);
+        _wheel = (at, steps);
+        Frames(1);
+        return Input.ScrollDelta != 0;
     }
 
     /// <summary>Writes the next presented frame to <paramref name="path"/>.</summary>

@@ -35,7 +35,7 @@ public static class GalleryRun
         var failed = new List<string>();
         var servers = new Dictionary<string, GalleryServer?>();
         var states = new List<GalleryStates.State>();
-        foreach (var state in GalleryStates.Walked(online))
+        foreach (var state in GalleryStates.Walked(online, realInput))
         {
             if (state.Server == null) states.Add(state);
             else if (!server!.Own)

@@ -2,7 +2,8 @@ namespace Tavimo;
 
 /// <summary>
 /// The states the gallery shows every screen in, each from a fresh data folder: a new player on the first visit, a
-/// player past it, and players with levels 11, 21 and 45 unlocked; online also a returning player, on an older
+/// player past it, and players with levels 11, 21 and 45 unlocked; with real input also one at level 12, whose map
+/// leads the zoom guide that the wheel follows; online also a returning player, on an older
 /// package, whose other device saved further, and a player whose test is over, each against a development server
 /// of its own told so.
 /// </summary>
@@ -24,6 +25,15 @@ public static class GalleryStates
         new("unlock45", 45, true),
     ];
 
+    /// <summary>
+    /// The states walked only with real input: level 12, whose map's zoom guide takes the wheel, a press the plain
+    /// walk's taps do not make.
+    /// </summary>
+    public static readonly IReadOnlyList<State> RealInputOnly =
+    [
+        new("unlock12", 12, true),
+    ];
+
     /// <summary>The states walked only online; the server's file paths are from its project folder.</summary>
     public static readonly IReadOnlyList<State> OnlineOnly =
     [
@@ -31,8 +41,11 @@ public static class GalleryStates
         new("testover", 2, true, ["--test-over"]),
     ];
 
-    /// <summary>The states of an offline or an online gallery.</summary>
-    public static IReadOnlyList<State> Walked(bool online) => online ? [.. All, .. OnlineOnly] : All;
+    /// <summary>The states of an offline or an online gallery, with real input or without.</summary>
+    public static IReadOnlyList<State> Walked(bool online, bool realInput) => [.. All, .. realInput ? RealInputOnly : [], .. online ? OnlineOnly : []];
 
-    public static State? Named(string name) => Walked(true).FirstOrDefault(s => s.Name == name);
+    /// <summary>Every state a gallery may walk.</summary>
+    public static IReadOnlyList<State> Every => Walked(online: true, realInput: true);
+
+    public static State? Named(string name) => Every.FirstOrDefault(s => s.Name == name);
 }

@@ -294,13 +294,20 @@ public sealed class GalleryWalk
 
     /// <summary>
     /// While a guide rings a control (its square or circle mark is up), each step is pictured and the ring's
-    /// middle tapped, as a player follows the guide; then the scene is entered again when the guide led away.
+    /// middle tapped, as a player follows the guide; a step that asks for the house's zoom is pictured and the wheel
+    /// turned over the house. Then the scene is entered again when the guide led away.
     /// </summary>
     private void FollowGuide(GalleryScenes.Scene scene)
     {
         for (int step = 1; step <= GuideSteps && !_hands.Quit && SceneManager.ActiveSceneName == scene.Name; step++)
         {
             var ring = ObjectPath.Hierarchy().FirstOrDefault(go => go.ActiveInHierarchy && go.Name is GuideOverlay.Square or GuideOverlay.Circle);
+            if (ring == null && MapGuideCtrl._guide.AliveOrNull() is { is_start: true, AsksForZoom: true })
+            {
+                Picture(scene.Name, $"guide step {step}", "the guide asks for the zoom");
+                if (Zoom()) continue;
+                break;
+            }
             if (ring == null) break;
             Picture(scene.Name, $"guide step {step}", "the guide rings " + ScreenObjects.PathOf(ring.Transform.Parent?.GameObject ?? ring));
             // A step that only explains what it frames goes on by its 继续, which the player taps.
@@ -309,6 +316,35 @@ public sealed class GalleryWalk
             _hands.Frames(TapFrames + SettleFrames);
         }
         if (SceneManager.ActiveSceneName != scene.Name || Panels().Count > 0) Enter(scene);
+    }
+
+    /// <summary>Frames the house is given to come to rest after a wheel step.</summary>
+    private const int ZoomLimit = 240;
+
+    /// <summary>
+    /// The zoom guide's pinch as a player with a mouse makes it: a wheel step into a room over the middle of the
+    /// screen, then one out to the whole house. False, with a line (and with real input a finding), when the guide
+    /// still asks for it.
+    /// </summary>
+    private bool Zoom()
+    {
+        var middle = new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        bool read = true;
+        foreach (int steps in (int[])[1, -1])
+        {
+            read &= _hands.Wheel(middle, steps);
+            _hands.Frames(1);
+            _hands.Until(() => CameraMovement.mcamera.AliveOrNull()?._gestureScrollRect.AliveOrNull() is not { } view || GestureScrollRect.IsResting(view.gestureScrollRectState), ZoomLimit);
+        }
+        _hands.Frames(SettleFrames);
+        bool asks = MapGuideCtrl._guide.AliveOrNull() is { is_start: true, AsksForZoom: true }
+            && !ObjectPath.Hierarchy().Any(go => go.ActiveInHierarchy && go.Name is GuideOverlay.Square or GuideOverlay.Circle);
+        if (!asks) return true;
+        var detail = read ? "a wheel step in and one out over the house leave the zoom guide asking for them" : "the wheel's steps over the house were not read";
+        Log.Warning("gallery: " + detail);
+        if (_hands.Real != null && CameraMovement.mcamera.AliveOrNull()?._gestureScrollRect.AliveOrNull() is { RectTransform: { } house } view)
+            Found(new RealTaps.Miss(ScreenObjects.PathOf(view.GameObject), detail, ScreenObjects.ScreenRect(house), null));
+        return false;
     }
 
     private static float Area(GameObject go) => ScreenObjects.ScreenRect(go.RectTransform!) is var r ? r.Width * r.Height : 0;

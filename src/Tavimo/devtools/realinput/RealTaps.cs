@@ -70,6 +70,15 @@ public sealed class RealTaps(IPointerSender x)
         return detail == null ? null : new Miss(path, detail, rect, drawn);
     }
 
+    /// <summary><paramref name="steps"/> wheel steps over <paramref name="at"/> through the X server (positive away from the user); whether the game read them.</summary>
+    public bool Wheel(GalleryHands hands, Vector2 at, int steps)
+    {
+        x.MoveTo(new Vector2(at.X, Screen.Height - at.Y));
+        hands.Until(() => Vector2.Distance(Input.PointerPosition, at) < 1.5f, SeenLimit);
+        x.Wheel(steps);
+        return hands.Until(() => Input.ScrollDelta != 0, SeenLimit);
+    }
+
     /// <summary>The layout finding of <paramref name="miss"/> on the screen named <paramref name="screen"/> in <paramref name="state"/>, its rectangles from the top left.</summary>
     public static LayoutFinding Finding(Miss miss, string screen, string state)
     {
