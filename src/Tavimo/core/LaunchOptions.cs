@@ -53,8 +53,11 @@ public sealed class LaunchOptions
     public bool FrameReport { get; private set; }
     /// <summary>True when the run goes straight into a level.</summary>
     public bool EntersLevel => Level != null || FrameReport;
-    /// <summary>True when frames go by the clock: an open-ended run, a timed one, the frame report.</summary>
-    public bool ClockFrames => Frames < 0 || Timings || FrameReport;
+    /// <summary>
+    /// True when frames go by the clock: an open-ended run (not the gallery's, whose hands step counted frames), a
+    /// timed one, the frame report.
+    /// </summary>
+    public bool ClockFrames => (Frames < 0 && Gallery == null) || Timings || FrameReport;
     /// <summary>Sets the player's highest unlocked level, saved, when the level entry loads the record.</summary>
     public int? Unlock { get; private set; }
     /// <summary>Grants this row of the time-limited reward table, saved, when the level entry loads the record.</summary>
