@@ -1432,8 +1432,8 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
     /// <summary>
     /// While <see cref="UploadAhead"/> holds: after a frame, the textures of its commands that have no copy on the
     /// GPU yet (drawn in no box: under a cover) go up, at most <see cref="AheadPixels"/> a frame, in the order the
-    /// frame draws them, the parts of pages drawn from parts (placed, and laid out anew, for all of the frame's quads
-    /// at once) after the rest; a frame that finds none left ends it.
+    /// frame draws them, the parts of pages drawn from parts (placed for all of the frame's quads at once, and one page
+    /// a frame laid out anew) after the rest; a frame that finds none left ends it.
     /// </summary>
     public void SendAhead(FrameRenderer frame)
     {
@@ -1488,7 +1488,8 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
                 left |= gpu.Rows < texture.Height;
             }
         long made = _sheetTexelsMade;
-        LayOutMisfits();
+        // One page laid out anew a frame: each takes new sheets from the driver and its parts read back again.
+        left |= LayOutMisfits(most: 1);
         // The driver lays out and clears each new sheet as it is made: a frame that laid a page out anew sends less.
         budget -= (_sheetTexelsMade - made) / 4;
         foreach (var (page, gpu) in _aheadPages)
@@ -1531,12 +1532,21 @@ internal sealed class RaylibRenderer : IDisposable, IFrameBackend
         LayOutMisfits();
     }
 
-    /// <summary>Lays out anew, once each, the pages whose parts found no room, each with all of its misfits.</summary>
-    private void LayOutMisfits()
+    /// <summary>
+    /// Lays out anew, once each, the pages whose parts found no room, each with all of its misfits; at most
+    /// <paramref name="most"/> pages, the others left to a later frame. True when some were left.
+    /// </summary>
+    private bool LayOutMisfits(int most = int.MaxValue)
     {
+        bool left = false;
         foreach (var (gpu, (page, misfits)) in _pageMisfits)
-            if (gpu.Parts != null && misfits.Count > 0 && !Regrow(page, gpu, misfits)) Upload(page);
+        {
+            if (gpu.Parts == null || misfits.Count == 0) continue;
+            if (most-- <= 0) left = true;
+            else if (!Regrow(page, gpu, misfits)) Upload(page);
+        }
         _pageMisfits.Clear();
+        return left;
     }
 
     /// <summary>

@@ -125,7 +125,7 @@ public sealed class AtlasBuilder
     private const int LargeSprite = 512 * 512;
 
     /// <summary>Large sprites painted at once, by all the builders together; the other workers paint the small ones meanwhile.</summary>
-    private static readonly SemaphoreSlim LargePainting = new(2);
+    private static readonly SemaphoreSlim LargePainting = new(1);
 
     private void Paint(Recipe r, Texture2D page, int x, int y)
     {

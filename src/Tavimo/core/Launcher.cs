@@ -67,9 +67,9 @@ public static class Launcher
             CompileAhead.AtLaunch(options.EntersLevel);
             ArtPrebake.StartAtLaunch(options);
         }
-        // The store opens on a worker while the window starts, before the first frame rather than in the middle of
-        // a scene's start; a use on this thread meanwhile waits for it.
-        var store = options.Headless ? Task.CompletedTask : Task.Run(() => Prefs.Store);
+        // The stores open on a worker while the window starts, before the first frame rather than in the middle of
+        // a scene's start (a new data folder's files are made and synced then); a use on this thread meanwhile waits for them.
+        var store = options.Headless ? Task.CompletedTask : Task.Run(() => (Prefs.Store, Secrets.Store));
         if (content) Fonts.LoadDefault();
         IPlatform platform;
         try

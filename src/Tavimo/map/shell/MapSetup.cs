@@ -24,6 +24,8 @@ public sealed class MapSetup : Behaviour
     private IEnumerator Run()
     {
         float entered = Time.TimeSinceStart;
+        // A run that waits lets the overlay reach the screen first, in a frame of its own.
+        if (ArtPrebake.ShowsLoading) yield return null;
         bool straight = DataBaseLoad.Hub.Data is not { LoadingDone: true };
         if (straight) yield return DataBaseLoad.LoadAsStartupWould(this);
         ArtPrebake.StartBundle(DataBaseLoad.Hub.TujiAB);
@@ -45,6 +47,12 @@ public sealed class MapSetup : Behaviour
         MapRoad.Lay(Map, player.Unlocklevel, DataLoader.MyData.Count);
         Map.RefreshRewardTotals(holdHearts: false);
         Map.SetSprite();
+        // The controller, which lays out the house view, starts a frame later, so that no frame lays out both.
+        if (ArtPrebake.ShowsLoading)
+        {
+            yield return null;
+            if (!Map.IsAlive()) yield break;
+        }
         Map.Enabled = true;
         Graphics.UploadAhead();
         float left = entered + OverlaySeconds - Time.TimeSinceStart;
