@@ -50,10 +50,11 @@ public class MemoryTests
         var dir = Directory.CreateTempSubdirectory("tavimo-memory").FullName;
         try
         {
-            // Frames go by the clock, and the painting takes longer on a loaded machine: a run whose map has not shown
-            // is run again three times as long.
+            // Frames go by the clock, and the painting takes longer on a loaded machine (the map shows once every atlas
+            // under way is painted, about 600 frames at load 30): a run whose map has not shown is run again three
+            // times as long, twice.
             var (exit, output) = (0, "");
-            foreach (var frames in new[] { "600", "1800" })
+            foreach (var frames in new[] { "600", "1800", "5400" })
             {
                 (exit, output) = GameProcess.RunWindowedWith(Directory.CreateDirectory(Path.Combine(dir, frames)).FullName, [GameProcess.PaintsAtlases],
                     "--window", "1280x720", "--scene", "MapScene", "--frames", frames, "--timings");
