@@ -348,15 +348,7 @@ public sealed class Texture2D : Texture
                     if (held[at + x] < OpaqueFrom) row++;
                     shy[here + x] = shy[below + x] + row;
                 }
-            else
-            {
-                var bands = _bands!;
-                for (int x = 0; x < w; x++)
-                {
-                    if (BandAt(bands, at + x) != 3) row++;
-                    shy[here + x] = shy[below + x] + row;
-                }
-            }
+            else ShyRow(_bands!, at, shy.AsSpan(below, w), shy.AsSpan(here, w));
         }
         int Shy(int l, int b, int r, int t) => shy[t * (w + 1) + r] - shy[b * (w + 1) + r] - shy[t * (w + 1) + l] + shy[b * (w + 1) + l];
         // The side with the largest share of pixels short of opaque is drawn in, a pixel at a time, until none is left.
@@ -377,6 +369,47 @@ public sealed class Texture2D : Texture
         // A sample takes in the pixels next to it: only those a pixel in from the opaque ones read nothing else.
         return Rect.MinMax((x0 + left + 1f) / Width, (y0 + bottom + 1f) / Height, (x0 + right - 1f) / Width, (y0 + top - 1f) / Height)
             .Intersect(Rect.MinMax(u0, v0, u1, v1));
+    }
+
+    /// <summary>
+    /// A row of <see cref="OpaqueIn"/>'s table from the bands: <paramref name="here"/>[x] is <paramref name="below"/>[x]
+    /// plus the pixels short of opaque among the x + 1 from <paramref name="at"/>. Four pixels make a byte, so a run of
+    /// whole opaque bytes adds one count to all of its pixels at once.
+    /// </summary>
+    private static void ShyRow(byte[] bands, int at, ReadOnlySpan<int> below, Span<int> here)
+    {
+        int row = 0;
+        for (int x = 0; x < here.Length;)
+        {
+            int i = at + x;
+            if ((i & 3) == 0 && here.Length - x >= 4)
+            {
+                int bytes = (here.Length - x) >> 2, run = bands.AsSpan(i >> 2, bytes).IndexOfAnyExcept((byte)0xFF);
+                int n = (run < 0 ? bytes : run) * 4;
+                if (n > 0)
+                {
+                    Add(below.Slice(x, n), here.Slice(x, n), row);
+                    x += n;
+                    continue;
+                }
+            }
+            if (BandAt(bands, i) != 3) row++;
+            here[x] = below[x] + row;
+            x++;
+        }
+    }
+
+    /// <summary><paramref name="into"/>[k] = <paramref name="from"/>[k] + <paramref name="add"/>.</summary>
+    private static void Add(ReadOnlySpan<int> from, Span<int> into, int add)
+    {
+        int k = 0;
+        if (System.Numerics.Vector.IsHardwareAccelerated)
+        {
+            var v = new System.Numerics.Vector<int>(add);
+            for (; k + System.Numerics.Vector<int>.Count <= into.Length; k += System.Numerics.Vector<int>.Count)
+                (new System.Numerics.Vector<int>(from[k..]) + v).CopyTo(into[k..]);
+        }
+        for (; k < into.Length; k++) into[k] = from[k] + add;
     }
 
     private Rect FindVisiblePart(Rect uv)

@@ -12,16 +12,24 @@ public sealed class LoadingCtrl : Behaviour
 
     public Sprite? NormalBack;
 
-    /// <summary>The picture, once painted: until then the cover shows its background, its caption and its dots.</summary>
+    /// <summary>
+    /// The picture, in a run that waits once it is painted and its page read on a worker: until then the cover shows
+    /// its background, its caption and its dots.
+    /// </summary>
     protected override void Start()
     {
-        if (ArtPrebake.PicturesPending) StartRoutine(ShowWhenPainted());
+        if (ArtPrebake.ShowsLoading) StartRoutine(ShowWhenRead());
         else SetSprite(Index);
     }
 
-    private IEnumerator ShowWhenPainted()
+    private IEnumerator ShowWhenRead()
     {
         while (ArtPrebake.PicturesPending) yield return null;
+        if (Index is >= 0 and <= 3 && Resources.Load<Sprite>("LoadingPic/" + Index)?.Texture is { PixelsReady: false } page)
+        {
+            page.Prefetch();
+            while (!page.PixelsReady) yield return null;
+        }
         SetSprite(Index);
     }
 

@@ -115,11 +115,15 @@ public sealed class KeptPagePixelsTests : IDisposable
 
     public void Dispose() => _root.Dispose();
 
-    /// <summary>One page large enough to be kept raw: a soft disc on clear, so its alpha takes every band.</summary>
+    /// <summary>
+    /// One page large enough to be kept raw: a soft disc on clear, so its alpha takes every band, and an opaque one with
+    /// a soft edge, which has an opaque part.
+    /// </summary>
     private static Atlas Paint()
     {
         var b = new AtlasBuilder("big", maxPageSize: 2048, padding: 2);
         b.Add("disc", 1200, 1000, c => c.FillCircle(new System.Numerics.Vector2(600, 500), 490, new Color(0.9f, 0.4f, 0.2f, 0.6f)));
+        b.Add("solid", 601, 403, c => c.FillCircle(new System.Numerics.Vector2(300, 201), 199, new Color(0.2f, 0.5f, 0.9f, 1f)));
         b.Add("dot", 4, 4, c => c.Clear(Color.White));
         return b.Bake();
     }
@@ -127,7 +131,8 @@ public sealed class KeptPagePixelsTests : IDisposable
     [Fact]
     public void A_large_page_is_kept_raw_and_read_back_by_parts_and_bands_without_being_held()
     {
-        var held = Paint().Pages[0];
+        var heldAtlas = Paint();
+        var held = heldAtlas.Pages[0];
         var pixels = held.Pixels.ToArray();
         var page = new AtlasCache(_root.Path, "v").Get("big", "", Paint).Pages[0];
         Assert.True(page.Width * page.Height >= AtlasCache.KeptFrom);
@@ -143,9 +148,16 @@ public sealed class KeptPagePixelsTests : IDisposable
         var later = new AtlasCache(_root.Path, "v").Get("big", "", () => throw new InvalidOperationException("painted again")).Pages[0];
         Assert.Empty(later.Pixels);
         Assert.True(later.PixelsReleased);
-        // Rectangles across the disc's edge, within it, of its clear corner only, one pixel wide, and the whole page.
+        // Rectangles across the disc's edge, within it, of its clear corner only, one pixel wide, and the whole page;
+        // the opaque disc's own, and ones across its edge at each offset within a byte of four pixels.
+        var solid = heldAtlas.GetSprite("solid")!;
+        Assert.Same(held, solid.Texture);
+        var s = solid.Rect;
         Rect[] uvs = [new(0.1f, 0.2f, 0.5f, 0.6f), new(0.3f, 0.3f, 0.1f, 0.1f), new(0.001f, 0.001f, 0.03f, 0.03f),
-            new(0.3f, 0.1f, 1f / held.Width, 0.8f), new(0f, 0f, 1f, 1f), new(0.2517f, 0.4f, 0.2f, 0.05f)];
+            new(0.3f, 0.1f, 1f / held.Width, 0.8f), new(0f, 0f, 1f, 1f), new(0.2517f, 0.4f, 0.2f, 0.05f),
+            new(s.X / held.Width, s.Y / held.Height, s.Width / held.Width, s.Height / held.Height),
+            .. Enumerable.Range(0, 4).Select(k => new Rect((s.X + 40 + k) / held.Width, (s.Y + 150) / held.Height, 333f / held.Width, 99f / held.Height))];
+        Assert.Contains(uvs, uv => held.OpaquePart(uv).Width > 0);
         foreach (var uv in uvs)
         {
             Assert.Equal(held.VisiblePart(uv), later.VisiblePart(uv));
