@@ -83,6 +83,7 @@ public class LayoutRulesTests
         { "two captions over each other", "text-over-text" },
         { "a caption on its plate beside an icon", null },
         { "a caption partly over a picture beside it", "text-over-picture" },
+        { "a caption under a round icon, in its sprite's clear margin", null },
     };
 
     /// <summary>
@@ -328,6 +329,17 @@ public class LayoutRulesTests
                 var plate = Ui.Image("Plate", canvas, Face("plate"), Vector2.Zero, new Vector2(900, 400), Palette.Cream);
                 Ui.Image("House", plate.Transform, Face("house"), new Vector2(-150, 0), new Vector2(300, 300), Palette.Mint);
                 Label(plate.Transform, "温馨的客厅", new Vector2(name == "a caption on its plate beside an icon" ? 200 : 20, 0), new Vector2(220, 60));
+                break;
+            }
+            case "a caption under a round icon, in its sprite's clear margin":
+            {
+                // A sprite drawn only in its middle half: its rectangle reaches over the caption's top, its drawing does not.
+                var texture = new Texture2D(8, 8, "round");
+                for (int y = 2; y < 6; y++)
+                    for (int x = 2; x < 6; x++) texture.Pixels[y * 8 + x] = 0xFFFFFFFFu;
+                var round = new Sprite(texture, new Rect(0, 0, 8, 8), new Vector2(0.5f, 0.5f), name: "round");
+                Ui.Image("Icon", canvas, round, new Vector2(0, 40), new Vector2(140, 140), Palette.Mint);
+                Label(canvas, "看广告", new Vector2(0, -35), new Vector2(200, 60));
                 break;
             }
             case "a caption that fits its button":

@@ -110,9 +110,25 @@ public static class OverprintRules
         return false;
     }
 
-    /// <summary>The picture's rectangle as far as its masks leave it.</summary>
+    /// <summary>The picture's rectangle as far as its masks leave it, less the clear margin of a plain picture's sprite.</summary>
     private static Rect Visible(LayoutView view, Graphic g) =>
-        view.Clip(g.GameObject) is { } clip ? view.RectOf(g.GameObject).Intersect(clip) : view.RectOf(g.GameObject);
+        view.Clip(g.GameObject) is { } clip ? Drawn(view, g).Intersect(clip) : Drawn(view, g);
+
+    /// <summary>
+    /// Where a plain picture puts anything on the screen: its rectangle drawn in to the part of its sprite that is
+    /// not fully transparent (a round icon's clear corners and margin are no part of it). Its whole rectangle for a
+    /// sliced or filled one, or while its sprite's pixels are not in.
+    /// </summary>
+    private static Rect Drawn(LayoutView view, Graphic g)
+    {
+        var r = view.RectOf(g.GameObject);
+        if (g is not Image { Type: ImageType.Simple, PreserveAspect: false, Sprite: { Texture: { PixelsReady: true } texture } sprite } || sprite.UV is not { Width: > 0, Height: > 0 } uv) return r;
+        var part = texture.VisiblePart(uv);
+        if (part.Width <= 0 || part.Height <= 0) return r;
+        // The sprite's v runs up from the rectangle's bottom; the screen's y runs down.
+        float x0 = (part.X - uv.X) / uv.Width, x1 = (part.XMax - uv.X) / uv.Width, v0 = (part.Y - uv.Y) / uv.Height, v1 = (part.YMax - uv.Y) / uv.Height;
+        return Rect.MinMax(r.X + x0 * r.Width, r.Y + (1 - v1) * r.Height, r.X + x1 * r.Width, r.Y + (1 - v0) * r.Height);
+    }
 
     /// <summary>True when some glyph has <see cref="GlyphShare"/> of its box or more under <paramref name="rect"/>.</summary>
     private static bool Covered(List<Rect> glyphs, Rect rect) =>
