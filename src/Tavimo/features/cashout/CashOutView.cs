@@ -101,7 +101,8 @@ public static class CashOutView
     /// </summary>
     public static Button DayDouble(Transform slot, Vector2 size, Sprite? diamond)
     {
-        var doubble = Ui.Button("Doubble", slot, "看视频翻倍", new Vector2(0, -20), size, 24, UiArt.Get("button_pink"));
+        // Five characters with the pill's rounded ends clear: smaller on a narrow button.
+        var doubble = Ui.Button("Doubble", slot, "看视频翻倍", new Vector2(0, -20), size, size.X < 160 ? 22 : 24, UiArt.Get("button_pink"));
         ButtonClips.AddTo(doubble.GameObject);
         var caption = doubble.Transform.Find("Text")!.GameObject.GetComponent<RectTransform>()!;
         (caption.AnchoredPosition, caption.SizeDelta) = (new Vector2(0, -size.Y / 4 + 2), new Vector2(size.X - 12, size.Y / 2 - 14));

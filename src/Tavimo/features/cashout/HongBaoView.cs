@@ -36,8 +36,9 @@ public static class HongBaoView
         opened.GameObject.AddComponent<CanvasGroup>();
         PopupAnimations.AddTo(opened.GameObject);
         Ui.Label("Title", opened, "恭喜获得", 40, new Vector2(0, 260), new Vector2(400, 60), Color.FromHex("#C2261F"));
-        Ui.Image("Zuan", opened, Art("Untitled-2_0000s_0005_Group-14566"), new Vector2(-90, 150), new Vector2(110, 110));
-        Ui.Label("num", opened, "0", 64, new Vector2(60, 150), new Vector2(220, 90), Color.FromHex("#E8323F"), TextAnchor.MiddleLeft);
+        // The amount starts clear of the diamond's edge.
+        Ui.Image("Zuan", opened, Art("Untitled-2_0000s_0005_Group-14566"), new Vector2(-80, 150), new Vector2(110, 110));
+        Ui.Label("num", opened, "0", 64, new Vector2(90, 150), new Vector2(220, 90), Color.FromHex("#E8323F"), TextAnchor.MiddleLeft);
         var count = Ui.Label("count", opened, "今日剩余        次", 30, new Vector2(0, 72), new Vector2(360, 44), Color.FromHex("#8A4B2E"));
         Ui.Label("Text", count.Transform, "0", 32, new Vector2(30, 0), new Vector2(80, 44), Color.FromHex("#E8323F"));
         Ui.Label("tishi", opened, "通关就有现金红包，可直接提现", 28, new Vector2(0, 72), new Vector2(460, 44), Color.FromHex("#8A4B2E"));

@@ -104,7 +104,8 @@ public static class MapCashOutView
         Ui.Label("Text", signText.Transform, "0", 44, new Vector2(30, 0), new Vector2(80, 70), Palette.Orange);
         Ui.Label("Mission", name, "任务完成", 40, Vector2.Zero, new Vector2(600, 70), Red);
         var zuan = Ui.Image("Zuan", f, Diamond, new Vector2(-70, 40), new Vector2(120, 120)).Transform;
-        HomeHud.Outlined(Ui.Label("Text", zuan, "0", 52, new Vector2(150, 0), new Vector2(200, 80), Palette.Gold, TextAnchor.MiddleLeft));
+        // The count starts a little right of the diamond's edge.
+        HomeHud.Outlined(Ui.Label("Text", zuan, "0", 52, new Vector2(172, 0), new Vector2(200, 80), Palette.Gold, TextAnchor.MiddleLeft));
         var wenZi = Ui.Rect("WenZi", f, new Vector2(0, -80), new Vector2(600, 56)).Transform;
         Ui.Label("Single", wenZi, "看视频可以翻倍领取", 30, Vector2.Zero, new Vector2(600, 56), Palette.Ink);
         Ui.Label("Doubble", wenZi, "已翻倍领取", 30, Vector2.Zero, new Vector2(600, 56), Palette.Ink);

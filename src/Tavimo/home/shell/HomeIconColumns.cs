@@ -17,5 +17,5 @@ public static class HomeIconColumns
 
     public static readonly Vector2 Update = new(130, 170), Bubble = new(130, 20), StageChallenge = new(130, -160), Lottery = new(130, -340);
 
-    public static readonly Vector2 Stage = new(292, -300);
+    public static readonly Vector2 Stage = new(310, -300);
 }

@@ -59,13 +59,14 @@ public static class HomeSignInView
         var tile = Tile(panel, 6, at, size);
         Ui.Label("Gift", tile.Transform, "豪华大礼", 38, new Vector2(0, 180), new Vector2(400, 50), Title);
         var grid = Ui.Rect("Grid", tile.Transform, new Vector2(0, -30), new Vector2(400, 360));
+        // Two cells over one, each count under its frame, clear of the cell below.
         for (int c = 0; c < 3; c++)
         {
-            var cell = Ui.Image("Item (" + c + ")", grid, null, new Vector2(c == 2 ? 0 : (c == 0 ? -100 : 100), c == 2 ? -100 : 80), new Vector2(150, 150));
-            Ui.Image("Picture", cell.Transform, null, Vector2.Zero, new Vector2(110, 110));
-            HomeHud.Outlined(Ui.Label("Text", cell.Transform, "", 30, new Vector2(0, -80), new Vector2(220, 44), Color.White));
-            Marker(cell.Transform, "TimeLimit", "限时", new Vector2(42, 50));
-            Marker(cell.Transform, "Infinite", "无限", new Vector2(42, 50));
+            var cell = Ui.Image("Item (" + c + ")", grid, null, new Vector2(c == 2 ? 0 : (c == 0 ? -100 : 100), c == 2 ? -95 : 95), new Vector2(130, 130));
+            Ui.Image("Picture", cell.Transform, null, Vector2.Zero, new Vector2(96, 96));
+            HomeHud.Outlined(Ui.Label("Text", cell.Transform, "", 30, new Vector2(0, -86), new Vector2(220, 40), Color.White));
+            Marker(cell.Transform, "TimeLimit", "限时", new Vector2(36, 44));
+            Marker(cell.Transform, "Infinite", "无限", new Vector2(36, 44));
         }
         Finish(tile.Transform, size);
         return tile.GameObject;
