@@ -232,7 +232,8 @@ public class ChainPopupTests
         Button Bowl(int i) => food.GetChild(i).Find("full")!.GameObject.GetComponent<Button>()!;
         Bowl(3).OnClick.Invoke();
         Assert.Contains("打关卡", log.Lines);
-        foreach (var (bowl, right, items) in new[] { (4, false, 1), (5, true, 1), (8, false, 2), (9, true, 3) })
+        // Bowls of the panel's right half show the left preview, those of its left half the right one.
+        foreach (var (bowl, right, items) in new[] { (4, false, 1), (5, false, 1), (8, true, 2), (9, true, 3) })
         {
             Bowl(bowl).OnClick.Invoke();
             var preview = right ? map.JiangliFestivalRight! : map.JiangliFestivalLeft!;

@@ -108,19 +108,20 @@ public static class DailyViews
         row.RectTransform.Pivot = new Vector2(0.5f, 1);
         var day = Ui.Image("day", row.Transform, UiArt.Get("button_pink"), new Vector2(-480, 0), new Vector2(200, 80));
         Ui.Label("Text", day.Transform, "", 34, new Vector2(0, 2), new Vector2(200, 70), Color.White);
-        var group = Ui.Rect("Group", row.Transform, new Vector2(-20, 0), new Vector2(560, 140));
+        // The items stand a little above the row's middle, so their counts fit under them inside the row.
+        var group = Ui.Rect("Group", row.Transform, new Vector2(-20, 14), new Vector2(560, 140));
         var slots = group.GameObject.AddComponent<HorizontalLayoutGroup>();
         (slots.Spacing, slots.ChildAlignment, slots.ChildControlWidth, slots.ChildControlHeight) = (20, TextAnchor.MiddleLeft, false, false);
         slots.ChildForceExpandWidth = slots.ChildForceExpandHeight = false;
         for (int k = 0; k < 4; k++)
         {
-            var slot = Ui.Image("Slot (" + k + ")", group, null, Vector2.Zero, new Vector2(110, 110));
-            // The count on its item's lower part, within the item and the row.
-            var num = Ui.Label("Num", slot.Transform, "", 28, new Vector2(0, -38), new Vector2(150, 36), Palette.Ink);
+            var slot = Ui.Image("Slot (" + k + ")", group, null, Vector2.Zero, new Vector2(96, 96));
+            // The count under its item, off the item's rim and within the row.
+            var num = Ui.Label("Num", slot.Transform, "", 28, new Vector2(0, -64), new Vector2(150, 36), Palette.Ink);
             num.GameObject.AddComponent<Shadow>().EffectColor = Color.White.WithAlpha(0.8f);
             foreach (var (mark, caption) in new[] { ("Timer", "限时"), ("Infinite", "无限") })
             {
-                var m = Ui.Image(mark, slot.Transform, UiArt.Get("button_pink"), new Vector2(36, 44), new Vector2(72, 34));
+                var m = Ui.Image(mark, slot.Transform, UiArt.Get("button_pink"), new Vector2(32, 38), new Vector2(72, 34));
                 Ui.Label("Text", m.Transform, caption, 22, new Vector2(0, 1), new Vector2(72, 30), Color.White);
                 m.GameObject.SetActive(false);
             }

@@ -88,13 +88,14 @@ public sealed partial class CameraMovement
     }
 
     /// <summary>
-    /// A bowl ahead of the current stage: both previews hide, the right one (odd bowls) or the left one (even) shows
-    /// at the bowl's place with the stage's reward items, and the closer over the panel hides them on a tap.
+    /// A bowl ahead of the current stage: both previews hide, the left one (bowls of the panel's right half) or the
+    /// right one (its left half) shows beside the bowl with the stage's reward items, and the closer over the panel
+    /// hides them on a tap.
     /// </summary>
     public void FestivalPreview(int bowl, string reward)
     {
         HideFestivalPreviews();
-        var preview = bowl % 2 == 1 ? JiangliFestivalRight : JiangliFestivalLeft;
+        var preview = bowl < GuangquanPos.Length && !ChainPopupViews.GrowsLeft(GuangquanPos[bowl].X) ? JiangliFestivalRight : JiangliFestivalLeft;
         if (!preview.IsAlive()) return;
         if (bowl < JiangliPos.Length) preview.Transform.LocalPosition = JiangliPos[bowl];
         var content = preview.Transform.Find("Mask/content");

@@ -53,6 +53,9 @@ public sealed partial class CameraMovement
     public const int HintAfterFails = 3;
     public const float HintDelay = 0.7f, HintShown = 4.8f;
 
+    /// <summary>The hint pin's scale (its picture is 2 by 2.5) and how far its middle stands above its slot's.</summary>
+    private const float HintScale = 36, HintRise = 25;
+
     /// <summary>The level view of a record: the bar panel (UItime −1), the jigsaw panel (−1), the theme house (0) and the level button.</summary>
     public void PopUpShow(Plat _map, float time, bool is_mapClick, bool biandaxuhua, float UItime) => PopUpUIAnim(2, 0, _map, 0, false, UItime);
 
@@ -291,17 +294,18 @@ public sealed partial class CameraMovement
     }
 
     /// <summary>
-    /// The booster hint: the finger over the slot of the booster that fits the level and is owned (none below
-    /// level 10), hidden again 4.8 s later.
+    /// The booster hint: the pin pointing down at the picture of the slot of the booster that fits the level and is
+    /// owned (none below level 10), hidden again 4.8 s later. It stands on the slot's picture, clear of the boosters'
+    /// caption and a countdown above and of the count and name below.
     /// </summary>
     private void ShowBoosterHint()
     {
         if (PopUp?.Transform.Find("mapfinger")?.GameObject is not { } finger || DataLoader.player is not { } p || map == null) return;
         finger.SetActive(true);
         var slot = HintSlot(map.Level, p) is { } name ? finger.Transform.Parent?.Find("Pop/" + name) : null;
-        if (slot == null) finger.SetActive(false);
-        else finger.Transform.Position = finger.Transform.Position with { X = slot.Position.X };
-        finger.Transform.LocalScale = new Vector3(49, 49, 1);
+        if (slot == null || finger.Transform.Parent is not { } view) finger.SetActive(false);
+        else finger.Transform.LocalPosition = view.InverseTransformPoint(slot.Position) + new Vector3(0, HintRise, 0);
+        finger.Transform.LocalScale = new Vector3(HintScale, HintScale, 1);
         if (finger.GetComponent<Image>() is { } image && MapArt.Sprite(MapArt.DefaultAtlas, EntrySprites.Finger, "mapfinger") is { } sprite) image.Sprite = sprite;
         Func.DelayedSetable(HintShown, finger, false);
         Log.Info(HintLog);

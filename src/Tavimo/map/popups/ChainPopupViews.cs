@@ -144,7 +144,8 @@ public static class ChainPopupViews
             var stage = Ui.Label("Stage", bowl, "第" + SaveFormat.Num(i + 1) + "关", 30, new Vector2(0, -118), new Vector2(200, 40), Soft);
             stage.RaycastTarget = false;
             rings[i] = new Vector3(at, 0);
-            previews[i] = new Vector3(at + new Vector2(i % 2 == 1 ? 60 : -60, 110), 0);
+            // A preview stands beside its bowl, toward the panel's middle, clear of the steps above and the stage names.
+            previews[i] = new Vector3(at + new Vector2(GrowsLeft(at.X) ? -PreviewGap : PreviewGap, 0), 0);
         }
         ring.Transform.SetAsLastSibling();
         (map.GuangquanPos, map.JiangliPos) = (rings, previews);
@@ -153,8 +154,8 @@ public static class ChainPopupViews
         (catcher.Color, catcher.RaycastTarget) = (Color.Clear, true);
         closer.GameObject.AddComponent<Button>().OnClick.AddListener(map.HideFestivalPreviews);
         closer.GameObject.SetActive(false);
-        map.JiangliFestivalLeft = Preview(panel.Transform, "JiangliFestivalLeft", new Vector2(1, 0));
-        map.JiangliFestivalRight = Preview(panel.Transform, "JiangliFestivalRight", new Vector2(0, 0));
+        map.JiangliFestivalLeft = Preview(panel.Transform, "JiangliFestivalLeft", new Vector2(1, 0.5f));
+        map.JiangliFestivalRight = Preview(panel.Transform, "JiangliFestivalRight", new Vector2(0, 0.5f));
         var close = HomePanels.CloseButton(panel.Transform, new Vector2(730, 400));
         close.OnClick.AddListener(map.GourmetFestivalTanChuClose);
         map.PauseUIFestivalJiangli = closer.GameObject;
@@ -162,7 +163,13 @@ public static class ChainPopupViews
         root.GameObject.SetActive(false);
     }
 
-    /// <summary>A stage's reward preview, growing from its pivot corner: the items of "Mask/content" in a row.</summary>
+    /// <summary>How far from a bowl's middle its preview's near side stands: just past the bowl.</summary>
+    private const float PreviewGap = 105;
+
+    /// <summary>True when a bowl at <paramref name="x"/> (from the panel's middle) shows its preview to its left ("JiangliFestivalLeft").</summary>
+    public static bool GrowsLeft(float x) => x >= 0;
+
+    /// <summary>A stage's reward preview, growing from the middle of its side at its pivot: the items of "Mask/content" in a row.</summary>
     private static GameObject Preview(Transform panel, string name, Vector2 pivot)
     {
         var box = Ui.Image(name, panel, UiArt.Get("panel"), Vector2.Zero, new Vector2(460, 170));
