@@ -111,7 +111,21 @@ public sealed partial class MapGuideCtrl : Behaviour
         if (level == 6 && !is_start && p.star >= 1 && p.FurnitureGet.Count == 0 && p.Mission.Count == 1 && map is not { Is_Task: true }
             && Prefs.GetInt(FirstMissionKey) == 0)
             StartFirstMissionGuide();
-        if (level == MapGuideSteps.GuideLevel && !is_start && map is not { is_Finishmission: true } && Prefs.GetInt(MapGuideSteps.ZoomGuideKey) is 0 or 2)
+        if (level == MapGuideSteps.GuideLevel) ZoomGuideStep(map);
+    }
+
+    /// <summary>
+    /// Level 12's pinch, started while its key is 0 or 2. It gives way to the popups the map opens (a login's reward,
+    /// a notice) until they close: under one the house takes no zoom, and the guide's bubble would stand over its
+    /// buttons. The popups are asked last, as their check is not free.
+    /// </summary>
+    private void ZoomGuideStep(CameraMovement? map)
+    {
+        if (is_start && AsksForZoom && index == 0)
+        {
+            if (map is { PopupUp: true }) GuideEnd();
+        }
+        else if (!is_start && map is not { is_Finishmission: true } && Prefs.GetInt(MapGuideSteps.ZoomGuideKey) is 0 or 2 && map is not { PopupUp: true })
             StartSceneKuoda();
     }
 

@@ -173,6 +173,25 @@ public class MapGuideCtrlTests
         Assert.All(Counters(), b => Assert.True(b.Enabled, b.GameObject.Name));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void At_level_12_the_pinch_gives_way_to_a_popup_on_the_map_until_it_closes(bool upBefore)
+    {
+        using var rig = new Rig(12, before: map => map.Pause_UI!.SetActive(upBefore));
+        Assert.Equal(!upBefore, rig.Guide.is_start);
+        rig.Map.Pause_UI!.SetActive(true); // a login's reward comes up
+        rig.World.Run(30);
+        Assert.False(rig.Guide.is_start);
+        Assert.Equal("", rig.Bubble());
+        Assert.Empty(rig.Marks());
+        rig.Map.Pause_UI!.SetActive(false);
+        rig.World.Run(2);
+        Assert.True(rig.Guide.is_start);
+        Assert.Equal(GuideTips.Wrap(MapGuideCtrl.NoTouchZoomTip, 11), rig.Bubble());
+        Assert.Equal(0, Prefs.GetInt(MapGuideSteps.ZoomGuideKey));
+    }
+
     [Fact]
     public void At_level_12_a_new_visit_with_the_overview_reached_shows_the_pinch_again_which_only_a_zoom_into_a_room_ends()
     {
