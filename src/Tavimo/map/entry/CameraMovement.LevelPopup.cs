@@ -139,6 +139,8 @@ public sealed partial class CameraMovement
         bool ordinary = _map.Scene is not (2 or 3);
         JiubaHD.AliveOrNull()?.SetActive(_map.Scene == 2 && JiubaHD!.ActiveSelf);
         PintuHD.AliveOrNull()?.SetActive(_map.Scene == 3);
+        // The bar header shows the stage as its own "第 N 关" where the view's title stands.
+        PopUp?.Transform.Find("Title")?.GameObject.SetActive(JiubaHD is not { ActiveSelf: true });
         switch (_map.Scene)
         {
             case 3:

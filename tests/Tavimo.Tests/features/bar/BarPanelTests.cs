@@ -148,6 +148,8 @@ public class BarPanelTests : IDisposable
         Assert.Equal(!opens, bar.Jiuba.IsAlive());
         Assert.Equal(opens, map.PopUpUIObj!.ActiveSelf);
         if (opens) Assert.Equal((2, 1), (map.map!.Scene, map.map.Level));
+        // The header's own title stands alone: the view's "第 N 关" is not drawn under it.
+        if (opens) Assert.False(map.PopUp!.Transform.Find("Title")!.GameObject.ActiveSelf);
     }
 
     [Fact]
