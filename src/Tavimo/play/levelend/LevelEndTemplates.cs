@@ -81,8 +81,11 @@ public static class LevelEndTemplates
     private static GameObject Trail(string name, Color colour)
     {
         var root = GameObject.CreateUI(name, null);
-        Ui.Image("tail", root.Transform, JewelEffectArt.Sprite("halo"), new Vector2(0, -0.35f), new Vector2(0.5f, 0.9f), colour.WithAlpha(0.5f));
-        Ui.Image("head", root.Transform, JewelEffectArt.Sprite("halo"), Vector2.Zero, new Vector2(0.6f, 0.6f), Color.Lerp(colour, Color.White, 0.4f));
+        var tail = Ui.Image("tail", root.Transform, JewelEffectArt.Sprite("halo"), new Vector2(0, -0.35f), new Vector2(0.5f, 0.9f), colour.WithAlpha(0.5f));
+        var head = Ui.Image("head", root.Transform, JewelEffectArt.Sprite("halo"), Vector2.Zero, new Vector2(0.6f, 0.6f), Color.Lerp(colour, Color.White, 0.4f));
+        // The glow fades into the arrival burst once its 0.8 s flight is over, before the trail goes at 1.5 s.
+        foreach (var (part, alpha) in new[] { (tail, 0.5f), (head, 1f) })
+            part.GameObject.AddComponent<Animation>().Clip = new AnimationClip("TrailFade", 1.5f).Alpha("", (0f, alpha), (0.8f, alpha), (1f, 0f));
         return root;
     }
 

@@ -157,8 +157,13 @@ public class WinPanelTests
         r.Run(1.25f);
         var gold = Part<Text>(w.JiesuanPlane, "Content/HuoBiItem3/All/Count");
         Assert.Equal((r.Player.soap - 6).ToString(), gold.Content);
+        var glow = Part<Image>(w.JiesuanPlane, "Content/HuoBiItem1/All/Icon/huobituowei_jiaju(Clone)/head");
+        Assert.InRange(glow.Color.A, 0.01f, 0.99f);
         r.Run(0.1f);
         Assert.Equal(r.Player.soap.ToString(), gold.Content);
+        // The stars' trail has arrived and its glow faded into the burst on the row, not left over the caption.
+        Assert.True(glow.IsAlive());
+        Assert.Equal(0f, glow.Color.A, 3);
         Assert.Equal(r.Player.star.ToString(), Part<Text>(w.JiesuanPlane, "Content/HuoBiItem1/All/Count").Content);
         // The top strip agrees with the rows.
         Assert.Equal((r.Player.soap.ToString(), r.Player.star.ToString()),
